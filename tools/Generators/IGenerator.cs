@@ -1,0 +1,11 @@
+namespace Halvereth.Generators;
+
+/// <summary>Writes one family of files under <c>content/</c>. Every implementation is found by reflection.</summary>
+public interface IGenerator
+{
+    /// <summary>What <c>./dev generate</c> calls it, such as "art/buildings" or "tables/units".</summary>
+    string Name { get; }
+
+    /// <summary>Writes the same bytes on every run, so that the committed files change only with their source.</summary>
+    void Generate(ContentFolder content);
+}

@@ -1,0 +1,26 @@
+using System.Globalization;
+using Halvereth.Generators;
+
+CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+
+var generators = typeof(IGenerator)
+    .Assembly.GetTypes()
+    .Where(type => type.IsAssignableTo(typeof(IGenerator)) && !type.IsAbstract)
+    .Select(type => (IGenerator)Activator.CreateInstance(type)!)
+    .OrderBy(generator => generator.Name, StringComparer.Ordinal)
+    .ToList();
+
+var chosen = generators.Where(generator => args.Length == 0 || args.Any(generator.Name.StartsWith)).ToList();
+if (chosen.Count == 0)
+{
+    Console.Error.WriteLine($"No such generator. There are: {string.Join(", ", generators.Select(g => g.Name))}");
+    return 2;
+}
+
+var content = ContentFolder.Locate();
+foreach (var generator in chosen)
+{
+    Console.WriteLine(generator.Name);
+    generator.Generate(content);
+}
+return 0;
