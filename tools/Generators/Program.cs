@@ -3,6 +3,9 @@ using Halvereth.Generators;
 
 CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 
+if (args is ["sheet", .. var sheetArgs])
+    return ContactSheet.Run(ContentFolder.Locate(), sheetArgs);
+
 var generators = typeof(IGenerator)
     .Assembly.GetTypes()
     .Where(type => type.IsAssignableTo(typeof(IGenerator)) && !type.IsAbstract)
