@@ -1,0 +1,53 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Halvereth.Engine;
+
+/// <summary>Preferences in one JSON file. A damaged file counts as empty: nothing in it is worth failing a start for.</summary>
+public sealed class FilePreferences(string path) : IPreferences
+{
+    static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+
+    readonly Lock gate = new();
+    readonly Dictionary<string, string> values = Load(path);
+
+    public bool Has(string key) => Find(key) != null;
+
+    public int GetInt(string key, int absent = 0) =>
+        int.TryParse(Find(key), CultureInfo.InvariantCulture, out var value) ? value : absent;
+
+    public string GetText(string key, string absent = "") => Find(key) ?? absent;
+
+    public void Set(string key, int value) => Set(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public void Set(string key, string value)
+    {
+        lock (gate)
+        {
+            if (values.GetValueOrDefault(key) == value)
+                return;
+            values[key] = value;
+            AtomicFile.WriteAllText(path, JsonSerializer.Serialize(values, Indented));
+        }
+    }
+
+    string? Find(string key)
+    {
+        lock (gate)
+            return values.GetValueOrDefault(key);
+    }
+
+    static Dictionary<string, string> Load(string path)
+    {
+        if (!File.Exists(path))
+            return [];
+        try
+        {
+            return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path)) ?? [];
+        }
+        catch (JsonException)
+        {
+            return [];
+        }
+    }
+}
