@@ -1,0 +1,63 @@
+# Shared by ./play, ./test and ./dev: installing system packages, and building.
+
+root=$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+drawing_packages=(libfontconfig1 fonts-noto-core fonts-noto-cjk)
+window_packages=(libgl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2 libasound2)
+
+if ! command -v dotnet >/dev/null; then
+  echo "The .NET 10 SDK is needed, and 'dotnet' is not on the PATH." >&2
+  exit 1
+fi
+
+# Prints those of the named Debian packages that are neither installed nor provided by an installed one.
+missing_packages() {
+  local present package
+  present=$(dpkg-query -W -f '${db:Status-Status} ${Package} ${Provides}\n' | grep '^installed ' | tr -s ' ,' '\n')
+  for package in "$@"; do
+    grep -qxF "$package" <<<"$present" || echo "$package"
+  done
+}
+
+# install_packages PACKAGE...: where it cannot, it prints the line that does and goes on, since most of them are optional.
+install_packages() {
+  command -v dpkg-query >/dev/null || return 0
+  local missing as_root=()
+  missing=$(missing_packages "$@" | xargs)
+  [ -n "$missing" ] || return 0
+
+  if [ "$(id -u)" != 0 ]; then
+    as_root=(sudo)
+    [ -t 0 ] || as_root+=(-n)
+  fi
+  if ${as_root[@]+"${as_root[@]}"} true 2>/dev/null; then
+    echo "Installing $missing" >&2
+    ${as_root[@]+"${as_root[@]}"} sh -c "apt-get update -qq;
+      DEBIAN_FRONTEND=noninteractive apt-get install -qq -y --no-install-recommends $missing" >/dev/null && return 0
+  fi
+  echo "Some packages are missing. To install them: sudo apt-get update && sudo apt-get install $missing" >&2
+}
+
+# build PROJECT CONFIGURATION: silent unless it fails.
+build() {
+  local output
+  if ! output=$(dotnet build "$root/$1" --configuration "$2" --verbosity quiet 2>&1); then
+    echo "$output" >&2
+    return 1
+  fi
+}
+
+# run PROJECT_FOLDER PROJECT ASSEMBLY [ARGUMENT...]: becomes the program, building it first if a source has changed.
+run() {
+  local output="$root/artifacts/bin/$2/release" stamp="$root/artifacts/$2.built"
+  if [ ! -f "$stamp" ] || [ ! -f "$output/$3.dll" ] ||
+    [ -n "$(find "$root"/{src,tools} "$root"/Directory.*.props -newer "$stamp" -print -quit)" ]; then
+    if [ -t 2 ]; then echo "Building..." >&2; fi
+    mkdir -p "$root/artifacts"
+    touch "$stamp.new"
+    build "$1" Release
+    mv "$stamp.new" "$stamp"
+  fi
+  exec dotnet "$output/$3.dll" "${@:4}"
+}
