@@ -15,6 +15,8 @@ public sealed class ContentFolder(string root)
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
+    static readonly JsonSerializerOptions OneLine = new(Json) { WriteIndented = false };
+
     public static ContentFolder Locate()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
@@ -32,6 +34,16 @@ public sealed class ContentFolder(string root)
     public void WriteBytes(string file, byte[] bytes) => File.WriteAllBytes(Prepare(file), bytes);
 
     public void WriteJson(string file, JsonNode tree) => WriteText(file, tree.ToJsonString(Json) + "\n");
+
+    /// <summary>Writes an object with one member to a line, which suits long tables and their diffs.</summary>
+    public void WriteLines(string file, IEnumerable<(string Key, JsonNode Value)> members)
+    {
+        var lines = members.Select(member => $"  \"{member.Key}\": {member.Value.ToJsonString(OneLine)}");
+        WriteText(file, $"{{\n{string.Join(",\n", lines)}\n}}\n");
+    }
+
+    /// <summary>The lines of a generator's own data file, by its path under <c>tools/Generators</c>.</summary>
+    public string[] ReadSource(string file) => File.ReadAllLines(Path.Combine(root, "../tools/Generators", file));
 
     string Prepare(string file)
     {
