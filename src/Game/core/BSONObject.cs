@@ -1,0 +1,37 @@
+namespace Halvereth.Game;
+
+/// <summary>The plain tree: requests, replies, chat frames and file texts.</summary>
+public sealed class BSONObject : Tree<BSONObject>
+{
+    public BSONObject() { }
+
+    public BSONObject(Type t)
+        : base(t) { }
+
+    public BSONObject(bool b)
+        : base(b) { }
+
+    public BSONObject(long l)
+        : base(l) { }
+
+    public BSONObject(double d)
+        : base(d) { }
+
+    /// <summary>The tree that a text reads as; for a string node see <c>CreateStringObject</c>.</summary>
+    public BSONObject(string? str) => Parse(str);
+
+    public BSONObject(IEnumerable<BSONObject> objs)
+        : base(objs) { }
+
+    public BSONObject(IReadOnlyDictionary<string, string> dic)
+        : base(dic) { }
+
+    public BSONObject(IReadOnlyDictionary<string, BSONObject> dic)
+        : base(dic) { }
+
+    public BSONObject(Action<BSONObject> content) => content(this);
+
+    private protected override string formatName => "BSON";
+
+    public XSONObject ToXSONObject() => copyAs<XSONObject>();
+}
