@@ -1,0 +1,77 @@
+namespace Halvereth.Game;
+
+// Corrections of single values of the database, sent by the server.
+public sealed partial class DataEngine
+{
+    const int HotfixedPalaceLv = 10;
+    const string HotfixedTimeSandKey = "Buildings.Palace.lv10.maxTimeSand";
+
+    public void checkHotfix()
+    {
+        var records = d.gameSettings.At("hotfix");
+        xDebug.Log($"checkHotfix 热更新命令 {records} hotfixs.Count {records.Count}");
+        applyHotfixes(records);
+    }
+
+    /// <summary>Applies the records in order. They may reach any section, so all are saved next time.</summary>
+    public void applyHotfixes(XSONObject records)
+    {
+        foreach (var record in records.Items)
+            hotfix(record);
+        XSONObject.setAllWritable();
+    }
+
+    public void hotfix(XSONObject record)
+    {
+        try
+        {
+            xDebug.Log("热更新命令 " + record);
+            var key = record.Text("key");
+            if (key == HotfixedTimeSandKey && d.buildings.Num("palaceLv") == HotfixedPalaceLv)
+                d.playerInfo.At("timeSand").SetField("maxPoints", record.Num("value"));
+            if (record.Text("cmd") != "dbHotfix")
+                return;
+
+            var target = d.db;
+            foreach (var part in key.Split('.'))
+            {
+                if (getObjByKey(target, part) is not { IsNull: false } member)
+                    return;
+                target = member;
+            }
+            replaceObjValue(target, record.GetField("value") ?? XSONObject.nullJO);
+        }
+        catch (Exception ex)
+        {
+            ExceptionHandler(ex);
+        }
+    }
+
+    /// <summary>Gives the target the kind and content of the value. A tree has to come as its text.</summary>
+    public static void replaceObjValue(XSONObject target, XSONObject value)
+    {
+        if (value.isContainer)
+        {
+            xDebug.LogError("对象类型不匹配 @replaceObjValue");
+            return;
+        }
+        var replacement = value is { IsString: true, str: ['{' or '[', ..] text }
+            ? new XSONObject(text.Replace("\\\"", "\""))
+            : value;
+        target.Clear();
+        target.Absorb(replacement);
+    }
+
+    public static XSONObject? getObjByKey(XSONObject? parent, string key)
+    {
+        if (parent is not { IsNull: false })
+        {
+            xDebug.LogError("parentOj =null @getObjByKey");
+            return null;
+        }
+        var member = parent.GetField(key);
+        if (member is null)
+            xDebug.LogError($"key 不存在 {key} @getObjByKey");
+        return member;
+    }
+}

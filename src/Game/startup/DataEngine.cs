@@ -1,0 +1,122 @@
+using System.Globalization;
+
+namespace Halvereth.Game;
+
+/// <summary>
+/// The game's rules. It sits on the node "Root", owns the services of the run and drives the loops. Each topic has
+/// a file of its own in its area's folder; this one holds the set-up.
+/// </summary>
+public sealed partial class DataEngine : Component
+{
+    const int FrameRate = 30;
+    const int UncappedFrameRate = 1000;
+
+    public DataEngine(GameConfig config)
+    {
+        this.config = config;
+        gatewayAddr = config.gatewayAddr;
+        clientLng = config.clientLng;
+        allowDebug = config.allowDebug;
+        sync = new Sync(this);
+    }
+
+    public GameConfig config { get; }
+
+    // Settings that the run itself may change.
+    public string gatewayAddr;
+    public bool ipv6Force;
+    public bool allowDebug;
+    public string clientLng;
+
+    public int gatewayPort => config.gatewayPort;
+    public string fallbackGatewayAddr => config.fallbackGatewayAddr;
+    public string trustedServerKey => config.trustedServerKey;
+    public string clientVersion => config.clientVersion;
+    public bool ignoreMaintain => config.ignoreMaintain;
+    public bool showResponse => config.showResponse;
+    public bool allowDebugDB => config.allowDebugDB;
+
+    // The services. Start-up sets each one up when its turn comes.
+    public Sync sync { get; private set; }
+
+    // The four switches of the loops: start-up turns them on, the tutorial and quitting turn them off.
+    public bool enableRUpdate;
+    public bool enableAUpdate;
+    public bool enableFrameUpdate;
+    public bool enableHeartbeat;
+
+    // What the store and the map files report to the start-up sequence.
+    public bool fileMD5Checked;
+    public volatile bool initAsyncFinished;
+    public volatile bool needReLogin;
+    public volatile bool localDBBroken;
+
+    /// <summary>The language that the player chose; empty until the player's data has arrived.</summary>
+    public string preferLng = "";
+
+    /// <summary>The folder of every file of the run.</summary>
+    public string persistentPath { get; private set; } = "";
+
+    /// <summary>The rules' dice, for the main thread.</summary>
+    public Random random => Scene.Random;
+
+    public IPlatform platform => Scene.Host.Platform;
+
+    /// <summary>The device's own clock; the game's is <c>d.serverTime</c>.</summary>
+    public DateTime localNow => Scene.Host.Time.GetLocalNow().DateTime;
+
+    /// <summary>The end of every failure path: the operation is abandoned and the game goes on. Any thread.</summary>
+    public void ExceptionHandler(Exception ex)
+    {
+        xDebug.LogError("ExceptionHandler " + ex);
+        Scene.Problems.Report(ex);
+    }
+
+    /// <summary>The client's language code for a system language.</summary>
+    public static string languageOf(CultureInfo system) =>
+        system.TwoLetterISOLanguageName switch
+        {
+            "zh" => system.Name.Split('-').Intersect(["Hant", "TW", "HK", "MO"]).Any() ? "TW" : "CN",
+            "ja" => "JP",
+            "ar" => "AR",
+            "de" => "DE",
+            "es" => "ES",
+            "fr" => "FR",
+            "ru" => "RU",
+            _ => "EN",
+        };
+
+    protected override void OnCreated()
+    {
+        xDebug.allowLog = config.allowLog;
+        xDebug.allowRLog = config.allowRLog;
+        Scene.TargetFrameRate = config.allowMaxFPS ? UncappedFrameRate : FrameRate;
+        applyMutePreference();
+        if (config.allowAutoLng)
+            clientLng = languageOf(platform.SystemLanguage);
+
+        startTimeTrace();
+        Nucleus.init();
+        persistentPath = Directory.CreateDirectory(Path.Combine(platform.DataFolder, config.prefix)).FullName;
+        initOwnedServices();
+        timeTrace("Start函数，完成变量初始化");
+    }
+
+    void applyMutePreference()
+    {
+        var muted = platform.Preferences.GetInt("Mute") == 1;
+        Scene.Host.Audio.Volume = muted ? 0 : 1;
+        Scene.Host.Audio.Paused = muted;
+        xDebug.Log(muted ? "关闭音量 设置为0" : "打开音量 设置为1");
+    }
+
+    void initOwnedServices()
+    {
+        // PENDING: FileIO.init: FileIO.persistentPath = persistentPath; fio.init();
+        // PENDING: LngManager.init: lng.init(clientLng, this);
+        // PENDING: Database.init: d.init(this);
+        // PENDING: HelpManager.init: hpm.init();
+        // PENDING: BroadcastManager.init: bcm.init();
+        // PENDING: the city cache's tsCacheVersion, nearbyCacheVersion, majorCacheVersion: read each from platform.Preferences
+    }
+}
