@@ -55,7 +55,9 @@ public sealed partial class DataEngine
     public void timeTrace(string msg)
     {
         if (allowDebug)
-            xDebug.Log($"TIMETRACE -------- {msg} 用时 {Stopwatch.GetElapsedTime(lastTimeTrace).TotalMilliseconds:F0} milli sec");
+            xDebug.Log(
+                $"TIMETRACE -------- {msg} 用时 {Stopwatch.GetElapsedTime(lastTimeTrace).TotalMilliseconds:F0} milli sec"
+            );
         startTimeTrace();
     }
 }

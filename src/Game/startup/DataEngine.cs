@@ -37,6 +37,7 @@ public sealed partial class DataEngine : Component
     public bool allowDebugDB => config.allowDebugDB;
 
     // The services. Start-up sets each one up when its turn comes.
+    public Database d { get; } = new();
     public Sync sync { get; private set; }
 
     // The four switches of the loops: start-up turns them on, the tutorial and quitting turn them off.
@@ -66,11 +67,7 @@ public sealed partial class DataEngine : Component
     public DateTime localNow => Scene.Host.Time.GetLocalNow().DateTime;
 
     /// <summary>The end of every failure path: the operation is abandoned and the game goes on. Any thread.</summary>
-    public void ExceptionHandler(Exception ex)
-    {
-        xDebug.LogError("ExceptionHandler " + ex);
-        Scene.Problems.Report(ex);
-    }
+    public void ExceptionHandler(Exception ex) => xDebug.LogCaught(ex);
 
     /// <summary>The client's language code for a system language.</summary>
     public static string languageOf(CultureInfo system) =>
@@ -88,6 +85,7 @@ public sealed partial class DataEngine : Component
 
     protected override void OnCreated()
     {
+        xDebug.caught += reportProblem;
         xDebug.allowLog = config.allowLog;
         xDebug.allowRLog = config.allowRLog;
         Scene.TargetFrameRate = config.allowMaxFPS ? UncappedFrameRate : FrameRate;
@@ -101,6 +99,10 @@ public sealed partial class DataEngine : Component
         initOwnedServices();
         timeTrace("Start函数，完成变量初始化");
     }
+
+    protected override void OnDestroyed() => xDebug.caught -= reportProblem;
+
+    void reportProblem(Exception ex) => Node.Scene?.Problems.Report(ex);
 
     void applyMutePreference()
     {

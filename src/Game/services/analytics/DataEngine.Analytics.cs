@@ -7,12 +7,15 @@ public sealed partial class DataEngine
 {
     bool analysisInited;
 
-    public AnalysisManager analysisManager => field ??= new AnalysisManager(platform.Analytics, config.defaultEventServiceKey);
+    public AnalysisManager analysisManager =>
+        field ??= new AnalysisManager(platform.Analytics, config.defaultEventServiceKey);
 
     public ConcurrentQueue<AnalysisEvent> analysisQueue { get; } = new();
 
     public void analysisEvent(string? eventCategory, string? eventAction, string? eventLabel, long value) =>
-        analysisQueue.Enqueue(new AnalysisEvent(eventCategory ?? "", eventAction ?? "", eventLabel ?? "", value).withoutBlanks());
+        analysisQueue.Enqueue(
+            new AnalysisEvent(eventCategory ?? "", eventAction ?? "", eventLabel ?? "", value).withoutBlanks()
+        );
 
     public void analysisException(string exceptionDescription, bool isFatal) =>
         analysisQueue.Enqueue(new AnalysisEvent("EXCEPTION", exceptionDescription, "0", isFatal ? 1 : 0));
@@ -31,7 +34,13 @@ public sealed partial class DataEngine
         try
         {
             var dateKey = getDateKey(d.playerInfo.Num("createTime"));
-            analysisManager.initEventService(d.gameSettings.Text("eventServiceKey"), d.uuid, preferLng, clientLng, dateKey);
+            analysisManager.initEventService(
+                d.gameSettings.Text("eventServiceKey"),
+                d.uuid,
+                preferLng,
+                clientLng,
+                dateKey
+            );
             analysisEventMain(new AnalysisEvent("INIT2", "", "", 0));
             analysisInited = true;
         }

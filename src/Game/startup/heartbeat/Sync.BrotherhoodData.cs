@@ -17,7 +17,13 @@ public sealed partial class Sync
         addBrotherhoodCount("withScroll", "scrolls", $"scroll{scrollID}", $"lv{lv}Count", count);
 
     public void setBrotherhoodCompoundScroll(int compoundScrollID, int lv, int count) =>
-        addBrotherhoodCount("withCompoundScroll", "compoundScrolls", $"compoundScroll{compoundScrollID}", $"lv{lv}Count", count);
+        addBrotherhoodCount(
+            "withCompoundScroll",
+            "compoundScrolls",
+            $"compoundScroll{compoundScrollID}",
+            $"lv{lv}Count",
+            count
+        );
 
     public void setBrotherhoodItem(int itemID, int count) =>
         addBrotherhoodCount("withItem", "items", $"item{itemID}", "count", count);
@@ -27,7 +33,7 @@ public sealed partial class Sync
         lock (marking)
         {
             brotherhoodChanges.SetField(flag, true);
-            brotherhoodChanges.SetField(key, d.brotherhood.At(key).deepClone());
+            brotherhoodChanges.SetField(key, d.brotherhood.At(key).Copy());
         }
     }
 
@@ -91,7 +97,17 @@ public sealed partial class Sync
         form.SetField("barrackTrainType", "");
         form.SetField("barrackTrainAmount", 0);
         form.SetField("barrackTrainFinish", 0);
-        foreach (var flag in new[] { "withUnits", "withScroll", "withCompoundScroll", "withItem", "withStrategy", "withBuff" })
+        foreach (
+            var flag in new[]
+            {
+                "withUnits",
+                "withScroll",
+                "withCompoundScroll",
+                "withItem",
+                "withStrategy",
+                "withBuff",
+            }
+        )
             form.SetField(flag, false);
     }
 }

@@ -8,8 +8,19 @@ public sealed partial class Sync
 
     static readonly string[] SectionFlags =
     [
-        "withBuilding", "withInteract", "withScroll", "withCompoundScroll", "withItem", "withUnits", "withIntel",
-        "withStrategy", "withBuff", "withCivilizations", "withTasks", "withMission", "withBet",
+        "withBuilding",
+        "withInteract",
+        "withScroll",
+        "withCompoundScroll",
+        "withItem",
+        "withUnits",
+        "withIntel",
+        "withStrategy",
+        "withBuff",
+        "withCivilizations",
+        "withTasks",
+        "withMission",
+        "withBet",
     ];
 
     static readonly Dictionary<string, Refresh> RefreshTable = new()
@@ -28,7 +39,11 @@ public sealed partial class Sync
         ["PlayerItems"] = new("withPlayerItems", ("playerItems", "playerInfo.items")),
         ["Mission"] = new("withMission", ("missions", "missions")),
         ["Bet"] = new("withBet", ("bet", "bet")),
-        ["KingshipBuff"] = new(null, ("policyBuff", "playerInfo.policyBuff"), ("equipmentBuff", "playerInfo.equipmentBuff")),
+        ["KingshipBuff"] = new(
+            null,
+            ("policyBuff", "playerInfo.policyBuff"),
+            ("equipmentBuff", "playerInfo.equipmentBuff")
+        ),
         ["Civilizations"] = new("withCivilizations", ("civilizations", "civilizations")),
         ["Interact"] = new("withInteract"),
     };
@@ -45,17 +60,46 @@ public sealed partial class Sync
     /// <summary>The members of playerInfo that every heartbeat carries.</summary>
     public static readonly IReadOnlyList<string> RequiredPlayerInfo =
     [
-        "prestige", "support", "maxPopulation", "currentPopulation", "timeSand", "civilizationRes", "money", "material",
-        "activeNationToken", "lastServerTime", "councilTributeUntil", "gem", "dailyNoticeUntil", "notice",
-        "tutorialFinished", "matchBattleCount", "campaignBattleCount", "broBattleCount", "wwBattleCount",
+        "prestige",
+        "support",
+        "maxPopulation",
+        "currentPopulation",
+        "timeSand",
+        "civilizationRes",
+        "money",
+        "material",
+        "activeNationToken",
+        "lastServerTime",
+        "councilTributeUntil",
+        "gem",
+        "dailyNoticeUntil",
+        "notice",
+        "tutorialFinished",
+        "matchBattleCount",
+        "campaignBattleCount",
+        "broBattleCount",
+        "wwBattleCount",
     ];
 
     /// <summary>The members of playerInfo that every heartbeat carries once they exist.</summary>
     public static readonly IReadOnlyList<string> OptionalPlayerInfo =
     [
-        "translationHelped", "nextShareNotice", "honorNextReward", "nextFreeChatReset", "chatWorldSend",
-        "chatNationSend", "storeReviewed", "storeReviewDeclined", "storeReviewNextNotice", "announcementVersion", "vip",
-        "advancedBuff", "pvpData", "dailyResourceControl", "winRate", "rateBattles",
+        "translationHelped",
+        "nextShareNotice",
+        "honorNextReward",
+        "nextFreeChatReset",
+        "chatWorldSend",
+        "chatNationSend",
+        "storeReviewed",
+        "storeReviewDeclined",
+        "storeReviewNextNotice",
+        "announcementVersion",
+        "vip",
+        "advancedBuff",
+        "pvpData",
+        "dailyResourceControl",
+        "winRate",
+        "rateBattles",
     ];
 
     /// <summary>The members of the scrolls section that describe the running upgrade, with their names in a heartbeat.</summary>
@@ -91,13 +135,16 @@ public sealed partial class Sync
         if (pi.GetField("lngVersions") is { } versions)
             copyPresentMembers(versions, playerData, languagesInUse().Select(code => code + "Version"));
         copyPresentMembers(pi, playerData, OptionalPlayerInfo);
-        playerData.SetField("worldWarVersion", d.gameSettings.GetField("worldWarSettings")?.Num("worldWarVersion") ?? 0);
+        playerData.SetField(
+            "worldWarVersion",
+            d.gameSettings.GetField("worldWarSettings")?.Num("worldWarVersion") ?? 0
+        );
         copyPresentMembers(pi, playerData, ["broCoin"]);
         // PENDING: DataEngine.calcMilitaryPower: playerData.SetField("militaryPower", i.calcMilitaryPower());
         playerData.SetField("clientMilitaryPower", true);
         copyBattleState(playerData);
         foreach (var (key, member) in ScrollUpgradeKeys)
-            playerData.SetField(key, d.scrolls.At(member).deepClone());
+            playerData.SetField(key, d.scrolls.At(member).Copy());
     }
 
     /// <summary>The languages whose texts the server should keep fresh; English is the translators' reference.</summary>
@@ -133,7 +180,7 @@ public sealed partial class Sync
         foreach (var (key, path) in refresh.copies)
         {
             if (d.db.Find(path) is { } source)
-                playerData.SetField(key, source.deepClone());
+                playerData.SetField(key, source.Copy());
         }
         if (refreshKey == "Units")
             playerData.SetField("resetMilitaryReduce", 0);
@@ -150,7 +197,7 @@ public sealed partial class Sync
         var source = d.db.At(section);
         var copy = XSONObject.obj;
         if (changes.wholeSections.Contains(section))
-            copy = source.deepClone();
+            copy = source.Copy();
         else
             copyPresentMembers(source, copy, changes.entries.Where(e => e.section == section).Select(e => e.key));
         if (copy.Count == 0)
@@ -162,7 +209,7 @@ public sealed partial class Sync
     static void copyMembers(XSONObject from, XSONObject to, IEnumerable<string> keys)
     {
         foreach (var key in keys)
-            to.SetField(key, from.At(key).deepClone());
+            to.SetField(key, from.At(key).Copy());
     }
 
     static void copyPresentMembers(XSONObject from, XSONObject to, IEnumerable<string> keys) =>
