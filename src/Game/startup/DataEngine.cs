@@ -17,6 +17,7 @@ public sealed partial class DataEngine : Component
         gatewayAddr = config.gatewayAddr;
         clientLng = config.clientLng;
         allowDebug = config.allowDebug;
+        r = new RemoteDatabaseX { i = this };
         sync = new Sync(this);
     }
 
@@ -38,6 +39,7 @@ public sealed partial class DataEngine : Component
 
     // The services. Start-up sets each one up when its turn comes.
     public Database d { get; } = new();
+    public RemoteDatabaseX r { get; }
     public Sync sync { get; private set; }
 
     // The four switches of the loops: start-up turns them on, the tutorial and quitting turn them off.

@@ -1,0 +1,111 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Halvereth.Game;
+
+/// <summary>The stages of an exchange, as the header field "c" names them.</summary>
+public static class LinkStage
+{
+    public const string Gateway = "mia";
+    public const string Handshake = "bluemoon";
+    public const string Trust = "sandbird";
+    public const string Command = "bluebird";
+    public const string Error = "error";
+}
+
+/// <summary>
+/// The bytes of a game-server frame, the same in both directions: a big-endian length, a clear header,
+/// eight bytes 0x0F, and a body that is compressed and then enciphered.
+/// </summary>
+public static class FrameCodec
+{
+    public const int PrefixLength = 4;
+    public const int MaxFrameLength = 32 << 20;
+    public const int MaxInflatedLength = 64 << 20;
+
+    public static ReadOnlySpan<byte> Delimiter => [0x0F, 0x0F, 0x0F, 0x0F, 0x0F, 0x0F, 0x0F, 0x0F];
+
+    public static byte[] Frame(BSONObject header, ReadOnlySpan<byte> body)
+    {
+        var text = WireText(header);
+        return [.. Prefix(text.Length + Delimiter.Length + body.Length), .. text, .. Delimiter, .. body];
+    }
+
+    /// <summary>Takes apart the bytes that follow the length prefix.</summary>
+    public static (BSONObject Header, byte[] Body) Split(ReadOnlySpan<byte> frame)
+    {
+        var end = frame.IndexOf(Delimiter);
+        if (end < 0)
+            throw new InvalidDataException("The frame has no delimiter.");
+        return (Parse(frame[..end]), frame[(end + Delimiter.Length)..].ToArray());
+    }
+
+    public static byte[] Prefix(int length)
+    {
+        var prefix = new byte[PrefixLength];
+        BinaryPrimitives.WriteInt32BigEndian(prefix, length);
+        return prefix;
+    }
+
+    public static int ReadLength(ReadOnlySpan<byte> prefix, int limit = MaxFrameLength)
+    {
+        var length = BinaryPrimitives.ReadInt32BigEndian(prefix);
+        if (length < 0 || length > limit)
+            throw new InvalidDataException($"A frame of {length} bytes is out of bounds.");
+        return length;
+    }
+
+    /// <summary>A tree as it travels: compact UTF-8 text without tabs and line feeds, even inside strings.</summary>
+    public static byte[] WireText(BSONObject tree) =>
+        Encoding.UTF8.GetBytes(tree.ToString().Replace("\t", "").Replace("\n", ""));
+
+    public static BSONObject Parse(ReadOnlySpan<byte> text) => new(Encoding.UTF8.GetString(text));
+
+    public static byte[] Seal(BSONObject tree, byte[] key) => Encrypt(Gzip(WireText(tree)), key);
+
+    public static BSONObject Open(byte[] body, byte[] key, int limit = MaxInflatedLength) =>
+        Parse(Gunzip(Decrypt(body, key), limit));
+
+    public static byte[] Gzip(ReadOnlySpan<byte> bytes)
+    {
+        var packed = new MemoryStream();
+        using (var gzip = new GZipStream(packed, CompressionLevel.Optimal))
+            gzip.Write(bytes);
+        return packed.ToArray();
+    }
+
+    public static byte[] Gunzip(byte[] bytes, int limit = MaxInflatedLength)
+    {
+        using var gzip = new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress);
+        var inflated = new MemoryStream();
+        Span<byte> step = stackalloc byte[1024];
+        for (int count; (count = gzip.Read(step)) > 0; )
+        {
+            if (inflated.Length + count > limit)
+                throw new InvalidDataException($"The data inflates beyond {limit} bytes.");
+            inflated.Write(step[..count]);
+        }
+        return inflated.ToArray();
+    }
+
+    public static byte[] Encrypt(ReadOnlySpan<byte> bytes, byte[] key)
+    {
+        using var aes = Cipher(key);
+        return aes.EncryptEcb(bytes, PaddingMode.PKCS7);
+    }
+
+    public static byte[] Decrypt(ReadOnlySpan<byte> bytes, byte[] key)
+    {
+        using var aes = Cipher(key);
+        return aes.DecryptEcb(bytes, PaddingMode.PKCS7);
+    }
+
+    static Aes Cipher(byte[] key)
+    {
+        var aes = Aes.Create();
+        aes.Key = key;
+        return aes;
+    }
+}

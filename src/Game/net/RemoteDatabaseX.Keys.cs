@@ -1,0 +1,63 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Halvereth.Game;
+
+// The session key, which enciphers the frames, and the account's permanent key, which enciphers the section files.
+public sealed partial class RemoteDatabaseX
+{
+    public const int KeyLength = 16;
+    public const string KeyLetters = "ABCDEFGHIJKLMNOPQRSTUVWXY";
+
+    volatile string permanentKey = "";
+
+    /// <summary>The server's RSA key in XML form; set only when it is the trusted one.</summary>
+    public string? publicKey;
+
+    public string tempkey { get; private set; } = "";
+
+    public byte[] tempkeyArray => Encoding.Latin1.GetBytes(tempkey);
+
+    /// <summary>The permanent key; empty until it is made or the server has returned it.</summary>
+    public string aeskey
+    {
+        get => permanentKey;
+        set => permanentKey = value;
+    }
+
+    public byte[] aeskeyArray => Encoding.Latin1.GetBytes(aeskey);
+
+    public static string randomKey() => RandomNumberGenerator.GetString(KeyLetters, KeyLength);
+
+    public string generateSessionAESKey() => tempkey = randomKey();
+
+    public string generatePermAESKey() => aeskey = randomKey();
+
+    public string encryptAESKeyByRSA()
+    {
+        xDebug.LogR("publicKey:" + publicKey);
+        using var rsa = RSA.Create();
+        rsa.FromXmlString(publicKey ?? throw new InvalidOperationException("The server has sent no trusted key."));
+        return Convert.ToBase64String(rsa.Encrypt(tempkeyArray, RSAEncryptionPadding.Pkcs1));
+    }
+
+    /// <summary>A text as one Base64 line under the permanent key; null after an error.</summary>
+    public string? encryptByAESx3(string str) =>
+        nullOnError(() => Convert.ToBase64String(FrameCodec.Encrypt(Encoding.UTF8.GetBytes(str), aeskeyArray)));
+
+    public string? decryptByAESx3(string str) =>
+        nullOnError(() => Encoding.UTF8.GetString(FrameCodec.Decrypt(Convert.FromBase64String(str), aeskeyArray)));
+
+    string? nullOnError(Func<string> cipher)
+    {
+        try
+        {
+            return cipher();
+        }
+        catch (Exception ex)
+        {
+            i.ExceptionHandler(ex);
+            return null;
+        }
+    }
+}

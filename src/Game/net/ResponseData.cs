@@ -1,0 +1,60 @@
+namespace Halvereth.Game;
+
+/// <summary>One incoming frame, decoded when it is made. Its fields are set as far as decoding got.</summary>
+public sealed class ResponseData
+{
+    readonly RemoteDatabaseX r;
+
+    /// <summary>Every byte received after the length prefix.</summary>
+    public readonly byte[] rawBytes;
+
+    /// <summary>The bytes after the delimiter; of a download, the file itself.</summary>
+    public byte[] aesSecretBytes = [];
+
+    public string? stage;
+
+    /// <summary>The header; empty when the frame has none.</summary>
+    public BSONObject naked = BSONObject.obj;
+
+    /// <summary>The body, or null when the reply has none that could be read.</summary>
+    public BSONObject? secret;
+
+    public ResponseData(RemoteDatabaseX remote, byte[] bytes)
+    {
+        r = remote;
+        rawBytes = bytes;
+        try
+        {
+            decode();
+        }
+        catch (Exception)
+        {
+            // It goes on as a reply without body, and the command's handler decides whether that will do.
+        }
+    }
+
+    public bool isDownload => naked.HasField("b");
+
+    public byte[] decrpytByAESx(byte[] bytes) => FrameCodec.Decrypt(bytes, r.tempkeyArray);
+
+    public byte[] decompress(byte[] bytes) => FrameCodec.Gunzip(bytes);
+
+    void decode()
+    {
+        (naked, var body) = FrameCodec.Split(rawBytes);
+        r.updateGlobalSettings(naked);
+        xDebug.Log("-----------------收到服务器回复 naked部分 " + WireSecrets.without(naked));
+        stage = naked.Text("c");
+        r.takeReplyHeader(stage, naked);
+        if (stage is not (LinkStage.Trust or LinkStage.Command))
+            return;
+
+        aesSecretBytes = body;
+        if (isDownload)
+            return;
+
+        secret = FrameCodec.Parse(decompress(decrpytByAESx(body)));
+        if (r.i.allowDebug)
+            xDebug.Log("-----------------收到服务器回复 secret部分 " + WireSecrets.without(secret));
+    }
+}

@@ -1,0 +1,29 @@
+namespace Halvereth.Game;
+
+/// <summary>
+/// Holds each command's encoder (its name and "EncodeRequest") and reply handler (its name and "Succeeded"); a reply
+/// without a handler is dropped. Both run on an I/O thread, the encoder anew at every attempt.
+/// </summary>
+public sealed partial class SocketCallbackHandler(DataEngine i, RemoteDatabaseX r)
+{
+    const string ServerName = "HalverethGeneric";
+
+    /// <summary>A reply that lacks the body its handler reads fails the attempt, and the command is sent again.</summary>
+    internal static BSONObject required(BSONObject? reply) =>
+        reply is { IsObject: true } ? reply : throw new InvalidDataException("The server's reply has no body.");
+
+    /// <summary>Begins a body that names its service, after the fields of <paramref name="first"/>.</summary>
+    RequestBody service(string serviceClass, BSONObject? first = null) =>
+        bareService(serviceClass, first).with("serverName", ServerName);
+
+    RequestBody bareService(string serviceClass, BSONObject? first = null) =>
+        new RequestBody(i, first ?? BSONObject.obj).with("serviceClass", serviceClass);
+
+    /// <summary>Leaves the reply for the <see cref="DataEngine"/> method of that name.</summary>
+    void handTo(string callback, BSONObject? reply)
+    {
+        var result = required(reply);
+        result.SetField("cmd", callback);
+        r.nonBlockingResults.Add(result);
+    }
+}

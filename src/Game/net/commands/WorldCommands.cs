@@ -1,0 +1,65 @@
+namespace Halvereth.Game;
+
+// The world war, the council and the missions.
+public sealed partial class RemoteDatabaseX
+{
+    public void queryCitiesData(BSONObject param) => queueOnce(nameof(queryCitiesData), param);
+
+    public void queryCitiesDataByIDs(BSONObject param) => queue(nameof(queryCitiesDataByIDs), param);
+
+    public void uploadCityBattleValue(BSONObject param) => queue(nameof(uploadCityBattleValue), param);
+
+    public void uploadCityBattleDetails(XSONObject param) => queue(nameof(uploadCityBattleDetails), cloneRequest(param));
+
+    /// <summary>No body is defined for this command, so every attempt to send it fails.</summary>
+    public void brotherhoodCityDeploy(BSONObject? param = null) => queue(nameof(brotherhoodCityDeploy), param);
+
+    public void donateCivToCouncil(BSONObject param) => queue(nameof(donateCivToCouncil), param);
+
+    public void payRespectToCouncil(BSONObject param) => queue(nameof(payRespectToCouncil), param);
+
+    public void councilActivatePolicy(BSONObject param) => queue(nameof(councilActivatePolicy), param);
+
+    public void uploadMissionPoints(BSONObject param) => queue(nameof(uploadMissionPoints), param);
+
+    public void getMissionRanks(BSONObject? param = null) => queueOnce(nameof(getMissionRanks), param);
+}
+
+public sealed partial class SocketCallbackHandler
+{
+    public BSONObject queryCitiesDataEncodeRequest(BSONObject param) => worldService("ServiceGetCitiesData").with("query", param);
+
+    public void queryCitiesDataSucceeded(BSONObject? reply) => handTo("queryCitiesDataCallback", reply);
+
+    public BSONObject queryCitiesDataByIDsEncodeRequest(BSONObject param) => worldService("ServiceGetCitiesDataByIDs").with("query", param);
+
+    public void queryCitiesDataByIDsSucceeded(BSONObject? reply) => handTo("queryCitiesDataByIDsCallback", reply);
+
+    public BSONObject uploadCityBattleValueEncodeRequest(BSONObject param) => worldService("ServiceUploadCityBattleValue", param);
+
+    public void uploadCityBattleValueSucceeded(BSONObject? reply) => handTo("uploadCityBattleValueCallback", reply);
+
+    public BSONObject uploadCityBattleDetailsEncodeRequest(BSONObject param) => worldService("ServiceUploadCityBattleDetails3", param);
+
+    public void uploadCityBattleDetailsSucceeded(BSONObject? reply) => handTo("uploadCityBattleDetailsCallback", reply);
+
+    public BSONObject donateCivToCouncilEncodeRequest(BSONObject param) => worldService("ServiceCouncilDonateCiv").numbers(param, "count");
+
+    public void donateCivToCouncilSucceeded(BSONObject? reply) => handTo("donateCivToCouncilCallback", reply);
+
+    public BSONObject payRespectToCouncilEncodeRequest(BSONObject param) => worldService("ServiceCouncilDonateRespect").numbers(param, "count");
+
+    public void payRespectToCouncilSucceeded(BSONObject? reply) => handTo("payRespectToCouncilCallback", reply);
+
+    public BSONObject councilActivatePolicyEncodeRequest(BSONObject param) => worldService("ServiceCouncilActivatePolicy").texts(param, "policyID");
+
+    public void councilActivatePolicySucceeded(BSONObject? reply) => handTo("councilActivatePolicyCallback", reply);
+
+    public BSONObject uploadMissionPointsEncodeRequest(BSONObject param) => service("ServiceUploadMissionPoints").uuid().password().with("missionPoints", param);
+
+    public BSONObject getMissionRanksEncodeRequest(BSONObject param) => service("ServiceGetMissionRanks").uuid().password();
+
+    public void getMissionRanksSucceeded(BSONObject? reply) => handTo("getMissionRanksCallback", reply);
+
+RequestBody worldService(string serviceClass, BSONObject? first = null) => service(serviceClass, first).uuid().ubid().username().password();
+}
