@@ -50,7 +50,8 @@ public sealed partial class DataEngine
 
     public void CallbackFunc(object obj, string method, BSONObject result) => NamedMethod.call(obj, method, result);
 
-    public void CallbackFunc(object obj, string method, ResponseData response) => NamedMethod.call(obj, method, response);
+    public void CallbackFunc(object obj, string method, ResponseData response) =>
+        NamedMethod.call(obj, method, response);
 
     public BSONObject cloneBSONObject(BSONObject? param) => param?.Copy() ?? BSONObject.obj;
 

@@ -93,7 +93,9 @@ public sealed partial class RemoteDatabaseX
         if (!mine.isComplete)
             xDebug.LogR($"命令还有剩余数据，继续读取 + {mine.packageIndex}");
         else if (mine.packageIndex == 1)
-            xDebug.LogR($"单个数据包全部读完 调用 commandSucceeded stored {mine.stored} packageLength {mine.packageLength}");
+            xDebug.LogR(
+                $"单个数据包全部读完 调用 commandSucceeded stored {mine.stored} packageLength {mine.packageLength}"
+            );
         else
             xDebug.LogR($"拼包完成，全部数据包全部读完 stored {mine.stored} packageLength {mine.packageLength}");
     }

@@ -52,7 +52,7 @@ public sealed partial class RemoteDatabaseX
     {
         if (i.allowDebug)
             xDebug.LogRError("naked " + naked);
-        stop(LngManager.getText(naked.GetField("failReason")?.str == "internalError" ? "InvalidData" : "UnknownErrorRestart"));
+        stop(text(naked.GetField("failReason")?.str == "internalError" ? "InvalidData" : "UnknownErrorRestart"));
     }
 
     internal void takeReplyHeader(string stage, BSONObject header)
@@ -125,7 +125,7 @@ public sealed partial class RemoteDatabaseX
         xDebug.Log("server pub key" + offeredKey);
         if (offeredKey != i.trustedServerKey.Trim())
         {
-            stop(LngManager.getText("UntrustedServer"));
+            stop(text("UntrustedServer"));
             return;
         }
         publicKey = offeredKey;
@@ -136,7 +136,7 @@ public sealed partial class RemoteDatabaseX
             if (!header.Flag("versionAllow"))
             {
                 needUpgrade = true;
-                stop(LngManager.getText("ClientVersionError"));
+                stop(text("ClientVersionError"));
                 xDebug.LogError("客户端版本无效 " + maintenanceMsg);
                 return;
             }
@@ -194,7 +194,7 @@ public sealed partial class RemoteDatabaseX
         else
         {
             var hours = settings.TextOr("maintainHours", DefaultMaintenanceHours);
-            stop(LngManager.getText("MaintenanceGlobalStatus").Replace("[1]", hours));
+            stop(text("MaintenanceGlobalStatus").Replace("[1]", hours));
         }
 
         if (!settings.HasField("refreshHourLeft"))
@@ -212,8 +212,13 @@ public sealed partial class RemoteDatabaseX
 
     void stopForMaintenance()
     {
-        var hint = LngManager.getText("MaintenanceHint");
-        stop(hint);
-        i.u.toast(hint, "red");
+        stop(text("MaintenanceHint"));
+        toast("MaintenanceHint", "red");
     }
+
+    // PENDING: LngManager.getText: => LngManager.getText(key)
+    static string text(string key) => key;
+
+    // PENDING: UIEngine.toast: => i.u.toast(text(key), color)
+    internal void toast(string key, string color) => xDebug.LogError($"{color}: {text(key)}");
 }

@@ -44,19 +44,22 @@ public sealed partial class RemoteDatabaseX
 
     public BSONObject cloneRequest(XSONObject? param) => param?.ToBSONObject() ?? BSONObject.obj;
 
-    public BSONObject? socketEncode(string method, BSONObject param) => EncodeFunc(socketCallbackHandler, method, param);
+    public BSONObject? socketEncode(string method, BSONObject param) =>
+        EncodeFunc(socketCallbackHandler, method, param);
 
     public BSONObject? EncodeFunc(object obj, string method, BSONObject param) =>
         NamedMethod.call(obj, method, param) as BSONObject;
 
-    public void socketCallback(string method, BSONObject? result) => CallbackFunc(socketCallbackHandler, method, result);
+    public void socketCallback(string method, BSONObject? result) =>
+        CallbackFunc(socketCallbackHandler, method, result);
 
     public void socketCallback(string method, ResponseData response) =>
         CallbackFunc(socketCallbackHandler, method, response);
 
     public void CallbackFunc(object obj, string method, BSONObject? result) => NamedMethod.call(obj, method, result);
 
-    public void CallbackFunc(object obj, string method, ResponseData response) => NamedMethod.call(obj, method, response);
+    public void CallbackFunc(object obj, string method, ResponseData response) =>
+        NamedMethod.call(obj, method, response);
 
     void queue(string command, BSONObject? param)
     {

@@ -11,7 +11,8 @@ public sealed partial class RemoteDatabaseX
 
     public void register(BSONObject param) => queueOnce(nameof(register), param, () => generatePermAESKey());
 
-    public void autoRegister(BSONObject? param = null) => queueOnce(nameof(autoRegister), param, () => generatePermAESKey());
+    public void autoRegister(BSONObject? param = null) =>
+        queueOnce(nameof(autoRegister), param, () => generatePermAESKey());
 
     public void login(BSONObject param) => queueOnce(nameof(login), param);
 
@@ -24,44 +25,59 @@ public sealed partial class SocketCallbackHandler
 {
     public BSONObject getKeysEncodeRequest(BSONObject param) => service("ServiceGetKey").uuid().password();
 
-    public BSONObject registerEncodeRequest(BSONObject param) => service("ServiceRegister").texts(param, "username", "password", "nation", "invitationCode").numbers(param, "longitude", "latitude").with("heartbeatInitSession", r.sessionID).with("permKey", r.aeskey);
+    public BSONObject registerEncodeRequest(BSONObject param) =>
+        service("ServiceRegister")
+            .texts(param, "username", "password", "nation", "invitationCode")
+            .numbers(param, "longitude", "latitude")
+            .with("heartbeatInitSession", r.sessionID)
+            .with("permKey", r.aeskey);
 
     public void registerSucceeded(BSONObject? reply) => r.reginResultStr = required(reply).ToString();
 
-    public BSONObject autoRegisterEncodeRequest(BSONObject param) => bareService("ServiceAutoRegister").with("permKey", r.aeskey).with("clientLng", i.clientLng).with("heartbeatInitSession", r.sessionID);
+    public BSONObject autoRegisterEncodeRequest(BSONObject param) =>
+        bareService("ServiceAutoRegister")
+            .with("permKey", r.aeskey)
+            .with("clientLng", i.clientLng)
+            .with("heartbeatInitSession", r.sessionID);
 
     public void autoRegisterSucceeded(BSONObject? reply) => r.reginResultStr = required(reply).ToString();
 
-    public BSONObject loginEncodeRequest(BSONObject param) => service("ServiceLogin").texts(param, "username", "password").with("heartbeatInitSession", r.sessionID);
+    public BSONObject loginEncodeRequest(BSONObject param) =>
+        service("ServiceLogin").texts(param, "username", "password").with("heartbeatInitSession", r.sessionID);
 
     public void loginSucceeded(BSONObject? reply)
-{
-var result = required(reply);
-if (result.Text("request") == "success")
-{
-r.aeskey = result.Text("player.playerInfo.permKey");
-xDebug.LogError("loginSucceeded ");
-}
+    {
+        var result = required(reply);
+        if (result.Text("request") == "success")
+        {
+            r.aeskey = result.Text("player.playerInfo.permKey");
+            xDebug.LogError("loginSucceeded ");
+        }
 
-// After the key, which the routine that waits for this text needs.
-r.reginResultStr = result.ToString();
-}
+        // After the key, which the routine that waits for this text needs.
+        r.reginResultStr = result.ToString();
+    }
 
-    public BSONObject bindAccountEncodeRequest(BSONObject param) => service("ServiceBindAccount").uuid().texts(param, "username", "password", "nation", "invitationCode").numbers(param, "longitude", "latitude");
+    public BSONObject bindAccountEncodeRequest(BSONObject param) =>
+        service("ServiceBindAccount")
+            .uuid()
+            .texts(param, "username", "password", "nation", "invitationCode")
+            .numbers(param, "longitude", "latitude");
 
     public void bindAccountSucceeded(BSONObject? reply) => r.bindAccountResultStr = required(reply).ToString();
 
-    public BSONObject setInvitationEncodeRequest(BSONObject param) => service("ServiceSetInvitation").uuid().password().texts(param, "invitationCode");
+    public BSONObject setInvitationEncodeRequest(BSONObject param) =>
+        service("ServiceSetInvitation").uuid().password().texts(param, "invitationCode");
 
     public void setInvitationSucceeded(BSONObject? reply)
-{
-var result = required(reply);
-if (result.Text("request") != "success")
-{
-i.u.toast(LngManager.getText("InvitationFailed"), "red");
-return;
-}
-i.d.interact.SetField("invitationCode", result.Text("invitationCode"));
-i.u.toast(LngManager.getText("InvitationActivated"), "green");
-}
+    {
+        var result = required(reply);
+        if (result.Text("request") != "success")
+        {
+            r.toast("InvitationFailed", "red");
+            return;
+        }
+        i.d.interact.SetField("invitationCode", result.Text("invitationCode"));
+        r.toast("InvitationActivated", "green");
+    }
 }

@@ -30,11 +30,13 @@ public sealed partial class RemoteDatabaseX
 
 public sealed partial class SocketCallbackHandler
 {
-    public BSONObject getRankEncodeRequest(BSONObject param) => service("ServiceGetRank").uuid().with("v3", true).password().with("nation", i.d.playerInfo.Text("nation"));
+    public BSONObject getRankEncodeRequest(BSONObject param) =>
+        service("ServiceGetRank").uuid().with("v3", true).password().with("nation", i.d.playerInfo.Text("nation"));
 
     public void getRankSucceeded(BSONObject? reply) => handTo("getRankCallback", reply);
 
-    public BSONObject getExpeditionMatchEncodeRequest(BSONObject param) => service("ServiceGetExpeditionMatch").uuid().password().with("nation", i.d.playerInfo.Text("nation"));
+    public BSONObject getExpeditionMatchEncodeRequest(BSONObject param) =>
+        service("ServiceGetExpeditionMatch").uuid().password().with("nation", i.d.playerInfo.Text("nation"));
 
     public void getExpeditionMatchSucceeded(BSONObject? reply) => handTo("getExpeditionMatchCallback", reply);
 
@@ -42,51 +44,72 @@ public sealed partial class SocketCallbackHandler
 
     public void getArenaMatchSucceeded(BSONObject? reply) => handTo("getArenaMatchCallback", reply);
 
-    public BSONObject updateArenaBattleResultEncodeRequest(BSONObject param) => service("ServiceUploadArenaBattleFinale").uuid().password().with("battleFinale", param);
+    public BSONObject updateArenaBattleResultEncodeRequest(BSONObject param) =>
+        service("ServiceUploadArenaBattleFinale").uuid().password().with("battleFinale", param);
 
     public void updateArenaBattleResultSucceeded(BSONObject? reply) => handTo("updateArenaBattleResultCallback", reply);
 
-    public BSONObject getRandomMatchEncodeRequest(BSONObject param) => service("ServiceRandomMatch").uuid().password().numbers(param, "winRate").with("gloryMedals", i.d.battles.Num("gloryMedals")).with("playerUnlockList", param.At("playerUnlockList"));
+    public BSONObject getRandomMatchEncodeRequest(BSONObject param) =>
+        service("ServiceRandomMatch")
+            .uuid()
+            .password()
+            .numbers(param, "winRate")
+            .with("gloryMedals", i.d.battles.Num("gloryMedals"))
+            .with("playerUnlockList", param.At("playerUnlockList"));
 
     public void getRandomMatchSucceeded(BSONObject? reply)
-{
-xDebug.Log("getRandomMatchSucceeded ");
-handTo("randomMatchCallback", reply);
-}
+    {
+        xDebug.Log("getRandomMatchSucceeded ");
+        handTo("randomMatchCallback", reply);
+    }
 
-    public BSONObject normalBattleEncodeRequest(BSONObject param) => service("ServiceBattle", param).uuid().ubid().password();
+    public BSONObject normalBattleEncodeRequest(BSONObject param) =>
+        service("ServiceBattle", param).uuid().ubid().password();
 
     public void normalBattleSucceeded(BSONObject? reply)
-{
-xDebug.Log("normalBattleSucceeded ");
-handTo("normalBattleCallback", reply);
-}
+    {
+        xDebug.Log("normalBattleSucceeded ");
+        handTo("normalBattleCallback", reply);
+    }
 
     public BSONObject getTargetMatchEncodeRequest(BSONObject param)
-{
-var body = service("ServiceTargetMatch").uuid().ubid().password().texts(param, "targetUUID", "urid").with("isRevenge", param.Flag("isRevenge"));
-return param.HasField("isBroRevenge") ? body.with("isBroRevenge", param.Flag("isBroRevenge")) : body;
-}
+    {
+        var body = service("ServiceTargetMatch")
+            .uuid()
+            .ubid()
+            .password()
+            .texts(param, "targetUUID", "urid")
+            .with("isRevenge", param.Flag("isRevenge"));
+        return param.HasField("isBroRevenge") ? body.with("isBroRevenge", param.Flag("isBroRevenge")) : body;
+    }
 
     public void getTargetMatchSucceeded(BSONObject? reply)
-{
-xDebug.Log("getTargetMatchSucceeded ");
-handTo("getTargetMatchCallback", reply);
-}
+    {
+        xDebug.Log("getTargetMatchSucceeded ");
+        handTo("getTargetMatchCallback", reply);
+    }
 
-    public BSONObject unlockPlayersEncodeRequest(BSONObject param) => service("ServiceUnlockPlayers").uuid().password().with("playerUnlockList", param);
+    public BSONObject unlockPlayersEncodeRequest(BSONObject param) =>
+        service("ServiceUnlockPlayers").uuid().password().with("playerUnlockList", param);
 
     public void unlockPlayersSucceeded(BSONObject? reply) => xDebug.Log("unlockPlayersSucceeded ");
 
-    public BSONObject uploadSingularSampleEncodeRequest(BSONObject param) => service("ServiceUploadSingularSample").with("gloryMedals", i.d.battles.Num("gloryMedals")).with("sample", WireSecrets.without(param));
+    public BSONObject uploadSingularSampleEncodeRequest(BSONObject param) =>
+        service("ServiceUploadSingularSample")
+            .with("gloryMedals", i.d.battles.Num("gloryMedals"))
+            .with("sample", WireSecrets.without(param));
 
-    public void uploadSingularSampleSucceeded(BSONObject? reply) => xDebug.Log("uploadSingularSampleSucceeded 返回 " + reply);
+    public void uploadSingularSampleSucceeded(BSONObject? reply) =>
+        xDebug.Log("uploadSingularSampleSucceeded 返回 " + reply);
 
-    public BSONObject updateBattleResultEncodeRequest(BSONObject param) => service("ServiceUploadMatchBattleFinale").uuid().password().with("battleFinale", param);
+    public BSONObject updateBattleResultEncodeRequest(BSONObject param) =>
+        service("ServiceUploadMatchBattleFinale").uuid().password().with("battleFinale", param);
 
-    public BSONObject protectOverEncodeRequest(BSONObject param) => service("ServiceProtect").with("mode", "over").uuid().password();
+    public BSONObject protectOverEncodeRequest(BSONObject param) =>
+        service("ServiceProtect").with("mode", "over").uuid().password();
 
-    public BSONObject protectStartEncodeRequest(BSONObject param) => service("ServiceProtect").with("mode", "start").numbers(param, "addHours").uuid().password();
+    public BSONObject protectStartEncodeRequest(BSONObject param) =>
+        service("ServiceProtect").with("mode", "start").numbers(param, "addHours").uuid().password();
 
     public void protectStartSucceeded(BSONObject? reply) => handTo("protectStartCallback", reply);
 }

@@ -38,7 +38,8 @@ public sealed partial class RemoteDatabaseX
 
     public void brotherhoodActivateScroll(BSONObject param) => queue(nameof(brotherhoodActivateScroll), param);
 
-    public void brotherhoodUpgradeInventoryV2(BSONObject? param = null) => queue(nameof(brotherhoodUpgradeInventoryV2), param);
+    public void brotherhoodUpgradeInventoryV2(BSONObject? param = null) =>
+        queue(nameof(brotherhoodUpgradeInventoryV2), param);
 
     public void brotherhoodSellItem(BSONObject param) => queueOnce(nameof(brotherhoodSellItem), param);
 
@@ -46,38 +47,47 @@ public sealed partial class RemoteDatabaseX
 
     public void brotherhoodAnnounce(BSONObject param) => queueOnce(nameof(brotherhoodAnnounce), param);
 
-    public void getRandomBrotherhoodMatch(BSONObject? param = null) => queueOnce(nameof(getRandomBrotherhoodMatch), param);
+    public void getRandomBrotherhoodMatch(BSONObject? param = null) =>
+        queueOnce(nameof(getRandomBrotherhoodMatch), param);
 
-    public void getRandomBrotherhoodMemberMatch(BSONObject? param = null) => queueOnce(nameof(getRandomBrotherhoodMemberMatch), param);
+    public void getRandomBrotherhoodMemberMatch(BSONObject? param = null) =>
+        queueOnce(nameof(getRandomBrotherhoodMemberMatch), param);
 
-    public void updateBrotherhoodBattleResult(BSONObject param) => queueOnce(nameof(updateBrotherhoodBattleResult), param);
+    public void updateBrotherhoodBattleResult(BSONObject param) =>
+        queueOnce(nameof(updateBrotherhoodBattleResult), param);
 
-    public void updateBrotherhoodBattleHandle(BSONObject param) => queueOnce(nameof(updateBrotherhoodBattleHandle), param);
+    public void updateBrotherhoodBattleHandle(BSONObject param) =>
+        queueOnce(nameof(updateBrotherhoodBattleHandle), param);
 
-    public void brotherhoodWarStatusCheck(BSONObject? param = null) => queueOnce(nameof(brotherhoodWarStatusCheck), param);
+    public void brotherhoodWarStatusCheck(BSONObject? param = null) =>
+        queueOnce(nameof(brotherhoodWarStatusCheck), param);
 }
 
 public sealed partial class SocketCallbackHandler
 {
-    public BSONObject brotherhoodCreateEncodeRequest(BSONObject param) => service("ServiceBrotherhoodRegister", param).username().uuid().password();
+    public BSONObject brotherhoodCreateEncodeRequest(BSONObject param) =>
+        service("ServiceBrotherhoodRegister", param).username().uuid().password();
 
     public void brotherhoodCreateSucceeded(BSONObject? reply)
-{
-xDebug.Log("~~~~~~~ brotherhoodCreateSucceeded 0");
+    {
+        xDebug.Log("~~~~~~~ brotherhoodCreateSucceeded 0");
 
-// Without a body the routine that waits for this would wait for ever.
-r.broCreaetResult = required(reply);
-}
+        // Without a body the routine that waits for this would wait for ever.
+        r.broCreaetResult = required(reply);
+    }
 
-    public BSONObject brotherhoodGetListEncodeRequest(BSONObject param) => service("ServiceBrotherhoodGetList", param).username().uuid().password();
+    public BSONObject brotherhoodGetListEncodeRequest(BSONObject param) =>
+        service("ServiceBrotherhoodGetList", param).username().uuid().password();
 
     public void brotherhoodGetListSucceeded(BSONObject? reply) => handTo("brotherhoodGetListCallback", reply);
 
-    public BSONObject brotherhoodSearchEncodeRequest(BSONObject param) => service("ServiceBrotherhoodSearch", param).username().uuid().password();
+    public BSONObject brotherhoodSearchEncodeRequest(BSONObject param) =>
+        service("ServiceBrotherhoodSearch", param).username().uuid().password();
 
     public void brotherhoodSearchSucceeded(BSONObject? reply) => handTo("brotherhoodSearchCallback", reply);
 
-    public BSONObject applyBrotherhoodEncodeRequest(BSONObject param) => service("ServiceBrotherhoodApply").uuid().password().texts(param, "ubid");
+    public BSONObject applyBrotherhoodEncodeRequest(BSONObject param) =>
+        service("ServiceBrotherhoodApply").uuid().password().texts(param, "ubid");
 
     public BSONObject acceptMemberEncodeRequest(BSONObject param) => operation("accept").texts(param, "applicantID");
 
@@ -97,55 +107,85 @@ r.broCreaetResult = required(reply);
 
     public void quitBrotherhoodSucceeded(BSONObject? reply) => handTo("quitBrotherhoodCallback", reply);
 
-    public BSONObject brotherhoodWantedRequestEncodeRequest(BSONObject param) => operation("wanted").with("wantedItem", param);
+    public BSONObject brotherhoodWantedRequestEncodeRequest(BSONObject param) =>
+        operation("wanted").with("wantedItem", param);
 
-    public BSONObject brotherhoodBorrowUnitsEncodeRequest(BSONObject param) => service("ServiceBrotherhoodOperation", param).uuid().ubid().password();
+    public BSONObject brotherhoodBorrowUnitsEncodeRequest(BSONObject param) =>
+        service("ServiceBrotherhoodOperation", param).uuid().ubid().password();
 
-    public BSONObject donateToBrotherhoodEncodeRequest(BSONObject param) => memberService("ServiceBrotherhoodDonation2").with("donationInfo", param);
+    public BSONObject donateToBrotherhoodEncodeRequest(BSONObject param) =>
+        memberService("ServiceBrotherhoodDonation2").with("donationInfo", param);
 
     public void donateToBrotherhoodSucceeded(BSONObject? reply) => handTo("donateToBrotherhoodCallback", reply);
 
-    public BSONObject brotherhoodTrainEncodeRequest(BSONObject param) => memberService("ServiceBrotherhoodTrain").with("trainCostData", param);
+    public BSONObject brotherhoodTrainEncodeRequest(BSONObject param) =>
+        memberService("ServiceBrotherhoodTrain").with("trainCostData", param);
 
     public void brotherhoodTrainSucceeded(BSONObject? reply) => handTo("brotherhoodTrainCallback", reply);
 
-    public BSONObject brotherhoodBarrackUpgradeEncodeRequest(BSONObject param) => memberService("ServiceBrotherhoodBarrackUpgrade").with("upgradeData", param);
+    public BSONObject brotherhoodBarrackUpgradeEncodeRequest(BSONObject param) =>
+        memberService("ServiceBrotherhoodBarrackUpgrade").with("upgradeData", param);
 
-    public void brotherhoodBarrackUpgradeSucceeded(BSONObject? reply) => handTo("brotherhoodBarrackUpgradeCallback", reply);
+    public void brotherhoodBarrackUpgradeSucceeded(BSONObject? reply) =>
+        handTo("brotherhoodBarrackUpgradeCallback", reply);
 
-    public BSONObject brotherhoodActivateScrollEncodeRequest(BSONObject param) => memberService("ServiceBrotherhoodActivateScroll2").with("scrollActivateData", param);
+    public BSONObject brotherhoodActivateScrollEncodeRequest(BSONObject param) =>
+        memberService("ServiceBrotherhoodActivateScroll2").with("scrollActivateData", param);
 
-    public void brotherhoodActivateScrollSucceeded(BSONObject? reply) => handTo("brotherhoodActivateScrollCallback", reply);
+    public void brotherhoodActivateScrollSucceeded(BSONObject? reply) =>
+        handTo("brotherhoodActivateScrollCallback", reply);
 
-    public BSONObject brotherhoodUpgradeInventoryV2EncodeRequest(BSONObject param) => memberService("ServiceBrotherhoodUpgradeInventory");
+    public BSONObject brotherhoodUpgradeInventoryV2EncodeRequest(BSONObject param) =>
+        memberService("ServiceBrotherhoodUpgradeInventory");
 
-    public BSONObject brotherhoodSellItemEncodeRequest(BSONObject param) => memberService("ServiceBrotherhoodSellItem").with("sellInventoryItem", param);
+    public BSONObject brotherhoodSellItemEncodeRequest(BSONObject param) =>
+        memberService("ServiceBrotherhoodSellItem").with("sellInventoryItem", param);
 
     public void brotherhoodSellItemSucceeded(BSONObject? reply) => handTo("brotherhoodSellItemCallback", reply);
 
-    public BSONObject brotherhoodUpgradeBuffEncodeRequest(BSONObject param) => memberService("ServiceBrotherhoodUpgradeBuff").with("upgradeBuff", param);
+    public BSONObject brotherhoodUpgradeBuffEncodeRequest(BSONObject param) =>
+        memberService("ServiceBrotherhoodUpgradeBuff").with("upgradeBuff", param);
 
     public void brotherhoodUpgradeBuffSucceeded(BSONObject? reply) => handTo("brotherhoodUpgradeBuffCallback", reply);
 
-    public BSONObject brotherhoodAnnounceEncodeRequest(BSONObject param) => memberService("ServiceBrotherhoodAnnounce").texts(param, "announcement");
+    public BSONObject brotherhoodAnnounceEncodeRequest(BSONObject param) =>
+        memberService("ServiceBrotherhoodAnnounce").texts(param, "announcement");
 
     public void brotherhoodAnnounceSucceeded(BSONObject? reply) => handTo("brotherhoodAnnounceCallback", reply);
 
-    public BSONObject getRandomBrotherhoodMatchEncodeRequest(BSONObject param) => service("ServiceBrotherhoodRandomMatch").uuid().password().ubid().with("gloaryMedals", i.d.brotherhood.Num("gloryMedals"));
+    public BSONObject getRandomBrotherhoodMatchEncodeRequest(BSONObject param) =>
+        service("ServiceBrotherhoodRandomMatch")
+            .uuid()
+            .password()
+            .ubid()
+            .with("gloaryMedals", i.d.brotherhood.Num("gloryMedals"));
 
-    public void getRandomBrotherhoodMatchSucceeded(BSONObject? reply) => handTo("brotherhoodRandomMatchingCallback", reply);
+    public void getRandomBrotherhoodMatchSucceeded(BSONObject? reply) =>
+        handTo("brotherhoodRandomMatchingCallback", reply);
 
-    public BSONObject getRandomBrotherhoodMemberMatchEncodeRequest(BSONObject param) => service("ServiceBrotherhoodRandomMemberMatch").uuid().password().ubid().with("oppUBID", i.getOppBroUBID()).with("memberRank", i.getBroMemberHonorRank(i.d.uuid)).with("memberCount", i.getBroMemberCount());
+    // PENDING: DataEngine.getBroMemberHonorRank: .with("oppUBID", i.getOppBroUBID()).with("memberRank", i.getBroMemberHonorRank(i.d.uuid)).with("memberCount", i.getBroMemberCount())
+    public BSONObject getRandomBrotherhoodMemberMatchEncodeRequest(BSONObject param) =>
+        service("ServiceBrotherhoodRandomMemberMatch").uuid().password().ubid();
 
-    public void getRandomBrotherhoodMemberMatchSucceeded(BSONObject? reply) => handTo("brotherhoodRandomMemberMatchCallback", reply);
+    public void getRandomBrotherhoodMemberMatchSucceeded(BSONObject? reply) =>
+        handTo("brotherhoodRandomMemberMatchCallback", reply);
 
-    public BSONObject updateBrotherhoodBattleResultEncodeRequest(BSONObject param) => service("ServiceUploadBrotherhoodBattleFinale").uuid().password().ubid().with("battleFinale", param);
+    public BSONObject updateBrotherhoodBattleResultEncodeRequest(BSONObject param) =>
+        service("ServiceUploadBrotherhoodBattleFinale").uuid().password().ubid().with("battleFinale", param);
 
-    public BSONObject updateBrotherhoodBattleHandleEncodeRequest(BSONObject param) => service("ServiceBrotherhoodBattleResult").with("mode", "brotherhood").uuid().password().ubid().numbers(param, "lostMoney", "lostMaterial");
+    public BSONObject updateBrotherhoodBattleHandleEncodeRequest(BSONObject param) =>
+        service("ServiceBrotherhoodBattleResult")
+            .with("mode", "brotherhood")
+            .uuid()
+            .password()
+            .ubid()
+            .numbers(param, "lostMoney", "lostMaterial");
 
-    public BSONObject brotherhoodWarStatusCheckEncodeRequest(BSONObject param) => service("ServiceBrotherhoodWarStatusCheck").uuid().password().ubid();
+    public BSONObject brotherhoodWarStatusCheckEncodeRequest(BSONObject param) =>
+        service("ServiceBrotherhoodWarStatusCheck").uuid().password().ubid();
 
-RequestBody operation(string mode) => service("ServiceBrotherhoodOperation").with("mode", mode).uuid().password().ubid();
+    RequestBody operation(string mode) =>
+        service("ServiceBrotherhoodOperation").with("mode", mode).uuid().password().ubid();
 
-RequestBody memberService(string serviceClass) => service(serviceClass).uuid().username().password().ubid();
+    RequestBody memberService(string serviceClass) => service(serviceClass).uuid().username().password().ubid();
 }

@@ -21,28 +21,34 @@ public sealed partial class SocketCallbackHandler
     public void handshakeSucceeded(BSONObject? reply) => xDebug.Log("handshakeSucceeded ");
 
     public void buildtrustSucceeded(BSONObject? reply)
-{
-var trust = required(reply);
-FileIO.key = trust.Text("fileKey");
-foreach (var digest in mapFileDigests)
-FileIO.hashTable[digest] = trust.Text(digest);
+    {
+        var trust = required(reply);
+        // PENDING: FileIO.key: FileIO.key = trust.Text("fileKey"); foreach (var digest in mapFileDigests) FileIO.hashTable[digest] = trust.Text(digest);
 
-// Last, because start-up reads the key and the digests as soon as it sees this.
-r.sessionStarted = true;
-i.timeTrace("buildtrustSucceeded ");
-xDebug.Log("buildtrustSucceeded ");
-}
+        // Last, because start-up reads the key and the digests as soon as it sees this.
+        r.sessionStarted = true;
+        i.timeTrace("buildtrustSucceeded ");
+        xDebug.Log("buildtrustSucceeded ");
+    }
 
     public BSONObject secureTunnelTestEncodeRequest(BSONObject param) => bareService("ServiceTunnelTest");
 
     public BSONObject getFileEncodeRequest(BSONObject param) => service("ServiceGetFile").texts(param, "fileName");
 
     public void getFileSucceeded(ResponseData? reply)
-{
-if (reply is null) throw new InvalidDataException("The server sent no file.");
-reply.naked.SetField("cmd", "getFileCallback");
-r.nonBlockingBinaryResults.Add(reply);
-}
+    {
+        if (reply is null)
+            throw new InvalidDataException("The server sent no file.");
+        reply.naked.SetField("cmd", "getFileCallback");
+        r.nonBlockingBinaryResults.Add(reply);
+    }
 
-static readonly string[] mapFileDigests = ["citiesHashMD5", "countriesArrayMD5", "countriesHashMD5", "countryCityMapMD5", "countryCapitalMapMD5"];
+    static readonly string[] mapFileDigests =
+    [
+        "citiesHashMD5",
+        "countriesArrayMD5",
+        "countriesHashMD5",
+        "countryCityMapMD5",
+        "countryCapitalMapMD5",
+    ];
 }

@@ -8,7 +8,12 @@ public sealed partial class RemoteDatabaseX
     public void heartbeatInit(BSONObject param) => queueOnce(nameof(heartbeatInit), param);
 
     /// <summary>Only a second confirmation of the same order counts as a repeat.</summary>
-    public void updatePurchase(BSONObject param) => queueOnce(nameof(updatePurchase), param, repeats: queued => queued.TextOr("orderId") == param.TextOr("orderId"));
+    public void updatePurchase(BSONObject param) =>
+        queueOnce(
+            nameof(updatePurchase),
+            param,
+            repeats: queued => queued.TextOr("orderId") == param.TextOr("orderId")
+        );
 
     public void confirmMessage(BSONObject param) => queueOnce(nameof(confirmMessage), param);
 
@@ -27,31 +32,63 @@ public sealed partial class RemoteDatabaseX
 
 public sealed partial class SocketCallbackHandler
 {
-    public BSONObject heartbeatEncodeRequest(BSONObject param) => service("ServiceHeartbeat", param.Copy()).uuid().password().with("sessionID", r.sessionID).with("gameSettingsVersion", i.getGameSettingsVersion());
+    public BSONObject heartbeatEncodeRequest(BSONObject param) =>
+        service("ServiceHeartbeat", param.Copy())
+            .uuid()
+            .password()
+            .with("sessionID", r.sessionID)
+            .with("gameSettingsVersion", i.getGameSettingsVersion());
 
     public void heartbeatSucceeded(BSONObject? reply) => handTo("heartbeatCallback", reply);
 
-    public BSONObject heartbeatInitEncodeRequest(BSONObject param) => service("ServiceHeartbeat", param.Copy()).uuid().with("heartbeatInitSession", r.sessionID).password().with("gameSettingsVersion", i.getGameSettingsVersion());
+    public BSONObject heartbeatInitEncodeRequest(BSONObject param) =>
+        service("ServiceHeartbeat", param.Copy())
+            .uuid()
+            .with("heartbeatInitSession", r.sessionID)
+            .password()
+            .with("gameSettingsVersion", i.getGameSettingsVersion());
 
     public void heartbeatInitSucceeded(BSONObject? reply) => handTo("heartbeatInitCallback", reply);
 
-    public BSONObject updatePurchaseEncodeRequest(BSONObject param) => service("ServiceUpdatePurchase", param).uuid().password();
+    public BSONObject updatePurchaseEncodeRequest(BSONObject param) =>
+        service("ServiceUpdatePurchase", param).uuid().password();
 
     public void updatePurchaseSucceeded(BSONObject? reply) => xDebug.Log("updatePurchaseSucceeded ");
 
-    public BSONObject confirmMessageEncodeRequest(BSONObject param) => service("ServiceConfirmMessage").uuid().password().with("confirmedMessages", param);
+    public BSONObject confirmMessageEncodeRequest(BSONObject param) =>
+        service("ServiceConfirmMessage").uuid().password().with("confirmedMessages", param);
 
-    public BSONObject updateTimesandEncodeRequest(BSONObject param) => service("ServiceUpdateTimesand").uuid().password().numbers(param, "newTime");
+    public BSONObject updateTimesandEncodeRequest(BSONObject param) =>
+        service("ServiceUpdateTimesand").uuid().password().numbers(param, "newTime");
 
-    public BSONObject updateGemEncodeRequest(BSONObject param) => service("ServiceUpdateGem").uuid().password().with("gem", i.d.playerInfo.Num("gem"));
+    public BSONObject updateGemEncodeRequest(BSONObject param) =>
+        service("ServiceUpdateGem").uuid().password().with("gem", i.d.playerInfo.Num("gem"));
 
-    public BSONObject updateVIPPointsEncodeRequest(BSONObject param) => service("ServiceUpdateVIPPoints").uuid().password().with("currentPoints", i.getVIPPoints());
+    public BSONObject updateVIPPointsEncodeRequest(BSONObject param) =>
+        service("ServiceUpdateVIPPoints")
+            .uuid()
+            .password()
+            .with("currentPoints", i.d.playerInfo.Num("vip.currentPoints"));
 
-    public BSONObject feedbackEncodeRequest(BSONObject param) => service("ServiceFeedback").uuid().ubid().username().password().with("sendTime", i.d.serverTime).texts(param, "content");
+    public BSONObject feedbackEncodeRequest(BSONObject param) =>
+        service("ServiceFeedback")
+            .uuid()
+            .ubid()
+            .username()
+            .password()
+            .with("sendTime", i.d.serverTime)
+            .texts(param, "content");
 
-    public BSONObject getTranslationListEncodeRequest(BSONObject param) => service("ServiceGetTranslationList").uuid().with("Language", i.preferLng);
+    public BSONObject getTranslationListEncodeRequest(BSONObject param) =>
+        service("ServiceGetTranslationList").uuid().with("Language", i.preferLng);
 
     public void getTranslationListSucceeded(BSONObject? reply) => handTo("getTranslationListSucceeded", reply);
 
-    public BSONObject uploadTranslationEncodeRequest(BSONObject param) => service("ServiceUploadTranslation").uuid().with("lng", i.preferLng).texts(param, "key", "value");
+    public BSONObject uploadTranslationEncodeRequest(BSONObject param) =>
+        service("ServiceUploadTranslation").uuid().with("lng", i.preferLng).texts(param, "key", "value");
+}
+
+public sealed partial class DataEngine
+{
+    public int getGameSettingsVersion() => d.gameSettings.IntOr("version");
 }

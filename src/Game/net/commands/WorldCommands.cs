@@ -9,7 +9,8 @@ public sealed partial class RemoteDatabaseX
 
     public void uploadCityBattleValue(BSONObject param) => queue(nameof(uploadCityBattleValue), param);
 
-    public void uploadCityBattleDetails(XSONObject param) => queue(nameof(uploadCityBattleDetails), cloneRequest(param));
+    public void uploadCityBattleDetails(XSONObject param) =>
+        queue(nameof(uploadCityBattleDetails), cloneRequest(param));
 
     /// <summary>No body is defined for this command, so every attempt to send it fails.</summary>
     public void brotherhoodCityDeploy(BSONObject? param = null) => queue(nameof(brotherhoodCityDeploy), param);
@@ -27,39 +28,49 @@ public sealed partial class RemoteDatabaseX
 
 public sealed partial class SocketCallbackHandler
 {
-    public BSONObject queryCitiesDataEncodeRequest(BSONObject param) => worldService("ServiceGetCitiesData").with("query", param);
+    public BSONObject queryCitiesDataEncodeRequest(BSONObject param) =>
+        worldService("ServiceGetCitiesData").with("query", param);
 
     public void queryCitiesDataSucceeded(BSONObject? reply) => handTo("queryCitiesDataCallback", reply);
 
-    public BSONObject queryCitiesDataByIDsEncodeRequest(BSONObject param) => worldService("ServiceGetCitiesDataByIDs").with("query", param);
+    public BSONObject queryCitiesDataByIDsEncodeRequest(BSONObject param) =>
+        worldService("ServiceGetCitiesDataByIDs").with("query", param);
 
     public void queryCitiesDataByIDsSucceeded(BSONObject? reply) => handTo("queryCitiesDataByIDsCallback", reply);
 
-    public BSONObject uploadCityBattleValueEncodeRequest(BSONObject param) => worldService("ServiceUploadCityBattleValue", param);
+    public BSONObject uploadCityBattleValueEncodeRequest(BSONObject param) =>
+        worldService("ServiceUploadCityBattleValue", param);
 
     public void uploadCityBattleValueSucceeded(BSONObject? reply) => handTo("uploadCityBattleValueCallback", reply);
 
-    public BSONObject uploadCityBattleDetailsEncodeRequest(BSONObject param) => worldService("ServiceUploadCityBattleDetails3", param);
+    public BSONObject uploadCityBattleDetailsEncodeRequest(BSONObject param) =>
+        worldService("ServiceUploadCityBattleDetails3", param);
 
     public void uploadCityBattleDetailsSucceeded(BSONObject? reply) => handTo("uploadCityBattleDetailsCallback", reply);
 
-    public BSONObject donateCivToCouncilEncodeRequest(BSONObject param) => worldService("ServiceCouncilDonateCiv").numbers(param, "count");
+    public BSONObject donateCivToCouncilEncodeRequest(BSONObject param) =>
+        worldService("ServiceCouncilDonateCiv").numbers(param, "count");
 
     public void donateCivToCouncilSucceeded(BSONObject? reply) => handTo("donateCivToCouncilCallback", reply);
 
-    public BSONObject payRespectToCouncilEncodeRequest(BSONObject param) => worldService("ServiceCouncilDonateRespect").numbers(param, "count");
+    public BSONObject payRespectToCouncilEncodeRequest(BSONObject param) =>
+        worldService("ServiceCouncilDonateRespect").numbers(param, "count");
 
     public void payRespectToCouncilSucceeded(BSONObject? reply) => handTo("payRespectToCouncilCallback", reply);
 
-    public BSONObject councilActivatePolicyEncodeRequest(BSONObject param) => worldService("ServiceCouncilActivatePolicy").texts(param, "policyID");
+    public BSONObject councilActivatePolicyEncodeRequest(BSONObject param) =>
+        worldService("ServiceCouncilActivatePolicy").texts(param, "policyID");
 
     public void councilActivatePolicySucceeded(BSONObject? reply) => handTo("councilActivatePolicyCallback", reply);
 
-    public BSONObject uploadMissionPointsEncodeRequest(BSONObject param) => service("ServiceUploadMissionPoints").uuid().password().with("missionPoints", param);
+    public BSONObject uploadMissionPointsEncodeRequest(BSONObject param) =>
+        service("ServiceUploadMissionPoints").uuid().password().with("missionPoints", param);
 
-    public BSONObject getMissionRanksEncodeRequest(BSONObject param) => service("ServiceGetMissionRanks").uuid().password();
+    public BSONObject getMissionRanksEncodeRequest(BSONObject param) =>
+        service("ServiceGetMissionRanks").uuid().password();
 
     public void getMissionRanksSucceeded(BSONObject? reply) => handTo("getMissionRanksCallback", reply);
 
-RequestBody worldService(string serviceClass, BSONObject? first = null) => service(serviceClass, first).uuid().ubid().username().password();
+    RequestBody worldService(string serviceClass, BSONObject? first = null) =>
+        service(serviceClass, first).uuid().ubid().username().password();
 }
