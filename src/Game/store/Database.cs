@@ -1,14 +1,25 @@
 namespace Halvereth.Game;
 
-/// <summary>The player's database and account.</summary>
+/// <summary>The local store: the player database with its 28 sections, the account and the server clock.</summary>
 public sealed partial class Database
 {
-    public XSONObject db = XSONObject.obj;
-    public string uuid = "";
-    public string username = "";
-    public string password = "";
-    public long serverTime;
+    /// <summary>Seconds since the last heartbeat answer.</summary>
     public float timer;
+
+    /// <summary>The server clock, in milliseconds since 1970.</summary>
+    public long serverTime;
+
+    public string username = "";
+    public string uuid = "";
+    public string password = "";
+
+    /// <summary>The last text made by <see cref="writeToCon"/>.</summary>
+    public string? str;
+
+    /// <summary>The root of the sections. Until a load or a login fills it, a NULL node: <c>db == null</c>.</summary>
+    public XSONObject db = new();
+
+    IStoreOwner? owner;
 
     public XSONObject playerInfo => db.At(nameof(playerInfo));
     public XSONObject interact => db.At(nameof(interact));
@@ -30,6 +41,8 @@ public sealed partial class Database
     public XSONObject items => db.At(nameof(items));
     public XSONObject buff => db.At(nameof(buff));
     public XSONObject civilizations => db.At(nameof(civilizations));
+
+    // The configuration tables.
     public XSONObject Strategies => db.At(nameof(Strategies));
     public XSONObject CompoundScrolls => db.At(nameof(CompoundScrolls));
     public XSONObject Civilizations => db.At(nameof(Civilizations));
@@ -38,4 +51,17 @@ public sealed partial class Database
     public XSONObject Campaigns => db.At(nameof(Campaigns));
     public XSONObject Scrolls => db.At(nameof(Scrolls));
     public XSONObject Buildings => db.At(nameof(Buildings));
+
+    IStoreOwner i => owner ?? throw new InvalidOperationException("The store has not been initialised.");
+
+    public void init(IStoreOwner v) => owner = v;
+
+    /// <summary>Replaces a whole section and marks it for saving, which setting it on the root would not do.</summary>
+    public void replaceSection(string name, XSONObject section)
+    {
+        db.SetField(name, section);
+        XSONObject.setWritable(name, true);
+    }
+
+    public void writeToCon() => str = db.ToString();
 }

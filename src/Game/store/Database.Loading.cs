@@ -1,0 +1,117 @@
+namespace Halvereth.Game;
+
+// Loading the sections of a returning player, on the loader thread.
+public sealed partial class Database
+{
+    const string BrokenFilesMessage = "$$$$$$$$$$$$$$ 本地数据库损坏，提示玩家重启或重新安装游戏。";
+    const string BrokenCopiesMessage = "$$$$$$$$$$$$$$ 本地数据库损坏，尝试重新安装";
+
+    /// <summary>The second start-up stage, once the permanent key is known.</summary>
+    public void continueInitFromEncryptedFile()
+    {
+        if (initDBFromSecFiles())
+        {
+            takeAccountAndClock();
+            xDebug.Log("Local database loaded from dx.db / uuid & password loaded /timer =0");
+            return;
+        }
+        if (username.Length > 0)
+            xDebug.Write(ConsoleLevel.Error, "正在尝试登录获得数据");
+        handOverFailure();
+    }
+
+    /// <summary>Replaces the loaded sections with their plain copies.</summary>
+    public void initFromDBFile()
+    {
+        if (!initDBFromSourceFiles())
+        {
+            handOverFailure();
+            return;
+        }
+        takeAccountAndClock();
+        xDebug.Log("Local database loaded from d.db / uuid & password loaded /timer =0");
+    }
+
+    public void initFromFile()
+    {
+        if (!initDBFromSourceFiles())
+            return;
+        takeAccount();
+        xDebug.Log("Local database loaded from d.db");
+    }
+
+    /// <summary>Assembles <see cref="db"/> from the section files; on failure it keeps its former value.</summary>
+    public bool initDBFromSecFiles() =>
+        load(
+            name => new XSONObject(i.decrypt(FileIO.readFromFile(encryptedFiles[name].FileName))),
+            BrokenFilesMessage,
+            BrokenFilesMessage
+        );
+
+    /// <summary>The same from the plain copies.</summary>
+    public bool initDBFromSourceFiles() => load(readPlainCopy, BrokenCopiesMessage, BrokenCopiesMessage + "。");
+
+    XSONObject readPlainCopy(string name)
+    {
+        var section = new XSONObject(FileIO.readFromFile(plainFiles[name].FileName));
+        if (name == nameof(playerInfo) && section.IsObject)
+        {
+            // The copies hold no secrets.
+            section.SetField("password", readAuthFromFile() ? password : "");
+            section.SetField("permKey", i.permKey);
+        }
+        return section;
+    }
+
+    bool load(Func<string, XSONObject> read, string brokenMessage, string failureMessage)
+    {
+        try
+        {
+            // Every file is read before any is judged, so that the log names each broken one.
+            List<(string Name, XSONObject Tree)> sections = [.. Sections.All.Select(name => (name, read(name)))];
+            if (!sections.All(isUsable))
+            {
+                xDebug.Write(ConsoleLevel.Error, brokenMessage);
+                return false;
+            }
+            var root = new XSONObject(Tree.Type.OBJECT) { path = XSONObject.RootPath };
+            foreach (var (name, tree) in sections)
+                root.SetField(name, tree);
+            XSONObject.initWriteSignals();
+            db = root;
+            return true;
+        }
+        catch (Exception ex)
+        {
+            xDebug.LogError(failureMessage);
+            i.ExceptionHandler(ex);
+            return false;
+        }
+    }
+
+    static bool isUsable((string Name, XSONObject Tree) section) =>
+        section.Name == nameof(playerInfo)
+            ? section.Tree.HasFields("serverTime", "username", "uuid", "password")
+            : section.Tree != null;
+
+    void takeAccountAndClock()
+    {
+        serverTime = playerInfo.Num("serverTime");
+        takeAccount();
+    }
+
+    void takeAccount()
+    {
+        timer = 0;
+        username = playerInfo.Text("username");
+        uuid = playerInfo.Text("uuid");
+        password = playerInfo.Text("password");
+    }
+
+    void handOverFailure()
+    {
+        if (username.Length == 0)
+            xDebug.Write(ConsoleLevel.Error, "username 为空，无法恢复数据");
+        i.loadFailed(canLogIn: username.Length > 0);
+    }
+}

@@ -1,0 +1,72 @@
+using System.Text;
+
+namespace Halvereth.Game;
+
+// Decoding the checked map files into trees, each on a thread of its own.
+public sealed partial class FileIO
+{
+    public void loadFileXSON(string fileName) => Gear.Start(() => loadFileThread(fileName), ThreadPriority.Highest);
+
+    /// <summary>Decodes one file. One that gives no tree never counts as loaded, and stops start-up.</summary>
+    public void loadFileThread(string fileName)
+    {
+        try
+        {
+            var decoded = new XSONObject(loadFile(fileName));
+            if (decoded.isContainer)
+            {
+                hashTable[fileName + "XSON"] = decoded;
+                xDebug.Log(fileName + " loaded from loadFileThread ++++++++ ");
+                hashTable[fileName + "Loaded"] = true;
+                return;
+            }
+        }
+        catch (Exception ex)
+        {
+            i.ExceptionHandler(ex);
+        }
+        exitCtl = true;
+    }
+
+    /// <summary>The text of a file that passed its check, whose held bytes are then let go; empty on failure.</summary>
+    public string loadFile(string fileName)
+    {
+        if (!hashTable.TryRemove(fileName + "Bytes", out object? held) || held is not byte[] bytes)
+        {
+            exitCtl = true;
+            xDebug.LogError("本地文件不完整 " + fileName);
+            return "";
+        }
+        try
+        {
+            return Encoding.UTF8.GetString(decompress(decryptByAESx5(bytes)));
+        }
+        catch (Exception ex)
+        {
+            exitCtl = true;
+            i.ExceptionHandler(ex);
+            return "";
+        }
+    }
+
+    /// <summary>Whether all five trees are there.</summary>
+    public bool checkFileLoading() => files.All(name => hashTable[name + "Loaded"] is true);
+
+    /// <summary>The tree of a loaded map file.</summary>
+    public XSONObject tree(string fileName) =>
+        hashTable[fileName + "XSON"] as XSONObject ?? throw new InvalidOperationException($"{fileName} is not loaded.");
+
+    public static byte[] decryptByAESx5(byte[] bytes)
+    {
+        using var cipher = System.Security.Cryptography.Aes.Create();
+        cipher.Key = Encoding.Latin1.GetBytes(key);
+        return cipher.DecryptEcb(bytes, System.Security.Cryptography.PaddingMode.PKCS7);
+    }
+
+    public static byte[] decompress(byte[] data)
+    {
+        var mode = System.IO.Compression.CompressionMode.Decompress;
+        using var reader = new BinaryReader(new System.IO.Compression.GZipStream(new MemoryStream(data), mode));
+        return ReadAllBytes(reader);
+    }
+}
