@@ -39,6 +39,7 @@ public sealed partial class DataEngine : Component
 
     // The services. Start-up sets each one up when its turn comes.
     public Database d { get; } = new();
+    public FileIO fio { get; } = new();
     public RemoteDatabaseX r { get; }
     public Sync sync { get; private set; }
 
@@ -116,9 +117,10 @@ public sealed partial class DataEngine : Component
 
     void initOwnedServices()
     {
-        // PENDING: FileIO.init: FileIO.persistentPath = persistentPath; fio.init();
+        FileIO.persistentPath = persistentPath;
+        fio.init(this);
         // PENDING: LngManager.init: lng.init(clientLng, this);
-        // PENDING: Database.init: d.init(this);
+        d.init(this);
         // PENDING: HelpManager.init: hpm.init();
         // PENDING: BroadcastManager.init: bcm.init();
         // PENDING: the city cache's tsCacheVersion, nearbyCacheVersion, majorCacheVersion: read each from platform.Preferences

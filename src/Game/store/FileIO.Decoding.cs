@@ -56,17 +56,7 @@ public sealed partial class FileIO
     public XSONObject tree(string fileName) =>
         hashTable[fileName + "XSON"] as XSONObject ?? throw new InvalidOperationException($"{fileName} is not loaded.");
 
-    public static byte[] decryptByAESx5(byte[] bytes)
-    {
-        using var cipher = System.Security.Cryptography.Aes.Create();
-        cipher.Key = Encoding.Latin1.GetBytes(key);
-        return cipher.DecryptEcb(bytes, System.Security.Cryptography.PaddingMode.PKCS7);
-    }
+    public static byte[] decryptByAESx5(byte[] bytes) => FrameCodec.Decrypt(bytes, Encoding.Latin1.GetBytes(key));
 
-    public static byte[] decompress(byte[] data)
-    {
-        var mode = System.IO.Compression.CompressionMode.Decompress;
-        using var reader = new BinaryReader(new System.IO.Compression.GZipStream(new MemoryStream(data), mode));
-        return ReadAllBytes(reader);
-    }
+    public static byte[] decompress(byte[] data) => FrameCodec.Gunzip(data);
 }

@@ -23,7 +23,9 @@ public sealed partial class SocketCallbackHandler
     public void buildtrustSucceeded(BSONObject? reply)
     {
         var trust = required(reply);
-        // PENDING: FileIO.key: FileIO.key = trust.Text("fileKey"); foreach (var digest in mapFileDigests) FileIO.hashTable[digest] = trust.Text(digest);
+        FileIO.key = trust.Text("fileKey");
+        foreach (var digest in FileIO.files.Select(name => name + "MD5"))
+            FileIO.hashTable[digest] = trust.Text(digest);
 
         // Last, because start-up reads the key and the digests as soon as it sees this.
         r.sessionStarted = true;
