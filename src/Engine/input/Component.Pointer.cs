@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Numerics;
 using System.Reflection;
 
 namespace Halvereth.Engine;
@@ -23,6 +24,7 @@ public abstract partial class Component
             || Overrides(nameof(OnPress))
             || Overrides(nameof(OnRelease))
             || Overrides(nameof(OnDrag))
+            || Overrides(nameof(OnWheel))
         );
 
     /// <summary>The raw press. It comes even when the node is a button that is not interactable.</summary>
@@ -38,6 +40,13 @@ public abstract partial class Component
 
     /// <summary>A press and a release on the node, with no drag between them.</summary>
     protected virtual void OnClick() { }
+
+    /// <summary>The wheel turned over the node. Positive is away from the user.</summary>
+    protected virtual void OnWheel(float notches, Vector2 position) { }
+
+    internal bool WantsWheel => IsActive && Overrides(nameof(OnWheel));
+
+    internal void RunWheel(float notches, Vector2 position) => RunIfActive(c => c.OnWheel(notches, position));
 
     internal void RunPress(PointerEvent e) => RunIfEnabled(c => c.OnPress(e));
 

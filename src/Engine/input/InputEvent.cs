@@ -19,6 +19,8 @@ public abstract record InputEvent
     /// <summary>Sent again for each repeat of a held key.</summary>
     public sealed record KeyDown(Key Key, KeyModifiers Modifiers = default) : InputEvent;
 
+    public sealed record KeyUp(Key Key) : InputEvent;
+
     public sealed record TextTyped(string Text) : InputEvent;
 
     /// <summary>The input method's unfinished text; empty when there is none any more.</summary>

@@ -1,4 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
+using SkiaSharp;
 
 namespace Halvereth.Engine;
 
@@ -25,7 +27,58 @@ public partial class Node
     /// <summary>Multiplies what the node itself draws. <see cref="Color.Unavailable"/> also greys the pictures below it.</summary>
     public Color Tint { get; set; } = Color.White;
 
-    void InvalidateLayout() { }
+    /// <summary>The box that the node covers, in scene units from the window's top left.</summary>
+    public SKRect Bounds => ToScene.Map(SKRect.Create(Size.X, Size.Y));
 
-    void OnChildrenChanged() { }
+    /// <summary>The pivot's place in the world of the camera above, y up.</summary>
+    public Vector2 WorldPosition
+    {
+        get =>
+            Parent is Camera ? Position
+            : IsOnPlane(out var plane) ? plane.WorldPosition + Position
+            : Parent?.FindAbove<Camera>()?.ScreenToWorld(Vector2.Transform(Pivot * Size, ToScene)) ?? default;
+        set => Position += (value - WorldPosition) * new Vector2(1, IsOnPlane(out _) ? 1 : -1);
+    }
+
+    /// <summary>From the node's own box, with (0, 0) at its top left, to scene units.</summary>
+    public Matrix3x2 ToScene
+    {
+        get
+        {
+            Scene?.LayOut();
+            var matrix = ToParent;
+            for (var above = Parent; above != null; above = above.Parent)
+                matrix *= above.ContentTransform * above.ToParent;
+            return matrix;
+        }
+    }
+
+    /// <summary>Moves the children within the node: a list's scrolling, a camera's view.</summary>
+    protected virtual Matrix3x2 ContentTransform => Matrix3x2.Identity;
+
+    Matrix3x2 ToParent
+    {
+        get
+        {
+            var pivot = Pivot * size;
+            var place = IsOnPlane(out var plane)
+                ? plane.Pivot * plane.size + new Vector2(Position.X, -Position.Y)
+                : corner + pivot + Position;
+            if (Scale == Vector2.One && Rotation == 0)
+                return Matrix3x2.CreateTranslation(place - pivot);
+            return Matrix3x2.CreateTranslation(-pivot)
+                * Matrix3x2.CreateScale(Scale)
+                * Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation))
+                * Matrix3x2.CreateTranslation(place);
+        }
+    }
+
+    /// <summary>A point of the scene, measured from the top left of the node's own box.</summary>
+    public Vector2 ToLocal(Vector2 scenePoint) => ToScene.Unmap(scenePoint);
+
+    bool IsOnPlane([NotNullWhen(true)] out Node? plane)
+    {
+        plane = Parent;
+        return plane?.Layout == Layout.Plane;
+    }
 }

@@ -24,6 +24,7 @@ public sealed partial class Scene
     {
         Host = host;
         Random = new Random(host.RandomSeed);
+        Input = new Input(this);
         Top.BecomeTopOf(this);
     }
 
@@ -33,6 +34,8 @@ public sealed partial class Scene
     public Node Top { get; } = new();
 
     public Problems Problems { get; } = new();
+    public Input Input { get; }
+    internal Triggers Triggers { get; } = new();
 
     /// <summary>Seeded by the host. For the main thread only.</summary>
     public Random Random { get; }
@@ -87,7 +90,10 @@ public sealed partial class Scene
         RunPosted();
         ForEachActive(static component => component.EnsureStarted());
         for (; unstepped >= FixedStepSpan; unstepped -= FixedStepSpan)
+        {
             ForEachActive(static component => component.RunFixedStep());
+            Triggers.Step();
+        }
         ForEachActive(static component => component.RunFrame());
         ResumeRoutines();
         ForEachActive(static component => component.RunLateFrame());
@@ -144,6 +150,7 @@ public sealed partial class Scene
 
     void EndFrame()
     {
+        Input.EndFrame();
         while (doomed.TryDequeue(out var node))
             node.FinishDestroying();
         foreach (var component in active)

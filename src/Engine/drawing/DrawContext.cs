@@ -1,0 +1,184 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Halvereth.Engine;
+
+/// <summary>What a node inherits from above when it is drawn.</summary>
+/// <param name="Transform">From the node's box to pixels.</param>
+/// <param name="Sharpness">The pixels per unit at which pictures are rasterised.</param>
+/// <param name="Clip">The pixels that can still be reached.</param>
+/// <param name="Brightness">Added to the colours of pictures.</param>
+/// <param name="InList">Whether a node out of view can be skipped with all that is below it.</param>
+/// <param name="Exact">Whether every picture must be sharp in this very frame.</param>
+public readonly record struct DrawState(
+    Matrix3x2 Transform,
+    float Sharpness,
+    SKRect Clip,
+    float Opacity = 1,
+    float Brightness = 0,
+    bool Greyed = false,
+    bool InList = false,
+    bool Exact = false
+)
+{
+    internal static DrawState For(Vector2 size, float pixelsPerUnit) =>
+        new(
+            Matrix3x2.CreateScale(pixelsPerUnit),
+            pixelsPerUnit,
+            SKRect.Create(size.X * pixelsPerUnit, size.Y * pixelsPerUnit)
+        );
+}
+
+/// <summary>What a node draws with. All boxes are in the node's own units.</summary>
+public sealed class DrawContext
+{
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    static readonly SKSamplingOptions PixelForPixel = new(SKFilterMode.Nearest);
+
+    readonly SKPaint picturePaint = new();
+    readonly SKPaint shapePaint = new()
+    {
+        IsAntialias = true,
+        StrokeJoin = SKStrokeJoin.Round,
+        StrokeCap = SKStrokeCap.Round,
+    };
+    readonly TintFilters filters = new();
+    SKCanvas? target;
+    Problems problems = new();
+
+    public DrawState State { get; private set; }
+
+    /// <summary>The node's whole box.</summary>
+    public SKRect Box { get; private set; }
+
+    /// <summary>The canvas, set to the node's units. Whoever draws on it directly applies the opacity too.</summary>
+    public SKCanvas Canvas
+    {
+        get
+        {
+            var m = State.Transform;
+            Target.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+            return Target;
+        }
+    }
+
+    SKCanvas Target => target ?? throw new InvalidOperationException("Nothing is being drawn.");
+
+    /// <summary>A shared paint of a colour, faded with the node: filling, or stroking if a width is given.</summary>
+    public SKPaint Paint(Color color, float strokeWidth = 0)
+    {
+        shapePaint.Color = color.WithAlpha(color.A * State.Opacity);
+        shapePaint.IsStroke = strokeWidth > 0;
+        shapePaint.StrokeWidth = strokeWidth;
+        return shapePaint;
+    }
+
+    /// <summary>Draws a picture from its raster for this size, pixel for pixel unless it is scaled or turned.</summary>
+    /// <param name="raster">Kept by the caller between frames, to spare the look-up.</param>
+    public void DrawPicture(IPainter painter, SKRect box, Color tint, ref Raster? raster)
+    {
+        if (box.Width <= 0 || box.Height <= 0 || tint.A <= 0)
+            return;
+        var key = RasterKey.For(painter, box.Size, State.Sharpness);
+        raster = RasterCache.Get(key, raster, State.Exact, problems);
+        if (raster.Image is not { } image)
+            return;
+        ApplyTint(tint);
+        if (raster.Key.Size == key.Size && IsUnscaled(raster.Key.Scale))
+        {
+            var corner = Vector2.Round(Vector2.Transform(new(box.Left, box.Top), State.Transform));
+            Target.ResetMatrix();
+            Target.DrawImage(image, corner.X - key.Overhang, corner.Y - key.Overhang, PixelForPixel, picturePaint);
+        }
+        else
+        {
+            var overhang = raster.Key.Overhang / raster.Key.Scale;
+            Canvas.DrawImage(image, SKRect.Inflate(box, overhang, overhang), Smooth, picturePaint);
+        }
+    }
+
+    /// <summary>Confines drawing to a box until <see cref="PopClip"/>.</summary>
+    public void PushClip(SKRect box)
+    {
+        Target.Save();
+        Canvas.ClipRect(box);
+    }
+
+    public void PushClip(SKPath shape)
+    {
+        Target.Save();
+        Canvas.ClipPath(shape, antialias: true);
+    }
+
+    public void PopClip() => Target.Restore();
+
+    internal DrawState PushClip(in DrawState state, SKRect box)
+    {
+        At(state, box).PushClip(box);
+        return state with { Clip = SKRect.Intersect(state.Clip, state.Transform.Map(box)) };
+    }
+
+    internal void Begin(SKCanvas canvas, Problems reportTo) => (target, problems) = (canvas, reportTo);
+
+    internal DrawContext At(in DrawState state, SKRect box)
+    {
+        (State, Box) = (state, box);
+        return this;
+    }
+
+    bool IsUnscaled(float scale)
+    {
+        const float tolerance = 0.0001f;
+        var m = State.Transform;
+        return m.M12 == 0 && Math.Abs(m.M11 - scale) < tolerance && Math.Abs(m.M22 - scale) < tolerance;
+    }
+
+    void ApplyTint(Color tint)
+    {
+        if (tint == Color.Unavailable)
+            tint = Color.White;
+        picturePaint.Color = Color.White.WithAlpha(tint.A * State.Opacity);
+        picturePaint.ColorFilter = filters.For(tint.WithAlpha(1), State.Greyed, State.Brightness);
+    }
+}
+
+/// <summary>The colour filters in use, which are costly to make for every picture drawn.</summary>
+sealed class TintFilters
+{
+    const int MostKept = 256;
+    static readonly Vector3 Luminance = new(0.3f, 0.59f, 0.11f);
+
+    readonly Dictionary<(Color, bool, float), SKColorFilter> filters = [];
+
+    public SKColorFilter? For(Color tint, bool greyed, float brightness)
+    {
+        if (tint == Color.White && !greyed && brightness == 0)
+            return null;
+        if (filters.TryGetValue((tint, greyed, brightness), out var filter))
+            return filter;
+        if (filters.Count == MostKept)
+            filters.Clear();
+        return filters[(tint, greyed, brightness)] = Create(tint, greyed, brightness);
+    }
+
+    static SKColorFilter Create(Color tint, bool greyed, float brightness)
+    {
+        var factors = new Vector3(tint.R, tint.G, tint.B);
+        return SKColorFilter.CreateColorMatrix([
+            .. Row(Vector3.UnitX),
+            .. Row(Vector3.UnitY),
+            .. Row(Vector3.UnitZ),
+            0,
+            0,
+            0,
+            1,
+            0,
+        ]);
+
+        float[] Row(Vector3 channel)
+        {
+            var weights = (greyed ? Luminance : channel) * factors;
+            return [weights.X, weights.Y, weights.Z, 0, brightness];
+        }
+    }
+}

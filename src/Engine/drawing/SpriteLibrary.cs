@@ -1,0 +1,101 @@
+using System.Globalization;
+using System.Numerics;
+using System.Xml;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Halvereth.Engine;
+
+/// <summary>
+/// The SVG files below a folder, by bare name or as "family/name". Names are case-sensitive on every system, so two
+/// that differ only in case can live in different families. Any thread may use it.
+/// </summary>
+public sealed class SpriteLibrary
+{
+    static readonly Lazy<SpriteLibrary> OfContent = new(() => new(Content.PathOf("art")));
+
+    readonly Dictionary<string, Sprite> byName = [];
+    readonly Dictionary<string, Sprite> byPath = [];
+
+    public SpriteLibrary(string folder)
+    {
+        var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.svg", SearchOption.AllDirectories) : [];
+        foreach (var file in files.Order(StringComparer.Ordinal))
+        {
+            var sprite = new Sprite(file);
+            byName.TryAdd(sprite.Name, sprite);
+            byPath[Path.ChangeExtension(Path.GetRelativePath(folder, file), null).Replace('\\', '/')] = sprite;
+        }
+    }
+
+    /// <summary>The library of <c>content/art</c>.</summary>
+    public static SpriteLibrary Shared => OfContent.Value;
+
+    public IReadOnlyCollection<string> Names => byName.Keys;
+
+    /// <summary>The bare names that more than one family uses.</summary>
+    public IEnumerable<string> AmbiguousNames =>
+        byPath.Values.CountBy(sprite => sprite.Name).Where(name => name.Value > 1).Select(name => name.Key);
+
+    public bool Contains(string name) => Find(name) != null;
+
+    public Sprite? Find(string name) => byName.GetValueOrDefault(name) ?? byPath.GetValueOrDefault(name);
+
+    /// <summary>Parses sprites on a worker thread, so that their first frame need not. Unknown names are skipped.</summary>
+    public Task WarmUp(IEnumerable<string> names)
+    {
+        var sprites = names.Select(Find).OfType<Sprite>().ToList();
+        return Task.Run(() => sprites.ForEach(sprite => sprite.Load()));
+    }
+}
+
+/// <summary>One SVG file, parsed when it is first drawn.</summary>
+public sealed class Sprite : IPainter
+{
+    readonly Lazy<Vector2> size;
+
+    // Its picture lives only as long as the document does.
+    readonly Lazy<SKSvg> document;
+
+    internal Sprite(string file)
+    {
+        Name = Path.GetFileNameWithoutExtension(file);
+        size = new(() => ReadSize(file));
+        document = new(() => SKSvg.CreateFromFile(file));
+    }
+
+    public string Name { get; }
+
+    /// <summary>The size that the file states.</summary>
+    public Vector2 Size => size.Value;
+
+    public void Paint(SKCanvas canvas, SKRect box)
+    {
+        var picture = Load();
+        canvas.Save();
+        canvas.Translate(box.Left, box.Top);
+        canvas.Scale(box.Width / picture.CullRect.Width, box.Height / picture.CullRect.Height);
+        canvas.DrawPicture(picture);
+        canvas.Restore();
+    }
+
+    public override string ToString() => $"sprite \"{Name}\"";
+
+    internal SKPicture Load() => document.Value.Picture ?? throw new InvalidDataException($"The {this} is empty.");
+
+    // Only the first tag is read: laying out a screen should not cost the parsing of its pictures.
+    static Vector2 ReadSize(string file)
+    {
+        using var reader = XmlReader.Create(file, new() { DtdProcessing = DtdProcessing.Ignore });
+        reader.MoveToContent();
+        if (Number(reader["width"]) is { } width && Number(reader["height"]) is { } height)
+            return new(width, height);
+        var viewBox = reader["viewBox"]?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries).Select(Number);
+        return viewBox?.ToArray() is [_, _, { } boxWidth, { } boxHeight]
+            ? new(boxWidth, boxHeight)
+            : throw new InvalidDataException($"{file} states no size.");
+    }
+
+    static float? Number(string? text) =>
+        float.TryParse(text?.Replace("px", ""), CultureInfo.InvariantCulture, out var number) ? number : null;
+}

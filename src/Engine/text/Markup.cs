@@ -1,0 +1,56 @@
+using System.Text.RegularExpressions;
+
+namespace Halvereth.Engine;
+
+/// <summary>A stretch of text with the colour of the tag around it, if there is one.</summary>
+readonly record struct TextSpan(string Text, Color? Color);
+
+/// <summary>The one tag that labels know: <c>&lt;color=#RRGGBB[AA]&gt;...&lt;/color&gt;</c>.</summary>
+public static partial class Markup
+{
+    // The invisible word joiner keeps a bracket from opening a tag.
+    const string EscapedBracket = "<\u2060";
+
+    /// <summary>Makes another player's text safe inside a marked-up sentence: it can neither colour nor reverse it.</summary>
+    public static string Literal(string text) => DirectionOverrides().Replace(text, "").Replace("<", EscapedBracket);
+
+    public static string Colored(string text, Color color) => $"<color={color.ToHex()}>{text}</color>";
+
+    /// <summary>The text as a label shows it.</summary>
+    public static string Strip(string text) => string.Concat(Parse(text).Select(span => span.Text));
+
+    internal static List<TextSpan> Parse(string text)
+    {
+        if (!text.Contains('<'))
+            return [new(text, null)];
+        var spans = new List<TextSpan>();
+        var colors = new Stack<Color>();
+        var position = 0;
+        foreach (Match tag in Tags().Matches(text))
+        {
+            AddUpTo(tag.Index);
+            position += tag.Length;
+            if (tag.Groups[1].Success)
+                colors.Push(Color.Hex(tag.Groups[1].Value));
+            else
+                colors.TryPop(out _);
+        }
+        AddUpTo(text.Length);
+        return spans;
+
+        void AddUpTo(int end)
+        {
+            if (end > position)
+                spans.Add(
+                    new(text[position..end].Replace(EscapedBracket, "<"), colors.Count > 0 ? colors.Peek() : null)
+                );
+            position = end;
+        }
+    }
+
+    [GeneratedRegex("<color=(#(?:[0-9A-Fa-f]{2}){3,4})>|</color>")]
+    private static partial Regex Tags();
+
+    [GeneratedRegex("[\u202A-\u202E\u2066-\u2069]")]
+    private static partial Regex DirectionOverrides();
+}

@@ -1,0 +1,161 @@
+using System.Numerics;
+using SkiaSharp;
+using Topten.RichTextKit;
+
+namespace Halvereth.Engine;
+
+readonly record struct TextFace(float Size, bool Bold, bool Serif, string Language);
+
+/// <summary>
+/// Text broken into lines of glyphs, ready to draw. Lines are as high in one script as in another, whatever the fonts
+/// say, so that a screen keeps its shape in every language.
+/// </summary>
+sealed class ShapedText
+{
+    const float LineHeightInEms = 1.3f;
+    const float BaselineInEms = 1.01f;
+
+    // Arabic reaches further above and below the line.
+    const float ArabicLinePitchInEms = 1.55f;
+
+    static readonly Lock Gate = new();
+    static readonly TextBlock Scratch = new();
+
+    readonly List<(SKTextBlob Glyphs, int Line, Color? Color)> runs = [];
+    readonly List<(float Left, float Width)> lines = [];
+
+    /// <param name="maxLines">What is left over is cut off with an ellipsis.</param>
+    /// <param name="block">Given by a caller that goes on to ask it about carets.</param>
+    public ShapedText(
+        List<TextSpan> spans,
+        TextFace face,
+        float? maxWidth = null,
+        int? maxLines = null,
+        TextBlock? block = null
+    )
+    {
+        FontSize = face.Size;
+        RightToLeft = RunsFromRight(spans, face.Language);
+        lock (Gate)
+        {
+            block ??= Scratch;
+            var colors = Shape(block, spans, face, maxWidth, maxLines);
+            foreach (var line in block.Lines)
+                AddLine(line, colors);
+            BreaksWord = block.Lines.Skip(1).Any(line => IsInsideWord(block, line.Start));
+            Count++;
+        }
+    }
+
+    /// <summary>How many texts this process has shaped.</summary>
+    public static long Count { get; private set; }
+
+    public float FontSize { get; }
+    public bool RightToLeft { get; }
+
+    /// <summary>Whether a word was too long for a line of its own.</summary>
+    public bool BreaksWord { get; }
+
+    public int LineCount => lines.Count;
+    public float Width { get; private set; }
+    public float Height => LineHeight(FontSize) + LinePitch * Math.Max(0, LineCount - 1);
+    public float LinePitch => FontSize * (RightToLeft ? ArabicLinePitchInEms : LineHeightInEms);
+
+    public static float LineHeight(float fontSize) => fontSize * LineHeightInEms;
+
+    /// <summary>What to add to the shaper's x coordinates of a line to align it in a width.</summary>
+    public float LineShift(int line, float width, Align align) =>
+        (width - lines[line].Width) * align.Share() - lines[line].Left;
+
+    /// <param name="colorTags">Null draws everything in the one colour, for an outline or a shadow; else it tints the tags' colours.</param>
+    public void Draw(
+        DrawContext context,
+        Vector2 corner,
+        float width,
+        Align align,
+        Color color,
+        Color? colorTags = null,
+        float stroke = 0
+    )
+    {
+        var canvas = context.Canvas;
+        foreach (var (glyphs, line, tagged) in runs)
+        {
+            var paint = context.Paint(tagged * colorTags ?? color, stroke);
+            var baseline = corner.Y + FontSize * BaselineInEms + line * LinePitch;
+            canvas.DrawText(glyphs, corner.X + LineShift(line, width, align), baseline, paint);
+        }
+    }
+
+    Dictionary<IStyle, Color?> Shape(
+        TextBlock block,
+        List<TextSpan> spans,
+        TextFace face,
+        float? maxWidth,
+        int? maxLines
+    )
+    {
+        Fonts.Shared.Language = face.Language;
+        block.Clear();
+        block.FontMapper = Fonts.Shared;
+        block.Alignment = TextAlignment.Left;
+        block.BaseDirection = RightToLeft ? TextDirection.RTL : TextDirection.LTR;
+        (block.MaxWidth, block.MaxLines) = (maxWidth, maxLines);
+        var colors = new Dictionary<IStyle, Color?>();
+        foreach (var span in spans)
+        {
+            var style = new Style
+            {
+                FontFamily = face.Serif ? Fonts.Serif : Fonts.Sans,
+                FontSize = face.Size,
+                FontWeight = face.Bold ? Fonts.BoldWeight : Fonts.RegularWeight,
+            };
+            colors[style] = span.Color;
+            block.AddText(span.Text.Replace("\r", "").Replace('\t', ' '), style);
+        }
+        block.Layout();
+        return colors;
+    }
+
+    void AddLine(TextLine line, Dictionary<IStyle, Color?> colors)
+    {
+        var inked = line
+            .Runs.Where(run => run.RunKind != FontRunKind.TrailingWhitespace && run.Glyphs.Length > 0)
+            .ToList();
+        foreach (var run in inked)
+        {
+            if (Glyphs(run, line.YCoord + line.BaseLine) is { } glyphs)
+                runs.Add((glyphs, lines.Count, colors.GetValueOrDefault(run.Style)));
+        }
+        var left = inked.Count > 0 ? inked.Min(run => run.XCoord) : 0;
+        var right = inked.Count > 0 ? inked.Max(run => run.XCoord + run.Width) : 0;
+        lines.Add((left, right - left));
+        Width = Math.Max(Width, right - left);
+    }
+
+    SKTextBlob? Glyphs(FontRun run, float baseline)
+    {
+        var positions = Array.ConvertAll(
+            run.GlyphPositions.ToArray(),
+            point => new SKPoint(point.X, point.Y - baseline)
+        );
+        using var builder = new SKTextBlobBuilder();
+        builder.AddPositionedRun(run.Glyphs.AsSpan(), Fonts.Shared.Font(run.Typeface, FontSize), positions);
+        return builder.Build();
+    }
+
+    // In Arabic a sentence may well begin with a Latin name; elsewhere the first letter decides.
+    static bool RunsFromRight(List<TextSpan> spans, string language)
+    {
+        var letters = spans.SelectMany(span => span.Text).Where(char.IsLetter);
+        return (language == "AR" ? letters : letters.Take(1)).Any(IsRightToLeft);
+    }
+
+    static bool IsRightToLeft(char c) => c is (>= '\u0590' and <= '\u08FF') or (>= '\uFB1D' and <= '\uFEFC');
+
+    static bool IsInsideWord(TextBlock block, int index) =>
+        index > 0 && index < block.Length && IsSpelt(block.CodePoints[index - 1]) && IsSpelt(block.CodePoints[index]);
+
+    // The scripts from here on are written without spaces, and break anywhere.
+    static bool IsSpelt(int codePoint) => codePoint < 0x0E00 && char.IsLetterOrDigit((char)codePoint);
+}
