@@ -24,6 +24,7 @@ public partial class Node
     /// <summary>What Esc does while this is the topmost visible node that has an answer to it.</summary>
     public Action? OnEscape { get; set; }
 
+    public bool ListensForPointer => TakesPointer;
     public bool IsHovered => Scene?.Input.Hovered == this;
     public bool IsPressed => Scene?.Input.Pressed == this;
 
