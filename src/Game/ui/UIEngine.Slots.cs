@@ -1,0 +1,99 @@
+namespace Halvereth.Game;
+
+// The three popup slots. Each holds one node at most; there is no stack.
+public partial class UIEngine
+{
+    /// <summary>A tap on the ground or on a building may open a popup.</summary>
+    public bool allowPopup = true;
+    public bool canShowButtons = true;
+
+    public Node? activePopupButtons;
+    public Node? activePopupUI;
+    public Node? activePopupResourceDetail;
+
+    /// <summary>The building whose buttons or popup are open, or "".</summary>
+    public string activeBuildingID = "";
+
+    // PENDING: CtlBuildingPopupButtons: make this `=> popup<…>().Node` in the city's screens file
+    public readonly Node buildingPopupButtons = new Node("buildingPopupButtons").Hidden();
+
+    public void setPopupButtons(string bid)
+    {
+        activeBuildingID = bid;
+        activePopupButtons = buildingPopupButtons;
+        activePopupButtons.Show();
+        allowPopup = false;
+    }
+
+    /// <param name="allowPopupNext">False when a popup opens right after, true when the interaction ends.</param>
+    public void unsetPopupButtons(bool allowPopupNext)
+    {
+        activePopupButtons?.Hide();
+        activePopupButtons = null;
+        allowPopup = allowPopupNext;
+    }
+
+    /// <param name="bid">The building that the popup belongs to, if any.</param>
+    public void setPopupUI(Node? newPop, string bid = "")
+    {
+        if (newPop == null)
+            return;
+        activeBuildingID = bid;
+        activePopupUI?.Hide();
+        // Both come before the showing: a screen queues its hints, and may even close itself, when it is shown.
+        allowPopup = false;
+        i.hpm.emptyToast();
+        activePopupUI = newPop;
+        newPop.Show();
+    }
+
+    public void unsetPopupUI()
+    {
+        var closing = activePopupUI;
+        activePopupUI = null;
+        if (closing != null)
+        {
+            closing.Hide();
+            i.hpm.emptyToast();
+        }
+        activeBuildingID = "";
+        allowPopup = true;
+    }
+
+    public void setPopupResourceDetail(Node? newPop)
+    {
+        if (newPop == null)
+            return;
+        activePopupResourceDetail?.Hide();
+        activePopupResourceDetail = newPop;
+        newPop.Show();
+    }
+
+    public void unsetPopupResourceDetail()
+    {
+        activePopupResourceDetail?.Hide();
+        activePopupResourceDetail = null;
+    }
+
+    public void switchActiveWithSelfCheck(Node obj, bool status) => obj.Shown = status;
+
+    void showActiveUIs()
+    {
+        keepShown(activePopupButtons);
+        keepShown(activePopupUI);
+        keepShown(activePopupResourceDetail);
+
+        static void keepShown(Node? held)
+        {
+            if (held is not { Visible: false })
+                return;
+            held.Show();
+            held.Parent?.Show();
+        }
+    }
+
+    void showUIButtons()
+    {
+        canShowButtons = activePopupButtons is not { Visible: true } && activePopupUI is not { Visible: true };
+    }
+}

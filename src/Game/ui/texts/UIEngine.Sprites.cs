@@ -1,0 +1,52 @@
+namespace Halvereth.Game;
+
+// The pictures and names of resources and nations. A sprite is its name; the engine draws "none" for an unknown one.
+public partial class UIEngine
+{
+    const string NoSprite = "none";
+
+    static readonly Dictionary<string, ResourceLook> ResourceLooks = new()
+    {
+        ["money"] = new("icon_money", "ChestGold", "Gold"),
+        ["material"] = new("IconMaterial", "ChestMaterial", "Material"),
+        ["timeSand"] = new("Hourglass", "ChestTimeSand", "Timesand"),
+        ["civilizationRes"] = new("iconCiv", "ChestCiv", "CivPoints"),
+        ["gem"] = new("iconGem", "ChestGem", "Gem"),
+        ["population"] = new("iconHouse", NameKey: "Population"),
+        ["exp"] = new("Lv", NameKey: "Exp"),
+        ["honor"] = new("Honor", NameKey: "Honor"),
+        ["stamina"] = new("stamina"),
+        ["broCoin"] = new("broCoin"),
+        ["arenaCoin"] = new("sceptreK"),
+        ["sceptre"] = new("sceptreK"),
+    };
+
+    public string getSprite(string spriteName) => XSONObject.RemoveDiacritics(spriteName);
+
+    public string getResourceIcon(string resName) => resourceLook(resName, look => look.Icon) ?? NoSprite;
+
+    public string getResChestIcon(string resName) => resourceLook(resName, look => look.Chest) ?? NoSprite;
+
+    public string getResourceShowName(string resName) =>
+        resourceLook(resName, look => look.NameKey) is { } key ? LngManager.getText(key) : "";
+
+    public string getPlayerNation() => i.d.playerInfo.Text("nation");
+
+    public string getPlayerNationFullName() => getCountryFullName(getPlayerNation());
+
+    public string getPlayerNationImage() => getCountryIcon(getPlayerNation());
+
+    public string getCountryIcon(string country) => getSprite(country);
+
+    public string getCountryFullName(string country) => LngManager.getText(country);
+
+    static string? resourceLook(string resName, Func<ResourceLook, string?> column)
+    {
+        var found = ResourceLooks.TryGetValue(resName, out var look) ? column(look) : null;
+        if (found == null)
+            xDebug.LogError("Unknown resource type");
+        return found;
+    }
+
+    sealed record ResourceLook(string Icon, string? Chest = null, string? NameKey = null);
+}
