@@ -33,6 +33,10 @@ public partial class UIEngine : Component
     {
         i = rules;
         latest = this;
+        ctlNoticeSystem = new();
+        ctlAudio = new();
+        ctlFPS = new();
+        toastMsg = new();
     }
 
     /// <summary>The manager of the one client that a process runs at a time.</summary>
@@ -40,4 +44,20 @@ public partial class UIEngine : Component
 
     public DataEngine i { get; }
     public Node root => Node;
+    public CtlNoticeSystem ctlNoticeSystem { get; }
+    public CtlAudio ctlAudio { get; }
+    public CtlFPS ctlFPS { get; }
+    public ToastMsg toastMsg { get; }
+    public float fps => ctlFPS.fps;
+
+    /// <summary>Queues a message for the toast bar. Any thread may call it.</summary>
+    /// <param name="color">"red" for a failure, "green" for a success, or "normal".</param>
+    /// <param name="delay">Tenths of a second to wait first.</param>
+    public void toast(string msg, string color, int delay = 0) => toastMsg.pushToast(new(msg, color, delay));
+
+    /// <summary>Toasts the text of a key in red.</summary>
+    public void toastFailure(string key, params object[] values) => toast(LngManager.getText(key, values), "red");
+
+    /// <summary>Toasts the text of a key in green.</summary>
+    public void toastSuccess(string key, params object[] values) => toast(LngManager.getText(key, values), "green");
 }

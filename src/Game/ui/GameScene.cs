@@ -1,0 +1,17 @@
+namespace Halvereth.Game;
+
+/// <summary>Assembles the client: the node "Root" with the rules and the UI manager, and the layers under it.</summary>
+public static class GameScene
+{
+    /// <summary>Puts the client into an empty scene, which starts it.</summary>
+    public static DataEngine Build(Scene scene, GameConfig config)
+    {
+        var rules = new DataEngine(config);
+        var u = rules.u;
+        var root = new Node("Root").With(rules, u, u.ctlNoticeSystem, u.ctlAudio, u.ctlFPS, u.toastMsg);
+        foreach (var layer in u.layers)
+            root.Add(layer);
+        scene.Add(root);
+        return rules;
+    }
+}

@@ -1,0 +1,103 @@
+namespace Halvereth.Game;
+
+// From the wait screen to the city: what start-up calls, and what the manager looks after each frame.
+public partial class UIEngine
+{
+    const int BuildingsPerFrame = 3;
+
+    /// <summary>Shows the start screen, for a player who has no account here.</summary>
+    public void manualLoad()
+    {
+        waiting = false;
+        mainUI.Hide();
+        //V startUI.Show();
+    }
+
+    /// <summary>Returns to the city from the registration of a guest.</summary>
+    public void endBindOverlay()
+    {
+        waiting = false;
+        //V registerUI.Hide();
+        //V startUI.Hide();
+        mainUI.Show();
+        buildingUI.Show();
+    }
+
+    /// <summary>Creates the city's building objects, a few each frame.</summary>
+    public IEnumerable<Wait> initScene()
+    {
+        var count = i.d.buildings.Int("buildingCount");
+        for (var id = 1; id <= count; id++)
+        {
+            // PENDING: UIEngine.initBuilding: initBuilding(id);
+            if (id % BuildingsPerFrame == 0)
+                yield return Wait.Frame;
+        }
+        // PENDING: CtlBackLayer: ctlBackLayer.allowTouch = true;
+        sceneLoaded = true;
+    }
+
+    public void initWidgets()
+    {
+        //V ctlNormal.initVar();
+        //V ctlNormal.updateUI();
+        //V waitUI.Hide();
+        //V startUI.Hide();
+        mainUI.Show();
+        StartRoutine(ctlAudio.checkMusicList());
+    }
+
+    /// <summary>Holds the game still for the tutorial, unless the player has been through it.</summary>
+    public void initTutorial()
+    {
+        if (!i.d.playerInfo.HasField("tutorialFinished"))
+            i.d.playerInfo.SetField("tutorialFinished", false);
+        if (i.d.playerInfo.Flag("tutorialFinished"))
+        {
+            // PENDING: CtlNoticeUI: noticeUI.Show();
+            return;
+        }
+        switchLoops(on: false);
+        xDebug.Log(" 初始化教程");
+        // PENDING: the tutorial screen: tutorialUI.Show();
+    }
+
+    public void finishTutorial()
+    {
+        switchLoops(on: true);
+        // PENDING: the tutorial screen: tutorialUI.Hide();
+        // PENDING: CtlNoticeUI: noticeUI.Show();
+    }
+
+    public void updateUI()
+    {
+        showActiveUIs();
+        showUIButtons();
+        //V checkAnnouncement();
+    }
+
+    protected override void OnCreated()
+    {
+        waiting = true;
+        //V waitUI.Show();
+    }
+
+    protected override void OnFrame(float dt)
+    {
+        //V if (showMaintenanceWhenDue()) return;
+        if (initFinished)
+            updateUI();
+        updateWait(dt);
+    }
+
+    void switchLoops(bool on) => i.enableRUpdate = i.enableAUpdate = i.enableFrameUpdate = i.enableHeartbeat = on;
+
+    void updateWait(float dt)
+    {
+        var isWaiting = waiting;
+        //V waitUI.Shown = isWaiting;
+        waitTimer = isWaiting ? waitTimer + dt : 0;
+        if (waitTimer > maxWaitTime)
+            i.r.commandFailed();
+    }
+}

@@ -1,0 +1,23 @@
+namespace Halvereth.Game;
+
+/// <summary>Measures the frame rate, by which the toasts count their time.</summary>
+public sealed class CtlFPS : GameComponent
+{
+    const float fpsUpdateInterval = 0.5f;
+
+    float elapsed;
+    int frames;
+
+    /// <summary>The usual rate stands in until the first measurement, so that an early toast is seen.</summary>
+    public float fps { get; private set; } = 1 / Scene.FixedStep;
+
+    protected override void OnFrame(float dt)
+    {
+        elapsed += dt;
+        frames++;
+        if (elapsed < fpsUpdateInterval)
+            return;
+        fps = frames / elapsed;
+        (elapsed, frames) = (0, 0);
+    }
+}
