@@ -19,6 +19,8 @@ public sealed partial class DataEngine : Component
         allowDebug = config.allowDebug;
         r = new RemoteDatabaseX { i = this };
         sync = new Sync(this);
+        u = new UIEngine(this);
+        hpm = new HelpManager(this);
     }
 
     public GameConfig config { get; }
@@ -42,6 +44,9 @@ public sealed partial class DataEngine : Component
     public FileIO fio { get; } = new();
     public RemoteDatabaseX r { get; }
     public Sync sync { get; private set; }
+    public UIEngine u { get; }
+    public LngManager lng { get; } = new();
+    public HelpManager hpm { get; }
 
     // The four switches of the loops: start-up turns them on, the tutorial and quitting turn them off.
     public bool enableRUpdate;
@@ -119,9 +124,8 @@ public sealed partial class DataEngine : Component
     {
         FileIO.persistentPath = persistentPath;
         fio.init(this);
-        // PENDING: LngManager.init: lng.init(clientLng, this);
+        lng.init(clientLng, this);
         d.init(this);
-        // PENDING: HelpManager.init: hpm.init();
         // PENDING: BroadcastManager.init: bcm.init();
         // PENDING: the city cache's tsCacheVersion, nearbyCacheVersion, majorCacheVersion: read each from platform.Preferences
     }

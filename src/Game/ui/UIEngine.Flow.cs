@@ -1,7 +1,7 @@
 namespace Halvereth.Game;
 
 // From the wait screen to the city: what start-up calls, and what the manager looks after each frame.
-public partial class UIEngine
+public sealed partial class UIEngine
 {
     const int BuildingsPerFrame = 3;
 
@@ -10,15 +10,15 @@ public partial class UIEngine
     {
         waiting = false;
         mainUI.Hide();
-        //V startUI.Show();
+        // PENDING: ui screens: startUI.Show();
     }
 
     /// <summary>Returns to the city from the registration of a guest.</summary>
     public void endBindOverlay()
     {
         waiting = false;
-        //V registerUI.Hide();
-        //V startUI.Hide();
+        // PENDING: ui screens: registerUI.Hide();
+        // PENDING: ui screens: startUI.Hide();
         mainUI.Show();
         buildingUI.Show();
     }
@@ -39,10 +39,10 @@ public partial class UIEngine
 
     public void initWidgets()
     {
-        //V ctlNormal.initVar();
-        //V ctlNormal.updateUI();
-        //V waitUI.Hide();
-        //V startUI.Hide();
+        // PENDING: ui screens: ctlNormal.initVar();
+        // PENDING: ui screens: ctlNormal.updateUI();
+        // PENDING: ui screens: waitUI.Hide();
+        // PENDING: ui screens: startUI.Hide();
         mainUI.Show();
         StartRoutine(ctlAudio.checkMusicList());
     }
@@ -73,18 +73,18 @@ public partial class UIEngine
     {
         showActiveUIs();
         showUIButtons();
-        //V checkAnnouncement();
+        // PENDING: ui screens: checkAnnouncement();
     }
 
     protected override void OnCreated()
     {
         waiting = true;
-        //V waitUI.Show();
+        // PENDING: ui screens: waitUI.Show();
     }
 
     protected override void OnFrame(float dt)
     {
-        //V if (showMaintenanceWhenDue()) return;
+        // PENDING: ui screens: if (showMaintenanceWhenDue()) return;
         if (initFinished)
             updateUI();
         updateWait(dt);
@@ -95,7 +95,7 @@ public partial class UIEngine
     void updateWait(float dt)
     {
         var isWaiting = waiting;
-        //V waitUI.Shown = isWaiting;
+        // PENDING: ui screens: waitUI.Shown = isWaiting;
         waitTimer = isWaiting ? waitTimer + dt : 0;
         if (waitTimer > maxWaitTime)
             i.r.commandFailed();

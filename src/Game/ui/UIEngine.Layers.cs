@@ -2,7 +2,7 @@ namespace Halvereth.Game;
 
 // The scene's layers, and the building of screens. A screen is built when it is first asked for, so that the many
 // that a player does not open cost start-up nothing.
-public partial class UIEngine
+public sealed partial class UIEngine
 {
     /// <summary>The city.</summary>
     public readonly Node buildingUI = new("buildingUI");

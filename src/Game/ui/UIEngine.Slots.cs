@@ -1,7 +1,7 @@
 namespace Halvereth.Game;
 
 // The three popup slots. Each holds one node at most; there is no stack.
-public partial class UIEngine
+public sealed partial class UIEngine
 {
     /// <summary>A tap on the ground or on a building may open a popup.</summary>
     public bool allowPopup = true;

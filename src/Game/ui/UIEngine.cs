@@ -4,7 +4,7 @@ namespace Halvereth.Game;
 /// The UI manager: the screens, the popup slots, the overlays and the texts that views show. It sits on "Root" beside
 /// the rules. Each area adds its screens and its texts in a file of its own.
 /// </summary>
-public partial class UIEngine : Component
+public sealed partial class UIEngine : Component
 {
     static UIEngine? latest;
 

@@ -87,7 +87,9 @@ public sealed class CtlAudio : GameComponent
     IEnumerable<Wait> loadTrack(string name, string? download)
     {
         AudioClip? clip = null;
-        var loading = Gear.Start(() => clip = download == null ? sounds.Find("Audio/" + name) : AudioClip.FromFile(download));
+        var loading = Gear.Start(() =>
+            clip = download == null ? sounds.Find("Audio/" + name) : AudioClip.FromFile(download)
+        );
         yield return Wait.Until(() => loading.gearUp);
         if (clip == null)
             xDebug.LogError($"The track {name} could not be loaded.");

@@ -57,8 +57,7 @@ public sealed class CtlNoticeSystem : GameComponent
         showUntilSeen(ref newAttackReport, attackReportUI, atkNoticeObj);
         showUntilSeen(ref newDefenseReport, defReportUI, defNoticeObj);
         showUntilSeen(ref newInventoryAdded, inventoryUI, inventoryNoticeObj);
-        if (broNoticeObj != null && i.isPlayerInBrotherhood())
-            showBrotherhoodBadges(i.isOfficer());
+        // PENDING: DataEngine.isOfficer: if (broNoticeObj != null && i.isPlayerInBrotherhood()) showBrotherhoodBadges(i.isOfficer());
     }
 
     void showBrotherhoodBadges(bool isOfficer)

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Halvereth.Game;
 
 // The player's stocks as the HUD and the resource details show them.
-public partial class UIEngine
+public sealed partial class UIEngine
 {
     const int MinutesPerHour = 60;
     const int SecondsPerHour = 3600;
@@ -34,16 +34,33 @@ public partial class UIEngine
 
     public float getCurrentCivilizationResPercent() => getStockPercent("civilizationRes");
 
-    public string getCurrentMoneyProduction() => getHourlyProduction("Bank", MinutesPerHour, i.bm.getMoneyProductBuff());
+    public string getCurrentMoneyProduction() =>
+        getHourlyProduction(
+            "Bank",
+            MinutesPerHour,
+            0 /* PENDING: BuffManager: i.bm.getMoneyProductBuff() */
+        );
 
     public string getCurrentMaterialProduction() =>
-        getHourlyProduction("Factory", MinutesPerHour, i.bm.getMaterialProductBuff());
+        getHourlyProduction(
+            "Factory",
+            MinutesPerHour,
+            0 /* PENDING: BuffManager: i.bm.getMaterialProductBuff() */
+        );
 
     public string getCurrentTimesandProduction() =>
-        getHourlyProduction("Palace", SecondsPerHour, i.bm.getTimesandProductBuff());
+        getHourlyProduction(
+            "Palace",
+            SecondsPerHour,
+            0 /* PENDING: BuffManager: i.bm.getTimesandProductBuff() */
+        );
 
     public string getCurrentCivilizationResProduction() =>
-        getHourlyProduction("EvolutionLab", MinutesPerHour, i.bm.getCivResProductBuff());
+        getHourlyProduction(
+            "EvolutionLab",
+            MinutesPerHour,
+            0 /* PENDING: BuffManager: i.bm.getCivResProductBuff() */
+        );
 
     /// <param name="resource">"money", "material", "timeSand" or "civilizationRes".</param>
     public string getStock(string resource) => getNumberText(i.d.playerInfo.At(resource).Num("curPoints"));

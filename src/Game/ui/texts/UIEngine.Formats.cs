@@ -4,7 +4,7 @@ using static Halvereth.Game.LngManager;
 namespace Halvereth.Game;
 
 // The common forms of times, numbers and coloured text. Durations are milliseconds unless they say otherwise.
-public partial class UIEngine
+public sealed partial class UIEngine
 {
     const long SecondMs = 1000;
     const long MinuteMs = 60 * SecondMs;

@@ -1,7 +1,7 @@
 namespace Halvereth.Game;
 
 // The pictures and names of resources and nations. A sprite is its name; the engine draws "none" for an unknown one.
-public partial class UIEngine
+public sealed partial class UIEngine
 {
     const string NoSprite = "none";
 
