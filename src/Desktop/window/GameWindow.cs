@@ -1,0 +1,130 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Halvereth.Desktop;
+
+public sealed record WindowOptions(string Title)
+{
+    public bool UseOpenGl { get; init; } = true;
+
+    /// <summary>Whether showing a frame waits for the display's refresh.</summary>
+    public bool WaitForRefresh { get; init; } = true;
+}
+
+/// <summary>The native window and the canvas that draws on it. There is one at a time, on the main thread.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    static readonly SKSizeI PreferredSize = new(1280, 720);
+    static readonly SKSizeI SmallestSize = new(640, 360);
+
+    readonly IWindowSurface surface;
+
+    public GameWindow(WindowOptions options)
+    {
+        StartVideo(options.Title);
+        IWindowSurface? accelerated = options.UseOpenGl ? OpenWithOpenGl(options) : null;
+        surface = accelerated ?? OpenWithoutOpenGl(options);
+        SDL_SetWindowMinimumSize(Handle, SmallestSize.Width, SmallestSize.Height);
+        SDL_ShowWindow(Handle);
+    }
+
+    public bool UsesOpenGl => surface is GlSurface;
+
+    /// <summary>False while the window is minimised or wholly covered.</summary>
+    public bool CanBeSeen =>
+        (SDL_GetWindowFlags(Handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) == 0;
+
+    /// <summary>Pixels to a window point.</summary>
+    public float Density => SDL_GetWindowPixelDensity(Handle);
+
+    public SKSizeI PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            return new(Math.Max(width, 1), Math.Max(height, 1));
+        }
+    }
+
+    internal SDL_Window* Handle { get; private set; }
+
+    /// <summary>Paints a frame of the given size in pixels, and shows it.</summary>
+    public void Draw(SKSizeI size, Action<SKCanvas> paint) => surface.Draw(size, paint);
+
+    public void SetIcon(SKBitmap rgba)
+    {
+        var icon = SDL_CreateSurfaceFrom(rgba.Width, rgba.Height, SDL_PIXELFORMAT_RGBA32, rgba.GetPixels(), rgba.RowBytes);
+        SDL_SetWindowIcon(Handle, icon);
+        SDL_DestroySurface(icon);
+    }
+
+    public void Dispose()
+    {
+        surface.Dispose();
+        SDL_DestroyWindow(Handle);
+        SDL_Quit();
+    }
+
+    static void StartVideo(string title)
+    {
+        const string NoDisplay = "There is no display to open a window on";
+        if (OperatingSystem.IsLinux() && IsUnset("DISPLAY") && IsUnset("WAYLAND_DISPLAY"))
+            throw new WindowException($"{NoDisplay}: neither DISPLAY nor WAYLAND_DISPLAY is set.");
+
+        // Left to itself SDL ends on a driver that draws off screen, and the game would run unseen.
+        if (OperatingSystem.IsLinux())
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, IsUnset("WAYLAND_DISPLAY") ? "x11" : "wayland,x11");
+        SDL_SetHint(SDL_HINT_APP_NAME, title);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw WindowException.FromSdl(NoDisplay);
+
+        static bool IsUnset(string variable) => string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable));
+    }
+
+    GlSurface? OpenWithOpenGl(WindowOptions options)
+    {
+        GlSurface.AskForFormat();
+        if (!Open(options.Title, SDL_WindowFlags.SDL_WINDOW_OPENGL))
+            return null;
+        var opened = GlSurface.TryCreate(Handle, options.WaitForRefresh);
+        if (opened == null)
+            SDL_DestroyWindow(Handle);
+        return opened;
+    }
+
+    RasterSurface OpenWithoutOpenGl(WindowOptions options)
+    {
+        // X11 takes plain pixels, but SDL would first try to pass them through OpenGL.
+        if (SDL_GetCurrentVideoDriver() == "x11")
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        if (!Open(options.Title, 0) || SDL_GetWindowSurface(Handle) == null)
+            throw WindowException.FromSdl("The window cannot be opened");
+        return new RasterSurface(Handle);
+    }
+
+    bool Open(string title, SDL_WindowFlags flags)
+    {
+        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        var size = FirstSize();
+        Handle = SDL_CreateWindow(title, size.Width, size.Height, flags);
+        return Handle != null;
+    }
+
+    /// <summary>The preferred size, enlarged as the desktop enlarges its contents, and no larger than the desktop.</summary>
+    static SKSizeI FirstSize()
+    {
+        var display = SDL_GetPrimaryDisplay();
+        var scale = Math.Max(SDL_GetDisplayContentScale(display), 1);
+        SDL_Rect room;
+        if (SDL_GetDisplayUsableBounds(display, &room))
+            scale = Math.Min(scale, Math.Min((float)room.w / PreferredSize.Width, (float)room.h / PreferredSize.Height));
+        return new((int)(PreferredSize.Width * scale), (int)(PreferredSize.Height * scale));
+    }
+}
