@@ -1,7 +1,10 @@
 using System.CommandLine;
 using System.Globalization;
+using Halvereth.Dev;
 
 CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 
 var tools = new RootCommand("The developer's tools, each run as ./dev COMMAND.");
+tools.Add(Bench.Command());
+tools.Add(Probe.Command());
 return tools.Parse(args).Invoke();

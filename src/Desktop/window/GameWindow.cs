@@ -18,6 +18,8 @@ public sealed unsafe class GameWindow : IDisposable
     static readonly SKSizeI PreferredSize = new(1280, 720);
     static readonly SKSizeI SmallestSize = new(640, 360);
 
+    const SDL_WindowFlags Unseen = SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+
     readonly IWindowSurface surface;
 
     public GameWindow(WindowOptions options)
@@ -29,11 +31,13 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_ShowWindow(Handle);
     }
 
+    public static bool HasDisplay => !(OperatingSystem.IsLinux() && IsUnset("DISPLAY") && IsUnset("WAYLAND_DISPLAY"));
+
     public bool UsesOpenGl => surface is GlSurface;
 
     /// <summary>False while the window is minimised or wholly covered.</summary>
     public bool CanBeSeen =>
-        (SDL_GetWindowFlags(Handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) == 0;
+        (SDL_GetWindowFlags(Handle) & Unseen) == 0;
 
     /// <summary>Pixels to a window point.</summary>
     public float Density => SDL_GetWindowPixelDensity(Handle);
@@ -70,7 +74,7 @@ public sealed unsafe class GameWindow : IDisposable
     static void StartVideo(string title)
     {
         const string NoDisplay = "There is no display to open a window on";
-        if (OperatingSystem.IsLinux() && IsUnset("DISPLAY") && IsUnset("WAYLAND_DISPLAY"))
+        if (!HasDisplay)
             throw new WindowException($"{NoDisplay}: neither DISPLAY nor WAYLAND_DISPLAY is set.");
 
         // Left to itself SDL ends on a driver that draws off screen, and the game would run unseen.
@@ -84,9 +88,9 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw WindowException.FromSdl(NoDisplay);
-
-        static bool IsUnset(string variable) => string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable));
     }
+
+    static bool IsUnset(string variable) => string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable));
 
     GlSurface? OpenWithOpenGl(WindowOptions options)
     {

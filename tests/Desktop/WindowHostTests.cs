@@ -1,0 +1,63 @@
+using SkiaSharp;
+
+namespace Halvereth.Tests;
+
+/// <summary>The probe is blue, with a red button of 200 units at the bottom right and a field at the top left.</summary>
+public sealed class WindowHostTests
+{
+    static readonly string[] Probe = [RunningProgram.DevTools, "probe"];
+
+    [LinuxFact]
+    public void WithOpenGlItDrawsResizesAndLosesNoClick()
+    {
+        using var window = new RealWindow(Probe);
+        window.Program.AwaitLine("OpenGL");
+        DrawResizeAndClick(window);
+    }
+
+    [LinuxFact]
+    public void AMachineWithoutOpenGlGetsTheSame()
+    {
+        using var window = new RealWindow(Probe, start => start.Environment["SDL_OPENGL_LIBRARY"] = "missing.so");
+        window.Program.AwaitLine("raster");
+        DrawResizeAndClick(window);
+    }
+
+    [LinuxFact]
+    public void TextIsTypedAndPastedStepsGoOnUnseenAndTheSceneDecidesOnClosing()
+    {
+        using var window = new RealWindow(Probe);
+        var program = window.Program;
+        AwaitButton(window, 1080, 520);
+
+        using var clipboard = window.OfferOnClipboard("Привет 你好 مرحبا");
+        window.Send("mousemove 300 30 click 1 type Abx");
+        window.Send("key BackSpace space ctrl+v Return");
+        program.AwaitLine("text Ab Привет 你好 مرحبا");
+
+        window.Send($"windowunmap --sync {window.Id}");
+        var reports = program.Output.Count;
+        program.Await("steps while the window is away", () => program.Output.Count > reports + 1);
+
+        Assert.Equal(0, program.Terminate());
+        Assert.Contains("closing", program.Output);
+        Assert.Empty(program.Errors);
+    }
+
+    static void DrawResizeAndClick(RealWindow window)
+    {
+        AwaitButton(window, 1080, 520);
+        window.Send($"windowsize {window.Id} 1920 1080");
+        AwaitButton(window, 1620, 780);
+
+        // Far quicker than a frame.
+        window.Send("mousemove 1640 800 click --repeat 20 --delay 1 1");
+        window.Program.AwaitLine("clicks 20");
+    }
+
+    static void AwaitButton(RealWindow window, int left, int top) =>
+        window.AwaitPicture(
+            $"a sharp corner of the button at {left}, {top}",
+            picture => picture.GetPixel(left, top) == SKColors.Red && picture.GetPixel(left - 1, top - 1) == SKColors.Blue
+        );
+}
