@@ -46,11 +46,14 @@ sealed class RealWindow : IDisposable
     }
 
     public void AwaitPicture(string what, Func<SKBitmap, bool> shows) =>
-        Program.Await(what, () =>
-        {
-            using var picture = screen.Capture();
-            return shows(picture);
-        });
+        Program.Await(
+            what,
+            () =>
+            {
+                using var picture = screen.Capture();
+                return shows(picture);
+            }
+        );
 
     public void Dispose()
     {

@@ -35,7 +35,9 @@ sealed class RunningProgram : IDisposable
         for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(30))
         {
             if (process.HasExited || waited.Elapsed > Patience)
-                Assert.Fail($"Waited in vain for {what}. It printed:\n{string.Join('\n', output.Distinct().Concat(errors))}");
+                Assert.Fail(
+                    $"Waited in vain for {what}. It printed:\n{string.Join('\n', output.Distinct().Concat(errors))}"
+                );
         }
     }
 

@@ -58,6 +58,7 @@ public sealed class WindowHostTests
     static void AwaitButton(RealWindow window, int left, int top) =>
         window.AwaitPicture(
             $"a sharp corner of the button at {left}, {top}",
-            picture => picture.GetPixel(left, top) == SKColors.Red && picture.GetPixel(left - 1, top - 1) == SKColors.Blue
+            picture =>
+                picture.GetPixel(left, top) == SKColors.Red && picture.GetPixel(left - 1, top - 1) == SKColors.Blue
         );
 }

@@ -8,8 +8,18 @@ sealed class Probe : Component
 {
     const int StepsPerReport = 10;
 
-    readonly Button button = new(new BoxPainter(Color.Hex("#FF0000"))) { Width = 200, Height = 200, Anchor = Anchor.BottomRight };
-    readonly TextField field = new(new BoxPainter(Color.White)) { Width = 600, Height = 60, Anchor = Anchor.TopLeft };
+    readonly Button button = new(new BoxPainter(Color.Hex("#FF0000")))
+    {
+        Width = 200,
+        Height = 200,
+        Anchor = Anchor.BottomRight,
+    };
+    readonly TextField field = new(new BoxPainter(Color.White))
+    {
+        Width = 600,
+        Height = 60,
+        Anchor = Anchor.TopLeft,
+    };
     int clicks;
     int steps;
 
@@ -33,7 +43,7 @@ sealed class Probe : Component
         };
     }
 
-    protected override void OnFixedStep()
+    protected override void OnFixedStep(float dt)
     {
         if (++steps % StepsPerReport == 0)
             Console.WriteLine("stepping");

@@ -17,8 +17,24 @@ public sealed class VirtualScreen : IDisposable
 
     public VirtualScreen()
     {
-        string[] arguments = ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder.FullName, "-nolisten", "tcp", "-noreset", "-nocursor"];
-        server = new Process { StartInfo = new("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true } };
+        string[] arguments =
+        [
+            "-displayfd",
+            "1",
+            "-screen",
+            "0",
+            $"{Width}x{Height}x24",
+            "-fbdir",
+            folder.FullName,
+            "-nolisten",
+            "tcp",
+            "-noreset",
+            "-nocursor",
+        ];
+        server = new Process
+        {
+            StartInfo = new("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true },
+        };
         server.Start();
         display = ":" + (server.StandardOutput.ReadLine() ?? throw new IOException(server.StandardError.ReadToEnd()));
         server.BeginErrorReadLine();
@@ -38,7 +54,9 @@ public sealed class VirtualScreen : IDisposable
         const int ColorCountOffset = 76;
         const int ColorEntrySize = 12;
         var file = File.ReadAllBytes(Path.Combine(folder.FullName, "Xvfb_screen0"));
-        var start = BinaryPrimitives.ReadInt32BigEndian(file) + BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(ColorCountOffset)) * ColorEntrySize;
+        var start =
+            BinaryPrimitives.ReadInt32BigEndian(file)
+            + BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(ColorCountOffset)) * ColorEntrySize;
         for (var alpha = start + 3; alpha < file.Length; alpha += 4)
             file[alpha] = byte.MaxValue;
         var picture = new SKBitmap(Width, Height, SKColorType.Bgra8888, SKAlphaType.Opaque);

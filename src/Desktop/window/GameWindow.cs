@@ -18,7 +18,8 @@ public sealed unsafe class GameWindow : IDisposable
     static readonly SKSizeI PreferredSize = new(1280, 720);
     static readonly SKSizeI SmallestSize = new(640, 360);
 
-    const SDL_WindowFlags Unseen = SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+    const SDL_WindowFlags Unseen =
+        SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
     readonly IWindowSurface surface;
 
@@ -36,8 +37,7 @@ public sealed unsafe class GameWindow : IDisposable
     public bool UsesOpenGl => surface is GlSurface;
 
     /// <summary>False while the window is minimised or wholly covered.</summary>
-    public bool CanBeSeen =>
-        (SDL_GetWindowFlags(Handle) & Unseen) == 0;
+    public bool CanBeSeen => (SDL_GetWindowFlags(Handle) & Unseen) == 0;
 
     /// <summary>Pixels to a window point.</summary>
     public float Density => SDL_GetWindowPixelDensity(Handle);
@@ -46,7 +46,8 @@ public sealed unsafe class GameWindow : IDisposable
     {
         get
         {
-            int width, height;
+            int width,
+                height;
             SDL_GetWindowSizeInPixels(Handle, &width, &height);
             return new(Math.Max(width, 1), Math.Max(height, 1));
         }
@@ -59,7 +60,13 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void SetIcon(SKBitmap rgba)
     {
-        var icon = SDL_CreateSurfaceFrom(rgba.Width, rgba.Height, SDL_PIXELFORMAT_RGBA32, rgba.GetPixels(), rgba.RowBytes);
+        var icon = SDL_CreateSurfaceFrom(
+            rgba.Width,
+            rgba.Height,
+            SDL_PIXELFORMAT_RGBA32,
+            rgba.GetPixels(),
+            rgba.RowBytes
+        );
         SDL_SetWindowIcon(Handle, icon);
         SDL_DestroySurface(icon);
     }
@@ -115,7 +122,10 @@ public sealed unsafe class GameWindow : IDisposable
 
     bool Open(string title, SDL_WindowFlags flags)
     {
-        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        flags |=
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         var size = FirstSize();
         Handle = SDL_CreateWindow(title, size.Width, size.Height, flags);
         return Handle != null;
@@ -128,7 +138,10 @@ public sealed unsafe class GameWindow : IDisposable
         var scale = Math.Max(SDL_GetDisplayContentScale(display), 1);
         SDL_Rect room;
         if (SDL_GetDisplayUsableBounds(display, &room))
-            scale = Math.Min(scale, Math.Min((float)room.w / PreferredSize.Width, (float)room.h / PreferredSize.Height));
+            scale = Math.Min(
+                scale,
+                Math.Min((float)room.w / PreferredSize.Width, (float)room.h / PreferredSize.Height)
+            );
         return new((int)(PreferredSize.Width * scale), (int)(PreferredSize.Height * scale));
     }
 }

@@ -5,7 +5,8 @@ using static SDL.SDL3;
 namespace Halvereth.Desktop;
 
 /// <summary>Draws through OpenGL, straight into the window's back buffer.</summary>
-sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* context, GRGlInterface gl, GRContext gpu) : IWindowSurface
+sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* context, GRGlInterface gl, GRContext gpu)
+    : IWindowSurface
 {
     const int StencilBits = 8;
     const SKColorType ColorType = SKColorType.Rgba8888;
@@ -42,7 +43,13 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* context, G
         if (surface == null || backBuffer?.Size != size)
         {
             ReleaseBackBuffer();
-            backBuffer = new(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, ColorType.ToGlSizedFormat()));
+            backBuffer = new(
+                size.Width,
+                size.Height,
+                0,
+                StencilBits,
+                new GRGlFramebufferInfo(0, ColorType.ToGlSizedFormat())
+            );
             surface = SKSurface.Create(gpu, backBuffer, GRSurfaceOrigin.BottomLeft, ColorType);
         }
         paint(surface.Canvas);

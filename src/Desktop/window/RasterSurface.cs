@@ -15,7 +15,9 @@ sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         if (surface == null || surfaceSize != size)
         {
             surface?.Dispose();
-            surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+            surface = SKSurface.Create(
+                new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul)
+            );
             surfaceSize = size;
         }
         paint(surface.Canvas);
@@ -25,9 +27,15 @@ sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
             return;
         using var drawn = surface.PeekPixels();
         SDL_ConvertPixels(
-            Math.Min(size.Width, shown->w), Math.Min(size.Height, shown->h),
-            SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, drawn.GetPixels(), drawn.RowBytes,
-            shown->format, shown->pixels, shown->pitch);
+            Math.Min(size.Width, shown->w),
+            Math.Min(size.Height, shown->h),
+            SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888,
+            drawn.GetPixels(),
+            drawn.RowBytes,
+            shown->format,
+            shown->pixels,
+            shown->pitch
+        );
         SDL_UpdateWindowSurface(window);
     }
 

@@ -1,7 +1,6 @@
 using SDL;
-using static SDL.SDL3;
 using static SDL.SDL_EventType;
-
+using static SDL.SDL3;
 
 namespace Halvereth.Desktop;
 
@@ -24,13 +23,21 @@ static unsafe class SdlInput
         e.Type switch
         {
             SDL_EVENT_MOUSE_MOTION => new InputEvent.PointerMoved(new(e.motion.x, e.motion.y)),
-            SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT =>
-                new InputEvent.PointerDown(new(e.button.x, e.button.y), e.button.clicks, Modifiers(SDL_GetModState())),
-            SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT =>
-                new InputEvent.PointerUp(new(e.button.x, e.button.y)),
-            SDL_EVENT_MOUSE_WHEEL => new InputEvent.Wheel(new(e.wheel.mouse_x, e.wheel.mouse_y), new(e.wheel.x, e.wheel.y)),
+            SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT => new InputEvent.PointerDown(
+                new(e.button.x, e.button.y),
+                e.button.clicks,
+                Modifiers(SDL_GetModState())
+            ),
+            SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT => new InputEvent.PointerUp(
+                new(e.button.x, e.button.y)
+            ),
+            SDL_EVENT_MOUSE_WHEEL => new InputEvent.Wheel(
+                new(e.wheel.mouse_x, e.wheel.mouse_y),
+                new(e.wheel.x, e.wheel.y)
+            ),
             SDL_EVENT_WINDOW_MOUSE_LEAVE => new InputEvent.PointerLeft(),
             SDL_EVENT_KEY_DOWN when KeyOf(e.key.key) is { } key => new InputEvent.KeyDown(key, Modifiers(e.key.mod)),
+            SDL_EVENT_KEY_UP when KeyOf(e.key.key) is { } key => new InputEvent.KeyUp(key),
             SDL_EVENT_TEXT_INPUT => new InputEvent.TextTyped(e.text.GetText() ?? ""),
             SDL_EVENT_TEXT_EDITING => new InputEvent.Composition(e.edit.GetText() ?? ""),
             SDL_EVENT_WINDOW_FOCUS_GAINED => new InputEvent.FocusChanged(true),

@@ -20,7 +20,12 @@ sealed unsafe class SoundDevice : IDisposable
     SoundDevice(SDL_AudioStream* stream, AudioMixer mixer)
     {
         this.stream = stream;
-        feeder = new Thread(() => Feed(mixer)) { Name = "Sound", IsBackground = true, Priority = ThreadPriority.AboveNormal };
+        feeder = new Thread(() => Feed(mixer))
+        {
+            Name = "Sound",
+            IsBackground = true,
+            Priority = ThreadPriority.AboveNormal,
+        };
         feeder.Start();
         SDL_ResumeAudioStreamDevice(stream);
     }
@@ -34,7 +39,12 @@ sealed unsafe class SoundDevice : IDisposable
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return null;
 
-        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Channels, freq = AudioMixer.SampleRate };
+        var format = new SDL_AudioSpec
+        {
+            format = SDL_AUDIO_F32,
+            channels = Channels,
+            freq = AudioMixer.SampleRate,
+        };
         var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, IntPtr.Zero);
         return stream == null ? null : new SoundDevice(stream, mixer);
     }

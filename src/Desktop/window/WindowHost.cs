@@ -36,7 +36,13 @@ public sealed class WindowHost : IHost, IDisposable
 
     public unsafe void StartTextInput(SKRect field)
     {
-        var area = new SDL_Rect { x = (int)field.Left, y = (int)field.Top, w = (int)field.Width, h = (int)field.Height };
+        var area = new SDL_Rect
+        {
+            x = (int)field.Left,
+            y = (int)field.Top,
+            w = (int)field.Width,
+            h = (int)field.Height,
+        };
         SDL_SetTextInputArea(Window.Handle, &area, 0);
         SDL_StartTextInput(Window.Handle);
     }
@@ -72,7 +78,7 @@ public sealed class WindowHost : IHost, IDisposable
         var size = ReportSize();
         Scene.Tick();
         if (Window.CanBeSeen)
-            Window.Draw(size, Scene.Draw);
+            Window.Draw(size, canvas => Scene.Draw(canvas));
     }
 
     public void Dispose()
@@ -97,10 +103,12 @@ public sealed class WindowHost : IHost, IDisposable
 
     // The first picture that is rendered takes long, and the first frame should not wait for it.
     void ShowIconOnceRendered() =>
-        Task.Run(WindowIcon.Render).ContinueWith(rendered =>
-            Scene.Post(() =>
-            {
-                using var icon = rendered.Result;
-                Window.SetIcon(icon);
-            }));
+        Task.Run(WindowIcon.Render)
+            .ContinueWith(rendered =>
+                Scene.Post(() =>
+                {
+                    using var icon = rendered.Result;
+                    Window.SetIcon(icon);
+                })
+            );
 }

@@ -10,7 +10,9 @@ static class WindowIcon
     public static SKBitmap Render()
     {
         using var svg = new SKSvg();
-        var picture = svg.Load(Content.PathOf("art/app/appIcon.svg")) ?? throw new InvalidDataException("The window's icon is damaged.");
+        var picture =
+            svg.Load(Content.PathOf("art/app/appIcon.svg"))
+            ?? throw new InvalidDataException("The window's icon is damaged.");
         var icon = new SKBitmap(Size, Size, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var canvas = new SKCanvas(icon);
         canvas.Clear();

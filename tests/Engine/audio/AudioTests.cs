@@ -10,21 +10,46 @@ public sealed class AudioTests
     {
         var files = Directory.GetFiles(Content.PathOf("audio"), "*", SearchOption.AllDirectories);
         Assert.NotEmpty(files);
-        Assert.All(files, file =>
-        {
-            mixer.Music.Play(AudioClip.FromFile(file));
-            Assert.InRange(Listen(seconds: 3).Max(), 0.03f, 0.6f);
-            Assert.Equal(file.EndsWith(".mp3"), mixer.Music.IsPlaying);
-        });
+        Assert.All(
+            files,
+            file =>
+            {
+                mixer.Music.Play(AudioClip.FromFile(file));
+                Assert.InRange(Listen(seconds: 3).Max(), 0.03f, 0.6f);
+                Assert.Equal(file.EndsWith(".mp3"), mixer.Music.IsPlaying);
+            }
+        );
     }
 
     [Fact]
     public void AClipOfAnotherRateKeepsItsLengthAndReachesBothEars()
     {
         const int Rate = 8000;
-        byte[] header = [.. "RIFF\0\0\0\0WAVEfmt "u8, 16, 0, 0, 0, 1, 0, 1, 0, .. BitConverter.GetBytes(Rate), 0, 0, 0, 0, 2, 0, 16, 0];
+        byte[] header =
+        [
+            .. "RIFF\0\0\0\0WAVEfmt "u8,
+            16,
+            0,
+            0,
+            0,
+            1,
+            0,
+            1,
+            0,
+            .. BitConverter.GetBytes(Rate),
+            0,
+            0,
+            0,
+            0,
+            2,
+            0,
+            16,
+            0,
+        ];
         var oneSecond = Enumerable.Repeat<byte>(0x40, Rate * 2);
-        mixer.LongEffects.Play(AudioClip.Decode("level", [.. header, .. "data"u8, .. BitConverter.GetBytes(Rate * 2), .. oneSecond]));
+        mixer.LongEffects.Play(
+            AudioClip.Decode("level", [.. header, .. "data"u8, .. BitConverter.GetBytes(Rate * 2), .. oneSecond])
+        );
         mixer.Volume = 0.5f;
 
         var heard = Listen(seconds: 2);

@@ -8,14 +8,27 @@ static class Bench
 {
     public static Command Command()
     {
-        var name = new Argument<string>("NAME") { Description = "Only those whose names start so.", DefaultValueFactory = _ => "" };
+        var name = new Argument<string>("NAME")
+        {
+            Description = "Only those whose names start so.",
+            DefaultValueFactory = _ => "",
+        };
         var noOpenGl = new Option<bool>("--no-gl") { Description = "Draw without OpenGL." };
         var here = new Option<bool>("--here") { Hidden = true };
-        var command = new Command("bench", "Measure frames in the real window; on a virtual screen if there is no display.") { name, noOpenGl, here };
+        var command = new Command(
+            "bench",
+            "Measure frames in the real window; on a virtual screen if there is no display."
+        )
+        {
+            name,
+            noOpenGl,
+            here,
+        };
         command.SetAction(line =>
             line.GetValue(here)
                 ? RunHere(All().Single(benchmark => benchmark.Name == line.GetValue(name)), !line.GetValue(noOpenGl))
-                : RunEach(line.GetRequiredValue(name), line.GetValue(noOpenGl) ? ["--no-gl"] : []));
+                : RunEach(line.GetRequiredValue(name), line.GetValue(noOpenGl) ? ["--no-gl"] : [])
+        );
         return command;
     }
 
@@ -23,7 +36,8 @@ static class Bench
     public static double Uptime => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
 
     static IEnumerable<IBenchmark> All() =>
-        typeof(Bench).Assembly.GetTypes()
+        typeof(Bench)
+            .Assembly.GetTypes()
             .Where(type => type.IsClass && type.IsAssignableTo(typeof(IBenchmark)) && !type.IsAbstract)
             .Select(Activator.CreateInstance)
             .Cast<IBenchmark>()
@@ -42,7 +56,10 @@ static class Bench
         foreach (var benchmark in chosen)
         {
             string[] arguments = [typeof(Bench).Assembly.Location, "bench", benchmark.Name, "--here", .. options];
-            using var process = new Process { StartInfo = screen?.Program("dotnet", arguments) ?? new("dotnet", arguments) };
+            using var process = new Process
+            {
+                StartInfo = screen?.Program("dotnet", arguments) ?? new("dotnet", arguments),
+            };
             process.Start();
             process.WaitForExit();
             if (process.ExitCode != 0)
@@ -55,7 +72,9 @@ static class Bench
     {
         using var scratch = new ScratchWindow(new("Halvereth bench") { UseOpenGl = useOpenGl, WaitForRefresh = false });
         var window = scratch.Host.Window;
-        Console.WriteLine($"{benchmark.Name}: {window.PixelSize.Width}x{window.PixelSize.Height}, {(window.UsesOpenGl ? "OpenGL" : "raster")}");
+        Console.WriteLine(
+            $"{benchmark.Name}: {window.PixelSize.Width}x{window.PixelSize.Height}, {(window.UsesOpenGl ? "OpenGL" : "raster")}"
+        );
         benchmark.Run(scratch.Host);
         Console.WriteLine($"{Environment.WorkingSet >> 20} MB in use\n");
         return scratch.Host.Scene.Problems.All.Count == 0 ? 0 : 1;

@@ -10,16 +10,33 @@ sealed class EngineBenchmark : IBenchmark
     const int SpriteSize = 96;
     const int FontSize = 18;
 
-    static readonly string[] SpriteNames = ["icon_money", "IconMaterial", "Hourglass", "iconCiv", "iconGem", "iconHouse"];
+    static readonly string[] SpriteNames =
+    [
+        "icon_money",
+        "IconMaterial",
+        "Hourglass",
+        "iconCiv",
+        "iconGem",
+        "iconHouse",
+    ];
 
     static readonly (string Name, SKRect Box)[] Sprites =
     [
-        .. Enumerable.Range(0, 60).Select(n => (SpriteNames[n % SpriteNames.Length], SKRect.Create(30 + n % 10 * 124, 10 + n / 10 * 118, SpriteSize, SpriteSize))),
+        .. Enumerable
+            .Range(0, 60)
+            .Select(n =>
+                (
+                    SpriteNames[n % SpriteNames.Length],
+                    SKRect.Create(30 + n % 10 * 124, 10 + n / 10 * 118, SpriteSize, SpriteSize)
+                )
+            ),
     ];
 
     static readonly (string Text, SKRect Box)[] Labels =
     [
-        .. Enumerable.Range(0, 30).Select(n => ($"Warehouse, level {n + 1}", SKRect.Create(30 + n % 5 * 248, 104 + n / 5 * 118, 240, 24))),
+        .. Enumerable
+            .Range(0, 30)
+            .Select(n => ($"Warehouse, level {n + 1}", SKRect.Create(30 + n % 5 * 248, 104 + n / 5 * 118, 240, 24))),
     ];
 
     public string Name => "engine";
@@ -39,7 +56,9 @@ sealed class EngineBenchmark : IBenchmark
 
         Console.WriteLine($"{bare}\n{engine}");
         Console.WriteLine($"the engine takes {engine.Median / bare.Median:F2} times as long ({AllowedRatio} allowed)");
-        Console.WriteLine($"unchanged, it was laid out {host.Scene.LayoutCount - layouts} times and shaped {Label.ShapeCount - shapes} texts");
+        Console.WriteLine(
+            $"unchanged, it was laid out {host.Scene.LayoutCount - layouts} times and shaped {Label.ShapeCount - shapes} texts"
+        );
     }
 
     static void Fill(Scene scene)
@@ -51,7 +70,12 @@ sealed class EngineBenchmark : IBenchmark
 
         void Place(Node node, SKRect box)
         {
-            (node.Width, node.Height, node.Anchor, node.Position) = (box.Width, box.Height, Anchor.TopLeft, new(box.Left, box.Top));
+            (node.Width, node.Height, node.Anchor, node.Position) = (
+                box.Width,
+                box.Height,
+                Anchor.TopLeft,
+                new(box.Left, box.Top)
+            );
             scene.Add(node);
         }
     }

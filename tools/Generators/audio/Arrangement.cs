@@ -39,10 +39,17 @@ sealed class Arrangement(double beatsPerMinute, int beatsPerBar)
 
     /// <summary>The chord's tones in turn, spread evenly over each bar: a digit is a tone, a dot lets the last ring.</summary>
     public Arrangement Arpeggio(Instrument instrument, string pattern, double gain) =>
-        Pattern(pattern, (beat, chord, step) => Play(instrument, new(beat, 1, chord.Tone(step, ArpeggioRange)), gain, -0.55 + 0.09 * step));
+        Pattern(
+            pattern,
+            (beat, chord, step) =>
+                Play(instrument, new(beat, 1, chord.Tone(step, ArpeggioRange)), gain, -0.55 + 0.09 * step)
+        );
 
     public Arrangement Bass(string pattern, double gain) =>
-        Pattern(pattern, (beat, chord, step) => Play(Instruments.Harp, new(beat, 1, chord.Tone(step, BassRange)), gain, 0));
+        Pattern(
+            pattern,
+            (beat, chord, step) => Play(Instruments.Harp, new(beat, 1, chord.Tone(step, BassRange)), gain, 0)
+        );
 
     /// <summary>Blows in each bar; a digit is the force of one, up to 9.</summary>
     public Arrangement Rhythm(float[] blow, string pattern, double gain, double pan = 0) =>
@@ -81,7 +88,10 @@ sealed class Arrangement(double beatsPerMinute, int beatsPerBar)
         var identity = (instrument, note.Key, note.Beats);
         if (!rendered.TryGetValue(identity, out var sound))
             rendered[identity] = sound = instrument(Notation.Hertz(note.Key), note.Beats * BeatSeconds);
-        var stress = note.Beat % beatsPerBar == 0 ? 1 : note.Beat % 1 == 0 ? 0.88 : 0.78;
+        var stress =
+            note.Beat % beatsPerBar == 0 ? 1
+            : note.Beat % 1 == 0 ? 0.88
+            : 0.78;
         Place(sound, note.Beat, gain * stress, pan);
     }
 

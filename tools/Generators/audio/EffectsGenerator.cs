@@ -31,9 +31,25 @@ public sealed class EffectsGenerator : IGenerator
             ("build", Hammering(), Loud),
             ("complete", Phrase(new(1.3), Bell, 0.1, "G5:1 D6:1 G6:1").Reverb(1, 0.5), Normal),
             ("coins", Coins(new(0.55), 0), Normal),
-            ("clash", new Mixdown(0.5).Add(0, Metal(1480, 0.09)).Add(0, Hiss(4200, 0.025), 0.5).Add(0, Drum(170, 0.03), 0.5), Normal),
-            ("arrow", new Mixdown(0.4).Add(0, Wood(260), 0.5).Add(0.01, Whoosh(3800, 1300, 0.24), 0.5).Add(0.25, Wood(520), 0.7), Quiet),
-            ("spell", Phrase(new Mixdown(1.1).Add(0, Whoosh(400, 4000, 0.5), 0.9), Bell, 0.06, "-:3 A5:1 D6:1 E6:1 A6:1", 0.4).Reverb(1, 0.7), Normal),
+            (
+                "clash",
+                new Mixdown(0.5).Add(0, Metal(1480, 0.09)).Add(0, Hiss(4200, 0.025), 0.5).Add(0, Drum(170, 0.03), 0.5),
+                Normal
+            ),
+            (
+                "arrow",
+                new Mixdown(0.4)
+                    .Add(0, Wood(260), 0.5)
+                    .Add(0.01, Whoosh(3800, 1300, 0.24), 0.5)
+                    .Add(0.25, Wood(520), 0.7),
+                Quiet
+            ),
+            (
+                "spell",
+                Phrase(new Mixdown(1.1).Add(0, Whoosh(400, 4000, 0.5), 0.9), Bell, 0.06, "-:3 A5:1 D6:1 E6:1 A6:1", 0.4)
+                    .Reverb(1, 0.7),
+                Normal
+            ),
             ("victory", Victory(), Loud),
             ("defeat", Defeat(), Normal),
         ];
@@ -68,7 +84,11 @@ public sealed class EffectsGenerator : IGenerator
     }
 
     static Mixdown Fortress() =>
-        new Mixdown(1.2).Add(0, Metal(220, 0.3)).Add(0, Drum(70, 0.14), 0.7).Add(0, Whoosh(500, 220, 0.7), 0.2).Reverb(1.2, 0.7);
+        new Mixdown(1.2)
+            .Add(0, Metal(220, 0.3))
+            .Add(0, Drum(70, 0.14), 0.7)
+            .Add(0, Whoosh(500, 220, 0.7), 0.2)
+            .Reverb(1.2, 0.7);
 
     static Mixdown Cheer()
     {

@@ -70,7 +70,10 @@ static class Instruments
             t =>
             {
                 var cycles = hertz * (t + 0.02 * (1 - Math.Exp(-t / 0.03)));
-                var skin = Sine(cycles) + 0.45 * Sine(cycles * 1.59) * Math.Exp(-t / decay) + 0.3 * Sine(cycles * 2.14) * Math.Exp(-2 * t / decay);
+                var skin =
+                    Sine(cycles)
+                    + 0.45 * Sine(cycles * 1.59) * Math.Exp(-t / decay)
+                    + 0.3 * Sine(cycles * 2.14) * Math.Exp(-2 * t / decay);
                 return 0.6 * skin * Math.Exp(-t / decay) + 0.25 * slap(t) * Math.Exp(-t / 0.015);
             }
         );
@@ -79,7 +82,14 @@ static class Instruments
     public static float[] Wood(double hertz) => Struck(hertz, (1, 0.7, 0.018), (2.4, 0.35, 0.009), (4.1, 0.15, 0.004));
 
     public static float[] Metal(double hertz, double decay) =>
-        Struck(hertz, (1, 0.4, decay), (1.47, 0.3, decay * 0.8), (2.09, 0.25, decay * 0.6), (2.76, 0.2, decay * 0.4), (3.93, 0.12, decay * 0.25));
+        Struck(
+            hertz,
+            (1, 0.4, decay),
+            (1.47, 0.3, decay * 0.8),
+            (2.09, 0.25, decay * 0.6),
+            (2.76, 0.2, decay * 0.4),
+            (3.93, 0.12, decay * 0.25)
+        );
 
     /// <summary>A burst of noise that dies away: a snare, a shaker, the scrape of a blow.</summary>
     public static float[] Hiss(double hertz, double decay)
@@ -99,7 +109,8 @@ static class Instruments
     static float[] Plucked(double hertz, double place, double ring, double dullness)
     {
         var decay = ring * Math.Pow(220 / hertz, 0.35);
-        var harmonics = Enumerable.Range(1, 14)
+        var harmonics = Enumerable
+            .Range(1, 14)
             .Select(n => ((double)n, Sine(n * place / 2) / Math.Pow(n, dullness), decay / (1 + 0.35 * (n - 1))));
         return Struck(hertz, [.. harmonics]);
     }

@@ -17,7 +17,10 @@ public sealed class MusicGenerator : IGenerator
         Write("eventide", Eventide());
 
         void Write(string name, Arrangement piece) =>
-            content.WriteBytes($"audio/{name}.mp3", SoundFiles.Mp3(piece.Record().Reverb(2.4, 0.75).Master(PeakDecibels)));
+            content.WriteBytes(
+                $"audio/{name}.mp3",
+                SoundFiles.Mp3(piece.Record().Reverb(2.4, 0.75).Master(PeakDecibels))
+            );
     }
 
     /// <summary>A waltz in G for flute and harp.</summary>
@@ -46,9 +49,18 @@ public sealed class MusicGenerator : IGenerator
         piece.Next(theme).Tune(Flute, 0.5).Arpeggio(Harp, "023432", 0.36).Bass("0", 0.4).Pad(0.06);
         piece.Next(middle).Tune(Lute, 0.85).Arpeggio(Harp, "0.2.4.", 0.34).Bass("0", 0.4).Pad(0.14);
         piece.Next(theme).Tune(Flute, 0.5).Tune(Bell, 0.12, octaves: 1, pan: 0.5);
-        piece.Arpeggio(Harp, "023432", 0.36).Bass("0", 0.45).Pad(0.12).Rhythm(Hiss(6000, 0.03), "..6.74", 0.035, pan: 0.4);
+        piece
+            .Arpeggio(Harp, "023432", 0.36)
+            .Bass("0", 0.45)
+            .Pad(0.12)
+            .Rhythm(Hiss(6000, 0.03), "..6.74", 0.035, pan: 0.4);
         piece.Next(new("C", "E5:1.5 D5:.5 C5:1")).Tune(Lute, 0.6).Arpeggio(Harp, "023432", 0.3).Pad(0.1);
-        return piece.Next(new("G", "B4:3")).Tune(Lute, 0.6).Arpeggio(Harp, "02346.......", 0.3).Bass("0", 0.4).Pad(0.08);
+        return piece
+            .Next(new("G", "B4:3"))
+            .Tune(Lute, 0.6)
+            .Arpeggio(Harp, "02346.......", 0.3)
+            .Bass("0", 0.4)
+            .Pad(0.08);
     }
 
     /// <summary>A slow march in D Dorian for horn, lute and drums.</summary>
@@ -72,13 +84,27 @@ public sealed class MusicGenerator : IGenerator
         var snare = Hiss(2600, 0.035);
         var piece = new Arrangement(beatsPerMinute: 92, beatsPerBar: 4);
         piece.Next(new("Dm Dm")).Arpeggio(Lute, "0.230232", 0.4).Rhythm(drum, "9...6..4", 0.4);
-        piece.Next(theme).Tune(Horn, 0.42).Arpeggio(Lute, "0.230232", 0.36).Bass("0.0.", 0.3).Rhythm(drum, "9...6..4", 0.4);
+        piece
+            .Next(theme)
+            .Tune(Horn, 0.42)
+            .Arpeggio(Lute, "0.230232", 0.36)
+            .Bass("0.0.", 0.3)
+            .Rhythm(drum, "9...6..4", 0.4);
         piece.Next(theme).Tune(Flute, 0.45, octaves: 1).Arpeggio(Lute, "02324232", 0.36).Bass("0.2.", 0.3).Pad(0.1);
         piece.Rhythm(drum, "9...6..4", 0.4).Rhythm(snare, "....7.44....7.4.", 0.07, pan: 0.3);
         piece.Next(middle).Tune(Flute, 0.48).Arpeggio(Harp, "02345432", 0.36).Bass("0", 0.4).Pad(0.14);
         piece.Next(theme).Tune(Horn, 0.42).Tune(Flute, 0.22, octaves: 1, pan: 0.45).Arpeggio(Lute, "02324232", 0.34);
-        piece.Bass("0.2.", 0.32).Pad(0.12).Rhythm(drum, "9..47.45", 0.42).Rhythm(snare, "....7.44....7.44", 0.08, pan: 0.3);
-        return piece.Next(new("Dm")).Arpeggio(Lute, "02346...........", 0.36).Bass("0", 0.4).Pad(0.1).Rhythm(drum, "9", 0.4);
+        piece
+            .Bass("0.2.", 0.32)
+            .Pad(0.12)
+            .Rhythm(drum, "9..47.45", 0.42)
+            .Rhythm(snare, "....7.44....7.44", 0.08, pan: 0.3);
+        return piece
+            .Next(new("Dm"))
+            .Arpeggio(Lute, "02346...........", 0.36)
+            .Bass("0", 0.4)
+            .Pad(0.1)
+            .Rhythm(drum, "9", 0.4);
     }
 
     /// <summary>A nocturne in A minor for bells, harp and strings.</summary>
@@ -102,7 +128,13 @@ public sealed class MusicGenerator : IGenerator
         piece.Next(new("Am Em")).Arpeggio(Harp, "0234.32.", 0.36).Pad(0.08);
         piece.Next(theme).Tune(Bell, 0.65).Arpeggio(Harp, "0232.32.", 0.32).Bass("0", 0.35).Pad(0.1);
         piece.Next(middle).Tune(Flute, 0.42).Arpeggio(Harp, "02343232", 0.32).Bass("0", 0.38).Pad(0.13);
-        piece.Next(theme).Tune(Bell, 0.5).Tune(Horn, 0.22, octaves: -1, pan: 0.4).Arpeggio(Harp, "0232.32.", 0.3).Bass("0", 0.35).Pad(0.1);
+        piece
+            .Next(theme)
+            .Tune(Bell, 0.5)
+            .Tune(Horn, 0.22, octaves: -1, pan: 0.4)
+            .Arpeggio(Harp, "0232.32.", 0.3)
+            .Bass("0", 0.35)
+            .Pad(0.1);
         return piece.Next(new("Am")).Arpeggio(Harp, "02346...........", 0.3).Bass("0", 0.35).Pad(0.08);
     }
 }

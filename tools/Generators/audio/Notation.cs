@@ -34,7 +34,15 @@ static class Notation
     public static int Key(string note) => PitchClass(note[..^1]) + (note[^1] - '0' + 1) * 12;
 
     public static int PitchClass(string name) =>
-        "C D EF G A B".IndexOf(name[0]) + (name[1..] switch { "#" => 1, "b" => -1, _ => 0 });
+        "C D EF G A B".IndexOf(name[0])
+        + (
+            name[1..] switch
+            {
+                "#" => 1,
+                "b" => -1,
+                _ => 0,
+            }
+        );
 
     public static string[] Words(string text) => text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
 

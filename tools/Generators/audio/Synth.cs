@@ -67,7 +67,8 @@ static class Synth
     public static Func<double, double> Noise(Func<double, double> hertz, double focus, int seed = 1)
     {
         var random = new Random(seed);
-        double low = 0, band = 0;
+        double low = 0,
+            band = 0;
         return t =>
         {
             var g = Math.Tan(Math.PI * hertz(t) / Rate);
