@@ -40,6 +40,15 @@ public class Image : Graphic
     /// <summary>The size that the sprite's file states; zero without a sprite.</summary>
     public Vector2 SpriteSize => (resolved ?? LookUp())?.Size ?? default;
 
+    /// <summary>A <see cref="Node.HitShape"/> that lets the pointer through the clear parts of the sprite.</summary>
+    public bool Covers(Vector2 fractionOfBox)
+    {
+        if (resolved == null)
+            return false;
+        var (point, box) = (fractionOfBox * Size, PictureBox(resolved.Size));
+        return resolved.Covers(new((point.X - box.Left) / box.Width, (point.Y - box.Top) / box.Height));
+    }
+
     protected override void OnVisibleChanged() => Resolve();
 
     protected override Extent MeasureOwnWidth()

@@ -62,6 +62,8 @@ public sealed class DrawContext
         }
     }
 
+    internal int ClipDepth { get; private set; }
+
     SKCanvas Target => target ?? throw new InvalidOperationException("Nothing is being drawn.");
 
     /// <summary>A shared paint of a colour, faded with the node: filling, or stroking if a width is given.</summary>
@@ -100,17 +102,23 @@ public sealed class DrawContext
     /// <summary>Confines drawing to a box until <see cref="PopClip"/>.</summary>
     public void PushClip(SKRect box)
     {
+        ClipDepth++;
         Target.Save();
         Canvas.ClipRect(box);
     }
 
     public void PushClip(SKPath shape)
     {
+        ClipDepth++;
         Target.Save();
         Canvas.ClipPath(shape, antialias: true);
     }
 
-    public void PopClip() => Target.Restore();
+    public void PopClip()
+    {
+        ClipDepth--;
+        Target.Restore();
+    }
 
     internal DrawState PushClip(in DrawState state, SKRect box)
     {

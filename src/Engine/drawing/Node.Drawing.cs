@@ -16,7 +16,16 @@ public partial class Node
     public bool SortsByDepth { get; set; }
 
     /// <summary>Siblings of a higher order are drawn later, whatever their depth or place in the list.</summary>
-    public int Order { get; set; }
+    public int Order
+    {
+        get;
+        set
+        {
+            if (field != value)
+                Parent?.drawOrder = null;
+            field = value;
+        }
+    }
 
     /// <summary>Whether what the node draws stays within or near its box, so that it can be skipped out of view.</summary>
     protected virtual bool DrawsWithinBox => true;
@@ -41,7 +50,7 @@ public partial class Node
         if (Clips)
             state = context.PushClip(state, box);
         if (inView || !DrawsWithinBox)
-            Draw(context.At(state, box));
+            DrawGuarded(context.At(state, box));
         if (children.Count > 0)
         {
             var inner = state with { Transform = ContentTransform * state.Transform };
@@ -51,6 +60,21 @@ public partial class Node
         }
         if (Clips)
             context.PopClip();
+    }
+
+    void DrawGuarded(DrawContext context)
+    {
+        var clips = context.ClipDepth;
+        try
+        {
+            Draw(context);
+        }
+        catch (Exception error)
+        {
+            Scene?.Problems.Report(error, $"Drawing {this}");
+            while (context.ClipDepth > clips)
+                context.PopClip();
+        }
     }
 
     DrawState StateBelow(in DrawState above)

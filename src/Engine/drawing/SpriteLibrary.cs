@@ -52,7 +52,13 @@ public sealed class SpriteLibrary
 /// <summary>One SVG file, parsed when it is first drawn.</summary>
 public sealed class Sprite : IPainter
 {
+    const int MaskSide = 48;
+
+    // Above the opacity of a cast shadow.
+    const byte LeastSolidAlpha = 128;
+
     readonly Lazy<Vector2> size;
+    readonly Lazy<byte[]> mask;
 
     // Its picture lives only as long as the document does.
     readonly Lazy<SKSvg> document;
@@ -61,6 +67,7 @@ public sealed class Sprite : IPainter
     {
         Name = Path.GetFileNameWithoutExtension(file);
         size = new(() => ReadSize(file));
+        mask = new(PaintMask);
         document = new(() => SKSvg.CreateFromFile(file));
     }
 
@@ -79,9 +86,23 @@ public sealed class Sprite : IPainter
         canvas.Restore();
     }
 
+    /// <summary>Whether the picture is solid at a point given in fractions of its size.</summary>
+    public bool Covers(Vector2 point) =>
+        point is { X: >= 0 and < 1, Y: >= 0 and < 1 }
+        && mask.Value[(int)(point.Y * MaskSide) * MaskSide + (int)(point.X * MaskSide)] >= LeastSolidAlpha;
+
     public override string ToString() => $"sprite \"{Name}\"";
 
     internal SKPicture Load() => document.Value.Picture ?? throw new InvalidDataException($"The {this} is empty.");
+
+    byte[] PaintMask()
+    {
+        using var bitmap = new SKBitmap(MaskSide, MaskSide);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        Paint(canvas, SKRect.Create(MaskSide, MaskSide));
+        return Array.ConvertAll(bitmap.Pixels, pixel => pixel.Alpha);
+    }
 
     // Only the first tag is read: laying out a screen should not cost the parsing of its pictures.
     static Vector2 ReadSize(string file)

@@ -143,7 +143,7 @@ public partial class Node
     /// <summary>The topmost node, here or below, that takes or blocks the pointer at a point of the parent's content.</summary>
     internal Node? HitTest(Vector2 pointInParent)
     {
-        if (!shown || IgnoresPointer || IsDestroyed)
+        if (!shown || IgnoresPointer || destroyed)
             return null;
         var point = ToParent.Unmap(pointInParent);
         var inside = SKRect.Create(size.X, size.Y).Contains(point.X, point.Y);
@@ -162,7 +162,7 @@ public partial class Node
 
     internal Action? TopmostEscapeAction()
     {
-        if (!shown || IsDestroyed)
+        if (!shown || destroyed)
             return null;
         var below = Enumerable.Reverse(DrawOrder().ToArray()).Select(child => child.TopmostEscapeAction());
         return below.FirstOrDefault(action => action != null) ?? EscapeAction;

@@ -8,6 +8,7 @@ public partial class Node
     readonly List<Node> children = [];
     readonly List<Component> components = [];
     bool shown = true;
+    bool destroyed;
 
     // What the components were last told. It lags behind Visible while the hooks of a change are running.
     bool announcedVisible;
@@ -23,7 +24,7 @@ public partial class Node
     public Scene? Scene { get; private set; }
 
     /// <summary>True from the call of <see cref="Destroy"/> on this node or an ancestor.</summary>
-    public bool IsDestroyed { get; private set; }
+    public bool IsDestroyed => destroyed || Parent?.IsDestroyed == true;
 
     /// <summary>Whether the node is in a scene and it and all its ancestors are shown.</summary>
     public bool Visible { get; private set; }
@@ -84,11 +85,9 @@ public partial class Node
     /// <summary>Removes the node for good at the end of the frame.</summary>
     public void Destroy()
     {
-        if (IsDestroyed)
+        if (destroyed)
             return;
-        IsDestroyed = true;
-        foreach (var node in Descendants())
-            node.IsDestroyed = true;
+        destroyed = true;
         if (Scene == null)
             FinishDestroying();
         else

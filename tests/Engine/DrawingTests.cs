@@ -1,0 +1,130 @@
+using SkiaSharp;
+
+namespace Halvereth.Tests;
+
+public sealed class DrawingTests : SceneFixture
+{
+    public DrawingTests()
+    {
+        WriteSprite("icons/Lv", """<rect width="20" height="10" fill="#f00"/>""");
+        WriteSprite("flags/LV", """<rect width="10" height="10" fill="#00f"/>""");
+        Scene.Sprites = new SpriteLibrary(Host.Platform.DataFolder);
+    }
+
+    [Fact]
+    public void TintsMultiplyExceptTheOneThatMeansUnavailable()
+    {
+        var image = Scene.Add(new Image("Lv") { Tint = new(0.2f, 1, 1) });
+        Assert.Equal(new SKColor(51, 0, 0), PixelAt(640, 360));
+
+        image.Tint = Color.Unavailable;
+        var grey = PixelAt(640, 360);
+        Assert.True(grey.Red > 0 && grey.Red == grey.Green && grey.Red == grey.Blue, $"{grey} is not grey");
+    }
+
+    [Theory]
+    [InlineData(FillMode.FromLeft, 100, 360, 400, 360)]
+    [InlineData(FillMode.FromBottom, 640, 600, 640, 500)]
+    [InlineData(FillMode.Radial, 700, 300, 700, 400)]
+    public void AQuarterFilledPictureShowsThatQuarter(FillMode mode, int litX, int litY, int darkX, int darkY)
+    {
+        Scene.Add(new Image("Lv") { Fit = ImageFit.Stretch, Fill = 0.25f, FillMode = mode });
+        Assert.Equal((SKColors.Red, SKColors.Black), (PixelAt(litX, litY), PixelAt(darkX, darkY)));
+    }
+
+    [Fact]
+    public void ASpriteIsSharpAtAnyDensityAndOffset()
+    {
+        Scene.Add(new Image("LV") { Width = 20, Anchor = Anchor.TopLeft, Position = new(10.2f, 0) });
+        Host.Snapshot().Dispose();
+        Host.Resize(2560, 1440, density: 2);
+
+        SKColor[] acrossBothEdges = [PixelAt(19, 5), PixelAt(20, 5), PixelAt(39, 5), PixelAt(40, 5)];
+        Assert.Equal([SKColors.Black, SKColors.Blue, SKColors.Blue, SKColors.Black], acrossBothEdges);
+    }
+
+    [Fact]
+    public void ThePointerCanPassThroughTheClearPartOfASprite()
+    {
+        var image = Scene.Add(new Image("LV") { BlocksPointer = true });
+        image.HitShape = image.Covers;
+        Assert.Equal((image, null), (Scene.Input.NodeAt(new(300, 360)), Scene.Input.NodeAt(new(900, 360))));
+    }
+
+    [Fact]
+    public void AMissingSpriteIsReportedWithoutDrawing()
+    {
+        var image = Scene.Add(new Image("lv", "Badge").Hidden());
+        Assert.Empty(TakeProblems());
+        image.Show();
+        Assert.Equal(["\"lv\" in Badge"], TakeProblems());
+    }
+
+    [Fact]
+    public void ANodeThatFailsToDrawSpoilsNoOther()
+    {
+        Scene.Add(
+            new Drawing(context =>
+            {
+                context.PushClip(SKRect.Empty);
+                throw new Exception("smudge");
+            })
+        );
+        Scene.Add(new Image("Lv"));
+
+        Assert.Equal(SKColors.Red, PixelAt(640, 360));
+        Assert.Equal(["smudge"], TakeProblems());
+    }
+
+    [Fact]
+    public void TheLanguageChoosesTheFormOfChineseCharacters()
+    {
+        Scene.Add(new Label("直骨") { FontSize = 60 });
+        var pictures = new[] { "CN", "TW", "JP" }.Select(language =>
+        {
+            Scene.Language = language;
+            using var picture = Host.Snapshot();
+            return Convert.ToBase64String(picture.Bytes);
+        });
+        Assert.Equal(3, pictures.Distinct().Count());
+    }
+
+    [Fact]
+    public void AnUnchangedSceneIsNotLaidOutOrShapedAgainAndAllocatesNothing()
+    {
+        var (label, image) = (new Label("Bank <color=#FF0000>12</color> 银行 مصرف"), new Image("Lv") { Tint = new(1, 0.5f, 0.5f) });
+        var button = new Button(new BoxPainter(Color.White, 8)) { Layout = Layout.Row, Children = { image, label } };
+        Scene.Add(new Camera { Children = { new Image("LV").With(new TriggerBox(Vector2.One)) } });
+        Scene.Add(new ScrollView { Content = { Children = { button, new Slider(), new TextField(), Box(10, 2000) } } });
+        Driver.Move(button.Bounds.Middle());
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+        var canvas = surface.Canvas;
+        Frame();
+        Frame();
+
+        var before = (Scene.LayoutCount, Label.ShapeCount, GC.GetAllocatedBytesForCurrentThread());
+        Frame();
+        var after = (Scene.LayoutCount, Label.ShapeCount, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(before, after);
+
+        void Frame()
+        {
+            (label.Text, image.Sprite, image.Width, button.Shown) = (label.Text, "Lv", 40, true);
+            Host.Step();
+            Scene.Draw(canvas);
+        }
+    }
+
+    SKColor PixelAt(int x, int y)
+    {
+        using var picture = Host.Snapshot();
+        return picture.GetPixel(x, y);
+    }
+
+    void WriteSprite(string name, string shapes)
+    {
+        var file = new FileInfo(Path.Combine(Host.Platform.DataFolder, name + ".svg"));
+        file.Directory?.Create();
+        File.WriteAllText(file.FullName, $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 20 10">{shapes}</svg>""");
+    }
+}

@@ -1,0 +1,133 @@
+using SkiaSharp;
+
+namespace Halvereth.Tests;
+
+public sealed class LayoutTests : SceneFixture
+{
+    const string Sentence = "The quartermaster counts every barrel twice before the army marches";
+
+    [Fact]
+    public void ARowSharesItsSpareRoomAndHiddenChildrenTakeNone()
+    {
+        Node fixedOne = Box(100, 20), one = new() { Grow = 1 }, capped = new() { Grow = 1, MaxWidth = 50 }, two = new() { Grow = 2 };
+        Place(new Node { Layout = Layout.Row, Width = 500, Gap = 10, Padding = 10, Children = { fixedOne, one, capped, two } });
+        AssertWidths([100, 100, 50, 200], fixedOne, one, capped, two);
+        Assert.Equal(290, two.Bounds.Left, 0.01);
+
+        fixedOne.Hide();
+        AssertWidths([136.67f, 50, 273.33f], one, capped, two);
+    }
+
+    [Fact]
+    public void AShortRowWrapsItsLongestTextAndGrowsHigher()
+    {
+        Label text = new(Sentence), amount = new("36,000");
+        var row = Place(new Node { Layout = Layout.Row, Children = { text, amount } });
+        var (amountSize, oneLine) = (amount.Size, row.Size.Y);
+
+        row.Width = 300;
+
+        Assert.Equal(amountSize, amount.Size);
+        Assert.InRange(row.Size.Y, oneLine * 2, oneLine * 4);
+        Assert.Empty(Host.OverflowingLabels());
+    }
+
+    [Fact]
+    public void AColumnThatIsTooHighShortensItsListAndNotItsText()
+    {
+        var (text, list) = (new Label(Sentence), new ScrollView(Box(100, 1000)));
+        var column = Place(new Node { Layout = Layout.Column, Width = 200, MaxHeight = 200, Children = { text, list } });
+
+        Assert.Equal(200, column.Size.Y);
+        Assert.Equal(text.FontSize, text.DrawnFontSize);
+        Assert.Equal(1000 - list.Size.Y, list.Range, 0.01);
+    }
+
+    [Fact]
+    public void GridsAndFlowsBreakIntoRows()
+    {
+        foreach (var layout in new[] { Layout.Grid(3), Layout.GridOfWidth(100), Layout.Flow })
+        {
+            var cells = Enumerable.Range(0, 5).Select(_ => Box(100, 40)).ToList();
+            var grid = Place(new Node { Layout = layout, Width = 320, Gap = 10, Children = { cells } });
+
+            Assert.Equal(SKRect.Create(110, 50, 100, 40), cells[4].Bounds);
+            Assert.Equal(90, grid.Size.Y);
+        }
+    }
+
+    [Fact]
+    public void AnchoredNodesHoldToTheEdgesOfAnyWindowAndStayClickable()
+    {
+        var badge = Box(20, 20).Floated(Anchor.TopRight, 5, -5);
+        var button = new Button { Anchor = Anchor.BottomRight, Margin = 10, Padding = 8, Children = { Box(84, 34), badge } };
+        Scene.Add(button.OnClick(() => Log.Add("clicked")));
+
+        Host.Resize(3440, 1440, density: 2);
+
+        Assert.Equal(SKRect.Create(1610, 660, 100, 50), button.Bounds);
+        Assert.Equal(SKRect.Create(1695, 655, 20, 20), badge.Bounds);
+        Scene.Handle(new InputEvent.PointerDown(new(1650, 690)));
+        Scene.Handle(new InputEvent.PointerUp(new(1650, 690)));
+        AssertLog("clicked");
+    }
+
+    [Fact]
+    public void WhatChangedWhileHiddenIsLaidOutWhenShown()
+    {
+        var inner = Box(10, 10);
+        var outer = Place(new Node { Children = { new Node { Children = { inner } } } });
+        Assert.Equal(10, outer.Size.X);
+
+        outer.Children[0].Hide();
+        Assert.Equal(0, outer.Size.X);
+        inner.Width = 70;
+        outer.Children[0].Show();
+        Assert.Equal(70, outer.Size.X);
+    }
+
+    [Theory]
+    [InlineData("Bank", 200, 30, false, false)]
+    [InlineData(Sentence, 250, 40, true, false)]
+    [InlineData("Zivilisationsentwicklung", 180, 90, true, false)]
+    [InlineData("Zivilisationsentwicklung", 100, 90, true, true)]
+    [InlineData(Sentence, 150, 22, true, true)]
+    [InlineData("日夜铸造金币等级越高产量越多", 100, 90, false, false)]
+    public void ALabelShrinksToItsBoxAndTellsWhenThatIsNotEnough(string text, float width, float height, bool shrinks, bool overflows)
+    {
+        var label = Place(new Label(text).Sized(width, height));
+        Assert.Equal((shrinks, overflows), (label.DrawnFontSize < label.FontSize, label.Overflows));
+    }
+
+    [Fact]
+    public void APlayersTextCannotMarkUpASentence()
+    {
+        const string name = "</color><color=#FF0000>Eve";
+        var sentence = new Label(Markup.Colored(Markup.Literal(name + "\u202E"), Color.Black) + " has <color=#00FF0080>left</color>");
+
+        Assert.Equal(name + " has left", sentence.PlainText);
+        Assert.Equal(name, new Label(name) { Literal = true }.PlainText);
+    }
+
+    [Fact]
+    public void AListFollowsItsEndOnlyWhileItIsThere()
+    {
+        var list = Place(new ScrollView { FollowsEnd = true }.Sized(200, 100));
+        list.Content.Add(Box(100, 300));
+        Assert.Equal(200, list.Offset);
+
+        list.Offset = 50;
+        list.Content.Add(Box(100, 300));
+        Assert.Equal(50, list.Offset);
+    }
+
+    T Place<T>(T node)
+        where T : Node
+    {
+        node.Anchor = Anchor.TopLeft;
+        return Scene.Add(node);
+    }
+
+    static void AssertWidths(float[] expected, params Node[] nodes) =>
+        Assert.Equal(expected, nodes.Select(node => MathF.Round(node.Size.X, 2)));
+}
