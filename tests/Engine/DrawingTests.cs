@@ -28,14 +28,28 @@ public sealed class DrawingTests : SceneFixture
     [InlineData(FillMode.Radial, 700, 300, 700, 400)]
     public void AQuarterFilledPictureShowsThatQuarter(FillMode mode, int litX, int litY, int darkX, int darkY)
     {
-        Scene.Add(new Image("Lv") { Fit = ImageFit.Stretch, Fill = 0.25f, FillMode = mode });
+        Scene.Add(
+            new Image("Lv")
+            {
+                Fit = ImageFit.Stretch,
+                Fill = 0.25f,
+                FillMode = mode,
+            }
+        );
         Assert.Equal((SKColors.Red, SKColors.Black), (PixelAt(litX, litY), PixelAt(darkX, darkY)));
     }
 
     [Fact]
     public void ASpriteIsSharpAtAnyDensityAndOffset()
     {
-        Scene.Add(new Image("LV") { Width = 20, Anchor = Anchor.TopLeft, Position = new(10.2f, 0) });
+        Scene.Add(
+            new Image("LV")
+            {
+                Width = 20,
+                Anchor = Anchor.TopLeft,
+                Position = new(10.2f, 0),
+            }
+        );
         Host.Snapshot().Dispose();
         Host.Resize(2560, 1440, density: 2);
 
@@ -92,7 +106,10 @@ public sealed class DrawingTests : SceneFixture
     [Fact]
     public void AnUnchangedSceneIsNotLaidOutOrShapedAgainAndAllocatesNothing()
     {
-        var (label, image) = (new Label("Bank <color=#FF0000>12</color> 银行 مصرف"), new Image("Lv") { Tint = new(1, 0.5f, 0.5f) });
+        var (label, image) = (
+            new Label("Bank <color=#FF0000>12</color> 银行 مصرف"),
+            new Image("Lv") { Tint = new(1, 0.5f, 0.5f) }
+        );
         var button = new Button(new BoxPainter(Color.White, 8)) { Layout = Layout.Row, Children = { image, label } };
         Scene.Add(new Camera { Children = { new Image("LV").With(new TriggerBox(Vector2.One)) } });
         Scene.Add(new ScrollView { Content = { Children = { button, new Slider(), new TextField(), Box(10, 2000) } } });
@@ -125,6 +142,9 @@ public sealed class DrawingTests : SceneFixture
     {
         var file = new FileInfo(Path.Combine(Host.Platform.DataFolder, name + ".svg"));
         file.Directory?.Create();
-        File.WriteAllText(file.FullName, $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 20 10">{shapes}</svg>""");
+        File.WriteAllText(
+            file.FullName,
+            $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 20 10">{shapes}</svg>"""
+        );
     }
 }

@@ -9,8 +9,20 @@ public sealed class LayoutTests : SceneFixture
     [Fact]
     public void ARowSharesItsSpareRoomAndHiddenChildrenTakeNone()
     {
-        Node fixedOne = Box(100, 20), one = new() { Grow = 1 }, capped = new() { Grow = 1, MaxWidth = 50 }, two = new() { Grow = 2 };
-        Place(new Node { Layout = Layout.Row, Width = 500, Gap = 10, Padding = 10, Children = { fixedOne, one, capped, two } });
+        Node fixedOne = Box(100, 20),
+            one = new() { Grow = 1 },
+            capped = new() { Grow = 1, MaxWidth = 50 },
+            two = new() { Grow = 2 };
+        Place(
+            new Node
+            {
+                Layout = Layout.Row,
+                Width = 500,
+                Gap = 10,
+                Padding = 10,
+                Children = { fixedOne, one, capped, two },
+            }
+        );
         AssertWidths([100, 100, 50, 200], fixedOne, one, capped, two);
         Assert.Equal(290, two.Bounds.Left, 0.01);
 
@@ -21,7 +33,8 @@ public sealed class LayoutTests : SceneFixture
     [Fact]
     public void AShortRowWrapsItsLongestTextAndGrowsHigher()
     {
-        Label text = new(Sentence), amount = new("36,000");
+        Label text = new(Sentence),
+            amount = new("36,000");
         var row = Place(new Node { Layout = Layout.Row, Children = { text, amount } });
         var (amountSize, oneLine) = (amount.Size, row.Size.Y);
 
@@ -36,7 +49,15 @@ public sealed class LayoutTests : SceneFixture
     public void AColumnThatIsTooHighShortensItsListAndNotItsText()
     {
         var (text, list) = (new Label(Sentence), new ScrollView(Box(100, 1000)));
-        var column = Place(new Node { Layout = Layout.Column, Width = 200, MaxHeight = 200, Children = { text, list } });
+        var column = Place(
+            new Node
+            {
+                Layout = Layout.Column,
+                Width = 200,
+                MaxHeight = 200,
+                Children = { text, list },
+            }
+        );
 
         Assert.Equal(200, column.Size.Y);
         Assert.Equal(text.FontSize, text.DrawnFontSize);
@@ -49,7 +70,15 @@ public sealed class LayoutTests : SceneFixture
         foreach (var layout in new[] { Layout.Grid(3), Layout.GridOfWidth(100), Layout.Flow })
         {
             var cells = Enumerable.Range(0, 5).Select(_ => Box(100, 40)).ToList();
-            var grid = Place(new Node { Layout = layout, Width = 320, Gap = 10, Children = { cells } });
+            var grid = Place(
+                new Node
+                {
+                    Layout = layout,
+                    Width = 320,
+                    Gap = 10,
+                    Children = { cells },
+                }
+            );
 
             Assert.Equal(SKRect.Create(110, 50, 100, 40), cells[4].Bounds);
             Assert.Equal(90, grid.Size.Y);
@@ -60,7 +89,13 @@ public sealed class LayoutTests : SceneFixture
     public void AnchoredNodesHoldToTheEdgesOfAnyWindowAndStayClickable()
     {
         var badge = Box(20, 20).Floated(Anchor.TopRight, 5, -5);
-        var button = new Button { Anchor = Anchor.BottomRight, Margin = 10, Padding = 8, Children = { Box(84, 34), badge } };
+        var button = new Button
+        {
+            Anchor = Anchor.BottomRight,
+            Margin = 10,
+            Padding = 8,
+            Children = { Box(84, 34), badge },
+        };
         Scene.Add(button.OnClick(() => Log.Add("clicked")));
 
         Host.Resize(3440, 1440, density: 2);
@@ -93,7 +128,13 @@ public sealed class LayoutTests : SceneFixture
     [InlineData("Zivilisationsentwicklung", 100, 90, true, true)]
     [InlineData(Sentence, 150, 22, true, true)]
     [InlineData("日夜铸造金币等级越高产量越多", 100, 90, false, false)]
-    public void ALabelShrinksToItsBoxAndTellsWhenThatIsNotEnough(string text, float width, float height, bool shrinks, bool overflows)
+    public void ALabelShrinksToItsBoxAndTellsWhenThatIsNotEnough(
+        string text,
+        float width,
+        float height,
+        bool shrinks,
+        bool overflows
+    )
     {
         var label = Place(new Label(text).Sized(width, height));
         Assert.Equal((shrinks, overflows), (label.DrawnFontSize < label.FontSize, label.Overflows));
@@ -103,7 +144,9 @@ public sealed class LayoutTests : SceneFixture
     public void APlayersTextCannotMarkUpASentence()
     {
         const string name = "</color><color=#FF0000>Eve";
-        var sentence = new Label(Markup.Colored(Markup.Literal(name + "\u202E"), Color.Black) + " has <color=#00FF0080>left</color>");
+        var sentence = new Label(
+            Markup.Colored(Markup.Literal(name + "\u202E"), Color.Black) + " has <color=#00FF0080>left</color>"
+        );
 
         Assert.Equal(name + " has left", sentence.PlainText);
         Assert.Equal(name, new Label(name) { Literal = true }.PlainText);

@@ -92,7 +92,11 @@ public sealed class PointerTests : SceneFixture
         foreach (var name in new[] { "lower", "upper" })
         {
             var popup = Scene.Add(new Panel(name: name));
-            popup.Add(new Button { AnswersEscape = true }.Sized(40, 40).OnClick(popup.Hide));
+            popup.Add(
+                new Button { AnswersEscape = true }
+                    .Sized(40, 40)
+                    .OnClick(popup.Hide)
+            );
         }
         var wait = Scene.Add(new Panel());
         Driver.Press(Key.Escape);
@@ -165,7 +169,10 @@ public sealed class PointerTests : SceneFixture
         AssertLog("exit other");
     }
 
-    Button LoggedButton(string caption) => new Button { Children = { new Label(caption) } }.Sized(160, 50).With(new Probe(Log));
+    Button LoggedButton(string caption) =>
+        new Button { Children = { new Label(caption) } }
+            .Sized(160, 50)
+            .With(new Probe(Log));
 
     ScrollView LongList()
     {
@@ -200,6 +207,7 @@ public sealed class PointerTests : SceneFixture
 
         protected override void OnDrag(PointerEvent e) => Camera.Pan(e.Delta);
 
-        protected override void OnWheel(float notches, Vector2 position) => Camera.ZoomAt(position, Camera.HalfHeight / 2);
+        protected override void OnWheel(float notches, Vector2 position) =>
+            Camera.ZoomAt(position, Camera.HalfHeight / 2);
     }
 }

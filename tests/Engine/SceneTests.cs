@@ -5,7 +5,9 @@ public sealed class SceneTests : SceneFixture
     [Fact]
     public void ShowingRunsHooksAtOnceParentFirstAndOnlyOnAChange()
     {
-        var parent = Scene.Add(new Node { Shown = false, Children = { Probed("child") } }.With(new Probe("parent", Log)));
+        var parent = Scene.Add(
+            new Node { Shown = false, Children = { Probed("child") } }.With(new Probe("parent", Log))
+        );
         Host.Step();
         AssertLog();
 
@@ -63,7 +65,9 @@ public sealed class SceneTests : SceneFixture
     [Fact]
     public void AnExceptionIsReportedAndStopsNothingElse()
     {
-        Scene.Add(new Node().With(new Probe("a", Log) { WhenShown = () => throw new Exception("hook") }, new Probe("b", Log)));
+        Scene.Add(
+            new Node().With(new Probe("a", Log) { WhenShown = () => throw new Exception("hook") }, new Probe("b", Log))
+        );
         Scene.Post(() => throw new Exception("posted"));
         Scene.StartRoutine(Failing());
         Host.Step(2);

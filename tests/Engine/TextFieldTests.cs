@@ -8,7 +8,14 @@ public sealed class TextFieldTests : SceneFixture
     public TextFieldTests()
     {
         var button = new Button(name: "OK") { Height = 40 }.OnClick(() => Log.Add("click"));
-        Scene.Add(new Node { Layout = Layout.Column, Width = 400, Children = { first, new TextField().Hidden(), second, button } });
+        Scene.Add(
+            new Node
+            {
+                Layout = Layout.Column,
+                Width = 400,
+                Children = { first, new TextField().Hidden(), second, button },
+            }
+        );
         first.EditEnded += text => Log.Add($"ended {text}");
     }
 
