@@ -11,6 +11,9 @@ public sealed class BSONObject : Tree<BSONObject>
     public BSONObject(bool b)
         : base(b) { }
 
+    public BSONObject(int i)
+        : base(i) { }
+
     public BSONObject(long l)
         : base(l) { }
 

@@ -50,6 +50,9 @@ public abstract partial class Tree<T>
 
     public static T Create(bool val) => new() { type = Type.BOOL, _b = val };
 
+    // Without this form a literal 0 would fit the kind as well as the number.
+    public static T Create(int val) => Create((long)val);
+
     public static T Create(long val) =>
         new()
         {

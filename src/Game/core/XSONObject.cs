@@ -20,6 +20,9 @@ public sealed partial class XSONObject : Tree<XSONObject>
     public XSONObject(bool b)
         : base(b) { }
 
+    public XSONObject(int i)
+        : base(i) { }
+
     public XSONObject(long l)
         : base(l) { }
 

@@ -13,8 +13,7 @@ sealed class RequestBody(DataEngine i, BSONObject fields)
 
     public RequestBody username() => with("username", i.d.username ?? "");
 
-    // PENDING: DataEngine.getUBID: with("ubid", i.getUBID())
-    public RequestBody ubid() => with("ubid", i.d.interact.Text("ubid"));
+    public RequestBody ubid() => with("ubid", i.getUBID());
 
     public RequestBody with(string key, string value) => with(key, BSONObject.CreateStringObject(value));
 

@@ -21,6 +21,7 @@ public sealed partial class DataEngine : Component
         sync = new Sync(this);
         u = new UIEngine(this);
         hpm = new HelpManager(this);
+        bm = new BuffManager(this);
     }
 
     public GameConfig config { get; }
@@ -47,6 +48,7 @@ public sealed partial class DataEngine : Component
     public UIEngine u { get; }
     public LngManager lng { get; } = new();
     public HelpManager hpm { get; }
+    public BuffManager bm { get; }
 
     // The four switches of the loops: start-up turns them on, the tutorial and quitting turn them off.
     public bool enableRUpdate;

@@ -44,13 +44,4 @@ public sealed partial class SocketCallbackHandler
         reply.naked.SetField("cmd", "getFileCallback");
         r.nonBlockingBinaryResults.Add(reply);
     }
-
-    static readonly string[] mapFileDigests =
-    [
-        "citiesHashMD5",
-        "countriesArrayMD5",
-        "countriesHashMD5",
-        "countryCityMapMD5",
-        "countryCapitalMapMD5",
-    ];
 }

@@ -140,7 +140,7 @@ public sealed partial class Sync
             d.gameSettings.GetField("worldWarSettings")?.Num("worldWarVersion") ?? 0
         );
         copyPresentMembers(pi, playerData, ["broCoin"]);
-        // PENDING: DataEngine.calcMilitaryPower: playerData.SetField("militaryPower", i.calcMilitaryPower());
+        playerData.SetField("militaryPower", i.calcMilitaryPower());
         playerData.SetField("clientMilitaryPower", true);
         copyBattleState(playerData);
         foreach (var (key, member) in ScrollUpgradeKeys)

@@ -62,13 +62,13 @@ public sealed class CtlAudio : GameComponent
         try
         {
             var listed = i.d.gameSettings.Find("musicList")?.Items.Select(track => track.str) ?? [];
-            foreach (var name in listed.Where(isPlainName).Except(loadedTracks).ToList())
+            foreach (var name in listed.Where(FileIO.isPlainFileName).Except(loadedTracks).ToList())
             {
                 var download = Path.Combine(i.persistentPath, name + "mp3.bytes");
                 var isDownloaded = File.Exists(download);
                 yield return Wait.Routine(loadTrack(name, isDownloaded ? download : null));
                 if (!isDownloaded && !loadedTracks.Contains(name) && requestedTracks.Add(name))
-                    i.r.getFile(new BSONObject { { "fileName", name + "mp3" } });
+                    i.fio.requestFile(name + "mp3");
             }
         }
         finally
@@ -82,8 +82,6 @@ public sealed class CtlAudio : GameComponent
     protected override void OnFrame(float dt) => playMusic();
 
     // The name comes from the server and becomes part of a path.
-    static bool isPlainName(string name) => name != "" && name.All(c => char.IsLetterOrDigit(c) || c is '_' or '-');
-
     IEnumerable<Wait> loadTrack(string name, string? download)
     {
         AudioClip? clip = null;

@@ -57,7 +57,8 @@ public sealed class CtlNoticeSystem : GameComponent
         showUntilSeen(ref newAttackReport, attackReportUI, atkNoticeObj);
         showUntilSeen(ref newDefenseReport, defReportUI, defNoticeObj);
         showUntilSeen(ref newInventoryAdded, inventoryUI, inventoryNoticeObj);
-        // PENDING: DataEngine.isOfficer: if (broNoticeObj != null && i.isPlayerInBrotherhood()) showBrotherhoodBadges(i.isOfficer());
+        if (broNoticeObj != null && i.isPlayerInBrotherhood())
+            showBrotherhoodBadges(i.isOfficer());
     }
 
     void showBrotherhoodBadges(bool isOfficer)

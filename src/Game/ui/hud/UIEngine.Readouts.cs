@@ -35,32 +35,16 @@ public sealed partial class UIEngine
     public float getCurrentCivilizationResPercent() => getStockPercent("civilizationRes");
 
     public string getCurrentMoneyProduction() =>
-        getHourlyProduction(
-            "Bank",
-            MinutesPerHour,
-            0 /* PENDING: BuffManager: i.bm.getMoneyProductBuff() */
-        );
+        getHourlyProduction("Bank", MinutesPerHour, i.bm.getMoneyProductBuff());
 
     public string getCurrentMaterialProduction() =>
-        getHourlyProduction(
-            "Factory",
-            MinutesPerHour,
-            0 /* PENDING: BuffManager: i.bm.getMaterialProductBuff() */
-        );
+        getHourlyProduction("Factory", MinutesPerHour, i.bm.getMaterialProductBuff());
 
     public string getCurrentTimesandProduction() =>
-        getHourlyProduction(
-            "Palace",
-            SecondsPerHour,
-            0 /* PENDING: BuffManager: i.bm.getTimesandProductBuff() */
-        );
+        getHourlyProduction("Palace", SecondsPerHour, i.bm.getTimesandProductBuff());
 
     public string getCurrentCivilizationResProduction() =>
-        getHourlyProduction(
-            "EvolutionLab",
-            MinutesPerHour,
-            0 /* PENDING: BuffManager: i.bm.getCivResProductBuff() */
-        );
+        getHourlyProduction("EvolutionLab", MinutesPerHour, i.bm.getCivResProductBuff());
 
     /// <param name="resource">"money", "material", "timeSand" or "civilizationRes".</param>
     public string getStock(string resource) => getNumberText(i.d.playerInfo.At(resource).Num("curPoints"));
