@@ -1,0 +1,67 @@
+namespace Halvereth.Server;
+
+/// <summary>The local game server: listening from <see cref="Start"/> until it is disposed.</summary>
+public sealed class GameServer : IDisposable
+{
+    readonly Stack<IDisposable> parts = [];
+
+    GameServer(ServerOptions options)
+    {
+        Options = options;
+        try
+        {
+            Own(FolderLock.Acquire(options.DataFolder, "server.lock"));
+            var keys = Own(new ServerKeys(options.DataFolder));
+            (PublicKey, PublicKeyFile) = (keys.PublicKey, keys.PublicKeyFile);
+            World = Own(new World(options, keys));
+            World.Transact(World.Hooks.ServerStarted);
+
+            var jobs = Own(new JobScheduler(World));
+            foreach (var start in World.Hooks.Services)
+                Own(start(this));
+
+            var listener = Own(new Listener(options.Listen, options.OnError));
+            Port = listener.Port;
+            listener.Accept(new Protocol(this, jobs).Serve);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public ServerOptions Options { get; }
+
+    public World World { get; }
+
+    public int Port { get; }
+
+    /// <summary>The port that replies name as the message server's; 0 while there is none.</summary>
+    public int MessagePort { get; set; }
+
+    /// <summary>The key that clients must trust, in XML key form.</summary>
+    public string PublicKey { get; }
+
+    /// <summary>A file that holds <see cref="PublicKey"/>, to be handed to players.</summary>
+    public string PublicKeyFile { get; }
+
+    /// <summary>Returns once whatever fell due while the server was off is settled and the port is open.</summary>
+    /// <exception cref="FolderInUseException">Another server uses the data folder.</exception>
+    /// <exception cref="System.Net.Sockets.SocketException">The address cannot be listened on.</exception>
+    public static GameServer Start(ServerOptions options) => new(options);
+
+    /// <summary>Drops the connections, lets a running request commit, and frees the data folder.</summary>
+    public void Dispose()
+    {
+        while (parts.TryPop(out var part))
+            part.Dispose();
+    }
+
+    T Own<T>(T part)
+        where T : IDisposable
+    {
+        parts.Push(part);
+        return part;
+    }
+}

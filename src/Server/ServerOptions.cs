@@ -1,0 +1,32 @@
+using System.Net;
+
+namespace Halvereth.Server;
+
+/// <summary>How a <see cref="GameServer"/> runs. Only the data folder must be given.</summary>
+public sealed record ServerOptions
+{
+    /// <summary>Holds the database and the key pair. One server at a time may use it.</summary>
+    public required string DataFolder { get; init; }
+
+    public string ContentFolder { get; init; } = Content.Folder;
+
+    /// <summary>Port 0 takes a free one.</summary>
+    public IPEndPoint Listen { get; init; } = new(IPAddress.Loopback, 0);
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Fixes the dice of the game's rules. Keys, ids and passwords never come from them.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Rounds of PBKDF2 for newly stored passwords.</summary>
+    public int PasswordIterations { get; init; } = 600_000;
+
+    /// <summary>Older clients are told to update.</summary>
+    public Version MinimumClientVersion { get; init; } = new(1, 0);
+
+    /// <summary>Told, on any thread, of each error in a handler or job. The server goes on.</summary>
+    public Action<Exception> OnError { get; init; } = error => Console.Error.WriteLine($"server: {error}");
+
+    /// <summary>Classes outside this assembly that are searched for commands and hooks too.</summary>
+    public IReadOnlyList<Type> ExtraHandlers { get; init; } = [];
+}

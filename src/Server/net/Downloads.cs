@@ -1,0 +1,40 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Halvereth.Server;
+
+/// <summary>The files that a client may ask for: the map, and any MP3 track of the content folder.</summary>
+sealed class Downloads
+{
+    const int FileKeyBytes = 8;
+
+    readonly string fileKey;
+    readonly Dictionary<string, byte[]> mapFiles;
+    readonly Dictionary<string, string> trackPaths;
+
+    public Downloads(World world)
+    {
+        // The key, and with it each file's bytes and digest, stays the same from run to run.
+        fileKey = Convert.ToHexString(world.Keys.Derive("map files")[..FileKeyBytes]);
+        mapFiles = world.Tables.Map.Files.ToDictionary(
+            file => file.Key,
+            file => FrameCodec.Seal(file.Value, Encoding.Latin1.GetBytes(fileKey))
+        );
+
+        var audio = Path.Combine(world.Options.ContentFolder, "audio");
+        var tracks = Directory.Exists(audio) ? Directory.GetFiles(audio, "*.mp3") : [];
+        trackPaths = tracks.ToDictionary(path => Path.GetFileNameWithoutExtension(path) + "mp3");
+    }
+
+    /// <summary>The key and the digests of the map files, which end the handshake.</summary>
+    public BSONObject Manifest()
+    {
+        var manifest = new BSONObject { { "fileKey", fileKey } };
+        foreach (var (name, bytes) in mapFiles)
+            manifest.SetField(name + "MD5", Convert.ToHexStringLower(MD5.HashData(bytes)));
+        return manifest;
+    }
+
+    public byte[]? Find(string name) =>
+        trackPaths.TryGetValue(name, out var path) ? File.ReadAllBytes(path) : mapFiles.GetValueOrDefault(name);
+}

@@ -1,0 +1,93 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Halvereth.Server;
+
+/// <summary>The server's RSA pair, made at its first run, and the secrets that derive from it.</summary>
+public sealed class ServerKeys : IDisposable
+{
+    public const string PrivateKeyFileName = "private-key.pem";
+
+    const int KeyBits = 2048;
+    const int NonceLength = 12;
+    const int TagLength = 16;
+
+    readonly RSA rsa = RSA.Create(KeyBits);
+    readonly byte[] master;
+
+    internal ServerKeys(string folder)
+    {
+        var privateFile = Path.Combine(folder, PrivateKeyFileName);
+        if (!File.Exists(privateFile))
+            AtomicFile.WriteAllText(privateFile, NewPrivateKey());
+        rsa.ImportFromPem(File.ReadAllText(privateFile));
+        master = SHA256.HashData(rsa.ExportRSAPrivateKey());
+
+        PublicKey = rsa.ToXmlString(includePrivateParameters: false);
+        PublicKeyFile = Path.GetFullPath(Path.Combine(folder, "public-key.xml"));
+        if (!File.Exists(PublicKeyFile) || File.ReadAllText(PublicKeyFile) != PublicKey)
+            AtomicFile.WriteAllText(PublicKeyFile, PublicKey);
+    }
+
+    internal string PublicKey { get; }
+
+    internal string PublicKeyFile { get; }
+
+    public static string NewPrivateKey()
+    {
+        using var made = RSA.Create(KeyBits);
+        return made.ExportPkcs8PrivateKeyPem();
+    }
+
+    public void Dispose() => rsa.Dispose();
+
+    /// <summary>A secret that is the same for the same purpose at every run.</summary>
+    internal byte[] Derive(string purpose) => HMACSHA256.HashData(master, Encoding.UTF8.GetBytes(purpose));
+
+    /// <summary>The session key that a client has wrapped with the public key.</summary>
+    internal byte[] Unwrap(string wrapped)
+    {
+        // Bad padding yields a key that nobody knows instead of an error, which would help to forge other wrappings.
+        var decoy = Derive("decoy " + wrapped)[..RemoteDatabaseX.KeyLength];
+        var cipher = Convert.FromBase64String(wrapped);
+        try
+        {
+            lock (rsa)
+                return rsa.Decrypt(cipher, RSAEncryptionPadding.Pkcs1) is { Length: RemoteDatabaseX.KeyLength } key ? key : decoy;
+        }
+        catch (CryptographicException)
+        {
+            return decoy;
+        }
+    }
+
+    /// <summary>Enciphers a key that must be stored and read back, so that the database alone gives none away.</summary>
+    internal string Protect(byte[] secret)
+    {
+        var nonce = RandomNumberGenerator.GetBytes(NonceLength);
+        var (tag, cipher) = (new byte[TagLength], new byte[secret.Length]);
+        using var aes = StorageCipher();
+        aes.Encrypt(nonce, secret, cipher, tag);
+        return Convert.ToBase64String([.. nonce, .. tag, .. cipher]);
+    }
+
+    /// <summary>Null for what was protected under a key pair that has since been replaced.</summary>
+    internal byte[]? Unprotect(string stored)
+    {
+        var bytes = Convert.FromBase64String(stored).AsSpan();
+        var cipher = bytes[(NonceLength + TagLength)..];
+        var secret = new byte[cipher.Length];
+        using var aes = StorageCipher();
+        try
+        {
+            aes.Decrypt(bytes[..NonceLength], cipher, bytes.Slice(NonceLength, TagLength), secret);
+            return secret;
+        }
+        catch (AuthenticationTagMismatchException)
+        {
+            return null;
+        }
+    }
+
+    AesGcm StorageCipher() => new(Derive("storage"), TagLength);
+}

@@ -1,0 +1,58 @@
+using System.Security.Cryptography;
+
+namespace Halvereth.Server;
+
+/// <summary>One run of one client. <paramref name="PlayerId"/> is empty until it has shown a password.</summary>
+sealed record Session(string Id, byte[] Key, string PlayerId);
+
+/// <summary>The sessions. They are stored, since a client never repeats its handshake, even if the server restarts.</summary>
+sealed class Sessions(World world)
+{
+    const int IdLength = 32;
+    const int MaxWithoutPlayer = 10_000;
+    const long KeptMilliseconds = 90 * TimeSpan.MillisecondsPerDay;
+
+    public static string NewId() => RandomNumberGenerator.GetHexString(IdLength, lowercase: true);
+
+    /// <summary>Null when the id is not one of ours or belongs to another key. The same key may come again.</summary>
+    public Session? Start(string id, byte[] key)
+    {
+        if (id.Length != IdLength || !id.All(char.IsAsciiHexDigitLower))
+            return null;
+
+        world.Sql.Execute($"INSERT OR IGNORE INTO sessions VALUES ({id}, {world.Keys.Protect(key)}, '', {world.Now})");
+        world.Sql.Execute(
+            $"""
+            DELETE FROM sessions WHERE rowid IN
+                (SELECT rowid FROM sessions WHERE uuid = '' ORDER BY rowid DESC LIMIT -1 OFFSET {MaxWithoutPlayer})
+            """
+        );
+        return Find(id) is { } session && CryptographicOperations.FixedTimeEquals(session.Key, key) ? session : null;
+    }
+
+    public Session? Find(string id) =>
+        world
+            .Sql.Rows(
+                $"SELECT key, uuid FROM sessions WHERE id = {id}",
+                row => world.Keys.Unprotect(row.GetString(0)) is { } key ? new Session(id, key, row.GetString(1)) : null
+            )
+            .FirstOrDefault();
+
+    public void Touch(Session session) =>
+        world.Sql.Execute($"UPDATE sessions SET last_used = {world.Now} WHERE id = {session.Id}");
+
+    public void Bind(Session session, Player player) =>
+        world.Sql.Execute($"UPDATE sessions SET uuid = {player.Uuid} WHERE id = {session.Id}");
+
+    [ServerStarted(Order = int.MinValue)]
+    static void DefineTable(World world)
+    {
+        world.Sql.Define(
+            """
+            CREATE TABLE IF NOT EXISTS sessions (
+                id TEXT PRIMARY KEY, key TEXT NOT NULL, uuid TEXT NOT NULL, last_used INTEGER NOT NULL)
+            """
+        );
+        world.Sql.Execute($"DELETE FROM sessions WHERE last_used < {world.Now - KeptMilliseconds}");
+    }
+}

@@ -1,0 +1,98 @@
+using System.Text;
+
+namespace Halvereth.Server;
+
+/// <summary>The secrets of real players, kept apart from their records: password hash, permanent key, active session.</summary>
+sealed class Credentials(World world)
+{
+    const int MaxRemembered = 10_000;
+
+    /// <summary>Spares a session the slow hash once it has shown a password: see <see cref="Proof"/>.</summary>
+    readonly HashSet<string> proven = [];
+
+    public void Create(Player player, string password, string permKey, Session session)
+    {
+        var hash = Hash(player, password, session);
+        world.Sql.Execute($"INSERT INTO accounts VALUES ({player.Uuid}, {hash}, {Protect(permKey)}, {session.Id})");
+    }
+
+    public bool Verify(Player player, string password, Session session)
+    {
+        if (world.Sql.Text($"SELECT password_hash FROM accounts WHERE uuid = {player.Uuid}") is not { } hash)
+            return false;
+
+        var proof = Proof(player, password, hash, session);
+        if (proven.Contains(proof))
+            return true;
+        if (!PasswordHash.Matches(password, hash))
+            return false;
+        Remember(proof);
+        return true;
+    }
+
+    /// <summary>
+    /// The session that changes it may go on using <paramref name="former"/>, since its client sends what it has
+    /// queued before it takes in the reply.
+    /// </summary>
+    public void ChangePassword(Player player, string former, string password, Session session)
+    {
+        var formerWasRight = Verify(player, former, session);
+        var hash = Hash(player, password, session);
+        if (formerWasRight)
+            Remember(Proof(player, former, hash, session));
+        world.Sql.Execute($"UPDATE accounts SET password_hash = {hash} WHERE uuid = {player.Uuid}");
+    }
+
+    /// <summary>Null when it was stored under a key pair that the server no longer has.</summary>
+    public string? PermKey(Player player) =>
+        world.Sql.Text($"SELECT perm_key FROM accounts WHERE uuid = {player.Uuid}") is { } stored
+        && world.Keys.Unprotect(stored) is { } key
+            ? Encoding.Latin1.GetString(key)
+            : null;
+
+    /// <summary>Section files written under the former key no longer load, which makes their client log in.</summary>
+    public string RenewPermKey(Player player)
+    {
+        var key = RemoteDatabaseX.randomKey();
+        world.Sql.Execute($"UPDATE accounts SET perm_key = {Protect(key)} WHERE uuid = {player.Uuid}");
+        return key;
+    }
+
+    public string? ActiveSession(Player player) =>
+        world.Sql.Text($"SELECT active_session FROM accounts WHERE uuid = {player.Uuid}");
+
+    public void SetActiveSession(Player player, Session session) =>
+        world.Sql.Execute($"UPDATE accounts SET active_session = {session.Id} WHERE uuid = {player.Uuid}");
+
+    /// <summary>A guest's password can be worked out again, so that a repeated request gets the same reply.</summary>
+    public string GuestPassword(Player guest) => Convert.ToHexStringLower(world.Keys.Derive("guest " + guest.Uuid)[..16]);
+
+    [ServerStarted(Order = int.MinValue)]
+    static void DefineTable(World world) =>
+        world.Sql.Define(
+            """
+            CREATE TABLE IF NOT EXISTS accounts (
+                uuid TEXT PRIMARY KEY, password_hash TEXT NOT NULL, perm_key TEXT NOT NULL, active_session TEXT NOT NULL)
+            """
+        );
+
+    string Hash(Player player, string password, Session session)
+    {
+        var hash = PasswordHash.Make(password, world.Options.PasswordIterations);
+        Remember(Proof(player, password, hash, session));
+        return hash;
+    }
+
+    /// <summary>A keyed digest that holds only for one session, and only until the stored hash changes.</summary>
+    string Proof(Player player, string password, string hash, Session session) =>
+        Convert.ToHexString(world.Keys.Derive($"proof {session.Id} {player.Uuid} {hash} {password}"));
+
+    void Remember(string proof)
+    {
+        if (proven.Count >= MaxRemembered)
+            proven.Clear();
+        proven.Add(proof);
+    }
+
+    string Protect(string permKey) => world.Keys.Protect(Encoding.Latin1.GetBytes(permKey));
+}

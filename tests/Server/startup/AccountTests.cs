@@ -1,0 +1,117 @@
+using System.Text;
+
+namespace Halvereth.Tests;
+
+public sealed class AccountTests : IDisposable
+{
+    readonly ServerFixture server = new();
+
+    public void Dispose() => server.Dispose();
+
+    static BSONObject Form(string name, string password = "new secret") =>
+        new()
+        {
+            { "username", name },
+            { "password", password },
+            { "nation", "JP" },
+            { "longitude", 13969 },
+            { "latitude", 3569 },
+        };
+
+    [Fact]
+    public void A_registered_player_gets_every_section_and_finds_it_again_by_logging_in()
+    {
+        var alice = server.NewPlayer("Alice");
+        Assert.Equal(Sections.All, alice.Record.keys);
+        Assert.All(alice.Record.Items, section => Assert.True(section.isContainer));
+        Assert.Equal(server.Now, alice.Record.Num("playerInfo.lastServerTime"));
+        Assert.Equal(alice.Record.Text("playerInfo.permKey"), alice.Send("ServiceGetKey").Text("permKey"));
+        server.Edit(alice.Uuid, player => player.Info.SetField("gem", 777));
+        server.Restart(TimeSpan.FromHours(1));
+
+        var elsewhere = server.Connect();
+        Assert.Equal("authenticationFailed", elsewhere.Login("Alice", "wrong").Text("failReason"));
+        Assert.Equal("authenticationFailed", elsewhere.Login("Nobody").Text("failReason"));
+        var info = elsewhere.Login("alice").At("player.playerInfo");
+
+        Assert.Equal((alice.Uuid, 777, server.Now), (info.Text("uuid"), info.Int("gem"), info.Num("serverTime")));
+        Assert.Equal(WirePeer.DefaultPassword, info.Text("password"));
+        Assert.NotEqual(alice.Record.Text("playerInfo.permKey"), info.Text("permKey"));
+        Assert.Equal(info.Text("permKey"), alice.Send("ServiceGetKey").Text("permKey"));
+    }
+
+    [Theory]
+    [InlineData("ALICE", "pw", "FR", "usernameTaken")]
+    [InlineData("Al", "pw", "FR", "verificationFailed")]
+    [InlineData("     ", "pw", "FR", "verificationFailed")]
+    [InlineData("NineteenLettersLong", "pw", "FR", "verificationFailed")]
+    [InlineData("Bo\\\"b", "pw", "FR", "verificationFailed")]
+    [InlineData("Bob\rby", "pw", "FR", "verificationFailed")]
+    [InlineData("NaN", "pw", "FR", "verificationFailed")]
+    [InlineData("Bob", "", "FR", "verificationFailed")]
+    [InlineData("Bob", "p\\w", "FR", "verificationFailed")]
+    [InlineData("Bob", "pw", "??", "verificationFailed")]
+    public void Registration_is_refused(string name, string password, string nation, string reason)
+    {
+        server.NewPlayer("Alice");
+
+        Assert.Equal(reason, server.Connect().Register(name, password, nation).Text("failReason"));
+        Assert.Equal(1, server.Read(world => world.Players.Count($"WHERE NOT is_computer")));
+    }
+
+    [Theory]
+    [InlineData("ServiceRegister")]
+    [InlineData("ServiceAutoRegister")]
+    public void A_registration_that_is_sent_again_makes_no_second_account(string serviceClass)
+    {
+        var peer = server.Connect();
+        var form = Form("Alice");
+        form.SetField("permKey", "ABCDEFGHIJKLMNOP");
+
+        var first = WirePeer.Succeeded(peer.Send(serviceClass, form));
+
+        Assert.Equal(first.At("player.playerInfo"), peer.Send(serviceClass, form).At("player.playerInfo"));
+        Assert.Equal(1, server.Read(world => world.Players.Count($"WHERE NOT is_computer")));
+    }
+
+    [Fact]
+    public void Only_the_guests_own_session_can_name_it_and_only_once()
+    {
+        var guest = server.Connect();
+        guest.PlayAsGuest("DE");
+        Assert.Equal((true, "DE"), (guest.Record.Flag("playerInfo.isAuto"), guest.Record.Text("playerInfo.nation")));
+        var thief = server.NewPlayer("Mallory");
+        thief.Uuid = guest.Uuid;
+
+        Assert.Equal("authenticationFailed", thief.Send("ServiceGetKey").Text("failReason"));
+        Assert.Equal("authenticationFailed", thief.Send("ServiceBindAccount", Form("Stolen")).Text("failReason"));
+        Assert.Equal("usernameTaken", guest.Send("ServiceBindAccount", Form("Mallory")).Text("failReason"));
+
+        server.Restart();
+        var bound = WirePeer.Succeeded(guest.Send("ServiceBindAccount", Form("Alice")));
+        Assert.Equal(("JP", false, 3569), (bound.Text("nation"), bound.Flag("isAuto"), bound.Int("latitude")));
+        Assert.Equal(bound, guest.Send("ServiceBindAccount", Form("Alice")));
+        Assert.Equal("alreadyBind", guest.Send("ServiceBindAccount", Form("Other")).Text("failReason"));
+
+        // What the client had queued still goes out with the guest's password; nobody else may use that.
+        WirePeer.Succeeded(guest.Send("ServiceGetKey"));
+        Assert.Equal("authenticationFailed", server.Connect().Login("Alice", guest.Password).Text("failReason"));
+        Assert.Equal(guest.Uuid, server.Connect().Login("Alice", "new secret").Text("player.playerInfo.uuid"));
+    }
+
+    [Fact]
+    public void No_secret_is_stored_in_the_clear_or_readable_by_others()
+    {
+        var alice = server.NewPlayer("Alice");
+        server.Edit(alice.Uuid, player => player.Record.SetField("playerInfo", alice.Record.At("playerInfo").Copy()));
+        server.Stop();
+
+        var database = Path.Combine(server.Folder, "world.db");
+        var stored = File.ReadAllText(database, Encoding.Latin1);
+        Assert.Contains("Alice", stored);
+        Assert.DoesNotContain(WirePeer.DefaultPassword, stored);
+        Assert.DoesNotContain(alice.Record.Text("playerInfo.permKey"), stored);
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(database));
+    }
+}

@@ -1,0 +1,159 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Halvereth.Harness;
+
+/// <summary>A player without a client: it speaks the wire protocol, and each call blocks until its reply is in.</summary>
+public sealed class WirePeer
+{
+    public const string DefaultPassword = "open sesame";
+
+    const string ClientVersion = "1.0.0";
+    const int TimeoutMilliseconds = 20_000;
+
+    readonly int port;
+    readonly byte[] key = Encoding.Latin1.GetBytes(RemoteDatabaseX.randomKey());
+    bool heartbeatStarted;
+
+    /// <summary>Connects to a server on this machine and goes through the handshake.</summary>
+    public WirePeer(int port, string publicKey)
+    {
+        this.port = port;
+        SessionId = Exchange(FrameCodec.Frame(Header(LinkStage.Handshake), [])).Header.Text("sessionID");
+
+        using var rsa = RSA.Create();
+        rsa.FromXmlString(publicKey);
+        var trust = Header(LinkStage.Trust);
+        trust.SetField("r", Convert.ToBase64String(rsa.Encrypt(key, RSAEncryptionPadding.Pkcs1)));
+        Manifest = FrameCodec.Open(Exchange(FrameCodec.Frame(trust, [])).Body, key);
+    }
+
+    public string SessionId { get; } = "";
+
+    /// <summary>The map files' key and digests.</summary>
+    public BSONObject Manifest { get; }
+
+    /// <summary>The clear header of the last reply, with the servers' addresses.</summary>
+    public BSONObject LastHeader { get; private set; } = BSONObject.obj;
+
+    /// <summary>The 28 sections as registration or login gave them.</summary>
+    public BSONObject Record { get; private set; } = BSONObject.obj;
+
+    public string Uuid { get; set; } = "";
+    public string Name { get; set; } = "";
+    public string Password { get; set; } = "";
+
+    /// <summary>Follows the heartbeat's answers.</summary>
+    public string Ubid { get; set; } = "";
+
+    /// <summary>The reply, or an exception that shows it when it is a refusal.</summary>
+    public static BSONObject Succeeded(BSONObject reply) =>
+        reply.TextOr("request") == "success" ? reply : throw new InvalidOperationException($"Refused: {reply}");
+
+    public BSONObject Register(string name, string password = DefaultPassword, string nation = "FR", string invitationCode = "") =>
+        Enter(
+            "ServiceRegister",
+            new()
+            {
+                { "username", name },
+                { "password", password },
+                { "nation", nation },
+                { "invitationCode", invitationCode },
+                { "longitude", 235 },
+                { "latitude", 4886 },
+                { "permKey", RemoteDatabaseX.randomKey() },
+            }
+        );
+
+    public BSONObject PlayAsGuest(string language = "EN") =>
+        Enter("ServiceAutoRegister", new() { { "permKey", RemoteDatabaseX.randomKey() }, { "clientLng", language } });
+
+    public BSONObject Login(string name, string password = DefaultPassword) =>
+        Enter("ServiceLogin", new() { { "username", name }, { "password", password } });
+
+    /// <summary>Sends a change set (none by default); the first one of the session is the opening heartbeat.</summary>
+    public BSONObject Heartbeat(BSONObject? playerData = null, BSONObject? brotherhoodData = null)
+    {
+        var fields = new BSONObject
+        {
+            { "playerData", playerData ?? BSONObject.obj },
+            { "brotherhoodData", brotherhoodData },
+            { heartbeatStarted ? "sessionID" : "heartbeatInitSession", SessionId },
+            { "gameSettingsVersion", Record.NumOr("gameSettings.version") },
+        };
+        var answer = Send("ServiceHeartbeat", fields);
+        heartbeatStarted = true;
+        Ubid = answer.TextOr("playerUpdate.ubid", Ubid);
+        return answer;
+    }
+
+    /// <summary>Sends a command as this player. The common fields are added unless <paramref name="fields"/> has them.</summary>
+    public BSONObject Send(string serviceClass, BSONObject? fields = null) =>
+        Open(Exchange(Frame(Body(serviceClass, fields))).Body);
+
+    /// <summary>A file as the server sends it, or null when it has none of that name.</summary>
+    public byte[]? Download(string fileName)
+    {
+        var request = new BSONObject { { "serviceClass", "ServiceGetFile" }, { "fileName", fileName } };
+        var (header, body) = Exchange(Frame(request, download: true));
+        return header.HasField("b") ? body : null;
+    }
+
+    public BSONObject Body(string serviceClass, BSONObject? fields = null)
+    {
+        var body = fields?.Copy() ?? BSONObject.obj;
+        body.AddField("serviceClass", serviceClass);
+        body.AddField("serverName", "HalverethGeneric");
+        body.AddField("uuid", Uuid);
+        body.AddField("ubid", Ubid);
+        body.AddField("username", Name);
+        body.AddField("password", Password);
+        return body;
+    }
+
+    public byte[] Frame(BSONObject body, bool download = false)
+    {
+        var header = Header(LinkStage.Command);
+        if (download)
+            header.SetField("b", true);
+        return FrameCodec.Frame(header, FrameCodec.Seal(body, key));
+    }
+
+    public BSONObject Open(byte[] replyBody) => FrameCodec.Open(replyBody, key);
+
+    /// <summary>Writes any bytes on a new connection and reads one frame back.</summary>
+    public (BSONObject Header, byte[] Body) Exchange(byte[] request)
+    {
+        using var client = new TcpClient(AddressFamily.InterNetwork) { ReceiveTimeout = TimeoutMilliseconds };
+        client.Connect(IPAddress.Loopback, port);
+        var stream = client.GetStream();
+        stream.Write(request);
+
+        var prefix = new byte[FrameCodec.PrefixLength];
+        stream.ReadExactly(prefix);
+        var frame = new byte[FrameCodec.ReadLength(prefix)];
+        stream.ReadExactly(frame);
+        var reply = FrameCodec.Split(frame);
+        LastHeader = reply.Header;
+        return reply;
+    }
+
+    BSONObject Header(string stage) => new() { { "c", stage }, { "i", SessionId }, { "v", ClientVersion } };
+
+    BSONObject Enter(string serviceClass, BSONObject fields)
+    {
+        fields.SetField("heartbeatInitSession", SessionId);
+        var reply = Send(serviceClass, fields);
+        if (reply.GetField("player") is { } record)
+        {
+            Record = record;
+            Uuid = record.Text("playerInfo.uuid");
+            Name = record.Text("playerInfo.username");
+            Password = record.Text("playerInfo.password");
+            Ubid = record.TextOr("interact.ubid");
+        }
+        return reply;
+    }
+}
