@@ -1,7 +1,10 @@
 namespace Halvereth.Server;
 
 public sealed class FolderInUseException(string folder, Exception cause)
-    : IOException($"The data folder {folder} is in use by another running copy of the game. Close that one first.", cause);
+    : IOException(
+        $"The data folder {folder} is in use by another running copy of the game. Close that one first.",
+        cause
+    );
 
 /// <summary>Claims a folder for one process. The system drops the claim when the process ends, however it ends.</summary>
 public static class FolderLock

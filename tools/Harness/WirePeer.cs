@@ -52,7 +52,12 @@ public sealed class WirePeer
     public static BSONObject Succeeded(BSONObject reply) =>
         reply.TextOr("request") == "success" ? reply : throw new InvalidOperationException($"Refused: {reply}");
 
-    public BSONObject Register(string name, string password = DefaultPassword, string nation = "FR", string invitationCode = "") =>
+    public BSONObject Register(
+        string name,
+        string password = DefaultPassword,
+        string nation = "FR",
+        string invitationCode = ""
+    ) =>
         Enter(
             "ServiceRegister",
             new()
@@ -140,7 +145,13 @@ public sealed class WirePeer
         return reply;
     }
 
-    BSONObject Header(string stage) => new() { { "c", stage }, { "i", SessionId }, { "v", ClientVersion } };
+    BSONObject Header(string stage) =>
+        new()
+        {
+            { "c", stage },
+            { "i", SessionId },
+            { "v", ClientVersion },
+        };
 
     BSONObject Enter(string serviceClass, BSONObject fields)
     {

@@ -52,7 +52,11 @@ public sealed partial class RemoteDatabaseX
     {
         if (i.allowDebug)
             xDebug.LogRError("naked " + naked);
-        stop(text(naked.GetField("failReason")?.str == "internalError" ? "InvalidData" : "UnknownErrorRestart"));
+        stop(
+            LngManager.getText(
+                naked.GetField("failReason")?.str == "internalError" ? "InvalidData" : "UnknownErrorRestart"
+            )
+        );
     }
 
     internal void takeReplyHeader(string stage, BSONObject header)
@@ -125,7 +129,7 @@ public sealed partial class RemoteDatabaseX
         xDebug.Log("server pub key" + offeredKey);
         if (offeredKey != i.trustedServerKey.Trim())
         {
-            stop(text("UntrustedServer"));
+            stop(LngManager.getText("UntrustedServer"));
             return;
         }
         publicKey = offeredKey;
@@ -136,7 +140,7 @@ public sealed partial class RemoteDatabaseX
             if (!header.Flag("versionAllow"))
             {
                 needUpgrade = true;
-                stop(text("ClientVersionError"));
+                stop(LngManager.getText("ClientVersionError"));
                 xDebug.LogError("客户端版本无效 " + maintenanceMsg);
                 return;
             }
@@ -194,7 +198,7 @@ public sealed partial class RemoteDatabaseX
         else
         {
             var hours = settings.TextOr("maintainHours", DefaultMaintenanceHours);
-            stop(text("MaintenanceGlobalStatus").Replace("[1]", hours));
+            stop(LngManager.getText("MaintenanceGlobalStatus").Replace("[1]", hours));
         }
 
         if (!settings.HasField("refreshHourLeft"))
@@ -212,13 +216,7 @@ public sealed partial class RemoteDatabaseX
 
     void stopForMaintenance()
     {
-        stop(text("MaintenanceHint"));
-        toast("MaintenanceHint", "red");
+        stop(LngManager.getText("MaintenanceHint"));
+        i.u.toastFailure("MaintenanceHint");
     }
-
-    // PENDING: LngManager.getText: => LngManager.getText(key)
-    static string text(string key) => key;
-
-    // PENDING: UIEngine.toast: => i.u.toast(text(key), color)
-    internal void toast(string key, string color) => xDebug.LogError($"{color}: {text(key)}");
 }

@@ -95,7 +95,7 @@ public sealed partial class RemoteDatabaseX
                 return;
             }
             xDebug.LogRError("socket 错误重试次数达到最大值 强制退出");
-            stop(text("ServerUnavailable"));
+            stop(LngManager.getText("ServerUnavailable"));
         }
     }
 
@@ -131,7 +131,7 @@ public sealed partial class RemoteDatabaseX
         else
         {
             xDebug.LogRError(" 无法找到 服务器地址 ");
-            stop(text("ServerUnavailable"));
+            stop(LngManager.getText("ServerUnavailable"));
         }
     }
 

@@ -6,7 +6,11 @@ namespace Halvereth.Server;
 public sealed class Hooks
 {
     const BindingFlags AnyMethod =
-        BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.Instance | BindingFlags.DeclaredOnly;
+        BindingFlags.Public
+        | BindingFlags.NonPublic
+        | BindingFlags.Static
+        | BindingFlags.Instance
+        | BindingFlags.DeclaredOnly;
 
     static readonly MethodInfo[] OwnMethods = MarkedMethods(typeof(Hooks).Assembly.GetTypes());
 
@@ -81,7 +85,8 @@ public sealed class Hooks
 
     static TMethod Bind<TMethod>(MethodInfo method)
         where TMethod : Delegate =>
-        (method.IsStatic ? Delegate.CreateDelegate(typeof(TMethod), method, throwOnBindFailure: false) : null) as TMethod
+        (method.IsStatic ? Delegate.CreateDelegate(typeof(TMethod), method, throwOnBindFailure: false) : null)
+            as TMethod
         ?? throw new InvalidOperationException($"{NameOf(method)} must be static and fit {typeof(TMethod)}.");
 
     static string NameOf(MethodInfo method) => $"{method.DeclaringType?.Name}.{method.Name}";

@@ -20,7 +20,12 @@ sealed class JobScheduler : IDisposable
                 .Hooks.Find<JobAttribute, Action<World>>()
                 .Select(hook => new Job(hook.Run, TimeSpan.FromSeconds(hook.Mark.EverySeconds))),
         ];
-        timer = world.Options.Clock.CreateTimer(_ => RunDue(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+        timer = world.Options.Clock.CreateTimer(
+            _ => RunDue(),
+            null,
+            Timeout.InfiniteTimeSpan,
+            Timeout.InfiniteTimeSpan
+        );
         RunDue();
     }
 

@@ -29,7 +29,10 @@ public sealed class Refusal(string reason) : Exception(reason)
 
     public string Reason => Message;
 
-    public static void Unless([System.Diagnostics.CodeAnalysis.DoesNotReturnIf(false)] bool allowed, string reason = VerificationFailed)
+    public static void Unless(
+        [System.Diagnostics.CodeAnalysis.DoesNotReturnIf(false)] bool allowed,
+        string reason = VerificationFailed
+    )
     {
         if (!allowed)
             throw new Refusal(reason);

@@ -29,7 +29,9 @@ static class Dispatcher
         var (serviceClass, mode) = (request.Body.TextOr("serviceClass"), request.Body.TextOr("mode"));
         var command =
             request.World.Hooks.FindCommand(serviceClass, mode)
-            ?? throw new NotSupportedException($"No handler for the service class \"{serviceClass}\", mode \"{mode}\".");
+            ?? throw new NotSupportedException(
+                $"No handler for the service class \"{serviceClass}\", mode \"{mode}\"."
+            );
 
         request.Authenticate(command.Access);
         request.World.Sessions.Touch(request.Session);

@@ -28,7 +28,8 @@ public sealed class Listener : IDisposable
     public int Port { get; }
 
     /// <summary>Starts accepting. A connection is closed when <paramref name="serve"/> ends, as it must once cancelled.</summary>
-    public void Accept(Func<NetworkStream, CancellationToken, Task> serve) => accepting = Task.Run(() => AcceptAll(serve));
+    public void Accept(Func<NetworkStream, CancellationToken, Task> serve) =>
+        accepting = Task.Run(() => AcceptAll(serve));
 
     public void Dispose()
     {
@@ -72,7 +73,8 @@ public sealed class Listener : IDisposable
                 await using var stream = new NetworkStream(socket);
                 await serve(stream, stopping.Token);
             }
-            catch (Exception error) when (error is IOException or SocketException or InvalidDataException or OperationCanceledException)
+            catch (Exception error)
+                when (error is IOException or SocketException or InvalidDataException or OperationCanceledException)
             {
                 // The peer went away, fell silent or spoke nonsense.
             }

@@ -95,7 +95,8 @@ sealed class Protocol(GameServer server, JobScheduler jobs)
     byte[] Greet(Exchange exchange)
     {
         var recent =
-            Version.TryParse(exchange.Header.TextOr("v"), out var version) && version >= world.Options.MinimumClientVersion;
+            Version.TryParse(exchange.Header.TextOr("v"), out var version)
+            && version >= world.Options.MinimumClientVersion;
         exchange.ReplyHeader.SetField("sessionID", Sessions.NewId());
         exchange.ReplyHeader.SetField("xmlPubicKey", server.PublicKey);
         exchange.ReplyHeader.SetField("versionAllow", recent);

@@ -53,7 +53,9 @@ public sealed class ServerKeys : IDisposable
         try
         {
             lock (rsa)
-                return rsa.Decrypt(cipher, RSAEncryptionPadding.Pkcs1) is { Length: RemoteDatabaseX.KeyLength } key ? key : decoy;
+                return rsa.Decrypt(cipher, RSAEncryptionPadding.Pkcs1) is { Length: RemoteDatabaseX.KeyLength } key
+                    ? key
+                    : decoy;
         }
         catch (CryptographicException)
         {

@@ -58,7 +58,9 @@ static class Accounts
     static BSONObject GetKey(Request request)
     {
         var credentials = request.World.Credentials;
-        return Reply.Success(new() { { "permKey", credentials.PermKey(request.Player) ?? credentials.RenewPermKey(request.Player) } });
+        return Reply.Success(
+            new() { { "permKey", credentials.PermKey(request.Player) ?? credentials.RenewPermKey(request.Player) } }
+        );
     }
 
     [Command("ServiceBindAccount", Access = Access.Session)]
@@ -112,7 +114,8 @@ static class Accounts
 
     /// <summary>The client makes a new key for each registration, so the same key means the same request again.</summary>
     static Player? MadeByLostRequest(Request request, string permKey) =>
-        request.Players.Find(request.Session.PlayerId) is { } player && request.World.Credentials.PermKey(player) == permKey
+        request.Players.Find(request.Session.PlayerId) is { } player
+        && request.World.Credentials.PermKey(player) == permKey
             ? player
             : null;
 
@@ -146,9 +149,11 @@ static class Accounts
             _ => "GB",
         };
 
-    static bool IsName(string name) => name.Length <= MaxNameLength && name.Trim().Length >= MinNameLength && IsPlainText(name);
+    static bool IsName(string name) =>
+        name.Length <= MaxNameLength && name.Trim().Length >= MinNameLength && IsPlainText(name);
 
-    static bool IsPlainText(string text) => Tree.CanCarry(text) && !text.Any(letter => char.IsControl(letter) || letter >= '\uFFFE');
+    static bool IsPlainText(string text) =>
+        Tree.CanCarry(text) && !text.Any(letter => char.IsControl(letter) || letter >= '\uFFFE');
 
     /// <summary>What the registration screen sends, checked.</summary>
     sealed record Form(string Name, string Password, string Nation, long Longitude, long Latitude)
@@ -166,7 +171,10 @@ static class Accounts
             Refusal.Unless(IsName(form.Name));
             Refusal.Unless(form.Password.Length is > 0 and <= MaxPasswordLength && IsPlainText(form.Password));
             Refusal.Unless(request.Tables.Map.Countries.HasField(form.Nation));
-            Refusal.Unless(form is { Longitude: >= -MaxLongitude and <= MaxLongitude, Latitude: >= -MaxLatitude and <= MaxLatitude });
+            Refusal.Unless(
+                form
+                    is { Longitude: >= -MaxLongitude and <= MaxLongitude, Latitude: >= -MaxLatitude and <= MaxLatitude }
+            );
             return form;
         }
 

@@ -65,7 +65,8 @@ sealed class Credentials(World world)
         world.Sql.Execute($"UPDATE accounts SET active_session = {session.Id} WHERE uuid = {player.Uuid}");
 
     /// <summary>A guest's password can be worked out again, so that a repeated request gets the same reply.</summary>
-    public string GuestPassword(Player guest) => Convert.ToHexStringLower(world.Keys.Derive("guest " + guest.Uuid)[..16]);
+    public string GuestPassword(Player guest) =>
+        Convert.ToHexStringLower(world.Keys.Derive("guest " + guest.Uuid)[..16]);
 
     [ServerStarted(Order = int.MinValue)]
     static void DefineTable(World world) =>

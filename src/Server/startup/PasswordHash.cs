@@ -13,7 +13,9 @@ static class PasswordHash
     {
         var salt = RandomNumberGenerator.GetBytes(SaltLength);
         var hash = Hash(password, salt, iterations);
-        return FormattableString.Invariant($"{iterations}:{Convert.ToBase64String(salt)}:{Convert.ToBase64String(hash)}");
+        return FormattableString.Invariant(
+            $"{iterations}:{Convert.ToBase64String(salt)}:{Convert.ToBase64String(hash)}"
+        );
     }
 
     public static bool Matches(string password, string stored) =>

@@ -61,7 +61,9 @@ public sealed class Player
         world.Sql.Execute(
             $"""
             INSERT INTO players (uuid, is_computer, name, name_key, nation, honour, palace_level, ubid, record)
-            VALUES ({Uuid}, {IsComputer}, {name}, {Players.NameKey(name)}, {nation}, {honour}, {palaceLevel}, {ubid}, {text})
+            VALUES ({Uuid}, {IsComputer}, {name}, {Players.NameKey(
+                name
+            )}, {nation}, {honour}, {palaceLevel}, {ubid}, {text})
             ON CONFLICT (uuid) DO UPDATE SET
                 name = excluded.name, name_key = excluded.name_key, nation = excluded.nation, honour = excluded.honour,
                 palace_level = excluded.palace_level, ubid = excluded.ubid, record = excluded.record

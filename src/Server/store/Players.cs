@@ -126,7 +126,13 @@ public sealed class Players
         if (open.TryGetValue(uuid, out var known))
             return known;
 
-        var listed = new Player.Summary(row.GetString(2), row.GetString(3), row.GetInt64(4), row.GetInt32(5), row.GetString(6));
+        var listed = new Player.Summary(
+            row.GetString(2),
+            row.GetString(3),
+            row.GetInt64(4),
+            row.GetInt32(5),
+            row.GetString(6)
+        );
         return open[uuid] = new Player(world, uuid, row.GetBoolean(1), listed);
     }
 }

@@ -88,7 +88,9 @@ public sealed class Sql : IDisposable
         object[] names =
         [
             .. rest.GetArguments()
-                .Select((value, index) => command.Parameters.AddWithValue($"$p{index}", value ?? DBNull.Value).ParameterName),
+                .Select(
+                    (value, index) => command.Parameters.AddWithValue($"$p{index}", value ?? DBNull.Value).ParameterName
+                ),
         ];
         command.CommandText = start + string.Format(CultureInfo.InvariantCulture, rest.Format, names);
         return command;

@@ -23,7 +23,9 @@ public sealed class Tables
         shared[SettingsSection] = MergeFolder(BSONObject.obj, Path.Combine(folder, "settings"));
         MergeFolder(newPlayer, Path.Combine(folder, "player"));
         if (newPlayer.keys.Except(StoredSections).FirstOrDefault() is { } stray)
-            throw new InvalidDataException($"The new player's record has \"{stray}\", which is not one of its sections.");
+            throw new InvalidDataException(
+                $"The new player's record has \"{stray}\", which is not one of its sections."
+            );
         Map = new WorldMap(Path.Combine(contentFolder, "map"));
     }
 

@@ -4,8 +4,9 @@ namespace Halvereth.Server;
 public sealed class WorldMap
 {
     internal WorldMap(string folder) =>
-        Files = ((string[])["citiesHash", "countriesArray", "countriesHash", "countryCityMap", "countryCapitalMap"])
-            .ToDictionary(name => name, name => Tables.Read(Path.Combine(folder, name + ".json")));
+        Files = (
+            (string[])["citiesHash", "countriesArray", "countriesHash", "countryCityMap", "countryCapitalMap"]
+        ).ToDictionary(name => name, name => Tables.Read(Path.Combine(folder, name + ".json")));
 
     public IReadOnlyDictionary<string, BSONObject> Files { get; }
 

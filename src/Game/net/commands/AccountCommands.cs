@@ -74,10 +74,10 @@ public sealed partial class SocketCallbackHandler
         var result = required(reply);
         if (result.Text("request") != "success")
         {
-            r.toast("InvitationFailed", "red");
+            i.u.toastFailure("InvitationFailed");
             return;
         }
         i.d.interact.SetField("invitationCode", result.Text("invitationCode"));
-        r.toast("InvitationActivated", "green");
+        i.u.toastSuccess("InvitationActivated");
     }
 }
