@@ -39,7 +39,7 @@ public static class NodeExtensions
         return node;
     }
 
-    public static T OnClick<T>(this T node, Action handler)
+    public static T OnClick<T>(this T node, Action? handler)
         where T : Node
     {
         node.Clicked += handler;

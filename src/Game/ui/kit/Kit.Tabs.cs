@@ -1,0 +1,90 @@
+namespace Halvereth.Game;
+
+public static partial class Kit
+{
+    /// <summary>One tab, for a screen that switches its pages itself.</summary>
+    public static Tab Tab(Caption caption, Art? icon = null) => new(caption, icon);
+
+    /// <summary>The bed that tabs lie in, all equally wide.</summary>
+    public static Panel TabRow(params IEnumerable<Node?> tabs) =>
+        Arranged(Decor(WellPaint), Layout.Row, tabs).Padding(4).Gap(4);
+
+    /// <summary>Tabs over their pages, of which one is shown: at first, the first.</summary>
+    public static Tabs Tabs(params (Tab Tab, Node Page)[] pages) => new(pages);
+}
+
+public sealed class Tab : Button
+{
+    static readonly BoxPainter SelectedPaint = new(Theme.NightLight, 8)
+    {
+        BottomColor = Theme.Night,
+        Edge = Theme.Gold,
+        EdgeWidth = 1.5f,
+        Shadow = Brush.Black(0.3f),
+        ShadowBlur = 1.5f,
+        ShadowDrop = 1,
+    };
+
+    static readonly BoxPainter RestPaint = new(Brush.White(0.3f), 8);
+    static readonly BoxPainter HoverPaint = new(Brush.White(0.7f), 8);
+
+    internal Tab(Caption caption, Art? icon)
+        : base(name: caption.Label.Name)
+    {
+        Label = Strong(caption).Centered();
+        (Layout, Justify, Gap, Grow, Sink) = (Layout.Row, Justify.Center, Theme.TightGap, 1, 1);
+        (Height, Padding) = (Theme.SmallButtonHeight, new(8, 0));
+        this.Holding(icon == null ? null : Icon(icon, 28), Label).With(new ClickSound());
+        Selected = false;
+    }
+
+    public Label Label { get; }
+
+    public bool Selected
+    {
+        get;
+        set
+        {
+            field = value;
+            Painter = value ? SelectedPaint : RestPaint;
+            HoverPainter = value ? SelectedPaint : HoverPaint;
+            Label.Color = value ? Theme.GoldLight : Theme.InkSoft;
+        }
+    }
+}
+
+public sealed class Tabs : Node
+{
+    readonly (Tab Tab, Node Page)[] pages;
+
+    internal Tabs((Tab Tab, Node Page)[] pages)
+    {
+        this.pages = pages;
+        (Layout, Gap, Grow) = (Layout.Column, Theme.Gap, 1);
+        Add(TabRow(pages.Select(page => page.Tab)));
+        foreach (var (index, (tab, page)) in pages.Index())
+        {
+            tab.Clicked += () => Select(index);
+            Add(page.Growing());
+        }
+        Select(0);
+    }
+
+    /// <summary>Raised after each selection, by the player or by code.</summary>
+    public event Action<int>? Changed;
+
+    public int Selected { get; private set; }
+
+    public void Select(int index)
+    {
+        Selected = index;
+        foreach (var (other, (tab, page)) in pages.Index())
+        {
+            tab.Selected = other == index;
+            if (other != index)
+                page.Hide();
+        }
+        pages[index].Page.Show();
+        Raise(Changed, index);
+    }
+}
