@@ -55,14 +55,14 @@ public partial class ContentTests
     [Fact]
     public void TextKeysThatTheCodeNamesExist() =>
         AssertAllExist(
-            [.. SourceLiterals.PassedTo(@"\bgetText", 0), .. SourceLiterals.PassedToKit("caption", "title", "hint", "empty")],
+            [.. SourceLiterals.PassedTo(@"\b(getText|toastFailure|toastSuccess)", 0), .. SourceLiterals.PassedToKit(p => p.ParameterType == typeof(Caption) || p.Name == "hint")],
             HasText
         );
 
     [Fact]
     public void SpritesThatTheCodeNamesExist() =>
         AssertAllExist(
-            [.. SourceLiterals.PassedTo(@"\bgetSprite", 0), .. SourceLiterals.AssignedTo("Sprite"), .. SourceLiterals.PassedToKit("sprite", "icon")],
+            [.. SourceLiterals.PassedTo(@"\bgetSprite", 0), .. SourceLiterals.AssignedTo("Sprite"), .. SourceLiterals.PassedToKit(p => p.ParameterType == typeof(Art)), .. SourceLiterals.PassedTo("new Image", 0, "sprite")],
             HasSprite
         );
 

@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 
 namespace Halvereth.Tests;
 
-/// <summary>Finds the string literals that the client's source hands to parameters of certain names.</summary>
+/// <summary>Finds the string literals that the client's source passes as text keys and sprite names.</summary>
 static partial class SourceLiterals
 {
     public sealed record Literal(string Value, string File);
@@ -15,12 +15,12 @@ static partial class SourceLiterals
             .Select(file => (Path.GetFileName(file), LineComment().Replace(File.ReadAllText(file), ""))),
     ];
 
-    /// <summary>The literals given to the kit's parameters with one of these names.</summary>
-    public static IEnumerable<Literal> PassedToKit(params string[] parameters) =>
+    /// <summary>The literals given to the kit's parameters that pass a test.</summary>
+    public static IEnumerable<Literal> PassedToKit(Func<ParameterInfo, bool> wanted) =>
         from method in typeof(Kit).GetMethods(BindingFlags.Public | BindingFlags.Static)
         from parameter in method.GetParameters()
-        where parameter.ParameterType == typeof(string) && parameters.Contains(parameter.Name)
-        from literal in PassedTo($@"(?<![\w.]|new )(Kit\.)?{method.Name}", parameter.Position, parameter.Name)
+        where wanted(parameter)
+        from literal in PassedTo($@"(?<![\w.]|new )(Kit\.)?{method.Name}(<\w+>)?", parameter.Position, parameter.Name)
         select literal;
 
     /// <summary>The literals given as one argument of the calls that match a pattern, alone or as a branch of a conditional.</summary>

@@ -6,11 +6,13 @@ public static partial class Kit
     const float ButtonText = 19;
 
     /// <summary>Green: the one main action of a screen.</summary>
-    public static Button Primary(Caption caption, Action? click = null) => Captioned(Theme.Green, caption).OnClick(click);
+    public static Button Primary(Caption caption, Action? click = null) =>
+        Captioned(Theme.Green, caption).OnClick(click);
 
     public static Button Primary(Caption caption, Component handler) => Primary(caption).With(handler);
 
-    public static Button Secondary(Caption caption, Action? click = null) => Captioned(Theme.Blue, caption).OnClick(click);
+    public static Button Secondary(Caption caption, Action? click = null) =>
+        Captioned(Theme.Blue, caption).OnClick(click);
 
     public static Button Secondary(Caption caption, Component handler) => Secondary(caption).With(handler);
 
@@ -58,7 +60,11 @@ public static partial class Kit
 
     /// <summary>The great round button of the HUD.</summary>
     public static Button GreatButton(Art icon, Caption caption, Action? click = null) =>
-        Arranged(Clickable(new MedallionPainter(Theme.Red)), Layout.Column, [Icon(icon, 62), Heading(caption).FontSize(Theme.FigureText).Outlined().Centered().OneLine()])
+        Arranged(
+                Clickable(new MedallionPainter(Theme.Red)),
+                Layout.Column,
+                [Icon(icon, 62), Heading(caption).FontSize(Theme.FigureText).Outlined().Centered().OneLine()]
+            )
             .Named(caption.Label.Name)
             .Gap(0)
             .Padding(new(Theme.TightGap, 0))
@@ -68,7 +74,11 @@ public static partial class Kit
 
     /// <summary>An icon over its caption on a night-blue plate: the HUD's buttons and a building's actions.</summary>
     public static Button Tile(Art icon, Caption caption, Action? click = null) =>
-        Arranged(Clickable(new PlatePainter(14)), Layout.Column, [Icon(icon, 48), Note(caption).FontSize(14).Bold().OnDark().Centered().OneLine()])
+        Arranged(
+                Clickable(new PlatePainter(14)),
+                Layout.Column,
+                [Icon(icon, 48), Note(caption).FontSize(14).Bold().OnDark().Centered().OneLine()]
+            )
             .Named(caption.Label.Name)
             .Gap(0)
             .Padding(new(8, 6))
@@ -86,7 +96,8 @@ public static partial class Kit
         Arranged(Clickable(SlipPaint), Layout.Row, children).Padding(CardPadding);
 
     /// <summary>The buttons at the foot of a popup, the main one last.</summary>
-    public static Node ButtonRow(params IEnumerable<Node?> buttons) => Middle(buttons).Gap(Theme.WideGap).Margin(new(0, 4, 0, 0));
+    public static Node ButtonRow(params IEnumerable<Node?> buttons) =>
+        Middle(buttons).Gap(Theme.WideGap).Margin(new(0, 4, 0, 0));
 
     /// <summary>Gives a captioned or icon button another of the theme's colours.</summary>
     public static Button Colored(this Button button, Color color) => button.Set(b => b.Painter = new KeyPainter(color));
@@ -96,7 +107,8 @@ public static partial class Kit
 
     internal static Button Clickable(IPainter? painter) => new Button(painter).With(new ClickSound());
 
-    static Button Captioned(Color color, Caption caption) => Raised(color, ButtonLabel(caption)).Named(caption.Label.Name);
+    static Button Captioned(Color color, Caption caption) =>
+        Raised(color, ButtonLabel(caption)).Named(caption.Label.Name);
 
     static Button Raised(Color color, params IEnumerable<Node?> face) =>
         Arranged(Clickable(new KeyPainter(color)), Layout.Row, face)

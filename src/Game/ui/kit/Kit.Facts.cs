@@ -3,7 +3,8 @@ namespace Halvereth.Game;
 public static partial class Kit
 {
     /// <summary>An icon with a number beside it.</summary>
-    public static Node Amount(Art icon, Label value, float size = 28) => Row(Icon(icon, size), value).Gap(Theme.TightGap);
+    public static Node Amount(Art icon, Label value, float size = 28) =>
+        Row(Icon(icon, size), value).Gap(Theme.TightGap);
 
     /// <summary>A name at the left and its value at the right, then anything more, such as a gain.</summary>
     public static Panel StatRow(Art? icon, Caption caption, Label value, params IEnumerable<Node?> more) =>
@@ -14,8 +15,12 @@ public static partial class Kit
         Column(Row(Strong(caption).Growing(), value, gain?.Color(Theme.Good)), bar).Gap(3);
 
     /// <summary>A cost or a requirement, with the sign of whether it is met.</summary>
-    public static CostLine CostLine(Art? icon = null, Caption? caption = null, Label? value = null, Image? check = null) =>
-        new(Icon(icon), Text(caption), value ?? Figure(), check ?? new Image());
+    public static CostLine CostLine(
+        Art? icon = null,
+        Caption? caption = null,
+        Label? value = null,
+        Image? check = null
+    ) => new(Icon(icon), Text(caption), value ?? Figure(), check ?? new Image());
 
     /// <summary>A bar in one of the theme's colours, green unless given. From a height of 20 it has room for its label.</summary>
     public static Bar Bar(Color? color = null, float height = 16) => new(color ?? Theme.Green, height);
@@ -52,9 +57,19 @@ public sealed class Bar : Node
     {
         filling = Decor(new CapsulePainter(color));
         preview = Decor(new CapsulePainter(color.Lighter(0.55f)));
-        Label = Note().FontSize(14).Outlined().Centered().OneLine().Floated(new(Engine.Align.Stretch, Engine.Align.Center));
+        Label = Note()
+            .FontSize(14)
+            .Outlined()
+            .Centered()
+            .OneLine()
+            .Floated(new(Engine.Align.Stretch, Engine.Align.Center));
         (Height, MinWidth, Fill, Preview) = (height, 40, 0, 0);
-        this.Holding(Decor(new WellPainter(Theme.Ink.Darker(0.4f).WithAlpha(0.36f), height / 2)), preview, filling, Label);
+        this.Holding(
+            Decor(new WellPainter(Theme.Ink.Darker(0.4f).WithAlpha(0.36f), height / 2)),
+            preview,
+            filling,
+            Label
+        );
     }
 
     /// <summary>From 0 to 1.</summary>

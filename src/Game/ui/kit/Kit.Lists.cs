@@ -23,7 +23,11 @@ public static partial class Kit
 
     /// <summary>Previous and next around the page's number.</summary>
     public static Node Pager(Label page, Action previous, Action next) =>
-        Middle(IconButton("iconPrevious", previous), Figure(page).Centered().Set(l => l.MinWidth = 72), IconButton("iconNext", next));
+        Middle(
+            IconButton("iconPrevious", previous),
+            Figure(page).Centered().Set(l => l.MinWidth = 72),
+            IconButton("iconNext", next)
+        );
 }
 
 /// <summary>A scrolling list or grid in a well. While no row is shown it says why.</summary>
@@ -40,7 +44,11 @@ public class ScrollList : Panel
         View = new ScrollView((columns == 1 ? Column() : Grid(columns)).Gap(Theme.TightGap).Padding(ContentPadding));
         EmptyText = Paragraph(empty).Color(Theme.InkSoft);
         var emblem = Icon("iconScroll", Theme.LargeIcon).Set(icon => icon.Opacity = empty == null ? 0 : 0.45f);
-        emptyNotice = Column(emblem, EmptyText).Justify(Justify.Center).Padding(Theme.Gap).Floated(Anchor.Fill).Hidden();
+        emptyNotice = Column(emblem, EmptyText)
+            .Justify(Justify.Center)
+            .Padding(Theme.Gap)
+            .Floated(Anchor.Fill)
+            .Hidden();
         (Grow, Padding) = (1, 1);
         this.Holding(View, emptyNotice).With(new EmptyWatch(this));
     }

@@ -31,7 +31,9 @@ public static partial class Kit
 
     /// <summary>A number on an enamel disc: a level, a rank.</summary>
     public static Panel Roundel(Label number, Color? color = null, float size = 44) =>
-        Decor(new MedallionPainter(color ?? Theme.Blue)).Sized(size).Holding(Heading(number).FontSize(Math.Max(14, size * 0.42f)).OnDark().Centered().OneLine());
+        Decor(new MedallionPainter(color ?? Theme.Blue))
+            .Sized(size)
+            .Holding(Heading(number).FontSize(Math.Max(14, size * 0.42f)).OnDark().Centered().OneLine());
 
     /// <summary>A red count at its parent's top right corner, hidden at first: <c>Tile(...).Holding(badge)</c>.</summary>
     public static Badge Badge() => new Badge().Floated(Anchor.TopRight, 7, -7).Hidden();
@@ -52,7 +54,14 @@ public sealed class ItemCell : Node
         var glow = new BoxPainter(Color.Clear, size / 6) { Edge = Theme.Amber, EdgeWidth = 4 };
         ring = Decor(glow).Sized(size + 8).Floated(Anchor.Center).Hidden();
         Icon = icon.Anchor(Anchor.Center);
-        this.Sized(size).Holding(Frame, Icon, Corner.Floated(Anchor.TopLeft, 7, 4), Count.Floated(Anchor.BottomRight, -7, -5), ring);
+        this.Sized(size)
+            .Holding(
+                Frame,
+                Icon,
+                Corner.Floated(Anchor.TopLeft, 7, 4),
+                Count.Floated(Anchor.BottomRight, -7, -5),
+                ring
+            );
     }
 
     public Image Frame { get; } = new("itemWhiteBG");
@@ -109,7 +118,14 @@ public sealed class Badge : Panel
     const float Diameter = 24;
 
     internal Badge()
-        : base(new BoxPainter(Theme.Red.Lighter(0.15f), Diameter / 2) { BottomColor = Theme.Red.Darker(0.15f), Edge = Theme.Light, EdgeWidth = 1.5f })
+        : base(
+            new BoxPainter(Theme.Red.Lighter(0.15f), Diameter / 2)
+            {
+                BottomColor = Theme.Red.Darker(0.15f),
+                Edge = Theme.Light,
+                EdgeWidth = 1.5f,
+            }
+        )
     {
         (Height, MinWidth, Padding, IgnoresPointer) = (Diameter, Diameter, new(6, 0), true);
         Add(Label);

@@ -7,7 +7,9 @@ public static partial class Kit
 
     /// <summary>Dims the window and keeps the pointer from what is behind it. The children form a column in its middle.</summary>
     public static Panel Cover(params IEnumerable<Node?> children) =>
-        Arranged(new Panel(new BoxPainter(Theme.Dim)), Layout.Column, children).Align(Align.Center).Justify(Justify.Center);
+        Arranged(new Panel(new BoxPainter(Theme.Dim)), Layout.Column, children)
+            .Align(Align.Center)
+            .Justify(Justify.Center);
 
     /// <summary>Makes a node spring up each time it is shown.</summary>
     public static T PopsIn<T>(this T node)
@@ -76,7 +78,9 @@ public sealed class Popup : Panel
         CloseButton = Medallion("iconClose", Theme.Red, CloseSize).Named("Close").OnClick(Close);
         CloseButton.AnswersEscape = true;
 
-        var header = Row(Rule(Theme.Gold, reversed: true), Title, Rule(Theme.Gold)).Padding(new(CloseSize + Border, 0)).Height(HeaderHeight);
+        var header = Row(Rule(Theme.Gold, reversed: true), Title, Rule(Theme.Gold))
+            .Padding(new(CloseSize + Border, 0))
+            .Height(HeaderHeight);
         Frame = new Panel(new FramePainter(HeaderHeight, Border))
         {
             Layout = Layout.Column,

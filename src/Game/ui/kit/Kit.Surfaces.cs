@@ -85,5 +85,6 @@ public static partial class Kit
             ShadowBlur = 3,
         };
 
-    internal static Node Rule(Color color, bool reversed = false) => Decor(new RulePainter(color, reversed)).Height(12).Growing();
+    internal static Node Rule(Color color, bool reversed = false) =>
+        Decor(new RulePainter(color, reversed)).Height(12).Growing();
 }

@@ -22,13 +22,17 @@ public static partial class Kit
         Heading(caption).FontSize(Theme.TitleText).OnDark().Color(Theme.Gold.Lighter(0.15f)).Centered();
 
     /// <summary>A number or a time, bold and on one line.</summary>
-    public static Label Figure(Caption? caption = null) => Styled(caption, Theme.FigureText, Theme.Ink).Bold().OneLine();
+    public static Label Figure(Caption? caption = null) =>
+        Styled(caption, Theme.FigureText, Theme.Ink).Bold().OneLine();
 
     /// <summary>The one number or word that a screen is about.</summary>
-    public static Label BigFigure(Caption? caption = null) => Heading(caption).FontSize(Theme.HugeText).Centered().OneLine();
+    public static Label BigFigure(Caption? caption = null) =>
+        Heading(caption).FontSize(Theme.HugeText).Centered().OneLine();
 
     /// <summary>The line through a former price: <c>Figure().Holding(StrikeLine())</c>.</summary>
-    public static Node StrikeLine() => Decor(new BoxPainter(Theme.Bad)).Height(2).Floated(new(Align.Stretch, Align.Center));
+    public static Node StrikeLine() =>
+        Decor(new BoxPainter(Theme.Bad)).Height(2).Floated(new(Align.Stretch, Align.Center));
 
-    static Label Styled(Caption? caption, float size, Color color) => (caption?.Label ?? new Label()).FontSize(size).Color(color);
+    static Label Styled(Caption? caption, float size, Color color) =>
+        (caption?.Label ?? new Label()).FontSize(size).Color(color);
 }

@@ -63,7 +63,8 @@ public static class Modifiers
         public Label OnDark() => label.Set(l => (l.Color, l.Shadow) = (Theme.Light, Theme.TextShadow));
 
         /// <summary>For any ground: over a picture or the city.</summary>
-        public Label Outlined() => label.Bold().Set(l => (l.Color, l.Outline) = (Theme.Light, Theme.Night.Darker(0.4f)));
+        public Label Outlined() =>
+            label.Bold().Set(l => (l.Color, l.Outline) = (Theme.Light, Theme.Night.Darker(0.4f)));
     }
 
     extension(Button button)

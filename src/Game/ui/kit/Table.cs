@@ -30,6 +30,11 @@ public sealed class Table(params float[] widths)
 
     // Each cell has a box of its own, so that hiding one does not shift the others.
     IEnumerable<Node> Cells(IEnumerable<Node?> cells) =>
-        cells.Zip(widths, (cell, width) =>
-            width == Rest ? Kit.Row(cell?.Growing()).Growing() : Middle(cell is Label label ? label.Centered() : cell).Width(width));
+        cells.Zip(
+            widths,
+            (cell, width) =>
+                width == Rest
+                    ? Kit.Row(cell?.Growing()).Growing()
+                    : Middle(cell is Label label ? label.Centered() : cell).Width(width)
+        );
 }

@@ -27,7 +27,12 @@ static class Brush
     public static void Shadow(this SKCanvas canvas, SKRect box, float radius, float blur, float drop, Color color)
     {
         using var mask = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
-        using var paint = new SKPaint { IsAntialias = true, Color = color, MaskFilter = mask };
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            Color = color,
+            MaskFilter = mask,
+        };
         box.Offset(0, drop);
         canvas.DrawRoundRect(Rounded(box, radius), paint);
     }
@@ -36,7 +41,14 @@ static class Brush
     public static void InnerShadow(this SKCanvas canvas, SKRect box, float radius, float blur, Color color)
     {
         using var mask = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
-        using var paint = new SKPaint { IsAntialias = true, Color = color, MaskFilter = mask, IsStroke = true, StrokeWidth = blur * 2 };
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            Color = color,
+            MaskFilter = mask,
+            IsStroke = true,
+            StrokeWidth = blur * 2,
+        };
         canvas.Within(box, radius, () => canvas.DrawRoundRect(Rounded(box, radius), paint));
     }
 
@@ -45,7 +57,14 @@ static class Brush
     {
         var squash = SKMatrix.CreateScale(1, box.Height / box.Width, box.MidX, box.MidY);
         SKColor[] colors = [color, color.WithAlpha(0)];
-        using var shader = SKShader.CreateRadialGradient(new(box.MidX, box.MidY), box.Width / 2, colors, null, SKShaderTileMode.Clamp, squash);
+        using var shader = SKShader.CreateRadialGradient(
+            new(box.MidX, box.MidY),
+            box.Width / 2,
+            colors,
+            null,
+            SKShaderTileMode.Clamp,
+            squash
+        );
         using var paint = new SKPaint { Shader = shader, IsDither = true };
         canvas.DrawRect(box, paint);
     }
@@ -81,7 +100,17 @@ static class Brush
         if (colors.Length == 1)
             return new() { IsAntialias = true, Color = colors[0] };
         var stops = Array.ConvertAll(colors, color => (SKColor)color);
-        using var shader = SKShader.CreateLinearGradient(new(0, box.Top), new(0, box.Bottom), stops, SKShaderTileMode.Clamp);
-        return new() { IsAntialias = true, IsDither = true, Shader = shader };
+        using var shader = SKShader.CreateLinearGradient(
+            new(0, box.Top),
+            new(0, box.Bottom),
+            stops,
+            SKShaderTileMode.Clamp
+        );
+        return new()
+        {
+            IsAntialias = true,
+            IsDither = true,
+            Shader = shader,
+        };
     }
 }

@@ -16,7 +16,11 @@ sealed record KeyPainter(Color Color, float Radius = Theme.Corner) : IPainter
         canvas.Shadow(box, Radius, 2, 1.5f, Black(0.3f));
         canvas.Fill(box, Radius, Color.Darker(0.42f));
         canvas.Fill(face, Radius, Color.Lighter(0.2f), Color, Color.Darker(0.12f));
-        canvas.Within(face.Inset(3), Radius - 3, () => canvas.Fill(face with { Bottom = face.MidY }, 0, White(0.2f), White(0.04f)));
+        canvas.Within(
+            face.Inset(3),
+            Radius - 3,
+            () => canvas.Fill(face with { Bottom = face.MidY }, 0, White(0.2f), White(0.04f))
+        );
         canvas.Edge(face.Inset(1.25f), Radius - 1.25f, 1.25f, White(0.55f), White(0.08f));
         canvas.Edge(box, Radius, 1.25f, Color.Darker(0.58f));
     }
@@ -47,7 +51,11 @@ sealed record CapsulePainter(Color Color) : IPainter
     {
         var radius = box.Height / 2;
         canvas.Fill(box, radius, Color.Lighter(0.22f), Color, Color.Darker(0.16f));
-        canvas.Within(box.Inset(1.5f), radius, () => canvas.Fill(box with { Bottom = box.Height * 0.45f }, 0, White(0.3f), White(0.06f)));
+        canvas.Within(
+            box.Inset(1.5f),
+            radius,
+            () => canvas.Fill(box with { Bottom = box.Height * 0.45f }, 0, White(0.3f), White(0.06f))
+        );
         canvas.Edge(box, radius, 1, Color.Darker(0.35f));
     }
 }

@@ -32,7 +32,12 @@ sealed record FramePainter(float HeaderHeight, float Border) : IPainter
         const float latticeStep = 18;
         canvas.Fill(header, 0, Theme.NightLight, Theme.Night.Lighter(0.03f));
         canvas.Glow(SKRect.Inflate(header, -header.Width / 8, header.Height / 3), Theme.Sky.WithAlpha(0.2f));
-        using var thread = new SKPaint { IsAntialias = true, Color = White(0.04f), StrokeWidth = 1 };
+        using var thread = new SKPaint
+        {
+            IsAntialias = true,
+            Color = White(0.04f),
+            StrokeWidth = 1,
+        };
         for (var x = -header.Height; x < header.Right; x += latticeStep)
         {
             canvas.DrawLine(x, 0, x + header.Height, header.Height, thread);
@@ -46,10 +51,18 @@ sealed record FramePainter(float HeaderHeight, float Border) : IPainter
         canvas.Fill(page, Theme.Corner, Theme.Parchment.Lighter(0.2f), Theme.Parchment, Theme.Parchment.Darker(0.02f));
         var random = new Random(1);
         var field = page.Inset(Theme.Corner);
-        using var fibre = new SKPaint { IsAntialias = true, Color = Theme.GoldDark.WithAlpha(0.055f), StrokeWidth = 1 };
+        using var fibre = new SKPaint
+        {
+            IsAntialias = true,
+            Color = Theme.GoldDark.WithAlpha(0.055f),
+            StrokeWidth = 1,
+        };
         for (var left = field.Width * field.Height / areaPerFibre; left > 0; left--)
         {
-            var (x, y) = (field.Left + random.NextSingle() * field.Width, field.Top + random.NextSingle() * field.Height);
+            var (x, y) = (
+                field.Left + random.NextSingle() * field.Width,
+                field.Top + random.NextSingle() * field.Height
+            );
             canvas.DrawLine(x, y, x + random.Next(-8, 9), y + random.Next(-2, 3), fibre);
         }
         canvas.InnerShadow(page, Theme.Corner, 9, Theme.GoldDark.WithAlpha(0.3f));
@@ -64,7 +77,13 @@ sealed record PlatePainter(float Radius) : IPainter
     public void Paint(SKCanvas canvas, SKRect box)
     {
         canvas.Shadow(box, Radius, 3, 2, Black(0.45f));
-        canvas.Fill(box, Radius, Theme.NightLight.WithAlpha(0.95f), Theme.Night.WithAlpha(0.95f), Theme.Night.Darker(0.15f).WithAlpha(0.95f));
+        canvas.Fill(
+            box,
+            Radius,
+            Theme.NightLight.WithAlpha(0.95f),
+            Theme.Night.WithAlpha(0.95f),
+            Theme.Night.Darker(0.15f).WithAlpha(0.95f)
+        );
         canvas.Edge(box.Inset(2), Radius - 2, 1, White(0.22f), Black(0.3f));
         canvas.Edge(box, Radius, 2, Gilding);
     }
@@ -122,7 +141,12 @@ sealed record RaysPainter(Color Color) : IPainter
     {
         const int rays = 12;
         SKColor[] colors = [Color, Color.WithAlpha(0)];
-        using var fade = SKShader.CreateRadialGradient(new(box.MidX, box.MidY), box.Width / 2, colors, SKShaderTileMode.Clamp);
+        using var fade = SKShader.CreateRadialGradient(
+            new(box.MidX, box.MidY),
+            box.Width / 2,
+            colors,
+            SKShaderTileMode.Clamp
+        );
         using var paint = new SKPaint { IsAntialias = true, Shader = fade };
         for (var ray = 0; ray < rays; ray++)
             canvas.DrawArc(box, ray * 360f / rays, 180f / rays, useCenter: true, paint);
