@@ -22,6 +22,7 @@ public sealed partial class DataEngine : Component
         u = new UIEngine(this);
         hpm = new HelpManager(this);
         bm = new BuffManager(this);
+        t = new TimeService(this);
     }
 
     public GameConfig config { get; }
@@ -44,6 +45,7 @@ public sealed partial class DataEngine : Component
     public Database d { get; } = new();
     public FileIO fio { get; } = new();
     public RemoteDatabaseX r { get; }
+    public TimeService t { get; }
     public Sync sync { get; private set; }
     public UIEngine u { get; }
     public LngManager lng { get; } = new();

@@ -1,0 +1,121 @@
+namespace Halvereth.Game;
+
+// The work of each frame and of each fixed step.
+public sealed partial class DataEngine
+{
+    const float TickSeconds = 1;
+    const float SlowTickSeconds = 5;
+    const float Slow2TickSeconds = 30;
+
+    float tick;
+    float slowTick;
+    float slow2Tick;
+
+    // Other areas move these to bring their work forward or to put it off.
+    public float turtleTick;
+    public float turtleTickMax = 200;
+    public float itemCacheTimer = 201;
+    public float itemCacheTimerMax = 200;
+
+    /// <summary>A timer that has reached its period restarts from 0 and fires; only otherwise does it grow.</summary>
+    public static bool isDue(ref float timer, float period, float dt)
+    {
+        var due = timer >= period;
+        timer = due ? 0 : timer + dt;
+        return due;
+    }
+
+    protected override void OnFrame(float dt)
+    {
+        // PENDING: the city cache's versions: write each whose ...CacheVersionUpdate flag is set to platform.Preferences, and clear the flag
+        if (localDBBroken)
+            exitProcess(LngManager.getText("GameFileBroken"));
+        if (!enableFrameUpdate)
+            return;
+
+        nonBlockingTimer += dt;
+        everyFrame(dt);
+        if (isDue(ref tick, TickSeconds, dt))
+            everySecond();
+        if (isDue(ref slowTick, SlowTickSeconds, dt))
+            everyFiveSeconds();
+        if (isDue(ref slow2Tick, Slow2TickSeconds, dt))
+        {
+            // PENDING: Task.needUpdate: tk.needUpdate = true;
+        }
+        if (isDue(ref turtleTick, turtleTickMax, dt))
+        {
+            // PENDING: DataEngine.checkUnvalidCitiesData: if (!u.worldWarUI.Visible) StartRoutine(checkUnvalidCitiesData({"updateRank": false}));
+        }
+        // PENDING: DataEngine.sortMajorTimer (from 121), sortNearbyTimer (from 60): sortMajorTimer += dt; sortNearbyTimer += dt;
+        if (isDue(ref itemCacheTimer, itemCacheTimerMax, dt))
+        {
+            // PENDING: DataEngine.buildScrollItemCache: buildScrollItemCache();
+        }
+    }
+
+    void everyFrame(float dt)
+    {
+        sync.frameUpdate(dt);
+        // PENDING: BroadcastManager.update: bcm.update();
+        hpm.update();
+        // PENDING: DataEngine.checkMissionFuncNum: checkMissionFuncNum();
+        // PENDING: DataEngine.checkNationMissionReward: checkNationMissionReward();
+
+        // PENDING: DataEngine.checkBattleStatus: checkBattleStatus();
+        // PENDING: DataEngine.checkAttackReports: checkAttackReports();
+        // PENDING: DataEngine.checkAttackTargets: StartRoutine(checkAttackTargets());
+
+        // PENDING: DataEngine.checkScrollUpgrade: checkScrollUpgrade();
+
+        // PENDING: DataEngine.checkStrategyUpgrade: checkStrategyUpgrade();
+    }
+
+    void everySecond()
+    {
+        // PENDING: DataEngine.checkAICD: checkAICD();
+
+        // PENDING: DataEngine.checkKingAdvantageMainAttrUpgradeProcess: with "policy", then "equipment"
+        // PENDING: DataEngine.checkKingAdvantageAttachAttrUpgradeProcess: with "policy", then "equipment"
+        // PENDING: DataEngine.checkChestOpenProcess: checkChestOpenProcess();
+
+        // PENDING: DataEngine.checkArenaReset: checkArenaReset();
+
+        // PENDING: Task.guideTask: if (d.tasks.Num("task12.done") == 0) tk.guideTask();
+    }
+
+    void everyFiveSeconds()
+    {
+        bm.update();
+        // PENDING: Task.update: tk.update();
+
+        // PENDING: DataEngine.refreshUpgradingCivilizationID: refreshUpgradingCivilizationID();
+    }
+
+    protected override void OnFixedStep(float dt)
+    {
+        if (needReLogin)
+            reLogin();
+        Nucleus.update();
+        if (enableRUpdate)
+        {
+            r.update();
+            checkNonblockingResults();
+            checkNonblockingBinaryResult();
+        }
+        if (!initAsyncFinished && config.allowInit && !quitting)
+            init();
+        if (fileLoadRequested && !fileLoaded)
+        {
+            if (!fio.checkFileLoading())
+                return;
+            takeUpMapData();
+        }
+        if (enableHeartbeat)
+            sync.periodUpdate(dt);
+        if (enableAUpdate)
+        {
+            // PENDING: ActiveX.update: a.update();
+        }
+    }
+}

@@ -1,0 +1,75 @@
+namespace Halvereth.Game;
+
+/// <summary>Credits what the city produced while the game was closed, and records when the player was last here.</summary>
+public sealed class TimeService(DataEngine i)
+{
+    const long MillisecondsPerMinute = 60_000;
+
+    public bool offlineFinished { get; private set; }
+
+    Database d => i.d;
+
+    public void updateOfflineIncome()
+    {
+        var now = d.serverTime;
+        var left = Math.Min(d.playerInfo.Num("lastServerTime"), now);
+        xDebug.Log($"offlineTimestamp ：{left} onlineTimestamp ：{now} 本次离线毫秒 ：{now - left}");
+
+        var money = productionRate("Bank") * i.bm.getMoneyOfflineMinutes(left, now) + harvestFinishedPrinting();
+        var material = productionRate("Factory") * i.bm.getMaterialOfflineMinutes(left, now);
+        var timeSand = productionRate("Palace") * i.bm.getTimeSandOfflineSeconds(left, now);
+        var civRes = productionRate("EvolutionLab") * i.bm.getCivResOfflineMinutes(left, now);
+
+        i.incTimeSand(timeSand);
+        i.incMoney(money);
+        i.incMaterial(material);
+        i.incCivilizationRes(civRes);
+        report("Money", money);
+        report("Material", material);
+        report("Timesand", timeSand);
+        report("CivRes", civRes);
+        recoverStamina((now - left) / MillisecondsPerMinute);
+
+        offlineFinished = true;
+        update();
+    }
+
+    /// <summary>Marks the present. Not before the offline income is in: that would shorten the span it pays for.</summary>
+    public void update()
+    {
+        if (offlineFinished)
+            d.playerInfo.SetField("lastServerTime", d.serverTime);
+    }
+
+    long productionRate(string type) =>
+        finishedBuildings(type).Sum(building => d.Buildings.Num($"{type}.lv{building.Num("lv")}.auto"));
+
+    long harvestFinishedPrinting()
+    {
+        long harvest = 0;
+        foreach (var bank in finishedBuildings("Bank"))
+        {
+            var harvestTime = bank.Num("harvestTime");
+            if (harvestTime == 0 || d.serverTime < harvestTime)
+                continue;
+            harvest += bank.Num("harvestMoney");
+            bank.SetField("printing", false);
+            bank.SetField("harvestTime", 0);
+            i.sync.setBuilding();
+        }
+        return harvest;
+    }
+
+    IEnumerable<XSONObject> finishedBuildings(string type) =>
+        Enumerable.Range(1, d.buildings.Int("buildingCount"))
+            .Select(id => d.buildings.GetField($"{id}"))
+            .OfType<XSONObject>()
+            .Where(building => building.Text("type") == type && building.Num("lv") > 0);
+
+    void recoverStamina(long minutesAway)
+    {
+        // PENDING: DataEngine.incStamina: i.incStamina((int)(minutesAway / d.gameSettings.Num("pvpControl.staminaRecMin")));
+    }
+
+    void report(string resource, long amount) => i.analysisEvent("OfflineResource", resource, resource, amount);
+}

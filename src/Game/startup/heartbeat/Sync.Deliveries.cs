@@ -1,0 +1,120 @@
+namespace Halvereth.Game;
+
+// Friends, messages and gem transactions. The server sends each until it is confirmed, so each may come twice.
+public sealed partial class Sync
+{
+    const string DeliveredKey = "deliveredIDs";
+    const int MostDeliveriesRemembered = 200;
+
+    void mergeFriends(XSONObject update)
+    {
+        if (update.Flag("newFriendRequest"))
+            addNewMembers(update.At("friendRequests"), d.interact.At("friendRequests"));
+        if (update.Flag("newFriendGift"))
+            addNewMembers(update.At("friendGifts"), d.interact.At("friendGifts"));
+    }
+
+    static void addNewMembers(XSONObject from, XSONObject to)
+    {
+        foreach (var (id, value) in from.Members)
+            to.AddField(id, value);
+    }
+
+    void takeMessages(XSONObject messages)
+    {
+        var confirmed = BSONObject.arr;
+        var inboxChanged = false;
+        foreach (var message in messages.Items)
+        {
+            var umid = message.Text("umid");
+            confirmed.Add(umid);
+            var hidden = message.HasField("hide");
+            inboxChanged |= !hidden;
+            if (wasDelivered(umid))
+                continue;
+            rememberDelivery(umid);
+            if (hidden)
+                applyHiddenMessage(message);
+            else if (!d.interact.At("messages").Items.Any(stored => stored.Text("umid") == umid))
+                d.interact.At("messages").Add(message);
+        }
+        if (inboxChanged)
+        {
+            i.u.ctlNoticeSystem.newMsgReceieved = true;
+            // PENDING: DataEngine.trimMessages: i.trimMessages();
+        }
+        i.r.confirmMessage(confirmed);
+    }
+
+    void applyHiddenMessage(XSONObject message)
+    {
+        if (message.GetField("rewards") is { } rewards)
+        {
+            credit(rewards, "money", i.incMoney, "MsgRewardsMoney");
+            credit(rewards, "material", i.incMaterial, "MsgRewardsMaterial");
+            credit(rewards, "civilizationRes", i.incCivilizationRes, "MsgRewardsCivRes");
+            credit(rewards, "timeSand", i.incTimeSand, "MsgRewardsTimeSand");
+            credit(rewards, "gem", i.incGem, "MsgRewardsGem");
+            // PENDING: DataEngine.incVIPPoints: credit(rewards, "vipPoints", amount => i.incVIPPoints((int)amount));
+            credit(rewards, "chest", amount => i.incChest((int)amount), "MsgRewardsChest");
+        }
+        if (message.GetField("hotfix") is { } records)
+            i.applyHotfixes(records);
+    }
+
+    void credit(XSONObject rewards, string key, Action<long> increase, string? analyticsCategory = null)
+    {
+        if (rewards.GetField(key) is not { } amount)
+            return;
+        increase(amount.n);
+        if (analyticsCategory is not null)
+            i.analysisEvent(analyticsCategory, "", "", amount.n);
+    }
+
+    bool wasDelivered(string id) => d.interact.GetField(DeliveredKey)?.HasField(id) == true;
+
+    void rememberDelivery(string id)
+    {
+        d.interact.AddField(DeliveredKey, XSONObject.obj);
+        var delivered = d.interact.At(DeliveredKey);
+        delivered.SetField(id, true);
+        if (delivered.Count > MostDeliveriesRemembered)
+            delivered.RemoveField(delivered.Members.First().Key);
+    }
+
+    /// <summary>Stores the records that are new; the slow pass of the frame loop credits them.</summary>
+    public void addNewTransactions(XSONObject records)
+    {
+        var transactions = d.playerInfo.At("transactions");
+        foreach (var record in records.Items)
+        {
+            var orderId = record.Text("orderId");
+            var stored = transactions.Items.FirstOrDefault(other => other.Text("orderId") == orderId);
+            if (stored is null)
+                transactions.Add(record);
+            else if (stored.Flag("consumed"))
+            {
+                xDebug.Log("系统奖励订单重复，且已经消费 忽略:" + orderId);
+                confirmOrder(orderId);
+            }
+        }
+    }
+
+    void creditTransactions()
+    {
+        foreach (var record in d.playerInfo.At("transactions").Items)
+        {
+            if (record.Text("store") is not ("initInvitation" or "invitationReward") || record.Flag("consumed"))
+                continue;
+            var gems = record.Num("amount");
+            i.incGem(gems);
+            record.SetField("consumed", true);
+            i.syncLocalDBThread();
+            confirmOrder(record.Text("orderId"));
+            i.analysisEvent("GemFromInvitation", "", "", gems);
+        }
+    }
+
+    void confirmOrder(string orderId) =>
+        i.r.updatePurchase(new BSONObject { { "orderId", orderId }, { "transactionStatus", true } });
+}
