@@ -1,0 +1,44 @@
+namespace Halvereth.Server;
+
+/// <summary>A player's name is their invitation code. A newcomer may enter one code, and both sides get gems.</summary>
+static class Invitations
+{
+    [Command("ServiceSetInvitation")]
+    static BSONObject Enter(Request request)
+    {
+        Refusal.Unless(TryAccept(request));
+        return Reply.Success(new() { { "invitationCode", request.Player.Record.Text("interact.invitationCode") } });
+    }
+
+    // A mistyped code does not stand in the way of registering; it can be entered again later.
+    [AccountNamed]
+    static void EnterWithRegistration(Request request) => TryAccept(request);
+
+    [HeartbeatPart]
+    static void SendCount(Request request, BSONObject answer)
+    {
+        var update = answer.At("playerUpdate");
+        update.SetField("interact", true);
+        update.SetField("invited", request.Player.Record.Num("interact.invited"));
+    }
+
+    static bool TryAccept(Request request)
+    {
+        var newcomer = request.Player;
+        var code = request.Body.TextOr("invitationCode");
+        if (code == "" || request.Players.FindByName(code) is not { IsComputer: false } inviter || inviter == newcomer)
+            return false;
+        // The same code again is a resent request.
+        if (newcomer.ServerData.GetField("invitedBy") is { } earlier)
+            return earlier.str == inviter.Uuid;
+
+        var rewards = request.Tables.Settings.At("invitationControl");
+        newcomer.ServerData.SetField("invitedBy", inviter.Uuid);
+        newcomer.Record.At("interact").SetField("invitationCode", inviter.Name);
+        Deliveries.GrantGems(newcomer, "initInvitation", rewards.Num("newcomerGem"));
+        inviter.Record.Inc("interact.invited", 1);
+        if (inviter.Record.Num("interact.invited") <= rewards.Num("maxRewarded"))
+            Deliveries.GrantGems(inviter, "invitationReward", rewards.Num("inviterGem"));
+        return true;
+    }
+}

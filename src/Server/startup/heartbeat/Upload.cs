@@ -1,0 +1,121 @@
+namespace Halvereth.Server;
+
+/// <summary>Maps a heartbeat's flat <c>playerData</c> back into the sections of the player's record.</summary>
+static class Upload
+{
+    /// <summary>
+    /// Paths of the record that only the server writes although they lie inside something that clients upload.
+    /// What no heartbeat carries (honour, shields, the brotherhood's id) needs no entry.
+    /// </summary>
+    static readonly string[] ServerOwned =
+    [
+        "buildings.maxUpgrade",
+    ];
+
+    static readonly (string Section, string Flag)[] WholeSections =
+    [
+        ("buildings", "withBuilding"),
+        ("units", "withUnits"),
+        ("intel", "withIntel"),
+        ("strategies", "withStrategy"),
+        ("buff", "withBuff"),
+        ("civilizations", "withCivilizations"),
+        ("missions", "withMission"),
+        ("bet", "withBet"),
+    ];
+
+    static readonly string[] ReplacedPlayerInfo =
+    [
+        .. Sync.OptionalPlayerInfo, "clientVersion", "preferLng", "broCoin", "militaryPower", "dailyRewards", "expedition",
+        "king", "reviewRewarded", "arena", "dailyTask", "policyBuff", "equipmentBuff",
+    ];
+
+    static readonly string[] BattleKeys =
+        ["matchBattling", "matchBattlingTime", "matchBattlingUntil", "battleCount", "aiNextAvaiable", "aiBattleCount"];
+
+    static readonly string[] InteractKeys = ["kingCoin", "sendTrops", "usedCoin"];
+
+    public static void Apply(Player player, BSONObject upload, Tables tables)
+    {
+        var record = player.Record;
+        var owned = ServerOwned.Select(path => (Path: path, Value: record.Find(path))).ToList();
+
+        StorePlayerInfo(player.Info, upload);
+        StoreSections(record, upload);
+        foreach (var key in BattleKeys)
+            Replace(record.At("battles"), key, upload.GetField(key));
+        foreach (var (key, member) in Sync.ScrollUpgradeKeys)
+            Replace(record.At("scrolls"), member, upload.GetField(key));
+
+        foreach (var (path, value) in owned)
+            Restore(record, path, value);
+        DeriveFromPalace(player, tables);
+    }
+
+    static void StorePlayerInfo(BSONObject info, BSONObject upload)
+    {
+        foreach (var key in Sync.RequiredPlayerInfo)
+        {
+            if (info.At(key).IsObject)
+                MergeMembers(info.At(key), upload.GetField(key));
+            else
+                Replace(info, key, upload.GetField(key));
+        }
+        foreach (var key in ReplacedPlayerInfo)
+            Replace(info, key, upload.GetField(key));
+        if (upload.FlagOr("withPlayerItems"))
+            Replace(info, "items", upload.GetField("playerItems"));
+        Replace(info, "militaryReduce", upload.GetField("resetMilitaryReduce"));
+    }
+
+    // Even a whole section is merged member by member: clients remove none, and other players' requests read them.
+    static void StoreSections(BSONObject record, BSONObject upload)
+    {
+        foreach (var (section, flag) in WholeSections.Concat(Sync.EntrySections.Select(entry => (entry.Key, entry.Value))))
+        {
+            if (upload.FlagOr(flag))
+                MergeMembers(record.At(section), upload.GetField(section));
+        }
+        if (!upload.FlagOr("withInteract"))
+            return;
+        foreach (var key in InteractKeys)
+            Replace(record.At("interact"), key, upload.Find("interact." + key));
+    }
+
+    /// <summary>No heartbeat carries these two, which the client sets when its palace grows.</summary>
+    static void DeriveFromPalace(Player player, Tables tables)
+    {
+        player.Info.SetField("palaceLv", player.PalaceLevel);
+        if (tables["Buildings"].Find($"Palace.lv{player.PalaceLevel}.maxAtkTimes") is { } attacks)
+            player.Record.At("battles").SetField("maxAtkTimes", attacks.n);
+    }
+
+    static void MergeMembers(BSONObject target, BSONObject? members)
+    {
+        if (members == null)
+            return;
+        Refusal.Unless(members.IsObject);
+        foreach (var (key, value) in members.Members)
+            Replace(target, key, value);
+    }
+
+    /// <summary>Does nothing without a value, and refuses one of another kind than the stored.</summary>
+    static void Replace(BSONObject target, string key, BSONObject? value)
+    {
+        if (value == null)
+            return;
+        var stored = target.GetField(key);
+        Refusal.Unless(stored == null || stored.type == value.type);
+        target.SetField(key, value);
+    }
+
+    static void Restore(BSONObject record, string path, BSONObject? value)
+    {
+        var dot = path.LastIndexOf('.');
+        var (parent, key) = (record.Find(path[..dot]), path[(dot + 1)..]);
+        if (value is null)
+            parent?.RemoveField(key);
+        else
+            parent?.SetField(key, value);
+    }
+}
