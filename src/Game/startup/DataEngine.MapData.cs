@@ -4,7 +4,13 @@ namespace Halvereth.Game;
 public sealed partial class DataEngine
 {
     static readonly string[] MapFilesInLoadingOrder =
-        ["citiesHash", "countryCityMap", "countryCapitalMap", "countriesHash", "countriesArray"];
+    [
+        "citiesHash",
+        "countryCityMap",
+        "countryCapitalMap",
+        "countriesHash",
+        "countriesArray",
+    ];
 
     bool fileUpdateChecked;
     bool fileExistChecked;

@@ -70,7 +70,11 @@ public sealed partial class DataEngine
             case "multiLogin":
                 exitProcess(LngManager.getText("multiLogin"));
                 break;
-            case "usernameTaken" or "serviceUnavailable" or "authenticationFailed" or "verificationFailed" or "alreadyBind":
+            case "usernameTaken"
+            or "serviceUnavailable"
+            or "authenticationFailed"
+            or "verificationFailed"
+            or "alreadyBind":
                 u.toastFailure(reason);
                 break;
             default:

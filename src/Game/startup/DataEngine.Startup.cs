@@ -132,7 +132,7 @@ public sealed partial class DataEngine
 
     void servicesInit()
     {
-        bm.init(this);
+        bm.init();
         t.updateOfflineIncome();
         // PENDING: Mission.init: miss.init(this);
 
@@ -156,7 +156,9 @@ public sealed partial class DataEngine
 
     /// <summary>The key of the chat translation service, or null when the server has sent none.</summary>
     public string? getTranslationKey() =>
-        platform.Preferences.Has("translationKey") ? platform.KeyStore.Unprotect(platform.Preferences.GetText("translationKey")) : null;
+        platform.Preferences.Has("translationKey")
+            ? platform.KeyStore.Unprotect(platform.Preferences.GetText("translationKey"))
+            : null;
 
     void storeTranslationKey()
     {
@@ -182,18 +184,15 @@ public sealed partial class DataEngine
     /// <summary>Tells a player who is past the guide what this version brings, once.</summary>
     void checkUpgradeNotice()
     {
-        var notice = preferLng switch
-        {
-            "CN" => u.CNUpgradeNotice,
-            "EN" => u.ENUpgradeNotice,
-            "TW" => u.TWUpgradeNotice,
-            _ => null,
-        };
         var noticed = clientVersion + "UpgradeNoticed";
-        if (notice is null || !d.playerInfo.FlagOr("notice.n33bFinished") || d.playerInfo.FlagOr(noticed))
+        if (
+            preferLng is not ("CN" or "EN" or "TW")
+            || !d.playerInfo.FlagOr("notice.n33bFinished")
+            || d.playerInfo.FlagOr(noticed)
+        )
             return;
         d.playerInfo.SetField(noticed, true);
-        notice.Show();
+        // PENDING: ui screens: show u.CNUpgradeNotice, u.ENUpgradeNotice or u.TWUpgradeNotice, by preferLng
     }
 
     /// <summary>Cuts a borrowed army down to what the player may borrow.</summary>
@@ -202,7 +201,7 @@ public sealed partial class DataEngine
         if (d.units.GetField("broArmy") is not { } army || !army.HasField("own"))
             return;
         var perUnit = getUnitPopulationByTypePhase(army.Text("unitType"), army.Int("unitPhase"));
-        var most = perUnit == 0 ? long.MaxValue : Math.Max(0, getWholeBorrowPopulation()) / perUnit;
+        var most = perUnit == 0 ? long.MaxValue : Math.Max(0, getBorrowBudget()) / perUnit;
         var own = Math.Clamp(army.Num("own"), 0, most);
         if (own == army.Num("own"))
             return;

@@ -101,6 +101,7 @@ public sealed partial class DataEngine : Component
         xDebug.allowLog = config.allowLog;
         xDebug.allowRLog = config.allowRLog;
         Scene.TargetFrameRate = config.allowMaxFPS ? UncappedFrameRate : FrameRate;
+        Scene.Closing = quit;
         applyMutePreference();
         if (config.allowAutoLng)
             clientLng = languageOf(platform.SystemLanguage);

@@ -61,7 +61,8 @@ public sealed class TimeService(DataEngine i)
     }
 
     IEnumerable<XSONObject> finishedBuildings(string type) =>
-        Enumerable.Range(1, d.buildings.Int("buildingCount"))
+        Enumerable
+            .Range(1, d.buildings.Int("buildingCount"))
             .Select(id => d.buildings.GetField($"{id}"))
             .OfType<XSONObject>()
             .Where(building => building.Text("type") == type && building.Num("lv") > 0);

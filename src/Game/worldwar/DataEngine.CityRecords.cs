@@ -3,9 +3,6 @@ namespace Halvereth.Game;
 // The records of the world's cities.
 public sealed partial class DataEngine
 {
-    /// <summary>The static city records by city id; empty until the map files have loaded.</summary>
-    public XSONObject cityData { get; private set; } = XSONObject.obj;
-
     /// <summary>The dynamic city records by city id. They are never saved.</summary>
     public XSONObject cityXSON { get; } = XSONObject.obj;
 

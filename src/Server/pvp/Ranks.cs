@@ -22,5 +22,11 @@ static class Ranks
         );
 
     static BSONObject PlayerEntry(Player player, int index) =>
-        new() { { "rank", index + 1 }, { "nation", player.Nation }, { "username", player.Name }, { "gloryMedals", player.Honour } };
+        new()
+        {
+            { "rank", index + 1 },
+            { "nation", player.Nation },
+            { "username", player.Name },
+            { "gloryMedals", player.Honour },
+        };
 }

@@ -10,8 +10,17 @@ static class Feedback
     {
         var content = request.Body.TextOr("content");
         Refusal.Unless(content.Length is > 0 and <= MaxLength);
-        request.World.Documents("feedback").Put(
-            World.NewId(),
-            new() { { "uuid", request.Player.Uuid }, { "username", request.Player.Name }, { "time", request.Now }, { "content", content } });
+        request
+            .World.Documents("feedback")
+            .Put(
+                World.NewId(),
+                new()
+                {
+                    { "uuid", request.Player.Uuid },
+                    { "username", request.Player.Name },
+                    { "time", request.Now },
+                    { "content", content },
+                }
+            );
     }
 }

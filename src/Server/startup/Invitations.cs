@@ -1,6 +1,6 @@
 namespace Halvereth.Server;
 
-/// <summary>A player's name is their invitation code. A newcomer may enter one code, and both sides get gems.</summary>
+/// <summary>A player's name or id is their invitation code. A newcomer may enter one code, and both sides get gems.</summary>
 static class Invitations
 {
     [Command("ServiceSetInvitation")]
@@ -26,7 +26,8 @@ static class Invitations
     {
         var newcomer = request.Player;
         var code = request.Body.TextOr("invitationCode");
-        if (code == "" || request.Players.FindByName(code) is not { IsComputer: false } inviter || inviter == newcomer)
+        var inviter = request.Players.Find(code) ?? request.Players.FindByName(code);
+        if (inviter is not { IsComputer: false } || inviter == newcomer)
             return false;
         // The same code again is a resent request.
         if (newcomer.ServerData.GetField("invitedBy") is { } earlier)

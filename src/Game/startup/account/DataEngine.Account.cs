@@ -9,7 +9,14 @@ public sealed partial class DataEngine
     volatile bool reginResult;
     bool reLoggingIn;
 
-    public void register(string username, string password, string invitationCode, string nation, int longitude, int latitude)
+    public void register(
+        string username,
+        string password,
+        string invitationCode,
+        string nation,
+        int longitude,
+        int latitude
+    )
     {
         r.register(accountParameters(username, password, invitationCode, nation, longitude, latitude));
         awaitReginResult();
@@ -27,7 +34,14 @@ public sealed partial class DataEngine
         awaitReginResult();
     }
 
-    public void bindAccount(string username, string password, string invitationCode, string nation, int longitude, int latitude)
+    public void bindAccount(
+        string username,
+        string password,
+        string invitationCode,
+        string nation,
+        int longitude,
+        int latitude
+    )
     {
         if (isPlayerInBrotherhood())
             renameInBrotherhood(username, nation);
@@ -45,7 +59,14 @@ public sealed partial class DataEngine
         u.waiting = true;
     }
 
-    static BSONObject accountParameters(string username, string password, string invitationCode, string nation, int longitude, int latitude) =>
+    static BSONObject accountParameters(
+        string username,
+        string password,
+        string invitationCode,
+        string nation,
+        int longitude,
+        int latitude
+    ) =>
         new()
         {
             { "username", username },

@@ -6,12 +6,22 @@ public sealed partial class Sync
     /// <summary>The members of the battles section that the client owns; the rest are the server's.</summary>
     static readonly string[] LocalBattleKeys =
     [
-        "matchBattling", "matchBattlingTime", "matchBattlingUntil", "attackReports", "defenseReports", "aiNextAvaiable",
-        "aiBattleCount", "battleCount",
+        "matchBattling",
+        "matchBattlingTime",
+        "matchBattlingUntil",
+        "attackReports",
+        "defenseReports",
+        "aiNextAvaiable",
+        "aiBattleCount",
+        "battleCount",
     ];
 
     static readonly (string loot, string resource)[] LootedResources =
-        [("oppLootMoney", "money"), ("oppLootMaterial", "material"), ("oppLootCivRes", "civilizationRes")];
+    [
+        ("oppLootMoney", "money"),
+        ("oppLootMaterial", "material"),
+        ("oppLootCivRes", "civilizationRes"),
+    ];
 
     void mergeBattles(XSONObject battles)
     {
@@ -50,7 +60,9 @@ public sealed partial class Sync
     /// <summary>The attacker cannot take more than is there now, and the report shows what was really lost.</summary>
     void loseResources(XSONObject report)
     {
-        var claims = LootedResources.Select(entry => (entry.loot, entry.resource, amount: report.Num(entry.loot))).ToList();
+        var claims = LootedResources
+            .Select(entry => (entry.loot, entry.resource, amount: report.Num(entry.loot)))
+            .ToList();
         foreach (var (loot, resource, amount) in claims)
         {
             var store = d.playerInfo.At(resource);

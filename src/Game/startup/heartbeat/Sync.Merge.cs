@@ -61,7 +61,8 @@ public sealed partial class Sync
         i.timeTrace("数据文件写入 完成");
     }
 
-    static XSONObject? part(XSONObject answer, string key) => answer.GetField(key) is { IsNull: false } found ? found : null;
+    static XSONObject? part(XSONObject answer, string key) =>
+        answer.GetField(key) is { IsNull: false } found ? found : null;
 
     void mergePlayerUpdate(XSONObject update)
     {

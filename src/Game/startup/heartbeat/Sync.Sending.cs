@@ -118,7 +118,10 @@ public sealed partial class Sync
             once($"TH{palace}", () => i.analysisEvent("THLv", $"{palace}", $"{palace}", palace));
             var matches = d.playerInfo.Num("matchBattleCount");
             if (matches is <= 10 or 15 or 20 or 30 or 50 or 100)
-                once($"MatchBattleCount{matches}", () => i.analysisEvent("MatchBattleCount", $"{matches}", $"{matches}", matches));
+                once(
+                    $"MatchBattleCount{matches}",
+                    () => i.analysisEvent("MatchBattleCount", $"{matches}", $"{matches}", matches)
+                );
         });
 
     void once(string preference, Action report)

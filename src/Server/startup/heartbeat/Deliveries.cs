@@ -17,7 +17,13 @@ public static class Deliveries
     /// <summary>Puts a message into the player's inbox, where its rewards wait to be claimed.</summary>
     /// <param name="fields">What the inbox shows for this type of message: <c>title</c>, <c>msg</c>, <c>rank</c> ...</param>
     /// <param name="rewards">Amounts by money, material, civilizationRes, timeSand, gem, vipPoints or chest.</param>
-    public static void SendMail(this World world, Player to, string msgType, BSONObject? fields = null, BSONObject? rewards = null)
+    public static void SendMail(
+        this World world,
+        Player to,
+        string msgType,
+        BSONObject? fields = null,
+        BSONObject? rewards = null
+    )
     {
         var message = NewMessage(world, rewards);
         message.SetField("msgType", msgType);
@@ -28,7 +34,12 @@ public static class Deliveries
     }
 
     /// <summary>Credits rewards and applies hotfix records (see <see cref="Hotfix"/>) without showing anything.</summary>
-    public static void SendHiddenMessage(this World world, Player to, BSONObject? rewards = null, params BSONObject[] hotfixes)
+    public static void SendHiddenMessage(
+        this World world,
+        Player to,
+        BSONObject? rewards = null,
+        params BSONObject[] hotfixes
+    )
     {
         var message = NewMessage(world, rewards);
         message.SetField("hide", true);
@@ -39,7 +50,12 @@ public static class Deliveries
 
     /// <summary>A record that sets the text, number or flag at a path of the client's database.</summary>
     public static BSONObject Hotfix(string path, BSONObject value) =>
-        new() { { "cmd", "dbHotfix" }, { "key", path }, { "value", value } };
+        new()
+        {
+            { "cmd", "dbHotfix" },
+            { "key", path },
+            { "value", value },
+        };
 
     /// <summary>Tells a player of an attack. The client takes the losses off its city, so the server must not.</summary>
     public static void SendDefenseReport(this World world, Player defender, BSONObject battleFinale)
@@ -57,8 +73,19 @@ public static class Deliveries
     internal static void GrantGems(Player to, string store, long amount)
     {
         var orderId = World.NewId();
-        Enqueue(to, Transactions, orderId,
-            new() { { "orderId", orderId }, { "store", store }, { "productId", store }, { "amount", amount }, { "consumed", false } });
+        Enqueue(
+            to,
+            Transactions,
+            orderId,
+            new()
+            {
+                { "orderId", orderId },
+                { "store", store },
+                { "productId", store },
+                { "amount", amount },
+                { "consumed", false },
+            }
+        );
     }
 
     [HeartbeatPart(Order = int.MaxValue)]
@@ -105,7 +132,12 @@ public static class Deliveries
         Waiting(request.Player, Transactions).RemoveField(request.Body.TextOr("orderId"));
 
     static BSONObject NewMessage(World world, BSONObject? rewards) =>
-        new() { { "umid", World.NewId() }, { "timeStamp", world.Now }, { "rewards", rewards?.Copy() ?? BSONObject.obj } };
+        new()
+        {
+            { "umid", World.NewId() },
+            { "timeStamp", world.Now },
+            { "rewards", rewards?.Copy() ?? BSONObject.obj },
+        };
 
     static void Enqueue(Player to, string kind, string id, BSONObject delivery)
     {

@@ -15,7 +15,11 @@ public static class Heartbeat
 
     /// <summary>A version number that follows the content, so that nobody has to remember to raise it.</summary>
     public static int VersionOf(BSONObject content) =>
-        Math.Max(1, BinaryPrimitives.ReadInt32BigEndian(SHA256.HashData(Encoding.UTF8.GetBytes(content.ToString()))) & int.MaxValue);
+        Math.Max(
+            1,
+            BinaryPrimitives.ReadInt32BigEndian(SHA256.HashData(Encoding.UTF8.GetBytes(content.ToString())))
+                & int.MaxValue
+        );
 
     [Command("ServiceHeartbeat")]
     static BSONObject Answer(Request request)
@@ -48,7 +52,8 @@ public static class Heartbeat
     }
 
     [ServerStarted]
-    static void StampSettings(World world) => world.Tables.Settings.SetField("version", VersionOf(world.Tables.Settings));
+    static void StampSettings(World world) =>
+        world.Tables.Settings.SetField("version", VersionOf(world.Tables.Settings));
 
     [HeartbeatPart]
     static void SendStaleSettings(Request request, BSONObject answer)

@@ -7,10 +7,7 @@ static class Upload
     /// Paths of the record that only the server writes although they lie inside something that clients upload.
     /// What no heartbeat carries (honour, shields, the brotherhood's id) needs no entry.
     /// </summary>
-    static readonly string[] ServerOwned =
-    [
-        "buildings.maxUpgrade",
-    ];
+    static readonly string[] ServerOwned = ["buildings.maxUpgrade"];
 
     static readonly (string Section, string Flag)[] WholeSections =
     [
@@ -26,12 +23,30 @@ static class Upload
 
     static readonly string[] ReplacedPlayerInfo =
     [
-        .. Sync.OptionalPlayerInfo, "clientVersion", "preferLng", "broCoin", "militaryPower", "dailyRewards", "expedition",
-        "king", "reviewRewarded", "arena", "dailyTask", "policyBuff", "equipmentBuff",
+        .. Sync.OptionalPlayerInfo,
+        "clientVersion",
+        "preferLng",
+        "broCoin",
+        "militaryPower",
+        "dailyRewards",
+        "expedition",
+        "king",
+        "reviewRewarded",
+        "arena",
+        "dailyTask",
+        "policyBuff",
+        "equipmentBuff",
     ];
 
     static readonly string[] BattleKeys =
-        ["matchBattling", "matchBattlingTime", "matchBattlingUntil", "battleCount", "aiNextAvaiable", "aiBattleCount"];
+    [
+        "matchBattling",
+        "matchBattlingTime",
+        "matchBattlingUntil",
+        "battleCount",
+        "aiNextAvaiable",
+        "aiBattleCount",
+    ];
 
     static readonly string[] InteractKeys = ["kingCoin", "sendTrops", "usedCoin"];
 
@@ -71,7 +86,9 @@ static class Upload
     // Even a whole section is merged member by member: clients remove none, and other players' requests read them.
     static void StoreSections(BSONObject record, BSONObject upload)
     {
-        foreach (var (section, flag) in WholeSections.Concat(Sync.EntrySections.Select(entry => (entry.Key, entry.Value))))
+        foreach (
+            var (section, flag) in WholeSections.Concat(Sync.EntrySections.Select(entry => (entry.Key, entry.Value)))
+        )
         {
             if (upload.FlagOr(flag))
                 MergeMembers(record.At(section), upload.GetField(section));
