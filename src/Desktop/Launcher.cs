@@ -1,0 +1,62 @@
+using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Halvereth.Desktop;
+
+/// <summary>Runs the game in its window, or the server alone, until it is told to end.</summary>
+static class Launcher
+{
+    public const string Title = "Halvereth";
+
+    public static void Launch(LaunchOptions options)
+    {
+        if (options.ServeOn is { } address)
+            Serve(options.DataFolder, address);
+        else
+            Play(options);
+    }
+
+    static void Play(LaunchOptions options)
+    {
+        var config = ClientSettings.From(options);
+        var platform = new DesktopPlatform(options.DataFolder)
+        {
+            Location = new FixedLocation(SystemRegion.CapitalOf(CultureInfo.CurrentUICulture)),
+        };
+        using var folder = FolderLock.Acquire(Path.Combine(platform.DataFolder, config.prefix));
+        using var host = new WindowHost(platform, new(Title) { UseOpenGl = options.UseOpenGl });
+        host.Scene.Problems.Reported += Console.Error.WriteLine;
+
+        using var server = ClientSettings.NamesServer(config)
+            ? null
+            : GameServer.Start(Wiring.LocalServer(platform.DataFolder));
+        if (server == null)
+            GameScene.Build(host.Scene, config);
+        else
+            Wiring.StartClient(host.Scene, config, server);
+        host.Run();
+    }
+
+    static void Serve(string dataFolder, IPEndPoint address)
+    {
+        using var ended = new ManualResetEventSlim();
+        using var signals = new EndSignals(ended.Set);
+        using var server = Listen(dataFolder, address);
+        Console.WriteLine($"Serving on {new IPEndPoint(address.Address, server.Port)}. Ctrl+C ends it.");
+        Console.WriteLine($"Players need a copy of its public key: {server.PublicKeyFile}");
+        ended.Wait();
+    }
+
+    static GameServer Listen(string dataFolder, IPEndPoint address)
+    {
+        try
+        {
+            return GameServer.Start(Wiring.LocalServer(dataFolder) with { Listen = address });
+        }
+        catch (SocketException e)
+        {
+            throw new LaunchException($"Cannot listen on {address}: {e.Message}");
+        }
+    }
+}

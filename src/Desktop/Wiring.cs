@@ -1,0 +1,25 @@
+using System.Net;
+
+namespace Halvereth.Desktop;
+
+/// <summary>How server and client are put together. The window and the headless journeys both go through here.</summary>
+public static class Wiring
+{
+    /// <summary>The server keeps its files in a part of the data folder, and listens on a free loopback port.</summary>
+    public static ServerOptions LocalServer(string dataFolder) =>
+        new() { DataFolder = Path.Combine(dataFolder, "server") };
+
+    /// <summary>Starts the client in an empty scene, against a server in this process.</summary>
+    public static DataEngine StartClient(Scene scene, GameConfig config, GameServer server)
+    {
+        PointAt(config, new(IPAddress.Loopback.ToString(), server.Port), server.PublicKey);
+        return GameScene.Build(scene, config);
+    }
+
+    public static void PointAt(GameConfig config, DnsEndPoint server, string publicKey)
+    {
+        config.gatewayAddr = config.fallbackGatewayAddr = server.Host;
+        config.gatewayPort = server.Port;
+        config.trustedServerKey = publicKey;
+    }
+}
