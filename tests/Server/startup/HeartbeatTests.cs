@@ -1,0 +1,165 @@
+namespace Halvereth.Tests;
+
+public sealed class HeartbeatTests : IDisposable
+{
+    readonly ServerFixture server = new();
+    readonly WirePeer ada;
+
+    public HeartbeatTests()
+    {
+        ada = server.NewPlayer("Ada");
+        ada.Heartbeat();
+    }
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void An_upload_goes_back_into_its_sections()
+    {
+        Beat("""{"withItem":true,"items":{"item1":{"count":1},"item2":{"count":2}}}""");
+        var order = server.Record(ada.Uuid).At("items").keys;
+
+        var update = Beat(
+            """
+            {"gem":7,"money":{"curPoints":9},"battleCount":3,"scrollHarvestScrollID":"scroll20",
+             "withPlayerItems":true,"playerItems":{"box1":4},"withItem":true,"items":{"item1":{"count":5}},
+             "withBuilding":true,"buildings":{"palaceLv":3}}
+            """
+        );
+
+        var record = server.Record(ada.Uuid);
+        Assert.Equal(
+            (7, 9, 4),
+            (
+                record.Num("playerInfo.gem"),
+                record.Num("playerInfo.money.curPoints"),
+                record.Num("playerInfo.items.box1")
+            )
+        );
+        Assert.Equal((3, "scroll20"), (record.Num("battles.battleCount"), record.Text("scrolls.harvestScrollID")));
+        Assert.Equal((5, 2), (record.Num("items.item1.count"), record.Num("items.item2.count")));
+        Assert.Equal(order, record.At("items").keys);
+        Assert.Equal(3, record.Num("playerInfo.palaceLv"));
+        Assert.Equal(ada.Record.Num("Buildings.Palace.lv3.maxAtkTimes"), update.Num("battles.maxAtkTimes"));
+    }
+
+    [Fact]
+    public void An_upload_cannot_write_what_the_server_owns()
+    {
+        var before = server.Record(ada.Uuid).ToString();
+        Beat(
+            """
+            {"username":"Eve","gloryMedals":900,"localUBID":"b1","withBuilding":true,"buildings":{"maxUpgrade":99},
+             "withInteract":true,"interact":{"ubid":"b1"},"withBet":false,"bet":{"goldBet":{}}}
+            """
+        );
+        Assert.Equal(before, server.Record(ada.Uuid).ToString());
+    }
+
+    [Fact]
+    public void A_value_of_the_wrong_kind_refuses_the_whole_upload()
+    {
+        var answer = ada.Heartbeat(new("""{"prestige":50,"gem":{"many":1}}"""));
+        Assert.Equal("failed", answer.Text("request"));
+        Assert.Equal(0, server.Record(ada.Uuid).Num("playerInfo.prestige"));
+    }
+
+    [Fact]
+    public void A_login_elsewhere_stops_the_first_client_from_writing()
+    {
+        server.Connect().Login("Ada");
+        Assert.Equal("multiLogin", ada.Heartbeat(new("""{"gem":1}""")).Text("failReason"));
+        Assert.Equal("multiLogin", ada.Send("ServiceUpdateGem", new("""{"gem":1}""")).Text("failReason"));
+        Assert.NotEqual(1, server.Record(ada.Uuid).Num("playerInfo.gem"));
+    }
+
+    [Fact]
+    public void A_message_is_sent_until_it_is_confirmed()
+    {
+        server.Edit(world => world.SendMail(world.Players.Get(ada.Uuid), "System", rewards: new() { { "gem", 5 } }));
+        var umid = Beat().Text("messages.0.umid");
+        Assert.Equal(umid, Beat().Text("messages.0.umid"));
+
+        ada.Send(
+            "ServiceConfirmMessage",
+            new()
+            {
+                {
+                    "confirmedMessages",
+                    new BSONObject { umid }
+                },
+            }
+        );
+        Assert.False(Beat().Flag("newMsg"));
+    }
+
+    [Fact]
+    public void A_defense_report_outlives_a_resent_heartbeat_and_a_restart_but_not_the_next_heartbeat()
+    {
+        server.Edit(world => world.SendDefenseReport(world.Players.Get(ada.Uuid), new() { { "urid", "r1" } }));
+        Assert.Equal(1, ReportsAt(ada, 100));
+        Assert.Equal(1, ReportsAt(ada, 100));
+
+        var restarted = server.Connect();
+        (restarted.Uuid, restarted.Password) = (ada.Uuid, ada.Password);
+        Assert.Equal(1, ReportsAt(restarted, 200));
+        Assert.Equal(0, ReportsAt(restarted, 300));
+
+        static int ReportsAt(WirePeer peer, long time) =>
+            peer.Heartbeat(new() { { "lastServerTime", time } }).At("playerUpdate.newBattles").Count;
+    }
+
+    [Fact]
+    public void An_invitation_pays_both_sides_once()
+    {
+        var bob = server.NewPlayer("Bob");
+        server.NewPlayer("Cid");
+        string[] codes = ["nobody", "Bob", "ada", "Ada", "Cid"];
+        Assert.Equal(
+            ["failed", "failed", "success", "success", "failed"],
+            codes.Select(code => bob.Send("ServiceSetInvitation", new() { { "invitationCode", code } }).Text("request"))
+        );
+
+        Assert.Equal(
+            "initInvitation",
+            Assert.Single(bob.Heartbeat().At("playerUpdate.newTransactions").Items).Text("store")
+        );
+        var update = Beat();
+        Assert.Equal(1, update.Num("invited"));
+        ada.Send(
+            "ServiceUpdatePurchase",
+            new() { { "orderId", Assert.Single(update.At("newTransactions").Items).Text("orderId") } }
+        );
+        Assert.False(Beat().HasField("newTransactions"));
+    }
+
+    [Fact]
+    public void Settings_and_texts_go_out_only_when_stale()
+    {
+        File.WriteAllText(
+            Path.Combine(server.Server.Options.DataFolder, Notices.FileName),
+            """{"texts":{"EN":{"Exit":"Leave"}}}"""
+        );
+        var stale = Answer(settings: 0, texts: 0);
+        Assert.Equal("Leave", stale.Text("playerUpdate.ENData.Exit"));
+
+        var fresh = Answer(stale.Num("newGameSettings.version"), stale.Num("playerUpdate.ENVersion"));
+        Assert.False(fresh.HasField("newGameSettings"));
+        Assert.False(fresh.At("playerUpdate").HasField("ENData"));
+
+        BSONObject Answer(long settings, long texts) =>
+            ada.Send(
+                "ServiceHeartbeat",
+                new()
+                {
+                    { "gameSettingsVersion", settings },
+                    {
+                        "playerData",
+                        new BSONObject { { "ENVersion", texts } }
+                    },
+                }
+            );
+    }
+
+    BSONObject Beat(string playerData = "{}") => WirePeer.Succeeded(ada.Heartbeat(new(playerData))).At("playerUpdate");
+}
