@@ -46,40 +46,60 @@ public sealed class BuildingArt : IGenerator
     public static void Yard(Iso s, int band, int paved, int grand)
     {
         if (band < paved)
-            s.EarthYard("#cfae72");
+            s.EarthYard("#d4ad68");
         else if (band < grand)
-            s.PavedYard("#c2b59c", 8);
+            s.PavedYard("#cfb98e", 8);
         else
-            s.PavedYard("#e6d8b8", 11);
+            s.PavedYard("#ecd6a4", 11);
     }
 
     /// <summary>Staging along the two near sides of a plot, to be drawn over any building.</summary>
     static void Scaffold(Iso s)
     {
-        const double Edge = 52, Lift = 22;
+        const double Edge = 52,
+            Lift = 22;
         Hue timber = "#d9a45c";
         s.Crane(50, -50, 92, -44);
         foreach (var sunny in new[] { false, true })
         {
             string At(double along, double z) => sunny ? Iso.Point(along, Edge, z) : Iso.Point(Edge, along, z);
             double Bay(int n) => -44 + n * 32;
-            var (x, y, w, d) = sunny ? (2, Edge - 4, 100, 8) : (Edge - 4, 2, 8, 100);
-            s.Box(x, y, w, d, 1.5, new Material(timber), Lift);
-            s.Rod(Picture.Repeat(3, n => $"M{At(Bay(n + n % 2), 2)}L{At(Bay(n + 1 - n % 2), Lift)}"), timber.Lit(.85), 1.2);
-            s.Rod($"M{At(-48, Lift * 1.9)}L{At(Edge + 3, Lift * 1.9)}" + Picture.Repeat(4, n => $"M{At(Bay(n), 0)}v{-Lift * 2.3}"), timber, 2);
+            var (x, y, w, d) = sunny ? (2.0, Edge - 4, 100, 8) : (Edge - 4, 2.0, 8, 100);
+            s.Box(x, y, w, d, 1.5, new Fabric(timber), Lift);
+            s.Rod(
+                Picture.Repeat(3, n => $"M{At(Bay(n + n % 2), 2)}L{At(Bay(n + 1 - n % 2), Lift)}"),
+                timber.Lit(.85),
+                1.2
+            );
+            s.Rod(
+                $"M{At(-48, Lift * 1.9)}L{At(Edge + 3, Lift * 1.9)}"
+                    + Picture.Repeat(4, n => $"M{At(Bay(n), 0)}v{-Lift * 2.3}"),
+                timber,
+                2
+            );
         }
-        s.Rod("M-62 32l7-34M-54 36l7-34" + Picture.Repeat(6, n => $"M{-61 + n} {28 - n * 5}l8 4"), timber.Lit(1.2), 1.1);
-        s.Box(20, 57, 14, 7, 5, Material.Sandstone).Storey(1.5, 5, Material.Sandstone);
+        s.Rod(
+            "M-62 32l7-34M-54 36l7-34" + Picture.Repeat(6, n => $"M{-61 + n} {28 - n * 5}l8 4"),
+            timber.Lit(1.2),
+            1.1
+        );
+        s.Box(20, 57, 14, 7, 5, Fabric.Sandstone).Storey(1.5, 5, Fabric.Sandstone);
         s.Barrel(57, 10);
         s.Flag(Edge, Edge, Lift * 2.3, "#ff9a2e", 10);
     }
 
     static void Footprint(Iso s, Hue hue)
     {
-        const double Side = Iso.PlotSide + 14, Half = Side / 2, Arm = 22;
+        const double Side = Iso.PlotSide + 14,
+            Half = Side / 2,
+            Arm = 22;
         s.Fill(Iso.Diamond(0, 0, Side, Side), hue, .33);
         s.Line(Iso.Diamond(0, 0, Side, Side), hue, 1.5, .9);
         foreach (var (x, y) in new[] { (-1, -1), (1, -1), (1, 1), (-1, 1) })
-            s.Rod($"M{Iso.Point(x * (Half - Arm), y * Half)}L{Iso.Point(x * Half, y * Half)}L{Iso.Point(x * Half, y * (Half - Arm))}", hue.Lit(1.3), 4);
+            s.Rod(
+                $"M{Iso.Point(x * (Half - Arm), y * Half)}L{Iso.Point(x * Half, y * Half)}L{Iso.Point(x * Half, y * (Half - Arm))}",
+                hue.Lit(1.3),
+                4
+            );
     }
 }

@@ -1,4 +1,4 @@
-using static Halvereth.Generators.Material;
+using static Halvereth.Generators.Fabric;
 
 namespace Halvereth.Generators;
 
@@ -26,15 +26,27 @@ public static class TradeBuildings
         BuildingArt.Yard(s, band, 2, 4);
         s.Raise(() =>
         {
-            var wall = band switch { <= 2 => Stone, <= 4 => Sandstone, _ => Marble };
+            var wall = band switch
+            {
+                <= 2 => Stone,
+                <= 4 => Sandstone,
+                _ => Marble,
+            };
             var (side, h) = (46 + band * 5, 26 + band * 3);
             var (near, far) = (side / 2.0 - 8, -side / 2.0 - 8);
-            void Buttress(double x, double y) => s.Drum(x, y, 9, h + 8, wall).Windows(1, h - 8, Dye.Lamp, 8).Ring(Gold, 1.5).Onion(Gold).Finial();
+            void Buttress(double x, double y) =>
+                s.Drum(x, y, 9, h + 8, wall)
+                    .Windows(1, h - 8, Dye.Lamp, 8)
+                    .Ring(Trim, 1.5)
+                    .Spire(GoldTiles, 22)
+                    .Flag(Dye.Violet);
             if (band < 4)
                 s.Fir(30, -48);
             else
                 Buttress(near, far);
-            var vault = s.Box(-8, -8, side + 6, side + 6, 4, Stone).Storey(3, h, wall).Windows(0, 3, h - 17, Dye.Lamp, 8);
+            var vault = s.Box(-8, -8, side + 6, side + 6, 4, Stone)
+                .Storey(3, h, wall)
+                .Windows(0, 3, h - 17, Dye.Lamp, 8);
             vault.OnLeft(0, h * .44, m => m.Sign(Emblem.Vault, h * .42));
             if (band > 1)
                 vault.Banners(Dye.Violet, side * .35);
@@ -45,8 +57,12 @@ public static class TradeBuildings
             else
                 vault.Battlements(deck =>
                 {
-                    var floor = band == 5 ? deck.Storey(10, 18, wall).Windows(4, 4, 4, Dye.Lamp).Cornice(Gold) : deck;
-                    s.Drum(-8, -8, 18 + band * 2, band * 4, wall, floor.Top).Windows(5, 2, Dye.Lamp, band * 2.5).Ring(Gold).Dome(GoldTiles).Finial();
+                    var floor = band == 5 ? deck.Storey(10, 18, wall).Windows(4, 4, 4, Dye.Lamp).Cornice(Trim) : deck;
+                    s.Drum(-8, -8, 18 + band * 2, band * 4, wall, floor.Top)
+                        .Windows(5, 2, Dye.Lamp, band * 2.5)
+                        .Ring(Gold)
+                        .Dome(GoldTiles)
+                        .Finial();
                 });
             if (band >= 4)
                 Buttress(far, near);
@@ -66,7 +82,13 @@ public static class TradeBuildings
         s.Raise(() =>
         {
             for (var n = 0; n < (band + 1) / 2; n++)
-                Chimney(s, -26 + n * 28, -42, band < 3 ? 54 + band * 6 : 62 + band * 8 - n * 6, band < 3 ? Stone : Brick);
+                Chimney(
+                    s,
+                    -26 + n * 28,
+                    -42,
+                    band < 3 ? 54 + band * 6 : 62 + band * 8 - n * 6,
+                    band < 3 ? Stone : Brick
+                );
             if (band <= 2)
                 Sawmill(s, band);
             else
@@ -86,9 +108,24 @@ public static class TradeBuildings
         BuildingArt.Yard(s, band, 3, 6);
         s.Raise(() =>
         {
-            var wall = band switch { <= 2 => Boards, <= 4 => Stone, _ => Sandstone };
-            var tiles = band switch { 1 => Thatch, 2 => Shingles, _ => OrangeTiles };
-            void Silo(double x, double y, double h) => s.Drum(x, y, 17, h, band < 5 ? Boards : wall).Windows(1, h - 15).Ring(Beam, 1, 2).Spire(tiles, 22).Finial();
+            var wall = band switch
+            {
+                <= 2 => Boards,
+                <= 4 => Stone,
+                _ => Sandstone,
+            };
+            var tiles = band switch
+            {
+                1 => Thatch,
+                2 => Shingles,
+                _ => OrangeTiles,
+            };
+            void Silo(double x, double y, double h) =>
+                s.Drum(x, y, 17, h, band < 5 ? Boards : wall)
+                    .Windows(1, h - 15)
+                    .Ring(Beam, 1, 2)
+                    .Spire(tiles, 22)
+                    .Finial();
             void Barn(double x, double w, double h)
             {
                 var barn = s.Box(x, -8, w, 62, band > 2 ? 24 : h, wall).Windows(0, 3, 10, h: 8).OnLeft(0, 0, BarnDoor);
@@ -116,7 +153,17 @@ public static class TradeBuildings
             s.Barrel(47, 13);
             s.Sack(-46, 38);
             s.Sack(-38, 44);
-            (double X, double Y, double Z)[] crates = [(33, 33, 0), (45, 33, 0), (33, 45, 0), (33, 33, 11), (45, 46, 0), (45, 33, 11), (-6, 46, 0), (6, 47, 0)];
+            (double X, double Y, double Z)[] crates =
+            [
+                (33, 33, 0),
+                (45, 33, 0),
+                (33, 45, 0),
+                (33, 33, 11),
+                (45, 46, 0),
+                (45, 33, 11),
+                (-6, 46, 0),
+                (6, 47, 0),
+            ];
             foreach (var (x, y, z) in crates.Take(band + 2).OrderBy(c => c.X + c.Y + c.Z))
                 s.Crate(x, y, 11, z);
         });
@@ -124,8 +171,15 @@ public static class TradeBuildings
 
     static void CountingHouse(Iso s)
     {
-        var shop = s.Box(-8, -6, 50, 54, 22, Stone).Windows(0, 3, 7, Dye.Lamp).Door(16, 12).OnLeft(-11, 4, m => m.Window(Dye.Lamp, 12, 1));
-        shop.Storey(-2, 17, Plaster).Timbered().Windows(2, 3, 4, h: 9).GableFront(GreenTiles, 26).OnLeft(0, 24, m => m.Sign(Emblem.Coin, 9));
+        var shop = s.Box(-8, -6, 50, 54, 22, Stone)
+            .Windows(0, 3, 7, Dye.Lamp)
+            .Door(16, 12)
+            .OnLeft(-11, 4, m => m.Window(Dye.Lamp, 12, 1));
+        shop.Storey(-2, 17, Plaster)
+            .Timbered()
+            .Windows(2, 3, 4, h: 9)
+            .GableFront(GreenTiles, 26)
+            .OnLeft(0, 24, m => m.Sign(Emblem.Coin, 9));
         shop.OnLeft(-11, 21, m => m.Awning(Dye.Green, 24));
         s.Chest(34, 6);
     }
@@ -139,13 +193,18 @@ public static class TradeBuildings
         var roof = hall.Cornice(band == 4 ? Gold : Trim).Hip(GreenTiles, 15, band == 2 ? .2 : .45);
         var top = roof.Top;
         if (band > 2)
-            top = s.Drum(-6, -14, band * 5.5, band * 5 - 4, wall, top - 2).Windows(5, 2, h: band * 2.6).Ring(Gold).Dome(GreenTiles.Smooth, band == 4 ? Dye.Gold : null).Top;
+            top = s.Drum(-6, -14, band * 5.5, band * 5 - 4, wall, top - 2)
+                .Windows(5, 2, h: band * 2.6)
+                .Ring(Gold)
+                .Dome(GreenTiles.Smooth, band == 4 ? Dye.Gold : GreenTiles.Hue)
+                .Top;
         s.Stand(-6, -14, top + 10, 1, () => s.Sign(Emblem.Coin, 12));
-        hall.Portico(band == 2 ? 4 : 6, 28 + band * 9, h - 9, GreenTiles, 16).OnLeft(0, 8.5, m => m.Sign(Emblem.Coin, 4.5));
+        hall.Portico(band == 2 ? 4 : 6, 28 + band * 9, h - 9, GreenTiles, 16)
+            .OnLeft(0, 8.5, m => m.Sign(Emblem.Coin, 4.5));
         s.Poplar(50, -8);
     }
 
-    static void Chimney(Iso s, double x, double y, double h, Material wall)
+    static void Chimney(Iso s, double x, double y, double h, Fabric wall)
     {
         s.Box(x, y, 15, 15, 24, wall);
         var lip = s.Drum(x, y, 7, h - 34, wall, 24).Ring(Trim, .5, 2).Storey(6.5, 6, wall).Ring(Iron, 1.8);
@@ -171,18 +230,22 @@ public static class TradeBuildings
         for (var n = 0; n < bays; n++)
         {
             var w = 78.0 / bays;
-            s.Box(-45 + w * (n + .5), -4, w - 3, 56, 3, Brick, roof.Top).GableFront(band == 6 ? Tiles("#4fa39a") : Slate, w * .48).OnLeft(0, 6, m => m.Edged(Picture.Disc(0, 0, 3), Dye.Lamp, Dye.Linen, 1));
+            s.Box(-45 + w * (n + .5), -4, w - 3, 56, 3, Brick, roof.Top)
+                .GableFront(band == 6 ? Tiles("#4fa39a") : Slate, w * .48)
+                .OnLeft(0, 6, m => m.Edged(Picture.Disc(0, 0, 3), Dye.Lamp, Dye.Linen, 1));
         }
         if (band > 3)
         {
-            s.Drum(46, -34, 12, band * 6, new Material("#d98a48", 9, 30)).Dome(new Material("#d98a48"));
+            s.Drum(46, -34, 12, band * 6, new Fabric("#d98a48", 9, 30)).Dome(new Fabric("#d98a48"));
             s.Rod($"M{Iso.Point(46, -34, band * 6 + 11)}v-7l-13-6", Dye.Steel, 3);
         }
         Gears(s, hall, 17);
     }
 
     static void Gears(Iso s, Block hall, double r) =>
-        (hall with { W = hall.W + 5 }).OnRight(r * .75, r * 1.5, m => m.Sign(Emblem.Gear, r * .55)).OnRight(-r * .5, r, m => m.Sign(Emblem.Gear, r));
+        (hall with { W = hall.W + 5 })
+            .OnRight(r * .75, r * 1.5, m => m.Sign(Emblem.Gear, r * .55))
+            .OnRight(-r * .5, r, m => m.Sign(Emblem.Gear, r));
 
     static void BarnDoor(Iso s)
     {

@@ -14,7 +14,6 @@ public enum Emblem
     Globe,
     Rose,
     Target,
-    Wheel,
 }
 
 /// <summary>The signs by which buildings tell their trade, each ten units in radius.</summary>
@@ -77,15 +76,11 @@ public static class Emblems
                 p.Line(Disc(0, 0, 6.5), Dye.Red, 2.6);
                 p.Fill(Disc(0, 0, 2.5), Dye.Red);
                 break;
-            case Emblem.Wheel:
-                p.Rod(Spokes(10, 9), Dye.Wood, .8);
-                p.Rod(Disc(0, 0, 9), Dye.Wood.Lit(1.1), 1.7);
-                p.Form(Disc(0, 0, 2), Material.Iron.Hue, .4);
-                break;
         }
     }
 
-    static (double X, double Y) Polar(double turn, double r) => (r * Math.Cos(turn * Math.Tau), r * Math.Sin(turn * Math.Tau));
+    static (double X, double Y) Polar(double turn, double r) =>
+        (r * Math.Cos(turn * Math.Tau), r * Math.Sin(turn * Math.Tau));
 
     static string Spokes(int count, double r) => Repeat(count, n => Through([(0, 0), Polar((double)n / count, r)]));
 }

@@ -33,7 +33,9 @@ public static class Flora
         for (var tier = 0; tier < 4; tier++)
         {
             var (r, y) = (28 - tier * 5.5, -13 - tier * 18);
-            var hem = Enumerable.Range(0, 11).Select(n => (r * (1 - n / 5.0), y + Math.Sin(n * Math.PI / 10) * r * .34 - n % 2 * p.Between(3, 6)));
+            var hem = Enumerable
+                .Range(0, 11)
+                .Select(n => (r * (1 - n / 5.0), y + Math.Sin(n * Math.PI / 10) * r * .34 - n % 2 * p.Between(3, 6)));
             p.Fill($"M0 {y - 36}Q{r * .35} {y - 13} {Through(hem)[1..]}Q{-r * .35} {y - 13} 0 {y - 36}z", paint);
         }
     }
@@ -68,7 +70,11 @@ public static class Flora
                 {
                     var (sin, cos) = Math.SinCos(n * Math.Tau / 10 + p.Between(-.2, .2));
                     var reach = size * p.Between(layer == 3 ? .3 : .68, layer == 3 ? 1.1 : .86);
-                    return Disc(Math.Round(cx + cos * rx * reach), Math.Round(cy + sin * ry * reach), Math.Round(rx * size * p.Between(.28, .4), 1));
+                    return Disc(
+                        Math.Round(cx + cos * rx * reach),
+                        Math.Round(cy + sin * ry * reach),
+                        Math.Round(rx * size * p.Between(.28, .4), 1)
+                    );
                 }
             );
             p.Fill(clumps + (layer == 3 ? "" : Oval(cx, cy, rx * size * .75, ry * size * .75)), tones[layer]);

@@ -14,7 +14,9 @@ public readonly record struct Hue(double R, double G, double B)
 
     /// <summary>The colour at a light level: 1 leaves it, 0 is the deepest shade, 2 is sunlight itself.</summary>
     public Hue Lit(double light) =>
-        light >= 1 ? Mix("#fffbe0", Math.Min(light - 1, 1)) : Mix(new(R * .06 + 14, G * .05 + 10, B * .16 + 30), 1 - light);
+        light >= 1
+            ? Mix("#fffbe0", Math.Min(light - 1, 1))
+            : Mix(new(R * .06 + 14, G * .05 + 10, B * .16 + 30), 1 - light);
 
     public override string ToString() => $"#{(int)R:x2}{(int)G:x2}{(int)B:x2}";
 }

@@ -27,7 +27,9 @@ public partial class Picture(double left, double top, double width, double heigh
     public void Line(string path, object paint, double thickness, double opacity = 1)
     {
         if (path != "")
-            Add($"<path d='{path}' fill='none' stroke='{paint}' stroke-width='{thickness}'{Fade("stroke-opacity", opacity)}/>");
+            Add(
+                $"<path d='{path}' fill='none' stroke='{paint}' stroke-width='{thickness}'{Fade("stroke-opacity", opacity)}/>"
+            );
     }
 
     public void Edged(string path, object paint, Hue edge, double thickness = .7) =>
@@ -64,7 +66,8 @@ public partial class Picture(double left, double top, double width, double heigh
         Add("</g>");
     }
 
-    public void Place(double x, double y, double scale, Action draw) => Group($"translate({x} {y}) scale({scale})", draw);
+    public void Place(double x, double y, double scale, Action draw) =>
+        Group($"translate({x} {y}) scale({scale})", draw);
 
     public void Clipped(string path, Action draw)
     {
@@ -85,7 +88,11 @@ public partial class Picture(double left, double top, double width, double heigh
 
     /// <summary>One colour whose opacity runs through evenly spaced values.</summary>
     public string Veil(double x, double y, Hue hue, params double[] opacities) =>
-        Gradient(x, y, opacities.Select((o, n) => $"offset='{n / (opacities.Length - 1.0)}' stop-color='{hue}' stop-opacity='{o}'"));
+        Gradient(
+            x,
+            y,
+            opacities.Select((o, n) => $"offset='{n / (opacities.Length - 1.0)}' stop-color='{hue}' stop-opacity='{o}'")
+        );
 
     public string ToSvg()
     {
@@ -118,7 +125,8 @@ public partial class Picture(double left, double top, double width, double heigh
         return $"M{Middle(points.Count - 1)}{Repeat(points.Count, n => $"Q{points[n].X} {points[n].Y} {Middle(n)}")}z";
     }
 
-    public static string Repeat(int count, Func<int, string> path) => string.Concat(Enumerable.Range(0, count).Select(path));
+    public static string Repeat(int count, Func<int, string> path) =>
+        string.Concat(Enumerable.Range(0, count).Select(path));
 
     /// <summary>What <paramref name="draw"/> paints, kept off the picture.</summary>
     protected string Capture(Action draw)

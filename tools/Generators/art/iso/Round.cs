@@ -1,7 +1,7 @@
 namespace Halvereth.Generators;
 
 /// <summary>A cylinder that has been painted, and the things that go on it, from the foot up.</summary>
-public sealed record Round(Iso Model, double X, double Y, double Z, double R, double H, Material Material)
+public sealed record Round(Iso Model, double X, double Y, double Z, double R, double H, Fabric Fabric)
 {
     public double Top => Z + H;
 
@@ -26,35 +26,39 @@ public sealed record Round(Iso Model, double X, double Y, double Z, double R, do
 
     public Round Door(double h = 16) => On(-.5, 0, m => m.Door(h));
 
-    public Round Ring(Material trim, double overhang = 2, double h = 3)
+    public Round Ring(Fabric trim, double overhang = 2, double h = 3)
     {
         var (a, b) = Iso.At(X, Y, Top);
         Model.Fill($"M{a - R} {b}v3a{R} {R / 2 + 1.5} 0 0 0 {2 * R} 0v-3z", Dye.Shadow, .25);
         return Model.Drum(X, Y, R + overhang, h, trim, Top);
     }
 
-    public Round Storey(double r, double h, Material material) => Model.Drum(X, Y, r, h, material, Top);
+    public Round Storey(double r, double h, Fabric fabric) => Model.Drum(X, Y, r, h, fabric, Top);
 
     public Round Battlements(Action<Round>? within = null)
     {
-        var deck = Ring(Material.Smooth, 2.5, 4);
+        var deck = Ring(Fabric.Smooth, 2.5, 4);
         var (a, b) = Iso.At(X, Y, deck.Top);
-        Model.Fill(Picture.Oval(a, b, R - 1, R / 2 - .5), Material.Hue.Lit(.7));
+        Model.Fill(Picture.Oval(a, b, R - 1, R / 2 - .5), Fabric.Hue.Lit(.7));
         var count = (int)(R * .55);
-        var places = Enumerable.Range(0, count).Select(n => Math.SinCos(Math.Tau * n / count)).OrderBy(p => p.Sin + p.Cos).ToList();
+        var places = Enumerable
+            .Range(0, count)
+            .Select(n => Math.SinCos(Math.Tau * n / count))
+            .OrderBy(p => p.Sin + p.Cos)
+            .ToList();
         foreach (var (place, n) in places.Select((place, n) => (place, n)))
         {
             if (n == count / 2)
                 within?.Invoke(deck);
-            Model.Merlon(X + place.Cos * R * .68, Y + place.Sin * R * .68, deck.Top, Material.Hue);
+            Model.Merlon(X + place.Cos * R * .68, Y + place.Sin * R * .68, deck.Top, Fabric.Hue);
         }
         return deck;
     }
 
-    public Round Spire(Material tiles, double h, Hue? stripe = null) =>
+    public Round Spire(Fabric tiles, double h, Hue? stripe = null) =>
         Cap(h, t => (R + 2.5) * (.55 * (1 - t) + .45 * Math.Pow(1 - t, 2.4)), tiles, stripe);
 
-    public Round Dome(Material cover, Hue? stripe = null)
+    public Round Dome(Fabric cover, Hue? stripe = null)
     {
         var dome = Cap(R * 1.05, t => R * Math.Sqrt(1 - t * t), cover, stripe, 20);
         var (a, b) = Iso.At(X, Y, Top + R * .55);
@@ -62,8 +66,14 @@ public sealed record Round(Iso Model, double X, double Y, double Z, double R, do
         return dome;
     }
 
-    public Round Onion(Material cover) =>
-        Cap(R * 2.3, t => R * 1.25 * Math.Pow(Math.Cos(Math.PI / 2 * (t < .25 ? (.25 - t) * 1.3 : (t - .25) / .75)), 2), cover, null, 16);
+    public Round Onion(Fabric cover) =>
+        Cap(
+            R * 2.3,
+            t => R * 1.25 * Math.Pow(Math.Cos(Math.PI / 2 * (t < .25 ? (.25 - t) * 1.3 : (t - .25) / .75)), 2),
+            cover,
+            null,
+            16
+        );
 
     public Round Finial()
     {
@@ -77,7 +87,7 @@ public sealed record Round(Iso Model, double X, double Y, double Z, double R, do
         return this;
     }
 
-    Round Cap(double h, Func<double, double> radius, Material cover, Hue? stripe, int steps = 8)
+    Round Cap(double h, Func<double, double> radius, Fabric cover, Hue? stripe, int steps = 8)
     {
         Model.Lathe(X, Y, Top, h, radius, cover, stripe, steps);
         return this with { H = H + h };

@@ -1,12 +1,12 @@
 namespace Halvereth.Generators;
 
 /// <summary>What a surface is made of: its colour and the size of its stones, boards or tiles (0 for none).</summary>
-public sealed record Material(Hue Hue, double Course = 0, double Joint = 0, bool Scalloped = false)
+public sealed record Fabric(Hue Hue, double Course = 0, double Joint = 0, bool Scalloped = false)
 {
-    public static readonly Material Plaster = new("#f8e8c4"),
+    public static readonly Fabric Plaster = new("#f8e8c4"),
         Marble = new("#fbf3e0", 7, 15),
         Trim = new("#fff6e0"),
-        Stone = new("#c9c2b2", 5, 9),
+        Stone = new("#d3c8b0", 5, 9),
         Sandstone = new("#ecd3a0", 5.5, 11),
         Basalt = new("#6a6684", 5, 9),
         Brick = new("#c8684a", 3.4, 7),
@@ -26,9 +26,9 @@ public sealed record Material(Hue Hue, double Course = 0, double Joint = 0, bool
         VioletTiles = Tiles("#7446b5"),
         GoldTiles = Tiles("#ffc23a");
 
-    public Material Smooth => new(Hue);
+    public Fabric Smooth => new(Hue);
 
-    public static Material Tiles(Hue hue) => new(hue, 5, 5.5, true);
+    public static Fabric Tiles(Hue hue) => new(hue, 5, 5.5, true);
 }
 
 /// <summary>The colours of cloth, glass and fire that the pictures share.</summary>
