@@ -1,0 +1,56 @@
+namespace Halvereth.Tests;
+
+public sealed class WorkerTests : IDisposable
+{
+    readonly CapturedLog log = new();
+
+    public void Dispose() => log.Dispose();
+
+    [Fact]
+    public void TheSchedulerStartsOneJobAStepInOrderUpToItsLimit()
+    {
+        Nucleus.init();
+        using var release = new ManualResetEventSlim();
+        var jobs = Enumerable.Range(0, Nucleus.maxThread + 2).Select(_ => new Gear("method", release.Wait)).ToList();
+        jobs.ForEach(Nucleus.addGear);
+        int Started() => jobs.TakeWhile(job => job.thread != null).Count();
+
+        Assert.True(Nucleus.isRunningQueueEmpty());
+        for (var step = 1; step <= jobs.Count; step++)
+        {
+            Nucleus.update();
+            Assert.Equal(Math.Min(step, Nucleus.maxThread), Started());
+        }
+
+        release.Set();
+        jobs.ForEach(job => job.thread?.Join());
+        Nucleus.update();
+        Assert.Equal(Nucleus.maxThread + 1, Started());
+        Nucleus.init();
+        jobs.ForEach(job => job.thread?.Join());
+    }
+
+    [Fact]
+    public void AJobThatFailsStillFinishesAndIsReported()
+    {
+        var job = Gear.Start(() => throw new InvalidOperationException("broken"));
+        job.thread?.Join();
+        Assert.True(job.gearUp);
+        Assert.Single(log.Caught);
+        Assert.StartsWith("ExceptionHandler System.InvalidOperationException: broken", Assert.Single(log.Texts));
+    }
+
+    [Theory]
+    [InlineData(false, true, "")]
+    [InlineData(true, false, "ab")]
+    [InlineData(true, true, "abcd")]
+    public void TheLogSwitchesGateTheirVariants(bool allowLog, bool allowRLog, string written)
+    {
+        (xDebug.allowLog, xDebug.allowRLog) = (allowLog, allowRLog);
+        xDebug.Log("a");
+        xDebug.LogError("b");
+        xDebug.LogR("c");
+        xDebug.LogRError("d");
+        Assert.Equal(written, string.Concat(log.Texts));
+    }
+}

@@ -1,0 +1,69 @@
+namespace Halvereth.Tests;
+
+public sealed class WriteSignalTests
+{
+    readonly XSONObject db = new("""{"units":{"n":1,"l":[{"x":1}]},"Units":{"n":1},"citiesCache":{}}""") { path = "$" };
+
+    static string Raised =>
+        string.Join(
+            ' ',
+            XSONObject
+                .writeSignals.Where(signal => signal.Value)
+                .Select(signal => signal.Key)
+                .Order(StringComparer.Ordinal)
+        );
+
+    [Fact]
+    public void ChangesInsideASectionRaiseItsTwoSignals()
+    {
+        Action<XSONObject>[] changes =
+        [
+            units => units.Inc("n", 1),
+            units => units.AddField("n", 5),
+            units => units.At("n").b = true,
+            units => units.At("l").Items.First().SetField("x", 2),
+            units => units.At("l").RemoveAt(0),
+            units => units.RemoveField("n"),
+            units => units.Clear(),
+        ];
+        foreach (var change in changes)
+        {
+            XSONObject.initWriteSignals();
+            change(db.At("units"));
+            Assert.Equal("unitsSourceWritable unitsWritable", Raised);
+        }
+    }
+
+    [Fact]
+    public void TablesTheCityCacheTheRootAndCopiesRaiseNothingUnlessForced()
+    {
+        XSONObject.initWriteSignals();
+        db.Inc("Units.n", 1);
+        db.At("citiesCache").SetField("a", 1);
+        db["units"]?["l"]?[0]?.SetField("x", 2);
+        db.At("units").Copy().SetField("n", 2);
+        db.At("units").deepClone();
+        db.SetField("units", XSONObject.obj);
+        Assert.Equal("", Raised);
+
+        XSONObject.setWritable("$.Units.n", true);
+        XSONObject.resetWritable("$.Units.n");
+        Assert.Equal("UnitsSourceWritable", Raised);
+    }
+
+    [Fact]
+    public void ASubtreeThatWasReadBeforeItJoinedTheDatabaseIsStillSaved()
+    {
+        var reply = new XSONObject
+        {
+            {
+                "inner",
+                new XSONObject { { "n", 1 } }
+            },
+        };
+        db.At("units").SetField("reply", reply);
+        XSONObject.initWriteSignals();
+        db.Inc("units.reply.inner.n", 1);
+        Assert.Contains("unitsWritable", Raised);
+    }
+}

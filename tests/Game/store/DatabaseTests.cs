@@ -1,0 +1,172 @@
+namespace Halvereth.Tests;
+
+public sealed class DatabaseTests : StoreTest
+{
+    readonly Database d;
+
+    public DatabaseTests()
+    {
+        d = NewStore();
+        d.db = new XSONObject(Tree.Type.OBJECT) { path = XSONObject.RootPath };
+        foreach (var name in Sections.All)
+            d.replaceSection(name, new XSONObject { { "of", name } });
+        d.playerInfo.Merge(
+            new()
+            {
+                { "uuid", "u1" },
+                { "username", "Ann" },
+                { "password", "hunter2" },
+                { "permKey", Key },
+                { "serverTime", 77 },
+            }
+        );
+        d.saveNow(withPlainCopies: true);
+        d.writeAuthToFile();
+        Nucleus.init();
+    }
+
+    [Fact]
+    public void ASectionFileHoldsTheBytesThatOpenSslGives()
+    {
+        d.replaceSection("Buildings", new XSONObject("""{"a":1,"t":"é\n"}"""));
+        d.writeToEncryptedFileThread("Buildings");
+        // printf '{"a":1,"t":"é\\n"}' | openssl enc -aes-128-ecb -K 4142434445464748494a4b4c4d4e4f50 | base64
+        Assert.Equal(
+            "dZX9zXJTuTN5KtaLpnziJ6uRUOjAAtDpHv6N38OqmPU=\n"u8.ToArray(),
+            File.ReadAllBytes(PathOf("Bui.bytes"))
+        );
+    }
+
+    [Fact]
+    public void ANewRunLoadsEverythingAndThenRewritesOnlyWhatChanges()
+    {
+        var next = Restart();
+        Assert.Equal("""getKeys {"uuid":"u1","password":"hunter2"}""", Assert.Single(asked));
+        Assert.Equal(d.db.ToString(), next.db.ToString());
+        Assert.Equal(77, next.serverTime);
+
+        foreach (var file in Directory.GetFiles(folder, "*.bytes"))
+            File.Delete(file);
+        next.units.SetField("own", 3);
+        next.Units.SetField("own", 3);
+        next.writeToEncryptedFile();
+        RunQueuedJobs();
+        Assert.Equal([PathOf("un.bytes")], Directory.GetFiles(folder, "*.bytes"));
+    }
+
+    [Fact]
+    public void ABurstOfSavesQueuesOneJobForEachFileAndLosesNothing()
+    {
+        for (var save = 1; save <= 10; save++)
+        {
+            d.bet.SetField("n", save);
+            d.writeToEncryptedFile();
+        }
+        var steps = 0;
+        for (; !Nucleus.isIdle(); steps++)
+        {
+            Nucleus.update();
+            SpinWait.SpinUntil(() => Gear.Working == 0);
+        }
+        Assert.Equal(Sections.All.Count + 1, steps);
+        Assert.Equal(10, Restart().bet.Num("n"));
+
+        d.bet.SetField("n", 11);
+        d.writeToEncryptedFile("bet");
+        RunQueuedJobs();
+        Assert.Equal(11, Restart().bet.Num("n"));
+    }
+
+    [Theory]
+    [InlineData(Key, "auth.db/unusable")]
+    [InlineData("", "")]
+    public void AFailedWriteKeepsTheFormerFileAndIsRetried(string key, string subFolder)
+    {
+        var former = File.ReadAllBytes(PathOf("be.bytes"));
+        d.bet.SetField("n", 1);
+        (link.aeskey, FileIO.persistentPath) = (key, PathOf(subFolder));
+        d.writeToEncryptedFileThread("bet");
+        Assert.Single(log.Caught);
+        Assert.Equal(former, File.ReadAllBytes(PathOf("be.bytes")));
+        Assert.True(d.isSecDBFullySync());
+
+        (link.aeskey, FileIO.persistentPath) = (Key, folder);
+        d.writeToEncryptedFileThread("bet");
+        Assert.Equal(1, Restart().bet.Num("n"));
+    }
+
+    [Theory]
+    [InlineData("Bui.bytes", "", "Ann", "login")]
+    [InlineData("pi.bytes", "not Base64", "", "broken")]
+    [InlineData("pi.bytes", "dZX9zXJTuTN5KtaLpnziJ6uRUOjAAtDpHv6N38OqmPU=", "Ann", "login")]
+    public void ADamagedSectionHandsOverToALoginOrTheBrokenScreen(
+        string file,
+        string content,
+        string name,
+        string outcome
+    )
+    {
+        d.playerInfo.SetField("username", name);
+        d.writeAuthToFile();
+        File.WriteAllText(PathOf(file), content);
+        Assert.True(Restart().db == null);
+        Assert.Equal(outcome, asked[^1]);
+    }
+
+    [Fact]
+    public void NoFileHoldsASecretInTheClearYetThePlainCopiesLoad()
+    {
+        foreach (var text in Directory.GetFiles(folder).Select(File.ReadAllText))
+            Assert.False(text.Contains("hunter2") || text.Contains(Key));
+
+        File.WriteAllText(PathOf("be.json"), """{"edited":true}""");
+        var next = Restart();
+        next.initFromDBFile();
+        Assert.True(next.bet.Flag("edited"));
+        Assert.Equal(("hunter2", Key), (next.password, next.playerInfo.Text("permKey")));
+    }
+
+    [Fact]
+    public void AnOlderAccountFileIsReadAndThenProtected()
+    {
+        File.WriteAllText(PathOf("auth.db"), """{"uuid":"u2","username":"Bo","password":"clear"}""");
+        Assert.True(NewStore().initFromEncryptedFile());
+        Assert.DoesNotContain("clear", File.ReadAllText(PathOf("auth.db")));
+        var next = NewStore();
+        Assert.True(next.readAuthFromFile());
+        Assert.Equal(("u2", "Bo", "clear"), (next.uuid, next.username, next.password));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("[99999999999999999999]")]
+    [InlineData("""{"uuid":"u","password":"p"}""")]
+    [InlineData("""{"uuid":"u","username":"n","protectedPassword":"AAAA"}""")]
+    public void AnUnusableAccountFileAsksForNothing(string content)
+    {
+        File.WriteAllText(PathOf("auth.db"), content);
+        Assert.False(NewStore().initFromEncryptedFile());
+        Assert.Empty(asked);
+    }
+
+    static void RunQueuedJobs()
+    {
+        while (!Nucleus.isIdle())
+            Nucleus.update();
+    }
+
+    Database NewStore()
+    {
+        var store = new Database();
+        store.init(this);
+        return store;
+    }
+
+    Database Restart()
+    {
+        var next = NewStore();
+        Assert.True(next.initFromEncryptedFile());
+        next.continueInitFromEncryptedFile();
+        return next;
+    }
+}
