@@ -6,5 +6,6 @@ CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureIn
 
 var tools = new RootCommand("The developer's tools, each run as ./dev COMMAND.");
 tools.Add(Bench.Command());
+tools.Add(Gallery.Command());
 tools.Add(Probe.Command());
 return tools.Parse(args).Invoke();
