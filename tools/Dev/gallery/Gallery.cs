@@ -51,13 +51,16 @@ sealed class Gallery
         };
         var command = new Command("gallery", "Write a picture of each screen.") { folder, language, only, size };
         command.SetAction(line =>
-            new Gallery(line.GetRequiredValue(folder), line.GetRequiredValue(language), line.GetValue(size)).Run(line.GetValue(only) ?? "")
+            new Gallery(line.GetRequiredValue(folder), line.GetRequiredValue(language), line.GetValue(size)).Run(
+                line.GetValue(only) ?? ""
+            )
         );
         return command;
     }
 
     /// <inheritdoc cref="Journey.InCity"/>
-    public Journey InCity(int palaceLevel = 6, Action<Player>? edit = null) => Journey.InCity(palaceLevel, edit, Options);
+    public Journey InCity(int palaceLevel = 6, Action<Player>? edit = null) =>
+        Journey.InCity(palaceLevel, edit, Options);
 
     public void Shoot(Journey game, string screen)
     {
@@ -72,7 +75,13 @@ sealed class Gallery
 
     static (int, int) ParseSize(System.CommandLine.Parsing.ArgumentResult result)
     {
-        if (result.Tokens[0].Value.Split('x') is [var across, var down] && int.TryParse(across, out var width) && int.TryParse(down, out var height) && width > 0 && height > 0)
+        if (
+            result.Tokens[0].Value.Split('x') is [var across, var down]
+            && int.TryParse(across, out var width)
+            && int.TryParse(down, out var height)
+            && width > 0
+            && height > 0
+        )
             return (width, height);
         result.AddError("--size takes WIDTHxHEIGHT.");
         return default;
@@ -94,7 +103,9 @@ sealed class Gallery
         var chosen = exhibits.FindAll(each => each.Name.StartsWith(only));
         if (chosen.Count == 0)
         {
-            Console.Error.WriteLine($"No such exhibit. There are: {string.Join(", ", exhibits.Select(each => each.Name))}");
+            Console.Error.WriteLine(
+                $"No such exhibit. There are: {string.Join(", ", exhibits.Select(each => each.Name))}"
+            );
             return 2;
         }
         chosen.ForEach(Show);

@@ -14,10 +14,7 @@ public interface IFurnisher
 
 public static class Furnishers
 {
-    static readonly IFurnisher[] All =
-    [
-        .. Implementations.Of<IFurnisher>().OrderBy(furnisher => furnisher.Order),
-    ];
+    static readonly IFurnisher[] All = [.. Implementations.Of<IFurnisher>().OrderBy(furnisher => furnisher.Order)];
 
     public static void Furnish(World world, Player player, int palaceLevel)
     {

@@ -56,12 +56,18 @@ public sealed partial class Journey
     }
 
     /// <summary>Runs frames until the condition holds, and fails after so many seconds of the game's time.</summary>
-    public void Until(Func<bool> condition, double seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void Until(
+        Func<bool> condition,
+        double seconds = 30,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    )
     {
         for (var deadline = Scene.Time + seconds; !condition(); Step())
         {
             if (Scene.Time > deadline)
-                throw new JourneyException($"Waited {seconds} s for {what}. On screen: {string.Join(" | ", Pointer.Texts())}");
+                throw new JourneyException(
+                    $"Waited {seconds} s for {what}. On screen: {string.Join(" | ", Pointer.Texts())}"
+                );
         }
     }
 
@@ -98,14 +104,19 @@ public sealed partial class Journey
 
     void AwaitWorkers()
     {
-        if (!i.r.waitForAttempt((int)LongestJob.TotalMilliseconds) || !SpinWait.SpinUntil(() => Gear.Working == 0, LongestJob))
+        if (
+            !i.r.waitForAttempt((int)LongestJob.TotalMilliseconds)
+            || !SpinWait.SpinUntil(() => Gear.Working == 0, LongestJob)
+        )
             throw new JourneyException("A request or a worker does not end.");
     }
 
     void FailOnProblems()
     {
         var problems = Scene
-            .Problems.All.Concat(Server.TakeErrors().Select(error => new Problem(ProblemKind.Exception, "The server", error)))
+            .Problems.All.Concat(
+                Server.TakeErrors().Select(error => new Problem(ProblemKind.Exception, "The server", error))
+            )
             .ToList();
         if (problems.Count == 0)
             return;

@@ -97,7 +97,12 @@ public sealed partial class Journey : IDisposable
 
         var host = new HeadlessHost(platform, Server.Clock);
         host.Resize(options.Window.Width, options.Window.Height);
-        client = new(host, platform, new PointerDriver(host, Settle), Wiring.StartClient(host.Scene, config, Server.Server));
+        client = new(
+            host,
+            platform,
+            new PointerDriver(host, Settle),
+            Wiring.StartClient(host.Scene, config, Server.Server)
+        );
         Until(() => (i.initAsyncFinished && i.fileLoaded) || !i.r.globalStatus);
         Settle();
     }
