@@ -52,6 +52,7 @@ public static class DefaultRecords
         "ReduceWWTS2",
     ];
 
+    // The order of the stored keys, which is not that of the language menu.
     static readonly string[] languages = ["EN", "CN", "TW", "JP", "DE", "FR", "ES", "RU", "AR"];
 
     public static XSONObject Vip() =>
