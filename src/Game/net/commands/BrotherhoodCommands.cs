@@ -163,9 +163,8 @@ public sealed partial class SocketCallbackHandler
     public void getRandomBrotherhoodMatchSucceeded(BSONObject? reply) =>
         handTo("brotherhoodRandomMatchingCallback", reply);
 
-    // PENDING: DataEngine.getBroMemberHonorRank: .with("oppUBID", i.getOppBroUBID()).with("memberRank", i.getBroMemberHonorRank(i.d.uuid)).with("memberCount", i.getBroMemberCount())
     public BSONObject getRandomBrotherhoodMemberMatchEncodeRequest(BSONObject param) =>
-        service("ServiceBrotherhoodRandomMemberMatch").uuid().password().ubid();
+        service("ServiceBrotherhoodRandomMemberMatch").uuid().password().ubid().with("oppUBID", i.getOppBroUBID()).with("memberRank", i.getBroMemberHonorRank(i.d.uuid)).with("memberCount", i.getBroMemberCount());
 
     public void getRandomBrotherhoodMemberMatchSucceeded(BSONObject? reply) =>
         handTo("brotherhoodRandomMemberMatchCallback", reply);

@@ -1,0 +1,174 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Halvereth.Tests;
+
+public sealed class ProtocolTests : IDisposable
+{
+    static readonly SemaphoreSlim SlowEntered = new(0);
+    static readonly SemaphoreSlim SlowMayEnd = new(0);
+
+    readonly ServerFixture server = new(configure: options => options with { ExtraHandlers = [typeof(ProtocolTests)] });
+
+    public void Dispose() => server.Dispose();
+
+    [Command("Count")]
+    static BSONObject Count(Request request)
+    {
+        var data = request.Player.ServerData;
+        data.SetField("count", data.NumOr("count") + 1);
+        if (request.Body.FlagOr("slow") && data.Num("count") == 1)
+        {
+            SlowEntered.Release();
+            SlowMayEnd.Wait(TimeSpan.FromSeconds(10));
+        }
+        return Reply.Success(new() { { "count", data.Num("count") } });
+    }
+
+    static byte[] RawFrame(string header, params byte[] body) =>
+        ScriptedServer.Prefixed([.. Encoding.UTF8.GetBytes(header), 15, 15, 15, 15, 15, 15, 15, 15, .. body]);
+
+    Socket Open()
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
+        {
+            NoDelay = true,
+            ReceiveTimeout = 10_000,
+        };
+        socket.Connect(IPAddress.Loopback, server.Port);
+        return socket;
+    }
+
+    /// <summary>Whatever comes back before the server closes the connection.</summary>
+    byte[] Exchange(IEnumerable<byte[]> pieces)
+    {
+        using var socket = Open();
+        var reply = new MemoryStream();
+        try
+        {
+            foreach (var piece in pieces)
+                socket.Send(piece);
+            socket.Shutdown(SocketShutdown.Send);
+            var buffer = new byte[4096];
+            for (int count; (count = socket.Receive(buffer)) > 0; )
+                reply.Write(buffer, 0, count);
+        }
+        catch (SocketException error) when (error.SocketErrorCode != SocketError.TimedOut)
+        {
+            // Closing with unread bytes resets the connection.
+        }
+        return reply.ToArray();
+    }
+
+    [Fact]
+    public void A_gateway_request_sent_byte_by_byte_gets_a_frame_with_the_addresses()
+    {
+        var reply = Exchange(RawFrame("""{"c":"mia","v":"1.0.0"}""").Chunk(1));
+
+        Assert.Equal([0, 0, (byte)((reply.Length - 4) >> 8), (byte)(reply.Length - 4)], reply[..4]);
+        Assert.Equal([15, 15, 15, 15, 15, 15, 15, 15], reply[^8..]);
+        var header = System.Text.Json.JsonDocument.Parse(reply.AsMemory(4..^8)).RootElement;
+        Assert.Equal("mia", header.GetProperty("c").GetString());
+        Assert.Equal($"127.0.0.1@{server.Port}", header.GetProperty("xioServerURI").GetString());
+        Assert.NotNull(header.GetProperty("msgServerURI").GetString());
+        Assert.False(header.GetProperty("allowIPV6").GetBoolean());
+    }
+
+    [Fact]
+    public void A_malformed_request_costs_only_its_own_connection()
+    {
+        var alice = server.NewPlayer("Alice");
+        var good = alice.Frame(alice.Body("Count"));
+        var command = $$"""{"c":"bluebird","i":"{{alice.SessionId}}"}""";
+        var dice = new Random(1);
+        byte[] Noise(int length) => dice.GetItems([.. Enumerable.Range(0, 256).Select(value => (byte)value)], length);
+        using var silent = Open();
+        byte[][] requests =
+        [
+            [],
+            good[..2],
+            good[..^1],
+            [0xFF, 0xFF, 0xFF, 0xFF, .. good[4..]],
+            [0x7F, 0xFF, 0xFF, 0xFF, .. good[4..]],
+            RawFrame(""),
+            RawFrame("""{"c":"nowhere"}"""),
+            RawFrame("""{"c":"sandbird","r":"?"}"""),
+            RawFrame(new string('[', 100_000) + new string(']', 100_000)),
+            RawFrame(command),
+            RawFrame(command, Noise(64)),
+            alice.Frame(alice.Body("Count", new() { { "bomb", new string('0', 9 << 20) } })),
+            .. Enumerable.Range(1, 30).Select(length => ScriptedServer.Prefixed(Noise(length * 7))),
+        ];
+
+        Assert.All(requests, request => Assert.Empty(Exchange([request])));
+        Assert.Equal(1, alice.Send("Count").Int("count"));
+    }
+
+    [Fact]
+    public void A_session_cannot_be_guessed_or_given_another_key()
+    {
+        var alice = server.NewPlayer("Alice");
+        var otherKey = Convert.ToBase64String(new byte[256]);
+
+        Assert.Equal("error", alice.Exchange(RawFrame("""{"c":"bluebird","i":"guess"}""")).Header.Text("c"));
+        Assert.Equal("error", alice.Exchange(RawFrame($$"""{"c":"sandbird","i":"{{alice.SessionId}}","r":"{{otherKey}}"}""")).Header.Text("c"));
+        WirePeer.Succeeded(alice.Send("Count"));
+    }
+
+    [Theory]
+    [InlineData("1.0.0", true)]
+    [InlineData("0.9.9", false)]
+    [InlineData("none", false)]
+    public void An_old_client_is_told_to_update(string version, bool allowed)
+    {
+        var (header, _) = server.Connect().Exchange(RawFrame($$"""{"c":"bluemoon","v":"{{version}}"}"""));
+
+        Assert.Equal(allowed, header.Flag("versionAllow"));
+    }
+
+    [Fact]
+    public void Only_listed_files_can_be_downloaded()
+    {
+        var peer = server.Connect();
+
+        Assert.NotNull(peer.Download("countriesArray"));
+        Assert.All(["../private-key.pem", "world.db", "../map/citiesHash.json", ""], name => Assert.Null(peer.Download(name)));
+    }
+
+    [Fact]
+    public void A_text_that_would_reshape_a_stored_tree_is_refused()
+    {
+        var alice = server.NewPlayer("Alice");
+        var body = alice.Body("Count", new() { { "note", BSONObject.CreateBakedObject("\"a\"x") } });
+        var frame = alice.Frame(BSONObject.CreateBakedObject(body.ToString()));
+
+        Assert.Equal("verificationFailed", alice.Open(alice.Exchange(frame).Body).Text("failReason"));
+    }
+
+    [Fact]
+    public void A_repeated_body_runs_again_unless_its_reply_was_seen_to_be_lost()
+    {
+        var alice = server.NewPlayer("Alice");
+        var slow = new BSONObject { { "slow", true } };
+        using (var impatient = Open())
+        {
+            impatient.Send(alice.Frame(alice.Body("Count", slow)));
+            Assert.True(SlowEntered.Wait(TimeSpan.FromSeconds(10)));
+            impatient.LingerState = new LingerOption(true, 0);
+        }
+
+        // The client sends again while the first request is still being worked on.
+        using var again = Open();
+        again.Send(alice.Frame(alice.Body("Count", slow)));
+        SlowMayEnd.Release();
+        using var stream = new NetworkStream(again);
+        var prefix = new byte[4];
+        stream.ReadExactly(prefix);
+        var frame = new byte[FrameCodec.ReadLength(prefix)];
+        stream.ReadExactly(frame);
+
+        Assert.Equal(1, alice.Open(FrameCodec.Split(frame).Body).Int("count"));
+        Assert.Equal(2, alice.Send("Count", slow).Int("count"));
+    }
+}
