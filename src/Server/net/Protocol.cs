@@ -1,14 +1,12 @@
-using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
 
 namespace Halvereth.Server;
 
-/// <summary>The server's side of an exchange: one request frame in, one reply frame out, by the header's stage.</summary>
+/// <summary>The server's side of the link: one request frame in, one reply frame out, by the header's stage.</summary>
 sealed class Protocol(GameServer server, JobScheduler jobs)
 {
-    const int MaxRequestLength = 4 << 20;
     const int MaxInflatedLength = 8 << 20;
 
     /// <summary>Real time, whatever the game's clock: how long a peer may take over its whole exchange.</summary>
@@ -16,83 +14,43 @@ sealed class Protocol(GameServer server, JobScheduler jobs)
 
     readonly World world = server.World;
     readonly Downloads downloads = new(server.World);
-
-    /// <summary>By session, a reply that was seen not to arrive. Its request, sent again, must not run twice.</summary>
-    readonly ConcurrentDictionary<string, Answered> undelivered = new();
+    readonly DeliveryOrder order = new();
 
     public async Task Serve(NetworkStream stream, CancellationToken stopping)
     {
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(stopping);
         deadline.CancelAfter(Patience);
 
-        var frame = await ReadFrame(stream, deadline.Token);
-        var (header, body) = Decoded(() => FrameCodec.Split(frame));
-        var exchange = new Exchange(header, body, ReplyHeader(header.TextOr("c"), stream.Socket));
-        var reply = FrameCodec.Frame(exchange.ReplyHeader, Answer(exchange));
-        try
-        {
-            await stream.WriteAsync(reply, deadline.Token);
-
-            // A client that has read the reply closes; one that had given up resets the connection.
-            await stream.ReadAtLeastAsync(new byte[1], 1, throwOnEndOfStream: false, deadline.Token);
-        }
-        catch (IOException) when (exchange.Answered is { } answered)
-        {
-            undelivered[header.Text("i")] = answered;
-        }
+        var exchange = await Exchange.Read(stream, deadline.Token);
+        FillReplyHeader(exchange, stream.Socket);
+        await (
+            exchange.Stage switch
+            {
+                LinkStage.Gateway => exchange.Send([]),
+                LinkStage.Handshake => Greet(exchange),
+                LinkStage.Trust => StartSession(exchange),
+                LinkStage.Command => ServeCommand(exchange),
+                _ => throw new InvalidDataException("The request names no stage."),
+            }
+        );
     }
 
-    static async Task<byte[]> ReadFrame(NetworkStream stream, CancellationToken cancel)
-    {
-        var prefix = new byte[FrameCodec.PrefixLength];
-        await stream.ReadExactlyAsync(prefix, cancel);
-        var frame = new byte[FrameCodec.ReadLength(prefix, MaxRequestLength)];
-        await stream.ReadExactlyAsync(frame, cancel);
-        return frame;
-    }
-
-    /// <summary>Whatever goes wrong in decoding is the sender's fault, and ends its connection.</summary>
-    static T Decoded<T>(Func<T> decode)
-    {
-        try
-        {
-            return decode();
-        }
-        catch (Exception error)
-        {
-            throw new InvalidDataException("The request cannot be read.", error);
-        }
-    }
-
-    BSONObject ReplyHeader(string stage, Socket socket)
+    void FillReplyHeader(Exchange exchange, Socket socket)
     {
         // The address by which the client came is the one known to work for it.
         var host = (socket.LocalEndPoint as IPEndPoint)?.Address ?? IPAddress.Loopback;
         if (host.IsIPv4MappedToIPv6)
             host = host.MapToIPv4();
 
-        var header = new BSONObject
-        {
-            { "c", stage },
-            { "xioServerURI", $"{host}@{server.Port}" },
-            { "msgServerURI", server.MessagePort == 0 ? "" : $"{host}@{server.MessagePort}" },
-            { "allowIPV6", host.AddressFamily == AddressFamily.InterNetworkV6 },
-        };
+        var header = exchange.ReplyHeader;
+        header.SetField("c", exchange.Stage);
+        header.SetField("xioServerURI", $"{host}@{server.Port}");
+        header.SetField("msgServerURI", server.MessagePort == 0 ? "" : $"{host}@{server.MessagePort}");
+        header.SetField("allowIPV6", host.AddressFamily == AddressFamily.InterNetworkV6);
         world.Transact(_ => world.Hooks.ReplyHeader(world, header));
-        return header;
     }
 
-    byte[] Answer(Exchange exchange) =>
-        exchange.Header.TextOr("c") switch
-        {
-            LinkStage.Gateway => [],
-            LinkStage.Handshake => Greet(exchange),
-            LinkStage.Trust => StartSession(exchange),
-            LinkStage.Command => RunCommand(exchange),
-            _ => throw new InvalidDataException("The request names no stage."),
-        };
-
-    byte[] Greet(Exchange exchange)
+    Task Greet(Exchange exchange)
     {
         var recent =
             Version.TryParse(exchange.Header.TextOr("v"), out var version)
@@ -100,57 +58,55 @@ sealed class Protocol(GameServer server, JobScheduler jobs)
         exchange.ReplyHeader.SetField("sessionID", Sessions.NewId());
         exchange.ReplyHeader.SetField("xmlPubicKey", server.PublicKey);
         exchange.ReplyHeader.SetField("versionAllow", recent);
-        return [];
+        return exchange.Send([]);
     }
 
-    byte[] StartSession(Exchange exchange)
+    Task StartSession(Exchange exchange)
     {
-        var key = Decoded(() => world.Keys.Unwrap(exchange.Header.Text("r")));
-        return world.Transact(_ => world.Sessions.Start(exchange.Header.TextOr("i"), key)) is null
-            ? Error(exchange, "invalidSession")
-            : FrameCodec.Seal(downloads.Manifest(), key);
+        var key = Exchange.Decoded(() => world.Keys.Unwrap(exchange.Header.Text("r")));
+        return world.Transact(_ => world.Sessions.Start(exchange.SessionId, key)) is null
+            ? exchange.SendError("invalidSession")
+            : exchange.Send(FrameCodec.Seal(downloads.Manifest(), key));
     }
 
-    byte[] RunCommand(Exchange exchange)
+    Task ServeCommand(Exchange exchange)
     {
-        if (world.Transact(_ => world.Sessions.Find(exchange.Header.TextOr("i"))) is not { } session)
-            return Error(exchange, "invalidSession");
+        if (FindSession(exchange) is not { } session)
+            return exchange.SendError("invalidSession");
 
-        var body = Decoded(() => FrameCodec.Open(exchange.Body, session.Key, MaxInflatedLength));
+        var body = Exchange.Decoded(() => FrameCodec.Open(exchange.Body, session.Key, MaxInflatedLength));
         if (body.TextOr("serviceClass") == "ServiceGetFile")
             return Download(exchange, body.TextOr("fileName"));
 
         var digest = Convert.ToHexString(SHA256.HashData(exchange.Body));
-        if (!undelivered.TryRemove(session.Id, out var answered) || answered.RequestDigest != digest)
-        {
-            jobs.RunDue();
-            var text = Dispatcher.Answer(world, session, body);
-            answered = new Answered(digest, FrameCodec.Encrypt(FrameCodec.Gzip(text), session.Key));
-        }
-        exchange.Answered = answered;
-        return answered.Body;
+        return order.Run(
+            session.Id,
+            async lost =>
+            {
+                // The session is read again because the request before this one may have signed it in.
+                var answer =
+                    lost?.RequestDigest == digest
+                        ? lost
+                        : new Answered(digest, Run(FindSession(exchange) ?? session, body));
+                return await exchange.Send(answer.Body) ? null : answer;
+            }
+        );
     }
 
-    byte[] Download(Exchange exchange, string name)
+    Session? FindSession(Exchange exchange) => world.Transact(_ => world.Sessions.Find(exchange.SessionId));
+
+    byte[] Run(Session session, BSONObject body)
+    {
+        jobs.RunDue();
+        return FrameCodec.Encrypt(FrameCodec.Gzip(Dispatcher.Answer(world, session, body)), session.Key);
+    }
+
+    Task Download(Exchange exchange, string name)
     {
         if (downloads.Find(name) is not { } file)
-            return Error(exchange, "noSuchFile");
+            return exchange.SendError("noSuchFile");
         exchange.ReplyHeader.SetField("b", true);
         exchange.ReplyHeader.SetField("fileName", name);
-        return file;
-    }
-
-    static byte[] Error(Exchange exchange, string reason)
-    {
-        exchange.ReplyHeader.SetField("c", LinkStage.Error);
-        exchange.ReplyHeader.SetField("failReason", reason);
-        return [];
-    }
-
-    sealed record Answered(string RequestDigest, byte[] Body);
-
-    sealed record Exchange(BSONObject Header, byte[] Body, BSONObject ReplyHeader)
-    {
-        public Answered? Answered { get; set; }
+        return exchange.Send(file);
     }
 }

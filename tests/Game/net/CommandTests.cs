@@ -6,7 +6,7 @@ public sealed class CommandTests
     const string Player = """
         {"playerInfo":{"gem":5,"nation":"FR","vip":{"currentPoints":6}},"interact":{"ubid":"B"},"battles":{"gloryMedals":7},
          "gameSettings":{"version":8},"brotherhood":{"gloryMedals":9,"oppBro":{"ubid":"O"},
-            "members":{"U":{"gloryMedals":1},"V":{"gloryMedals":2}}}}
+            "members":{"U":{"memberID":"U","president":0,"gloryMedals":1},"V":{"memberID":"V","president":0,"gloryMedals":2}}}}
         """;
 
     // Command, "once" or "again", callback, then the body: a service class, "*" for the parameter's own fields,
@@ -143,8 +143,14 @@ public sealed class CommandTests
     static string Argument(string key) =>
         key switch
         {
-            "longitude" or "latitude" or "newTime" or "winRate" or "addHours" or "lostMoney" or "lostMaterial" or "count" =>
-                $"{key.Length}",
+            "longitude"
+            or "latitude"
+            or "newTime"
+            or "winRate"
+            or "addHours"
+            or "lostMoney"
+            or "lostMaterial"
+            or "count" => $"{key.Length}",
             "isRevenge" or "isBroRevenge" => "true",
             "playerUnlockList" => "[1,2]",
             _ => $"\"the {key}\"",

@@ -32,7 +32,10 @@ public sealed class LinkAndServerTests : IDisposable
         {
             first.Link.register(Account("hunter2"));
             first.Settle();
-            Assert.Equal(first.Link.aeskey, new BSONObject(first.Link.reginResultStr).Text("player.playerInfo.permKey"));
+            Assert.Equal(
+                first.Link.aeskey,
+                new BSONObject(first.Link.reginResultStr).Text("player.playerInfo.permKey")
+            );
         }
 
         BSONObject sent;
@@ -79,7 +82,10 @@ public sealed class LinkAndServerTests : IDisposable
 
         Assert.True(files.fileMD5PassCheck());
         Assert.True(second.Link.isIdle);
-        Assert.Equal(new BSONObject(File.ReadAllText(Content.PathOf("map/citiesHash.json"))).ToString(), files.loadFile("citiesHash"));
+        Assert.Equal(
+            new BSONObject(File.ReadAllText(Content.PathOf("map/citiesHash.json"))).ToString(),
+            files.loadFile("citiesHash")
+        );
     }
 
     [Fact]
@@ -95,6 +101,9 @@ public sealed class LinkAndServerTests : IDisposable
         var log = string.Join('\n', rig.Log);
         Assert.Contains("ServiceRegister", log);
         Assert.Contains("citiesHashMD5", log);
-        Assert.All(["hunter2", rig.Link.aeskey, rig.Link.tempkey, FileIO.key], secret => Assert.DoesNotContain(secret, log));
+        Assert.All(
+            ["hunter2", rig.Link.aeskey, rig.Link.tempkey, FileIO.key],
+            secret => Assert.DoesNotContain(secret, log)
+        );
     }
 }

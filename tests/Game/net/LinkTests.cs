@@ -27,7 +27,8 @@ public sealed class LinkTests : IDisposable
         Link.generateSessionAESKey();
     }
 
-    byte[] Reply(string body) => server.Frame("bluebird", body: FrameCodec.Seal(new BSONObject(body), Link.tempkeyArray));
+    byte[] Reply(string body) =>
+        server.Frame("bluebird", body: FrameCodec.Seal(new BSONObject(body), Link.tempkeyArray));
 
     void TimeOut()
     {

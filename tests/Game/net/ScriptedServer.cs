@@ -25,7 +25,8 @@ sealed class ScriptedServer : IDisposable
     /// <summary>A reply frame whose header has the stage, this server's address, and any further members.</summary>
     public byte[] Frame(string stage, string members = "", byte[]? body = null)
     {
-        var header = $$"""{{{members}}{{(members == "" ? "" : ",")}}"c":"{{stage}}","xioServerURI":"127.0.0.1@{{Port}}","msgServerURI":""}""";
+        var header =
+            $$"""{{{members}}{{(members == "" ? "" : ",")}}"c":"{{stage}}","xioServerURI":"127.0.0.1@{{Port}}","msgServerURI":""}""";
         return Prefixed([.. Encoding.UTF8.GetBytes(header), .. Enumerable.Repeat<byte>(0x0F, 8), .. body ?? []]);
     }
 

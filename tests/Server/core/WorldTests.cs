@@ -56,7 +56,10 @@ public sealed class WorldTests : IDisposable
         WirePeer.Succeeded(alice.Send("Probe"));
 
         Assert.Equal("authenticationFailed", alice.Send("Probe", new() { { "password", "guess" } }).Text("failReason"));
-        Assert.Equal("authenticationFailed", alice.Send("Probe", new() { { "uuid", computer }, { "password", "" } }).Text("failReason"));
+        Assert.Equal(
+            "authenticationFailed",
+            alice.Send("Probe", new() { { "uuid", computer }, { "password", "" } }).Text("failReason")
+        );
     }
 
     [Fact]

@@ -112,7 +112,12 @@ public sealed class ProtocolTests : IDisposable
         var otherKey = Convert.ToBase64String(new byte[256]);
 
         Assert.Equal("error", alice.Exchange(RawFrame("""{"c":"bluebird","i":"guess"}""")).Header.Text("c"));
-        Assert.Equal("error", alice.Exchange(RawFrame($$"""{"c":"sandbird","i":"{{alice.SessionId}}","r":"{{otherKey}}"}""")).Header.Text("c"));
+        Assert.Equal(
+            "error",
+            alice
+                .Exchange(RawFrame($$"""{"c":"sandbird","i":"{{alice.SessionId}}","r":"{{otherKey}}"}"""))
+                .Header.Text("c")
+        );
         WirePeer.Succeeded(alice.Send("Count"));
     }
 
@@ -133,15 +138,19 @@ public sealed class ProtocolTests : IDisposable
         var peer = server.Connect();
 
         Assert.NotNull(peer.Download("countriesArray"));
-        Assert.All(["../private-key.pem", "world.db", "../map/citiesHash.json", ""], name => Assert.Null(peer.Download(name)));
+        Assert.All(
+            ["../private-key.pem", "world.db", "../map/citiesHash.json", ""],
+            name => Assert.Null(peer.Download(name))
+        );
     }
 
     [Fact]
     public void A_text_that_would_reshape_a_stored_tree_is_refused()
     {
         var alice = server.NewPlayer("Alice");
-        var body = alice.Body("Count", new() { { "note", BSONObject.CreateBakedObject("\"a\"x") } });
-        var frame = alice.Frame(BSONObject.CreateBakedObject(body.ToString()));
+        var body = alice.Body("Count");
+        body.SetField("note", BSONObject.CreateBakedObject("\"a\"x"));
+        var frame = alice.Frame(body);
 
         Assert.Equal("verificationFailed", alice.Open(alice.Exchange(frame).Body).Text("failReason"));
     }
@@ -167,6 +176,7 @@ public sealed class ProtocolTests : IDisposable
         stream.ReadExactly(prefix);
         var frame = new byte[FrameCodec.ReadLength(prefix)];
         stream.ReadExactly(frame);
+        again.Close();
 
         Assert.Equal(1, alice.Open(FrameCodec.Split(frame).Body).Int("count"));
         Assert.Equal(2, alice.Send("Count", slow).Int("count"));

@@ -164,7 +164,13 @@ public sealed partial class SocketCallbackHandler
         handTo("brotherhoodRandomMatchingCallback", reply);
 
     public BSONObject getRandomBrotherhoodMemberMatchEncodeRequest(BSONObject param) =>
-        service("ServiceBrotherhoodRandomMemberMatch").uuid().password().ubid().with("oppUBID", i.getOppBroUBID()).with("memberRank", i.getBroMemberHonorRank(i.d.uuid)).with("memberCount", i.getBroMemberCount());
+        service("ServiceBrotherhoodRandomMemberMatch")
+            .uuid()
+            .password()
+            .ubid()
+            .with("oppUBID", i.getOppBroUBID())
+            .with("memberRank", i.getBroMemberHonorRank(i.d.uuid))
+            .with("memberCount", i.getBroMemberCount());
 
     public void getRandomBrotherhoodMemberMatchSucceeded(BSONObject? reply) =>
         handTo("brotherhoodRandomMemberMatchCallback", reply);

@@ -64,6 +64,7 @@ public sealed partial class SocketCallbackHandler
     public BSONObject updateGemEncodeRequest(BSONObject param) =>
         service("ServiceUpdateGem").uuid().password().with("gem", i.d.playerInfo.Num("gem"));
 
+    // PENDING: DataEngine.getVIPPoints: .with("currentPoints", i.getVIPPoints())
     public BSONObject updateVIPPointsEncodeRequest(BSONObject param) =>
         service("ServiceUpdateVIPPoints")
             .uuid()
