@@ -90,7 +90,7 @@ public sealed class BuildingArt : IGenerator
 
     static void Footprint(Iso s, Hue hue)
     {
-        const double Side = Iso.PlotSide + 14,
+        const double Side = Iso.PlotSide + 20,
             Half = Side / 2,
             Arm = 22;
         s.Fill(Iso.Diamond(0, 0, Side, Side), hue, .33);

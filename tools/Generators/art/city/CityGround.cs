@@ -92,7 +92,7 @@ public sealed class CityGround(Hue grass, Hue accentLeaf)
         s.Fill(Rect(-HalfWidth, -HalfHeight, 2 * HalfWidth, 260), s.Veil(0, 1, "#dcecf4", .5, .15, 0));
         foreach (var (x, y) in new[] { (-1750, -880), (-560, -930), (330, -960), (1500, -900) })
             s.Cloud(x, y + 40, 400, "#ffffff", "#d4e0f0");
-        return s.ToSvg();
+        return s.ToFlattenedSvg();
     }
 
     void Meadow()
@@ -108,10 +108,10 @@ public sealed class CityGround(Hue grass, Hue accentLeaf)
             s.Fill(string.Concat(Scatter(70).Select(at => Patch(at, s.Between(60, 170)))), tone, .15);
             s.Line(string.Concat(Scatter(1300).Select(at => $"M{at.X:0} {at.Y:0}h{s.Between(3, 14):0}")), tone, 4, .33);
         }
-        s.Tufts(Scatter(420), grass.Mix("#1f6a38", .6), .55);
+        s.Tufts(Scatter(520), grass.Mix("#1f6a38", .6), .55);
         s.Tufts(Scatter(300), grass.Lit(1.4), .6);
         foreach (var petals in new Hue[] { "#fffdf0", "#ffe05a", "#f7b0d0", "#c4c0ff" })
-            s.Flowers(Scatter(42), petals);
+            s.Flowers(Scatter(30).SelectMany(at => new[] { at, (at.X + 26, at.Y + 12) }), petals);
     }
 
     void Tracks()
@@ -124,6 +124,7 @@ public sealed class CityGround(Hue grass, Hue accentLeaf)
             .SelectMany(road => road)
             .Select(at => $"M{at.X + s.Between(-18, 18):0} {at.Y + s.Between(-11, 11):0}h{s.Between(1, 5):0}")
             .ToList();
+        s.Tufts(Roads.SelectMany(road => road).Where(_ => s.Chance(0.3)), grass.Lit(0.85), 0.8);
         s.Line(string.Concat(stones.Where((_, n) => n % 2 == 0)), "#a88c58", 3.4, .6);
         s.Line(string.Concat(stones.Where((_, n) => n % 2 == 1)), "#f6e6b8", 3.4, .8);
     }
@@ -213,13 +214,14 @@ public sealed class CityGround(Hue grass, Hue accentLeaf)
                     );
             }
         }
+        s.Tufts(brink.Select(b => (b.x, b.Item2 - s.Between(30, 80))), turf.Lit(0.72), 0.5);
         s.Cliff(brink, CliffDrop, turf);
         const string Brook =
             "M603-700C590-760 700-770 690-810S760-850 790-880C780-846 712-846 722-806S664-750 677-700z";
         s.Edged(Brook, s.Linear(0, 1, "#b0dce8", "#58c4e0"), "#b8c890", 5);
         s.Glow(780, -872, 130, 40, "#e8f4f4", .8);
         s.Glow(FallX + 10, -566, 130, 50, "#7fdcec", 1);
-        foreach (var (x, y) in new[] { (FallX - 62, -572), (FallX - 84, -552), (FallX + 66, -590) })
+        foreach (var (x, y) in new[] { (FallX - 62, -572), (FallX - 84, -552), (FallX - 60, -530), (FallX + 66, -590) })
             Set(x, y, 0, 1.5, () => s.Rock("#b0a898"));
         s.Waterfall(FallX, -708, 70, 132);
     }
@@ -278,7 +280,7 @@ public sealed class CityGround(Hue grass, Hue accentLeaf)
                     continue;
                 var grove = Math.Sin(x / 190 + 1) * Math.Cos(y / 130 + x / 420);
                 var onShelf = y < Brink(x);
-                var isTree = s.Chance(onShelf ? .55 + grove * .5 : Math.Min(.85, .3 + beyond * 1.6 + grove * .4));
+                var isTree = s.Chance(onShelf ? .55 + grove * .5 : Math.Min(.9, .6 + beyond * 1.4 + grove * .4));
                 if (!isTree && !s.Chance(.3))
                     continue;
                 var kinds =

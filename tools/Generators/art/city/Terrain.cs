@@ -166,8 +166,8 @@ public static class Terrain
             .Range(0, 11)
             .Select(n =>
             {
-                var r = w * (.025 + .085 * Math.Pow(Math.Sin((n + .5) * Math.PI / 11), 2) * p.Between(.55, 1.2));
-                return (X: x + (n - 5) * w * .072, Y: y - r * p.Between(.5, 1.1), R: r);
+                var r = w * (.045 + .065 * Math.Pow(Math.Sin((n + .5) * Math.PI / 11), 2) * p.Between(.55, 1.2));
+                return (X: x + (n - 5) * w * .06, Y: y - r * p.Between(.5, 1.1), R: r);
             })
             .ToList();
         p.Glow(x, y - w * .02, w * .58, w * .07, light, .7);

@@ -12,11 +12,17 @@ public sealed class TitleScene
 
     public string Paint()
     {
-        Sky();
-        Ranges();
-        Lake();
-        Headland();
-        Foreground();
+        s.Clipped(
+            Rect(0, 0, 1280, 720),
+            () =>
+            {
+                Sky();
+                Ranges();
+                Lake();
+                Headland();
+                Foreground();
+            }
+        );
         return s.ToSvg();
     }
 
@@ -38,7 +44,7 @@ public sealed class TitleScene
             }
         )
             s.Cloud(x, y, w, "#fff6e8", "#e0b8c0");
-        s.Line(Repeat(6, n => $"M{470 + n * 27} {290 - n % 3 * 13 - n * 4}q5-5 9 1q4-6 9-2"), "#4a4468", 1.5);
+        s.Line(Repeat(6, n => $"M{400 + n * 27} {250 - n % 3 * 13 - n * 4}q5-5 9 1q4-6 9-2"), "#4a4468", 1.5);
     }
 
     void Ranges()

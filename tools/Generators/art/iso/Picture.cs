@@ -1,5 +1,7 @@
 using System.Text;
 using System.Text.RegularExpressions;
+using SkiaSharp;
+using Svg.Skia;
 
 namespace Halvereth.Generators;
 
@@ -94,14 +96,23 @@ public partial class Picture(double left, double top, double width, double heigh
             opacities.Select((o, n) => $"offset='{n / (opacities.Length - 1.0)}' stop-color='{hue}' stop-opacity='{o}'")
         );
 
-    public string ToSvg()
+    public string ToSvg() =>
+        Document(string.Join('\n', definitions.Values.Zip(definitions.Keys, WithId)), body.ToString());
+
+    /// <summary>The picture as one embedded bitmap, for thousands of shapes that would be slow to parse and paint.</summary>
+    public string ToFlattenedSvg()
     {
-        var svg =
-            "<svg xmlns='http://www.w3.org/2000/svg' xmlns:xlink='http://www.w3.org/1999/xlink' "
-            + $"width='{width}' height='{height}' viewBox='{left} {top} {width} {height}'>\n"
-            + $"<defs>\n{string.Join('\n', definitions.Values.Zip(definitions.Keys, WithId))}\n</defs>\n"
-            + $"<g stroke-linejoin='round' stroke-linecap='round'>\n{body}</g>\n</svg>\n";
-        return LongNumber().Replace(svg, match => Shorten(double.Parse(match.Value))).Replace('\'', '"');
+        const int Quality = 88;
+        using var svg = SKSvg.CreateFromSvg(ToSvg());
+        using var surface = SKSurface.Create(new SKImageInfo((int)width, (int)height));
+        surface.Canvas.DrawPicture(svg.Picture);
+        using var image = surface.Snapshot();
+        using var file = image.Encode(SKEncodedImageFormat.Webp, Quality);
+        var address = "data:image/webp;base64," + Convert.ToBase64String(file.Span);
+        return Document(
+            "",
+            $"<image x='{left}' y='{top}' width='{width}' height='{height}' xlink:href='{address}'/>\n"
+        );
     }
 
     public static string Oval(double x, double y, double rx, double ry) =>
@@ -136,6 +147,16 @@ public partial class Picture(double left, double top, double width, double heigh
         var drawn = body.ToString(start, body.Length - start);
         body.Length = start;
         return drawn;
+    }
+
+    string Document(string shared, string drawn)
+    {
+        var svg =
+            "<svg xmlns='http://www.w3.org/2000/svg' xmlns:xlink='http://www.w3.org/1999/xlink' "
+            + $"width='{width}' height='{height}' viewBox='{left} {top} {width} {height}'>\n"
+            + $"<defs>\n{shared}\n</defs>\n"
+            + $"<g stroke-linejoin='round' stroke-linecap='round'>\n{drawn}</g>\n</svg>\n";
+        return LongNumber().Replace(svg, match => Shorten(double.Parse(match.Value))).Replace('\'', '"');
     }
 
     string Gradient(double x, double y, IEnumerable<string> stops) =>
