@@ -6,7 +6,8 @@ namespace Halvereth.Engine;
 /// <summary>A window on longer <see cref="Content"/>, moved by dragging, by the wheel or by its bar.</summary>
 public class ScrollView : Panel
 {
-    internal const float BarGutter = 14;
+    /// <summary>The room that the bar takes from the content, while there is something to scroll.</summary>
+    public const float BarGutter = 12;
     const float BarWidth = 7;
     const float ShortestThumb = 32;
     const float WheelStep = 72;

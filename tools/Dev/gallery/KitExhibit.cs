@@ -8,6 +8,7 @@ sealed class KitExhibit : IExhibit
     public void Show(Gallery gallery)
     {
         using var game = gallery.InCity();
+        game.u.root.Add(new Image("titleScene") { Fit = ImageFit.Cover });
         foreach (
             var (name, page) in new[]
             {
@@ -36,7 +37,7 @@ sealed class KitExhibit : IExhibit
             Size.Medium,
             Say("Upgrade Bank to Lv. 13"),
             Panes(
-                Column(Picture("iconCastle", 270, 250), Note(Say("Mints money day and night. Each level mints more.")))
+                Column(Picture("bank4", 270, 250), Note(Say("Mints money day and night. Each level mints more.")))
                     .Width(270),
                 Column(
                         StatBar(

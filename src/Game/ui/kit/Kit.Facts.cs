@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Halvereth.Game;
 
 public static partial class Kit
@@ -8,7 +10,7 @@ public static partial class Kit
 
     /// <summary>A name at the left and its value at the right, then anything more, such as a gain.</summary>
     public static Panel StatRow(Art? icon, Caption caption, Label value, params IEnumerable<Node?> more) =>
-        Strip(icon == null ? null : Icon(icon, 30), Text(caption).Growing(), value.Right()).Holding(more);
+        Strip(icon == null ? null : Icon(icon), Text(caption).Growing(), value.Right()).Holding(more);
 
     /// <summary>A name and a value over a bar.</summary>
     public static Node StatBar(Caption caption, Label value, Bar bar, Label? gain = null) =>
@@ -50,13 +52,13 @@ public sealed class CostLine : Node
 
 public sealed class Bar : Node
 {
-    readonly Panel filling;
-    readonly Panel preview;
+    readonly Filling filling;
+    readonly Filling preview;
 
     internal Bar(Color color, float height)
     {
-        filling = Decor(new CapsulePainter(color));
-        preview = Decor(new CapsulePainter(color.Lighter(0.55f)));
+        filling = new(color);
+        preview = new(Color.Lerp(color, Theme.GoldLight, 0.6f));
         Label = Note()
             .FontSize(14)
             .Outlined()
@@ -64,12 +66,7 @@ public sealed class Bar : Node
             .OneLine()
             .Floated(new(Engine.Align.Stretch, Engine.Align.Center));
         (Height, MinWidth, Fill, Preview) = (height, 40, 0, 0);
-        this.Holding(
-            Decor(new WellPainter(Theme.Ink.Darker(0.4f).WithAlpha(0.36f), height / 2)),
-            preview,
-            filling,
-            Label
-        );
+        this.Holding(Decor(new WellPainter(Theme.Groove, height / 2)), preview, filling, Label);
     }
 
     /// <summary>From 0 to 1.</summary>
@@ -92,4 +89,30 @@ public sealed class Bar : Node
     public void Show(double value, double max) => Fill = max > 0 ? (float)(value / max) : 0;
 
     public void Recolor(Color color) => filling.Painter = new CapsulePainter(color);
+
+    /// <summary>Draws the full capsule's start and then its end, so that one picture serves every length.</summary>
+    sealed class Filling(Color color) : Graphic("")
+    {
+        Raster? raster;
+
+        public IPainter Painter { get; set; } = new CapsulePainter(color);
+
+        protected override void Draw(DrawContext context)
+        {
+            if (Fill == 0)
+                return;
+            var box = context.Box;
+            var end = Math.Max(box.Height, box.Width * Fill);
+            var joint = end - box.Height / 2;
+            DrawPart(context, box with { Right = joint }, box);
+            DrawPart(context, box with { Left = joint }, box with { Left = end - box.Width, Right = end });
+        }
+
+        void DrawPart(DrawContext context, SKRect clip, SKRect capsule)
+        {
+            context.PushClip(clip);
+            context.DrawPicture(Painter, capsule, Tint, ref raster);
+            context.PopClip();
+        }
+    }
 }

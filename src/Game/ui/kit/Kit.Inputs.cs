@@ -35,7 +35,7 @@ public static partial class Kit
     public static Slider Slider() =>
         new()
         {
-            Track = new WellPainter(Theme.Ink.WithAlpha(0.36f), 7),
+            Track = new WellPainter(Theme.Groove, 7),
             Filled = new CapsulePainter(Theme.Green),
             Thumb = new MedallionPainter(Theme.Blue),
             TrackHeight = 14,

@@ -8,7 +8,7 @@ public static partial class Kit
 
     /// <summary>A row that scrolls sideways.</summary>
     public static ScrollView SideScroll(params IEnumerable<Node?> children) =>
-        new(Row(children).Align(Align.Stretch).Padding(new(4, 4, 4, Theme.Gap)), horizontal: true);
+        new(Row(children).Align(Align.Stretch).Padding(Theme.TightGap), horizontal: true);
 
     /// <summary>A list whose rows the controller adds to its <see cref="Game.ScrollList.Content"/>.</summary>
     public static ScrollList ScrollList(Caption? empty, int columns = 1) => new(empty, columns);
@@ -33,8 +33,7 @@ public static partial class Kit
 /// <summary>A scrolling list or grid in a well. While no row is shown it says why.</summary>
 public class ScrollList : Panel
 {
-    // The right side leaves room for the scroll bar.
-    internal static readonly Insets ContentPadding = new(6, 6, 12, 6);
+    internal const float ContentPadding = 6;
 
     readonly Node emptyNotice;
 
@@ -49,7 +48,7 @@ public class ScrollList : Panel
             .Padding(Theme.Gap)
             .Floated(Anchor.Fill)
             .Hidden();
-        (Grow, Padding) = (1, 1);
+        (Grow, Padding) = (1, new(0, 1));
         this.Holding(View, emptyNotice).With(new EmptyWatch(this));
     }
 

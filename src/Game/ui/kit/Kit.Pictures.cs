@@ -33,7 +33,7 @@ public static partial class Kit
     public static Panel Roundel(Label number, Color? color = null, float size = 44) =>
         Decor(new MedallionPainter(color ?? Theme.Blue))
             .Sized(size)
-            .Holding(Heading(number).FontSize(Math.Max(14, size * 0.42f)).OnDark().Centered().OneLine());
+            .Holding(Heading(number).FontSize(Math.Max(14, size * 0.46f)).OnDark().Centered().OneLine());
 
     /// <summary>A red count at its parent's top right corner, hidden at first: <c>Tile(...).Holding(badge)</c>.</summary>
     public static Badge Badge() => new Badge().Floated(Anchor.TopRight, 7, -7).Hidden();
@@ -106,7 +106,7 @@ public sealed class Stars : Node
             for (var index = 0; index < Children.Count; index++)
             {
                 var star = (Image)Children[index];
-                (star.Sprite, star.Opacity) = index < value ? ("iconStar", 1) : ("iconStarEmpty", 0.4f);
+                (star.Sprite, star.Opacity) = index < value ? ("iconStar", 1) : ("iconStarEmpty", 0.55f);
             }
         }
     }

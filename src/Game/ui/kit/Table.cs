@@ -7,15 +7,14 @@ public sealed class Table(params float[] widths)
     public const float Rest = 0;
 
     const float SidePadding = 14;
-    const float RowHeight = 48;
+    const float RowHeight = 50;
 
     /// <summary>Goes above the <see cref="ScrollList"/> that holds the rows. Null leaves a column unnamed.</summary>
     public Panel Header(params Caption?[] captions)
     {
-        var list = Game.ScrollList.ContentPadding;
         var header = Decor(new BoxPainter(Theme.NightLight, 8) { BottomColor = Theme.Night });
         (header.Layout, header.Gap, header.MinHeight) = (Layout.Row, Theme.Gap, 34);
-        header.Padding = new(SidePadding + list.Left, 2, SidePadding + list.Right, 2);
+        header.Attach(new OverItsList());
         header.Margin = new(0, 0, 0, -Theme.TightGap);
         return header.Holding(Cells(captions.Select(caption => Note(caption).Bold().Color(Theme.GoldLight))));
     }
@@ -37,4 +36,16 @@ public sealed class Table(params float[] widths)
                     ? Kit.Row(cell?.Growing()).Growing()
                     : Middle(cell is Label label ? label.Centered() : cell).Width(width)
         );
+
+    /// <summary>Keeps the header's columns over those of the rows, which narrow when the scroll bar appears.</summary>
+    sealed class OverItsList : Component
+    {
+        const float Side = SidePadding + Game.ScrollList.ContentPadding;
+
+        protected override void OnLateFrame()
+        {
+            var scrolls = Node.Parent?.Find<ScrollView>() is { Visible: true, Range: > 0 };
+            Node.Padding = new(Side, 2, Side + (scrolls ? ScrollView.BarGutter : 0), 2);
+        }
+    }
 }

@@ -11,6 +11,7 @@ public static class Theme
     public static readonly Color Parchment = Color.Hex("#F8EED7");
     public static readonly Color ParchmentDark = Color.Hex("#E9D9B2");
     public static readonly Color ParchmentEdge = Color.Hex("#C9B07C");
+    public static readonly Color Groove = Color.Hex("#3D2A1285");
     public static readonly Color Dim = Color.Hex("#080E1CA8");
 
     // Text on parchment.
@@ -30,7 +31,7 @@ public static class Theme
     public static readonly Color Blue = Color.Hex("#3877C6");
     public static readonly Color Red = Color.Hex("#CC4231");
     public static readonly Color Amber = Color.Hex("#E3921F");
-    public static readonly Color Violet = Color.Hex("#9149CE");
+    public static readonly Color Violet = Color.Hex("#6A3DB5");
     public static readonly Color Sky = Color.Hex("#4FB2E8");
     public static readonly Color Timber = Color.Hex("#B98449");
     public static readonly Color Slate = Color.Hex("#6E7889");

@@ -45,6 +45,11 @@ public sealed class CommonIcons() : IconFamily("icons")
             ["iconShield"] = i => i.Shield(Sapphire, Steel).At(0, -3, .42, s => s.Star(Gold)),
             ["iconStar"] = i => i.Star(Gold),
             ["iconStarEmpty"] = i => i.At(0, 4, 1, s => s.Sunk(Radial(5, 57, 27), Stone)),
+            ["ChestGold"] = i => ChestOf(i, Wood, "icon_money"),
+            ["ChestMaterial"] = i => ChestOf(i, Leather, "IconMaterial"),
+            ["ChestTimeSand"] = i => ChestOf(i, Sapphire, "Hourglass"),
+            ["ChestCiv"] = i => ChestOf(i, Teal, "iconCiv"),
+            ["ChestGem"] = i => ChestOf(i, Amethyst, "iconGem"),
             ["iconCoins"] = i => i.At(-16, -4, .9, s => s.CoinStack(5)).At(26, 24, .58, c => c.CrownCoin()),
         };
 
@@ -178,6 +183,9 @@ public sealed class CommonIcons() : IconFamily("icons")
             ["itemYellowBG"] = i => Frame(i, Gold),
             ["itemOrangeBG"] = i => Frame(i, Amber with { Base = "#f07c22" }),
         };
+
+    static void ChestOf(Icon icon, Material boards, string resource) =>
+        icon.At(-6, -10, .92, chest => chest.Chest(boards, Gold)).At(27, 27, .56, Resources[resource]);
 
     static void Frame(Icon icon, Material quality) =>
         icon.Solid(Rect(-60, -60, 120, 119, 15), quality).Well(Rect(-53, -53, 106, 105, 9), quality);

@@ -1,0 +1,103 @@
+using static Halvereth.Game.Kit;
+
+namespace Halvereth.Tests;
+
+public sealed class KitTests : IDisposable
+{
+    readonly HeadlessHost host = new();
+    readonly LngManager texts = new();
+    readonly PointerDriver pointer;
+
+    public KitTests()
+    {
+        pointer = new(host);
+        texts.init("EN", host.Platform.DataFolder, host.Scene);
+    }
+
+    public void Dispose()
+    {
+        Assert.Empty(host.Scene.Problems.All);
+        host.Dispose();
+    }
+
+    [Fact]
+    public void ACaptionFollowsTheLanguageButLeavesAControllersTextAlone()
+    {
+        var (keyed, overwritten) = (Text("Back"), Text("Back"));
+        overwritten.Text = "mine";
+        host.Scene.Add(Column(keyed, overwritten));
+        Assert.Equal("Back", keyed.Text);
+
+        texts.changeLngName("DE");
+        host.Scene.Language = "DE";
+        host.Step();
+        Assert.Equal(["Zurück", "mine"], pointer.Texts());
+    }
+
+    [Fact]
+    public void OnlyTheTopmostPopupTakesThePointerAndEsc()
+    {
+        var lower = host.Scene.Add(Popup(Size.Large, "Back", Primary("Sure")));
+        var upper = host.Scene.Add(Popup(Size.Dialog, "Back").WithoutClose());
+        Assert.Throws<DriverException>(() => pointer.Click("Sure"));
+        pointer.Press(Key.Escape);
+        Assert.True(lower.Shown && upper.Shown);
+
+        upper.Hide();
+        pointer.Press(Key.Escape);
+        Assert.False(lower.Shown);
+    }
+
+    [Fact]
+    public void AListReusesItsRowsAndSaysWhenItIsEmpty()
+    {
+        var list = host.Scene.Add(ScrollList(new Label("empty"), 1, () => Text()));
+        string[][] fillings =
+        [
+            ["a", "b", "c"],
+            ["d"],
+            [],
+            ["e", "f"],
+        ];
+        foreach (var items in fillings)
+        {
+            list.Show(items, (row, item) => row.Text = item);
+            host.Step();
+            Assert.Equal(items is [] ? ["empty"] : items, pointer.Texts());
+        }
+        Assert.Equal(3, list.Content.Children.Count);
+    }
+
+    [Fact]
+    public void TabsShowOnePageAtATime()
+    {
+        var tabs = host.Scene.Add(Tabs((Tab("Gold"), new Label("first")), (Tab("Gem"), new Label("second"))));
+        Assert.Equal((true, false), (pointer.Sees("first"), pointer.Sees("second")));
+        pointer.Click("Gem");
+        Assert.Equal((false, true, 1), (pointer.Sees("first"), pointer.Sees("second"), tabs.Selected));
+    }
+
+    [Fact]
+    public void ThePickersButtonsFieldAndSliderAgreeAndKeepToTheRange()
+    {
+        var picker = AmountPicker();
+        var changes = new List<long>();
+        picker.Changed += changes.Add;
+        picker.SetRange(1, 50);
+        host.Scene.Add(Column(picker));
+
+        pointer.Click("iconMinus");
+        pointer.Click("iconPlus");
+        foreach (var typed in (string[])["999", "", "7"])
+        {
+            pointer.Type(picker.Field, typed);
+            picker.SetRange(1, 50);
+            pointer.Press(Key.Enter);
+            Assert.Equal($"{picker.Value}", picker.Field.Text);
+        }
+        pointer.Slide(picker.Slider, 0);
+
+        Assert.Equal([2, 50, 7], changes.Take(3));
+        Assert.Equal("1", picker.Field.Text);
+    }
+}
