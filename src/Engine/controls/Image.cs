@@ -11,6 +11,9 @@ public enum ImageFit
     /// <summary>Over the whole box, in its own proportions, with the rest cut off.</summary>
     Cover,
     Stretch,
+
+    /// <summary>Like <see cref="Contain"/>, but it is the solid part that fits: clear margins may lie outside the box.</summary>
+    Subject,
 }
 
 /// <summary>A sprite. Without a size of its own it takes the sprite's; given one side, it works out the other.</summary>
@@ -81,9 +84,10 @@ public class Image : Graphic
         var box = InnerBox;
         if (Fit == ImageFit.Stretch)
             return box;
-        var (across, down) = (box.Width / own.X, box.Height / own.Y);
+        var part = Fit == ImageFit.Subject && resolved != null ? resolved.Subject : SKRect.Create(1, 1);
+        var (across, down) = (box.Width / (own.X * part.Width), box.Height / (own.Y * part.Height));
         var fitted = own * (Fit == ImageFit.Cover ? Math.Max(across, down) : Math.Min(across, down));
-        return SKRect.Create(box.MidX - fitted.X / 2, box.MidY - fitted.Y / 2, fitted.X, fitted.Y);
+        return SKRect.Create(box.MidX - fitted.X * part.MidX, box.MidY - fitted.Y * part.MidY, fitted.X, fitted.Y);
     }
 
     Sprite? LookUp() => string.IsNullOrEmpty(Sprite) ? null : (Scene?.Sprites ?? SpriteLibrary.Shared).Find(Sprite);

@@ -59,6 +59,7 @@ public sealed class Sprite : IPainter
 
     readonly Lazy<Vector2> size;
     readonly Lazy<byte[]> mask;
+    readonly Lazy<SKRect> subject;
 
     // Its picture lives only as long as the document does.
     readonly Lazy<SKSvg> document;
@@ -68,6 +69,7 @@ public sealed class Sprite : IPainter
         Name = Path.GetFileNameWithoutExtension(file);
         size = new(() => ReadSize(file));
         mask = new(PaintMask);
+        subject = new(FindSubject);
         document = new(() => SKSvg.CreateFromFile(file));
     }
 
@@ -75,6 +77,9 @@ public sealed class Sprite : IPainter
 
     /// <summary>The size that the file states.</summary>
     public Vector2 Size => size.Value;
+
+    /// <summary>The box around the picture's solid part, in fractions of its size; the whole if nothing is solid.</summary>
+    public SKRect Subject => subject.Value;
 
     public void Paint(SKCanvas canvas, SKRect box)
     {
@@ -94,6 +99,17 @@ public sealed class Sprite : IPainter
     public override string ToString() => $"sprite \"{Name}\"";
 
     internal SKPicture Load() => document.Value.Picture ?? throw new InvalidDataException($"The {this} is empty.");
+
+    SKRect FindSubject()
+    {
+        const float cell = 1f / MaskSide;
+        return Enumerable
+            .Range(0, mask.Value.Length)
+            .Where(index => mask.Value[index] >= LeastSolidAlpha)
+            .Select(index => SKRect.Create(index % MaskSide * cell, index / MaskSide * cell, cell, cell))
+            .DefaultIfEmpty(SKRect.Create(1, 1))
+            .Aggregate(SKRect.Union);
+    }
 
     byte[] PaintMask()
     {

@@ -6,11 +6,13 @@ public static partial class Kit
     public static Image Icon(Art? icon = null, float size = Theme.Icon) => (icon?.Image ?? new Image()).Sized(size);
 
     /// <summary>A building, unit or prize on a lit stage in a gilded frame; on a meadow unless another ground is given.</summary>
-    public static Panel Picture(Art picture, float width, float height, Color? ground = null) =>
-        Decor(new StagePainter(ground ?? Theme.Meadow))
-            .Sized(width, height)
-            .Padding(Math.Min(width, height) / 14)
-            .Holding(picture.Image.Set(image => (image.Width, image.Height) = (null, null)));
+    public static Panel Picture(Art picture, float width, float height, Color? ground = null)
+    {
+        const float frameWidth = 4;
+        var image = picture.Image.Padding(Math.Min(width, height) / 14);
+        (image.Width, image.Height, image.Fit, image.Clips) = (null, null, ImageFit.Subject, true);
+        return Decor(new StagePainter(ground ?? Theme.Meadow)).Sized(width, height).Padding(frameWidth).Holding(image);
+    }
 
     /// <summary>An item in the frame of its quality, with its count.</summary>
     public static ItemCell ItemCell(Art? icon = null, float size = Theme.Cell) => new(Icon(icon, size * 0.74f), size);

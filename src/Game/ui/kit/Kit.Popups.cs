@@ -89,6 +89,8 @@ public sealed class Popup : Panel
             Children = { header, Body, CloseButton.Floated(Anchor.TopRight, -Border, 9) },
         };
         (Frame.Width, Frame.Height) = Measures(size);
+        if (size == Game.Size.Dialog)
+            (Body.Padding, Body.Gap) = (new(28, 24, 28, Theme.WideGap), 16);
         Padding = ScreenMargin;
         Add(Frame.PopsIn());
     }
