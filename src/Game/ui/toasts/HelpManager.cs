@@ -11,6 +11,8 @@ public sealed class HelpManager(DataEngine i)
 
     public bool isToasting { get; private set; }
 
+    CtlTicker toaster => i.u.helpToaster;
+
     public void toast(string msg, string label, int repeatTimes)
     {
         if (!i.d.playerInfo.At("helpDisable").HasField(label))
@@ -21,12 +23,48 @@ public sealed class HelpManager(DataEngine i)
 
     public void update()
     {
-        // PENDING: CtlTicker: the bar
+        if (isToasting)
+        {
+            if (!toaster.scroller.scrollFinished)
+                return;
+            toastQueue.Dequeue();
+        }
+        if (toastQueue.TryPeek(out var hint))
+            startToast(hint);
+        else
+            endToast();
     }
 
     public void emptyToast()
     {
         toastQueue.Clear();
+        endToast();
+    }
+
+    /// <summary>Stops the hint on the bar, and keeps it from ever being queued again.</summary>
+    public void disableHelp()
+    {
+        if (!isToasting)
+            return;
+        i.d.playerInfo.At("helpDisable").SetField(toastQueue.Peek().label, true);
+        toaster.scroller.scrollTimeLeft = 0;
+    }
+
+    void startToast(Hint hint)
+    {
+        isToasting = true;
+        toaster.play(hint.msg, hint.repeatTimes);
+    }
+
+    void endToast()
+    {
+        if (isToasting)
+            toaster.Node.Hide();
         isToasting = false;
     }
+}
+
+public sealed class BtnDisableHelp : GameComponent
+{
+    protected override void OnClick() => i.hpm.disableHelp();
 }

@@ -1,0 +1,30 @@
+namespace Halvereth.Game;
+
+/// <summary>Gives a node that is not a button the click that every button has.</summary>
+public sealed class CtlAudioDelegate : GameComponent
+{
+    public void click() => u.ctlAudio.click();
+
+    protected override void OnClick() => click();
+}
+
+/// <summary>Switches all sound off and on. Its picture shows what a click will do.</summary>
+public sealed class BtnMute(Image image) : GameComponent
+{
+    AudioMixer mixer => Scene.Host.Audio;
+    bool isMuted => mixer.Volume == 0;
+
+    protected override void OnShown() => showState();
+
+    protected override void OnClick()
+    {
+        var mute = !isMuted;
+        i.platform.Preferences.Set("Mute", mute ? 1 : 0);
+        mixer.Volume = mute ? 0 : 1;
+        mixer.Paused = mute;
+        showState();
+        i.analysisEvent(mute ? "MuteClick" : "UnmuteClick", "", "", 1);
+    }
+
+    void showState() => image.Sprite = isMuted ? "musicOn" : "musicOff";
+}

@@ -1,0 +1,34 @@
+namespace Halvereth.Game;
+
+/// <summary>The last screen of a run that cannot go on. It says why, and ends the application after a while.</summary>
+public sealed partial class CtlMaintenanceUI : ScreenController
+{
+    const float selfDestruct = 20;
+    const string StorePage = "market://details?id=com.halvereth.game";
+
+    float timer;
+
+    public void onPointerDown()
+    {
+        if (!i.r.needUpgrade)
+            i.quit();
+        else if (i.platform.Links.Open(StorePage) != LinkResult.Opened)
+            storeNote.Show();
+    }
+
+    protected override void OnShown()
+    {
+        timer = 0;
+        infoText.Text = i.r.maintenanceMsg?.Replace("\\n", "\n") ?? LngManager.getText("MaintenanceHint");
+        exitButton.Text = LngManager.getText(i.r.needUpgrade ? "BtnUpgrade" : "Exit");
+    }
+
+    protected override void OnFrame(float dt)
+    {
+        countdown.Text = LngManager.getText("ClosingIn", Math.Max(0, (int)Math.Ceiling(selfDestruct - timer)));
+        if (timer < selfDestruct)
+            timer += dt;
+        else if (!i.quitting)
+            i.quit();
+    }
+}

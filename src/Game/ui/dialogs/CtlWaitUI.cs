@@ -1,0 +1,25 @@
+namespace Halvereth.Game;
+
+/// <summary>The wait screen, with a saying to pass the time. It keeps the pointer from everything under it.</summary>
+public sealed partial class CtlWaitUI : ScreenController
+{
+    public const int QuoteCount = 86;
+
+    // Most waits in the city are over in an instant, and should not make the window flash.
+    const float UnseenSeconds = 0.3f;
+    const float FadeSeconds = 0.2f;
+
+    readonly Random random = new();
+
+    public string getQuote() => LngManager.getText($"Quote{Math.Round(random.NextDouble() * (QuoteCount - 1)) + 1}");
+
+    protected override void OnShown()
+    {
+        noticeText.Text = getQuote();
+        var isStartingUp = !u.initFinished;
+        titlePicture.Shown = isStartingUp;
+        Node.Opacity = isStartingUp ? 1 : 0;
+        if (!isStartingUp)
+            After(UnseenSeconds, () => Node.FadeTo(1, FadeSeconds));
+    }
+}

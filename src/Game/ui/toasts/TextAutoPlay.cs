@@ -1,0 +1,56 @@
+namespace Halvereth.Game;
+
+/// <summary>Moves a text from right to left across its node, the bar, for as long as that is shown.</summary>
+public class TextAutoPlay(Node textContent) : Component
+{
+    const float LeadIn = 5;
+    const float LeadOut = 100;
+
+    /// <summary>Units of the scene in a second.</summary>
+    public float speed = 30;
+
+    protected Node textContent { get; } = textContent;
+
+    protected override void OnFrame(float dt) => advance(dt, Node.Size.X);
+
+    /// <summary>Moves the text, or puts it back once it is this far past the left edge. True when it was put back.</summary>
+    protected bool advance(float dt, float length)
+    {
+        var isThrough = textContent.Position.X <= -(length + LeadOut);
+        if (isThrough)
+            park();
+        else
+            textContent.Position -= new Vector2(speed * dt, 0);
+        return isThrough;
+    }
+
+    protected void park() => textContent.Position = textContent.Position with { X = Node.Size.X + LeadIn };
+}
+
+/// <summary>Scrolls its text a counted number of passes, and then says that it has finished.</summary>
+public sealed class TextAutoPlay2(Node textContent) : TextAutoPlay(textContent)
+{
+    /// <summary>The passes still to go. 0 stops the text on the next frame.</summary>
+    public int scrollTimeLeft;
+
+    public bool scrollFinished { get; private set; }
+
+    public void resetTextPosition()
+    {
+        park();
+        scrollFinished = false;
+    }
+
+    protected override void OnShown() => resetTextPosition();
+
+    protected override void OnFrame(float dt)
+    {
+        if (scrollTimeLeft < 1)
+        {
+            park();
+            scrollFinished = true;
+        }
+        else if (advance(dt, textContent.Size.X))
+            scrollTimeLeft--;
+    }
+}
