@@ -2,8 +2,19 @@ namespace Halvereth.Game;
 
 public sealed partial class ToastMsg
 {
-    // PENDING: Label: the bar's view
-    readonly Node toaster = new Node("toaster").Hidden();
+    const float DistanceFromTop = 104;
 
-    void present(Request request) => toaster.Show();
+    readonly Label toasterText = Paragraph().Bold().FontSize(Theme.HeadingText);
+
+    public Node toaster =>
+        field ??= MessageBar(toasterText).Named("toaster").Anchor(Anchor.Top).Margin(new(0, DistanceFromTop)).Hidden();
+
+    void present(Request request)
+    {
+        toasterText.Text = request.msg;
+        // Lightened, because the pure red is hard to read on the dark bar.
+        toasterText.Color = getColor(request.color).Lighter(0.3f);
+        toaster.Opacity = 1;
+        toaster.Show();
+    }
 }

@@ -1,0 +1,24 @@
+namespace Halvereth.Game;
+
+public sealed partial class CtlStartUI
+{
+    const float ChoicesWidth = 440;
+
+    readonly Node initUI = Plate(
+            Column(
+                    Primary("BtnTry", new BtnTrial()),
+                    Row(
+                        Secondary("BtnRegister", new BtnRegister()).Growing(),
+                        Secondary("BtnLogin", new BtnLogin()).Growing()
+                    )
+                )
+                .Growing()
+        )
+        .Width(ChoicesWidth)
+        .Padding(Theme.WideGap)
+        .Margin(2 * Theme.WideGap)
+        .Anchor(Anchor.Bottom);
+
+    protected override Node View() =>
+        Stack(TitlePicture(), initUI, ctlRegisterUI.Build().Hidden(), ctlLoginUI.Build().Hidden());
+}

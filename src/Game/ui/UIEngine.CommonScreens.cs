@@ -1,0 +1,58 @@
+namespace Halvereth.Game;
+
+// The screens that belong to no area.
+public sealed partial class UIEngine
+{
+    public CtlNormal ctlNormal => screen<CtlNormal>(mainUI);
+    public Node UINormal => ctlNormal.Node;
+
+    public CtlGuideUI ctlGuideUI => popup<CtlGuideUI>();
+    public Node guideUI => ctlGuideUI.Node;
+
+    public CtlPopupInfo ctlPopupInfo => panel<CtlPopupInfo>();
+    public Node infoPopup => ctlPopupInfo.Node;
+
+    public CtlConfirmUI ctlConfirmUI => panel<CtlConfirmUI>();
+
+    public Node confirmQuitUI => panel<CtlConfirmQuitGame>().Node;
+
+    public CtlAnnouncementUI ctlAnnouncementUI => panel<CtlAnnouncementUI>();
+    public Node announcementUI => ctlAnnouncementUI.Node;
+
+    /// <summary>What the current version brings.</summary>
+    public Node upgradeNotice => panel<CtlUpgradeNotice>().Node;
+
+    public CtlStartUI ctlStartUI => screen<CtlStartUI>(startLayer);
+    public Node startUI => ctlStartUI.Node;
+    public Node registerUI => ctlStartUI.registerUI;
+
+    public ToastMsgFast toastMsgFast => screen<ToastMsgFast>(toastLayer);
+    public Node fastToastUI => toastMsgFast.Node;
+
+    public Node waitUI => screen<CtlWaitUI>(waitLayer).Node;
+
+    public CtlMaintenanceUI ctlMaintenanceUI => screen<CtlMaintenanceUI>(maintenanceLayer);
+    public Node maintenanceUI => ctlMaintenanceUI.Node;
+
+    /// <summary>The help ticker's bar, over every popup.</summary>
+    public CtlTicker helpToaster => screen<CtlHelpTicker>(toastLayer).ticker;
+
+    /// <summary>The broadcast ticker's bar.</summary>
+    public CtlTicker bcToaster => ctlNormal.broadcastTicker;
+
+    /// <summary>Shows a message with one button, over whatever is open.</summary>
+    public void popInfo(string s)
+    {
+        infoPopup.Show();
+        ctlPopupInfo.setInfo(s);
+    }
+
+    /// <summary>Cuts what the player typed to its limit, and says so with the text of a key.</summary>
+    public void cutInput(TextField input, int longest, string noticeKey)
+    {
+        if (input.Text.Length <= longest)
+            return;
+        input.Text = input.Text[..longest];
+        toastFailure(noticeKey);
+    }
+}

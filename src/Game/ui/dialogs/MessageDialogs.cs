@@ -1,0 +1,70 @@
+namespace Halvereth.Game;
+
+/// <summary>One message and a button that closes it.</summary>
+public sealed class CtlPopupInfo : ScreenController
+{
+    readonly Label infomation = Paragraph();
+
+    public void setInfo(string info) => infomation.Text = info;
+
+    public void clearInfo() => setInfo("");
+
+    protected override Node View() => Popup(Size.Dialog, "InfoTitle", infomation, ButtonRow(Primary("Sure", close)));
+}
+
+/// <summary>A question that is answered with yes or no.</summary>
+public sealed class CtlConfirmUI : ScreenController
+{
+    readonly Label infomation = Paragraph();
+    Action? confirmed;
+
+    public void setInfo(string info) => infomation.Text = info;
+
+    public void clearInfo() => setInfo("");
+
+    /// <summary>Shows the question over whatever is open, and runs the action if the player agrees.</summary>
+    public void ask(string question, Action onConfirm)
+    {
+        setInfo(question);
+        confirmed = onConfirm;
+        Node.Show();
+    }
+
+    protected override Node View() =>
+        Popup(Size.Dialog, "InfoTitle", infomation, ButtonRow(Secondary("No", close), Primary("Sure", confirm)));
+
+    void confirm()
+    {
+        close();
+        confirmed?.Invoke();
+    }
+}
+
+/// <summary>The server's announcement.</summary>
+public sealed class CtlAnnouncementUI : ScreenController
+{
+    readonly Label infoText = Text().FontSize(Theme.FigureText);
+
+    protected override void OnShown() => infoText.Text = i.r.announcementMsg?.Replace("\\n", "\n") ?? "";
+
+    protected override Node View() =>
+        Popup(
+            Size.Medium,
+            "AnnouncementTitle",
+            Row(Icon("iconHorn", Theme.Cell), Scroll(infoText)).Gap(Theme.WideGap),
+            ButtonRow(Primary("Sure", close))
+        );
+}
+
+/// <summary>Tells a seasoned player what this version of the game offers.</summary>
+public sealed class CtlUpgradeNotice : ScreenController
+{
+    protected override Node View() =>
+        Popup(
+            Size.Dialog,
+            "UpgradeNoticeTitle",
+            Middle(Icon("iconArena"), Icon("iconBrotherhood"), Icon("iconGlobe"), Icon("iconCouncil")),
+            Paragraph("UpgradeNoticeText"),
+            ButtonRow(Primary("Sure", close))
+        );
+}

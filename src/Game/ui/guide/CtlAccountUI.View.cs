@@ -1,0 +1,34 @@
+namespace Halvereth.Game;
+
+public sealed partial class CtlAccountUI
+{
+    readonly Label accountState = Text();
+    readonly Label ownCode = Note();
+    readonly TextField invitationField = Field("InvitationHint");
+    readonly Image muteSign = Icon();
+
+    protected override Node View() =>
+        Column(
+            CardRow(
+                Icon("iconPlayer", Theme.LargeIcon),
+                Column(Heading("AccountTitle"), accountState).Gap(0).Growing(),
+                Primary("BtnRegister", new BtnBindAccount())
+            ),
+            CardRow(
+                Icon("iconGift", Theme.LargeIcon),
+                Column(Heading("InvitationTitle"), invitationField, ownCode).Gap(Theme.TightGap).Growing(),
+                Secondary("BtnRedeem", new BtnSetInvitation(this))
+            ),
+            CardRow(
+                Icon("iconHorn", Theme.LargeIcon),
+                Heading("SoundSetting").Growing(),
+                Medallion(muteSign, Theme.Blue).Named("Mute").With(new BtnMute(muteSign))
+            ),
+            Spacer(),
+            ButtonRow(
+                i.allowDebug ? IconButton("iconShare", new BtnShareTest()) : null,
+                i.allowDebug ? IconButton("iconHorn", new BtnTestBroadcast()) : null,
+                Danger("QuitGame", new BtnQuitGame())
+            )
+        );
+}

@@ -1,0 +1,48 @@
+namespace Halvereth.Game;
+
+// Where each button of the HUD leads.
+public sealed partial class CtlNormal
+{
+    void wireEntrances()
+    {
+        btnSettings.With(new BtnSwitchPopupUI(() => u.guideUI));
+
+        bindContainer.With(new BtnBindAccount());
+
+        // PENDING: BtnBattleOpenUI: battleButton.With(new BtnBattleOpenUI());
+
+        // PENDING: the honour stages: btnHonor.With(new BtnSwitchPopupUI(() => u.honorStagesUI));
+
+        // PENDING: the rankings: btnRank.With(new BtnSwitchPopupUI(() => u.rankUI));
+
+        // PENDING: the mail screen: btnMsg.With(new BtnSwitchPopupUI(() => u.messageUI));
+
+        // PENDING: the chat screen: btnChat.With(new BtnSwitchPopupUI(() => u.chatUI)); the same for chatToaster
+
+        // PENDING: BtnInventoryOpen: btnInventory.With(new BtnInventoryOpen());
+
+        // PENDING: CtlKingChestBtn: btnChests.With(new CtlKingChestBtn(chestIcon), new BtnSwitchPopupUI(() => u.kingChestUI));
+
+        // PENDING: the kingship screen: btnKingship.With(new BtnSwitchPopupUI(() => u.kingUI));
+
+        // PENDING: the shop: shopButton.With(new BtnSwitchPopupUI(() => u.shopEntranceUI)); the same for btnGems
+
+        // PENDING: the shield shop: btnShield.With(new BtnJumpTab(() => u.shopEntranceUI, () => the shield tab));
+
+        // PENDING: the VIP perks: btnVip.With(new BtnSwitchPopupUI(() => u.vipUI));
+
+        // PENDING: the casino: btnCasino.With(new BtnSwitchPopupUI(() => u.casinoUI));
+
+        // PENDING: the brotherhood: btnBrotherhood opens the hall or the entry screen, or says that it takes a foreign ministry
+
+        // PENDING: the world war: btnWorldWar.With(the world war's entry button);
+
+        // PENDING: the council: btnCouncil.With(new BtnSwitchPopupUI(() => u.councilUI));
+
+        // PENDING: the missions screen: btnMission.With(new BtnSwitchPopupUI(() => u.missionUI)).OnClick(u.ctlNoticeSystem.taskChecked);
+
+        // PENDING: the daily tasks: btnDailyTasks.With(new BtnSwitchPopupUI(() => u.dailyTaskUI));
+
+        // PENDING: BtnGuideDetails: guideUI.With(new BtnGuideDetails());
+    }
+}

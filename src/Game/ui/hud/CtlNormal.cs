@@ -1,0 +1,118 @@
+namespace Halvereth.Game;
+
+/// <summary>The HUD: the frame over the city, with the player's figures and the way into every screen. It only reads.</summary>
+public sealed partial class CtlNormal : ScreenController
+{
+    const float SlowRefreshSeconds = 0.1f;
+
+    bool allowUpdate;
+    float timer = SlowRefreshSeconds;
+
+    /// <summary>The guide quest that the panel shows; empty when there is none.</summary>
+    public string taskKey = "";
+
+    public void initVar()
+    {
+        allowUpdate = true;
+        Node.Show();
+    }
+
+    public void updateUI()
+    {
+        showEntrances();
+        showResources();
+        showPlayer();
+        showHonor();
+        showBattleState();
+        showCountdowns();
+        if (timer < SlowRefreshSeconds)
+        {
+            timer += Scene.FrameTime;
+            return;
+        }
+        timer = 0;
+        showGuideTask();
+        showVip();
+        showBuilders();
+    }
+
+    protected override void OnCreated()
+    {
+        wireEntrances();
+        var notices = u.ctlNoticeSystem;
+        notices.taskNoticeObj = btnMission.Add(Badge());
+        notices.msgButtonNoticeObj = btnMsg.Add(Badge());
+        notices.inventoryNoticeObj = btnInventory.Add(Badge());
+        notices.chestNoticeObj = btnChests.Add(Badge());
+        notices.broButtonNoticeObj = btnBrotherhood.Add(Badge());
+    }
+
+    protected override void OnFrame(float dt)
+    {
+        if (allowUpdate && u.initFinished)
+            updateUI();
+    }
+
+    void showEntrances()
+    {
+        var palaceLv = i.d.buildings.Num("palaceLv");
+        btnKingship.Shown |= palaceLv >= i.d.gameSettings.Num("pvpControl.kingshipUnlockPalaceLv");
+        btnCasino.Shown |= palaceLv >= i.d.gameSettings.Num("pvpControl.casinoUnlockPalaceLv");
+        // PENDING: DataEngine.itemCacheBuilt: btnCasino.Interactable = i.itemCacheBuilt;
+        bindContainer.Shown = i.d.playerInfo.FlagOr("isAuto");
+    }
+
+    void showResources()
+    {
+        foreach (var readout in readouts)
+            readout.refresh();
+        gemText.Text = u.getCurrentGem();
+        money.boost.Shown = i.bm.isMoneyPolicyBuffValid();
+        material.boost.Shown = i.bm.isMaterialPolicyBuffValid();
+    }
+
+    void showPlayer()
+    {
+        playerName.Text = u.getPlayerName();
+        playerLv.Text = "Lv. " + u.getCurrentLv();
+        lvProcess.Fill = u.getCurrentLvPercent();
+        nationIcon.Sprite = u.getPlayerNationImage();
+        nationAbbr.Text = u.getPlayerNation();
+    }
+
+    void showHonor()
+    {
+        gloryMedals.Text = u.getGloryMedals();
+        // PENDING: UIEngine.getCurrentHonorStageIcon: honorStageIcon.Sprite = u.getCurrentHonorStageIcon(); honorStageTitle.Text = u.getCurrentHonorGroupTitle();
+    }
+
+    void showBattleState()
+    {
+        // PENDING: UIEngine.isMatchBattling: matchBattle.Shown = u.isMatchBattling(); notInBattle.Shown = !(matchBattle.Shown || u.isBroBattling() || u.isCityBattling());
+        // PENDING: UIEngine.getMatchBattlingProcess: if (matchBattle.Shown) (matchBattle.Fill, matchBattle.Label.Text) = (u.getMatchBattlingProcess(), u.getMatchBattlingCountdownText());
+    }
+
+    void showCountdowns()
+    {
+        // PENDING: UIEngine.getCouncilElectionCountdown: councilElectionCountdown.Text = u.getCouncilElectionCountdown();
+
+        // PENDING: UIEngine.getShieldCountdown: shieldCountdown.Text = u.getShieldCountdown();
+    }
+
+    void showGuideTask()
+    {
+        // PENDING: DataEngine.getAvaiableGuideTask: taskKey = i.getAvaiableGuideTask(); guideUI.Get<BtnGuideDetails>().isNormalTask = taskKey == "";
+        // PENDING: DataEngine.getAvaiableQuestsNotice: with no guide quest, show an open quest before falling back on "HudNoQuest"
+        guideTitle.Text = LngManager.getText(taskKey == "" ? "HudNoQuest" : taskKey + "Name");
+    }
+
+    void showVip()
+    {
+        // PENDING: DataEngine.getVIPLevel: vipLv.Text = "Lv. " + i.getVIPLevel(); vipProcess.Fill = i.getVIPProcess();
+    }
+
+    void showBuilders()
+    {
+        // PENDING: the builders' limit: buildersChip.Show(); builders.Text = $"{free}/{limit}";
+    }
+}

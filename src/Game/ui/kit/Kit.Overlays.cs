@@ -1,0 +1,74 @@
+namespace Halvereth.Game;
+
+// What lies over the city or the title picture without being a popup.
+public static partial class Kit
+{
+    const float ChipHeight = 36;
+    const float SideButtonWidth = 84;
+
+    /// <summary>A picture over the whole window, cut off where it does not fit. The pointer stops at it.</summary>
+    public static Image Backdrop(string sprite) =>
+        new Image(sprite) { Fit = ImageFit.Cover, BlocksPointer = true }.Floated(Anchor.Fill);
+
+    /// <summary>The title scene under the game's name and motto.</summary>
+    public static Node TitlePicture() =>
+        Stack(
+            Backdrop("titleScene"),
+            Column(
+                    Title("GameTitle").FontSize(96).OneLine().Set(l => (l.Outline, l.OutlineWidth) = (Theme.Night, 5)),
+                    Heading("GameMotto").Outlined().Centered()
+                )
+                .Gap(0)
+                .Anchor(Anchor.TopEdge)
+                .Margin(Theme.WideGap)
+        );
+
+    /// <summary>A small round-ended plate for one fact of the HUD.</summary>
+    public static Button Chip(Art icon, params IEnumerable<Node?> children) =>
+        Arranged(Clickable(new PlatePainter(100)), Layout.Row, [Icon(icon, 28), .. children])
+            .Height(ChipHeight)
+            .Gap(Theme.TightGap)
+            .Padding(new(Theme.TightGap, 0, 14, 0));
+
+    /// <summary>The text of a <see cref="Chip"/>.</summary>
+    public static Label ChipText(Caption? caption = null) => Note(caption).Bold().OnDark().OneLine();
+
+    /// <summary>An icon on a disc over its caption, for the side of the HUD.</summary>
+    public static Button SideButton(Art icon, Caption caption) =>
+        Arranged(
+                Clickable(null),
+                Layout.Column,
+                [
+                    Decor(new MedallionPainter(Theme.NightLight))
+                        .Sized(Theme.LargeIcon)
+                        .Holding(Icon(icon, 38).Anchor(Anchor.Center)),
+                    SideCaption(caption).Margin(new(0, -6, 0, 0)),
+                ]
+            )
+            .Named(caption.Label.Name)
+            .Gap(0)
+            .Width(SideButtonWidth);
+
+    /// <summary>A line of a <see cref="SideButton"/>.</summary>
+    public static Label SideCaption(Caption? caption = null) => Note(caption).FontSize(14).Outlined().Centered().OneLine();
+
+    /// <summary>A dark bar for a passing message. It lets the pointer through.</summary>
+    public static Panel MessageBar(params IEnumerable<Node?> children) =>
+        Arranged(
+                new Panel(
+                    new BoxPainter(Theme.Night.Darker(0.6f).WithAlpha(0.96f), 14)
+                    {
+                        Edge = Theme.GoldDark,
+                        EdgeWidth = 1.5f,
+                        Shadow = Brush.Black(0.45f),
+                    }
+                ),
+                Layout.Row,
+                children
+            )
+            .Padding(new(Theme.WideGap, 10))
+            .Set(bar => (bar.IgnoresPointer, bar.MaxWidth) = (true, 860));
+
+    /// <summary>Takes a popup's cover away, for a form that lies on a picture of its own.</summary>
+    public static Popup Uncovered(this Popup popup) => popup.Set(p => p.Painter = null);
+}

@@ -1,0 +1,14 @@
+namespace Halvereth.Game;
+
+public sealed partial class ToastMsgFast
+{
+    readonly Node column = Column().Gap(Theme.TightGap).Align(Align.Center).Anchor(Anchor.Center);
+
+    protected override Node View() => column;
+}
+
+public sealed partial class ToastMsgFastElement
+{
+    protected override Node View() =>
+        MessageBar(Strong(new Label(content)).OnDark().Color(Theme.GoldLight).Centered()).PopsIn();
+}
