@@ -11,6 +11,7 @@ public static class GameScene
         var root = new Node("Root").With(rules, u, u.ctlNoticeSystem, u.ctlAudio, u.ctlFPS, u.toastMsg);
         foreach (var layer in u.layers)
             root.Add(layer);
+        root.Add(u.ctlFPS.label);
         scene.Add(root);
         return rules;
     }

@@ -9,16 +9,17 @@ public sealed partial class UIEngine
     public void manualLoad()
     {
         waiting = false;
+        waitUI.Hide();
         mainUI.Hide();
-        // PENDING: ui screens: startUI.Show();
+        ctlStartUI.showChoices();
+        startUI.Show();
     }
 
     /// <summary>Returns to the city from the registration of a guest.</summary>
     public void endBindOverlay()
     {
         waiting = false;
-        // PENDING: ui screens: registerUI.Hide();
-        // PENDING: ui screens: startUI.Hide();
+        startUI.Hide();
         mainUI.Show();
         buildingUI.Show();
     }
@@ -39,10 +40,11 @@ public sealed partial class UIEngine
 
     public void initWidgets()
     {
-        // PENDING: ui screens: ctlNormal.initVar();
-        // PENDING: ui screens: ctlNormal.updateUI();
-        // PENDING: ui screens: waitUI.Hide();
-        // PENDING: ui screens: startUI.Hide();
+        ctlNormal.initVar();
+        ctlNormal.updateUI();
+        waitUI.Hide();
+        if (isShowing<CtlStartUI>())
+            startUI.Hide();
         mainUI.Show();
         StartRoutine(ctlAudio.checkMusicList());
     }
@@ -69,22 +71,39 @@ public sealed partial class UIEngine
         // PENDING: CtlNoticeUI: noticeUI.Show();
     }
 
+    /// <summary>Keeps the wait screen up until the map's files are loaded.</summary>
+    public IEnumerable<Wait> waitForMapFiles()
+    {
+        if (i.fileLoaded)
+            yield break;
+        waiting = true;
+        yield return Wait.Until(() => i.fileLoaded);
+        waiting = false;
+    }
+
     public void updateUI()
     {
         showActiveUIs();
         showUIButtons();
-        // PENDING: ui screens: checkAnnouncement();
+        checkAnnouncement();
     }
 
     protected override void OnCreated()
     {
+        toastLayer.Add(toastMsg.toaster);
         waiting = true;
-        // PENDING: ui screens: waitUI.Show();
+        waitUI.Show();
     }
 
     protected override void OnFrame(float dt)
     {
-        // PENDING: ui screens: if (showMaintenanceWhenDue()) return;
+        if (FileIO.exitCtl)
+            i.r.maintenanceMsg = LngManager.getText("GameFileBroken");
+        if (FileIO.exitCtl || !i.r.globalStatus)
+        {
+            maintenanceUI.Show();
+            return;
+        }
         if (initFinished)
             updateUI();
         updateWait(dt);
@@ -95,7 +114,7 @@ public sealed partial class UIEngine
     void updateWait(float dt)
     {
         var isWaiting = waiting;
-        // PENDING: ui screens: waitUI.Shown = isWaiting;
+        waitUI.Shown = isWaiting;
         waitTimer = isWaiting ? waitTimer + dt : 0;
         if (waitTimer > maxWaitTime)
             i.r.commandFailed();

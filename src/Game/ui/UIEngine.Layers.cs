@@ -13,6 +13,7 @@ public sealed partial class UIEngine
     readonly Node popupLayer = new("Popups");
     readonly Node panelLayer = new("Panels");
     readonly Node guideLayer = new("Guide");
+    readonly Node startLayer = new("Start");
     readonly Node toastLayer = new("Toasts");
     readonly Node waitLayer = new("Wait");
     readonly Node maintenanceLayer = new("Maintenance");
@@ -22,7 +23,7 @@ public sealed partial class UIEngine
 
     /// <summary>Bottom to top.</summary>
     internal Node[] layers =>
-        [buildingUI, mainUI, popupLayer, panelLayer, guideLayer, toastLayer, waitLayer, maintenanceLayer];
+        [buildingUI, mainUI, popupLayer, panelLayer, guideLayer, startLayer, toastLayer, waitLayer, maintenanceLayer];
 
     /// <summary>Whether a screen is visible. Unlike asking its node, this does not cause the screen to be built.</summary>
     public bool isShowing<T>()

@@ -95,5 +95,6 @@ public sealed partial class UIEngine
     void showUIButtons()
     {
         canShowButtons = activePopupButtons is not { Visible: true } && activePopupUI is not { Visible: true };
+        ctlNormal.uiButtons.Shown = canShowButtons;
     }
 }

@@ -54,7 +54,7 @@ public sealed partial class CtlRegisterUI : Controller
             (longitude, latitude) = (device.longitude, device.latitude);
         else if (i.countryCapitalMap.Find(country) is { } capital)
         {
-            var city = i.cityData.At(capital.IsString ? capital.str : $"{capital.n}");
+            var city = i.cityData.At(capital.str);
             (longitude, latitude) = (city.Int("lo"), city.Int("la"));
         }
         else

@@ -10,7 +10,7 @@ public sealed partial class CtlAccountUI : Controller
         accountState.Text = i.d.playerInfo.FlagOr("isAuto")
             ? LngManager.getText("AccountGuest")
             : LngManager.getText("AccountBound", Markup.Literal(u.getPlayerName()));
-        ownCode.Text = LngManager.getText("InvitationOwn", Markup.Literal(i.d.uuid));
+        ownCode.Text = LngManager.getText("InvitationOwn", Markup.Literal(i.d.username));
     }
 }
 

@@ -14,21 +14,21 @@ public sealed class Caption
     /// <summary>Looks the key up when shown, since the language is not yet known when the first views are built.</summary>
     sealed class KeyedText(string key) : Component
     {
-        string? language;
+        int revision;
         string written = "";
 
         protected override void OnShown() => Write();
 
         protected override void OnFrame(float dt)
         {
-            if (language != Scene.Language)
+            if (revision != LngManager.revision)
                 Write();
         }
 
         // What a controller has written in the meantime stays.
         void Write()
         {
-            language = Scene.Language;
+            revision = LngManager.revision;
             var label = (Label)Node;
             if (label.Text == written)
                 label.Text = written = LngManager.getText(key);

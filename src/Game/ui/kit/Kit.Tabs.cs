@@ -10,7 +10,10 @@ public static partial class Kit
         Arranged(Decor(WellPaint), Layout.Row, tabs).Padding(4).Gap(4);
 
     /// <summary>Tabs over their pages, of which one is shown: at first, the first.</summary>
-    public static Tabs Tabs(params (Tab Tab, Node Page)[] pages) => new(pages);
+    public static Tabs Tabs(params (Tab Tab, Node Page)[] pages) => new(pages, atSide: false);
+
+    /// <summary>Tabs in a column at the left of their pages, for more of them than fit a row.</summary>
+    public static Tabs SideTabs(params (Tab Tab, Node Page)[] pages) => new(pages, atSide: true);
 }
 
 public sealed class Tab : Button
@@ -55,18 +58,25 @@ public sealed class Tab : Button
 
 public sealed class Tabs : Node
 {
-    readonly (Tab Tab, Node Page)[] pages;
+    const float SideWidth = 220;
 
-    internal Tabs((Tab Tab, Node Page)[] pages)
+    readonly CtlMutexContainer tabGroup = new() { modeSwitchColor = true };
+    readonly CtlMutexContainer pageGroup = new() { modeSwitchActive = true };
+
+    internal Tabs((Tab Tab, Node Page)[] pages, bool atSide)
     {
-        this.pages = pages;
-        (Layout, Gap, Grow) = (Layout.Column, Theme.Gap, 1);
-        Add(TabRow(pages.Select(page => page.Tab)));
-        foreach (var (index, (tab, page)) in pages.Index())
+        (Layout, Gap, Grow, Align) = (atSide ? Layout.Row : Layout.Column, Theme.Gap, 1, Engine.Align.Stretch);
+        var bed = Add(TabRow(pages.Select(page => page.Tab)).With(tabGroup));
+        if (atSide)
+            (bed.Layout, bed.Width) = (Layout.Column, SideWidth);
+        foreach (var (tab, page) in pages)
         {
-            tab.Clicked += () => Select(index);
-            Add(page.Growing());
+            if (atSide)
+                (tab.Height, tab.Justify, tab.Gap) = (null, Justify.Start, Theme.Gap);
+            tabGroup.childrenList.Add(tab.With(new CtlMutexElement(tabGroup, pageGroup, page)));
+            pageGroup.childrenList.Add(Add(page.Growing()));
         }
+        Attach(pageGroup).switched += page => Raise(Changed, Selected = pageGroup.childrenList.IndexOf(page));
         Select(0);
     }
 
@@ -75,16 +85,5 @@ public sealed class Tabs : Node
 
     public int Selected { get; private set; }
 
-    public void Select(int index)
-    {
-        Selected = index;
-        foreach (var (other, (tab, page)) in pages.Index())
-        {
-            tab.Selected = other == index;
-            if (other != index)
-                page.Hide();
-        }
-        pages[index].Page.Show();
-        Raise(Changed, index);
-    }
+    public void Select(int index) => tabGroup.childrenList[index].Get<CtlMutexElement>().select();
 }

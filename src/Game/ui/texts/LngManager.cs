@@ -12,12 +12,16 @@ public sealed partial class LngManager
     public static readonly IReadOnlyList<string> Languages = ["CN", "TW", "JP", "EN", "DE", "FR", "ES", "RU", "AR"];
 
     static volatile LngManager current = new();
+    static int changes;
 
-    // The heartbeat's worker adds to the tables while the main thread reads them.
+    // Socket threads and workers ask for texts too.
     TextTable mgr = [];
     TextTable enMgr = [];
     string pushedFolder = "";
     Scene? scene;
+
+    /// <summary>Changes whenever the texts do, so that a caption knows when to look its key up again.</summary>
+    public static int revision => Volatile.Read(ref changes);
 
     public string lngName { get; private set; } = English;
 
@@ -58,6 +62,8 @@ public sealed partial class LngManager
         mgr = load(lngName);
         if (lngName != English)
             enMgr = new(load(English).Where(entry => mgr.ContainsKey(entry.Key)));
+        scene?.Language = lngName;
+        Interlocked.Increment(ref changes);
         xDebug.Log($"总计载入 {mgr.Count} 个多国key");
     }
 
@@ -70,6 +76,7 @@ public sealed partial class LngManager
             : null;
         foreach (var (key, text) in lngData.Members)
             table?[key] = text.str;
+        Interlocked.Increment(ref changes);
         try
         {
             AtomicFile.WriteAllText(pushedFile(lngN), lngData + "\n");

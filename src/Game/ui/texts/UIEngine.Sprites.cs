@@ -30,6 +30,10 @@ public sealed partial class UIEngine
     public string getResourceShowName(string resName) =>
         resourceLook(resName, look => look.NameKey) is { } key ? LngManager.getText(key) : "";
 
+    /// <summary>The figure that greets the player, after the system's language.</summary>
+    public string getFigureSprite() =>
+        DataEngine.languageOf(i.platform.SystemLanguage) is var language && language == "TW" ? "CNFigure" : language + "Figure";
+
     public string getPlayerNation() => i.d.playerInfo.Text("nation");
 
     public string getPlayerNationFullName() => getCountryFullName(getPlayerNation());

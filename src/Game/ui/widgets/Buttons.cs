@@ -49,11 +49,11 @@ public sealed class BtnPopupUISwitch(Func<Node> targetUI) : GameComponent
 }
 
 /// <summary>Opens a screen in the popup slot at one of its tabs.</summary>
-public sealed class BtnJumpTab(Func<Node> targetUI, Func<CtlMutexElement> tab) : GameComponent
+public sealed class BtnJumpTab(Func<Node> targetUI, Func<Tab> tab) : GameComponent
 {
     protected override void OnClick()
     {
-        tab().select();
+        tab().Get<CtlMutexElement>().select();
         u.setPopupUI(targetUI());
     }
 }

@@ -5,11 +5,15 @@ public sealed class CtlFPS : GameComponent
 {
     const float fpsUpdateInterval = 0.5f;
 
+    public readonly Label label = Note().Outlined().Anchor(Anchor.Left).Margin(Theme.Gap).Hidden();
+
     float elapsed;
     int frames;
 
     /// <summary>The usual rate stands in until the first measurement, so that an early toast is seen.</summary>
     public float fps { get; private set; } = 1 / Scene.FixedStep;
+
+    protected override void OnShown() => label.Shown = i.config.showFPS;
 
     protected override void OnFrame(float dt)
     {
@@ -18,6 +22,7 @@ public sealed class CtlFPS : GameComponent
         if (elapsed < fpsUpdateInterval)
             return;
         fps = frames / elapsed;
+        label.Text = FormattableString.Invariant($"FPS {fps:f2}");
         (elapsed, frames) = (0, 0);
     }
 }
