@@ -192,7 +192,7 @@ public sealed partial class DataEngine
         )
             return;
         d.playerInfo.SetField(noticed, true);
-        // PENDING: ui screens: show u.CNUpgradeNotice, u.ENUpgradeNotice or u.TWUpgradeNotice, by preferLng
+        u.upgradeNotice.Show();
     }
 
     /// <summary>Cuts a borrowed army down to what the player may borrow.</summary>

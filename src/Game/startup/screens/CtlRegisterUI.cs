@@ -72,7 +72,7 @@ public sealed partial class CtlRegisterUI : Controller
     public void setNationSliderPosition(string country)
     {
         if (nationItems.TryGetValue(country, out var item))
-            nationList.Reveal(item);
+            nationList.View.Reveal(item);
     }
 
     /// <summary>Fills the list with every country, in the order of their names in the player's language.</summary>
