@@ -1,0 +1,151 @@
+namespace Halvereth.Tests;
+
+/// <summary>The UI manager of a client that never starts up.</summary>
+public sealed class InterfaceTests : IDisposable
+{
+    readonly HeadlessHost host = new();
+    readonly DataEngine i;
+    readonly UIEngine u;
+
+    public InterfaceTests()
+    {
+        i = GameScene.Build(host.Scene, new GameConfig { allowInit = false, allowAutoLng = false });
+        u = i.u;
+    }
+
+    public void Dispose()
+    {
+        host.Scene.Top.DestroyChildren();
+        host.Step();
+        host.Dispose();
+    }
+
+    [Theory]
+    [InlineData(-1, "", "- - -")]
+    [InlineData(5_050, "0:5:05", "0m : 5s")]
+    [InlineData(1_799_999, "29:59:99", "29m : 59s")]
+    [InlineData(1_800_000, "0:30:0", "30m : 0s")]
+    [InlineData(3_600_000, "1:0:0", "1h : 0m")]
+    [InlineData(90_061_000, "25:1:1", "1d : 1h")]
+    public void Countdowns(long duration, string dense, string readable) =>
+        Assert.Equal((dense, readable), (u.getCountdownText(duration), u.getReadableCountdownText(duration)));
+
+    [Theory]
+    [InlineData(0, "0", "?")]
+    [InlineData(45, "45", "4?")]
+    [InlineData(1_000, "1,000", "1,???")]
+    [InlineData(123_456_789, "123,456,789", "12?,???,???")]
+    [InlineData(5_000_000_000, "5,000,000,000", "5,???,???,???")]
+    [InlineData(-405, "-405", "-4?5")]
+    public void Numbers(long number, string plain, string hidden) =>
+        Assert.Equal((plain, hidden), (u.getNumberText(number), u.getAmbiguousNumberText(number)));
+
+    [Fact]
+    public void Typed_text_loses_what_a_tree_cannot_carry() => Assert.Equal("a'bc", u.censorInput("a\"b\\c😀"));
+
+    [Fact]
+    public void Every_saying_exists() =>
+        Assert.All(Enumerable.Range(1, CtlWaitUI.QuoteCount), n => Assert.True(LngManager.hasText($"Quote{n}")));
+
+    [Fact]
+    public void A_value_that_looks_like_a_placeholder_is_left_alone() =>
+        Assert.EndsWith("[2] and b.", LngManager.getText("Notice38", "[2]", "b"));
+
+    [Fact]
+    public void Pushed_texts_outlast_a_start_and_a_damaged_file_costs_only_itself()
+    {
+        i.lng.updateLngData("DE", new XSONObject { { "Exit", "Raus\\nhier" } });
+        Assert.Equal("Exit", LngManager.getText("Exit"));
+        File.WriteAllText(Path.Combine(i.persistentPath, "EN.bytes"), "{\"Exit\":");
+
+        i.lng.changeLngName("DE");
+
+        Assert.Equal("Raus\nhier", LngManager.getText("Exit"));
+        Assert.Equal("Nein", LngManager.getText("No"));
+        Assert.Equal("Exit", LngManager.getENText("Exit"));
+    }
+
+    [Fact]
+    public void A_lone_toast_stands_and_then_fades()
+    {
+        var bar = u.toastMsg.toaster;
+        u.toast("Hello", "normal");
+        host.Step(43);
+        Assert.Equal((true, 1), (bar.Shown, bar.Opacity));
+        host.Step(15);
+        Assert.InRange(bar.Opacity, 0.4, 0.6);
+        host.Step(17);
+        Assert.False(bar.Shown);
+    }
+
+    [Fact]
+    public void A_repeated_toast_is_renewed_or_dropped()
+    {
+        var shown = new List<string>();
+        u.toastMsg.toasted += request => shown.Add(request.msg);
+        u.toast("first", "red");
+        host.Step(30);
+        foreach (var message in new[] { "second", "", "first", "second" })
+            u.toast(message, "green");
+
+        host.Step(30);
+        Assert.Equal("first", u.toastMsg.currentToast);
+        host.Run(5);
+        Assert.Equal(["first", "first", "second"], shown);
+    }
+
+    [Fact]
+    public void The_popup_slot_holds_one_screen()
+    {
+        Node first = new Node().Hidden();
+        Node second = new Node().Hidden();
+        u.setPopupUI(first, "3");
+        u.setPopupUI(second, "");
+        u.setPopupUI(null, "9");
+        Assert.Equal((false, true, "", false), (first.Shown, second.Shown, u.activeBuildingID, u.allowPopup));
+    }
+
+    [Fact]
+    public void The_panel_shown_last_is_on_top()
+    {
+        u.waiting = false;
+        host.Step();
+        u.popInfo("Built first");
+        u.infoPopup.Hide();
+        u.ctlConfirmUI.ask("Below?", () => { });
+        u.popInfo("Above");
+
+        new PointerDriver(host).Press(Key.Escape);
+
+        Assert.Equal((false, true), (u.infoPopup.Shown, u.ctlConfirmUI.Node.Shown));
+    }
+
+    [Fact]
+    public void A_badge_shows_until_its_screen_does()
+    {
+        var notices = u.ctlNoticeSystem;
+        var inbox = notices.msgUI = host.Scene.Add(new Node().Hidden());
+        var badge = notices.msgNoticeObj = new Node().Hidden();
+        notices.newMsgReceieved = true;
+        host.Step();
+        Assert.True(badge.Shown);
+
+        inbox.Show();
+        host.Step(2);
+        Assert.Equal((false, false), (notices.newMsgReceieved, badge.Shown));
+    }
+
+    [Fact]
+    public void A_self_scrolling_list_turns_at_its_end()
+    {
+        var list = Kit.Scroll(Enumerable.Range(0, 3).Select(_ => new Node { Height = 100 })).Sized(100, 100);
+        host.Scene.Add(list.With(new ScrollRectAutoPlay { cycleTime = 1 }));
+        var rests = new List<double>();
+        for (var move = 0; move < 4; move++)
+        {
+            host.Run(move == 0 ? 1.8 : 1.35);
+            rests.Add(Math.Round(list.Progress, 2));
+        }
+        Assert.Equal([0.5, 1, 0.5, 0], rests);
+    }
+}
