@@ -77,7 +77,7 @@ public class SettingsJourney
         game.Click("BtnSend");
 
         game.Until(() => game.SeesText("FeedbackEmpty"));
-        var kept = game.Server.Read(world => world.Documents("feedback").All.Select(each => each.Text("content")).ToList());
+        var kept = game.Server.Read(world => world.Documents("feedback").All.Select(each => each.Document.Text("content")).ToList());
         Assert.Equal(["More 'dragons'"], kept);
     }
 
