@@ -77,7 +77,9 @@ public class SettingsJourney
         game.Click("BtnSend");
 
         game.Until(() => game.SeesText("FeedbackEmpty"));
-        var kept = game.Server.Read(world => world.Documents("feedback").All.Select(each => each.Document.Text("content")).ToList());
+        var kept = game.Server.Read(world =>
+            world.Documents("feedback").All.Select(each => each.Document.Text("content")).ToList()
+        );
         Assert.Equal(["More 'dragons'"], kept);
     }
 
@@ -118,7 +120,10 @@ public class SettingsJourney
 
         void Announce(string announcement)
         {
-            File.WriteAllText(Path.Combine(game.Server.Folder, Notices.FileName), $$"""{"announcement": {{announcement}}}""");
+            File.WriteAllText(
+                Path.Combine(game.Server.Folder, Notices.FileName),
+                $$"""{"announcement": {{announcement}}}"""
+            );
             game.Heartbeat();
         }
     }

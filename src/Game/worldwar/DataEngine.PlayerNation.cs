@@ -5,5 +5,6 @@ public sealed partial class DataEngine
 {
     /// <summary>The country of the city nearest to a position in degrees times 100; "" before the map has loaded.</summary>
     public string calcPlayerNation(int longitude, int latitude) =>
-        cityData.Items.MinBy(city => getDistance(latitude, longitude, city.Int("la"), city.Int("lo")))?.Text("co") ?? "";
+        cityData.Items.MinBy(city => getDistance(latitude, longitude, city.Int("la"), city.Int("lo")))?.Text("co")
+        ?? "";
 }

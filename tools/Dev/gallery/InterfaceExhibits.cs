@@ -44,7 +44,6 @@ sealed class HudExhibit : IExhibit
         game.d.playerInfo.SetField("isAuto", true);
         u.ctlNoticeSystem.newMsgReceieved = u.ctlNoticeSystem.newTaskDone = true;
         u.bcToaster.play(LngManager.getText("Quote1"), 1);
-        game.i.hpm.toast(LngManager.getText("Notice39"), "Notice39", 1);
         ShowChatPreview(u.ctlNormal);
         game.Run(4);
         u.toastSuccess("FeedbackThanks");
@@ -80,7 +79,8 @@ sealed class SettingsExhibit : IExhibit
         game.Click("Feedback");
         game.Click("BtnSend");
         gallery.Shoot(game, "feedback");
-        game.Run(3);
+        game.i.hpm.toast(LngManager.getText("Notice39"), "Notice39", 1);
+        game.Run(5);
         game.Click("LanguageSetting");
         game.Click("Deutsch");
         gallery.Shoot(game, "language");

@@ -25,7 +25,10 @@ public sealed partial class CtlRegisterUI
                         FormRow("NationTitle", CardRow(nationIcon, nationName.Growing())),
                         Middle(locationBtn.OnClick(getLocation), locationWaiting),
                         Spacer(),
-                        ButtonRow(Secondary("Back", new BtnRegisterReturn()), Primary("BtnRegister", new BtnDoRegister(this)))
+                        ButtonRow(
+                            Secondary("Back", new BtnRegisterReturn()),
+                            Primary("BtnRegister", new BtnDoRegister(this))
+                        )
                     )
                     .Growing(),
                 nationList.Growing(2)

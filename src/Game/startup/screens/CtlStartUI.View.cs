@@ -16,8 +16,8 @@ public sealed partial class CtlStartUI
         )
         .Width(ChoicesWidth)
         .Padding(Theme.WideGap)
-        .Margin(2 * Theme.WideGap)
-        .Anchor(Anchor.Bottom);
+        .Margin(new(Theme.WideGap + (TitleColumnWidth - ChoicesWidth) / 2, 3 * Theme.WideGap))
+        .Anchor(Anchor.BottomLeft);
 
     protected override Node View() =>
         Stack(TitlePicture(), initUI, ctlRegisterUI.Build().Hidden(), ctlLoginUI.Build().Hidden());

@@ -8,8 +8,8 @@ public sealed class CtlAudioDelegate : GameComponent
     protected override void OnClick() => click();
 }
 
-/// <summary>Switches all sound off and on. Its picture shows what a click will do.</summary>
-public sealed class BtnMute(Image image) : GameComponent
+/// <summary>Switches all sound off and on. Its face shows what a click will do.</summary>
+public sealed class BtnMute(Image image, Label caption) : GameComponent
 {
     AudioMixer mixer => Scene.Host.Audio;
     bool isMuted => mixer.Volume == 0;
@@ -26,5 +26,9 @@ public sealed class BtnMute(Image image) : GameComponent
         i.analysisEvent(mute ? "MuteClick" : "UnmuteClick", "", "", 1);
     }
 
-    void showState() => image.Sprite = isMuted ? "musicOn" : "musicOff";
+    void showState()
+    {
+        image.Sprite = isMuted ? "musicOn" : "musicOff";
+        caption.Text = LngManager.getText(isMuted ? "BtnUnmute" : "BtnMute");
+    }
 }

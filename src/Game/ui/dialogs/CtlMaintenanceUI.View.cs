@@ -13,7 +13,7 @@ public sealed partial class CtlMaintenanceUI
             Popup(
                     Size.Dialog,
                     "MaintenanceTitle",
-                    Icon("iconBuilder", Theme.Cell),
+                    Icon("iconCastle", Theme.Cell),
                     infoText,
                     storeNote,
                     ButtonRow(Primary(exitButton, onPointerDown)),

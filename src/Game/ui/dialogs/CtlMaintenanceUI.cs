@@ -19,7 +19,9 @@ public sealed partial class CtlMaintenanceUI : ScreenController
     protected override void OnShown()
     {
         timer = 0;
-        infoText.Text = i.r.maintenanceMsg?.Replace("\\n", "\n") ?? LngManager.getText("MaintenanceHint");
+        infoText.Text = string.IsNullOrEmpty(i.r.maintenanceMsg)
+            ? LngManager.getText("MaintenanceHint")
+            : i.r.maintenanceMsg.Replace("\\n", "\n");
         exitButton.Text = LngManager.getText(i.r.needUpgrade ? "BtnUpgrade" : "Exit");
     }
 

@@ -2,19 +2,30 @@ namespace Halvereth.Game;
 
 public sealed partial class CtlWaitUI
 {
-    const float SayingWidth = 720;
+    const float FigureSize = 132;
 
     readonly Label noticeText = Heading().OnDark().Color(Theme.GoldLight).Centered();
     readonly Node titlePicture = TitlePicture();
+    readonly Node saying = Plate();
 
     protected override Node View() =>
         Stack(
             Cover(),
             titlePicture,
-            Plate(Spinner(Theme.Icon), noticeText.Growing(), Icon(u.getFigureSprite(), Theme.LargeIcon))
-                .Width(SayingWidth)
-                .Padding(new(Theme.WideGap, Theme.Gap))
-                .Anchor(Anchor.Bottom)
-                .Margin(2 * Theme.WideGap)
+            saying
+                .Holding(
+                    Icon(u.getFigureSprite(), FigureSize).Floated(Anchor.BottomLeft, 0, -4),
+                    noticeText.Growing(),
+                    Spinner(Theme.Icon)
+                )
+                .Sized(TitleColumnWidth, Theme.Cell)
+                .Padding(new(FigureSize, 0, Theme.WideGap, 0))
+                .Margin(new(Theme.WideGap, 3 * Theme.WideGap))
         );
+
+    void showTitle(bool shown)
+    {
+        titlePicture.Shown = shown;
+        saying.Anchor = shown ? Anchor.BottomLeft : Anchor.Center;
+    }
 }

@@ -17,7 +17,7 @@ public sealed partial class CtlWaitUI : ScreenController
     {
         noticeText.Text = getQuote();
         var isStartingUp = !u.initFinished;
-        titlePicture.Shown = isStartingUp;
+        showTitle(isStartingUp);
         Node.Opacity = isStartingUp ? 1 : 0;
         if (!isStartingUp)
             After(UnseenSeconds, () => Node.FadeTo(1, FadeSeconds));

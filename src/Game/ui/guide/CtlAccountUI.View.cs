@@ -5,7 +5,8 @@ public sealed partial class CtlAccountUI
     readonly Label accountState = Text();
     readonly Label ownCode = Note();
     readonly TextField invitationField = Field("InvitationHint");
-    readonly Image muteSign = Icon();
+    readonly Image muteSign = new();
+    readonly Label muteCaption = new();
 
     protected override Node View() =>
         Column(
@@ -22,7 +23,7 @@ public sealed partial class CtlAccountUI
             CardRow(
                 Icon("iconHorn", Theme.LargeIcon),
                 Heading("SoundSetting").Growing(),
-                Medallion(muteSign, Theme.Blue).Named("Mute").With(new BtnMute(muteSign))
+                Secondary(muteCaption, new BtnMute(muteSign, muteCaption)).WithIcon(muteSign).Named("Mute")
             ),
             Spacer(),
             ButtonRow(

@@ -41,7 +41,10 @@ public sealed partial class CtlGuideUI
             ),
             (
                 Tab("Shield", "iconShield"),
-                Scroll(entry("GuideShield1Title", "GuideShield1Content"), entry("GuideShield2Title", "GuideShield2Content"))
+                Scroll(
+                    entry("GuideShield1Title", "GuideShield1Content"),
+                    entry("GuideShield2Title", "GuideShield2Content")
+                )
             ),
             (
                 Tab("Inventory", "iconInventory"),
@@ -61,7 +64,10 @@ public sealed partial class CtlGuideUI
             ),
             (
                 Tab("Council", "iconCouncil"),
-                Scroll(entry("GuideCouncil1Title", "GuideCouncil1Content"), entry("GuideCouncil2Title", "GuideCouncil2Content"))
+                Scroll(
+                    entry("GuideCouncil1Title", "GuideCouncil1Content"),
+                    entry("GuideCouncil2Title", "GuideCouncil2Content")
+                )
             )
         );
 

@@ -24,7 +24,7 @@ public sealed partial class CtlNormal
     public readonly Button btnCouncil = SideButton("iconCouncil", "BtnCouncil");
     public readonly Button btnCasino = SideButton("iconCasino", "BtnCasino").Hidden();
     public readonly Button btnVip = BareButton("iconVip", Theme.LargeIcon).Named("Vip");
-    public readonly Button btnGems = Chip("iconGem").Named("gem");
+    public readonly Button btnGems = RoundPlateButton().Named("gem");
     public readonly Button btnHonor = Chip("Honor").Named("Honor");
     public readonly Button btnShield = Chip("iconShield").Named("Shield");
     public readonly Button guideUI = SlipButton().Named("GuidePanel");
@@ -93,10 +93,14 @@ public sealed partial class CtlNormal
             )
             .Width(PlayerPlateWidth)
             .Padding(new(4, 4, 14, 4))
-            .Set(_ => playerLv.FontSize = Theme.BodyText);
+            .Set(_ => playerLv.FontSize = Theme.SmallText);
 
     Node statusChips() =>
-        Row(btnHonor.Holding(honorStageTitle, gloryMedals), btnShield.Holding(shieldCountdown), buildersChip.Holding(builders))
+        Row(
+                btnHonor.Holding(honorStageTitle, gloryMedals),
+                btnShield.Holding(shieldCountdown),
+                buildersChip.Holding(builders)
+            )
             .Gap(Theme.TightGap);
 
     Node guidePanel() =>
@@ -116,9 +120,9 @@ public sealed partial class CtlNormal
         Row(readouts.Select(readout => readout.Build()))
             .Holding(
                 btnGems
-                    .Holding(gemText.Growing(), Icon("iconAdd", Theme.SmallIcon))
+                    .Holding(Icon("iconGem"), gemText.Growing(), Icon("iconAdd", Theme.SmallIcon))
                     .Sized(CtlResourceReadout.Width, CtlResourceReadout.Height)
-                    .Padding(new(Theme.Gap, 0))
+                    .Padding(new(Spacing, 0, Theme.Gap, 0))
             )
             .Gap(Spacing);
 

@@ -3,6 +3,9 @@ namespace Halvereth.Game;
 // What lies over the city or the title picture without being a popup.
 public static partial class Kit
 {
+    /// <summary>The title scene is open sky and water at its left, for this much.</summary>
+    public const float TitleColumnWidth = 660;
+
     const float ChipHeight = 36;
     const float SideButtonWidth = 84;
 
@@ -16,16 +19,21 @@ public static partial class Kit
             Backdrop("titleScene"),
             Column(
                     Title("GameTitle").FontSize(96).OneLine().Set(l => (l.Outline, l.OutlineWidth) = (Theme.Night, 5)),
-                    Heading("GameMotto").Outlined().Centered()
+                    Strong("GameMotto").FontSize(Theme.HeadingText).Outlined().Centered()
                 )
                 .Gap(0)
-                .Anchor(Anchor.TopEdge)
+                .Anchor(Anchor.TopLeft)
+                .Width(TitleColumnWidth)
                 .Margin(Theme.WideGap)
         );
 
+    /// <summary>A <see cref="RoundPlate"/> that can be clicked.</summary>
+    public static Button RoundPlateButton(params IEnumerable<Node?> children) =>
+        Arranged(Clickable(new PlatePainter(100)), Layout.Row, children);
+
     /// <summary>A small round-ended plate for one fact of the HUD.</summary>
     public static Button Chip(Art icon, params IEnumerable<Node?> children) =>
-        Arranged(Clickable(new PlatePainter(100)), Layout.Row, [Icon(icon, 28), .. children])
+        RoundPlateButton([Icon(icon, 28), .. children])
             .Height(ChipHeight)
             .Gap(Theme.TightGap)
             .Padding(new(Theme.TightGap, 0, 14, 0));
@@ -50,7 +58,8 @@ public static partial class Kit
             .Width(SideButtonWidth);
 
     /// <summary>A line of a <see cref="SideButton"/>.</summary>
-    public static Label SideCaption(Caption? caption = null) => Note(caption).FontSize(14).Outlined().Centered().OneLine();
+    public static Label SideCaption(Caption? caption = null) =>
+        Note(caption).FontSize(14).Outlined().Centered().OneLine();
 
     /// <summary>A dark bar for a passing message. It lets the pointer through.</summary>
     public static Panel MessageBar(params IEnumerable<Node?> children) =>
@@ -68,7 +77,4 @@ public static partial class Kit
             )
             .Padding(new(Theme.WideGap, 10))
             .Set(bar => (bar.IgnoresPointer, bar.MaxWidth) = (true, 860));
-
-    /// <summary>Takes a popup's cover away, for a form that lies on a picture of its own.</summary>
-    public static Popup Uncovered(this Popup popup) => popup.Set(p => p.Painter = null);
 }

@@ -21,6 +21,7 @@ public static partial class Kit
         EdgeWidth = 2,
     };
 
+    static readonly BoxPainter HoveredCardPaint = CardPaint with { Edge = Theme.Amber, EdgeWidth = 2 };
     static readonly BoxPainter StripPaint = new(Theme.ParchmentEdge.WithAlpha(0.3f), 8);
     static readonly WellPainter WellPaint = new(Theme.ParchmentDark, Theme.Corner) { Rim = Theme.ParchmentEdge };
 
@@ -37,10 +38,15 @@ public static partial class Kit
         Arranged(Clickable(CardPaint), Layout.Column, children)
             .Padding(CardPadding)
             .Gap(Theme.TightGap)
-            .Set(card => (card.HoverPainter, card.Sink) = (CardPaint with { Edge = Theme.Amber, EdgeWidth = 2 }, 1));
+            .Set(card => (card.HoverPainter, card.Sink) = (HoveredCardPaint, 1));
 
     /// <summary>Gilds a card or a table row, as the chosen one or the player's own, or makes it plain again.</summary>
-    public static void Highlight(this Panel card, bool on) => card.Painter = on ? MarkedCardPaint : CardPaint;
+    public static void Highlight(this Panel card, bool on)
+    {
+        card.Painter = on ? MarkedCardPaint : CardPaint;
+        if (card is Button button)
+            button.HoverPainter = on ? MarkedCardPaint : HoveredCardPaint;
+    }
 
     /// <summary>A sunken column.</summary>
     public static Panel Well(params IEnumerable<Node?> children) =>

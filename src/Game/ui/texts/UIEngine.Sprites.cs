@@ -32,7 +32,9 @@ public sealed partial class UIEngine
 
     /// <summary>The figure that greets the player, after the system's language.</summary>
     public string getFigureSprite() =>
-        DataEngine.languageOf(i.platform.SystemLanguage) is var language && language == "TW" ? "CNFigure" : language + "Figure";
+        DataEngine.languageOf(i.platform.SystemLanguage) is var language && language == "TW"
+            ? "CNFigure"
+            : language + "Figure";
 
     public string getPlayerNation() => i.d.playerInfo.Text("nation");
 
