@@ -95,7 +95,9 @@ public sealed partial class DataEngine
         }
         // PENDING: DataEngine.battleInit: battleInit();
         initAsyncFinished = true;
-        finishInit();
+        Scene.Guard(finishInit);
+        if (!u.initFinished)
+            exitProcess(LngManager.getText("UnknownErrorRestart"));
     }
 
     void finishInit()

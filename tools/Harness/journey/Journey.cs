@@ -87,6 +87,14 @@ public sealed partial class Journey : IDisposable
     /// <summary>Starts the client on its folder, and runs until it shows the city, the start screen or why it cannot.</summary>
     public void Start()
     {
+        Launch();
+        Until(() => (i.initAsyncFinished && i.fileLoaded) || !i.r.globalStatus);
+        Settle();
+    }
+
+    /// <summary>Starts the client on its folder without running a frame.</summary>
+    public void Launch()
+    {
         if (client != null)
             throw new InvalidOperationException("The client is running already.");
         xDebug.Reset();
@@ -103,8 +111,6 @@ public sealed partial class Journey : IDisposable
             new PointerDriver(host, Settle),
             Wiring.StartClient(host.Scene, config, Server.Server)
         );
-        Until(() => (i.initAsyncFinished && i.fileLoaded) || !i.r.globalStatus);
-        Settle();
     }
 
     /// <summary>Quits as a player does, with a last heartbeat and a save.</summary>

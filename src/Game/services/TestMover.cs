@@ -1,0 +1,18 @@
+namespace Halvereth.Game;
+
+/// <summary>A development aid: the arrow keys move its node along the node's own axes.</summary>
+public sealed class TestMover : Component
+{
+    /// <summary>Units a second.</summary>
+    public int speed = 10;
+
+    protected override void OnFrame(float dt)
+    {
+        var steering = new Vector2(axis(Key.Left, Key.Right), axis(Key.Down, Key.Up));
+        var heading = System.Numerics.Matrix3x2.CreateRotation(float.DegreesToRadians(Node.Rotation));
+        Node.Position += Vector2.TransformNormal(steering, heading) * speed * dt;
+    }
+
+    int axis(Key negative, Key positive) =>
+        (Scene.Input.IsHeld(positive) ? 1 : 0) - (Scene.Input.IsHeld(negative) ? 1 : 0);
+}

@@ -1,0 +1,142 @@
+namespace Halvereth.Journeys;
+
+public class HeartbeatJourneys
+{
+    [Fact]
+    public void AHeartbeatCarriesTheValuesOfTheMomentItIsSent()
+    {
+        using var game = Journey.InCity();
+        foreach (var key in new[] { "testA", "testB" })
+            game.d.items.SetField(key, new XSONObject { { "count", 1 } });
+        game.i.sync.fullHeartbeat();
+        game.i.sync.setItem("testA");
+        game.d.playerInfo.SetField("gem", 9);
+
+        game.Run(game.i.config.heartbeatInterval + 1);
+        Assert.Equal((9, 1), (game.Stored.Num("playerInfo.gem"), game.Stored.Num("items.testB.count")));
+    }
+
+    [Fact]
+    public void TheChangesOfARefusedHeartbeatGoOutWithTheNext()
+    {
+        using var server = RefusingServer();
+        using var game = Journey.InCity(options: new() { Server = server });
+        game.d.bet.At("goldBet").SetField("inputSum", 40);
+        game.i.sync.setBet();
+
+        Refuser.Left = 1;
+        game.Heartbeat();
+        Assert.Equal(0, game.Stored.Num("bet.goldBet.inputSum"));
+        game.Heartbeat();
+        Assert.Equal(40, game.Stored.Num("bet.goldBet.inputSum"));
+    }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void ARefusedFirstHeartbeatIsRetriedAndThenGivenUp(int refusals, bool reachesCity)
+    {
+        using var server = RefusingServer();
+        using var game = Journey.AtStartScreen(new() { Server = server });
+        Refuser.Left = refusals;
+        game.i.autoRegister();
+        game.Until(() => reachesCity ? game.u.initFinished : game.SeesText("ServerUnavailable"));
+    }
+
+    [Fact]
+    public void WhatTheServerDeliversTwiceIsAppliedOnce()
+    {
+        using var game = Journey.InCity(3);
+        game.d.units.At("lightInfantry").SetField("own", 10);
+        game.d.units.SetField("broArmy", new XSONObject("""{"unitType":"cavalry","unitPhase":1,"own":5}"""));
+        game.d.playerInfo.At("material").SetField("curPoints", 30);
+        var gems = game.d.playerInfo.Num("gem");
+        var answer = new BSONObject(
+            """
+            {"request":"success","playerUpdate":{"newFriendRequest":false,"newFriendGift":false,"newMsg":true,
+              "newBattles":[{"urid":"r1","handled":false,"mode":"normal","oppLootMoney":0,"oppLootMaterial":500,
+                "oppLootCivRes":0,"defenderUnitsLost":{"lightInfantry":4},"defenderBroUnitsLost":{"cavalry":2}}],
+              "messages":[{"umid":"m1","hide":true,"rewards":{"gem":100}}],
+              "newTransactions":[
+                {"orderId":"o1","store":"invitationReward","productId":"","amount":10,"consumed":false},
+                {"orderId":"o2","store":"invitationReward","productId":"","amount":1,"consumed":false}]}}
+            """
+        );
+        answer.At("playerUpdate").SetField("serverTime", game.d.serverTime);
+        answer.At("playerUpdate").SetField("battles", game.Stored.At("battles"));
+
+        game.i.heartbeatCallback(answer);
+        game.i.heartbeatCallback(answer);
+        Assert.Equal(30, Assert.Single(game.d.battles.At("defenseReports").Items).Num("oppLootMaterial"));
+        Assert.Equal(0, game.d.playerInfo.Num("material.curPoints"));
+        Assert.Equal((6, 3), (game.d.units.Num("lightInfantry.own"), game.d.units.Num("broArmy.own")));
+        game.Run(2);
+        Assert.Equal(gems + 111, game.d.playerInfo.Num("gem"));
+    }
+
+    [Fact]
+    public void MailAndHotfixesFromTheServerArriveAndAreKept()
+    {
+        using var game = Journey.InCity();
+        game.Server.Edit(world =>
+        {
+            var player = world.Players.Get(game.d.uuid);
+            world.SendMail(player, "System", new() { { "title", "Hello" }, { "msg", "Welcome" } });
+            world.SendHiddenMessage(
+                player,
+                null,
+                Deliveries.Hotfix("Buildings.Palace.noSuchLevel.auto", new(1)),
+                Deliveries.Hotfix("Buildings.Palace.lv1.auto", new(99)),
+                Deliveries.Hotfix("playerInfo.goldenEra", BSONObject.CreateStringObject("[1,2]"))
+            );
+        });
+        game.Heartbeat();
+        game.Restart();
+
+        Assert.Single(game.d.interact.At("messages").Items, message => message.TextOr("title") == "Hello");
+        Assert.Equal(99, game.d.Buildings.Num("Palace.lv1.auto"));
+        Assert.Equal("[1,2]", game.d.playerInfo.At("goldenEra").ToString());
+    }
+
+    [Fact]
+    public void ABorrowedArmyIsCutOnlyToTheWholeBudget()
+    {
+        using var game = Journey.InCity(5);
+        game.d.gameSettings.SetField("broControl", new XSONObject { { "borrowRatio", 20 } });
+        var most = game.i.getBorrowBudget() / game.i.getUnitPopulationByTypePhase("cavalry", 1);
+        Assert.True(most > 0);
+        foreach (
+            var (own, kept) in new (long, long)[] { (most, most), (most + 1, most), (int.MaxValue, most), (-1, 0) }
+        )
+        {
+            game.d.units.SetField(
+                "broArmy",
+                new XSONObject
+                {
+                    { "unitType", "cavalry" },
+                    { "unitPhase", 1 },
+                    { "own", own },
+                }
+            );
+            game.i.checkBroArmy();
+            Assert.Equal(kept, game.d.units.Num("broArmy.own"));
+        }
+    }
+
+    static ServerFixture RefusingServer() =>
+        new(configure: options => options with { ExtraHandlers = [typeof(Refuser)] });
+
+    static class Refuser
+    {
+        public static int Left;
+
+        [HeartbeatPart]
+        static void RefuseWhileAnyAreLeft(Request request, BSONObject answer)
+        {
+            if (Left == 0)
+                return;
+            Left--;
+            throw new Refusal(Refusal.ServiceUnavailable);
+        }
+    }
+}

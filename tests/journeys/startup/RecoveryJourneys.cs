@@ -1,0 +1,93 @@
+using System.Net.Sockets;
+using System.Security.Cryptography;
+
+namespace Halvereth.Journeys;
+
+static class Trouble
+{
+    // The link also tries IPv6, which an IPv4 address does not support.
+    public static bool IsConnectionFailure(Problem problem) =>
+        problem.Error is SocketException or IOException or NotSupportedException;
+
+    public static bool IsUnreadableFile(Problem problem) => problem.Error is FormatException or CryptographicException;
+}
+
+/// <summary>Starts that go wrong.</summary>
+public class RecoveryJourneys
+{
+    [Fact]
+    public void WithNoServerTheGameSaysSoAndEnds()
+    {
+        using var game = Journey.AtStartScreen(new() { Tolerates = Trouble.IsConnectionFailure });
+        game.Quit();
+        game.Server.Stop();
+
+        game.Launch();
+        game.Until(() => game.SeesText("ServerUnavailable"), seconds: 55);
+        game.Until(() => game.Host.HasQuit, seconds: 21);
+    }
+
+    [Fact]
+    public void ARefusedVersionAsksForAnUpgrade()
+    {
+        using var game = Journey.AtStartScreen(new() { Configure = (config, _) => config.clientVersion = "0.9.0" });
+        Assert.True(game.SeesText("ClientVersionError") && game.SeesText("BtnUpgrade"));
+    }
+
+    [Fact]
+    public void MaintenanceReachesAPlayerInTheCity()
+    {
+        using var game = Journey.InCity();
+        File.WriteAllText(
+            Path.Combine(game.Server.Server.Options.DataFolder, Notices.FileName),
+            """{"maintenanceHours":7}"""
+        );
+        game.Until(() => game.SeesText("MaintenanceGlobalStatus", 7), seconds: 40);
+        game.Click("Exit");
+        game.Until(() => game.Host.HasQuit);
+    }
+
+    [Theory]
+    [InlineData("bu.bytes")]
+    [InlineData("citiesHash.bytes")]
+    [InlineData("EN.bytes")]
+    public void ADamagedFileIsReplacedOrPassedOver(string file)
+    {
+        using var game = Journey.InCity(3, options: new() { Tolerates = Trouble.IsUnreadableFile });
+        game.Quit();
+        File.WriteAllText(FileIO.pathOf(file), "scribbles");
+
+        game.Start();
+        game.AwaitCity();
+        Assert.Equal(3, game.d.buildings.Num("palaceLv"));
+        Assert.NotEmpty(game.i.cityData.keys);
+        Assert.True(game.SeesText("Setting"));
+    }
+
+    [Fact]
+    public void AnAccountThatTheServerNoLongerKnowsLeadsToTheStartScreen()
+    {
+        using var game = Journey.InCity();
+        var uuid = game.d.uuid;
+        game.Quit();
+        game.Server.Edit(world => world.Players.Remove(world.Players.Get(uuid)));
+
+        game.Start();
+        game.Click("BtnTry");
+        game.AwaitCity();
+    }
+
+    [Fact]
+    public void AFailedLoginAfterDamageLeadsToTheStartScreen()
+    {
+        using var game = Journey.InCity();
+        var uuid = game.d.uuid;
+        game.Quit();
+        game.Tolerates = Trouble.IsUnreadableFile;
+        File.Delete(FileIO.pathOf("pi.bytes"));
+        game.Server.Edit(uuid, player => player.Info.SetField("username", "Renamed"));
+
+        game.Start();
+        game.Until(() => game.u.startUI.Visible && !game.u.waiting);
+    }
+}
