@@ -22,6 +22,19 @@ public sealed partial class DataEngine
     /// <summary>Time sand for one unit.</summary>
     public static int calcTrainTime(int price) => (int)Math.Round(Math.Pow(price, TrainTimeExponent) * TrainTimeFactor);
 
+    /// <summary>
+    /// Adds a newly unlocked unit's attack and health to the record of its type, and prices the result exactly:
+    /// the steps of <see cref="calculatePrice"/> apply again at the next repricing.
+    /// </summary>
+    public static void addUnitPhase(XSONObject unitType, XSONObject unit, Func<float, float> toWhole)
+    {
+        unitType.Inc("atk", unit.Num("atk"));
+        unitType.Inc("health", unit.Num("health"));
+        float price = toWhole(unitType.Num("atk") + unitType.Num("health") / HealthWorthOneAttack);
+        unitType.SetField("price", (long)price);
+        unitType.SetField("trainTime", (long)toWhole(MathF.Pow(price, TrainTimeExponent) * TrainTimeFactor));
+    }
+
     /// <summary>Reprices the six types of any record that holds <c>units</c>; null means the player's own.</summary>
     public void updateUnitPrice(XSONObject? x = null)
     {

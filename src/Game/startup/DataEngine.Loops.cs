@@ -89,7 +89,7 @@ public sealed partial class DataEngine
         bm.update();
         // PENDING: Task.update: tk.update();
 
-        // PENDING: DataEngine.refreshUpgradingCivilizationID: refreshUpgradingCivilizationID();
+        refreshUpgradingCivilizationID();
     }
 
     protected override void OnFixedStep(float dt)

@@ -114,7 +114,7 @@ public sealed partial class DataEngine
         dbVersionCheck();
         // PENDING: DataEngine.checkKingSlotUnlock, checkChestSlotUnlock: checkKingSlotUnlock(); checkChestSlotUnlock();
         checkBroArmy();
-        // PENDING: DataEngine.refreshUpgradingCivilizationID: refreshUpgradingCivilizationID();
+        refreshUpgradingCivilizationID();
 
         // PENDING: ActiveX.init: a.init();
         enableAUpdate = true;

@@ -56,7 +56,7 @@ public sealed partial class UIEngine
             i.d.playerInfo.SetField("tutorialFinished", false);
         if (i.d.playerInfo.Flag("tutorialFinished"))
         {
-            // PENDING: CtlNoticeUI: noticeUI.Show();
+            noticeUI.Show();
             return;
         }
         switchLoops(on: false);
@@ -68,7 +68,7 @@ public sealed partial class UIEngine
     {
         switchLoops(on: true);
         // PENDING: the tutorial screen: tutorialUI.Hide();
-        // PENDING: CtlNoticeUI: noticeUI.Show();
+        noticeUI.Show();
     }
 
     /// <summary>Keeps the wait screen up until the map's files are loaded.</summary>

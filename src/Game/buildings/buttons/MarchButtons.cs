@@ -1,0 +1,38 @@
+namespace Halvereth.Game;
+
+/// <summary>In the spy building's row: opens the march screen, or says why the spies cannot go.</summary>
+public sealed class BtnBuildingSpyMarch() : BtnBuildingWork(allowPopupNext: true)
+{
+    // PENDING: UIEngine.marchSpyUI: => u.marchSpyUI
+    protected override Node? screen => null;
+
+    protected override void OnFrame(float dt) =>
+        Node.Tint = u.blackSuite?.canMarch() == true ? Color.White : Color.Unavailable;
+
+    protected override void OnClick()
+    {
+        if (u.blackSuite?.canMarch() != true)
+        {
+            u.toastFailure(u.blackSuite?.isMarching() == true ? "SpyMarchWait" : "SpyNeedMore");
+            return;
+        }
+        base.OnClick();
+        i.analysisEvent("SpyMarch", "", "", 1);
+    }
+}
+
+/// <summary>On the march screen: sends all the spies at home.</summary>
+public sealed class BtnDoMarchSpy : GameComponent
+{
+    protected override void OnFrame(float dt) => ((Button)Node).Interactable = u.blackSuite?.canMarch() == true;
+
+    protected override void OnClick()
+    {
+        var sent = u.blackSuite?.march() == true;
+        u.unsetPopupUI();
+        if (sent)
+            u.toastSuccess("SpiesSent");
+        else
+            u.toastFailure("SpiesCantSend");
+    }
+}

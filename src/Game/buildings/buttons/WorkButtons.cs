@@ -1,0 +1,60 @@
+namespace Halvereth.Game;
+
+/// <summary>A button of a building's row that opens the screen of its special work. The screen does its own checks.</summary>
+public abstract class BtnBuildingWork(bool allowPopupNext = false) : GameComponent
+{
+    protected abstract Node? screen { get; }
+
+    /// <summary>The building that the screen belongs to, if it belongs to one.</summary>
+    protected virtual string buildingID => u.activeBuildingID;
+
+    protected override void OnClick()
+    {
+        u.setPopupUI(screen, buildingID);
+        u.unsetPopupButtons(allowPopupNext);
+    }
+}
+
+public sealed class BtnBuildingBroBarrack : BtnBuildingWork
+{
+    // PENDING: UIEngine.broBarrackUI: => u.broBarrackUI
+    protected override Node? screen => null;
+}
+
+public sealed class BtnBuildingBroBuff : BtnBuildingWork
+{
+    // PENDING: UIEngine.broBuffUI: => u.broBuffUI
+    protected override Node? screen => null;
+}
+
+public sealed class BtnBuildingSpyTrain() : BtnBuildingWork(allowPopupNext: true)
+{
+    // PENDING: UIEngine.trainSpyUI: => u.trainSpyUI
+    protected override Node? screen => null;
+}
+
+public sealed class BtnBuildingTrain : BtnBuildingWork
+{
+    // PENDING: UIEngine.barrackTrainUI: => u.barrackTrainUI
+    protected override Node? screen => null;
+}
+
+public sealed class BtnResearchUIOpen : BtnBuildingWork
+{
+    // PENDING: UIEngine.researchUI: => u.researchUI
+    protected override Node? screen => null;
+    protected override string buildingID => "";
+}
+
+public sealed class BtnCivilizationUIOpen : BtnBuildingWork
+{
+    // PENDING: UIEngine.civilizationUI: => u.civilizationUI
+    protected override Node? screen => null;
+    protected override string buildingID => "";
+}
+
+/// <summary>Starts the active bank's print run.</summary>
+public sealed class BtnBuildingPrint : GameComponent
+{
+    protected override void OnClick() => u.activeBuildingObj?.TryGet<Bank>()?.print();
+}

@@ -1,0 +1,96 @@
+namespace Halvereth.Game;
+
+/// <summary>Produces the civilization resource, and unlocks, evolves and completes the civilizations.</summary>
+public sealed class EvolutionLab : Building
+{
+    const float RoundSeconds = 60;
+
+    public float tickTimer;
+
+    protected override bool savesWhenMoved => false;
+
+    public void checkAutoProduce()
+    {
+        if (level >= 1)
+            i.incCivilizationRes(nearest(levelRow(level).Num("auto") * (1 + i.bm.getCivResProductBuff())));
+    }
+
+    /// <summary>Unlocks each civilization whose lab level is reached and whose predecessors have evolved.</summary>
+    public void checkUnlock()
+    {
+        var lv = level;
+        foreach (var (id, state) in i.civilizationStates())
+        {
+            if (state.Num("unlocked") != 0)
+                continue;
+            var reached = lv >= d.Civilizations.At(Civilization.keyOf(id)).Num("evolutionLabLv");
+            if (!reached || !i.getCivilizationPredecessors(id).All(i.hasCivilizationEvolved))
+                continue;
+            state.SetField("unlocked", 1);
+            i.sync.setCivilizations();
+        }
+    }
+
+    /// <summary>Starts an evolution if its price is held. Whether it is allowed is for the screen to check.</summary>
+    public void evolve(string index)
+    {
+        var state = d.civilizations.At(Civilization.keyOf(index));
+        if (state.Flag("upgrading"))
+            return;
+        var row = d.Civilizations.At(Civilization.keyOf(index));
+        var timeFactor = i.bm.getKingEvolveTimeBuff();
+        xDebug.Log(" 文明进化的时间buff " + timeFactor);
+        if (i.decCivilizationRes(row.Int("civilizationRes")))
+        {
+            state.SetField("upgrading", true);
+            state.SetField("upgradeUntil", d.serverTime + nearest(timeFactor * row.Int("time")) * SecondMs);
+            i.sync.setCivilizations();
+        }
+        i.syncLocalDB();
+    }
+
+    /// <summary>Completes each evolution whose time has come.</summary>
+    public void checkEvolution()
+    {
+        foreach (var (id, state) in i.civilizationStates())
+        {
+            if (!state.Flag("upgrading") || d.serverTime < state.Num("upgradeUntil"))
+                continue;
+            state.SetField("upgrading", false);
+            state.SetField("upgradeUntil", 0);
+            state.SetField("curStat", 1);
+            getEvolutionBonus(int.Parse(id));
+            i.incExp(d.Civilizations.At(Civilization.keyOf(id)).Num("expGained"));
+            i.sync.setCivilizations();
+            i.syncLocalDB();
+        }
+    }
+
+    /// <summary>Adds a civilization's bonus, if it has one, to the units for good.</summary>
+    public void getEvolutionBonus(int index)
+    {
+        if (!Civilization.Bonuses.TryGetValue(index, out var bonus))
+            return;
+        foreach (var unitType in bonus.UnitTypes)
+            d.units.At(unitType).Inc(bonus.Attribute, bonus.Amount);
+        i.sync.setUnits();
+    }
+
+    public override void timerUpdate()
+    {
+        if (elapses(ref timer, RoundSeconds))
+            checkAutoProduce();
+        if (!elapses(ref tickTimer, 1))
+            return;
+        checkUpgrade();
+        checkUnlock();
+        checkEvolution();
+    }
+
+    protected override void register() => u.evolutionLabObj = Node;
+
+    protected override void onFounded() => onLevelReached(levelRow(1));
+
+    protected override void onLevelReached(XSONObject row) =>
+        d.playerInfo.At("civilizationRes").SetField("maxPoints", row.Num("maxCivRes"));
+}

@@ -1,0 +1,59 @@
+namespace Halvereth.Game;
+
+/// <summary>The heart of the city: its level gates all others. It produces time sand and restores stamina.</summary>
+public sealed class Palace : Building
+{
+    const int LevelThatEndsItsNotice = 2;
+
+    public float staminaTimer;
+
+    /// <summary>Seconds for one point of stamina.</summary>
+    public float staminaRec;
+
+    protected override bool isUnique => true;
+    protected override bool savesWhenMoved => false;
+    protected override bool savesWhenCompleted => false;
+
+    public void checkAutoProduce()
+    {
+        if (level >= 1)
+            i.incTimeSand(nearest(levelRow(level).Num("auto") * (1 + i.bm.getTimesandProductBuff())));
+    }
+
+    // Unlike the other kinds, the palace keeps real time whatever the frame rate.
+    public override void timerUpdate()
+    {
+        if (elapses(ref timer, 1, Scene.FrameTime))
+            checkAutoProduce();
+        if (elapses(ref staminaTimer, staminaRec, Scene.FrameTime))
+        {
+            restartStaminaClock();
+            // PENDING: DataEngine.incStamina: i.incStamina(1);
+        }
+    }
+
+    protected override void OnStarted() => restartStaminaClock();
+
+    protected override void register() => u.palaceObj = Node;
+
+    protected override bool mayReach(int nextLv) =>
+        d.playerInfo.Num("prestigeLv") >= levelRow(nextLv).Num("unlockPres");
+
+    protected override bool isUpgradeDue() => record.Flag("upgrading") && d.serverTime >= record.Num("upgradeUntil");
+
+    protected override void onLevelReached(XSONObject row)
+    {
+        d.playerInfo.SetField("palaceLv", level);
+        d.playerInfo.At("timeSand").SetField("maxPoints", row.Num("maxTimeSand"));
+        d.battles.SetField("maxAtkTimes", row.Num("maxAtkTimes"));
+        if (level == LevelThatEndsItsNotice)
+            u.ctlNoticeUI.finishNotice("n20");
+        // PENDING: DataEngine.checkKingSlotUnlock, checkChestSlotUnlock: i.checkKingSlotUnlock(); i.checkChestSlotUnlock();
+    }
+
+    void restartStaminaClock()
+    {
+        staminaTimer = 0;
+        staminaRec = d.gameSettings.Num("pvpControl.staminaRecMin") * 60;
+    }
+}

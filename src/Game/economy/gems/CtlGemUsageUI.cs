@@ -1,0 +1,51 @@
+namespace Halvereth.Game;
+
+/// <summary>Asks the player to confirm the pending gem payment, or shows that the gems are short.</summary>
+public sealed partial class CtlGemUsageUI : ScreenController
+{
+    /// <summary>A payment is pending, and the buttons follow the player's gems.</summary>
+    public bool allowUpdate;
+
+    public void updateUI()
+    {
+        infoText.Text = i.gemUsageInfo.TextOr("promMsg");
+        if (!allowUpdate)
+            return;
+        var (held, price) = (i.d.playerInfo.Num("gem"), i.gemUsageInfo.Num("price"));
+        balance.Show($"{u.getNumberText(price)} / {u.getNumberText(held)}", met: held >= price);
+        buttonUseGem.Shown = held >= price;
+        buttonBuyMore.Shown = held < price;
+    }
+
+    protected override void OnShown()
+    {
+        gemSources.Hide();
+        updateUI();
+    }
+
+    protected override void OnFrame(float dt) => updateUI();
+
+    // Gems are not for sale: the way to more of them is to play.
+    void showGemSources() => gemSources.Show();
+}
+
+/// <summary>The gem panel's confirm button, which shows the price.</summary>
+public sealed class BtnDoUseGem(CtlGemUsageUI ctlGemUsageUI, Label priceText) : GameComponent
+{
+    protected override void OnShown() => showPrice();
+
+    protected override void OnFrame(float dt) => showPrice();
+
+    protected override void OnClick() => i.doGemUsage();
+
+    void showPrice()
+    {
+        if (ctlGemUsageUI.allowUpdate)
+            priceText.Text = $"{i.gemUsageInfo.Num("price")}";
+    }
+}
+
+public sealed partial class UIEngine
+{
+    public CtlGemUsageUI ctlGemUsageUI => panel<CtlGemUsageUI>();
+}

@@ -1,0 +1,176 @@
+namespace Halvereth.Game;
+
+/// <summary>
+/// The guide's notices: one-time hints laid over the city, one at a time. A finished notice is recorded in
+/// <c>playerInfo.notice</c> and never shows again. The layer also carries the small panel of daily tasks.
+/// </summary>
+public sealed partial class CtlNoticeUI : ScreenController
+{
+    /// <summary>Notices up to this number are for an account's first day only.</summary>
+    const int LastBeginnerNotice = 33;
+    const long BeginnerWindowMs = 86_400_000;
+
+    /// <summary>The click that starts or finishes a notice must not also dismiss the next.</summary>
+    const int GuardFrames = 5;
+    const float RefreshSeconds = 2;
+
+    public bool startCaptured;
+    public bool finishCaptured;
+
+    /// <summary>The notice that was started last, until any is finished; else "".</summary>
+    public string activeIndex = "";
+    public Node? activeUI;
+
+    readonly Dictionary<string, Node> noticeMap = [];
+    readonly Dictionary<string, Label> titles = [];
+    readonly Dictionary<string, Label> buttonCaptions = [];
+    float timer;
+
+    IEnumerable<Node> noticeUIs => noticeMap.Values;
+
+    XSONObject playerInfo => i.d.playerInfo;
+
+    bool tutorialFinished => playerInfo.FlagOr("tutorialFinished");
+
+    public bool isFinished(string noticeIndex) => playerInfo.FlagOr($"notice.{noticeIndex}Finished");
+
+    public void startNotice(string noticeIndex)
+    {
+        if (!tutorialFinished || GuideNotices.numberOf(noticeIndex) is not { } number)
+            return;
+        if (number <= LastBeginnerNotice && i.d.serverTime - playerInfo.Num("createTime") >= BeginnerWindowMs)
+        {
+            xDebug.Write(ConsoleLevel.Error, "超过教程时间限制，不显示notice");
+            return;
+        }
+        if (!playerInfo.HasField("notice"))
+            playerInfo.SetField("notice", XSONObject.obj);
+        if (isFinished(noticeIndex))
+            return;
+        playerInfo.At("notice").SetField(noticeIndex + "Finished", false);
+
+        activeIndex = noticeIndex;
+        activeUI = noticeMap.GetValueOrDefault(noticeIndex);
+        if (activeUI is not { } overlay)
+            return;
+        foreach (var other in noticeUIs.Where(other => other != overlay))
+            other.Hide();
+        startCaptured = true;
+        i.analysisEvent("Notice" + noticeIndex, "Start", noticeIndex, 0);
+        u.StartRoutine(expireStartCaptured());
+        // Last, because an overlay may finish itself and start another as it is shown.
+        overlay.Show();
+    }
+
+    public void finishNotice(string noticeIndex)
+    {
+        xDebug.Log("notice index " + noticeIndex);
+        if (!tutorialFinished || playerInfo.Find("notice") is not { } flags || isFinished(noticeIndex))
+            return;
+        flags.SetField(noticeIndex + "Finished", true);
+        if (!noticeMap.TryGetValue(noticeIndex, out var overlay))
+        {
+            xDebug.Write(ConsoleLevel.Error, $" notice {noticeIndex} 无对应的 ui");
+            return;
+        }
+        overlay.Hide();
+        activeIndex = "";
+        finishCaptured = true;
+        u.StartRoutine(expireFinishCaptured());
+        i.analysisEvent("Notice" + noticeIndex, "Finish", noticeIndex, 0);
+    }
+
+    public void finishActiveNotice()
+    {
+        if (activeIndex != "")
+            finishNotice(activeIndex);
+    }
+
+    public void finishAndStartNotice(string? finishIndex, string? startIndex)
+    {
+        if (string.IsNullOrEmpty(finishIndex) || string.IsNullOrEmpty(startIndex))
+        {
+            xDebug.LogError($"finishIndex {finishIndex} startIndex {startIndex}");
+            return;
+        }
+        finishNotice(finishIndex);
+        startNotice(startIndex);
+    }
+
+    public IEnumerable<Wait> expireStartCaptured() => afterGuard(() => startCaptured = false);
+
+    public IEnumerable<Wait> expireFinishCaptured() => afterGuard(() => finishCaptured = false);
+
+    /// <summary>Puts the overlays away after a click, without finishing their notice.</summary>
+    public IEnumerable<Wait> checkInput()
+    {
+        yield return Wait.Frame;
+        if (!u.allowInputHook || startCaptured || finishCaptured)
+            yield break;
+        foreach (var overlay in noticeUIs)
+            overlay.Hide();
+    }
+
+    public void updateText()
+    {
+        foreach (var (id, label) in titles)
+            label.Text = GuideNotices.title(id) ?? "";
+        foreach (var (id, label) in buttonCaptions)
+            label.Text = GuideNotices.buttonKey(id) is { } key ? LngManager.getText(key) : "";
+        // PENDING: the daily panel: its labels take the texts DailyTitle, BtnMission and BtnInventory
+    }
+
+    public void updateDailyTask()
+    {
+        // PENDING: CtlDailyTaskShell: if (i.enableFrameUpdate) refresh each row of dailyTaskList
+    }
+
+    public void jumpToMissionUI()
+    {
+        // PENDING: UIEngine.missionUI: u.setPopupUI(u.missionUI);
+    }
+
+    protected override void OnShown()
+    {
+        timer = 0;
+        updateText();
+    }
+
+    protected override void OnFrame(float dt)
+    {
+        timer += dt;
+        if (timer >= RefreshSeconds)
+        {
+            updateText();
+            updateDailyTask();
+            timer = 0;
+        }
+        if (i.enableFrameUpdate)
+            dailyCountdownText.Text = u.getCountdownText(playerInfo.Num("dailyNoticeUntil") - i.d.serverTime);
+    }
+
+    static IEnumerable<Wait> afterGuard(Action expire)
+    {
+        for (var frame = 0; frame < GuardFrames; frame++)
+            yield return Wait.Frame;
+        expire();
+    }
+
+    void onReleased()
+    {
+        if (i.d.db != null && i.enableFrameUpdate && Node.Visible && tutorialFinished)
+            StartRoutine(checkInput());
+    }
+}
+
+/// <summary>Keeps a text for players of the nation "CN" only.</summary>
+public sealed class CtlOtherNotice : GameComponent
+{
+    protected override void OnShown() => Node.Shown = i.getPlayerNation() == "CN";
+}
+
+public sealed partial class UIEngine
+{
+    public CtlNoticeUI ctlNoticeUI => guideOverlay<CtlNoticeUI>();
+    public Node noticeUI => ctlNoticeUI.Node;
+}
