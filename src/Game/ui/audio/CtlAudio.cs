@@ -46,8 +46,12 @@ public sealed class CtlAudio : GameComponent
 
     public void playMusic()
     {
-        if (!mixer.Music.IsPlaying && !mixer.Music.Muted && musicClips.Count > 0)
-            mixer.Music.Play(musicClips[random.Next(musicClips.Count)]);
+        if (mixer.Music.IsPlaying || mixer.Music.Muted || musicClips.Count == 0)
+            return;
+        mixer.Music.Play(musicClips[random.Next(musicClips.Count)]);
+        // A file that was asked for during the last track may have arrived.
+        if (!requestedTracks.IsSubsetOf(loadedTracks))
+            StartRoutine(checkMusicList());
     }
 
     /// <summary>Loads the packaged tracks. The first one that is ready, the title theme, starts on the next frame.</summary>
