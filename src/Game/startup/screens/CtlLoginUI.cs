@@ -6,7 +6,13 @@ public sealed partial class CtlLoginUI : Controller
     public string username => userNameField.Text;
     public string password => passwordField.Text;
 
-    protected override void OnCreated() => passwordField.Submitted += _ => loginButton.Click();
+    // The wait screen stops the pointer, but not the keyboard.
+    protected override void OnCreated() =>
+        passwordField.Submitted += _ =>
+        {
+            if (!u.waiting)
+                loginButton.Click();
+        };
 
     protected override void OnShown() => userNameField.Focus();
 }

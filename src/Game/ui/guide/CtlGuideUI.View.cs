@@ -27,7 +27,7 @@ public sealed partial class CtlGuideUI
                 Scroll(
                     entry("GuideBattles1Title", "GuideBattles1Content"),
                     entry("GuideBattles2Title", "GuideBattles2Content"),
-                    entry("GuideBattles3Title", "GuideBattles3Content1").Holding(battles3Content2),
+                    entry("GuideBattles3Title", "GuideBattles3Content1").Holding(aligned(battles3Content2)),
                     entry("GuideBattles4Title", "GuideBattles4Content")
                 )
             ),
@@ -73,5 +73,8 @@ public sealed partial class CtlGuideUI
 
     protected override Node View() => Popup(Size.Large, "Setting", pages);
 
-    static Node entry(string title, string content) => Card(Heading(title), Text(content));
+    Node entry(string title, string content) => Card(aligned(Heading(title)), aligned(Text(content)));
+
+    // Left alone, only an Arabic text of several lines would keep to the right.
+    Label aligned(Label label) => i.lng.lngName == "AR" ? label.Right() : label;
 }

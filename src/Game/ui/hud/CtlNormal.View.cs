@@ -3,7 +3,7 @@ namespace Halvereth.Game;
 public sealed partial class CtlNormal
 {
     const float PlayerPlateWidth = 330;
-    const float SlipWidth = 270;
+    const float SlipWidth = 296;
     const float TickerWidth = 520;
     const float ChatPreviewWidth = 380;
     const float Spacing = 8;
@@ -128,7 +128,7 @@ public sealed partial class CtlNormal
 
     Node sideButtons() =>
         Column(btnSettings, btnDailyTasks, btnRank, btnCouncil.Holding(councilElectionCountdown), btnCasino)
-            .Gap(Theme.TightGap)
+            .Gap(Spacing)
             .Margin(new(0, belowReadouts, -Spacing, 0));
 
     Node warButtons() =>
