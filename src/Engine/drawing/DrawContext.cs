@@ -99,6 +99,10 @@ public sealed class DrawContext
         }
     }
 
+    /// <summary>Paints a costly picture in the background, so that it is ready when it is first drawn in this box.</summary>
+    public void PreparePicture(IPainter painter, SKRect box) =>
+        RasterCache.Prepare(RasterKey.For(painter, box.Size, State.Sharpness), problems);
+
     /// <summary>Confines drawing to a box until <see cref="PopClip"/>.</summary>
     public void PushClip(SKRect box)
     {

@@ -110,6 +110,8 @@ static class RasterCache
         return wanted;
     }
 
+    public static void Prepare(RasterKey key, Problems problems) => PaintInBackground(Use(Entry(key)), problems);
+
     public static void Trim()
     {
         frame++;

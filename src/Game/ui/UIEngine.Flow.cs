@@ -34,7 +34,7 @@ public sealed partial class UIEngine
             if (id % BuildingsPerFrame == 0)
                 yield return Wait.Frame;
         }
-        // PENDING: CtlBackLayer: ctlBackLayer.allowTouch = true;
+        ctlBackLayer.allowTouch = true;
         sceneLoaded = true;
     }
 
@@ -90,6 +90,7 @@ public sealed partial class UIEngine
 
     protected override void OnCreated()
     {
+        initCity();
         toastLayer.Add(toastMsg.toaster);
         waiting = true;
         waitUI.Show();

@@ -1,0 +1,48 @@
+namespace Halvereth.Game;
+
+/// <summary>The ground. A tap on it closes a building's buttons, or else opens the build menu for that spot.</summary>
+public sealed class CtlBackLayer : Controller
+{
+    static readonly string[] NoticesAwaitingATap = ["n6", "n15", "n19"];
+
+    readonly Ground image = new("bgCity");
+    bool updated;
+
+    /// <summary>Set once every building has its object.</summary>
+    public bool allowTouch;
+
+    /// <summary>A tap at a point of the world.</summary>
+    public void PointerBuild(Vector2 position)
+    {
+        if (!allowTouch || !u.tapGround(position))
+            return;
+        // PENDING: CtlNoticeUI
+    }
+
+    protected override Node View() => image.Sized(CityMap.Size.X, CityMap.Size.Y);
+
+    protected override void OnRelease(PointerEvent e) => PointerBuild(u.buildingCamera.ScreenToWorld(e.Position));
+
+    protected override void OnFrame(float dt)
+    {
+        image.isHidden = !u.initFinished;
+        if (updated || !i.config.isGreenBG || !u.mainUI.Visible)
+            return;
+        updated = true;
+        image.Sprite = u.getSprite("bgGreen");
+    }
+
+    /// <summary>The picture takes most of a second to paint, which is done in the background while start-up covers it.</summary>
+    sealed class Ground(string sprite) : Image(sprite, "Ground")
+    {
+        public bool isHidden = true;
+
+        protected override void Draw(DrawContext context)
+        {
+            if (!isHidden)
+                base.Draw(context);
+            else if (Sprite != null && Scene?.Sprites.Find(Sprite) is { } picture)
+                context.PreparePicture(picture, context.Box);
+        }
+    }
+}
