@@ -44,6 +44,14 @@ public sealed class HeartbeatTests : IDisposable
     }
 
     [Fact]
+    public void A_building_that_an_upload_lacks_is_gone()
+    {
+        Beat("""{"withBuilding":true,"buildings":{"1":{"lv":1},"2":{"lv":1}}}""");
+        Beat("""{"withBuilding":true,"buildings":{"2":{"lv":1}}}""");
+        Assert.Equal(["2"], server.Record(ada.Uuid).At("buildings").keys.Where(key => char.IsDigit(key[0])));
+    }
+
+    [Fact]
     public void An_upload_cannot_write_what_the_server_owns()
     {
         var before = server.Record(ada.Uuid).ToString();

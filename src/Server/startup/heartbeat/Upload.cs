@@ -83,7 +83,7 @@ static class Upload
         Replace(info, "militaryReduce", upload.GetField("resetMilitaryReduce"));
     }
 
-    // Even a whole section is merged member by member: clients remove none, and other players' requests read them.
+    // Even a whole section is merged member by member: other players' requests count on its keys being there.
     static void StoreSections(BSONObject record, BSONObject upload)
     {
         foreach (
@@ -93,10 +93,18 @@ static class Upload
             if (upload.FlagOr(flag))
                 MergeMembers(record.At(section), upload.GetField(section));
         }
+        if (upload.FlagOr("withBuilding") && upload.GetField("buildings") is { } buildings)
+            DropDestroyedBuildings(record.At("buildings"), buildings);
         if (!upload.FlagOr("withInteract"))
             return;
         foreach (var key in InteractKeys)
             Replace(record.At("interact"), key, upload.Find("interact." + key));
+    }
+
+    static void DropDestroyedBuildings(BSONObject stored, BSONObject uploaded)
+    {
+        foreach (var (id, _) in stored.Members.Where(member => member.Value.IsObject && !uploaded.HasField(member.Key)))
+            stored.RemoveField(id);
     }
 
     /// <summary>No heartbeat carries these two, which the client sets when its palace grows.</summary>
