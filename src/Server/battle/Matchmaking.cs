@@ -13,7 +13,7 @@ static class Matchmaking
     /// The strengths sought, as shares of the player's. An attacker wins against up to about its own strength, so the
     /// last is one to skip.
     /// </summary>
-    static readonly double[] Spread = [0.55, 0.65, 0.72, 0.8, 0.9, 1.15];
+    static readonly double[] Spread = [0.5, 0.58, 0.66, 0.75, 0.85, 1.15];
 
     [Command("ServiceRandomMatch")]
     static BSONObject RandomMatch(Request request)

@@ -57,7 +57,7 @@ public sealed class Players
             throw new InvalidOperationException($"There is a player {uuid} already.");
         Refusal.Unless(!IsNameTaken(name), Refusal.UsernameTaken);
 
-        var record = world.Tables.NewPlayer();
+        var record = isComputer ? world.Tables.NewComputer() : world.Tables.NewPlayer();
         var info = record.At("playerInfo");
         info.SetField("uuid", uuid);
         info.SetField("username", name);

@@ -40,6 +40,14 @@ public sealed class Tables
     /// <summary>A fresh copy of the sections that a player starts with.</summary>
     public BSONObject NewPlayer() => newPlayer.Copy();
 
+    public BSONObject NewSection(string name) => newPlayer.At(name).Copy();
+
+    /// <summary>The same without the inventories and quests, which are most of a record and only a client uses.</summary>
+    internal BSONObject NewComputer() =>
+        BSONObject.ObjectOf(
+            StoredSections.Select(name => (name, Sync.EntrySections.ContainsKey(name) ? BSONObject.obj : NewSection(name)))
+        );
+
     /// <summary>All 28 sections in their order: those of the record, not copied, with the settings and the tables.</summary>
     public BSONObject AllSections(BSONObject record) =>
         BSONObject.ObjectOf(Sections.All.Select(name => (name, shared.GetValueOrDefault(name) ?? record.At(name))));

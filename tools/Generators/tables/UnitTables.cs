@@ -9,7 +9,16 @@ public sealed class UnitTables : IGenerator
     const double HealthPerCoin = 2.76;
 
     /// <summary>A unit type: the room that one unit takes, and how much of its worth lies in attack.</summary>
-    public sealed record Arm(string Key, int Population, double AttackShare);
+    /// <remarks>No attribute is 0, since strategies and buffs multiply them. Each type has an edge of its own.</remarks>
+    public sealed record Arm(string Key, int Population, double AttackShare)
+    {
+        public int Speed { get; init; } = 100;
+        public int Accuracy { get; init; } = 90;
+        public int Splash { get; init; } = 10;
+        public int CriticalOdds { get; init; } = 5;
+        public int Evasion { get; init; } = 4;
+        public int Armor { get; init; } = 10;
+    }
 
     public sealed record Unit(string Name, Arm Arm)
     {
@@ -24,12 +33,12 @@ public sealed class UnitTables : IGenerator
         public long TotalHealth => (long)Math.Round(Worth * (1 - Arm.AttackShare) * HealthPerCoin);
     }
 
-    static readonly Arm Light = new("lightInfantry", 1, .55);
-    static readonly Arm Heavy = new("heavyInfantry", 1, .35);
-    static readonly Arm Cavalry = new("cavalry", 2, .45);
-    static readonly Arm LongRange = new("longRange", 3, .65);
-    static readonly Arm Air = new("airForce", 5, .6);
-    static readonly Arm Navy = new("navy", 4, .45);
+    static readonly Arm Light = new("lightInfantry", 1, .55) { Accuracy = 110 };
+    static readonly Arm Heavy = new("heavyInfantry", 1, .35) { Armor = 30 };
+    static readonly Arm Cavalry = new("cavalry", 2, .45) { Speed = 160, CriticalOdds = 10 };
+    static readonly Arm LongRange = new("longRange", 3, .65) { Splash = 80 };
+    static readonly Arm Air = new("airForce", 5, .6) { Speed = 130, Evasion = 15 };
+    static readonly Arm Navy = new("navy", 4, .45) { Splash = 40, Armor = 20 };
 
     public static readonly Arm[] Arms = [Light, Heavy, Cavalry, LongRange, Air, Navy];
 
@@ -68,7 +77,7 @@ public sealed class UnitTables : IGenerator
 
         var units = new JsonObject();
         foreach (var arm in Arms)
-            units[arm.Key] = Locked();
+            units[arm.Key] = Locked(arm);
         units["broArmy"] = new JsonObject();
         content.WriteJson("tables/player/units.json", new JsonObject { ["units"] = units });
     }
@@ -88,7 +97,7 @@ public sealed class UnitTables : IGenerator
         };
     }
 
-    static JsonObject Locked() =>
+    static JsonObject Locked(Arm arm) =>
         new()
         {
             ["unitPhase"] = 0,
@@ -97,16 +106,17 @@ public sealed class UnitTables : IGenerator
             ["trainTime"] = 0,
             ["atk"] = 0,
             ["health"] = 0,
-            ["atkSpeed"] = 100,
-            ["atkAccuracy"] = 90,
-            ["atkSplash"] = 0,
-            ["atkCriticalOdd"] = 5,
-            ["atkCriticalTimes"] = 2,
-            ["miss"] = 0,
-            ["armor"] = 0,
-            ["morale"] = 0,
-            ["rage"] = 0,
-            ["united"] = 0,
+            ["def"] = 0,
+            ["atkSpeed"] = arm.Speed,
+            ["atkAccuracy"] = arm.Accuracy,
+            ["atkSplash"] = arm.Splash,
+            ["atkCriticalOdd"] = arm.CriticalOdds,
+            ["atkCriticalTimes"] = 50,
+            ["miss"] = arm.Evasion,
+            ["armor"] = arm.Armor,
+            ["morale"] = 30,
+            ["rage"] = 15,
+            ["united"] = 30,
             ["star"] = 1,
             ["power"] = 0,
             ["currentPower"] = 0,

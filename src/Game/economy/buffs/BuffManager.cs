@@ -17,20 +17,6 @@ public sealed partial class BuffManager(DataEngine i)
 
     const string BroBonus = "BroBonus";
 
-    static readonly string[] strategyNames =
-    [
-        "WaterBait",
-        "WaterFlank",
-        "FireHumanwave",
-        "FireStorm",
-        "WindBlitz",
-        "WindMiss",
-        "AirDeception",
-        "AirDistraction",
-        "EarthAmbush",
-        "EarthCover",
-    ];
-
     /// <summary>What each of the brotherhood's member buffs raises, from buff "1" on.</summary>
     public static readonly IReadOnlyList<string> MemberBuffSubjects =
     [
@@ -131,7 +117,7 @@ public sealed partial class BuffManager(DataEngine i)
 
     void updateStrategyStrengths()
     {
-        foreach (string name in strategyNames)
+        foreach (string name in Army.StrategyNames)
         {
             if (d.strategies.Find(name) is not { } strategy)
                 continue;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Halvereth.Server;
 
 /// <summary>Fills a new player's record with the city and the army that the tables give a player of some strength.</summary>
@@ -8,6 +10,9 @@ public static class ComputerCity
 
     const int StrategyStrengthPerPalace = 10;
     const int FirstStrategyPalace = 3;
+
+    /// <summary>The strength of full camps at each barrack level, from 1.</summary>
+    static readonly ConditionalWeakTable<Tables, long[]> FullArmies = [];
 
     /// <summary>The section <c>units</c> of an army of about this strength, for a side that is no player.</summary>
     public static BSONObject ComputerArmy(this World world, long strength) =>
@@ -32,7 +37,7 @@ public static class ComputerCity
 
         Stock("money", "Treasury", "maxMoney");
         Stock("material", "Warehouse", "maxMaterial");
-        Stock("civilizationRes", "EvolutionLab", "maxCivilizationRes");
+        Stock("civilizationRes", "EvolutionLab", "maxCivRes");
 
         var mostSteps = palace < FirstStrategyPalace ? 0 : palace;
         foreach (var strategy in record.At("strategies").Items)
@@ -112,7 +117,10 @@ public static class ComputerCity
     static int BarrackFor(Tables tables, long strength) =>
         BarrackLevels(tables).FirstOrDefault(level => FullArmy(tables, level) >= strength, BarrackLevels(tables).Last());
 
-    static long FullArmy(Tables tables, int barrack)
+    static long FullArmy(Tables tables, int barrack) =>
+        FullArmies.GetValue(tables, _ => [.. BarrackLevels(tables).Select(level => PriceFullArmy(tables, level))])[barrack - 1];
+
+    static long PriceFullArmy(Tables tables, int barrack)
     {
         var units = UnlockedUnits(tables, barrack);
         var pricePerRoom = UnlockedTypes(units).Average(type => units.At(type).Num("price") / (double)Room(tables, units, type));
