@@ -39,9 +39,19 @@ public static class Soldiers
 
     /// <summary>The ids that a search offers.</summary>
     public static List<string> Search(this WirePeer peer) =>
-        [.. WirePeer.Succeeded(peer.Send("ServiceRandomMatch")).At("oppPlayers").keys.Where(key => key != "validUntil")];
+        [
+            .. WirePeer
+                .Succeeded(peer.Send("ServiceRandomMatch"))
+                .At("oppPlayers")
+                .keys.Where(key => key != "validUntil"),
+        ];
 
-    public static BSONObject Attack(this WirePeer peer, string defenderId, string mode = "normal", BSONObject? fields = null)
+    public static BSONObject Attack(
+        this WirePeer peer,
+        string defenderId,
+        string mode = "normal",
+        BSONObject? fields = null
+    )
     {
         var order = fields?.Copy() ?? BSONObject.obj;
         order.SetField("mode", mode);
@@ -51,5 +61,15 @@ public static class Soldiers
     }
 
     public static BSONObject Campaign(this WirePeer peer, string battleId) =>
-        peer.Attack("ai", "campaign", new() { { "defenderRaw", new BSONObject { { "battleID", battleId } } } });
+        peer.Attack(
+            "ai",
+            "campaign",
+            new()
+            {
+                {
+                    "defenderRaw",
+                    new BSONObject { { "battleID", battleId } }
+                },
+            }
+        );
 }

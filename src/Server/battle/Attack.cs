@@ -47,7 +47,10 @@ public sealed class Attack(World world, Player attacker, string mode, BSONObject
         Refusal.Unless(player.Strength() > 0, "noArmy");
         var attack = new Attack(request.World, player, body.Text("mode"), body);
         fight(attack);
-        player.ServerData.SetField(LastAttack, new BSONObject { { "digest", digest }, { "reply", attack.Reply.Copy() } });
+        player.ServerData.SetField(
+            LastAttack,
+            new BSONObject { { "digest", digest }, { "reply", attack.Reply.Copy() } }
+        );
         return attack.Reply;
     }
 
@@ -170,7 +173,9 @@ public sealed class Attack(World world, Player attacker, string mode, BSONObject
         record.SetField("defenderBuffList", BuffList(battle.o));
         record.SetField(
             "unitLoss",
-            XSONObject.ObjectOf(UnitTypes.All.Select(type => (type, new XSONObject { { "number", losses.NumOr(type) } })))
+            XSONObject.ObjectOf(
+                UnitTypes.All.Select(type => (type, new XSONObject { { "number", losses.NumOr(type) } }))
+            )
         );
         foreach (var (key, value) in opponent.GetField("brotherhood")?.Members ?? [])
             record.At("defenderPlayerInfo").SetField(key, value.Copy());

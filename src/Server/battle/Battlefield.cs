@@ -42,7 +42,10 @@ public static class Battlefield
         foreach (var (stock, _) in Stocks)
             info.SetField(stock, new BSONObject { { "curPoints", player.Info.At(stock).Num("curPoints") } });
         opponent.SetField("playerInfo", info);
-        opponent.SetField("battles", new BSONObject { { "gloryMedals", player.Honour }, { "bazinga", player.IsComputer } });
+        opponent.SetField(
+            "battles",
+            new BSONObject { { "gloryMedals", player.Honour }, { "bazinga", player.IsComputer } }
+        );
 
         foreach (var buff in Army.SpecialBuffNames.Select(opponent.At("buff").At))
             if (buff.NumOr("until") < world.Now)
@@ -59,7 +62,12 @@ public static class Battlefield
     /// Fights two records and changes nothing. Each needs <c>units</c>; <c>strategies</c> and <c>buff</c> count where
     /// they are present. For an attack that a client has ordered, see <see cref="Attack"/>.
     /// </summary>
-    public static FightResult Fight(this World world, BSONObject attacker, BSONObject defender, string mode = "worldWar")
+    public static FightResult Fight(
+        this World world,
+        BSONObject attacker,
+        BSONObject defender,
+        string mode = "worldWar"
+    )
     {
         var battle = Simulator(world, BuffManager.settleBuffs);
         battle.initNormalPVP(Completed(world, attacker), Completed(world, defender), mode, "", ignoreS: false);

@@ -24,7 +24,10 @@ public static class Shields
         if (now < battles.Num("shieldNextAvaiable"))
         {
             var last = player.ServerData.GetField(LastPurchase);
-            Refusal.Unless(last != null && last.Num("hours") == hours && now < last.Num("at") + RepeatWindow, "shieldCooldown");
+            Refusal.Unless(
+                last != null && last.Num("hours") == hours && now < last.Num("at") + RepeatWindow,
+                "shieldCooldown"
+            );
             return State(battles);
         }
 
@@ -62,7 +65,9 @@ public static class Shields
     static BSONObject State(BSONObject battles) =>
         Reply.Success(
             BSONObject.ObjectOf(
-                ((string[])["protectUntil", "protected", "shieldNextAvaiable"]).Select(key => (key, battles.At(key).Copy()))
+                ((string[])["protectUntil", "protected", "shieldNextAvaiable"]).Select(key =>
+                    (key, battles.At(key).Copy())
+                )
             )
         );
 }

@@ -45,7 +45,9 @@ public sealed class Tables
     /// <summary>The same without the inventories and quests, which are most of a record and only a client uses.</summary>
     internal BSONObject NewComputer() =>
         BSONObject.ObjectOf(
-            StoredSections.Select(name => (name, Sync.EntrySections.ContainsKey(name) ? BSONObject.obj : NewSection(name)))
+            StoredSections.Select(name =>
+                (name, Sync.EntrySections.ContainsKey(name) ? BSONObject.obj : NewSection(name))
+            )
         );
 
     /// <summary>All 28 sections in their order: those of the record, not copied, with the settings and the tables.</summary>

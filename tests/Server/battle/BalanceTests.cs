@@ -24,7 +24,11 @@ public sealed class BalanceTests(ITestOutputHelper output) : IDisposable
         var battles = Play(60, () => player.Attack(player.Search().First()));
 
         Assert.InRange(battles.Count(IsWon), 36, 57);
-        Assert.True(battles.Sum(battle => battle.Num("oppLootMoneyWithReward") + battle.Num("oppLootMaterialWithReward") - battle.Num("warValue")) > 0);
+        Assert.True(
+            battles.Sum(battle =>
+                battle.Num("oppLootMoneyWithReward") + battle.Num("oppLootMaterialWithReward") - battle.Num("warValue")
+            ) > 0
+        );
     }
 
     [Theory]
@@ -50,13 +54,16 @@ public sealed class BalanceTests(ITestOutputHelper output) : IDisposable
     public void StrengthDecides(double enemyShare, int leastWins, int mostWins)
     {
         var wins = server.Read(world =>
-            Enumerable.Range(1, 100).Count(step => world.Fight(Side(world, step * 1000), Side(world, step * 1000 * enemyShare)).IsWon)
+            Enumerable
+                .Range(1, 100)
+                .Count(step => world.Fight(Side(world, step * 1000), Side(world, step * 1000 * enemyShare)).IsWon)
         );
 
         output.WriteLine($"{wins} wins");
         Assert.InRange(wins, leastWins, mostWins);
 
-        static BSONObject Side(World world, double strength) => new() { { "units", world.ComputerArmy((long)strength) } };
+        static BSONObject Side(World world, double strength) =>
+            new() { { "units", world.ComputerArmy((long)strength) } };
     }
 
     static bool IsWon(BSONObject battle) => battle.Int("stars") > 0;

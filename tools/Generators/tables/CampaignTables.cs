@@ -51,15 +51,23 @@ public sealed class CampaignTables : IGenerator
         // A beginner has not filled even the first camp.
         var beginnersShare = Math.Min(1, 0.25 + 0.15 * level);
         var camps = Producers[PalaceFor(level, UnitTables.Roster.Length)];
-        var room = camps * CampPopulation(Math.Max(1, level * BuildingLevels / UnitTables.Roster.Length)) * difficulty * beginnersShare;
+        var room =
+            camps
+            * CampPopulation(Math.Max(1, level * BuildingLevels / UnitTables.Roster.Length))
+            * difficulty
+            * beginnersShare;
 
-        var units = UnitTables.Roster.Take(level).GroupBy(unit => unit.Arm).ToDictionary(arm => arm.Key, arm => arm.Last());
+        var units = UnitTables
+            .Roster.Take(level)
+            .GroupBy(unit => unit.Arm)
+            .ToDictionary(arm => arm.Key, arm => arm.Last());
         var weights = units.Keys.ToDictionary(arm => arm, _ => 0.6 + dice.NextDouble());
         foreach (var arm in UnitTables.Arms)
         {
             var unit = units.GetValueOrDefault(arm);
             row[arm.Key + "Phase"] = unit?.Phase ?? 0;
-            row[arm.Key + "Own"] = (long)Math.Round(room * weights.GetValueOrDefault(arm) / weights.Values.Sum() / arm.Population);
+            row[arm.Key + "Own"] = (long)
+                Math.Round(room * weights.GetValueOrDefault(arm) / weights.Values.Sum() / arm.Population);
             row[arm.Key + "Atk"] = unit?.TotalAttack ?? 0;
             row[arm.Key + "Health"] = unit?.TotalHealth ?? 0;
             row[arm.Key + "Armor"] = unit is null ? 0 : arm.Armor + level;

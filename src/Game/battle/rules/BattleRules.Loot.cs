@@ -28,7 +28,9 @@ public sealed partial class BattleRules
         float starFactor = lootFactors.ElementAtOrDefault(star);
         float yield = looter.ArmyValue * (pvp("assumeLost") / Percent) * (pvp("rawRevenueMax") / Percent);
         var caps = (Money: drawCap(yield), Material: drawCap(yield));
-        xDebug.Log($"army {looter.ArmyValue} assumeLost {pvp("assumeLost")} rawRevenueMax {pvp("rawRevenueMax")} caps {caps}");
+        xDebug.Log(
+            $"army {looter.ArmyValue} assumeLost {pvp("assumeLost")} rawRevenueMax {pvp("rawRevenueMax")} caps {caps}"
+        );
 
         switch (mode)
         {
@@ -38,7 +40,12 @@ public sealed partial class BattleRules
                 return opponent == null ? null : campaignLoot(looter, opponent.Int("aiArmyValue"), starFactor);
             case "broWar":
                 float bounty = starFactor * (int)(pvp("broBattleBonus") / Percent * nearest(yield));
-                return new(nearest(looter.MoneyFactor * bounty), nearest(looter.MaterialFactor * bounty), 0, stageOf(looter).Int("reward"));
+                return new(
+                    nearest(looter.MoneyFactor * bounty),
+                    nearest(looter.MaterialFactor * bounty),
+                    0,
+                    stageOf(looter).Int("reward")
+                );
             case "arena":
                 return BattleLoot.None;
             default:
@@ -61,12 +68,20 @@ public sealed partial class BattleRules
         return nearest((float)(yield * (luck + 0.3f * dice.NextDouble())));
     }
 
-    BattleLoot plunder(string mode, Looter looter, XSONObject opponent, float starFactor, (int Money, int Material) caps)
+    BattleLoot plunder(
+        string mode,
+        Looter looter,
+        XSONObject opponent,
+        float starFactor,
+        (int Money, int Material) caps
+    )
     {
         XSONObject info = opponent.At("playerInfo");
         XSONObject stage = stageOf(looter);
         int palaceLv = Math.Max(1, info.Int("palaceLv"));
-        float warBonus = looter.IsNationWar ? gameSettings.IntOr($"worldWarSettings.nationWarBonus{palaceLv}") / Percent : 0;
+        float warBonus = looter.IsNationWar
+            ? gameSettings.IntOr($"worldWarSettings.nationWarBonus{palaceLv}") / Percent
+            : 0;
         float rob = warBonus + gameSettings.Int($"resRobPercent.th{palaceLv}") / Percent;
         float civRob = gameSettings.Int($"civRobPercent.th{palaceLv}") / Percent;
 
@@ -88,7 +103,9 @@ public sealed partial class BattleRules
         int share(int taken, string resource) => stock(resource) == 0 ? 0 : nearest(taken / stock(resource) * Percent);
 
         int limited(float dailyFactor, string resource) =>
-            nearest(Math.Min(dailyFactor * starFactor * rob * exposure(resource) * stock(resource), stage.Int("limit")));
+            nearest(
+                Math.Min(dailyFactor * starFactor * rob * exposure(resource) * stock(resource), stage.Int("limit"))
+            );
 
         // For a matched opponent the figure is what is protected; for a revenge target, what may be taken back.
         float exposure(string resource) =>

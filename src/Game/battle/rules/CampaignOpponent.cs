@@ -17,8 +17,14 @@ public static class CampaignOpponent
             { "battleName", row.Text("battleName") },
             { "battleTime", row.Text("battleTime") },
             { "battleDes", row.Text("battleDes") },
-            { "battles", new XSONObject { { "gloryMedals", 0 } } },
-            { "playerInfo", new XSONObject { { "username", row.Text("battleName") }, { "battleID", battleID } } },
+            {
+                "battles",
+                new XSONObject { { "gloryMedals", 0 } }
+            },
+            {
+                "playerInfo",
+                new XSONObject { { "username", row.Text("battleName") }, { "battleID", battleID } }
+            },
             { "units", XSONObject.ObjectOf(UnitTypes.All.Select(type => (type, unitRecord(row, type)))) },
         };
         BattleRules.reprice(opponent);

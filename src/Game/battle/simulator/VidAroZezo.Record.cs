@@ -24,14 +24,24 @@ public sealed partial class VidAroZezo
     /// <summary>Civilization points are worth this much money when a battle's gain is summed up.</summary>
     const int CivResWorth = 10;
 
-    static readonly string[] privatePlayerInfo = ["king", "transactions", "dailyRewards", "dailyResourceControl", "notice"];
+    static readonly string[] privatePlayerInfo =
+    [
+        "king",
+        "transactions",
+        "dailyRewards",
+        "dailyResourceControl",
+        "notice",
+    ];
 
     /// <summary>Sums up both armies' losses and rates the attack: 0 is a defeat.</summary>
     public int countStars()
     {
         calcDamagePercentageOfArmy(i);
         calcDamagePercentageOfArmy(o);
-        return Enumerable.Range(1, 3).TakeWhile(star => o.lostPercentage >= rules.pvp($"s{star}Rate") / Percent).Count();
+        return Enumerable
+            .Range(1, 3)
+            .TakeWhile(star => o.lostPercentage >= rules.pvp($"s{star}Rate") / Percent)
+            .Count();
     }
 
     public XSONObject getExpeditionResult()
@@ -115,7 +125,10 @@ public sealed partial class VidAroZezo
     {
         List<Legion> own = army.legions.FindAll(legion => legion.sourceType == Legion.Own);
         record.SetField(valueKey, own.Sum(legion => (long)legion.totalLost * legion.Price));
-        record.SetField(populationKey, own.Sum(legion => legion.totalLost * rules.population(legion.unitType, legion.Phase)));
+        record.SetField(
+            populationKey,
+            own.Sum(legion => legion.totalLost * rules.population(legion.unitType, legion.Phase))
+        );
         record.SetField(unitsKey, lossesOf(army));
     }
 
@@ -148,7 +161,10 @@ public sealed partial class VidAroZezo
     {
         record.SetField("defenderName", defender.Text("playerInfo.username"));
         record.SetField("attackerName", attacker.Text("playerInfo.username"));
-        record.SetField("defenderPlayerInfo", withoutSecrets(mode == "campaign" ? defender : defender.At("playerInfo")));
+        record.SetField(
+            "defenderPlayerInfo",
+            withoutSecrets(mode == "campaign" ? defender : defender.At("playerInfo"))
+        );
         record.SetField("attackerPlayerInfo", attackerInfo(terms.Brotherhood));
         record.SetField("attackerUnits", attackerUnitsCache?.ToXSONObject() ?? attacker.At("units").Copy());
         record.SetField("defenderUnits", defender.At("units").Copy());

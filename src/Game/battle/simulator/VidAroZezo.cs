@@ -152,13 +152,17 @@ public sealed partial class VidAroZezo(Func<BattleRules> currentRules, Action<Ar
         army.value = army.legions.Sum(legion => legion.value);
         army.totalAtk = army.legions.Sum(legion => (long)legion.Num * legion.Atk);
         army.totalHealth = army.legions.Sum(legion => (long)legion.Num * legion.Health);
-        army.avgAccuracy = army.legions.Sum(legion => legion.AtkAccuracyEffect) / Percent / Math.Max(1, army.legionCount);
+        army.avgAccuracy =
+            army.legions.Sum(legion => legion.AtkAccuracyEffect) / Percent / Math.Max(1, army.legionCount);
 
         float accurateAtk = army.avgAccuracy * army.totalAtk;
         int validityBase = Math.Max(1, rules.constInt("VALID_RATIO_BASE"));
-        army.validRatio = accurateAtk == 0 ? UnarmedValidity : army.totalHealth / accurateAtk * ValidityScale / validityBase;
+        army.validRatio =
+            accurateAtk == 0 ? UnarmedValidity : army.totalHealth / accurateAtk * ValidityScale / validityBase;
         xDebug.Log($"Round ####### {round}Army {army.username} totalValue :{army.value}");
-        xDebug.Log($" validRatio : {army.validRatio} 总血量 {army.totalHealth} 总atk {army.totalAtk} 平均精度 {army.avgAccuracy}");
+        xDebug.Log(
+            $" validRatio : {army.validRatio} 总血量 {army.totalHealth} 总atk {army.totalAtk} 平均精度 {army.avgAccuracy}"
+        );
     }
 
     static int nearest(float value) => (int)MathF.Round(value);

@@ -32,8 +32,14 @@ public static class ComputerCity
         info.SetField("palaceLv", palace);
         info.SetField("prestige", (long)(Prestige(tables, palace) * Between(world, 0.6, 1)));
         info.SetField("militaryPower", strength);
-        info.SetField("currentPopulation", UnitTypes.All.Sum(type => units.At(type).Num("own") * Room(tables, units, type)));
-        info.SetField("maxPopulation", Math.Max(info.Num("currentPopulation"), Capacity(tables, "Camp", "maxPopulation", palace)));
+        info.SetField(
+            "currentPopulation",
+            UnitTypes.All.Sum(type => units.At(type).Num("own") * Room(tables, units, type))
+        );
+        info.SetField(
+            "maxPopulation",
+            Math.Max(info.Num("currentPopulation"), Capacity(tables, "Camp", "maxPopulation", palace))
+        );
 
         Stock("money", "Treasury", "maxMoney");
         Stock("material", "Warehouse", "maxMaterial");
@@ -70,7 +76,9 @@ public static class ComputerCity
 
         // Beyond what the camps hold, strength comes from better units.
         Improve(units, Math.Max(1, (double)strength / FullArmy(tables, barrack)));
-        var shares = UnlockedTypes(units).Select(type => (Unit: units.At(type), Weight: Between(world, 0.4, 1.6))).ToList();
+        var shares = UnlockedTypes(units)
+            .Select(type => (Unit: units.At(type), Weight: Between(world, 0.4, 1.6)))
+            .ToList();
         var (left, weightLeft) = ((double)strength, shares.Sum(share => share.Weight));
 
         // The dearest first, so that the cheapest make up for the rounding.
@@ -115,15 +123,19 @@ public static class ComputerCity
     }
 
     static int BarrackFor(Tables tables, long strength) =>
-        BarrackLevels(tables).FirstOrDefault(level => FullArmy(tables, level) >= strength, BarrackLevels(tables).Last());
+        BarrackLevels(tables)
+            .FirstOrDefault(level => FullArmy(tables, level) >= strength, BarrackLevels(tables).Last());
 
     static long FullArmy(Tables tables, int barrack) =>
-        FullArmies.GetValue(tables, _ => [.. BarrackLevels(tables).Select(level => PriceFullArmy(tables, level))])[barrack - 1];
+        FullArmies.GetValue(tables, _ => [.. BarrackLevels(tables).Select(level => PriceFullArmy(tables, level))])[
+            barrack - 1
+        ];
 
     static long PriceFullArmy(Tables tables, int barrack)
     {
         var units = UnlockedUnits(tables, barrack);
-        var pricePerRoom = UnlockedTypes(units).Average(type => units.At(type).Num("price") / (double)Room(tables, units, type));
+        var pricePerRoom = UnlockedTypes(units)
+            .Average(type => units.At(type).Num("price") / (double)Room(tables, units, type));
         return (long)(pricePerRoom * Capacity(tables, "Camp", "maxPopulation", PalaceFor(tables, barrack)));
     }
 
@@ -131,9 +143,12 @@ public static class ComputerCity
         UnitTypes.All.Where(type => units.At(type).Num("unitPhase") > 0);
 
     static long Room(Tables tables, BSONObject units, string type) =>
-        UnitTypes.NameOf(type, units.At(type).Int("unitPhase")) is { } name ? tables["Units"].At(name).Num("population") : 0;
+        UnitTypes.NameOf(type, units.At(type).Int("unitPhase")) is { } name
+            ? tables["Units"].At(name).Num("population")
+            : 0;
 
-    static IEnumerable<int> BarrackLevels(Tables tables) => Enumerable.Range(1, tables["Buildings"].At("Barrack").Count);
+    static IEnumerable<int> BarrackLevels(Tables tables) =>
+        Enumerable.Range(1, tables["Buildings"].At("Barrack").Count);
 
     static int PalaceFor(Tables tables, int barrack) => Level(tables, "Barrack", barrack).Int("unlockPalaceLv");
 
@@ -153,7 +168,8 @@ public static class ComputerCity
     static IEnumerable<BSONObject> LevelsWithin(Tables tables, string building, int palace) =>
         tables["Buildings"].At(building).Items.Where(level => level.NumOr("unlockPalaceLv") <= palace);
 
-    static BSONObject Level(Tables tables, string building, int level) => tables["Buildings"].At(building).At($"lv{level}");
+    static BSONObject Level(Tables tables, string building, int level) =>
+        tables["Buildings"].At(building).At($"lv{level}");
 
     static double Between(World world, double low, double high) => low + (high - low) * world.Random.NextDouble();
 }

@@ -6,7 +6,10 @@ static class ComputerNames
     /// <summary>A nation that is listed twice has twice the players.</summary>
     static readonly (string[] Nations, string[] Given)[] Cultures =
     [
-        Culture("US US GB CA AU IE NZ", "Oliver Maddie Tyler Harper Connor Ruby Ethan Paige Wes Nora Callum Josie Reid"),
+        Culture(
+            "US US GB CA AU IE NZ",
+            "Oliver Maddie Tyler Harper Connor Ruby Ethan Paige Wes Nora Callum Josie Reid"
+        ),
         Culture("DE DE AT CH NL", "Lukas Greta Jonas Maren Felix Anke Til Frieda Henning Svenja Bram Lotte"),
         Culture("FR FR BE", "Margaux Bastien Elodie Thibault Maelle Remi Colette Gaspard Ines Loic"),
         Culture("ES MX AR CO CL PE", "Mateo Lucia Inigo Ximena Joaquin Paloma Rafa Marisol Nacho Pilar"),
@@ -23,8 +26,10 @@ static class ComputerNames
         Culture("NG ZA KE GH", "Chidi Amara Thabo Zuri Kofi Imani Sefu"),
     ];
 
-    static readonly string[] Epithets = "Iron Storm Night Red Silent Frost Ember Grey Wild Lucky Sleepy Golden Rusty Swift Stone Mad Salty Tiny".Split();
-    static readonly string[] Nouns = "Wolf Raven Fox Anvil Lance Baron Otter Falcon Badger Warden Tiger Comet Nomad Oak Heron Bison Pike Moth".Split();
+    static readonly string[] Epithets =
+        "Iron Storm Night Red Silent Frost Ember Grey Wild Lucky Sleepy Golden Rusty Swift Stone Mad Salty Tiny".Split();
+    static readonly string[] Nouns =
+        "Wolf Raven Fox Anvil Lance Baron Otter Falcon Badger Warden Tiger Comet Nomad Oak Heron Bison Pike Moth".Split();
     static readonly string[] Titles = "Lord Captain Duke General Chief Old Don Big".Split();
 
     public static string DrawNation(World world) => Pick(world, [.. Cultures.SelectMany(culture => culture.Nations)]);

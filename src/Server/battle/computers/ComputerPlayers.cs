@@ -27,7 +27,9 @@ public static class ComputerPlayers
     {
         strength = Math.Max(Weakest / 2, strength);
         return Roster(world)
-                .Members.Select(entry => (Uuid: entry.Key, Distance: Math.Abs(Math.Log((double)entry.Value.n / strength))))
+                .Members.Select(entry =>
+                    (Uuid: entry.Key, Distance: Math.Abs(Math.Log((double)entry.Value.n / strength)))
+                )
                 .Where(entry => entry.Distance <= Math.Log(Near))
                 .OrderBy(entry => entry.Distance)
                 .Select(entry => world.Players.Get(entry.Uuid))
@@ -43,7 +45,8 @@ public static class ComputerPlayers
         Create(world, World.NewId(), strength, nation);
 
     /// <summary>The strength of full camps in a city that has built all that its palace allows.</summary>
-    public static long FullStrength(this Tables tables, int palaceLevel) => ComputerCity.FullStrength(tables, palaceLevel);
+    public static long FullStrength(this Tables tables, int palaceLevel) =>
+        ComputerCity.FullStrength(tables, palaceLevel);
 
     [ServerStarted(Order = -100)]
     static void Populate(World world)
@@ -64,7 +67,9 @@ public static class ComputerPlayers
         {
             var computer = world.Players.Get(uuid);
             var due = ComputerCity.DrawHonour(world, computer.Record.Int("buildings.barrackLv"));
-            computer.Record.At("battles").SetField("gloryMedals", computer.Honour + Math.Clamp(due - computer.Honour, -30, 30));
+            computer
+                .Record.At("battles")
+                .SetField("gloryMedals", computer.Honour + Math.Clamp(due - computer.Honour, -30, 30));
         }
     }
 
