@@ -23,7 +23,7 @@ public sealed partial class CtlNormal
     public readonly Button btnRank = SideButton("iconRanking", "BtnRank");
     public readonly Button btnCouncil = SideButton("iconCouncil", "BtnCouncil");
     public readonly Button btnCasino = SideButton("iconCasino", "BtnCasino").Hidden();
-    public readonly Button btnVip = BareButton("iconVip", Theme.LargeIcon).Named("Vip");
+    public readonly Button btnVip = CrestButton("iconVip").Named("Vip");
     public readonly Button btnGems = RoundPlateButton().Named("gem");
     public readonly Button btnHonor = Chip("Honor").Named("Honor");
     public readonly Button btnShield = Chip("iconShield").Named("Shield");
@@ -89,10 +89,10 @@ public sealed partial class CtlNormal
                 Column(Row(nationIcon, playerName.Growing(), nationAbbr).Gap(Theme.TightGap), lvProcess)
                     .Gap(4)
                     .Growing(),
-                btnVip.Holding(Column(vipLv, vipProcess).Gap(0).Floated(Anchor.BottomEdge))
+                btnVip.Holding(vipLv, vipProcess)
             )
             .Width(PlayerPlateWidth)
-            .Padding(new(4, 4, 14, 4))
+            .Padding(new(4, 4, Theme.WideGap, 4))
             .Set(_ => playerLv.FontSize = Theme.SmallText);
 
     Node statusChips() =>

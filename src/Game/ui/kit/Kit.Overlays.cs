@@ -57,6 +57,10 @@ public static partial class Kit
             .Gap(0)
             .Width(SideButtonWidth);
 
+    /// <summary>A bare icon with room under it for a level and a thin bar.</summary>
+    public static Button CrestButton(Art icon) =>
+        Arranged(Clickable(null), Layout.Column, [Icon(icon).Margin(new(0, 0, 0, -3))]).Gap(0).Width(46);
+
     /// <summary>A line of a <see cref="SideButton"/>.</summary>
     public static Label SideCaption(Caption? caption = null) =>
         Note(caption).FontSize(14).Outlined().Centered().OneLine();
