@@ -9,6 +9,8 @@ public sealed partial class CtlNormal
 
         bindContainer.With(new BtnBindAccount());
 
+        buildersChip.OnClick(() => u.toast(LngManager.getText("HudBuilders", builders.Text), "normal"));
+
         // PENDING: BtnBattleOpenUI: battleButton.With(new BtnBattleOpenUI());
 
         // PENDING: the honour stages: btnHonor.With(new BtnSwitchPopupUI(() => u.honorStagesUI));

@@ -53,7 +53,7 @@ public sealed partial class CtlNormal
     readonly Label gloryMedals = ChipText().Color(Theme.Gold);
     readonly Label shieldCountdown = ChipText("NotActive");
     readonly Label builders = ChipText();
-    readonly Node buildersChip = Chip("iconBuilder").Hidden();
+    readonly Node buildersChip = Chip("iconBuilder").Named("Builders");
     readonly Label guideTitle = Strong();
     readonly Label councilElectionCountdown = SideCaption().Color(Theme.GoldLight);
     readonly Node notInBattle = Pill("NoBattle", Theme.NightLight);

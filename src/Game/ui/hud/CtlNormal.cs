@@ -111,8 +111,5 @@ public sealed partial class CtlNormal : ScreenController
         // PENDING: DataEngine.getVIPLevel: vipLv.Text = "Lv. " + i.getVIPLevel(); vipProcess.Fill = i.getVIPProcess();
     }
 
-    void showBuilders()
-    {
-        // PENDING: the builders' limit: buildersChip.Show(); builders.Text = $"{free}/{limit}";
-    }
+    void showBuilders() => builders.Text = $"{Math.Max(0, i.getBuildingUpgradeQuota())}/{i.getBuildingMaxUpgrade()}";
 }
