@@ -75,9 +75,7 @@ public sealed partial class DataEngine
     {
         // PENDING: DataEngine.checkAICD: checkAICD();
 
-        // PENDING: DataEngine.checkKingAdvantageMainAttrUpgradeProcess: with "policy", then "equipment"
-        // PENDING: DataEngine.checkKingAdvantageAttachAttrUpgradeProcess: with "policy", then "equipment"
-        // PENDING: DataEngine.checkChestOpenProcess: checkChestOpenProcess();
+        checkKingProcesses();
 
         // PENDING: DataEngine.checkArenaReset: checkArenaReset();
 

@@ -112,7 +112,8 @@ public sealed partial class DataEngine
         }
 
         dbVersionCheck();
-        // PENDING: DataEngine.checkKingSlotUnlock, checkChestSlotUnlock: checkKingSlotUnlock(); checkChestSlotUnlock();
+        checkKingSlotUnlock();
+        checkChestSlotUnlock();
         checkBroArmy();
         refreshUpgradingCivilizationID();
 

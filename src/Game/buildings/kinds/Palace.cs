@@ -48,7 +48,8 @@ public sealed class Palace : Building
         d.battles.SetField("maxAtkTimes", row.Num("maxAtkTimes"));
         if (level == LevelThatEndsItsNotice)
             u.ctlNoticeUI.finishNotice("n20");
-        // PENDING: DataEngine.checkKingSlotUnlock, checkChestSlotUnlock: i.checkKingSlotUnlock(); i.checkChestSlotUnlock();
+        i.checkKingSlotUnlock();
+        i.checkChestSlotUnlock();
     }
 
     void restartStaminaClock()

@@ -62,7 +62,8 @@ public sealed partial class BuffManager(DataEngine i)
 
     public void updateKingBuff()
     {
-        // PENDING: DataEngine.getKingAdvantageFullBuff: kingPolicyBuff = i.getKingAdvantageFullBuff("policy"); kingEquipmentBuff = i.getKingAdvantageFullBuff("equipment");
+        kingPolicyBuff = i.getKingAdvantageFullBuff("policy");
+        kingEquipmentBuff = i.getKingAdvantageFullBuff("equipment");
     }
 
     public void updateResourceBuff()

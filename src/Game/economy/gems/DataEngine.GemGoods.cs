@@ -47,14 +47,14 @@ public sealed partial class DataEngine
             deliver(king.At(info.Text("type") + "Items"), info.Text(idKey) + quality);
         sync.setKingData();
         xDebug.Log(" 购买王权所需物资成功 原始数据 " + info);
-        // PENDING: DataEngine.refreshKingScreens: refreshKingScreens();
+        refreshKingScreens();
 
         void deliver(XSONObject holder, string key) => holder.SetField(key, holder.NumOr(key) + info.Num(key));
     }
 
     void deliverRandomAttr(XSONObject info)
     {
-        // PENDING: DataEngine.randomKingAdvantageAttachAttr: randomKingAdvantageAttachAttr(info.Text("type"), info.Text("advantageID"));
+        randomKingAdvantageAttachAttr(info.Text("type"), info.Text("advantageID"));
     }
 
     void refreshInventoryPanels()

@@ -90,7 +90,8 @@ public sealed partial class DataEngine
             new() { { "type", type }, { "advantageID", advantageID } }
         );
 
-    // PENDING: DataEngine.getChestOpenPrice: public void gemRequestOpenChest(string newMode, int slotIndex, string msg) => requestGems(newMode, msg, getChestOpenPrice(), new() { { "slotIndex", slotIndex } });
+    public void gemRequestOpenChest(string newMode, int slotIndex, string msg) =>
+        requestGems(newMode, msg, getChestOpenPrice(), new() { { "slotIndex", slotIndex } });
 
     /// <summary>Each missing point costs as much as so many minutes of waiting.</summary>
     public void gemRequestBuyStamina()
@@ -124,8 +125,12 @@ public sealed partial class DataEngine
     XSONObject? advantageUpgradeEnd(string type, string advantageID, string attrType) =>
         attrType switch
         {
-            // PENDING: DataEngine.isKingAdvantageItemMainAttrUpgrading: "main" when isKingAdvantageItemMainAttrUpgrading(type, advantageID) => d.playerInfo.At($"king.{type}.upgradeUntil"),
-            // PENDING: DataEngine.isKingAdvantageItemAttachAttrUpgrading: "attach" when isKingAdvantageItemAttachAttrUpgrading(type, advantageID) => d.playerInfo.At($"king.{type}.attachUpgradeUntil"),
+            "main" when isKingAdvantageItemMainAttrUpgrading(type, advantageID) => d.playerInfo.At(
+                $"king.{type}.upgradeUntil"
+            ),
+            "attach" when isKingAdvantageItemAttachAttrUpgrading(type, advantageID) => d.playerInfo.At(
+                $"king.{type}.attachUpgradeUntil"
+            ),
             _ => null,
         };
 }

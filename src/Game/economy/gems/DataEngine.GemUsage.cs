@@ -98,7 +98,7 @@ public sealed partial class DataEngine
     GemPurchase advantageFinish(string type, string advantageID, string attrType) =>
         new("gemFinishAdvantage", finishing(advantageUpgradeEnd(type, advantageID, attrType)))
         {
-            // PENDING: DataEngine.refreshKingScreens: FollowUp = refreshKingScreens,
+            FollowUp = refreshKingScreens,
             Subject = (advantageID, attrType == "main" ? 1 : 2),
         };
 
@@ -135,7 +135,10 @@ public sealed partial class DataEngine
             slot.SetField("canActivate", true);
             chests.SetField("openingChest", false);
             // PENDING: UIEngine.kingChestUI: u.kingChestUI.Hide();
-            // PENDING: DataEngine.activateChest: if (slot.Text("type") == "specialChest") activateSpecialChest(slotIndex); else activateChest(slotIndex);
+            if (slot.Text("type") == "specialChest")
+                activateSpecialChest(slotIndex);
+            else
+                activateChest(slotIndex);
         }
     }
 

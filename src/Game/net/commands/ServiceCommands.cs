@@ -64,12 +64,8 @@ public sealed partial class SocketCallbackHandler
     public BSONObject updateGemEncodeRequest(BSONObject param) =>
         service("ServiceUpdateGem").uuid().password().with("gem", i.d.playerInfo.Num("gem"));
 
-    // PENDING: DataEngine.getVIPPoints: .with("currentPoints", i.getVIPPoints())
     public BSONObject updateVIPPointsEncodeRequest(BSONObject param) =>
-        service("ServiceUpdateVIPPoints")
-            .uuid()
-            .password()
-            .with("currentPoints", i.d.playerInfo.Num("vip.currentPoints"));
+        service("ServiceUpdateVIPPoints").uuid().password().with("currentPoints", i.getVIPPoints());
 
     public BSONObject feedbackEncodeRequest(BSONObject param) =>
         service("ServiceFeedback")

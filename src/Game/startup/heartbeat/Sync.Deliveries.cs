@@ -55,7 +55,7 @@ public sealed partial class Sync
             credit(rewards, "civilizationRes", i.incCivilizationRes, "MsgRewardsCivRes");
             credit(rewards, "timeSand", i.incTimeSand, "MsgRewardsTimeSand");
             credit(rewards, "gem", i.incGem, "MsgRewardsGem");
-            // PENDING: DataEngine.incVIPPoints: credit(rewards, "vipPoints", amount => i.incVIPPoints((int)amount));
+            credit(rewards, "vipPoints", amount => i.incVIPPoints((int)amount));
             credit(rewards, "chest", amount => i.incChest((int)amount), "MsgRewardsChest");
         }
         if (message.GetField("hotfix") is { } records)

@@ -5,7 +5,6 @@ public static class DefaultKingRecord
 {
     const int StartingSlots = 3;
 
-    static readonly string[] qualities = ["White", "Green", "Blue", "Purple", "Orange"];
     static readonly string[] policyMaterials = ["wood", "cotton", "stone", "cereals", "leather", "spices"];
     static readonly string[] equipmentMaterials = ["iron", "copper", "silver", "sulfur", "niter", "meteorite"];
 
@@ -48,10 +47,10 @@ public static class DefaultKingRecord
     public static XSONObject Create()
     {
         var king = new XSONObject { { "occupiedCitiesData", XSONObject.obj } }
-            .WithZeros(qualities.Select(quality => $"sceptre{quality}"))
+            .WithZeros(Qualities.All.Select(quality => $"sceptre{quality}"))
             .WithZeros("nextSceptreReset")
-            .WithZeros(qualities.Select(quality => $"dailySceptre{quality}Loot"))
-            .WithZeros(qualities.Select(quality => $"totalSceptre{quality}Loot"));
+            .WithZeros(Qualities.All.Select(quality => $"dailySceptre{quality}Loot"))
+            .WithZeros(Qualities.All.Select(quality => $"totalSceptre{quality}Loot"));
         king.SetField("policy", policySide());
         king.SetField("policyItems", materialCounters(policyMaterials, "pearl"));
         king.SetField("equipment", equipmentSide());
@@ -66,7 +65,7 @@ public static class DefaultKingRecord
         side.Merge(holderFields("Pearl"));
         side.SetField("slotData", XSONObject.arr);
         foreach (var (id, nation, lng) in policies)
-            side.SetField(id, advantage(nation, lng));
+            side.SetField(id, Advantage(nation, lng));
         return side;
     }
 
@@ -75,7 +74,7 @@ public static class DefaultKingRecord
         var side = new XSONObject { { "unlockedSlot", StartingSlots }, { "slotData", XSONObject.arr } };
         side.Merge(holderFields("Obsidian"));
         foreach (string id in equipment)
-            side.SetField(id, advantage());
+            side.SetField(id, Advantage());
         return side;
     }
 
@@ -92,7 +91,7 @@ public static class DefaultKingRecord
             { "attachHarvestLv", 1 },
         }.WithZeros("dailyLoot", "nextLootReset", $"daily{rareMaterial}Loot", $"next{rareMaterial}LootReset");
 
-    static XSONObject advantage(string? nation = null, string? lng = null)
+    public static XSONObject Advantage(string? nation = null, string? lng = null)
     {
         XSONObject entry = XSONObject.obj;
         if (nation != null)
@@ -112,7 +111,7 @@ public static class DefaultKingRecord
 
     static XSONObject materialCounters(string[] materials, string rareMaterial) =>
         XSONObject
-            .obj.WithZeros(from material in materials from quality in qualities select material + quality)
+            .obj.WithZeros(from material in materials from quality in Qualities.All select material + quality)
             .WithZeros(rareMaterial);
 
     static XSONObject chests() =>

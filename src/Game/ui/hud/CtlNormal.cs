@@ -108,7 +108,8 @@ public sealed partial class CtlNormal : ScreenController
 
     void showVip()
     {
-        // PENDING: DataEngine.getVIPLevel: vipLv.Text = "Lv. " + i.getVIPLevel(); vipProcess.Fill = i.getVIPProcess();
+        vipLv.Text = "Lv. " + i.getVIPLevel();
+        vipProcess.Fill = i.getVIPProcess();
     }
 
     void showBuilders() => builders.Text = $"{Math.Max(0, i.getBuildingUpgradeQuota())}/{i.getBuildingMaxUpgrade()}";

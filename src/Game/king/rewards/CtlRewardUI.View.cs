@@ -1,0 +1,25 @@
+namespace Halvereth.Game;
+
+public sealed partial class CtlRewardUI
+{
+    readonly Node rewardObjList = Flow().Justify(Justify.Center).Align(Align.Stretch);
+    readonly Pool<CtlRewardUIItem> rewardItemList;
+
+    public CtlRewardUI() => rewardItemList = new(rewardObjList, () => new());
+
+    protected override Node View() =>
+        Popup(Size.Medium, "RewardTitle", Scroll(rewardObjList), ButtonRow(Claim("BetOK", close)));
+}
+
+public sealed partial class CtlRewardUIItem
+{
+    readonly ItemCell cell = ItemCell(size: 96);
+    readonly Label rewardName = Note().Bold().Centered();
+    readonly Label rewardNr = Figure().Centered();
+
+    Image rewardBG => cell.Frame;
+    Image rewardIcon => cell.Icon;
+
+    protected override Node View() =>
+        Card(cell, rewardNr, rewardName).Gap(2).Padding(Theme.TightGap).Width(142).PopsIn();
+}

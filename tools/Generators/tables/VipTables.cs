@@ -1,0 +1,35 @@
+using System.Text.Json.Nodes;
+
+namespace Halvereth.Generators;
+
+/// <summary>The VIP levels with their perks, and the minutes of money production that a run of wins pays.</summary>
+public sealed class VipTables : IGenerator
+{
+    public const int Levels = 10;
+
+    const int MinutesPerWin = 2;
+
+    static readonly int[] Points = [0, 30, 100, 220, 400, 700, 1100, 1700, 2500, 3600];
+
+    public string Name => "tables/vip";
+
+    public void Generate(ContentFolder content)
+    {
+        var vip = new JsonObject();
+        for (var level = 1; level <= Levels; level++)
+            vip[$"v{level}"] = new JsonObject
+            {
+                ["points"] = Points[level - 1],
+                ["extraCampaign"] = level - 1,
+                ["vipBet"] = level / 3,
+                ["vipShield"] = level / 2,
+                ["streakMax"] = LongestStreak(level),
+                ["chatColor"] = level >= Levels / 2,
+            };
+        for (var streak = 0; streak <= LongestStreak(Levels); streak++)
+            vip[$"streak{streak}"] = streak * MinutesPerWin;
+        content.WriteJson("tables/settings/vip.json", new JsonObject { ["vip"] = vip });
+    }
+
+    static int LongestStreak(int level) => level + 1;
+}
