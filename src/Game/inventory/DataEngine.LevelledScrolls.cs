@@ -3,7 +3,7 @@ namespace Halvereth.Game;
 // Older versions kept scrolls in five levels. These rules turn such a record into one power value.
 public sealed partial class DataEngine
 {
-    const int TopScrollLevel = 5;
+    public const int TopScrollLevel = 5;
     const int ActivationsPerScrollLevel = 5;
     const int LastLevelledScroll = 100;
 

@@ -49,9 +49,7 @@ public sealed partial class DataEngine
         }
         // PENDING: DataEngine.sortMajorTimer (from 121), sortNearbyTimer (from 60): sortMajorTimer += dt; sortNearbyTimer += dt;
         if (isDue(ref itemCacheTimer, itemCacheTimerMax, dt))
-        {
-            // PENDING: DataEngine.buildScrollItemCache: buildScrollItemCache();
-        }
+            buildScrollItemCache();
     }
 
     void everyFrame(float dt)
@@ -66,13 +64,14 @@ public sealed partial class DataEngine
         // PENDING: DataEngine.checkAttackReports: checkAttackReports();
         // PENDING: DataEngine.checkAttackTargets: StartRoutine(checkAttackTargets());
 
-        // PENDING: DataEngine.checkScrollUpgrade: checkScrollUpgrade();
+        checkScrollUpgrade();
 
         // PENDING: DataEngine.checkStrategyUpgrade: checkStrategyUpgrade();
     }
 
     void everySecond()
     {
+        endExpiredMagic();
         // PENDING: DataEngine.checkAICD: checkAICD();
 
         checkKingProcesses();

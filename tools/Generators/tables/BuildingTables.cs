@@ -123,9 +123,8 @@ public sealed class BuildingTables : IGenerator
             ["starNeed"] = level switch
             {
                 <= 2 => 1,
-                <= 9 => 2,
-                <= 16 => 3,
-                _ => 4,
+                <= 15 => 2,
+                _ => 3,
             },
             ["maxUnitQuene"] = 20 * level,
         };

@@ -1,0 +1,62 @@
+namespace Halvereth.Game;
+
+// Names, pictures, counts and prices of what the inventory holds. A "recipe" is a compound scroll offered for crafting.
+public sealed partial class UIEngine
+{
+    public string getInventoryItemName(string itemType, string itemID) =>
+        catalogueEntry(itemType, itemID, nameof(getInventoryItemName)) == null
+            ? ""
+            : $"{LngManager.getText(itemID + "Name")} ({LngManager.getText(itemType == "item" ? "Item" : "Scroll")})";
+
+    public string getInventoryItemKeyName(string itemType, string itemID) =>
+        catalogueEntry(itemType, itemID, nameof(getInventoryItemKeyName))?.Text(itemType == "item" ? "itemName" : "scrollName") ?? "";
+
+    public string getInventoryItemSprite(string itemType, string itemID) =>
+        getSprite(getInventoryItemKeyName(itemType, itemID));
+
+    public string getInventoryItemDesc(string itemType, string itemID) =>
+        itemType == "item" || catalogueEntry(itemType, itemID, nameof(getInventoryItemDesc)) == null
+            ? ""
+            : LngManager.getText(itemID + "Desc");
+
+    public int getInventoryItemCountNr(string itemType, string itemID, int itemLv) =>
+        itemType is "scroll" or "compoundScroll" or "item" ? i.d.db.Int(DataEngine.stackPath(itemType, itemID, itemLv)) : 0;
+
+    public string getInventoryItemCount(string itemType, string itemID, int itemLv) =>
+        getNumberText(getInventoryItemCountNr(itemType, itemID, itemLv));
+
+    public long getInventoryItemSellPriceNr(string itemType, string itemID, int itemLv) =>
+        i.getSellPrice(itemType, itemID, itemLv) ?? 0;
+
+    public string getInventoryItemSellPrice(string itemType, string itemID, int itemLv) =>
+        getNumberText(getInventoryItemSellPriceNr(itemType, itemID, itemLv));
+
+    /// <summary>What one activation at that quality adds to a statistic, as "+1,200"; empty when it adds nothing.</summary>
+    public string getScrollAttrBonus(string itemType, string itemID, int itemLv, string attrName)
+    {
+        if (itemType == "item" || catalogueEntry(itemType, itemID, "getScroll xxx Bonus") is not { } entry)
+            return "";
+        if (itemType == ScrollKind.Scroll.Name)
+            xDebug.Log($"{attrName} {entry.Num(attrName)}");
+        long bonus = ActivationCost.IsQuality(itemLv) ? entry.Num(attrName) * itemLv : 0;
+        return bonus == 0 ? "" : "+" + getNumberText(bonus);
+    }
+
+    /// <summary>Null for an unknown type, and, with an error in the caller's name, for an unknown identifier.</summary>
+    XSONObject? catalogueEntry(string itemType, string itemID, string caller)
+    {
+        XSONObject? table = itemType switch
+        {
+            "scroll" => i.d.Scrolls,
+            "compoundScroll" or "recipe" => i.d.CompoundScrolls,
+            "item" => i.d.items,
+            _ => null,
+        };
+        if (table is null)
+            return null;
+        if (table.HasField(itemID))
+            return table.At(itemID);
+        xDebug.LogError($"unknown itemID {caller}{(itemType == "item" ? " itemid " + itemID : "")}");
+        return null;
+    }
+}
