@@ -23,7 +23,7 @@ public sealed partial class Scene
     public Scene(IHost host)
     {
         Host = host;
-        Random = new Random(host.RandomSeed);
+        Random = new LockedRandom(host.RandomSeed);
         Input = new Input(this);
         Top.BecomeTopOf(this);
     }

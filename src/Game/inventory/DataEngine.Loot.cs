@@ -61,7 +61,11 @@ public sealed partial class DataEngine
         var lists = emptyCandidateLists();
         foreach (LootSource source in lootSources(firstNumber: 1).Where(each => each.Record.Num("scrollStatus") == 1))
         {
-            string[] ids = [u.getItemIDByName(source.Entry.Text("part1")), u.getItemIDByName(source.Entry.Text("part2"))];
+            string[] ids =
+            [
+                u.getItemIDByName(source.Entry.Text("part1")),
+                u.getItemIDByName(source.Entry.Text("part2")),
+            ];
             if (source.PreferredList is { } key)
                 lists[key].AddRange(ids);
             lists[AllCandidates].AddRange(ids);

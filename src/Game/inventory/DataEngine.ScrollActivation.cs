@@ -13,21 +13,57 @@ public sealed partial class DataEngine
     public float getWWTSBuff() => packageDiscount("ReduceWWTS", "ReduceWWTS2");
 
     /// <summary>Pays for an activation and starts its wait. The caller has checked that everything is held.</summary>
-    public void scrollAct(int timeSand, int coefficientTime, int money, int coefficientMoney, int part1ID, int part2ID, int coefficientPart, string scrollIndex, int scrollNeed) =>
+    public void scrollAct(
+        int timeSand,
+        int coefficientTime,
+        int money,
+        int coefficientMoney,
+        int part1ID,
+        int part2ID,
+        int coefficientPart,
+        string scrollIndex,
+        int scrollNeed
+    ) =>
         startActivation(
             nameof(scrollAct),
             ScrollKind.Scroll,
             scrollIndex,
-            new((long)timeSand * coefficientTime, (long)money * coefficientMoney, [part1ID, part2ID], coefficientPart, [scrollIndex], scrollNeed)
+            new(
+                (long)timeSand * coefficientTime,
+                (long)money * coefficientMoney,
+                [part1ID, part2ID],
+                coefficientPart,
+                [scrollIndex],
+                scrollNeed
+            )
         );
 
     /// <summary>The same for a compound scroll, which consumes copies of its two components and none of its own.</summary>
-    public void compoundscrollAct(int timeSand, int coefficientTime, int money, int coefficientMoney, int part1ID, int part2ID, int coefficientPart, string scrollIndex, string com1ID, string com2ID, int scrollNeed) =>
+    public void compoundscrollAct(
+        int timeSand,
+        int coefficientTime,
+        int money,
+        int coefficientMoney,
+        int part1ID,
+        int part2ID,
+        int coefficientPart,
+        string scrollIndex,
+        string com1ID,
+        string com2ID,
+        int scrollNeed
+    ) =>
         startActivation(
             nameof(compoundscrollAct),
             ScrollKind.Compound,
             scrollIndex,
-            new((long)timeSand * coefficientTime, (long)money * coefficientMoney, [part1ID, part2ID], coefficientPart, [com1ID, com2ID], scrollNeed)
+            new(
+                (long)timeSand * coefficientTime,
+                (long)money * coefficientMoney,
+                [part1ID, part2ID],
+                coefficientPart,
+                [com1ID, com2ID],
+                scrollNeed
+            )
         );
 
     public bool isScrollActivating(string scrollType, string scrollIndex)
@@ -52,10 +88,15 @@ public sealed partial class DataEngine
     public long getScrollActivateCountdown(string scrollType, string scrollIndex) =>
         scrollRecord(ScrollKind.Of(scrollType), scrollIndex).Num("activatingUntil") - d.serverTime;
 
-    public void gemRequestFinishScrollActivate(string scrollType, string scrollIndex)
-    {
-        // PENDING: DataEngine.gemUsageInfo: mode finishScrollActivate
-    }
+    public void gemRequestFinishScrollActivate(string scrollType, string scrollIndex) =>
+        requestGems(
+            "finishScrollActivate",
+            LngManager.getText("GemRequestUpgrade"),
+            isScrollActivating(scrollType, scrollIndex)
+                ? calcTimeToGem(getScrollActivateCountdown(scrollType, scrollIndex))
+                : null,
+            new() { { "scrollType", scrollType }, { "scrollIndex", scrollIndex } }
+        );
 
     /// <summary>Gives the unit type the scroll's statistics times its quality, and raises the scroll's power.</summary>
     public void finishScrollActivate(string scrollType, string scrollIndex)
@@ -84,7 +125,14 @@ public sealed partial class DataEngine
     public static int getUnitStarByPercent(float powerPercent) =>
         1 + unitStarThresholds.Count(threshold => powerPercent >= threshold);
 
-    sealed record ActivationBill(long TimeSand, long Money, int[] Parts, int OfEachPart, string[] Components, int OfEachComponent);
+    sealed record ActivationBill(
+        long TimeSand,
+        long Money,
+        int[] Parts,
+        int OfEachPart,
+        string[] Components,
+        int OfEachComponent
+    );
 
     void startActivation(string operation, ScrollKind kind, string id, ActivationBill bill)
     {
@@ -125,7 +173,9 @@ public sealed partial class DataEngine
         troops.SetField("currentPowerMax", max);
         troops.SetField("currentPower", sum);
         troops.SetField("currentPowerPercent", (long)MathF.Round(share * 100));
-        xDebug.Log($"unit {unit} type {d.Units.At(unit).Text("unitType")} sum {sum} max {max} percent {share} star {star}");
+        xDebug.Log(
+            $"unit {unit} type {d.Units.At(unit).Text("unitType")} sum {sum} max {max} percent {share} star {star}"
+        );
         if (isUnitActive(unit))
             troops.SetField("star", star);
     }

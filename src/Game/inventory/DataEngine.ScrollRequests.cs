@@ -22,11 +22,7 @@ public sealed partial class DataEngine
     /// <summary>Prices all that one activation lacks, and asks the player to confirm.</summary>
     public void gemRequestBuyScrollMaterial(string scrollType, string scrollIndex)
     {
-        var request = new XSONObject
-        {
-            { "mode", "buyScrollMaterial" },
-            { "promMsg", LngManager.getText("GemRequestBuyItem") },
-        };
+        var request = XSONObject.obj;
         int quality = getScrollQuality(scrollType, scrollIndex);
         long partValue = d.gameSettings.Num("itemGemRatio") * Math.Max(1, d.buildings.Num("palaceLv"));
         long value = 0;
@@ -37,12 +33,22 @@ public sealed partial class DataEngine
         addPart("item1", u.getScrollActiveItem1ID(scrollType, scrollIndex));
         addPart("item2", u.getScrollActiveItem2ID(scrollType, scrollIndex));
         addResource("money", u.getScrollActiveResCountNr(scrollType, scrollIndex, quality), 1);
-        addResource("timeSand", u.getScrollActiveTimeSandCountNr(scrollType, scrollIndex, quality), MoneyValueOfTimeSand);
+        addResource(
+            "timeSand",
+            u.getScrollActiveTimeSandCountNr(scrollType, scrollIndex, quality),
+            MoneyValueOfTimeSand
+        );
 
-        // PENDING: DataEngine.calcResourceToGem: request.SetField("price", calcResourceToGem(int.CreateSaturating(value), "money")); gemUsageInfo = request; show the gem panel
+        int price = calcResourceToGem(int.CreateSaturating(value), "money");
+        requestGems("buyScrollMaterial", LngManager.getText("GemRequestBuyItem"), price, request);
 
         void addComponent(string slot, string id) =>
-            addStack(slot, id, getScrollActivateComCount(quality) - d.scrolls.At(id).Num("lv1Count"), d.Scrolls.At(id).Num("money"));
+            addStack(
+                slot,
+                id,
+                getScrollActivateComCount(quality) - d.scrolls.At(id).Num("lv1Count"),
+                d.Scrolls.At(id).Num("money")
+            );
 
         void addPart(string slot, string id) =>
             addStack(slot, id, ActivationCost.Parts(quality) - d.items.At(id).Num("count"), partValue);

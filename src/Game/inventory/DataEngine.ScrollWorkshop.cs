@@ -11,7 +11,11 @@ public sealed partial class DataEngine
     /// <summary>Starts the one upgrade that can run at a time; false, and no change, when it is refused.</summary>
     public bool scrollUpgrade(string itemType, string itemID, int itemLv)
     {
-        if (d.scrolls.Flag("upgrading") || itemLv is < 1 or >= TopScrollLevel || ScrollKind.Find(itemType) is not { } kind)
+        if (
+            d.scrolls.Flag("upgrading")
+            || itemLv is < 1 or >= TopScrollLevel
+            || ScrollKind.Find(itemType) is not { } kind
+        )
             return false;
         if (d.db.At(kind.Catalogue).Find(itemID) is not { } entry)
         {

@@ -56,7 +56,9 @@ public sealed partial class DataEngine
 
     /// <summary>Where the count of a stack lies, below the database's root or below the brotherhood.</summary>
     public static string stackPath(string itemType, string itemIndex, int itemLv) =>
-        ScrollKind.Find(itemType) is { } kind ? $"{kind.Section}.{itemIndex}.lv{itemLv}Count" : $"items.{itemIndex}.count";
+        ScrollKind.Find(itemType) is { } kind
+            ? $"{kind.Section}.{itemIndex}.lv{itemLv}Count"
+            : $"items.{itemIndex}.count";
 
     /// <summary>Takes the pieces from the holder's stack and returns the proceeds; null, and no change, when it cannot.</summary>
     long? takeForSale(XSONObject holder, string itemType, string itemIndex, int itemLv, int amount)

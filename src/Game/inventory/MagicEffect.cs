@@ -3,7 +3,13 @@ namespace Halvereth.Game;
 /// <summary>What a magic scroll buys: where its end time lies, and what the player is told. The texts are not translated.</summary>
 /// <param name="Buff">The record in the section <c>buff</c>, for an effect on battles.</param>
 /// <param name="Daytime">True or false for a scroll that works only by day or only at night.</param>
-public sealed record MagicEffect(string EndPath, string Started, string Extended, string? Buff = null, bool? Daytime = null)
+public sealed record MagicEffect(
+    string EndPath,
+    string Started,
+    string Extended,
+    string? Buff = null,
+    bool? Daytime = null
+)
 {
     public const long Duration = 4 * TimeSpan.MillisecondsPerHour;
     public const int GoldenEraNumber = 3;
@@ -26,10 +32,26 @@ public sealed record MagicEffect(string EndPath, string Started, string Extended
         Battle("FogofWar", "Fog of War", "all enemy units will decrease 30% attack accuracy in 4 hours. "),
         Battle("PrimalRoar", "Primal Roar", "all enemy units will decrease 30% attack points in 4 hours. "),
         Battle("ShadowofFear", "Shadow of Fear", "all enemy units will decrease 30% armor points in 4 hours. "),
-        Battle("LunaBlessing", "Luna's Blessing", "all units will increase 30% attack points when your enemy is in the dark. Blessing last for 4 hours. "),
-        Battle("SonofSun", "Son of Sun", "all units will increase 30% attack points when your enemy is in the sun. Blessing last for 4 hours. "),
-        Battle("VengefulSpirit", "Vengeful Spirit", "all units will have 30% chance to reflect damage to enemies in next 4 hours. "),
-        Battle("RequiemofSouls", "Requiem of Souls", "when your man dies, he will have 30% chance to cause great damage to enemies, effect lat for next 4 hours. "),
+        Battle(
+            "LunaBlessing",
+            "Luna's Blessing",
+            "all units will increase 30% attack points when your enemy is in the dark. Blessing last for 4 hours. "
+        ),
+        Battle(
+            "SonofSun",
+            "Son of Sun",
+            "all units will increase 30% attack points when your enemy is in the sun. Blessing last for 4 hours. "
+        ),
+        Battle(
+            "VengefulSpirit",
+            "Vengeful Spirit",
+            "all units will have 30% chance to reflect damage to enemies in next 4 hours. "
+        ),
+        Battle(
+            "RequiemofSouls",
+            "Requiem of Souls",
+            "when your man dies, he will have 30% chance to cause great damage to enemies, effect lat for next 4 hours. "
+        ),
     ];
 
     public static MagicEffect? OfScroll(int number) => All.ElementAtOrDefault(number - 1);

@@ -22,39 +22,55 @@ public sealed partial class UIEngine
     public bool getScrollActivateComCheck(int itemQuality, string comID) =>
         i.d.scrolls.At(comID).Num("lv1Count") >= getScrollActivateComCount(itemQuality);
 
-    public string getScrollActivateComCheckSign(int itemQuality, string comID) => requirementSign(getScrollActivateComCheck(itemQuality, comID));
+    public string getScrollActivateComCheckSign(int itemQuality, string comID) =>
+        requirementSign(getScrollActivateComCheck(itemQuality, comID));
 
-    public string getScrollActiveItem1ID(string itemType, string itemID) => getItemIDByName(scrollEntry(itemType, itemID)?.Text("part1") ?? "");
+    public string getScrollActiveItem1ID(string itemType, string itemID) =>
+        getItemIDByName(scrollEntry(itemType, itemID)?.Text("part1") ?? "");
 
-    public string getScrollActiveItem2ID(string itemType, string itemID) => getItemIDByName(scrollEntry(itemType, itemID)?.Text("part2") ?? "");
+    public string getScrollActiveItem2ID(string itemType, string itemID) =>
+        getItemIDByName(scrollEntry(itemType, itemID)?.Text("part2") ?? "");
 
     public int getScrollActiveItemCountNr(string itemType, string itemID, int itemLv) => ActivationCost.Parts(itemLv);
 
-    public string getScrollActiveItemCount(string itemType, string itemID, int itemLv) => $"{getScrollActiveItemCountNr(itemType, itemID, itemLv)}";
+    public string getScrollActiveItemCount(string itemType, string itemID, int itemLv) =>
+        $"{getScrollActiveItemCountNr(itemType, itemID, itemLv)}";
 
-    public bool getScrollActiveItem1Check(string itemType, string itemID, int itemLv) => i.d.items.At(getScrollActiveItem1ID(itemType, itemID)).Num("count") >= ActivationCost.Parts(itemLv);
+    public bool getScrollActiveItem1Check(string itemType, string itemID, int itemLv) =>
+        i.d.items.At(getScrollActiveItem1ID(itemType, itemID)).Num("count") >= ActivationCost.Parts(itemLv);
 
-    public string getScrollActiveItem1CheckSign(string itemType, string itemID, int itemLv) => requirementSign(getScrollActiveItem1Check(itemType, itemID, itemLv));
+    public string getScrollActiveItem1CheckSign(string itemType, string itemID, int itemLv) =>
+        requirementSign(getScrollActiveItem1Check(itemType, itemID, itemLv));
 
-    public bool getScrollActiveItem2Check(string itemType, string itemID, int itemLv) => i.d.items.At(getScrollActiveItem2ID(itemType, itemID)).Num("count") >= ActivationCost.Parts(itemLv);
+    public bool getScrollActiveItem2Check(string itemType, string itemID, int itemLv) =>
+        i.d.items.At(getScrollActiveItem2ID(itemType, itemID)).Num("count") >= ActivationCost.Parts(itemLv);
 
-    public string getScrollActiveItem2CheckSign(string itemType, string itemID, int itemLv) => requirementSign(getScrollActiveItem2Check(itemType, itemID, itemLv));
+    public string getScrollActiveItem2CheckSign(string itemType, string itemID, int itemLv) =>
+        requirementSign(getScrollActiveItem2Check(itemType, itemID, itemLv));
 
-    public long getScrollActiveResCountNr(string itemType, string itemID, int itemLv) => (scrollEntry(itemType, itemID)?.Num("money") ?? 0) * ActivationCost.Factor(itemLv);
+    public long getScrollActiveResCountNr(string itemType, string itemID, int itemLv) =>
+        (scrollEntry(itemType, itemID)?.Num("money") ?? 0) * ActivationCost.Factor(itemLv);
 
-    public string getScrollActiveResCount(string itemType, string itemID, int itemLv) => getNumberText(getScrollActiveResCountNr(itemType, itemID, itemLv));
+    public string getScrollActiveResCount(string itemType, string itemID, int itemLv) =>
+        getNumberText(getScrollActiveResCountNr(itemType, itemID, itemLv));
 
-    public bool getScrollActiveResCheck(string itemType, string itemID, int itemLv) => holdsResource("money", getScrollActiveResCountNr(itemType, itemID, itemLv));
+    public bool getScrollActiveResCheck(string itemType, string itemID, int itemLv) =>
+        holdsResource("money", getScrollActiveResCountNr(itemType, itemID, itemLv));
 
-    public string getScrollActiveResCheckSign(string itemType, string itemID, int itemLv) => requirementSign(getScrollActiveResCheck(itemType, itemID, itemLv));
+    public string getScrollActiveResCheckSign(string itemType, string itemID, int itemLv) =>
+        requirementSign(getScrollActiveResCheck(itemType, itemID, itemLv));
 
-    public long getScrollActiveTimeSandCountNr(string itemType, string itemID, int itemLv) => (scrollEntry(itemType, itemID)?.Num("timeSand") ?? 0) * ActivationCost.Factor(itemLv);
+    public long getScrollActiveTimeSandCountNr(string itemType, string itemID, int itemLv) =>
+        (scrollEntry(itemType, itemID)?.Num("timeSand") ?? 0) * ActivationCost.Factor(itemLv);
 
-    public string getScrollActiveTimeSandCount(string itemType, string itemID, int itemLv) => getNumberText(getScrollActiveTimeSandCountNr(itemType, itemID, itemLv));
+    public string getScrollActiveTimeSandCount(string itemType, string itemID, int itemLv) =>
+        getNumberText(getScrollActiveTimeSandCountNr(itemType, itemID, itemLv));
 
-    public bool getScrollActiveTimeSandCheck(string itemType, string itemID, int itemLv) => holdsResource("timeSand", getScrollActiveTimeSandCountNr(itemType, itemID, itemLv));
+    public bool getScrollActiveTimeSandCheck(string itemType, string itemID, int itemLv) =>
+        holdsResource("timeSand", getScrollActiveTimeSandCountNr(itemType, itemID, itemLv));
 
-    public string getScrollActiveTimeSandCheckSign(string itemType, string itemID, int itemLv) => requirementSign(getScrollActiveTimeSandCheck(itemType, itemID, itemLv));
+    public string getScrollActiveTimeSandCheckSign(string itemType, string itemID, int itemLv) =>
+        requirementSign(getScrollActiveTimeSandCheck(itemType, itemID, itemLv));
 
     // The counters of older versions, which allowed so many activations at each level.
 
@@ -79,7 +95,8 @@ public sealed partial class UIEngine
 
     public bool getScrollActiveTimesCheck(string itemType, string scrollIndex, int scrollLv) =>
         ScrollKind.Find(itemType) != null
-        && activationsUsed(itemType, scrollIndex, scrollLv) < (scrollLv >= DataEngine.TopScrollLevel ? ActivationsAtTopLevel : ActivationsPerLevel);
+        && activationsUsed(itemType, scrollIndex, scrollLv)
+            < (scrollLv >= DataEngine.TopScrollLevel ? ActivationsAtTopLevel : ActivationsPerLevel);
 
     public bool getScrollActiveStorageCheck(string itemType, string scrollIndex, int scrollLv) =>
         ScrollKind.Find(itemType) != null && getInventoryItemCountNr(itemType, scrollIndex, scrollLv) > 0;

@@ -9,7 +9,9 @@ public sealed partial class UIEngine
             : $"{LngManager.getText(itemID + "Name")} ({LngManager.getText(itemType == "item" ? "Item" : "Scroll")})";
 
     public string getInventoryItemKeyName(string itemType, string itemID) =>
-        catalogueEntry(itemType, itemID, nameof(getInventoryItemKeyName))?.Text(itemType == "item" ? "itemName" : "scrollName") ?? "";
+        catalogueEntry(itemType, itemID, nameof(getInventoryItemKeyName))
+            ?.Text(itemType == "item" ? "itemName" : "scrollName")
+        ?? "";
 
     public string getInventoryItemSprite(string itemType, string itemID) =>
         getSprite(getInventoryItemKeyName(itemType, itemID));
@@ -20,7 +22,9 @@ public sealed partial class UIEngine
             : LngManager.getText(itemID + "Desc");
 
     public int getInventoryItemCountNr(string itemType, string itemID, int itemLv) =>
-        itemType is "scroll" or "compoundScroll" or "item" ? i.d.db.Int(DataEngine.stackPath(itemType, itemID, itemLv)) : 0;
+        itemType is "scroll" or "compoundScroll" or "item"
+            ? i.d.db.Int(DataEngine.stackPath(itemType, itemID, itemLv))
+            : 0;
 
     public string getInventoryItemCount(string itemType, string itemID, int itemLv) =>
         getNumberText(getInventoryItemCountNr(itemType, itemID, itemLv));

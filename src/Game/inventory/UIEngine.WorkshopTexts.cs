@@ -10,18 +10,28 @@ public sealed partial class UIEngine
     public bool getScrollUpgradeCheck(string itemType, string itemID, int itemLv) =>
         scrollsHeld(itemType, itemID, itemLv, nameof(getScrollUpgradeCheck)) >= DataEngine.ScrollsPerUpgrade;
 
-    public string getScrollUpgradeCheckSign(string itemType, string itemID, int itemLv) => requirementSign(getScrollUpgradeCheck(itemType, itemID, itemLv));
+    public string getScrollUpgradeCheckSign(string itemType, string itemID, int itemLv) =>
+        requirementSign(getScrollUpgradeCheck(itemType, itemID, itemLv));
 
-    public long getScrollUpgradeResCountNr(string itemType, string itemID, int itemLv) => ScrollKind.Find(itemType) != null && catalogueEntry(itemType, itemID, nameof(getScrollUpgradeResCountNr)) is { } entry ? entry.Num("money") * ActivationCost.Factor(itemLv) : 0;
+    public long getScrollUpgradeResCountNr(string itemType, string itemID, int itemLv) =>
+        ScrollKind.Find(itemType) != null
+        && catalogueEntry(itemType, itemID, nameof(getScrollUpgradeResCountNr)) is { } entry
+            ? entry.Num("money") * ActivationCost.Factor(itemLv)
+            : 0;
 
-    public string getScrollUpgradeResCount(string itemType, string itemID, int itemLv) => getNumberText(getScrollUpgradeResCountNr(itemType, itemID, itemLv));
+    public string getScrollUpgradeResCount(string itemType, string itemID, int itemLv) =>
+        getNumberText(getScrollUpgradeResCountNr(itemType, itemID, itemLv));
 
-    public bool getScrollUpgradeResCheck(string itemType, string itemID, int itemLv) => holdsResource("money", getScrollUpgradeResCountNr(itemType, itemID, itemLv));
+    public bool getScrollUpgradeResCheck(string itemType, string itemID, int itemLv) =>
+        holdsResource("money", getScrollUpgradeResCountNr(itemType, itemID, itemLv));
 
-    public string getScrollUpgradeResCheckSign(string itemType, string itemID, int itemLv) => requirementSign(getScrollUpgradeResCheck(itemType, itemID, itemLv));
+    public string getScrollUpgradeResCheckSign(string itemType, string itemID, int itemLv) =>
+        requirementSign(getScrollUpgradeResCheck(itemType, itemID, itemLv));
 
     public string getScrollUpgradeSuccessRate(string itemType, string itemID, int itemLv) =>
-        DataEngine.ScrollUpgradeChances.ElementAtOrDefault(itemLv - 1) is > 0 and var chance ? $"{chance * 100:0}%" : "";
+        DataEngine.ScrollUpgradeChances.ElementAtOrDefault(itemLv - 1) is > 0 and var chance
+            ? $"{chance * 100:0}%"
+            : "";
 
     public bool isScrollMaximum(string itemType, string itemID, int itemLv) => itemLv >= DataEngine.TopScrollLevel;
 
@@ -34,11 +44,13 @@ public sealed partial class UIEngine
 
     public string getScrollCraftItemCount(string comID) => $"1/{getInventoryItemCountNr("scroll", comID, 1)}";
 
-    public bool getScrollCraftCom1Check(string itemID) => i.d.scrolls.NumOr(getScrollCraftCom1ID(itemID) + ".lv1Count") > 0;
+    public bool getScrollCraftCom1Check(string itemID) =>
+        i.d.scrolls.NumOr(getScrollCraftCom1ID(itemID) + ".lv1Count") > 0;
 
     public string getScrollCraftCom1CheckSign(string itemID) => requirementSign(getScrollCraftCom1Check(itemID));
 
-    public bool getScrollCraftCom2Check(string itemID) => i.d.scrolls.NumOr(getScrollCraftCom2ID(itemID) + ".lv1Count") > 0;
+    public bool getScrollCraftCom2Check(string itemID) =>
+        i.d.scrolls.NumOr(getScrollCraftCom2ID(itemID) + ".lv1Count") > 0;
 
     public string getScrollCraftCom2CheckSign(string itemID) => requirementSign(getScrollCraftCom2Check(itemID));
 
@@ -54,9 +66,11 @@ public sealed partial class UIEngine
 
     public string getScrollCraftTimeSandCount(string itemID) => getNumberText(getScrollCraftTimeSandCountNr(itemID));
 
-    public bool getScrollCraftTimeSandCheck(string itemID) => holdsResource("timeSand", getScrollCraftTimeSandCountNr(itemID));
+    public bool getScrollCraftTimeSandCheck(string itemID) =>
+        holdsResource("timeSand", getScrollCraftTimeSandCountNr(itemID));
 
-    public string getScrollCraftTimeSandCheckSign(string itemID) => requirementSign(getScrollCraftTimeSandCheck(itemID));
+    public string getScrollCraftTimeSandCheckSign(string itemID) =>
+        requirementSign(getScrollCraftTimeSandCheck(itemID));
 
     int scrollsHeld(string itemType, string itemID, int level, string caller)
     {

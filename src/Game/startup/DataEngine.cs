@@ -70,8 +70,12 @@ public sealed partial class DataEngine : Component
     /// <summary>The folder of every file of the run.</summary>
     public string persistentPath { get; private set; } = "";
 
-    /// <summary>The rules' dice, for the main thread.</summary>
-    public Random random => Scene.Random;
+    /// <summary>The rules' dice. Any thread.</summary>
+    public Random random
+    {
+        get => field ?? Scene.Random;
+        set;
+    }
 
     public IPlatform platform => Scene.Host.Platform;
 
