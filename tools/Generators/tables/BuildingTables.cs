@@ -81,7 +81,7 @@ public sealed class BuildingTables : IGenerator
         row["expGained"] = kind.Gain(level);
         row["unlockPalaceLv"] = kind == Palace ? 0 : kind.PalaceLevel(level);
         row["unlockPres"] = kind == Palace ? PlayerLevelForPalace(level) : 0;
-        row["unlockCiv"] = 0;
+        row["unlockCiv"] = CivilizationTables.NeededFor(kind.Name, level);
         return row;
     }
 

@@ -48,8 +48,7 @@ public sealed class BtnResearchUIOpen : BtnBuildingWork
 
 public sealed class BtnCivilizationUIOpen : BtnBuildingWork
 {
-    // PENDING: UIEngine.civilizationUI: => u.civilizationUI
-    protected override Node? screen => null;
+    protected override Node? screen => u.civilizationUI;
     protected override string buildingID => "";
 }
 

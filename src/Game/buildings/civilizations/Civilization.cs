@@ -26,5 +26,19 @@ public static class Civilization
     /// <summary>The key of a civilization's record, in the player's section and in the table alike.</summary>
     public static string keyOf(string id) => "civilization" + id;
 
+    public static Stage stageOf(XSONObject state) =>
+        state.Num("unlocked") != 1 ? Stage.Locked
+        : state.Num("curStat") == 1 ? Stage.Evolved
+        : state.Flag("upgrading") ? Stage.Evolving
+        : Stage.Unlocked;
+
+    public enum Stage
+    {
+        Locked,
+        Unlocked,
+        Evolving,
+        Evolved,
+    }
+
     public sealed record Bonus(string Attribute, int Amount, IReadOnlyList<string> UnitTypes);
 }

@@ -21,6 +21,13 @@ public sealed partial class DataEngine
     public string[] getCivilizationPredecessors(string id) =>
         d.Civilizations.At(Civilization.keyOf(id)).Text("preID").Split('$', StringSplitOptions.RemoveEmptyEntries);
 
+    /// <summary>The building levels that cannot be started before this civilization has evolved.</summary>
+    public IEnumerable<(string Type, int Lv)> getLevelsNeedingCivilization(string id) =>
+        from table in d.Buildings.Members
+        from level in table.Value.Members
+        where $"{level.Value.NumOr("unlockCiv")}" == id
+        select (table.Key, int.Parse(level.Key["lv".Length..]));
+
     /// <summary>The player's records, by rising id.</summary>
     public IEnumerable<(string Id, XSONObject State)> civilizationStates()
     {

@@ -1,8 +1,11 @@
 namespace Halvereth.Game;
 
-// The texts that the civilization screen and the lab's object on the map show.
+// The civilization screen, and the texts that it and the lab's object on the map show.
 public sealed partial class UIEngine
 {
+    public CtlCivilizationUI ctlCivilizationUI => popup<CtlCivilizationUI>();
+    public Node civilizationUI => ctlCivilizationUI.Node;
+
     /// <summary>The name of its icon.</summary>
     public string getCivilizationKeyNameByID(string civID) => civilizationRow(civID)?.Text("civName") ?? "";
 

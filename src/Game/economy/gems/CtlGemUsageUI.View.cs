@@ -3,8 +3,9 @@ namespace Halvereth.Game;
 public sealed partial class CtlGemUsageUI
 {
     readonly Label infoText = Paragraph();
-    readonly CostLine balance = CostLine("iconGem", "Gem");
-    readonly Node gemSources = Well(Note("GemSources"));
+    readonly Label heldGems = Figure();
+    readonly CostLine cost = CostLine("iconGem", "GemPrice");
+    readonly Node gemSources = Well(Text("GemSources").Centered());
     readonly Button buttonBuyMore = Claim("BtnBuyMore");
     readonly Node buttonUseGem = Stack();
 
@@ -15,8 +16,9 @@ public sealed partial class CtlGemUsageUI
         return Popup(
             Size.Dialog,
             "GemPayment",
-            Row(Icon("ChestGem", 128), infoText.Growing()),
-            balance,
+            Radiant(Icon("iconGem", 84), 130),
+            infoText,
+            Column(StatRow("ChestGem", "GemsHeld", heldGems), cost).Gap(Theme.TightGap),
             gemSources,
             ButtonRow(Secondary("No", close), buttonUseGem, buttonBuyMore.OnClick(showGemSources))
         );

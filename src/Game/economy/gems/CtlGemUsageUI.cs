@@ -12,7 +12,8 @@ public sealed partial class CtlGemUsageUI : ScreenController
         if (!allowUpdate)
             return;
         var (held, price) = (i.d.playerInfo.Num("gem"), i.gemUsageInfo.Num("price"));
-        balance.Show($"{u.getNumberText(price)} / {u.getNumberText(held)}", met: held >= price);
+        heldGems.Text = u.getNumberText(held);
+        cost.Show(u.getNumberText(price), met: held >= price);
         buttonUseGem.Shown = held >= price;
         buttonBuyMore.Shown = held < price;
     }

@@ -1,0 +1,120 @@
+namespace Halvereth.Tests;
+
+public sealed class BuildingWorkTests : BuildingTest
+{
+    [Theory]
+    [InlineData(19, 25, 0)]
+    [InlineData(39, 0, 1)]
+    [InlineData(50, 25, 2)]
+    [InlineData(70, 25, 4)]
+    public void A_bank_pays_a_twentieth_of_its_yield_each_three_seconds(int auto, int buffPercent, int paid)
+    {
+        var bank = Built<Bank>();
+        Given("Buildings.Bank.lv1", $"{{'auto':{auto}}}");
+        Given("playerInfo.money", "{'curPoints':0}");
+        i.bm.kingPolicyBuff = new() { { "moneyBuff", buffPercent } };
+
+        for (var frame = 0; frame < 100; frame++)
+            bank.timerUpdate();
+
+        Assert.Equal(paid, Held("money"));
+    }
+
+    [Fact]
+    public void A_summoning_pays_once_and_ends()
+    {
+        var cemetery = Built<Cemetery>(level: 3);
+        Given("buildings.1", $"{{'summoning':true,'harvestTime':{Now},'totalLoot':5}}");
+
+        Assert.Equal((true, false), (cemetery.checkHarvest(), cemetery.checkHarvest()));
+        Assert.Equal((7L, false), (d.units.Num("undead"), cemetery.record.Flag("summoning")));
+    }
+
+    [Fact]
+    public void Spies_are_trained_only_while_there_is_room_and_all_march_together()
+    {
+        var spies = Built<BlackSuite>();
+        Given("Buildings.BlackSuite.lv1", "{'maxSpies':10,'trainMaterial':100,'trainTime':50}");
+
+        Assert.False(spies.train(sheet(0)));
+        Assert.True(spies.train(sheet(10)));
+        Assert.Equal(2000 - 500, Held("timeSand"));
+        Assert.Equal("1/0", sheet(1).Text("totalPopulationCostStr"));
+        Assert.False(spies.train(sheet(1)));
+
+        Assert.Equal((true, false), (spies.march(), spies.march()));
+        Assert.Equal((2500L, 14_400_000L), (spies.record.Num("marchValue"), spies.getMarchCountdownTime()));
+
+        XSONObject sheet(int count)
+        {
+            var costs = XSONObject.obj;
+            spies.getTrainCost(new() { { "trainSpies", count } }, costs);
+            return costs;
+        }
+    }
+
+    [Fact]
+    public void A_civilization_unlocks_with_its_lab_level_and_all_its_predecessors_and_gives_its_bonus_once()
+    {
+        foreach (var state in d.civilizations.Items)
+            state.SetField("curStat", 0);
+        var lab = Built<EvolutionLab>();
+        Given("playerInfo.civilizationRes", "{'curPoints':25}");
+        Given("Civilizations.civilization2", "{'civilizationRes':15,'time':10}");
+        Given("Civilizations.civilization3", "{'civilizationRes':10,'time':20}");
+
+        foreach (var id in (string[])["3", "3", "2", "4"])
+            lab.evolve(id);
+        Assert.Equal((0L, "civilization2"), (Held("civilizationRes"), i.refreshUpgradingCivilizationID()));
+
+        lab.doUpgrade();
+        Assert.False(ironUnlocksAfter(seconds: 10));
+        Given("buildings.1", "{'lv':1}");
+        Assert.False(ironUnlocksAfter(seconds: 20));
+        lab.doUpgrade();
+        Assert.True(ironUnlocksAfter(seconds: 21));
+        Assert.Equal((5L, false), (d.units.Num("heavyInfantry.atk"), i.hasCivilizationEvolved("4")));
+
+        bool ironUnlocksAfter(int seconds)
+        {
+            d.serverTime = Now + seconds * 1000;
+            lab.checkEvolution();
+            lab.checkUnlock();
+            return d.civilizations.Num("civilization6.unlocked") == 1;
+        }
+    }
+
+    [Fact]
+    public void The_ministrys_print_run_ends_and_its_training_takes_seconds()
+    {
+        var ministry = Built<ForeignMinistry>();
+        Given("brotherhood", $"{{'money':100,'printing':true,'harvestTime':{Now},'harvestMoney':10}}");
+        Given("brotherhood", "{'units':{'navy':{'price':50,'trainTime':3,'own':0}}}");
+
+        Assert.True(ministry.checkHarvest());
+        Assert.False(d.brotherhood.Flag("printing"));
+        Assert.Equal((false, true), (ministry.train("navy", 3), ministry.train("navy", 2)));
+        d.serverTime += 5999;
+        Assert.False(ministry.checkTraining());
+        d.serverTime++;
+        Assert.True(ministry.checkTraining());
+        Assert.Equal((10L, 2L), (d.brotherhood.Num("money"), d.brotherhood.Num("units.navy.own")));
+    }
+
+    [Theory]
+    [InlineData(5000, 0, 12)]
+    [InlineData(5001, 5000, 0)]
+    [InlineData(-400, 5000, 0)]
+    public void A_donation_counts_only_when_it_is_held(int amount, long left, long experience)
+    {
+        var ministry = Built<ForeignMinistry>();
+        Given("brotherhood", "{'lv':2}");
+        Given("playerInfo", "{'prestige':0}");
+        Given("playerInfo.money", "{'curPoints':5000}");
+
+        ministry.donateToBrotherhood("money", 0, amount);
+
+        Assert.Equal((left, experience), (Held("money"), d.playerInfo.Num("prestige")));
+        Assert.Equal(experience > 0, i.r.isQueued("donateToBrotherhood"));
+    }
+}
