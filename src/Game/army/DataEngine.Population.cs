@@ -8,6 +8,9 @@ public sealed partial class DataEngine
     /// <summary>A stored total, which can lag behind a phase change until it is recomputed.</summary>
     public int getCurrentPopulation() => d.playerInfo.Int("currentPopulation");
 
+    /// <summary>The room left in the camps; 0 when they are overfull.</summary>
+    public int getFreePopulation() => Math.Max(0, getMaxPopulation() - getCurrentPopulation());
+
     /// <summary>A fraction: 1 when the camps are full.</summary>
     public float getCurrentPopulationPercent() =>
         getMaxPopulation() == 0 ? 0 : (float)getCurrentPopulation() / getMaxPopulation();

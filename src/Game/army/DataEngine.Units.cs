@@ -39,6 +39,9 @@ public sealed partial class DataEngine
     public int getUnitAttribute(string unitType, string attrName) =>
         unitNumber(unitType, attrName, "unknown unitType getUnitAttribute");
 
+    /// <summary>The palace level that the barrack's level is worth, by which bets and items are priced.</summary>
+    public int barrackLvToPalaceLv() => Math.Clamp(d.buildings.Int("barrackLv") / 2, 1, 10);
+
     /// <summary>The player's record of the type that a unit of the table belongs to.</summary>
     XSONObject typeRecordOfUnit(string unitName) => d.units.At(d.Units.At(unitName).Text("unitType"));
 

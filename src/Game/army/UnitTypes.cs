@@ -13,6 +13,16 @@ public static class UnitTypes
         "navy",
     ];
 
+    public static readonly IReadOnlyDictionary<string, int> UnlockingBarrackLv = new Dictionary<string, int>
+    {
+        ["lightInfantry"] = 2,
+        ["heavyInfantry"] = 1,
+        ["cavalry"] = 3,
+        ["longRange"] = 4,
+        ["airForce"] = 19,
+        ["navy"] = 5,
+    };
+
     /// <summary>The statistics of a unit type that scrolls raise.</summary>
     public static readonly IReadOnlyList<string> Stats =
     [

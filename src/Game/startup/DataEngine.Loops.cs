@@ -61,12 +61,12 @@ public sealed partial class DataEngine
         // PENDING: DataEngine.checkNationMissionReward: checkNationMissionReward();
 
         // PENDING: DataEngine.checkBattleStatus: checkBattleStatus();
-        // PENDING: DataEngine.checkAttackReports: checkAttackReports();
+        checkAttackReports();
         // PENDING: DataEngine.checkAttackTargets: StartRoutine(checkAttackTargets());
 
         checkScrollUpgrade();
 
-        // PENDING: DataEngine.checkStrategyUpgrade: checkStrategyUpgrade();
+        checkStrategyUpgrade();
     }
 
     void everySecond()

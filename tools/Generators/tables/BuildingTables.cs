@@ -132,6 +132,7 @@ public sealed class BuildingTables : IGenerator
     static JsonObject SpyFigures(int level) =>
         new()
         {
+            ["name"] = $"spySkill{level}",
             ["maxSpies"] = 5 * level,
             ["trainMaterial"] = Nice(Grow(120, 1.5, level)),
             ["trainTime"] = Nice(Grow(60, 1.4, level)),

@@ -64,7 +64,11 @@ public sealed partial class DataEngine
 
     void writeTrainTimeSand(XSONObject sheet)
     {
-        long full = writeCostsByType(sheet, "TimeSandCost", (type, amount) => amount * d.units.At(type).Num("trainTime"));
+        long full = writeCostsByType(
+            sheet,
+            "TimeSandCost",
+            (type, amount) => amount * d.units.At(type).Num("trainTime")
+        );
         bool isDiscounted = bm.isTSTrainBuffValid();
         long total = isDiscounted ? bm.getTSTrainFinal(int.CreateSaturating(full)) : full;
         sheet.SetField("totalTimeSandCostOriginal", full);

@@ -34,13 +34,14 @@ public sealed partial class BattleRules(XSONObject gameSettings, XSONObject unit
 
     /// <summary>What a record's running boosts add to a unit type, as a fraction.</summary>
     /// <param name="stat">"Atk" or "Health".</param>
-    public float unitItemBuff(XSONObject player, string unitType, string stat)
-    {
-        string[] packages = [$"all{stat}1Day", $"all{stat}7Day", $"{unitType}{stat}1Day", $"{unitType}{stat}7Day"];
-        return packages
-                .Where(package => player.Find("buff." + package)?.n >= now)
-                .Sum(package => gameSettings.Int($"itemControl.{package}.buffEffect")) / Percent;
-    }
+    public float unitItemBuff(XSONObject player, string unitType, string stat) =>
+        unitItemPackages(unitType, stat)
+            .Where(package => player.Find("buff." + package)?.n >= now)
+            .Sum(package => gameSettings.Int($"itemControl.{package}.buffEffect")) / Percent;
+
+    /// <summary>The bought packages that can raise the "Atk" or the "Health" of a unit type.</summary>
+    public static string[] unitItemPackages(string unitType, string stat) =>
+        [$"all{stat}1Day", $"all{stat}7Day", $"{unitType}{stat}1Day", $"{unitType}{stat}7Day"];
 
     /// <summary>Brings the prices of a record's units into line with their attack and health.</summary>
     public static void reprice(XSONObject player)

@@ -44,8 +44,7 @@ public sealed partial class BlackSuite : Building
     {
         xDebug.Log("blackSuite train called --------");
         var spies = trainCostData.IntOr("trainSpies");
-        string[] checks = ["resourceCheck", "timeSandCheck", "populationCheck"];
-        if (!isWorking || spies < 1 || !checks.All(check => trainCostData.FlagOr(check)))
+        if (!isWorking || spies < 1 || !CostSheet.passes(trainCostData))
             return false;
         xDebug.Log("blackSuite going to train +++++++++++ ");
         record.Inc("currentAmount", spies);

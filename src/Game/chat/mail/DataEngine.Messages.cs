@@ -51,7 +51,7 @@ public sealed partial class DataEngine
         credit("civilizationRes", incCivilizationRes, "MsgRewardsCivRes");
         credit("timeSand", incTimeSand, "MsgRewardsTimeSand");
         credit("gem", incGem, "MsgRewardsGem");
-        // PENDING: DataEngine.incVIPPoints: credit("vipPoints", amount => incVIPPoints((int)amount));
+        credit("vipPoints", amount => incVIPPoints((int)amount));
         credit("chest", amount => incChest((int)amount), "MsgRewardsChest");
 
         void credit(string key, Action<long> increase, string? analyticsCategory = null)

@@ -90,16 +90,16 @@ public sealed partial class DataEngine
         // PENDING: DataEngine.addLootMoneyStat: addLootMoneyStat(money);
         // PENDING: DataEngine.addLootMaterialStat: addLootMaterialStat(material);
         incExp(report.Num("expGained"));
-        // PENDING: DataEngine.addScroll: addScroll(report.At("lootScrolls"));
-        // PENDING: DataEngine.addItem: addItem(report.At("lootItems"));
+        addScroll(report.At("lootScrolls"));
+        addItem(report.At("lootItems"));
     }
 
     void grantBattleBonuses(string mode, int stars)
     {
         if (mode is not ("normal" or "campaign"))
             return;
-        // PENDING: DataEngine.addChest: addChest(mode == "normal" ? "matchChest" : "campaignChest");
-        // PENDING: DataEngine.addChest: addChest("specialChest");
+        addChest(mode == "normal" ? "matchChest" : "campaignChest");
+        addChest("specialChest");
         if (mode == "campaign")
             return;
         countWinStreak(isWon: stars >= 1);
@@ -117,6 +117,6 @@ public sealed partial class DataEngine
         }
         vip.Inc("matchWinStreak", 1);
         xDebug.Log("增加匹配连胜场次");
-        // PENDING: DataEngine.getVIPSteakBonus: getVIPSteakBonus();
+        getVIPSteakBonus();
     }
 }

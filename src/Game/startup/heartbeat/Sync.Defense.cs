@@ -82,18 +82,8 @@ public sealed partial class Sync
             units.SetField("own", Math.Max(0, units.Num("own") - losses.NumOr(type)));
         }
         i.updateCurrentPopulation();
-        if (withBorrowed && report.GetField("defenderBroUnitsLost") is { Count: > 0 } borrowedLosses)
-            loseBorrowedUnits(borrowedLosses.At(0).n);
+        if (withBorrowed)
+            i.loseBorrowedUnits(report.GetField("defenderBroUnitsLost"));
         setUnits();
-    }
-
-    void loseBorrowedUnits(long lost)
-    {
-        if (d.units.GetField("broArmy")?.GetField("own") is not { } own)
-            return;
-        if (own.n > lost)
-            own.SetNumber(own.n - lost);
-        else
-            d.units.SetField("broArmy", XSONObject.obj);
     }
 }

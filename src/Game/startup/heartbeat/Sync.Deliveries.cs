@@ -41,7 +41,7 @@ public sealed partial class Sync
         if (inboxChanged)
         {
             i.u.ctlNoticeSystem.newMsgReceieved = true;
-            // PENDING: DataEngine.trimMessages: i.trimMessages();
+            i.trimMessages();
         }
         i.r.confirmMessage(confirmed);
     }
@@ -49,26 +49,9 @@ public sealed partial class Sync
     void applyHiddenMessage(XSONObject message)
     {
         if (message.GetField("rewards") is { } rewards)
-        {
-            credit(rewards, "money", i.incMoney, "MsgRewardsMoney");
-            credit(rewards, "material", i.incMaterial, "MsgRewardsMaterial");
-            credit(rewards, "civilizationRes", i.incCivilizationRes, "MsgRewardsCivRes");
-            credit(rewards, "timeSand", i.incTimeSand, "MsgRewardsTimeSand");
-            credit(rewards, "gem", i.incGem, "MsgRewardsGem");
-            credit(rewards, "vipPoints", amount => i.incVIPPoints((int)amount));
-            credit(rewards, "chest", amount => i.incChest((int)amount), "MsgRewardsChest");
-        }
+            i.creditMessageRewards(rewards);
         if (message.GetField("hotfix") is { } records)
             i.applyHotfixes(records);
-    }
-
-    void credit(XSONObject rewards, string key, Action<long> increase, string? analyticsCategory = null)
-    {
-        if (rewards.GetField(key) is not { } amount)
-            return;
-        increase(amount.n);
-        if (analyticsCategory is not null)
-            i.analysisEvent(analyticsCategory, "", "", amount.n);
     }
 
     bool wasDelivered(string id) => d.interact.GetField(DeliveredKey)?.HasField(id) == true;
