@@ -39,7 +39,8 @@ public sealed partial class CtlRewardUIItem : Controller
                 show(u.getResChestIcon(type), u.getResourceShowName(type), u.getNumberText(reward.Num("amount")));
                 break;
             case "scroll" or "item":
-                // PENDING: UIEngine.getInventoryItemSprite, getInventoryItemName: string index = reward.Text("index"); show(u.getInventoryItemSprite(type, index), u.getInventoryItemName(type, index), "1");
+                string index = reward.Text("index");
+                show(u.getInventoryItemSprite(type, index), u.getInventoryItemName(type, index), "1");
                 break;
             case "policyItem" or "equipmentItem" or DataEngine.Sceptre:
                 showStack(reward, reward.Text("slotQuality"));

@@ -44,10 +44,9 @@ public sealed partial class DataEngine
     public XSONObject getRewardItem()
     {
         bool wantsItem = random.NextSingle() >= 0.5f && d.buildings.Num("barrackLv") > 0;
-        // PENDING: DataEngine.getItem, getScroll: getItem("", 1) and getScroll("", 1) in place of the two empty arrays
-        if (wantsItem && XSONObject.arr is { Count: > 0 } items)
+        if (wantsItem && getItem("", 1) is { Count: > 0 } items)
             return inventoryReward("item", items);
-        return inventoryReward("scroll", XSONObject.arr);
+        return inventoryReward("scroll", getScroll("", 1));
 
         static XSONObject inventoryReward(string type, XSONObject drawn) =>
             new()
