@@ -10,9 +10,8 @@ static class Ranks
         Reply.Success(
             new()
             {
-                { "playerRank", BSONObject.ArrayOf(request.Players.TopByHonour(Listed).Select(PlayerEntry)) },
-                // PENDING: the brotherhood ranking, and each player entry's "brotherhood"
-                { "brotherhoodRank", BSONObject.arr },
+                { "playerRank", PlayerRanking(request.World) },
+                { "brotherhoodRank", request.World.Brotherhoods().Ranking(Listed) },
                 // PENDING: the arena ranking
                 { "arenaRank", BSONObject.arr },
                 // PENDING: the world-war ranking of brotherhoods
@@ -21,12 +20,21 @@ static class Ranks
             }
         );
 
-    static BSONObject PlayerEntry(Player player, int index) =>
-        new()
+    static BSONObject PlayerRanking(World world) =>
+        BSONObject.ArrayOf(
+            world.Players.TopByHonour(Listed).Select((player, index) => PlayerEntry(world, player, index))
+        );
+
+    static BSONObject PlayerEntry(World world, Player player, int index)
+    {
+        var entry = new BSONObject
         {
             { "rank", index + 1 },
             { "nation", player.Nation },
             { "username", player.Name },
             { "gloryMedals", player.Honour },
         };
+        world.Brotherhoods().AddCrest(player, entry);
+        return entry;
+    }
 }

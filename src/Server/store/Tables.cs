@@ -20,6 +20,7 @@ public sealed class Tables
     {
         var folder = Path.Combine(contentFolder, "tables");
         shared = Sections.Tables.ToDictionary(name => name, name => Read(Path.Combine(folder, name + ".json")));
+        Brotherhood = Read(Path.Combine(folder, "Brotherhood.json"));
         shared[SettingsSection] = MergeFolder(BSONObject.obj, Path.Combine(folder, "settings"));
         MergeFolder(newPlayer, Path.Combine(folder, "player"));
         if (newPlayer.keys.Except(StoredSections).FirstOrDefault() is { } stray)
@@ -33,6 +34,9 @@ public sealed class Tables
     public BSONObject Settings => shared[SettingsSection];
 
     public WorldMap Map { get; }
+
+    /// <summary><c>BrotherhoodLv</c>, <c>Barrack</c> and <c>memberBuff</c>, which reach a client inside its brotherhood.</summary>
+    public BSONObject Brotherhood { get; }
 
     /// <summary>A configuration table, such as "Units".</summary>
     public BSONObject this[string table] => shared[table];

@@ -1,0 +1,174 @@
+namespace Halvereth.Tests;
+
+public sealed class BrotherhoodCommandTests : IDisposable
+{
+    readonly ServerFixture server = new();
+    readonly WirePeer president;
+
+    public BrotherhoodCommandTests()
+    {
+        president = server.NewPlayer("Ada");
+        president.Ubid = WirePeer.Succeeded(Found(president, "Oakhearts")).Text("brotherhoodData.ubid");
+    }
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void JoiningBringsTheIdAndTheWholeRecordTogetherAndLaterHeartbeatsOnlyTheUpdate()
+    {
+        var bob = server.NewPlayer("Bob");
+        Assert.False(bob.Heartbeat().HasField("brotherhoodUpdate"));
+        bob.Send("ServiceBrotherhoodApply", new() { { "ubid", president.Ubid } });
+        Operate(president, "accept", "applicantID", bob);
+
+        var joined = bob.Heartbeat();
+        Assert.Equal(president.Ubid, joined.Text("playerUpdate.ubid"));
+        Assert.Equal("Bob", joined.At("newBrotherhoodData.members").At(bob.Uuid).Text("memberName"));
+        Assert.Equal(100, joined.At("newBrotherhoodData.BrotherhoodLv").Count);
+
+        var later = bob.Heartbeat(brotherhoodData: new() { { "ubid", bob.Ubid } });
+        Assert.False(later.HasField("newBrotherhoodData"));
+        Assert.True(later.At("brotherhoodUpdate.brotherhood").HasField("applicants"));
+    }
+
+    [Fact]
+    public void NobodyActsAboveTheirRole()
+    {
+        var (officer, member, stranger) = (Admit("Bob"), Admit("Cid"), server.NewPlayer("Eve"));
+        Operate(president, "promote", "promoteID", officer);
+        stranger.Ubid = president.Ubid;
+        var before = Stored().ToString();
+
+        BSONObject[] replies =
+        [
+            Operate(officer, "kick", "memberID", president),
+            Operate(officer, "promote", "promoteID", member),
+            Operate(member, "kick", "memberID", officer),
+            Operate(president, "accept", "applicantID", stranger),
+            Operate(president, "demote", "demoteID", president),
+            officer.Send("ServiceBrotherhoodAnnounce", new() { { "announcement", "Mine" } }),
+            Train(officer, 0),
+            Donate(stranger, "resource", "money", 5),
+            Donate(member, "resource", "money", -5),
+            Donate(member, "resource", "lv", 5),
+            Found(stranger, " OAKHEARTS"),
+            Found(member, "Another"),
+        ];
+
+        Assert.All(replies, reply => Assert.Equal("failed", reply.Text("request")));
+        Assert.Equal(before, Stored().ToString());
+    }
+
+    [Fact]
+    public void AnOfficerSucceedsThePresidentAndTheLastMemberEndsTheBrotherhood()
+    {
+        var (member, officer) = (Admit("Bob"), Admit("Cid"));
+        Operate(president, "promote", "promoteID", officer);
+
+        Operate(president, "quit", "memberID", member);
+        Assert.Equal("Cid", Stored().Text("president"));
+        Assert.Equal([member.Uuid, officer.Uuid], Stored().At("members").keys);
+
+        Operate(officer, "quit", "memberID", officer);
+        Operate(member, "quit", "memberID", member);
+        Assert.Null(server.Read(world => world.Brotherhoods().Find(president.Ubid)));
+    }
+
+    [Fact]
+    public void DonationsRaiseTheLevelAndTakeGoodsButNotResourcesFromTheStoredDonor()
+    {
+        server.Edit(president.Uuid, player => player.Record.At("items.item1").SetField("count", 3));
+        var money = server.Record(president.Uuid).Num("playerInfo.money.curPoints");
+
+        Donate(president, "item", "item1", 5);
+        var brotherhood = Donate(president, "resource", "money", 3_000_000_000).At("brotherhood");
+
+        Assert.Equal((3_000_000_000, 5), (brotherhood.Num("money"), brotherhood.Num("items.item1.count")));
+        Assert.Equal((100, 40), (brotherhood.Num("lv"), brotherhood.Num("maxMember")));
+        var donor = server.Record(president.Uuid);
+        Assert.Equal((money, 0), (donor.Num("playerInfo.money.curPoints"), donor.Num("items.item1.count")));
+    }
+
+    [Fact]
+    public void TheBarrackIsPaidAtTheServersPricesAndAResentUpgradeCountsOnce()
+    {
+        Assert.Equal("failed", Train(president, 1).Text("request"));
+        foreach (var resource in DonationKind.Resources)
+            Donate(president, "resource", resource, 100_000);
+
+        Assert.All([-1, 301], amount => Assert.Equal("failed", Train(president, amount).Text("request")));
+        var trained = Train(president, 300).At("brotherhood");
+        Assert.Equal(100_000 - 300 * trained.Num("units.heavyInfantry.price"), trained.Num("money"));
+
+        var upgrade = new BSONObject
+        {
+            {
+                "upgradeData",
+                new BSONObject { { "newLv", 2 }, { "material", 0 } }
+            },
+        };
+        president.Send("ServiceBrotherhoodBarrackUpgrade", upgrade);
+        president.Send("ServiceBrotherhoodBarrackUpgrade", upgrade);
+        Assert.Equal((2, 92_000), (Stored().Num("barrackLv"), Stored().Num("material")));
+    }
+
+    [Fact]
+    public void ComputerPlayersApplyAndGive()
+    {
+        var applicant = president.Heartbeat().At("brotherhoodUpdate.brotherhood.applicants").keys.Single();
+        president.Send("ServiceBrotherhoodOperation", new() { { "mode", "accept" }, { "applicantID", applicant } });
+
+        server.Clock.Advance(TimeSpan.FromHours(1));
+        var brotherhood = president.Heartbeat().At("brotherhoodUpdate.brotherhood");
+
+        Assert.True(brotherhood.At("members").At(applicant).Num("contribution") > 0);
+        Assert.Single(brotherhood.At("applicants").keys);
+    }
+
+    static BSONObject Found(WirePeer peer, string name) =>
+        peer.Send("ServiceBrotherhoodRegister", new() { { "brotherhoodName", name }, { "brotherhoodIcon", "bro7" } });
+
+    static BSONObject Operate(WirePeer peer, string mode, string key, WirePeer target) =>
+        peer.Send("ServiceBrotherhoodOperation", new() { { "mode", mode }, { key, target.Uuid } });
+
+    static BSONObject Donate(WirePeer peer, string kind, string key, long amount) =>
+        peer.Send(
+            "ServiceBrotherhoodDonation2",
+            new()
+            {
+                {
+                    "donationInfo",
+                    new BSONObject
+                    {
+                        {
+                            kind,
+                            new BSONObject { { key, amount } }
+                        },
+                    }
+                },
+            }
+        );
+
+    static BSONObject Train(WirePeer peer, int swordsmen) =>
+        peer.Send(
+            "ServiceBrotherhoodTrain",
+            new()
+            {
+                {
+                    "trainCostData",
+                    new BSONObject { { "heavyInfantryAmount", swordsmen } }
+                },
+            }
+        );
+
+    WirePeer Admit(string name)
+    {
+        var peer = server.NewPlayer(name);
+        peer.Ubid = president.Ubid;
+        peer.Send("ServiceBrotherhoodApply");
+        WirePeer.Succeeded(Operate(president, "accept", "applicantID", peer));
+        return peer;
+    }
+
+    BSONObject Stored() => server.Read(world => world.Brotherhoods().Find(president.Ubid)!.Record.Copy());
+}
