@@ -123,7 +123,7 @@ public sealed partial class DataEngine
         enableFrameUpdate = enableHeartbeat = true;
         uiEngineInit();
 
-        // PENDING: SocialManager.setShareCallback: sm.setShareCallback(shareSuccessCallback, shareCallback);
+        sm.setShareCallback(shareSuccessCallback, shareCallback);
         if (allowDebug)
             updateDBID();
         updateCurrentPopulation();

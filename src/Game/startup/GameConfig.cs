@@ -50,7 +50,9 @@ public sealed class GameConfig
     public bool ignoreMaintain;
     public bool showFPS;
     public bool allowMaxFPS;
-    public bool disableShare;
+
+    /// <summary>On, since only the debug button opens the share prompt: no chest slot should ask for a share.</summary>
+    public bool disableShare = true;
     public bool allowShareDebug;
     public bool allowReviewDebug;
     public bool isGreenBG;

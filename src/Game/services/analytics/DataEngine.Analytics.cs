@@ -58,5 +58,9 @@ public sealed partial class DataEngine
             analysisEventMain(item);
     }
 
-    protected override void OnWindowFocus(bool focused) => analysisManager.eventService.onFocusChanged();
+    protected override void OnWindowFocus(bool focused)
+    {
+        analysisManager.eventService.onFocusChanged();
+        checkReviewReturn(focused);
+    }
 }

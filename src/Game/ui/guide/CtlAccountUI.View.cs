@@ -29,6 +29,7 @@ public sealed partial class CtlAccountUI
             ButtonRow(
                 i.allowDebug ? IconButton("iconShare", new BtnShareTest()) : null,
                 i.allowDebug ? IconButton("iconHorn", new BtnTestBroadcast()) : null,
+                i.allowDebug ? IconButton("iconGlobe", new Translator()) : null,
                 Danger("QuitGame", new BtnQuitGame())
             )
         );

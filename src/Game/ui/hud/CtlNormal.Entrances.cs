@@ -5,7 +5,7 @@ public sealed partial class CtlNormal
 {
     void wireEntrances()
     {
-        btnSettings.With(new BtnSwitchPopupUI(() => u.guideUI));
+        btnSettings.With(new BtnPopupUISwitch(() => u.guideUI) { reviewButton = true });
 
         bindContainer.With(new BtnBindAccount());
 

@@ -43,8 +43,10 @@ public sealed class BtnPopupUISwitch(Func<Node> targetUI) : GameComponent
 
     protected override void OnClick()
     {
-        // PENDING: DataEngine.isReviewAllowed: if (reviewButton && i.isReviewAllowed()) u.reviewStartUI.Show(); else
-        u.setPopupUI(targetUI());
+        if (reviewButton && i.isReviewAllowed())
+            u.reviewStartUI.Show();
+        else
+            u.setPopupUI(targetUI());
     }
 }
 
@@ -79,7 +81,8 @@ public sealed class BtnShareTest : GameComponent
 {
     protected override void OnClick()
     {
-        // PENDING: the share prompt: if (i.allowDebug) u.shareStartUI.Show();
+        if (i.allowDebug)
+            u.shareStartUI.Show();
     }
 }
 

@@ -1,0 +1,93 @@
+namespace Halvereth.Game;
+
+// The request for a review in the store, and its reward.
+public sealed partial class DataEngine
+{
+    const string googlePlayerID = "brannoc.tamsel.orvandel";
+    const int MostReviewRefusals = 4;
+    const long ReviewNoticePause = 64_800_000;
+
+    /// <summary>The store's page is open, and the reward waits for the player's return.</summary>
+    public bool reviewing;
+
+    public bool isReviewAllowed()
+    {
+        var player = d.playerInfo;
+        if (config.allowReviewDebug)
+            player.SetField("storeReviewNextNotice", d.serverTime);
+
+        var guided =
+            config.allowReviewDebug || (player.FlagOr("notice.n24Finished") && player.FlagOr("notice.n33bFinished"));
+        var reviewed = player.FlagOr("storeReviewed");
+        var listed = d.gameSettings.GetField("googleReviewVersions")?.Items.Any(v => v.str == clientVersion) ?? false;
+        var patient = player.NumOr("storeReviewDeclined", MostReviewRefusals) < MostReviewRefusals;
+        var due = player.NumOr("storeReviewNextNotice", long.MaxValue) <= d.serverTime;
+        xDebug.LogError($"review: notices {guided} reviewed {reviewed} version {listed} refusals {patient} time {due}");
+        if (!patient)
+            xDebug.LogError("玩家拒绝点评多次，不再提醒");
+
+        var allowed = guided && !reviewed && listed && patient && due && r.globalStatus;
+        if (allowed)
+            analysisEvent("ReviewNotified", "", "", 1);
+        return allowed;
+    }
+
+    public void openStoreForReview()
+    {
+        analysisEvent("ReviewRedirectStore", "", "", 1);
+        reviewing = true;
+        analysisEvent("ReviewRedirectGooglePlay", "", "", 1);
+        if (platform.Links.Open("market://details?id=" + googlePlayerID) == LinkResult.NoStorePage)
+        {
+            // Nothing took the focus, so it is back at once.
+            u.toast(LngManager.getText("ReviewNoStore"), "normal");
+            Scene.Post(() => checkReviewReturn(focused: true));
+        }
+    }
+
+    void checkReviewReturn(bool focused)
+    {
+        if (allowDebug)
+            xDebug.Log(focused ? "focus gained" : "focus lost");
+        if (focused && reviewing)
+            getReviewReward();
+    }
+
+    public void getReviewReward()
+    {
+        analysisEvent("ReviewRewarded", "", "", 1);
+        xDebug.LogError(" 玩家从市场回到游戏，获得奖励");
+        reviewing = false;
+
+        var gems = d.gameSettings.Num("reviewGem");
+        reviewRewards = getKingAdvantageItem("", true, true);
+        reviewRewards[0] = new() { { "amount", gems }, { "type", "gem" } };
+        foreach (var (place, quality) in new[] { "White", "Green", "Blue", "Purple", "Orange" }.Index())
+        {
+            reviewRewards[place + 1] = new()
+            {
+                { "slotQuality", quality },
+                { "slotCount", d.gameSettings.Num("reviewSceptre" + quality) },
+                { "slotID", "sceptre" },
+                { "type", "sceptre" },
+            };
+        }
+
+        d.playerInfo.SetField("storeReviewed", true);
+        d.playerInfo.SetField("reviewRewarded", true);
+        claimRewardInXSONArray(reviewRewards, false);
+        u.ctlAudio.chestOpen();
+        u.showRewards("Review");
+        sync.setKingData();
+        syncLocalDB();
+        u.toast(LngManager.getText("ReviewRewardNotice", gems), "green");
+    }
+
+    public void declineToReview()
+    {
+        analysisEvent("ReviewDeclined", "", "DamnIt", 1);
+        xDebug.LogError("Damn it, this players ... - - OMG !!!");
+        d.playerInfo.Inc("storeReviewDeclined", 1);
+        d.playerInfo.SetField("storeReviewNextNotice", d.serverTime + (allowDebug ? 0 : ReviewNoticePause));
+    }
+}

@@ -1,0 +1,23 @@
+namespace Halvereth.Game;
+
+public sealed partial class CtlTranslationUI
+{
+    readonly Label gemCount = Figure();
+    readonly Label enTitle = Heading();
+    readonly Label targetTitle = Heading();
+    readonly Label enContent = Paragraph();
+    readonly Label targetContent = Paragraph();
+    readonly TextField translationInput = TextArea("InputTranslationHint");
+    readonly Button nextButton = Primary("NextBtn");
+    readonly Button rewardButton = Claim("TranslationClaim");
+
+    protected override Node View() =>
+        Popup(
+            Size.Medium,
+            "HelpTranslation",
+            Row(Paragraph("TranslationAsk").Growing(), Amount("iconGem", gemCount)),
+            Panes(Card(enTitle, enContent).Growing(), Card(targetTitle, targetContent).Growing()),
+            translationInput,
+            ButtonRow(nextButton.OnClick(next), rewardButton.OnClick(getReward))
+        );
+}

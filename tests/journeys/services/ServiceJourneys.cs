@@ -1,0 +1,84 @@
+namespace Halvereth.Journeys;
+
+/// <summary>The review prompt, sharing and translation help.</summary>
+public class ServiceJourneys
+{
+    static Journey Guided(JourneyOptions? options = null)
+    {
+        var game = Journey.InCity(palaceLevel: 3, options: options);
+        foreach (var notice in new[] { "n24", "n31", "n33b" })
+            game.d.playerInfo.At("notice").SetField(notice + "Finished", true);
+        return game;
+    }
+
+    [Fact]
+    public void A_refused_review_is_asked_again_a_day_later_and_paid_once()
+    {
+        using var game = Guided();
+        game.d.playerInfo.SetField("storeReviewNextNotice", 0);
+        game.Click("Setting");
+        game.Click("ReviewLater");
+        Assert.False(game.i.isReviewAllowed());
+
+        game.Skip(TimeSpan.FromHours(19));
+        var gems = game.d.playerInfo.Num("gem");
+        game.Click("Setting");
+        game.Click("ReviewNow");
+        game.Until(() => game.u.rewardUI.Visible);
+        var paid = game.d.playerInfo.Num("gem");
+        Assert.True(paid >= gems + game.d.gameSettings.Num("reviewGem"));
+
+        game.Scene.Handle(new InputEvent.FocusChanged(true));
+        game.Step();
+        Assert.Equal(paid, game.d.playerInfo.Num("gem"));
+        game.Restart();
+        Assert.False(game.i.isReviewAllowed());
+    }
+
+    [Fact]
+    public void A_copied_post_is_paid_and_a_cancelled_one_is_not()
+    {
+        using var game = Journey.InCity(options: new() { Configure = (config, _) => config.allowDebug = true });
+        var gems = game.d.playerInfo.Num("gem");
+        void OpenEditor()
+        {
+            game.u.shareStartUI.Show();
+            game.Step();
+            game.Click("Twitter");
+        }
+
+        OpenEditor();
+        game.Escape();
+        game.Until(() => !game.u.ProtraitMask.Visible);
+        Assert.Equal(gems, game.d.playerInfo.Num("gem"));
+        Assert.False(game.i.disablePositionDetect);
+
+        OpenEditor();
+        game.Click("ShareCopy");
+        Assert.Equal(gems + game.d.gameSettings.Num("shareContent.gem"), game.d.playerInfo.Num("gem"));
+        Assert.Contains("Halvereth.\nCome", game.Host.Clipboard);
+    }
+
+    [Fact]
+    public void A_German_player_sends_translations_and_claims_the_reward()
+    {
+        using var game = Guided(new() { Language = "DE" });
+        var gems = game.d.playerInfo.Num("gem");
+        Assert.True(game.i.isTranslationReady());
+        game.i.r.getTranslationList();
+        game.Until(() => game.u.translationUI.Visible);
+
+        game.Click("NextBtn");
+        Assert.Equal(3, game.u.ctlTranslationUI.translationList.Count);
+        while (game.u.ctlTranslationUI.translationList.Count > 0)
+        {
+            game.Type("InputTranslationHint", "So klingt es „besser“");
+            game.Click("NextBtn");
+            game.Settle();
+        }
+        game.Click("TranslationClaim");
+
+        Assert.Equal(gems + game.d.gameSettings.Num("translationGem"), game.d.playerInfo.Num("gem"));
+        Assert.Equal(3, game.Server.Read(world => world.Documents("translations").Count));
+    }
+}
