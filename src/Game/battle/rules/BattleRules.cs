@@ -64,9 +64,13 @@ public sealed partial class BattleRules(XSONObject gameSettings, XSONObject unit
         gameSettings
             .At("honorControl")
             .Members.FirstOrDefault(row =>
-                !row.Key.Contains("group") && row.Value.Num("min") <= honor && honor <= row.Value.Num("max")
+                !row.Key.Contains("group") && holdsHonor(row.Value, honor)
             )
             .Key;
+
+    /// <param name="openMax">What a row's <c>max</c> of 0 stands for.</param>
+    public static bool holdsHonor(XSONObject row, long honor, long openMax = 0) =>
+        row.Num("min") <= honor && honor <= (row.Num("max") == 0 ? openMax : row.Num("max"));
 
     /// <summary>What each side gains or loses, for either outcome. Beginners gain more and lose less.</summary>
     /// <param name="barrackLv">The attacker's, which sets the honour above which a win brings none.</param>

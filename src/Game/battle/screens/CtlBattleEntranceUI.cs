@@ -1,0 +1,119 @@
+namespace Halvereth.Game;
+
+/// <summary>The menu of all kinds of fight. Each tile has a controller of its own.</summary>
+public sealed class CtlBattleEntranceUI : ScreenController
+{
+    public readonly BattleTile match = new("MatchBattle", "MatchBattleTile", "unitAll", Theme.Red);
+    public readonly BattleTile campaign = new("Campaign", "CampaignTile", "Chariot", Theme.Amber);
+    public readonly BattleTile arena = new("Arena", "ArenaTile", "iconArena", Theme.Timber);
+    public readonly BattleTile expedition = new("Expedition", "ExpeditionTile", "Galley", Theme.Sky);
+    public readonly BattleTile broWar = new("BroWar", "BroWarTile", "iconBrotherhood", Theme.Violet);
+    public readonly BattleTile worldWar = new("WorldWar", "WorldWarTile", "iconGlobe", Theme.Dusk);
+
+    readonly Label timeSandHeld = Figure().OnDark();
+    readonly Label matchCost = Figure().OnDark();
+
+    protected override void OnShown()
+    {
+        u.ctlAudio.battleChoiceUI();
+        // The server matches and fights with the army of the last heartbeat, which may be from before the training.
+        i.d.timer = Math.Max(i.d.timer, i.config.heartbeatInterval);
+    }
+
+    protected override void OnFrame(float dt)
+    {
+        timeSandHeld.Text = u.getNumberText(i.d.playerInfo.Num("timeSand.curPoints"));
+        matchCost.Text = u.getMatchTSText();
+    }
+
+    protected override Node View()
+    {
+        match.ShowStatus("Hourglass", matchCost);
+        match.button.With(new BtnBattleFindMatch());
+        campaign.button.With(new CtlCampaginOpenUI(campaign));
+
+        // PENDING: the arena tile: arena.button.With(its controller); arena.LockBelowPalace(..) draws the lock
+
+        // PENDING: the expedition tile: expedition.button.With(its controller);
+
+        // PENDING: CtlBroWarOpenUI: broWar.button.With(new CtlBroWarOpenUI(broWar));
+
+        // PENDING: CtlWWOpenUI: worldWar.button.With(new CtlWWOpenUI(worldWar)); its cover's title is "DownloadingData"
+
+        return Popup(
+                Size.Wide,
+                "BtnBattle",
+                Grid(3, match, campaign, arena, expedition, broWar, worldWar),
+                i.allowDebug ? new BtnBattleTest().Build() : null
+            )
+            .WithCorner(Amount("Hourglass", timeSandHeld));
+    }
+}
+
+/// <summary>A tile of the battle menu: a picture over a name and a line of explanation, with a cover for when it is shut.</summary>
+public sealed class BattleTile : Node
+{
+    const float PictureWidth = 292;
+    const float PictureHeight = 140;
+
+    public readonly Button button;
+
+    /// <summary>Hidden at first. It lies beside the button, so that what it holds can be clicked on its own.</summary>
+    public readonly Panel cover = Veil().Hidden();
+
+    readonly Panel stage;
+    readonly Label lockText = Heading().Outlined();
+    readonly Panel lockCover;
+
+    public BattleTile(string title, string explanation, string sprite, Color ground)
+    {
+        stage = Picture(sprite, PictureWidth, PictureHeight, ground);
+        button = CardButton(stage, Heading(title).Centered().OneLine(), Note(explanation).Centered())
+            .Gap(4)
+            .Named(title);
+        lockCover = Veil(Icon("iconLock", Theme.LargeIcon), lockText).Hidden();
+        this.Holding(button, cover, lockCover);
+    }
+
+    /// <summary>Puts a price or a count into the picture's corner. The label wants <c>OnDark()</c>.</summary>
+    public void ShowStatus(Art icon, Label value) =>
+        stage.Add(RoundPlate(Amount(icon, value, Theme.SmallIcon)).Floated(Anchor.BottomRight, -Theme.Gap, -Theme.Gap));
+
+    /// <summary>Covers the tile while the palace is below a level. True when it is locked.</summary>
+    public bool LockBelowPalace(int palaceLv, int needed)
+    {
+        lockText.Text = $"{LngManager.getText("Palace")} Lv. {needed}";
+        return lockCover.Shown = palaceLv < needed;
+    }
+}
+
+/// <summary>The campaign's tile: the battles fought so far, and during the pause its countdown and its price.</summary>
+public sealed class CtlCampaginOpenUI : GameComponent
+{
+    readonly BattleTile tile;
+    readonly Label times = Figure().OnDark();
+    readonly Label countdown = BigFigure().Outlined();
+    readonly Label resetPrice = new();
+
+    public CtlCampaginOpenUI(BattleTile campaignTile)
+    {
+        tile = campaignTile;
+        tile.ShowStatus("iconBattle", times);
+        tile.cover.Holding(Heading("CampaignCD").Outlined().Centered(), countdown, GemButton("BtnReset", resetPrice, clearCD));
+    }
+
+    public void clearCD() => i.gemRequestClearCampaignCD();
+
+    protected override void OnClick(PointerEvent click) => i.getCampaignMatch();
+
+    protected override void OnFrame(float dt)
+    {
+        bool isOpen = i.isAICampaignAvaiable();
+        (tile.button.Interactable, tile.cover.Shown) = (isOpen, !isOpen);
+        times.Text = u.getCampaignTimesDesc();
+        if (isOpen)
+            return;
+        countdown.Text = u.getCampaignCountdown();
+        resetPrice.Text = u.getNumberText(i.getClearCampaignCDPrice());
+    }
+}

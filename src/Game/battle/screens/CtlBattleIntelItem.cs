@@ -1,0 +1,62 @@
+namespace Halvereth.Game;
+
+/// <summary>One line of the battle screen's intelligence: a unit type of the opponent, or the units it has borrowed.</summary>
+public sealed class CtlBattleIntelItem : Controller
+{
+    const float PictureSide = 72;
+    const float AbsentOpacity = 0.45f;
+
+    public string unitType = "";
+    public bool isBroArmy;
+
+    readonly Image UnitIcon = new();
+    readonly Label TypeName = Note().OneLine();
+    readonly Label UnitName = Strong().OneLine();
+    readonly Label UnitNr = Heading().OneLine();
+    readonly Label UnitHPNr = Text().OneLine();
+    readonly Label UnitAtkNr = Text().OneLine();
+    readonly Stars stars = Stars(size: 16);
+    readonly Node figures = Row();
+
+    public void updateUI()
+    {
+        if (u.ctlBattleUI.battleUnitsInfo is not { } preview)
+            return;
+        if (isBroArmy)
+            unitType = preview.Text("broArmyUnitType");
+        string key = isBroArmy ? "broArmy" : unitType;
+        string owner = isBroArmy ? LngManager.getText("Brotherhood") + " " : "";
+        int phase = preview.Int(key + "Phase");
+
+        TypeName.Text = owner + u.getUnitTypeShowName(unitType);
+        UnitNr.Text = preview.Text(key + "NrText");
+        UnitHPNr.Text = preview.Text(key + "HPText");
+        UnitAtkNr.Text = preview.Text(key + "AtkText");
+        updateStars(preview.Int(key + "Star"));
+
+        // A type that the opponent has not unlocked has no unit to show.
+        figures.Shown = phase > 0;
+        UnitIcon.Sprite = phase > 0 ? u.getUnitImageByTypePhase(unitType, phase) : "iconLock";
+        UnitName.Text = phase > 0 ? owner + preview.Text(key + "NameText") : LngManager.getText("NoSuchTroops");
+        Node.Opacity = preview.Int(key + "Nr") > 0 ? 1 : AbsentOpacity;
+    }
+
+    public void updateStars(int starCount) => stars.Count = starCount;
+
+    protected override Node View() =>
+        CardRow(
+                Picture(UnitIcon, PictureSide, PictureSide, isBroArmy ? Theme.Red : null),
+                Column(
+                        Row(Column(TypeName, UnitName).Gap(0).Growing(), UnitNr),
+                        figures.Holding(
+                            Amount("IconHitpoint", UnitHPNr, Theme.SmallIcon),
+                            Amount("IconDamage", UnitAtkNr, Theme.SmallIcon),
+                            Spacer(),
+                            stars
+                        )
+                    )
+                    .Gap(2)
+                    .Growing()
+            )
+            .Padding(new(Theme.TightGap, Theme.TightGap, Theme.Gap, Theme.TightGap));
+}

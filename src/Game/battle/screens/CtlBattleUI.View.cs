@@ -1,0 +1,165 @@
+namespace Halvereth.Game;
+
+public sealed partial class CtlBattleUI
+{
+    const float OpponentWidth = 400;
+    const float PortraitSide = 132;
+    const float StaminaWidth = 250;
+
+    static readonly Color titleColor = Title().Color;
+    static readonly Color revengeColor = Theme.Red.Lighter(0.3f);
+
+    readonly Label battleTitle = new();
+    readonly Label timeSandHeld = Figure().OnDark();
+    readonly Node matchingUI = Column(Middle(Spinner()), Paragraph("Matching")).Justify(Justify.Center).Growing();
+    readonly Node matchedUI = Panes();
+
+    readonly Image oppPicture = new();
+    readonly Node oppPlayerInfoUI = Column().Gap(4);
+    readonly Label oppPlayerName = Heading().Literal().OneLine();
+    readonly Label oppPlayerLv = Note();
+    readonly Image oppPlayerNationIcon = Icon();
+    readonly Label oppPlayerNationName = Text();
+    readonly Node oppPlayerBroUI = Row();
+    readonly Image oppPlayerBroIcon = Icon();
+    readonly Label oppPlayerBroName = Text().Literal().OneLine();
+    readonly Node oppPlayerHonorUI = Column();
+    readonly Label oppPlayerHonorTitle = new();
+    readonly Label oppPlayerHonorEstimate = Figure();
+    readonly Node oppPlayerETAUI = StatRow("Hourglass", "MarchTime", Figure("ETA3"));
+    readonly Node nationWarStatus = Row().Gap(Theme.TightGap);
+    readonly Image homeNation = Icon();
+    readonly Image enemyNation = Icon();
+
+    readonly Node campaignInfoUI = Column().Gap(4);
+    readonly Label campaignName = Heading();
+    readonly Label campaignTimeNr = Text();
+    readonly Label campaignDesc = Paragraph().Padding(Theme.Gap);
+    readonly Label campaignHint = Note("CampaignHint");
+    readonly Label broWarNotice = Note("BattleStaminaFree");
+
+    readonly Node lootResourcesUI = Column().Gap(4);
+    readonly Label lootMoneyNr = Figure();
+    readonly Label lootMaterialNr = Figure();
+    readonly Label lootCivResNr = Figure();
+    readonly Label lootExpNr = Figure();
+
+    readonly CtlBattleIntelItem[] unitRows = [.. UnitTypes.All.Select(type => new CtlBattleIntelItem { unitType = type })];
+    readonly CtlBattleIntelItem broArmyCtl = new() { isBroArmy = true };
+
+    readonly Image barrackIcon = Icon(null, Theme.LargeIcon).Set(image => image.Fit = ImageFit.Subject);
+    readonly Label barrackLv = Strong();
+    readonly Label maxHonorNotice = Note();
+    readonly Node councilBuffPanel = Row();
+    readonly Label councilBuffNr = Figure().Color(Theme.Good);
+    readonly Label ownStrength = Figure();
+    readonly Label enemyStrength = Figure();
+    readonly Bar odds = Bar(Theme.Blue);
+
+    readonly Node staminaUI = Row();
+    readonly Bar staminaProcess = Bar(Theme.Amber, 28);
+    readonly Button staminaReward = BareButton("iconChest", Theme.LargeIcon).Named("staminaReward");
+    readonly Node rewardReady = Icon("iconAlert", Theme.SmallIcon).Floated(Anchor.TopRight, 6, -4);
+
+    readonly Node normalAttackUI = Row();
+    readonly Label normalMatchButtonT = new();
+    readonly Button normalMatchButton;
+    readonly Button normalAttackButton = Danger("BtnAttack").WithIcon("iconBattle");
+
+    readonly Node tsAttackUI = Row().Gap(Theme.WideGap);
+    readonly Node tsMatchPanel = Row();
+    readonly Label tsMatchButtonTitle = new();
+    readonly Button tsMatchButton;
+    readonly Label tsMatchNr = Figure();
+    readonly Image tsMatchCheck = Icon(null, Theme.SmallIcon);
+    readonly Button tsAttackButton = Danger("BtnAttack").WithIcon("iconBattle");
+    readonly Button tsRefillButton = Secondary("BtnRefill").WithIcon("iconGem").Colored(Theme.Violet);
+    readonly Image tsAttackIcon = new();
+    readonly Label tsAttackNr = Figure();
+    readonly Image tsAttackCheck = Icon(null, Theme.SmallIcon);
+
+    public CtlBattleUI()
+    {
+        normalMatchButton = Secondary(normalMatchButtonT, OnMatchPointerDown).WithIcon("iconSearch").Named("BtnMatch");
+        tsMatchButton = Secondary(tsMatchButtonTitle, OnMatchPointerDown).WithIcon("iconSearch").Named("BtnMatch");
+    }
+
+    protected override Node View() =>
+        Popup(
+                Size.Full,
+                battleTitle,
+                matchingUI,
+                matchedUI.Holding(
+                    Column(opponentCard(), spoils()).Width(OpponentWidth),
+                    Column(intelligence(), Spacer(), ownSide()).Gap(Theme.TightGap).Growing()
+                ),
+                Divider(),
+                Row(stamina(), campaignHint, broWarNotice, Spacer(), freeButtons(), paidButtons())
+            )
+            .WithCorner(Amount("Hourglass", timeSandHeld));
+
+    Node opponentCard() =>
+        CardRow(
+            Picture(oppPicture, PortraitSide, PortraitSide, Theme.Red),
+            oppPlayerInfoUI
+                .Holding(
+                    oppPlayerName,
+                    Row(oppPlayerLv.Growing(), nationWarStatus.Holding(homeNation, Icon("iconBattle", Theme.SmallIcon), enemyNation)),
+                    Row(oppPlayerNationIcon, oppPlayerNationName.Growing()),
+                    oppPlayerBroUI.Holding(oppPlayerBroIcon, oppPlayerBroName.Growing())
+                )
+                .Growing(),
+            campaignInfoUI
+                .Holding(Note("EpicBattle").Bold(), campaignName, Row(Icon("Hourglass", Theme.SmallIcon), campaignTimeNr))
+                .Growing()
+        );
+
+    Node spoils() =>
+        Section(
+            "BattleSpoils",
+            Column(
+                    lootResourcesUI.Holding(
+                        StatRow("icon_money", "Gold", lootMoneyNr),
+                        StatRow("IconMaterial", "Material", lootMaterialNr),
+                        StatRow("iconCiv", "CivPoints", lootCivResNr)
+                    ),
+                    StatRow("Lv", "Exp", lootExpNr),
+                    oppPlayerHonorUI.Holding(
+                        StatRow("Honor", oppPlayerHonorTitle, oppPlayerHonorEstimate)
+                    ),
+                    oppPlayerETAUI,
+                    campaignDesc
+                )
+                .Gap(4)
+        );
+
+    Node intelligence() =>
+        Section("BattleIntelligence", Grid(2, unitRows.Append(broArmyCtl).Select(row => row.Build())).Gap(Theme.TightGap));
+
+    Node ownSide() =>
+        Strip(
+            barrackIcon,
+            Column(barrackLv, maxHonorNotice).Gap(0),
+            councilBuffPanel.Holding(Amount("iconCouncil", councilBuffNr)),
+            Column(Row(Note("OwnArmy"), ownStrength, Spacer(), enemyStrength, Note("EnemyArmy")), odds).Gap(2).Growing()
+        );
+
+    Node stamina() =>
+        staminaUI.Holding(
+            Icon("stamina"),
+            staminaProcess.Width(StaminaWidth),
+            staminaReward.OnClick(claimPvPReward).Holding(rewardReady)
+        );
+
+    Node freeButtons() => normalAttackUI.Holding(normalMatchButton, normalAttackButton.OnClick(OnAttackPointerDown));
+
+    Node paidButtons() =>
+        tsAttackUI.Holding(
+            tsMatchPanel.Holding(Strip(Amount("Hourglass", tsMatchNr), tsMatchCheck), tsMatchButton),
+            Row(
+                Strip(Amount(tsAttackIcon, tsAttackNr), tsAttackCheck),
+                tsAttackButton.OnClick(OnAttackPointerDown),
+                tsRefillButton.OnClick(refillStamina)
+            )
+        );
+}

@@ -1,0 +1,95 @@
+namespace Halvereth.Game;
+
+// The ends of a battle that the client has fought itself: the record joins the attack reports, to be applied when due.
+public sealed partial class VidAroZezo
+{
+    const int MarchSeconds = BattleRules.MarchTime / 1000;
+    const int DebugDelay = 1000;
+
+    /// <summary>The client that this simulator fights for. The server's has none.</summary>
+    public DataEngine? de { get; init; }
+
+    DataEngine client => de ?? throw new InvalidOperationException("Only a client's battle has a finale.");
+
+    /// <summary>The player's first battle, which is always won and takes no time.</summary>
+    public XSONObject localBattleFinale() => finale("Normal", eta: 0, alwaysWin: true);
+
+    public XSONObject normalBattleFinale()
+    {
+        XSONObject record = finale("Normal");
+        client.r.updateBattleResult(record.ToBSONObject());
+        return record;
+    }
+
+    public XSONObject arenaBattleFinale()
+    {
+        XSONObject record = finale("Normal");
+        if (record.Int("stars") > 0)
+            client.r.updateArenaBattleResult(record.ToBSONObject());
+        else
+            client.endArenaPull();
+        return record;
+    }
+
+    public void campaignBattleFinale() => finale("PVE");
+
+    public void broBattleFinale() => client.r.updateBrotherhoodBattleResult(finale("Bro").ToBSONObject());
+
+    /// <param name="eta">Seconds until the result may be applied.</param>
+    public XSONObject generateBattleFinale(int eta, bool alwaysWin)
+    {
+        int delay = client.allowDebug ? DebugDelay : eta * 1000;
+        int earned = countStars();
+        XSONObject record = writeRecord(clientsTerms(alwaysWin ? 3 : earned, client.d.serverTime + delay));
+        reportFigures(record);
+
+        client.d.battles.At("attackReports").Add(record);
+        client.d.battles.Inc("battleCount", 1);
+        client.markMatchBattle(delay);
+        return record;
+    }
+
+    public void processUnitLost(Army army)
+    {
+        foreach (Legion legion in army.legions.Where(legion => legion.sourceType == Legion.Own))
+            client.d.units.At(legion.unitType).Inc("own", -legion.totalLost);
+    }
+
+    XSONObject finale(string kind, int eta = MarchSeconds, bool alwaysWin = false)
+    {
+        xDebug.Log($"Round{round}{kind} Battle Finale --------------------------------------");
+        return generateBattleFinale(eta, alwaysWin);
+    }
+
+    BattleTerms clientsTerms(int stars, long dueAt)
+    {
+        XSONObject honor = client.getBattleHonorInfo(client.getPlayerHonor(), defender.Int("battles.gloryMedals"), stars, false);
+        xDebug.Log("estimateHonor info " + honor);
+        BattleLoot loot =
+            client.estimateLoot(mode, oppID, stars) ?? throw new InvalidOperationException($"The opponent {oppID} is gone.");
+        bool hasFinds = stars > 0 && mode != "arena";
+        bool isAtWar = client.d.brotherhood.NumOr("warStatus") == 2;
+        return new(stars, dueAt, honor, loot, client.getBattleExpInfo(mode, oppID, stars).Int("battleExp"))
+        {
+            Scrolls = hasFinds ? client.getScroll(mode, stars) : XSONObject.arr,
+            Items = hasFinds ? client.getItem(mode, stars) : XSONObject.arr,
+            Brotherhood = client.isPlayerInBrotherhood() ? client.d.brotherhood : null,
+            Ubid = client.getUBID(),
+            EnemyUbid = isAtWar ? client.getOppUBID() : "",
+            CouncilBuff = client.bm.getWorldWarMatchBuff(),
+        };
+    }
+
+    void reportFigures(XSONObject record)
+    {
+        xDebug.Log("URID :" + record.Text("urid"));
+        xDebug.LogError(
+            $"战斗价值 收益比 {record.Num("revenueRatio")} rawRevenue {record.Num("rawRevenue")} warValue {record.Num("warValue")}"
+        );
+        if (record.Num("councilAtkBuff") > 0)
+            xDebug.LogError(" 玩家正处于议会联盟加成之下 加成值 " + client.bm.getWorldWarMatchBuff());
+        foreach (string key in (string[])["attackerLostPercentage", "expGained", "revenueRatio", "warValue"])
+            client.analysisEvent("FTK", "", key, record.Num(key));
+        client.analysisEvent("FTK", "", "netRevenue", record.Num("relativeRevenue"));
+    }
+}
