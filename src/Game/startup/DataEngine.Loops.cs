@@ -60,9 +60,9 @@ public sealed partial class DataEngine
         // PENDING: DataEngine.checkMissionFuncNum: checkMissionFuncNum();
         // PENDING: DataEngine.checkNationMissionReward: checkNationMissionReward();
 
-        // PENDING: DataEngine.checkBattleStatus: checkBattleStatus();
+        checkBattleStatus();
         checkAttackReports();
-        // PENDING: DataEngine.checkAttackTargets: StartRoutine(checkAttackTargets());
+        StartRoutine(checkAttackTargets());
 
         checkScrollUpgrade();
 
@@ -72,7 +72,8 @@ public sealed partial class DataEngine
     void everySecond()
     {
         endExpiredMagic();
-        // PENDING: DataEngine.checkAICD: checkAICD();
+        checkAICD();
+        checkPVPData();
 
         checkKingProcesses();
 

@@ -93,7 +93,7 @@ public sealed partial class DataEngine
             }
             yield return Wait.Seconds(FirstHeartbeatRetrySeconds);
         }
-        // PENDING: DataEngine.battleInit: battleInit();
+        battleInit();
         initAsyncFinished = true;
         Scene.Guard(finishInit);
         if (!u.initFinished)

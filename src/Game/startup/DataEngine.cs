@@ -85,6 +85,19 @@ public sealed partial class DataEngine : Component
     /// <summary>The end of every failure path: the operation is abandoned and the game goes on. Any thread.</summary>
     public void ExceptionHandler(Exception ex) => xDebug.LogCaught(ex);
 
+    /// <summary>Runs a step whose failure must not stop its caller.</summary>
+    public void guarded(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception ex)
+        {
+            ExceptionHandler(ex);
+        }
+    }
+
     /// <summary>The client's language code for a system language.</summary>
     public static string languageOf(CultureInfo system) =>
         system.TwoLetterISOLanguageName switch

@@ -69,7 +69,7 @@ public sealed class TimeService(DataEngine i)
 
     void recoverStamina(long minutesAway)
     {
-        // PENDING: DataEngine.incStamina: i.incStamina((int)(minutesAway / d.gameSettings.Num("pvpControl.staminaRecMin")));
+        i.incStamina((int)(minutesAway / d.gameSettings.Num("pvpControl.staminaRecMin")));
     }
 
     void report(string resource, long amount) => i.analysisEvent("OfflineResource", resource, resource, amount);

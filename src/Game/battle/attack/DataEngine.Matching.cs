@@ -76,7 +76,7 @@ public sealed partial class DataEngine
 
     /// <summary>Skips an opponent for the next.</summary>
     public void getPlayerMatch(string id) =>
-        guardingMatch(() =>
+        guarded(() =>
         {
             if (playerMatchList.HasField(id))
             {
@@ -103,7 +103,7 @@ public sealed partial class DataEngine
 
     /// <param name="mode">1 keeps an opponent who is already shown; 0 replaces it.</param>
     public void setPlayerMatchOppID(int mode) =>
-        guardingMatch(() =>
+        guarded(() =>
         {
             if ((mode == 1 && ctlBattleUI.oppID != "") || !isCurrent(playerMatchList))
                 return;
@@ -220,21 +220,9 @@ public sealed partial class DataEngine
         u.toastFailure("matchNotFound");
     }
 
-    void guardingMatch(Action step)
-    {
-        try
-        {
-            step();
-        }
-        catch (Exception ex)
-        {
-            ExceptionHandler(ex);
-        }
-    }
-
     void endingTheWait(Action handleReply)
     {
-        guardingMatch(handleReply);
+        guarded(handleReply);
         u.waiting = false;
         nonBlockingFinished = true;
     }

@@ -1,7 +1,7 @@
 namespace Halvereth.Game;
 
 /// <summary>The HUD's battle button. It looks unavailable while no attack is possible, and a press then says why.</summary>
-public sealed class BtnBattleOpenUI(Image battleButtonInner) : GameComponent
+public sealed class BtnBattleOpenUI : GameComponent
 {
     /// <summary>The guide quest that opening the menu completes.</summary>
     public string taskIndex = "";
@@ -37,10 +37,10 @@ public sealed class BtnBattleOpenUI(Image battleButtonInner) : GameComponent
         if (!i.enableFrameUpdate)
             return;
         bool isReady = obstacle == null && u.canShowButtons && i.itemCacheBuilt;
-        Node.Get<Button>().Tint = battleButtonInner.Tint = isReady ? Color.White : Color.Unavailable;
+        Node.Tint = isReady ? Color.White : Color.Unavailable;
     }
 
-    protected override void OnClick(PointerEvent click)
+    protected override void OnClick()
     {
         if (!i.enableFrameUpdate)
             return;
@@ -59,7 +59,7 @@ public sealed class BtnBattleOpenUI(Image battleButtonInner) : GameComponent
 /// <summary>Pays for a search and starts it. The reply opens the battle screen.</summary>
 public sealed class BtnBattleFindMatch : GameComponent
 {
-    protected override void OnClick(PointerEvent click)
+    protected override void OnClick()
     {
         if (!i.isMatchTSEnough())
         {

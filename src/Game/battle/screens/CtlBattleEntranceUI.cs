@@ -104,7 +104,7 @@ public sealed class CtlCampaginOpenUI : GameComponent
 
     public void clearCD() => i.gemRequestClearCampaignCD();
 
-    protected override void OnClick(PointerEvent click) => i.getCampaignMatch();
+    protected override void OnClick() => i.getCampaignMatch();
 
     protected override void OnFrame(float dt)
     {

@@ -29,7 +29,7 @@ public sealed partial class CtlBattleUI : ScreenController
     }
 
     public void refreshOppInfo() =>
-        guarded(() =>
+        i.guarded(() =>
         {
             showMode();
             xDebug.Log("------------------refreshOppInfo 1");
@@ -41,7 +41,7 @@ public sealed partial class CtlBattleUI : ScreenController
         });
 
     public void updateOppInfo() =>
-        guarded(() =>
+        i.guarded(() =>
         {
             oppPlayerInfoUI.Shown = oppPlayerETAUI.Shown = mode != "campaign";
             campaignInfoUI.Shown = campaignDesc.Shown = mode == "campaign";
@@ -179,7 +179,7 @@ public sealed partial class CtlBattleUI : ScreenController
         barrackIcon.Sprite = u.getBuildingSprite("Barrack", lv);
         barrackLv.Text = $"Lv. {lv}";
         long ceiling = i.d.gameSettings.Num($"pvpControl.maxHonor{lv}");
-        maxHonorNotice.Text = getText("MaxHonorNotice", u.getNumberText(ceiling));
+        maxHonorNotice.Text = $"{getText("Max")} {getText("Honor")} {u.getNumberText(ceiling)}";
         maxHonorNotice.Shown = costsStamina;
 
         councilBuffPanel.Shown = mode != "campaign" && i.bm.getWorldWarMatchBuff() > 0;
@@ -271,17 +271,5 @@ public sealed partial class CtlBattleUI : ScreenController
         string mainstay = UnitTypes.All.OrderByDescending(type => units.Num($"{type}.own") * units.Num($"{type}.price")).First();
         int phase = units.Int($"{mainstay}.unitPhase");
         oppPicture.Sprite = phase == 0 ? "iconCastle" : u.getUnitImageByTypePhase(mainstay, phase);
-    }
-
-    void guarded(Action step)
-    {
-        try
-        {
-            step();
-        }
-        catch (Exception ex)
-        {
-            i.ExceptionHandler(ex);
-        }
     }
 }

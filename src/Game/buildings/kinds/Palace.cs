@@ -28,7 +28,7 @@ public sealed class Palace : Building
         if (elapses(ref staminaTimer, staminaRec, Scene.FrameTime))
         {
             restartStaminaClock();
-            // PENDING: DataEngine.incStamina: i.incStamina(1);
+            i.incStamina(1);
         }
     }
 

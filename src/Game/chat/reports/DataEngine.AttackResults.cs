@@ -87,8 +87,8 @@ public sealed partial class DataEngine
         incCivilizationRes(report.Num("oppLootCivRes"));
         incTimeSand(report.Num("oppLootTimeSand"));
         incGem(report.Num("oppLootGem"));
-        // PENDING: DataEngine.addLootMoneyStat: addLootMoneyStat(money);
-        // PENDING: DataEngine.addLootMaterialStat: addLootMaterialStat(material);
+        addLootMoneyStat(money);
+        addLootMaterialStat(material);
         incExp(report.Num("expGained"));
         addScroll(report.At("lootScrolls"));
         addItem(report.At("lootItems"));
@@ -103,7 +103,7 @@ public sealed partial class DataEngine
         if (mode == "campaign")
             return;
         countWinStreak(isWon: stars >= 1);
-        // PENDING: DataEngine.addRateBattleResult: addRateBattleResult(stars);
+        addRateBattleResult(stars);
     }
 
     void countWinStreak(bool isWon)

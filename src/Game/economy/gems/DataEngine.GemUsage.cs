@@ -144,12 +144,11 @@ public sealed partial class DataEngine
 
     GemPurchase staminaRefill(int add)
     {
-        // PENDING: CtlBattleUI.updateStaminaUI: { FollowUp = u.ctlBattleUI.updateStaminaUI }
         return new("buyStamina", refill);
 
         void refill()
         {
-            // PENDING: DataEngine.incStamina: incStamina(add);
+            incStamina(add);
             sync.setPVPData();
         }
     }

@@ -11,7 +11,8 @@ public sealed partial class CtlNormal
 
         buildersChip.OnClick(() => u.toast(LngManager.getText("HudBuilders", builders.Text), "normal"));
 
-        // PENDING: BtnBattleOpenUI: battleButton.With(new BtnBattleOpenUI());
+        battleButton.With(new BtnBattleOpenUI());
+        // PENDING: the guide: give BtnBattleOpenUI its taskIndex, finishNotice and startNotice
 
         // PENDING: the honour stages: btnHonor.With(new BtnSwitchPopupUI(() => u.honorStagesUI));
 

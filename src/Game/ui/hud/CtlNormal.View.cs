@@ -59,7 +59,6 @@ public sealed partial class CtlNormal
     readonly Node notInBattle = Pill("NoBattle", Theme.NightLight);
     readonly Bar matchBattle = Bar(Theme.Red, Theme.SmallIcon).Hidden();
 
-    public Image battleButtonInner => battleButton.FindAll<Image>().First();
     public Image chestIcon => btnChests.FindAll<Image>().First();
 
     Image honorStageIcon => field ??= btnHonor.FindAll<Image>().First();

@@ -88,15 +88,15 @@ public sealed partial class CtlNormal : ScreenController
 
     void showBattleState()
     {
-        // PENDING: UIEngine.isMatchBattling: matchBattle.Shown = u.isMatchBattling(); notInBattle.Shown = !(matchBattle.Shown || u.isBroBattling() || u.isCityBattling());
-        // PENDING: UIEngine.getMatchBattlingProcess: if (matchBattle.Shown) (matchBattle.Fill, matchBattle.Label.Text) = (u.getMatchBattlingProcess(), u.getMatchBattlingCountdownText());
+        matchBattle.Shown = u.isMatchBattling(); notInBattle.Shown = !(matchBattle.Shown || u.isBroBattling() || u.isCityBattling());
+        if (matchBattle.Shown) (matchBattle.Fill, matchBattle.Label.Text) = (u.getMatchBattlingProcess(), u.getMatchBattlingCountdownText());
     }
 
     void showCountdowns()
     {
         // PENDING: UIEngine.getCouncilElectionCountdown: councilElectionCountdown.Text = u.getCouncilElectionCountdown();
 
-        // PENDING: UIEngine.getShieldCountdown: shieldCountdown.Text = u.getShieldCountdown();
+        shieldCountdown.Text = u.getShieldCountdown();
     }
 
     void showGuideTask()

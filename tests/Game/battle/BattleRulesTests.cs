@@ -1,0 +1,134 @@
+namespace Halvereth.Tests;
+
+public sealed class BattleRulesTests : RulesTest
+{
+    public BattleRulesTests()
+    {
+        i.random = new Random(1);
+        i.dbVersionCheck();
+    }
+
+    [Theory]
+    [InlineData(3, 5000, "{'attackWin':30,'attackLose':-1,'defenseWin':1,'defenseLose':-9}")]
+    [InlineData(0, 5000, "{'attackWin':0,'attackLose':-1,'defenseWin':1,'defenseLose':-1}")]
+    [InlineData(3, 100, "{'attackWin':0,'attackLose':-1,'defenseWin':1,'defenseLose':-1}")]
+    public void HonourFollowsStarsAndStopsAtTheBarracksCeiling(int stars, int ceiling, string expected)
+    {
+        Given(
+            "gameSettings.pvpControl",
+            $"{{'slowHonorLimit':1000,'BWinDivisor':50,'BLoseDivisor':100,'RWinDivisor':20,'RLoseDivisor1':40,'maxHonor0':{ceiling}}}"
+        );
+        Assert.Equal(Json(expected).ToString(), i.getBattleHonorInfo(100, 300, stars, false).ToString());
+    }
+
+    [Fact]
+    public void TheHonourTableHasNoGaps()
+    {
+        for (var honour = 0; honour < 5000; honour++)
+        {
+            d.battles.SetField("gloryMedals", honour);
+            Assert.Equal($"{i.getCurrentHonorStageNr()}", i.getHonorStageNr());
+        }
+        Assert.Equal((30, 10), (i.getCurrentHonorStageNr(), i.getCurrentHonorGroupNr()));
+    }
+
+    [Theory]
+    [InlineData(999, 1)]
+    [InlineData(2000, 0.8)]
+    [InlineData(4000, 0.4)]
+    [InlineData(9000, 0.2)]
+    public void LootDwindlesUntilTheNextDay(int taken, double factor)
+    {
+        Given(
+            "playerInfo.dailyResourceControl",
+            "{'moneyLimit':1000,'moneySupress':3000,'moneyMax':5000,'moneySupressRatio':60,'moneyMaxRatio':20}"
+        );
+        i.addLootMoneyStat(taken);
+        Assert.Equal(factor, i.getMoneyReduce(), 4);
+
+        i.allowLocalSync = false;
+        d.serverTime += DefaultRecords.LongDay;
+        Assert.Equal(1, i.getMoneyReduce());
+        Assert.Equal(0, d.playerInfo.Num("dailyResourceControl.moneyLoot"));
+    }
+
+    [Fact]
+    public void TheWinRateNeedsTenResultsAndKeepsFifteen()
+    {
+        Rate(times: 9, stars: 0);
+        Assert.Equal(65, i.getWinRate());
+        Rate(times: 12, stars: 1);
+        Assert.Equal(80, i.getWinRate());
+
+        void Rate(int times, int stars) => Enumerable.Repeat(stars, times).ToList().ForEach(i.addRateBattleResult);
+    }
+
+    [Fact]
+    public void StaminaStagesStartOverOnceADay()
+    {
+        i.allowLocalSync = false;
+        Given("playerInfo.pvpData", "{'usedStamina':100,'s1Rewarded':true}");
+        Assert.True(i.isPvPRewardReady());
+
+        d.serverTime += 10 * DefaultRecords.LongDay;
+        i.checkPVPData();
+        i.decAttackStamina();
+        i.checkPVPData();
+
+        Assert.Equal(10, d.playerInfo.Num("pvpData.usedStamina"));
+        Assert.False(d.playerInfo.Flag("pvpData.s1Rewarded"));
+    }
+
+    [Fact]
+    public void CitiesAddToBoughtBoostsAndBlessingsComeAfterTheBounds()
+    {
+        var (own, enemy) = (new Army(), new Army());
+        own.typeAtkBuff["navy"] = 0.1f;
+        own.specialBuffs.Add("LunaBlessing");
+        enemy.specialBuffs.UnionWith(["PrimalRoar", "WinterComing"]);
+        enemy.strategyEffects["AirDistraction"] = 60;
+        i.bm.navy.SetField("atk", 5);
+
+        i.bm.updateNormalArmyBuff(own, enemy);
+
+        Assert.Equal(0.15, own.typeAtkBuff["navy"], 4);
+        Assert.Equal(0.6, own.atkBuff, 4);
+        Assert.Equal(1, own.atkSpeedBuff);
+    }
+
+    [Fact]
+    public void BattleshipsDealDamageToADefenderThinnedByItsReduction()
+    {
+        Given("units.navy", "{'own':101,'unitPhase':3,'atk':500,'health':1500}");
+        Given("playerInfo", "{'militaryReduce':30}");
+
+        i.f.initNormalPVP(d.db, d.db.Copy(), "expedition", "them", ignoreS: false);
+        i.f.toBattle();
+
+        Assert.Equal(71, Assert.Single(i.f.o.legions).Num);
+        Assert.True(i.f.getExpeditionResult().Int("stars") > 0);
+    }
+
+    [Theory]
+    [InlineData(100, 10, 100)]
+    [InlineData(250, 8, 50)]
+    [InlineData(5050, 0, 0)]
+    public void DamageKillsWholeUnitsAndCarriesTheRest(int damage, int living, int carried)
+    {
+        var legion = new Legion { Current = 10, Health = 100, TurnDamage = damage };
+        i.f.calcArmyRoundLost(new Army { legions = { legion } });
+        Assert.Equal((living, 10 - living, carried), (legion.Current, legion.totalLost, (int)legion.TurnDamage));
+    }
+
+    [Fact]
+    public void EveryBarrackLevelHasCampaignsWithTextsAndTroops()
+    {
+        for (var level = 1; level <= d.Buildings.At("Barrack").Count; level++)
+        {
+            d.buildings.SetField("barrackLv", level);
+            i.generateAIPlayer();
+            Assert.True(i.aiArmyValue > 0);
+        }
+        ContentIndex.AssertTexts(d.Campaigns.keys.SelectMany(id => new[] { id + "Name", id + "Desc" }));
+    }
+}

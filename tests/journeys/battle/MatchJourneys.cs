@@ -1,0 +1,95 @@
+namespace Halvereth.Journeys;
+
+public sealed class MatchJourneys
+{
+    static long TimeSand(Journey game) => game.d.playerInfo.Num("timeSand.curPoints");
+
+    [Fact]
+    public void TheFirstBattleIsFoughtAtHomeAndTheNextByTheServer()
+    {
+        using var game = Journey.InCity(palaceLevel: 3, player => player.Info.At("money").SetField("curPoints", 0));
+        var honour = game.i.getPlayerHonor();
+
+        game.FindRival();
+        var skipped = game.u.ctlBattleUI.oppID;
+        Assert.True(game.Sees(game.u.getOppHonorEstimateText("normal", skipped)));
+        var sand = TimeSand(game);
+        game.Click("BtnMatch");
+        Assert.NotEqual(skipped, game.u.ctlBattleUI.oppID);
+        Assert.InRange(sand - TimeSand(game), game.i.getMatchTS() / 2, game.i.getMatchTS());
+
+        var first = game.AttackAndAwaitReport();
+        Assert.Equal(3, first.Int("stars"));
+        Assert.DoesNotContain("password", first.ToString());
+        Assert.DoesNotContain("permKey", first.ToString());
+        Assert.True(game.d.playerInfo.Num("money.curPoints") >= first.Num("oppLootMoneyWithReward"));
+        game.Heartbeat();
+        Assert.Equal(honour, game.i.getPlayerHonor());
+
+        game.FindRival();
+        var army = game.d.units.Copy();
+        var second = game.AttackAndAwaitReport();
+        game.Heartbeat();
+        game.Run(1);
+
+        Assert.Equal(honour + second.Int("attackerHonorInc"), game.i.getPlayerHonor());
+        Assert.All(
+            UnitTypes.All,
+            type => Assert.Equal(army.Num($"{type}.own") - second.NumOr($"unitsLost.{type}"), game.i.getUnitOwnedByType(type))
+        );
+        Assert.Equal(20, game.d.playerInfo.Num("pvpData.usedStamina"));
+        Assert.Equal(1, game.d.playerInfo.Num("matchBattleWon") + game.d.playerInfo.Num("matchBattleLost"));
+    }
+
+    [Fact]
+    public void SpentStaminaEarnsAChestAndGemsRefillIt()
+    {
+        using var game = Journey.InCity(palaceLevel: 3);
+        game.d.playerInfo.At("pvpData").SetField("currentStamina", 10);
+        game.d.playerInfo.At("pvpData").SetField("usedStamina", 40);
+        game.FindRival();
+        Assert.False(game.i.isPvPRewardReady());
+        game.AttackAndAwaitReport();
+
+        game.FindRival();
+        game.Click("staminaReward");
+        Assert.True(game.u.isShowing<CtlRewardUI>());
+        Assert.False(game.i.isPvPRewardReady());
+        Assert.Equal("", game.u.ctlBattleUI.oppID);
+        game.Escape();
+
+        game.FindRival();
+        game.Click("BtnRefill");
+        game.Click("BtnUseGems");
+        Assert.False(game.AttackAndAwaitReport().IsNull);
+        Assert.Equal(90, game.d.playerInfo.Num("pvpData.currentStamina"));
+    }
+
+    [Fact]
+    public void FailedSearchesAndShieldsArePaidBackAndOldOffersCostNothing()
+    {
+        using var game = Journey.InCity(palaceLevel: 5);
+        var sand = TimeSand(game);
+        game.u.ctlBattleUI.emptyTest = true;
+        game.Click("BtnBattle");
+        game.Click("MatchBattle");
+        game.Until(() => game.SeesText("matchNotFound"));
+        Assert.True(TimeSand(game) >= sand);
+
+        game.Server.Edit(game.d.uuid, player => player.Record.At("battles").SetField("shieldNextAvaiable", long.MaxValue));
+        sand = TimeSand(game);
+        game.i.addShieldTime(1);
+        game.i.addShieldTime(1);
+        Assert.Equal(sand - 3600, TimeSand(game));
+        game.Until(() => TimeSand(game) >= sand);
+        Assert.Equal(0, game.i.getShieldCountdown());
+
+        game.u.ctlBattleUI.emptyTest = false;
+        game.Click("MatchBattle");
+        game.Until(() => game.u.isShowing<CtlBattleUI>());
+        game.Skip(TimeSpan.FromMinutes(11));
+        game.Click("BtnAttack");
+        game.Until(() => game.SeesText("TimeoutRematch"));
+        Assert.Equal(0, game.d.playerInfo.Num("pvpData.usedStamina"));
+    }
+}
