@@ -58,7 +58,7 @@ public sealed class BattleTile : Node
 
     public readonly Button button;
 
-    /// <summary>Hidden at first. It lies beside the button, so that what it holds can be clicked on its own.</summary>
+    /// <summary>Over the picture, and hidden at first. It lies beside the button, so that what it holds can be clicked on its own.</summary>
     public readonly Panel cover = Veil().Hidden();
 
     readonly Panel stage;
@@ -72,18 +72,24 @@ public sealed class BattleTile : Node
             .Gap(4)
             .Named(title);
         lockCover = Veil(Icon("iconLock", Theme.LargeIcon), lockText).Hidden();
-        this.Holding(button, cover, lockCover);
+        this.Holding(button, Stack(cover, lockCover).Height(PictureHeight).Margin(button.Padding).Anchor(Anchor.Top).Width(PictureWidth));
     }
 
     /// <summary>Puts a price or a count into the picture's corner. The label wants <c>OnDark()</c>.</summary>
-    public void ShowStatus(Art icon, Label value) =>
-        stage.Add(RoundPlate(Amount(icon, value, Theme.SmallIcon)).Floated(Anchor.BottomRight, -Theme.Gap, -Theme.Gap));
+    public Node ShowStatus(Art icon, Label value)
+    {
+        var plate = RoundPlate(Amount(icon, value, Theme.SmallIcon)).Floated(Anchor.BottomRight, -Theme.Gap, -Theme.Gap);
+        stage.Add(plate);
+        return plate;
+    }
 
     /// <summary>Covers the tile while the palace is below a level. True when it is locked.</summary>
     public bool LockBelowPalace(int palaceLv, int needed)
     {
         lockText.Text = $"{LngManager.getText("Palace")} Lv. {needed}";
-        return lockCover.Shown = palaceLv < needed;
+        lockCover.Shown = palaceLv < needed;
+        button.Interactable = !lockCover.Shown;
+        return lockCover.Shown;
     }
 }
 
@@ -91,6 +97,7 @@ public sealed class BattleTile : Node
 public sealed class CtlCampaginOpenUI : GameComponent
 {
     readonly BattleTile tile;
+    readonly Node timesPlate;
     readonly Label times = Figure().OnDark();
     readonly Label countdown = BigFigure().Outlined();
     readonly Label resetPrice = new();
@@ -98,8 +105,8 @@ public sealed class CtlCampaginOpenUI : GameComponent
     public CtlCampaginOpenUI(BattleTile campaignTile)
     {
         tile = campaignTile;
-        tile.ShowStatus("iconBattle", times);
-        tile.cover.Holding(Heading("CampaignCD").Outlined().Centered(), countdown, GemButton("BtnReset", resetPrice, clearCD));
+        timesPlate = tile.ShowStatus("iconBattle", times);
+        tile.cover.Holding(Heading("CampaignCD").Outlined().Centered(), countdown, GemButton("BtnReset", resetPrice, clearCD).Small());
     }
 
     public void clearCD() => i.gemRequestClearCampaignCD();
@@ -109,7 +116,7 @@ public sealed class CtlCampaginOpenUI : GameComponent
     protected override void OnFrame(float dt)
     {
         bool isOpen = i.isAICampaignAvaiable();
-        (tile.button.Interactable, tile.cover.Shown) = (isOpen, !isOpen);
+        (tile.button.Interactable, timesPlate.Shown, tile.cover.Shown) = (isOpen, isOpen, !isOpen);
         times.Text = u.getCampaignTimesDesc();
         if (isOpen)
             return;

@@ -3,7 +3,8 @@ namespace Halvereth.Game;
 /// <summary>One line of the battle screen's intelligence: a unit type of the opponent, or the units it has borrowed.</summary>
 public sealed class CtlBattleIntelItem : Controller
 {
-    const float PictureSide = 72;
+    const float PictureSide = 102;
+    const float CompactPictureSide = 72;
     const float AbsentOpacity = 0.45f;
 
     public string unitType = "";
@@ -36,6 +37,8 @@ public sealed class CtlBattleIntelItem : Controller
 
         // A type that the opponent has not unlocked has no unit to show.
         figures.Shown = phase > 0;
+        // The borrowed units need a fourth line in the list.
+        UnitIcon.Parent?.Sized(preview.Flag("hasBroArmy") ? CompactPictureSide : PictureSide);
         UnitIcon.Sprite = phase > 0 ? u.getUnitImageByTypePhase(unitType, phase) : "iconLock";
         UnitName.Text = phase > 0 ? owner + preview.Text(key + "NameText") : LngManager.getText("NoSuchTroops");
         Node.Opacity = preview.Int(key + "Nr") > 0 ? 1 : AbsentOpacity;

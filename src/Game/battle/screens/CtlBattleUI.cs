@@ -261,8 +261,8 @@ public sealed partial class CtlBattleUI : ScreenController
     /// <summary>The two armies' worth against each other, and the enemy's mainstay as the opponent's picture.</summary>
     void showOdds(XSONObject opponent)
     {
-        long own = i.getCurrentUnitTotalValue();
-        long enemy = (long)(BattleRules.armyValue(opponent) * BattleRules.fieldedShare(opponent));
+        long own = worth(i.d.db);
+        long enemy = (long)(worth(opponent) * BattleRules.fieldedShare(opponent));
         (ownStrength.Text, enemyStrength.Text) = (u.getNumberText(own), u.getNumberText(enemy));
         odds.Fill = own / (float)Math.Max(1, own + enemy);
         enemyStrength.Color = enemy > own ? Theme.Bad : Theme.Ink;
@@ -271,5 +271,8 @@ public sealed partial class CtlBattleUI : ScreenController
         string mainstay = UnitTypes.All.OrderByDescending(type => units.Num($"{type}.own") * units.Num($"{type}.price")).First();
         int phase = units.Int($"{mainstay}.unitPhase");
         oppPicture.Sprite = phase == 0 ? "iconCastle" : u.getUnitImageByTypePhase(mainstay, phase);
+
+        static long worth(XSONObject side) =>
+            BattleRules.armyValue(side) + side.NumOr("units.broArmy.own") * side.NumOr("units.broArmy.price");
     }
 }
