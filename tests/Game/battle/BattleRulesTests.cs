@@ -115,7 +115,12 @@ public sealed class BattleRulesTests : RulesTest
     [InlineData(5050, 0, 0)]
     public void DamageKillsWholeUnitsAndCarriesTheRest(int damage, int living, int carried)
     {
-        var legion = new Legion { Current = 10, Health = 100, TurnDamage = damage };
+        var legion = new Legion
+        {
+            Current = 10,
+            Health = 100,
+            TurnDamage = damage,
+        };
         i.f.calcArmyRoundLost(new Army { legions = { legion } });
         Assert.Equal((living, 10 - living, carried), (legion.Current, legion.totalLost, (int)legion.TurnDamage));
     }

@@ -62,7 +62,15 @@ public sealed class BattleServiceTests : IDisposable
         var (ada, bob) = (server.NewSoldier("Ada"), server.NewSoldier("Bob"));
         BSONObject[] replies =
         [
-            ada.Send("ServiceBattle", new() { { "mode", "normal" }, { "attackerID", bob.Uuid }, { "defenderID", bob.Uuid } }),
+            ada.Send(
+                "ServiceBattle",
+                new()
+                {
+                    { "mode", "normal" },
+                    { "attackerID", bob.Uuid },
+                    { "defenderID", bob.Uuid },
+                }
+            ),
             ada.Attack(ada.Uuid),
             ada.Attack("bazinga-invented"),
             ada.Campaign("battle999"),

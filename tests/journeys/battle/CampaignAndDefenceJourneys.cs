@@ -41,9 +41,19 @@ public sealed class CampaignAndDefenceJourneys
             game.Heartbeat();
         var report = Assert.Single(game.d.battles.At("defenseReports").Items);
         Assert.InRange(attack.Int("defenderUnitsLost.heavyInfantry"), 1, before / 3);
-        Assert.Equal(before - attack.Int("defenderUnitsLost.heavyInfantry"), game.i.getUnitOwnedByType("heavyInfantry"));
+        Assert.Equal(
+            before - attack.Int("defenderUnitsLost.heavyInfantry"),
+            game.i.getUnitOwnedByType("heavyInfantry")
+        );
 
-        game.i.r.getTargetMatch(new() { { "targetUUID", rival.Uuid }, { "urid", report.Text("urid") }, { "isRevenge", true } });
+        game.i.r.getTargetMatch(
+            new()
+            {
+                { "targetUUID", rival.Uuid },
+                { "urid", report.Text("urid") },
+                { "isRevenge", true },
+            }
+        );
         game.Until(() => game.Sees("Morwen"));
         Assert.False(report.Flag("canRevenge"));
         Assert.Equal("target", game.AttackAndAwaitReport().Text("mode"));

@@ -35,7 +35,11 @@ public sealed class MatchJourneys
         Assert.Equal(honour + second.Int("attackerHonorInc"), game.i.getPlayerHonor());
         Assert.All(
             UnitTypes.All,
-            type => Assert.Equal(army.Num($"{type}.own") - second.NumOr($"unitsLost.{type}"), game.i.getUnitOwnedByType(type))
+            type =>
+                Assert.Equal(
+                    army.Num($"{type}.own") - second.NumOr($"unitsLost.{type}"),
+                    game.i.getUnitOwnedByType(type)
+                )
         );
         Assert.Equal(20, game.d.playerInfo.Num("pvpData.usedStamina"));
         Assert.Equal(1, game.d.playerInfo.Num("matchBattleWon") + game.d.playerInfo.Num("matchBattleLost"));
@@ -76,7 +80,10 @@ public sealed class MatchJourneys
         game.Until(() => game.SeesText("matchNotFound"));
         Assert.True(TimeSand(game) >= sand);
 
-        game.Server.Edit(game.d.uuid, player => player.Record.At("battles").SetField("shieldNextAvaiable", long.MaxValue));
+        game.Server.Edit(
+            game.d.uuid,
+            player => player.Record.At("battles").SetField("shieldNextAvaiable", long.MaxValue)
+        );
         sand = TimeSand(game);
         game.i.addShieldTime(1);
         game.i.addShieldTime(1);

@@ -17,7 +17,8 @@ public sealed partial class DataEngine
 
     public VidAroZezo f => simulator ?? battleInit();
 
-    public VidAroZezo battleInit() => simulator = new VidAroZezo(() => battleRules, bm.updateNormalArmyBuff) { de = this };
+    public VidAroZezo battleInit() =>
+        simulator = new VidAroZezo(() => battleRules, bm.updateNormalArmyBuff) { de = this };
 
     public void startBattle()
     {
@@ -214,7 +215,8 @@ public sealed partial class DataEngine
         request.SetField("isNationWarTarget", mode == "normal" && isAtWarWith(playerMatchList.At(id)));
         request.SetField("honorStage", getHonorStageNr());
 
-        XSONObject? broRevenge = mode == "target" && targetPlayer?.HasField("isBroRevenge") == true ? targetPlayer : null;
+        XSONObject? broRevenge =
+            mode == "target" && targetPlayer?.HasField("isBroRevenge") == true ? targetPlayer : null;
         request.SetField("isBroRevenge", broRevenge != null);
         if (broRevenge != null)
             request.SetField("broURID", broRevenge.Text("broURID"));

@@ -84,6 +84,8 @@ public sealed class AI(DataEngine i)
         if (won != 0)
             return won == 1 ? Won : Locked;
         XSONObject before = ladder.At($"battle{battleIndex - 1}");
-        return before.Int("won") == 1 && i.d.buildings.Int("barrackLv") >= before.Int("unlockBarrackLv") ? Open : Locked;
+        return before.Int("won") == 1 && i.d.buildings.Int("barrackLv") >= before.Int("unlockBarrackLv")
+            ? Open
+            : Locked;
     }
 }

@@ -52,7 +52,9 @@ public sealed partial class DataEngine
 
     public void randomMatch()
     {
-        r.getRandomMatch(new() { { "winRate", getWinRate() }, { "playerUnlockList", playerUnlockList.ToBSONObject() } });
+        r.getRandomMatch(
+            new() { { "winRate", getWinRate() }, { "playerUnlockList", playerUnlockList.ToBSONObject() } }
+        );
         playerUnlockList = XSONObject.arr;
     }
 
@@ -131,7 +133,14 @@ public sealed partial class DataEngine
 
     /// <summary>Asks for one player as the opponent, in answer to no report.</summary>
     public void getTargetMatch(string targetID, bool isRevenge) =>
-        r.getTargetMatch(new() { { "targetUUID", targetID }, { "urid", "" }, { "isRevenge", isRevenge } });
+        r.getTargetMatch(
+            new()
+            {
+                { "targetUUID", targetID },
+                { "urid", "" },
+                { "isRevenge", isRevenge },
+            }
+        );
 
     public void getTargetMatchCallback(BSONObject reply) =>
         endingTheWait(() =>

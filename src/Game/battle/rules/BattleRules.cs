@@ -63,9 +63,7 @@ public sealed partial class BattleRules(XSONObject gameSettings, XSONObject unit
     public string? honorStage(long honor) =>
         gameSettings
             .At("honorControl")
-            .Members.FirstOrDefault(row =>
-                !row.Key.Contains("group") && holdsHonor(row.Value, honor)
-            )
+            .Members.FirstOrDefault(row => !row.Key.Contains("group") && holdsHonor(row.Value, honor))
             .Key;
 
     /// <param name="openMax">What a row's <c>max</c> of 0 stands for.</param>

@@ -128,7 +128,10 @@ public sealed partial class DataEngine
         int honor = getPlayerHonor();
         for (int number = 1; number <= rows; number++)
         {
-            if (d.gameSettings.At("honorControl").GetField(prefix + number) is { } row && BattleRules.holdsHonor(row, honor, openMax))
+            if (
+                d.gameSettings.At("honorControl").GetField(prefix + number) is { } row
+                && BattleRules.holdsHonor(row, honor, openMax)
+            )
                 return number;
         }
         return null;

@@ -83,7 +83,14 @@ public sealed class BtnBattleTest : Controller
     public string targetUUID => targetField.Text;
 
     public void testTargetAttack() =>
-        i.r.getTargetMatch(new() { { "targetUUID", targetUUID }, { "urid", "test" }, { "isRevenge", true } });
+        i.r.getTargetMatch(
+            new()
+            {
+                { "targetUUID", targetUUID },
+                { "urid", "test" },
+                { "isRevenge", true },
+            }
+        );
 
     public void testSelfAttack()
     {
@@ -102,7 +109,9 @@ public sealed class BtnBattleTest : Controller
             i.d.battles.SetField("attackReports", XSONObject.arr);
         }
         i.playerMatchList.RemoveField(i.d.uuid);
-        xDebug.LogError($"平均损失率 {lostPercent / 100 / TestBattles} 总计战斗次数 {TestBattles} totalValue {armyValue}");
+        xDebug.LogError(
+            $"平均损失率 {lostPercent / 100 / TestBattles} 总计战斗次数 {TestBattles} totalValue {armyValue}"
+        );
     }
 
     protected override Node View() =>

@@ -72,13 +72,17 @@ public sealed class BattleTile : Node
             .Gap(4)
             .Named(title);
         lockCover = Veil(Icon("iconLock", Theme.LargeIcon), lockText).Hidden();
-        this.Holding(button, Stack(cover, lockCover).Height(PictureHeight).Margin(button.Padding).Anchor(Anchor.Top).Width(PictureWidth));
+        this.Holding(
+            button,
+            Stack(cover, lockCover).Height(PictureHeight).Margin(button.Padding).Anchor(Anchor.Top).Width(PictureWidth)
+        );
     }
 
     /// <summary>Puts a price or a count into the picture's corner. The label wants <c>OnDark()</c>.</summary>
     public Node ShowStatus(Art icon, Label value)
     {
-        var plate = RoundPlate(Amount(icon, value, Theme.SmallIcon)).Floated(Anchor.BottomRight, -Theme.Gap, -Theme.Gap);
+        var plate = RoundPlate(Amount(icon, value, Theme.SmallIcon))
+            .Floated(Anchor.BottomRight, -Theme.Gap, -Theme.Gap);
         stage.Add(plate);
         return plate;
     }
@@ -106,7 +110,11 @@ public sealed class CtlCampaginOpenUI : GameComponent
     {
         tile = campaignTile;
         timesPlate = tile.ShowStatus("iconBattle", times);
-        tile.cover.Holding(Heading("CampaignCD").Outlined().Centered(), countdown, GemButton("BtnReset", resetPrice, clearCD).Small());
+        tile.cover.Holding(
+            Heading("CampaignCD").Outlined().Centered(),
+            countdown,
+            GemButton("BtnReset", resetPrice, clearCD).Small()
+        );
     }
 
     public void clearCD() => i.gemRequestClearCampaignCD();

@@ -44,7 +44,10 @@ public sealed partial class CtlBattleUI
     readonly Label lootCivResNr = Figure();
     readonly Label lootExpNr = Figure();
 
-    readonly CtlBattleIntelItem[] unitRows = [.. UnitTypes.All.Select(type => new CtlBattleIntelItem { unitType = type })];
+    readonly CtlBattleIntelItem[] unitRows =
+    [
+        .. UnitTypes.All.Select(type => new CtlBattleIntelItem { unitType = type }),
+    ];
     readonly CtlBattleIntelItem broArmyCtl = new() { isBroArmy = true };
 
     readonly Image barrackIcon = Icon(null, Theme.LargeIcon).Set(image => image.Fit = ImageFit.Subject);
@@ -104,13 +107,20 @@ public sealed partial class CtlBattleUI
             oppPlayerInfoUI
                 .Holding(
                     oppPlayerName,
-                    Row(oppPlayerLv.Growing(), nationWarStatus.Holding(homeNation, Icon("iconBattle", Theme.SmallIcon), enemyNation)),
+                    Row(
+                        oppPlayerLv.Growing(),
+                        nationWarStatus.Holding(homeNation, Icon("iconBattle", Theme.SmallIcon), enemyNation)
+                    ),
                     Row(oppPlayerNationIcon, oppPlayerNationName.Growing()),
                     oppPlayerBroUI.Holding(oppPlayerBroIcon, oppPlayerBroName.Growing())
                 )
                 .Growing(),
             campaignInfoUI
-                .Holding(Note("EpicBattle").Bold(), campaignName, Row(Icon("Hourglass", Theme.SmallIcon), campaignTimeNr))
+                .Holding(
+                    Note("EpicBattle").Bold(),
+                    campaignName,
+                    Row(Icon("Hourglass", Theme.SmallIcon), campaignTimeNr)
+                )
                 .Growing()
         );
 
@@ -124,9 +134,7 @@ public sealed partial class CtlBattleUI
                         StatRow("iconCiv", "CivPoints", lootCivResNr)
                     ),
                     StatRow("Lv", "Exp", lootExpNr),
-                    oppPlayerHonorUI.Holding(
-                        StatRow("Honor", oppPlayerHonorTitle, oppPlayerHonorEstimate)
-                    ),
+                    oppPlayerHonorUI.Holding(StatRow("Honor", oppPlayerHonorTitle, oppPlayerHonorEstimate)),
                     oppPlayerETAUI,
                     campaignDesc
                 )
@@ -134,7 +142,10 @@ public sealed partial class CtlBattleUI
         );
 
     Node intelligence() =>
-        Section("BattleIntelligence", Grid(2, unitRows.Append(broArmyCtl).Select(row => row.Build())).Gap(Theme.TightGap));
+        Section(
+            "BattleIntelligence",
+            Grid(2, unitRows.Append(broArmyCtl).Select(row => row.Build())).Gap(Theme.TightGap)
+        );
 
     Node ownSide() =>
         Strip(

@@ -49,7 +49,8 @@ public sealed partial class CtlBattleUI : ScreenController
                 showCampaign();
             else
                 showPlayer();
-            normalMatchButton.Interactable = normalAttackButton.Interactable = mode != "campaign" || i.getAICampaignChanceLeft() >= 1;
+            normalMatchButton.Interactable = normalAttackButton.Interactable =
+                mode != "campaign" || i.getAICampaignChanceLeft() >= 1;
             showLoot();
             showUnits();
         });
@@ -268,7 +269,9 @@ public sealed partial class CtlBattleUI : ScreenController
         enemyStrength.Color = enemy > own ? Theme.Bad : Theme.Ink;
 
         XSONObject units = opponent.At("units");
-        string mainstay = UnitTypes.All.OrderByDescending(type => units.Num($"{type}.own") * units.Num($"{type}.price")).First();
+        string mainstay = UnitTypes
+            .All.OrderByDescending(type => units.Num($"{type}.own") * units.Num($"{type}.price"))
+            .First();
         int phase = units.Int($"{mainstay}.unitPhase");
         oppPicture.Sprite = phase == 0 ? "iconCastle" : u.getUnitImageByTypePhase(mainstay, phase);
 

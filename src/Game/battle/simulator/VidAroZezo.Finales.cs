@@ -63,10 +63,16 @@ public sealed partial class VidAroZezo
 
     BattleTerms clientsTerms(int stars, long dueAt)
     {
-        XSONObject honor = client.getBattleHonorInfo(client.getPlayerHonor(), defender.Int("battles.gloryMedals"), stars, false);
+        XSONObject honor = client.getBattleHonorInfo(
+            client.getPlayerHonor(),
+            defender.Int("battles.gloryMedals"),
+            stars,
+            false
+        );
         xDebug.Log("estimateHonor info " + honor);
         BattleLoot loot =
-            client.estimateLoot(mode, oppID, stars) ?? throw new InvalidOperationException($"The opponent {oppID} is gone.");
+            client.estimateLoot(mode, oppID, stars)
+            ?? throw new InvalidOperationException($"The opponent {oppID} is gone.");
         bool hasFinds = stars > 0 && mode != "arena";
         bool isAtWar = client.d.brotherhood.NumOr("warStatus") == 2;
         return new(stars, dueAt, honor, loot, client.getBattleExpInfo(mode, oppID, stars).Int("battleExp"))

@@ -55,14 +55,11 @@ public sealed partial class DataEngine
     public void gemRequestFinishScrollUpgrading(string newMode, string msg) =>
         requestGems(newMode, msg, priceOfFinishing(d.scrolls, "harvestTime"));
 
-    public int getClearCampaignCDPrice() => calcTimeToGem(CampaignCooldownWeight * (d.battles.NumOr("aiNextAvaiable") - d.serverTime));
+    public int getClearCampaignCDPrice() =>
+        calcTimeToGem(CampaignCooldownWeight * (d.battles.NumOr("aiNextAvaiable") - d.serverTime));
 
     public void gemRequestClearCampaignCD() =>
-        requestGems(
-            "clearCampaignCD",
-            LngManager.getText("GemRequestGeneral"),
-            getClearCampaignCDPrice()
-        );
+        requestGems("clearCampaignCD", LngManager.getText("GemRequestGeneral"), getClearCampaignCDPrice());
 
     /// <param name="attrType">"main" or "attach".</param>
     public void gemRequestFinishAdvantageUpgrading(

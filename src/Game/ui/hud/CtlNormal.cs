@@ -88,8 +88,13 @@ public sealed partial class CtlNormal : ScreenController
 
     void showBattleState()
     {
-        matchBattle.Shown = u.isMatchBattling(); notInBattle.Shown = !(matchBattle.Shown || u.isBroBattling() || u.isCityBattling());
-        if (matchBattle.Shown) (matchBattle.Fill, matchBattle.Label.Text) = (u.getMatchBattlingProcess(), u.getMatchBattlingCountdownText());
+        matchBattle.Shown = u.isMatchBattling();
+        notInBattle.Shown = !(matchBattle.Shown || u.isBroBattling() || u.isCityBattling());
+        if (matchBattle.Shown)
+            (matchBattle.Fill, matchBattle.Label.Text) = (
+                u.getMatchBattlingProcess(),
+                u.getMatchBattlingCountdownText()
+            );
     }
 
     void showCountdowns()
