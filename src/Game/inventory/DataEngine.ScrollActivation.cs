@@ -119,7 +119,7 @@ public sealed partial class DataEngine
         troops.SetField("power", troops.NumOr("power") + gained);
         updateUnitScrollPower(unit, troops);
         sync.setUnits();
-        // PENDING: CtlInventoryOperate: u.refreshInventoryPanels();
+        u.refreshInventoryPanels();
     }
 
     public static int getUnitStarByPercent(float powerPercent) =>

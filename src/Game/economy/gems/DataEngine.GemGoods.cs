@@ -24,7 +24,7 @@ public sealed partial class DataEngine
         d.playerInfo.Inc("money.curPoints", info.NumOr("money"));
         d.playerInfo.Inc("timeSand.curPoints", info.NumOr("timeSand"));
         xDebug.Log(" 购买卷轴所需物资成功 原始数据 " + info);
-        refreshInventoryPanels();
+        u.refreshInventoryPanels();
 
         void deliverParts(string[] parts, XSONObject section, string counter, Action<string> mark)
         {
@@ -55,10 +55,5 @@ public sealed partial class DataEngine
     void deliverRandomAttr(XSONObject info)
     {
         randomKingAdvantageAttachAttr(info.Text("type"), info.Text("advantageID"));
-    }
-
-    void refreshInventoryPanels()
-    {
-        // PENDING: the inventory's panels: u.ctlInventoryOperate.needUpdate = true; u.ctlInventoryActivate.needUpdate = true;
     }
 }

@@ -108,7 +108,7 @@ public sealed partial class DataEngine
             finishing(runningEnd(d.db.At(scrollType + "s").GetField(scrollIndex), "activatingUntil", "activating"))
         )
         {
-            FollowUp = refreshInventoryPanels,
+            FollowUp = u.refreshInventoryPanels,
         };
 
     GemPurchase expeditionReset(XSONObject expedition)

@@ -22,7 +22,7 @@ public sealed partial class CtlNormal
 
         // PENDING: the chat screen: btnChat.With(new BtnSwitchPopupUI(() => u.chatUI)); the same for chatToaster
 
-        // PENDING: BtnInventoryOpen: btnInventory.With(new BtnInventoryOpen());
+        btnInventory.With(new BtnInventoryOpen());
 
         // PENDING: CtlKingChestBtn: btnChests.With(new CtlKingChestBtn(chestIcon), new BtnSwitchPopupUI(() => u.kingChestUI));
 

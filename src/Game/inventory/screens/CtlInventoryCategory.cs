@@ -1,0 +1,57 @@
+namespace Halvereth.Game;
+
+/// <summary>The inventory's tab for one unit type: its current unit and that unit's stars.</summary>
+public sealed class CtlInventoryCategory(string unitType) : Controller
+{
+    public bool isScroll;
+    public bool isItem;
+    public bool isCraft;
+
+    readonly Image unitIcon = Icon(size: 62);
+    readonly Label unitName = Strong().OneLine();
+    readonly Stars stars = Stars();
+    readonly Button categoryButton = CardButton();
+
+    CtlInventoryUI ctlInventoryUI => u.ctlInventoryUI;
+
+    int phase => ctlInventoryUI.pointer.IntOr($"units.{unitType}.unitPhase");
+
+    public void updateUI()
+    {
+        bool unlocked = phase != 0;
+        unitIcon.Sprite = u.getUnitImageByTypePhase(unitType, unlocked ? phase : 1);
+        unitIcon.Tint = unlocked ? Color.White : Color.Unavailable;
+        unitName.Text = unlocked ? u.getUnitShowNameByTypePhase(unitType, phase) : "?";
+        categoryButton.Interactable = unlocked;
+        categoryButton.Highlight(unlocked && ctlInventoryUI.unitType == unitType);
+        updateStars(unlocked ? ctlInventoryUI.pointer.IntOr($"units.{unitType}.star") : 0);
+    }
+
+    public void updateStars(int starInt) => stars.Count = starInt;
+
+    protected override Node View()
+    {
+        unitIcon.Fit = ImageFit.Subject;
+        return categoryButton
+            .Holding(Row(unitIcon, Column(unitName, stars).Gap(2).Growing()))
+            .Justify(Justify.Center)
+            .Padding(new(Theme.Gap, 4))
+            .Named(unitType);
+    }
+
+    protected override void OnShown() => updateUI();
+
+    protected override void OnFrame(float dt) => updateUI();
+
+    protected override void OnClick()
+    {
+        if (phase == 0)
+            return;
+        if (isScroll)
+            ctlInventoryUI.loadInventory("scroll", unitType);
+        if (isItem)
+            ctlInventoryUI.loadInventory("item", unitType);
+        if (isCraft)
+            ctlInventoryUI.loadInventory("craft", unitType);
+    }
+}

@@ -1,0 +1,76 @@
+namespace Halvereth.Game;
+
+/// <summary>The sell page: a slider chooses the share of the selected stack to sell.</summary>
+public sealed class CtlInventorySell(CtlInventoryItem mainCell) : InventoryPage(mainCell)
+{
+    public int totalAmount;
+    public int chosenAmount;
+    public long sellMoney;
+
+    readonly Slider sliderItem = Slider();
+    readonly Label sellAmount = BigFigure();
+    readonly Label sellPrice = Figure();
+    readonly Label overflowWarning = Note("InventorySellOverflow").Color(Theme.Bad).Centered();
+    readonly Button sellButton = Primary("BtnSell").Named("DoSell");
+
+    public void updateUI()
+    {
+        copySelection();
+        if (itemType is "scroll" or "compoundScroll" or "item")
+        {
+            totalAmount = ctlInventoryUI.pointer.IntOr(DataEngine.stackPath(itemType, itemIndex, itemLv));
+            chosenAmount = (int)(totalAmount * sliderItem.Fraction);
+            sellMoney = u.getInventoryItemSellPriceNr(itemType, itemIndex, itemLv) * chosenAmount;
+            sellAmount.Text = chosenAmount.ToString();
+            sellPrice.Text = sellMoney.ToString();
+        }
+        sliderItem.Interactable = totalAmount != 0;
+        sellButton.Interactable = isOwnStock ? sellMoney > 0 : chosenAmount > 0 && i.isPresident();
+        overflowWarning.Shown = isOwnStock && sellMoney > 0 && sellMoney > i.resourceVacancy("money");
+    }
+
+    public void sell()
+    {
+        if (chosenAmount <= 0)
+            return;
+        bool sold = isOwnStock
+            ? i.sellInventoryItem(itemType, itemIndex, itemLv, chosenAmount)
+            : i.isPresident() && i.sellBroInventoryItem(itemType, itemIndex, itemLv, chosenAmount);
+        if (sold)
+            u.ctlAudio.playEffect("coins");
+    }
+
+    protected override Node View() =>
+        Column(
+            Well(
+                    Strong("InventorySellAmount").Centered(),
+                    sellAmount,
+                    Row(
+                        IconButton("iconMinus", () => step(-1)),
+                        sliderItem.Growing(),
+                        IconButton("iconPlus", () => step(1))
+                    )
+                )
+                .Padding(Theme.WideGap),
+            StatRow("icon_money", "InventorySellProceeds", sellPrice),
+            overflowWarning,
+            Spacer(),
+            ButtonRow(sellButton.OnClick(sell))
+        );
+
+    protected override void OnShown()
+    {
+        sliderItem.Value = 0;
+        updateUI();
+        ctlInventoryItem.itemLv = ctlInventoryUI.activeItemLv;
+    }
+
+    protected override void OnFrame(float dt) => updateUI();
+
+    /// <summary>Aims a little past the wanted amount, so that rounding down cannot lose a piece.</summary>
+    void step(int pieces)
+    {
+        if (totalAmount > 0)
+            sliderItem.Value = Math.Clamp((chosenAmount + pieces + 0.01) / totalAmount, 0, 1);
+    }
+}

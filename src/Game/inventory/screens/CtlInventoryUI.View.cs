@@ -1,0 +1,80 @@
+namespace Halvereth.Game;
+
+public sealed partial class CtlInventoryUI
+{
+    const float CategoryWidth = 250;
+    const int ItemColumns = 7;
+
+    public readonly Tab shopItemTab = Tab(new Label(name: "ShopItemTab"), "iconGift");
+
+    readonly Label title = new();
+    readonly Tab scrollTab = Tab("Scroll", "iconScroll");
+    readonly Tab itemTab = Tab("Item", "iconPouch");
+    readonly Tab buffTab = Tab("Buff", "iconFire");
+    readonly Node scrollUI = Panes();
+    readonly Node itemUI = Column().Growing();
+    readonly Label unitPowerNumber = BigFigure();
+    readonly Node currentPowerPanel = Row().Growing();
+    readonly Image currentPowerUnit = new();
+    readonly Bar currentPowerProcess = Bar(Theme.Green, 22);
+
+    readonly ScrollList<CtlInventoryItem> scrollContainer = ScrollList(
+        "InventoryNoScrolls",
+        2,
+        () => new CtlInventoryItem(CtlInventoryItem.Form.Card)
+    );
+
+    readonly ScrollList<CtlInventoryItem> itemContainer = ScrollList(
+        "InventoryNoItems",
+        ItemColumns,
+        () => new CtlInventoryItem(CtlInventoryItem.Form.Tile)
+    );
+
+    protected override Node View()
+    {
+        var stock = Column(
+            scrollUI.Holding(categories(), Column(unitPower(), scrollContainer).Growing()),
+            itemUI.Holding(itemContainer)
+        );
+        var pages = new TabbedPages(
+            (scrollTab.With(new BtnInventorySwtich { isScroll = true }), stock),
+            (itemTab.With(new BtnInventorySwtich { isItem = true }), stock),
+            (shopItemTab, shopItemPage()),
+            (buffTab, new CtlMagicUI().Build())
+        );
+        return Popup(Size.Full, title, pages.tabRow, pages.body);
+    }
+
+    static Node categories() =>
+        Column(
+                UnitTypes.All.Select(type =>
+                    new CtlInventoryCategory(type) { isScroll = true }
+                        .Build()
+                        .Growing()
+                )
+            )
+            .Gap(Theme.TightGap)
+            .Width(CategoryWidth)
+            .AlignSelf(Align.Stretch);
+
+    Node unitPower() =>
+        CardRow(
+                currentPowerPanel.Holding(
+                    Picture(currentPowerUnit, 84, 84),
+                    Column(currentPowerProcess, Note("UnitStarHelp2")).Gap(Theme.TightGap).Growing()
+                ),
+                Column(Note("UnitPower").Bold().Centered(), unitPowerNumber).Gap(0)
+            )
+            .Gap(Theme.WideGap)
+            .Justify(Justify.Center);
+
+    static Node shopItemPage()
+    {
+        var toShop = Secondary("BtnShop").WithIcon("iconShop");
+        // PENDING: the shop: toShop.With(new BtnSwitchPopupUI(() => UIEngine.current.shopEntranceUI));
+        // PENDING: CtlPlayerItemUI: the list goes here, with this cover under it or shown while it is empty
+        return Well(Icon("iconGift", 128), Paragraph("ShopItemHint"), ButtonRow(toShop))
+            .Justify(Justify.Center)
+            .Gap(Theme.WideGap);
+    }
+}

@@ -1,0 +1,43 @@
+namespace Halvereth.Game;
+
+/// <summary>One thing that an activation, upgrade or craft needs: a scroll, an item or a resource.</summary>
+/// <param name="Held">How many there are, where <paramref name="Amount"/> does not tell.</param>
+public sealed record Requirement(string Sprite, string Name, string Amount, string Sign, string? Held = null)
+{
+    public bool Met => Sign == "button-ok";
+}
+
+public sealed class RequirementRow : Controller
+{
+    const float IconSize = 42;
+
+    readonly Image icon = Icon(size: IconSize);
+    readonly Label name = Text().OneLine();
+    readonly Label held = Note().OneLine();
+    readonly Label amount = Figure();
+    readonly Image sign = Icon(size: 26);
+
+    public void show(Requirement requirement)
+    {
+        (icon.Sprite, name.Text, sign.Sprite) = (requirement.Sprite, requirement.Name, requirement.Sign);
+        amount.Text = requirement.Amount;
+        amount.Color = requirement.Met ? Theme.Ink : Theme.Bad;
+        held.Shown = requirement.Held != null;
+        held.Text = LngManager.getText("InventoryHeld", requirement.Held ?? "");
+    }
+
+    protected override Node View() => Strip(icon, Column(name, held).Gap(0).Growing(), Note("Need"), amount, sign);
+}
+
+public sealed class RequirementList : Node
+{
+    readonly Pool<RequirementRow> rows;
+
+    public RequirementList()
+    {
+        (Layout, Gap) = (Layout.Column, 4);
+        rows = new(this, () => new RequirementRow());
+    }
+
+    public void show(params IEnumerable<Requirement> needs) => rows.Show(needs, (row, need) => row.show(need));
+}

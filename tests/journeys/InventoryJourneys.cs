@@ -1,0 +1,162 @@
+namespace Halvereth.Journeys;
+
+public sealed class InventoryJourneys
+{
+    const string ChariotScroll = "scroll22";
+
+    [Fact]
+    public void ALootedScrollIsActivatedUntilTheBarrackCanGrow()
+    {
+        using var game = Journey.InCity(palaceLevel: 2);
+        Assert.Equal(3, game.d.buildings.Int("barrackLv"));
+        var starsNeeded = game.d.Buildings.Int("Barrack.lv3.starNeed");
+        var rageBefore = game.d.units.Num("cavalry.rage");
+        Assert.True(game.u.getUnitTypeStar("cavalry") < starsNeeded);
+
+        game.i.addScroll(new XSONObject { ChariotScroll });
+        game.Step();
+        Assert.True(game.u.ctlNoticeSystem.inventoryNoticeObj?.Visible);
+        OpenScroll(game, "cavalry", ChariotScroll);
+        Assert.False(game.u.ctlNoticeSystem.inventoryNoticeObj?.Shown);
+
+        for (var activation = 1; activation <= 5; activation++)
+        {
+            BuyAndActivate(game);
+            if (activation == 1)
+                PayToFinish(game);
+            else
+                game.Skip(TimeSpan.FromMinutes(1));
+            game.Step(2);
+            Assert.True(game.Sees($"{2 * activation}/100"));
+        }
+
+        Assert.Equal(starsNeeded, game.u.getUnitTypeStar("cavalry"));
+        Assert.True(game.d.units.Num("cavalry.rage") > rageBefore);
+        game.Heartbeat();
+        Assert.Equal(starsNeeded, game.Stored.Int("units.cavalry.star"));
+        Assert.Equal(10, game.Stored.Int($"scrolls.{ChariotScroll}.power"));
+    }
+
+    [Fact]
+    public void AnActivationThatEndsWhileTheGameIsClosedCompletesOnce()
+    {
+        using var game = Journey.InCity(palaceLevel: 2);
+        OpenScroll(game, "cavalry", ChariotScroll);
+        BuyAndActivate(game);
+
+        for (var restart = 0; restart < 2; restart++)
+        {
+            game.Restart(away: TimeSpan.FromHours(1));
+            OpenScroll(game, "cavalry", ChariotScroll);
+            Assert.Equal(2, game.i.getScrollPower("scroll", ChariotScroll));
+            Assert.Equal(2, game.d.units.Int("cavalry.power"));
+        }
+    }
+
+    [Fact]
+    public void PartOfAStackIsSoldAndAnEmptyOneLeavesTheList()
+    {
+        using var game = Journey.InCity(4, player => player.Record.At("items.item1").SetField("count", 4));
+        game.d.playerInfo.At("money").SetField("curPoints", 0);
+        game.Click("BtnInventory");
+        game.Click("Item");
+        game.Click("item1");
+
+        game.Click("iconPlus");
+        game.Click("DoSell");
+        Assert.Equal(3, game.d.items.Int("item1.count"));
+        Assert.InRange(game.d.playerInfo.Num("money.curPoints"), 5000, 5999);
+
+        game.Pointer.Slide(game.u.inventoryOperateUI.FindAll<Slider>().Single(), 1);
+        game.Click("DoSell");
+        game.Escape();
+        game.Step(2);
+        Assert.True(game.SeesText("InventoryNoItems"));
+    }
+
+    [Fact]
+    public void AMagicScrollRunsOutAfterFourHours()
+    {
+        using var game = Journey.InCity(palaceLevel: 2);
+        var gems = game.d.playerInfo.Num("gem");
+        game.Click("BtnInventory");
+        game.Click("Buff");
+        game.Click("UseMagic", game.Pointer.Find("scroll8"));
+        game.Heartbeat();
+        Assert.Equal(gems - 100, game.d.playerInfo.Num("gem"));
+        Assert.Equal(1, game.Stored.Int("buff.WarofGod.valid"));
+        Assert.True(game.SeesText("Activated"));
+
+        game.Skip(TimeSpan.FromHours(4));
+        game.Run(2);
+        game.Heartbeat();
+        Assert.Equal(0, game.Stored.Int("buff.WarofGod.valid"));
+        Assert.DoesNotContain(game.Pointer.Texts(game.Pointer.Find("scroll8")), text => text.StartsWith("Active"));
+    }
+
+    [Fact]
+    public void CompoundScrollsAreCraftedAndThreeOfThemUpgradedIntoOne()
+    {
+        using var game = Journey.InCity(
+            palaceLevel: 2,
+            player =>
+            {
+                player.Record.At("scrolls.scroll18").SetField("lv1Count", 3);
+                player.Record.At("scrolls.scroll19").SetField("lv1Count", 4);
+            }
+        );
+        OpenScroll(game, "heavyInfantry", "compoundScroll1");
+        game.Click("CraftTab");
+        for (var crafted = 0; crafted < 3; crafted++)
+            game.Click("DoCraft");
+        Assert.True(game.Sees("1/0"));
+
+        game.Click("UpgradeTab");
+        game.Click("DoUpgrade");
+        game.Click("Level3");
+        game.Click("Check");
+        PayToFinish(game);
+        game.Until(() => game.d.compoundScrolls.Int("compoundScroll1.lv2Count") == 1);
+        Assert.Equal(0, game.d.compoundScrolls.Int("compoundScroll1.lv1Count"));
+
+        game.Click("SellTab");
+        game.Click("Level2");
+        game.Click("iconPlus");
+        game.Click("DoSell");
+        Assert.Equal(0, game.d.compoundScrolls.Int("compoundScroll1.lv2Count"));
+    }
+
+    [Fact]
+    public void TheJumpToTheShopItemsHoldsForOneOpening()
+    {
+        using var game = Journey.InCity();
+        game.u.jumpToShopInventory();
+        game.Step(2);
+        Assert.True(game.u.shopInventoryTab.Selected);
+
+        game.Escape();
+        game.Click("BtnInventory");
+        game.Step(2);
+        Assert.True(game.SeesText("InventoryNoScrolls"));
+    }
+
+    static void OpenScroll(Journey game, string unitType, string id)
+    {
+        game.Click("BtnInventory");
+        game.Click(unitType);
+        game.Click(id);
+    }
+
+    static void BuyAndActivate(Journey game)
+    {
+        game.Click("BtnBuy");
+        game.Click("BtnUseGems");
+        game.Click("DoActivate");
+    }
+
+    static void PayToFinish(Journey game)
+    {
+        game.Click("BtnEvolveFinish");
+        game.Click("BtnUseGems");
+    }
+}
