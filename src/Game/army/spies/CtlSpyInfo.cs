@@ -1,0 +1,24 @@
+namespace Halvereth.Game;
+
+/// <summary>The skill of one level of the spy building; a secret until the active building has reached that level.</summary>
+public sealed class CtlSpyInfo(int lvIndex) : Controller
+{
+    const float LockedOpacity = 0.6f;
+
+    readonly Image icon = Icon(size: Theme.LargeIcon);
+    readonly Label title = Strong();
+    readonly Label desc = Note();
+
+    protected override Node View() => CardRow(icon, Column(title, desc).Gap(0).Growing());
+
+    protected override void OnShown()
+    {
+        string lv = "lv" + lvIndex;
+        bool isReached = u.getBuildingLvNumberByBID(u.activeBuildingID) >= lvIndex;
+        icon.Sprite = u.getSpySkillImageByLv(lv);
+        icon.Tint = isReached ? Color.White : Color.Unavailable;
+        Node.Opacity = isReached ? 1 : LockedOpacity;
+        title.Text = isReached ? u.getSpySkillNameByLv(lv) : "?";
+        desc.Text = isReached ? u.getSpySkillDescByLv(lv) : "";
+    }
+}

@@ -1,0 +1,62 @@
+namespace Halvereth.Game;
+
+/// <summary>The spies' training screen. Its slider spans the building's whole capacity, not just the free places.</summary>
+public sealed partial class CtlTrainSpyUI : ScreenController
+{
+    public XSONObject trainData { get; } = XSONObject.obj;
+    public XSONObject trainCostData { get; } = XSONObject.obj;
+    public float cursor { get; private set; }
+    public bool canTrain { get; private set; }
+
+    protected override void OnShown() => updateUI();
+
+    protected override void OnFrame(float dt)
+    {
+        updateUI();
+        updateButton();
+    }
+
+    public void OnSliderChange() => cursor = (float)slider.Value;
+
+    public void updateUI()
+    {
+        unitIcon.Sprite = u.getSpyImage();
+        (held.Fill, held.Label.Text) = (u.getCurrentSpyPopulationPercent(), u.getCurrentSpyPopulationDesc());
+        marchCountdown.Text = u.getSpyMarchCountdown();
+
+        OnSliderChange();
+        int capacity = u.blackSuite?.getMaxSpyNumber() ?? 0;
+        int spies = (int)MathF.Round(capacity * cursor);
+        trainData.SetField("maxSpies", capacity);
+        trainData.SetField("trainSpies", spies);
+        trainCount.Text = u.getNumberText(spies);
+
+        // A building that is still going up has no prices.
+        u.blackSuite?.getTrainCost(trainData, trainCostData);
+        costs.Node.Shown = trainCostData.Count > 0;
+        if (costs.Node.Shown)
+            costs.show(trainCostData);
+        canTrain = CostSheet.passes(trainCostData) && spies > 0;
+    }
+
+    public void updateButton() => marchBtn.Interactable = u.blackSuite?.canMarch() == true;
+
+    public void startMarch() => u.openSpyMarch();
+}
+
+public sealed class BtnDoTrainSpy(CtlTrainSpyUI ctlTrainSpyUI) : GameComponent
+{
+    protected override void OnLateFrame() => ((Button)Node).Interactable = ctlTrainSpyUI.canTrain;
+
+    protected override void OnClick()
+    {
+        ctlTrainSpyUI.updateUI();
+        if (u.blackSuite?.train(ctlTrainSpyUI.trainCostData) != true)
+        {
+            u.toastFailure("SpiesCantTrain");
+            return;
+        }
+        u.toastSuccess("SpiesReady");
+        // PENDING: DataEngine.getRandomRewards: i.getRandomRewards("trainSpy");
+    }
+}

@@ -1,0 +1,17 @@
+namespace Halvereth.Game;
+
+/// <summary>The research screen.</summary>
+public sealed class CtlResearchUI : ScreenController
+{
+    protected override Node View() =>
+        Popup(Size.Full, "Strategy", Note("StrategyHint").Centered(), new CtlStrategyUI().Build())
+            .WithCorner(new CtlHoldings("material", "civilizationRes").Build());
+}
+
+/// <summary>The list of the ten strategies.</summary>
+public sealed class CtlStrategyUI : Controller
+{
+    protected override Node View() =>
+        ScrollList(null, columns: 2)
+            .Set(list => list.Content.Holding(Army.StrategyNames.Select(key => new CtlStrategyItem(key).Build())));
+}

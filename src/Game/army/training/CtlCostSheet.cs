@@ -1,0 +1,34 @@
+namespace Halvereth.Game;
+
+/// <summary>The totals of a training order: the resource, the time sand with any discount, and the room that it takes.</summary>
+/// <param name="roomKey">The caption of the last line; null for an order that takes no room.</param>
+public sealed class CtlCostSheet(string resource, string? roomKey, bool inRow = false) : Controller
+{
+    readonly CostLine price = CostLine();
+    readonly CostLine timeSand = CostLine(caption: "Timesand");
+    readonly CostLine room = CostLine("iconHouse", roomKey is null ? (Caption?)null : roomKey);
+    readonly Label timeSandOriginal = Note().OneLine().Holding(StrikeLine());
+
+    protected override Node View()
+    {
+        timeSand.Value.Parent?.Insert(2, timeSandOriginal);
+        Node[] lines = roomKey is null ? [price, timeSand] : [price, timeSand, room];
+        return (inRow ? Grid(lines.Length, lines) : Column(lines)).Gap(Theme.TightGap);
+    }
+
+    public void show(XSONObject sheet)
+    {
+        price.Icon.Sprite = u.getResourceIcon(resource);
+        price.Caption.Text = u.getResourceShowName(resource);
+        price.Show(sheet.Text("totalResourceCostStr"), sheet.Flag("resourceCheck"));
+
+        bool isDiscounted = sheet.FlagOr("TSTrainBuffValid");
+        bool isFree = isDiscounted && i.bm.getTSTrainBuff() == 0;
+        timeSand.Icon.Sprite = isFree ? "frozenHourglass" : u.getResourceIcon("timeSand");
+        (timeSandOriginal.Shown, timeSandOriginal.Text) = (isDiscounted, sheet.TextOr("totalTimeSandCostOriginalStr"));
+        timeSand.Show(sheet.Text("totalTimeSandCostStr"), sheet.Flag("timeSandCheck"));
+
+        if (roomKey is not null)
+            room.Show(sheet.Text("totalPopulationCostStr"), sheet.Flag("populationCheck"));
+    }
+}

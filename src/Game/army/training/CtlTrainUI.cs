@@ -1,0 +1,51 @@
+namespace Halvereth.Game;
+
+/// <summary>The page on which the player puts an order of units together, and sees what it costs.</summary>
+public sealed partial class CtlTrainUI : Controller
+{
+    /// <summary>The order. The rows write into it.</summary>
+    public XSONObject trainData { get; private set; } = emptyOrder();
+    public XSONObject trainCostData { get; private set; } = XSONObject.obj;
+    public bool canTrain { get; private set; }
+
+    protected override void OnShown()
+    {
+        (trainData, trainCostData) = (emptyOrder(), XSONObject.obj);
+        resetSliders();
+        updateUI();
+    }
+
+    protected override void OnFrame(float dt) => updateUI();
+
+    public CtlTrainItem rowOf(string unitType) => rows.Single(row => row.unitType == unitType);
+
+    public void resetSliders() => rows.ForEach(row => row.resetSlider());
+
+    public void updateUI()
+    {
+        i.getTrainCost(trainData, trainCostData);
+        costs.show(trainCostData);
+        canTrain = CostSheet.passes(trainCostData) && trainData.Members.Any(amount => amount.Value.n > 0);
+    }
+
+    static XSONObject emptyOrder() => new(UnitTypes.All.ToDictionary(type => type + "Amount", _ => new XSONObject(0)));
+}
+
+public sealed class BtnDoTrain(CtlTrainUI ctlTrainUI) : GameComponent
+{
+    protected override void OnLateFrame() => ((Button)Node).Interactable = ctlTrainUI.canTrain;
+
+    protected override void OnClick()
+    {
+        // This very click may have ended the typing of a count.
+        ctlTrainUI.updateUI();
+        if (!ctlTrainUI.canTrain || !i.train(ctlTrainUI.trainCostData))
+            return;
+        u.toastSuccess("TrainSuccess");
+        u.ctlAudio.playEffect("clash");
+        // PENDING: DataEngine.getRandomRewards: i.getRandomRewards("train");
+        u.unsetPopupUI();
+        u.ctlNoticeUI.finishNotice("n7");
+        u.ctlNoticeUI.startNotice("n8");
+    }
+}

@@ -1,0 +1,107 @@
+using static Halvereth.Game.LngManager;
+
+namespace Halvereth.Game;
+
+/// <summary>One message. The row goes by its id, since a deletion shifts every later position.</summary>
+public sealed partial class CtlMessageItem : Controller
+{
+    public string umid = "";
+
+    XSONObject? message => i.getMessageByUMID(umid);
+
+    protected override void OnFrame(float dt)
+    {
+        if (message is { } shown)
+            showState(shown);
+        else
+            Node.Hide();
+    }
+
+    public static string escapex(string s) => s.Replace("\\n", "\n");
+
+    public void manualUpdate()
+    {
+        if (message is not { } shown)
+        {
+            Node.Hide();
+            return;
+        }
+        btnDelete.umid = umid;
+        var (title, text) = wordsOf(shown);
+        (msgTitle.Text, msgContent.Text) = (escapex(title), escapex(text));
+        xDebug.Log("message. title  :" + msgTitle.Text);
+
+        XSONObject rewards = shown.At("rewards");
+        msgRewards.Shown = rewards.Count > 0;
+        foreach (string key in RewardKeys)
+            msgRewards.show(key, rewards.Find(key) is { } amount ? u.getNumberText(amount.n) : null);
+        showState(shown);
+    }
+
+    public void claimRewards()
+    {
+        if (message is not { } claimed || claimed.FlagOr("rewardClaimed"))
+            return;
+        i.creditMessageRewards(claimed.At("rewards"));
+        claimed.SetField("rewardClaimed", true);
+        XSONObject.setWritable("interact");
+        u.toastSuccess("RewardsClaimed");
+        u.ctlAudio.playEffect("coins");
+    }
+
+    /// <summary>Opens the inventory where the claimed treasure boxes lie.</summary>
+    public void jumpToShop()
+    {
+        // PENDING: UIEngine.jumpToShopInventory: u.jumpToShopInventory();
+    }
+
+    void showState(XSONObject shown)
+    {
+        XSONObject rewards = shown.At("rewards");
+        bool isClaimed = shown.FlagOr("rewardClaimed");
+        msgTime.Text = u.getTimeStampText(i.d.serverTime - shown.Num("timeStamp"));
+        claimButton.Shown = rewards.Count > 0 && !isClaimed;
+        checkButton.Shown = isClaimed && rewards.HasField("chest");
+        emblem.Sprite = claimButton.Shown ? "iconGift" : "iconMail";
+        msgRewards.Opacity = isClaimed ? ClaimedOpacity : 1;
+    }
+
+    (string Title, string Text) wordsOf(XSONObject shown)
+    {
+        string type = shown.TextOr("msgType");
+        switch (type)
+        {
+            case "AcceptInvitation" or "InvitePlayer" or "PromoteToOfficer" or "PromoteToLeader" or "BroJoined":
+                return template("Msg" + type);
+            case "SoloMission":
+                return template("Msg" + type, field("rank"));
+            case "BroMission":
+                return template("Msg" + type, field("rank"), field("moneyRewards"), field("materialRewards"));
+            case "NationMission":
+                return (field("title"), field("msg"));
+            case "CityOccupied":
+                return template("Msg" + type, cityName(field("ucid")));
+            case "CityRankRewards":
+                return template(type, cityName(field("ucid")));
+            case "BroCityRewards":
+                return template(type, Markup.Literal(field("winnerName")), cityName(field("ucid")));
+            default:
+                xDebug.Log("未知信息类型");
+                return (Markup.Literal(field("title")), Markup.Literal(field("content")));
+        }
+
+        string field(string key) => shown.TextOr(key);
+    }
+
+    (string, string) template(string stem, params string[] values) =>
+        (getText(stem + "Title"), getText(stem + "Content", [.. values.Select(u.getGreenText)]));
+
+    string cityName(string ucid) => hasText(ucid) ? getText(ucid) : i.cityData.Find(ucid)?.TextOr("na") ?? "";
+}
+
+public sealed class BtnDeleteMsg : GameComponent
+{
+    public string umid = "";
+
+    protected override void OnClick() => i.deleteMessageByUMID(umid);
+}
