@@ -17,5 +17,6 @@ public sealed class CtlSpyAttack : ScreenController
             ButtonRow(Secondary("Back", close), Danger("BtnAttack", new BtnDoMarchSpy()))
         );
 
-    protected override void OnShown() => (unitIcon.Sprite, spies.Text) = (u.getSpyImage(), u.getCurrentSpyPopulationDesc());
+    protected override void OnShown() =>
+        (unitIcon.Sprite, spies.Text) = (u.getSpyImage(), u.getCurrentSpyPopulationDesc());
 }

@@ -23,5 +23,6 @@ public sealed partial class CtlTrainSpyUI
             .WithCorner(new CtlHoldings("material", "timeSand").Build());
     }
 
-    Node spies() => Column(Picture(unitIcon, 280, 220, Theme.Dusk), held, marchCountdown).Gap(Theme.TightGap).Width(280);
+    Node spies() =>
+        Column(Picture(unitIcon, 280, 220, Theme.Dusk), held, marchCountdown).Gap(Theme.TightGap).Width(280);
 }

@@ -42,6 +42,19 @@ public sealed partial class UIEngine
 
     public string getIntelligenceDescByLv(string lv) => getText("Intelligence" + lv);
 
+    /// <summary>Asks whether the spies shall march, or says why they cannot.</summary>
+    public void openSpyMarch()
+    {
+        if (blackSuite?.canMarch() != true)
+        {
+            toastFailure(blackSuite?.isMarching() == true ? "SpyMarchWait" : "SpyNeedMore");
+            return;
+        }
+        setPopupUI(marchSpyUI, activeBuildingID);
+        unsetPopupButtons(true);
+        i.analysisEvent("SpyMarch", "", "", 1);
+    }
+
     int spiesHeld => blackSuite?.getCurrentSpyNumber() ?? 0;
 
     int spyCapacity => blackSuite?.getMaxSpyNumber() ?? 0;

@@ -11,9 +11,10 @@ public sealed partial class CtlTrainUI
     {
         rows.AddRange(UnitTypes.All.Select(type => new CtlTrainItem(type, this)));
         return Column(
-            Grid(2, rows.Select(row => row.Build())).Gap(8),
-            Spacer(),
-            Row(costs.Build().Growing(), btnTrain.With(new BtnDoTrain(this)))
-        ).Gap(0);
+                Grid(2, rows.Select(row => row.Build())).Gap(8),
+                Spacer(),
+                Row(costs.Build().Growing(), btnTrain.With(new BtnDoTrain(this)))
+            )
+            .Gap(0);
     }
 }

@@ -1,24 +1,12 @@
 namespace Halvereth.Game;
 
 /// <summary>In the spy building's row: opens the march screen, or says why the spies cannot go.</summary>
-public sealed class BtnBuildingSpyMarch() : BtnBuildingWork(allowPopupNext: true)
+public sealed class BtnBuildingSpyMarch : GameComponent
 {
-    // PENDING: UIEngine.marchSpyUI: => u.marchSpyUI
-    protected override Node? screen => null;
-
     protected override void OnFrame(float dt) =>
         Node.Tint = u.blackSuite?.canMarch() == true ? Color.White : Color.Unavailable;
 
-    protected override void OnClick()
-    {
-        if (u.blackSuite?.canMarch() != true)
-        {
-            u.toastFailure(u.blackSuite?.isMarching() == true ? "SpyMarchWait" : "SpyNeedMore");
-            return;
-        }
-        base.OnClick();
-        i.analysisEvent("SpyMarch", "", "", 1);
-    }
+    protected override void OnClick() => u.openSpyMarch();
 }
 
 /// <summary>On the march screen: sends all the spies at home.</summary>

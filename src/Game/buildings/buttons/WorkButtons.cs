@@ -29,20 +29,17 @@ public sealed class BtnBuildingBroBuff : BtnBuildingWork
 
 public sealed class BtnBuildingSpyTrain() : BtnBuildingWork(allowPopupNext: true)
 {
-    // PENDING: UIEngine.trainSpyUI: => u.trainSpyUI
-    protected override Node? screen => null;
+    protected override Node screen => u.trainSpyUI;
 }
 
 public sealed class BtnBuildingTrain : BtnBuildingWork
 {
-    // PENDING: UIEngine.barrackTrainUI: => u.barrackTrainUI
-    protected override Node? screen => null;
+    protected override Node screen => u.barrackTrainUI;
 }
 
 public sealed class BtnResearchUIOpen : BtnBuildingWork
 {
-    // PENDING: UIEngine.researchUI: => u.researchUI
-    protected override Node? screen => null;
+    protected override Node screen => u.researchUI;
     protected override string buildingID => "";
 }
 

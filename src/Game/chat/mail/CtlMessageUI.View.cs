@@ -9,7 +9,11 @@ public sealed partial class CtlMessageUI
     protected override Node View()
     {
         CtlNoticeSystem notices = u.ctlNoticeSystem;
-        (notices.msgUI, notices.attackReportUI, notices.defReportUI) = (messageList, attackReportList, defenseReportList);
+        (notices.msgUI, notices.attackReportUI, notices.defReportUI) = (
+            messageList,
+            attackReportList,
+            defenseReportList
+        );
         return Popup(
             Size.Large,
             "BtnMsg",

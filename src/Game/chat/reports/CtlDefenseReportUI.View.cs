@@ -15,13 +15,14 @@ public sealed partial class CtlDefenseReportUI
         detailsOf(
             "DefenseReport",
             Column(
-                Card(result, Middle(honorObj), msgContent),
-                broRevengePanel.Holding(broRevengeIcon, broRevengeName.Growing()),
-                councilBuffPanel.Holding(Icon("iconCouncil"), councilBuffNr.Growing()),
-                Section("LootLostTitle", loot, nothingLost),
-                Spacer(),
-                Note("MaxDefenseNotice").Centered(),
-                broRevenge.OnClick(broRevengeRequest)
-            ).Gap(8)
+                    Card(result, Middle(honorObj), msgContent),
+                    broRevengePanel.Holding(broRevengeIcon, broRevengeName.Growing()),
+                    councilBuffPanel.Holding(Icon("iconCouncil"), councilBuffNr.Growing()),
+                    Section("LootLostTitle", loot, nothingLost),
+                    Spacer(),
+                    Note("MaxDefenseNotice").Centered(),
+                    broRevenge.OnClick(broRevengeRequest)
+                )
+                .Gap(8)
         );
 }

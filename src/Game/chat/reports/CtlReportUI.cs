@@ -40,18 +40,20 @@ public abstract class CtlReportUI : ScreenController
 
     protected Node detailsOf(Caption title, Node summary, params (Tab, Node)[] morePages)
     {
-        tabs = Tabs(
-            [
-                (Tab("ReportArmies", "iconBattle"), bothSides(unitRows)),
-                (Tab("UnitItemBuffs", "upIcon"), bothSides(buffRows)),
-                .. morePages,
-            ]
-        );
+        tabs = Tabs([
+            (Tab("ReportArmies", "iconBattle"), bothSides(unitRows)),
+            (Tab("UnitItemBuffs", "upIcon"), bothSides(buffRows)),
+            .. morePages,
+        ]);
         return Popup(Size.Full, title, Panes(summary.Width(SummaryWidth), tabs));
     }
 
     Node bothSides(Func<ReportSide, IEnumerable<Node>> rowsOf) =>
-        Grid(2, sidePanel(ReportSide.Attacker, "IconDamage", rowsOf), sidePanel(ReportSide.Defender, "iconShield", rowsOf));
+        Grid(
+            2,
+            sidePanel(ReportSide.Attacker, "IconDamage", rowsOf),
+            sidePanel(ReportSide.Defender, "iconShield", rowsOf)
+        );
 
     Node sidePanel(ReportSide side, string icon, Func<ReportSide, IEnumerable<Node>> rowsOf)
     {

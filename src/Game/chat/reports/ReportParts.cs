@@ -3,9 +3,21 @@ namespace Halvereth.Game;
 /// <summary>One side of a battle, as the keys under which a report holds it.</summary>
 public sealed record ReportSide(string Name, string Units, string Losses, string BorrowedLosses, string Buffs)
 {
-    public static readonly ReportSide Attacker = new("attackerName", "attackerUnits", "unitsLost", "broUnitsLost", "attackerBuffList");
+    public static readonly ReportSide Attacker = new(
+        "attackerName",
+        "attackerUnits",
+        "unitsLost",
+        "broUnitsLost",
+        "attackerBuffList"
+    );
 
-    public static readonly ReportSide Defender = new("defenderName", "defenderUnits", "defenderUnitsLost", "defenderBroUnitsLost", "defenderBuffList");
+    public static readonly ReportSide Defender = new(
+        "defenderName",
+        "defenderUnits",
+        "defenderUnitsLost",
+        "defenderBroUnitsLost",
+        "defenderBuffList"
+    );
 }
 
 /// <summary>The honour won or lost in a battle; hidden for a battle that was not fought for honour.</summary>

@@ -68,7 +68,8 @@ public sealed class CtlReportUnit(CtlReportUI details, ReportSide side, string k
             Node.Hide();
     }
 
-    void showCounts(long own, long lost) => UnitNr.Text = $"{u.getNumberText(own)}-{u.getRedText(u.getNumberText(lost))}";
+    void showCounts(long own, long lost) =>
+        UnitNr.Text = $"{u.getNumberText(own)}-{u.getRedText(u.getNumberText(lost))}";
 }
 
 /// <summary>The bonuses with which a side's units of one type fought.</summary>

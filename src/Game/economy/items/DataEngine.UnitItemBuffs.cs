@@ -15,8 +15,12 @@ public sealed partial class DataEngine
     int unitItemPercent(string unitType, string stat) =>
         runningUnitPackages(unitType, stat).Sum(package => d.gameSettings.Int($"itemControl.{package}.buffEffect"));
 
+    // A week's package is shown before a day's.
     long unitItemCountdown(string unitType, string stat) =>
-        runningUnitPackages(unitType, stat).Select(package => d.buff.Num(package) - d.serverTime).FirstOrDefault();
+        runningUnitPackages(unitType, stat)
+            .OrderByDescending(package => package.EndsWith("7Day", StringComparison.Ordinal))
+            .Select(package => d.buff.Num(package) - d.serverTime)
+            .FirstOrDefault();
 
     IEnumerable<string> runningUnitPackages(string unitType, string stat) =>
         BattleRules.unitItemPackages(unitType, stat).Where(package => d.buff.Find(package)?.n >= d.serverTime);

@@ -18,7 +18,7 @@ public sealed partial class CtlNormal
 
         // PENDING: the rankings: btnRank.With(new BtnSwitchPopupUI(() => u.rankUI));
 
-        // PENDING: the mail screen: btnMsg.With(new BtnSwitchPopupUI(() => u.messageUI));
+        btnMsg.With(new BtnSwitchPopupUI(() => u.messageUI));
 
         // PENDING: the chat screen: btnChat.With(new BtnSwitchPopupUI(() => u.chatUI)); the same for chatToaster
 
