@@ -18,7 +18,8 @@ public sealed partial class DataEngine
     /// <summary>Has whichever of the king's screens are open follow a change.</summary>
     public void refreshKingScreens()
     {
-        // PENDING: CtlKingAdvantageUI2: if (u.isShowing<CtlKingAdvantageUI2>()) u.ctlKingAdvantageUI2.needUpdate = true;
+        if (u.isShowing<CtlKingAdvantageUI2>())
+            u.ctlKingAdvantageUI2.needUpdate = true;
     }
 
     XSONObject sideRecord(string type) => kingRecord.At(type);

@@ -134,7 +134,7 @@ public sealed partial class DataEngine
             var slot = chests.At("slotData").At(slotIndex);
             slot.SetField("canActivate", true);
             chests.SetField("openingChest", false);
-            // PENDING: UIEngine.kingChestUI: u.kingChestUI.Hide();
+            u.kingChestUI.Hide();
             if (slot.Text("type") == "specialChest")
                 activateSpecialChest(slotIndex);
             else

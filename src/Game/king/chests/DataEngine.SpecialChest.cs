@@ -14,7 +14,7 @@ public sealed partial class DataEngine
         if (!isChestReadyToActivate(chestID) || getChestType(chestID) != SpecialChest)
             return;
         specialChestRewards = generateSpecialChestRewards();
-        // PENDING: CtlSpecialChestClaim: u.specialChestClaimUI.Show();
+        u.specialChestClaimUI.Show();
         removeOpenedChest(chestID);
     }
 

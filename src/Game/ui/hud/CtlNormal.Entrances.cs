@@ -24,9 +24,10 @@ public sealed partial class CtlNormal
 
         btnInventory.With(new BtnInventoryOpen());
 
-        // PENDING: CtlKingChestBtn: btnChests.With(new CtlKingChestBtn(chestIcon), new BtnSwitchPopupUI(() => u.kingChestUI));
+        u.ctlNoticeSystem.ctlKingChestBtn = btnChests.Attach(new CtlKingChestBtn(chestIcon));
+        btnChests.With(new BtnSwitchPopupUI(() => u.kingChestUI));
 
-        // PENDING: the kingship screen: btnKingship.With(new BtnSwitchPopupUI(() => u.kingUI));
+        btnKingship.With(new BtnSwitchPopupUI(() => u.kingUI));
 
         // PENDING: the shop: shopButton.With(new BtnSwitchPopupUI(() => u.shopEntranceUI)); the same for btnGems
 

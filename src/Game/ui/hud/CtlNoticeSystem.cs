@@ -31,6 +31,7 @@ public sealed class CtlNoticeSystem : GameComponent
     public Node? defNoticeObj;
     public Node? inventoryNoticeObj;
     public Node? chestNoticeObj;
+    public CtlKingChestBtn? ctlKingChestBtn;
     public Node? broButtonNoticeObj;
     public Node? broHallNoticeObj;
     public Node? broChatNoticeObj;
@@ -49,7 +50,8 @@ public sealed class CtlNoticeSystem : GameComponent
 
     protected override void OnFrame(float dt)
     {
-        // PENDING: CtlKingChestBtn: copy isChestReadyToOpen and newChestAdded to u.ctlNormal.btnChests' component
+        ctlKingChestBtn?.isChestReadyToOpen = isChestReadyToOpen;
+        ctlKingChestBtn?.newChestAdded = newChestAdded;
         chestNoticeObj?.Shown = isChestReadyToOpen || newChestAdded;
         taskNoticeObj?.Shown = newTaskDone;
         msgButtonNoticeObj?.Shown = newMsgReceieved || newAttackReport || newDefenseReport;

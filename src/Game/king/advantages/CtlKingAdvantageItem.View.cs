@@ -1,0 +1,28 @@
+namespace Halvereth.Game;
+
+public sealed partial class CtlKingAdvantageItem
+{
+    readonly Panel card = CardRow().Padding(Theme.TightGap);
+    readonly ItemCell cell = ItemCell();
+    readonly Label itemName = Heading().OneLine();
+    readonly Panel inSlot = Pill("KingInSlot", Theme.Green);
+    readonly Grade stars = Grade();
+    readonly Grade gems = Grade("iconGem");
+    readonly Label mainAttr = Note().Color(Theme.Ink);
+    readonly Label attachAttr = Note();
+    readonly Label countdown = Text();
+    readonly Button upgradeButton = Secondary("BtnUpgrade").Small();
+    readonly Button chooseButton = Primary("BtnChoose").Small();
+    readonly Button finishButton;
+
+    public CtlKingAdvantageItem() => finishButton = GemButton(null, countdown, finishUpgradingNow).Small();
+
+    protected override Node View() =>
+        card.Holding(cell, Column(Row(heading().Growing(), buttons()), mainAttr, attachAttr).Gap(2).Growing());
+
+    Node heading() => Column(itemName, Row(stars, gems, inSlot).Gap(Theme.TightGap)).Gap(2);
+
+    Node buttons() =>
+        Column(upgradeButton.OnClick(openUpgradeUI), finishButton.Named("Finish"), chooseButton.OnClick(changeSlot))
+            .Width(124);
+}

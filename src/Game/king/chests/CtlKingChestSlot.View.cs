@@ -1,0 +1,41 @@
+namespace Halvereth.Game;
+
+public sealed partial class CtlKingChestSlot
+{
+    readonly Button card = CardButton().Height(256).Justify(Justify.Center);
+
+    readonly Node chestPart = Column().Gap(4).Justify(Justify.SpaceBetween).Growing();
+    readonly Label chestName = Strong().Centered().OneLine();
+    readonly ItemCell cell = ItemCell(size: 128);
+    readonly Image vipIcon = Icon("iconVip");
+    readonly Node clock = Middle().Gap(Theme.TightGap);
+    readonly Label time = Figure();
+    readonly Label openPrice = Text();
+    readonly Button openTitle = Claim("Open").Small();
+    readonly Button prepareTitle = Primary("Prepare").Small();
+    readonly Node countdownCover = Stack();
+    readonly Node cooldownCover = Strip(Note("ChestQueued").Centered().Growing());
+
+    readonly Label unlockHint = Heading().OnDark().Centered();
+    readonly Panel unlockCover = Veil();
+
+    readonly Label needOccupyHint = Text().Color(Theme.InkSoft).Centered();
+    readonly Node needOccupyCover = Column();
+
+    protected override Node View()
+    {
+        chestPart.Holding(
+            chestName,
+            cell.Holding(vipIcon.Floated(Anchor.TopRight)),
+            clock.Holding(Icon("iconClock", Theme.SmallIcon), time),
+            Column(openTitle.OnClick(tapped), prepareTitle.OnClick(tapped), countdownCover, cooldownCover)
+        );
+        countdownCover.Add(GemButton("OpenNow", openPrice, tapped).Small());
+        unlockCover.Holding(Icon("iconLock", Theme.LargeIcon), unlockHint);
+        needOccupyCover.Holding(
+            ItemCell().Show("iconChest", quality: "Purple").Set(empty => empty.Opacity = 0.35f),
+            needOccupyHint
+        );
+        return card.Named($"chest{slotIndex}").OnClick(tapped).Holding(chestPart, needOccupyCover, unlockCover);
+    }
+}

@@ -1,0 +1,58 @@
+namespace Halvereth.Game;
+
+/// <summary>The king's bag: every stack that is not empty, of sceptres, then policy items, then equipment items.</summary>
+public sealed class CtlKingItemUI : Controller
+{
+    public bool needUpdate;
+
+    readonly ScrollList<CtlKingItem> itemList = ScrollList<CtlKingItem>("KingItemsEmpty", columns: 9);
+
+    public void updateUI()
+    {
+        needUpdate = false;
+        var sceptres = Qualities.All.Select(quality => new KingStack(DataEngine.Sceptre, DataEngine.Sceptre, quality));
+        var items =
+            from side in KingSide.Both
+            from key in i.getKingStacks(side.Name).keys
+            select KingStack.extractKeys(side.Name, key);
+        itemList.Show(
+            sceptres.Concat(items).Where(stack => stack.count(i) >= 1),
+            (cell, stack) => cell.updateUI(stack)
+        );
+    }
+
+    protected override Node View() => Column(Note("KingItemHint").Centered(), itemList).Gap(Theme.TightGap);
+
+    protected override void OnShown() => updateUI();
+
+    protected override void OnFrame(float dt)
+    {
+        if (needUpdate)
+            updateUI();
+    }
+}
+
+/// <summary>One cell of the bag, which opens the exchange for its stack.</summary>
+public sealed class CtlKingItem : Controller
+{
+    readonly ItemCell cell = ItemCell();
+    readonly Label itemName = Note().Bold().Centered().OneLine();
+
+    KingStack? stack;
+
+    public void updateUI(KingStack shown)
+    {
+        (stack, Node.Name, itemName.Text) = (shown, shown.itemFullKey, shown.name);
+        cell.Show(stack.sprite, u.getNumberText(stack.count(i)), stack.frameQuality);
+    }
+
+    public void openExchangeUI()
+    {
+        if (stack == null || KingSide.IsRareItem(stack.itemPrefix))
+            u.toastFailure("CantExchangeItem");
+        else
+            u.ctlKingItemExchangeUI.open(stack);
+    }
+
+    protected override Node View() => CardButton(cell, itemName).Gap(2).Padding(Theme.TightGap).OnClick(openExchangeUI);
+}

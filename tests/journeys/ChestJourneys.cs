@@ -1,0 +1,90 @@
+namespace Halvereth.Journeys;
+
+public class ChestJourneys
+{
+    [Fact]
+    public void OneChestIsWaitedForAndOnePaidForAndTheirRewardsReachTheServer()
+    {
+        using var game = Journey.InCity(palaceLevel: 4);
+        game.i.addChest("campaignChest");
+        game.i.addChest("vipChest");
+        game.Step(2);
+        Assert.True(game.u.ctlNoticeSystem.chestNoticeObj?.Visible);
+
+        game.Click("BtnChests");
+        game.Click("chest0");
+        game.Click("chest1");
+        Assert.Equal(0, game.i.getOpeningChestID());
+        game.Restart(away: TimeSpan.FromMinutes(10));
+        game.Until(() => game.u.ctlNoticeSystem.isChestReadyToOpen);
+        game.Click("BtnChests");
+        game.Click("Open");
+        Assert.True(game.u.rewardUI.Visible);
+        game.Click("BetOK");
+
+        long gems = game.d.playerInfo.Num("gem");
+        long materials = Materials(game.d.playerInfo.ToBSONObject());
+        game.Click("BtnChests");
+        game.Click("Prepare");
+        game.Click("OpenNow");
+        game.Click("BtnUseGems");
+        Assert.True(game.u.rewardUI.Visible);
+        game.Heartbeat();
+
+        Assert.True(game.Stored.Num("playerInfo.gem") < gems);
+        Assert.True(Materials(game.Stored.At("playerInfo")) > materials);
+        Assert.Equal(0, game.Stored.At("playerInfo.king.chest.slotData").Count);
+    }
+
+    [Fact]
+    public void TheSpecialChestPaysForEachTapInTimeAndTheServerHearsOfAll()
+    {
+        using var game = Journey.InCity(palaceLevel: 6);
+        foreach (string kind in (string[])["campaignChest", "matchChest", "worldWarChest", "specialChest"])
+            game.i.addChest(kind);
+        game.Click("BtnChests");
+        game.Click("chest3");
+        game.Skip(TimeSpan.FromHours(2));
+        game.Until(() => game.i.isChestReadyToActivate(3));
+        game.Click("chest3");
+        XSONObject left = Assert.IsType<XSONObject>(game.i.specialChestRewards);
+        int prepared = left.Count;
+        Tap(1);
+        Assert.Equal(prepared, left.Count);
+
+        game.Heartbeat();
+        game.Until(() => game.Sees("GO !!!"));
+        Tap(prepared - 1);
+        Assert.True(game.SeesText("RewardClaimMsg", ""));
+        game.Until(() => !game.u.specialChestClaimUI.Visible, seconds: 15);
+        Assert.Equal(1, left.Count);
+
+        game.Heartbeat();
+        foreach (string path in (string[])["playerInfo.king", "scrolls", "items"])
+            Assert.Equal(game.d.db.At(path).ToString(), game.Stored.At(path).ToString());
+
+        void Tap(int times)
+        {
+            for (int tap = 0; tap < times; tap++)
+                game.Pointer.ClickAt(new(640, 360));
+        }
+    }
+
+    [Fact]
+    public void AnOccupiedCityIsLootedAsOftenAsItsRecordAllows()
+    {
+        using var game = Journey.InCity(palaceLevel: 6);
+        string ucid = game.i.cityData.keys[0];
+        game.d.playerInfo.At("king.occupiedCitiesData")
+            .SetField(ucid, new XSONObject { { "lootLeft", 1 }, { "countdown", 0 } });
+
+        game.i.occupiedCityLoot(ucid);
+        Assert.Equal(10_000, game.i.getOccupiedCityLootCountdown(ucid));
+        game.Click("BetOK");
+        game.i.occupiedCityLoot(ucid);
+
+        Assert.False(game.u.rewardUI.Visible);
+    }
+
+    static long Materials(BSONObject playerInfo) => playerInfo.At("king.policyItems").Items.Sum(stack => stack.n);
+}
