@@ -30,7 +30,7 @@ public sealed partial class UIEngine
         var count = i.d.buildings.Int("buildingCount");
         for (var id = 1; id <= count; id++)
         {
-            // PENDING: UIEngine.initBuilding: initBuilding(id);
+            initBuilding(id);
             if (id % BuildingsPerFrame == 0)
                 yield return Wait.Frame;
         }
@@ -61,13 +61,13 @@ public sealed partial class UIEngine
         }
         switchLoops(on: false);
         xDebug.Log(" 初始化教程");
-        // PENDING: the tutorial screen: tutorialUI.Show();
+        tutorialUI.Show();
     }
 
     public void finishTutorial()
     {
         switchLoops(on: true);
-        // PENDING: the tutorial screen: tutorialUI.Hide();
+        tutorialUI.Hide();
         noticeUI.Show();
     }
 

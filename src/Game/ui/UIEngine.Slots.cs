@@ -14,9 +14,6 @@ public sealed partial class UIEngine
     /// <summary>The building whose buttons or popup are open, or "".</summary>
     public string activeBuildingID = "";
 
-    // PENDING: CtlBuildingPopupButtons: make this `=> popup<…>().Node` in the city's screens file
-    public readonly Node buildingPopupButtons = new Node("buildingPopupButtons").Hidden();
-
     public void setPopupButtons(string bid)
     {
         activeBuildingID = bid;

@@ -46,6 +46,7 @@ public class AccountJourneys
         using var first = Journey.AtStartScreen();
         first.Click("BtnTry");
         first.AwaitCity();
+        first.PlayTutorial();
         first.Click("Setting");
         first.Click("Other");
         first.Click("BtnRegister", first.u.guideUI);

@@ -36,7 +36,8 @@ public class LeavingJourneys
     {
         using var game = Journey.InCity(options: new() { Tolerates = Trouble.IsConnectionFailure });
         game.d.playerInfo.SetField("gem", 5);
-        game.d.buildings.At("1").SetField("x", 120);
+        game.ObjectOf("Palace").Position = new(120, 0);
+        game.Step();
         game.i.sync.setBuilding();
         if (trouble == "server gone")
             game.Server.Stop();

@@ -14,7 +14,7 @@ public sealed class BtnBuildingUpgrade : GameComponent
             u.toastFailure("UpgradeBuildingLimit", i.getBuildingMaxUpgrade());
             return;
         }
-        // PENDING: UIEngine.buildingUpgradeUI: u.setPopupUI(u.buildingUpgradeUI, u.activeBuildingID);
+        u.setPopupUI(u.buildingUpgradeUI, u.activeBuildingID);
         u.unsetPopupButtons(false);
     }
 }

@@ -9,7 +9,10 @@ public static class CityMap
     public static readonly Vector2 Meadow = new(1220, 490);
 
     /// <summary>Half the height of the view when the city opens.</summary>
-    public const float OpeningSize = 540;
+    public const float OpeningSize = 590;
+
+    /// <summary>A little to the north, where the cliffs and the waterfall are.</summary>
+    public static readonly Vector2 OpeningCentre = new(0, 110);
 
     public static bool IsOnMeadow(Vector2 point) => (point / Meadow).LengthSquared() <= 1;
 }

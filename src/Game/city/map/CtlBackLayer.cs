@@ -16,7 +16,10 @@ public sealed class CtlBackLayer : Controller
     {
         if (!allowTouch || !u.tapGround(position))
             return;
-        // PENDING: CtlNoticeUI
+        var notices = u.ctlNoticeUI;
+        notices.finishAndStartNotice("n1", "n2");
+        foreach (var notice in NoticesAwaitingATap.Where(notice => notice == notices.activeIndex))
+            notices.finishAndStartNotice(notice, notice + "a");
     }
 
     protected override Node View() => image.Sized(CityMap.Size.X, CityMap.Size.Y);

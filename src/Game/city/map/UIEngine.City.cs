@@ -3,18 +3,46 @@ namespace Halvereth.Game;
 // The city's scene: the camera on the map, the layers in it, and the objects of the buildings.
 public sealed partial class UIEngine
 {
-    public readonly Camera buildingCamera = new("buildingCamera") { HalfHeight = CityMap.OpeningSize };
+    public readonly Camera buildingCamera = new("buildingCamera")
+    {
+        HalfHeight = CityMap.OpeningSize,
+        Center = CityMap.OpeningCentre,
+    };
 
     /// <summary>The parent of the buildings and of all that stands among them.</summary>
     public readonly Node buildingUIRoot = new("BuildingUICanvas") { Layout = Layout.Plane, SortsByDepth = true };
 
     /// <summary>Over the map and unmoved by its zoom: the parent of whatever is pinned to a place on it.</summary>
-    public readonly Node cityOverlay = new("CityOverlay");
+    public readonly Node cityOverlay = new("CityOverlay") { Layout = Layout.Plane };
 
     /// <summary>The whole world point of the last tap on the ground, where a new building appears.</summary>
     public Vector2 clickPosition;
 
     public CtlBackLayer ctlBackLayer => field ??= new();
+
+    /// <summary>The holder of the buttons that confirm or cancel a placement or a move.</summary>
+    public CtlConfirmButtons temp => field ??= new();
+
+    /// <summary>Creates the object of a stored building, named by its id.</summary>
+    public void initBuilding(int bid)
+    {
+        var id = $"{bid}";
+        if (i.d.buildings.Find(id) is not { } record)
+        {
+            xDebug.Log("UIEngine initing unknown building id");
+            return;
+        }
+        var type = record.Text("type");
+        if (CtlBuildingAnimation.Create(type, new(record.Num("x"), record.Num("y"))) is not { } building)
+        {
+            xDebug.LogError("UIEngine initing unknown building type");
+            return;
+        }
+        building.Node.Named(id).Get<Building>().bind(id);
+        building.setVaribles(false, type, 0, id);
+        building.init();
+        buildingUIRoot.Add(building.Node);
+    }
 
     /// <summary>Closes a building's buttons if they are open, or else opens the build menu for a point of the world.</summary>
     /// <returns>Whether the menu opened.</returns>
@@ -28,15 +56,25 @@ public sealed partial class UIEngine
         if (!allowPopup || moveLock)
             return false;
         clickPosition = point.Floored();
-        // PENDING: CtlShopBuilding: setPopupUI(popupShopBuilding);
+        setPopupUI(popupShopBuilding);
         return true;
     }
 
     void initCity()
     {
         buildingCamera.With(new CtlRTSZoom { scrollRatio = 110, zoomSpeed = 9 });
+        var bubbles = new Node { Layout = Layout.Plane }.With(new GemBubbles());
         // The layers all stand at the origin, so they are drawn in this order.
-        buildingCamera.Holding(ctlBackLayer.Build(), buildingUIRoot);
-        buildingUI.Holding(buildingCamera, cityOverlay);
+        buildingCamera.Holding(
+            ctlBackLayer.Build(),
+            Scenery.OnTheGround(),
+            buildingUIRoot,
+            Scenery.InTheSky(),
+            bubbles
+        );
+        var welcome = new Image { Opacity = 0, Anchor = Anchor.Center }.With(new AnimWelcome());
+        buildingUI.Holding(buildingCamera, cityOverlay.Holding(temp.Build()), welcome);
+        // The build menu shows them all at once.
+        Scene.Sprites.WarmUp(Building.Types.Select(getBuildingSpriteByType));
     }
 }

@@ -1,0 +1,124 @@
+namespace Halvereth.Game;
+
+// Placing a new building and moving a placed one. Both hold the city's one lock until they are confirmed or cancelled.
+public sealed partial class CtlBuildingAnimation
+{
+    const float HoldSeconds = 1;
+
+    public bool isMoving;
+
+    readonly HashSet<Node> overlaps = [];
+    bool allowPopupButton = true;
+    bool isInitAnimationLoaded;
+    Vector2 origionalPos;
+    Vector2 dragOffset;
+
+    protected override bool TakesDrag => isMoving;
+
+    /// <summary>Whether the building stands on another or, while it is moved, off the meadow.</summary>
+    public bool checkCollision() => overlaps.Count > 0 || (isMoving && !CityMap.IsOnMeadow(Node.Position));
+
+    /// <summary>Starts a move once the building has been held long enough.</summary>
+    public void checkMove()
+    {
+        if (keptdowntime < HoldSeconds || u.temp.Node.Shown || isMoving || u.moveLock)
+            return;
+        xDebug.Log("preparing to relocate");
+        u.unsetPopupButtons(false);
+        beginMove();
+    }
+
+    /// <param name="b">Keeps the new position; false puts the building back.</param>
+    public void endDrag(bool b)
+    {
+        resetStatus();
+        if (!b)
+        {
+            xDebug.Log("u.allowPopup after enddrag:" + u.allowPopup);
+            Node.Position = origionalPos;
+        }
+        xDebug.Log("endDrag called isMoving" + isMoving);
+        i.syncLocalDB();
+    }
+
+    public void resetStatus()
+    {
+        (isMoving, allowPopupButton, keptdowntime) = (false, true, 0);
+        (u.moveLock, u.allowPopup) = (false, true);
+        showLifted(false);
+    }
+
+    public void destroyBuilding()
+    {
+        foreach (var node in (Node[])[upgradePanel, caption, levelUp, Node])
+            node.Destroy();
+    }
+
+    /// <summary>Removes the building from the player's data as well.</summary>
+    public void destroyBuildingTotally()
+    {
+        if (buildType == "")
+            return;
+        if (!Building.Types.Contains(buildType))
+        {
+            xDebug.Log("Unknow building type");
+            return;
+        }
+        var buildings = i.d.buildings;
+        if (buildType is "Palace" or "EvolutionLab")
+        {
+            buildings.SetField(Building.levelKey(buildType), 0);
+            buildings.SetField(Building.countKey(buildType), 0);
+        }
+        else
+            buildings.Inc(Building.countKey(buildType), -1);
+        buildings.RemoveField(buildingID);
+        // The node lives to the end of the frame, and its rules would miss their record.
+        Node.Hide();
+        destroyBuilding();
+        i.syncLocalDB();
+        xDebug.Log(buildingID + "已经摧毁。");
+    }
+
+    protected override void OnDrag(PointerEvent e)
+    {
+        if (isMoving)
+            Node.Position = (u.buildingCamera.ScreenToWorld(e.Position) - dragOffset).Floored();
+    }
+
+    protected override void OnTriggerEnter(Node other)
+    {
+        overlaps.Add(other);
+        xDebug.Log($"{checkCollision()} collision ojb: {other.Name}");
+    }
+
+    protected override void OnTriggerExit(Node other)
+    {
+        overlaps.Remove(other);
+        xDebug.Log($"{checkCollision()}");
+    }
+
+    void initingUpdate()
+    {
+        activeSprite.Sprite = u.getBuildingSpriteByType(buildType);
+        if (!isInitAnimationLoaded && !isMoving && !u.moveLock)
+        {
+            xDebug.Log("preparing to init first relocate");
+            showConstruction(true);
+            beginMove();
+            isInitAnimationLoaded = true;
+            u.allowPopup = false;
+        }
+        tintPicture(pulsing: isInitAnimationLoaded);
+        upgradePanel.Hide();
+        caption.Hide();
+    }
+
+    void beginMove()
+    {
+        u.temp.attend(this);
+        origionalPos = Node.Position;
+        (isMoving, allowPopupButton, u.moveLock) = (true, false, true);
+        showLifted(true);
+    }
+}

@@ -1,0 +1,109 @@
+namespace Halvereth.Game;
+
+// A building's name and its progress panels. They are pinned over the map, so that no roof hides them and their text
+// keeps its size at every zoom.
+public sealed partial class CtlBuildingAnimation
+{
+    /// <summary>The panels' widths are reckoned in world units, and drawn as large as at this zoom.</summary>
+    const float PanelZoom = 0.72f;
+
+    /// <summary>From further away the captions would cover each other, and fade out.</summary>
+    const float FarthestCaptionZoom = 0.42f;
+    const float CaptionFadeRange = 0.06f;
+
+    readonly WorkPanel upgradePanel = new(Theme.Green);
+    readonly Label buildingNameText = new();
+    readonly Node caption = Column().Gap(2).Align(Align.Center);
+    readonly List<(WorkPanel Panel, Func<(string Text, float Fill)> Read)> workPanels = [];
+
+    Node namePanel => field ??= NameTag(buildingNameText);
+
+    /// <summary>The width of the panel behind a text, in world units.</summary>
+    public static float panelWidth(string text) => text.Length > 15 ? text.Length * 10 + 30 : 180;
+
+    protected override void OnLateFrame()
+    {
+        var camera = u.buildingCamera;
+        var plot = collider.Size;
+        caption.Position = camera.OnOverlay(Node.Position - new Vector2(0, plot.Y * 0.36f));
+        caption.Opacity = isSelected ? 1 : Math.Clamp((camera.Zoom - FarthestCaptionZoom) / CaptionFadeRange, 0, 1);
+        upgradePanel.Position = levelUp.Position = camera.OnOverlay(Node.Position + new Vector2(0, plot.Y * 1.1f));
+    }
+
+    void addPanels(string type)
+    {
+        caption.Holding(namePanel).Hidden();
+        (caption.Pivot, caption.IgnoresPointer) = (new(0.5f, 0), true);
+        upgradePanel.Holding(Icon("iconBuilder").Floated(Anchor.Left, -Theme.Gap)).Order = 1;
+        if (type == "Bank")
+            addPanel("icon_money", Theme.Amber, readAlchemy);
+        if (type == "BlackSuite")
+            addPanel("iconEye", Theme.Violet, () => (u.getSpyMarchCountdown(), u.getSpyMarchPercent()));
+        if (type == "EvolutionLab")
+            addPanel("iconCiv", Theme.Sky, readEvolution);
+        if (type == "Intelligence")
+            addPanel("iconResearch", Theme.Blue, readResearch);
+    }
+
+    void addPanel(string icon, Color color, Func<(string, float)> read)
+    {
+        namePanel.Insert(0, Icon(icon, TagHeight));
+        workPanels.Add((caption.Add(new WorkPanel(color)), read));
+    }
+
+    void updatePanelInfo()
+    {
+        upgradePanel.Shown = isUpgrading && !isMoving;
+        caption.Shown = !isMoving;
+        if (isUpgrading)
+        {
+            var timeLeft = buildingPointer.Num("upgradeUntil") - i.d.serverTime;
+            upgradePanel.show(u.getCountdownText(timeLeft), u.getBuildingUpgradeProcessByBID(buildingID));
+        }
+        buildingNameText.Text = $"{u.getBuildingNameByType(buildType)} Lv. {buildLv}";
+        namePanel.MinWidth = panelWidth(buildingNameText.Text) * PanelZoom;
+        foreach (var (panel, read) in workPanels)
+        {
+            var (text, fill) = read();
+            panel.show(text, fill);
+            // A full bar has no news, and a city full of them is hard to see.
+            panel.Opacity = fill < 1 || isSelected || Node.IsHovered ? 1 : 0;
+        }
+    }
+
+    (string, float) readAlchemy() =>
+        buildingPointer.FlagOr("printing")
+            ? (u.getBankPrintTimeLeft(buildingPointer), u.getBankPrintProcess(buildingPointer))
+            : ("0:0:0", 1);
+
+    (string, float) readResearch()
+    {
+        var strategy = i.getStrategyUpgradingIndex();
+        return (u.getStrategyUpgradeCountdownWithName(strategy), i.getStrategyUpgradeProcess(strategy));
+    }
+
+    (string, float) readEvolution()
+    {
+        var civID = u.getUpgradingCivilizationID();
+        if (civID == "" || i.d.civilizations.Find(Civilization.keyOf(civID)) is not { } civ || !civ.Flag("upgrading"))
+            return (LngManager.getText("NotEvolving"), 1);
+        var countdown = u.getCountdownDenseText(civ.Num("upgradeUntil") - i.d.serverTime);
+        return ($"{u.getCivilizationNameByID(civID)} {countdown}", u.getCivilizationProcessByID(civID));
+    }
+
+    /// <summary>A bar that grows with the text on it.</summary>
+    sealed class WorkPanel : Node
+    {
+        readonly Bar bar;
+        readonly Label text = Note().FontSize(14).Outlined().Centered().OneLine();
+
+        public WorkPanel(Color color)
+        {
+            (bar, IgnoresPointer) = (Bar(color, TagHeight), true);
+            this.Holding(bar, text.Margin(new(Theme.Gap, 0)));
+        }
+
+        public void show(string words, float fill) =>
+            (text.Text, bar.Fill, MinWidth) = (words, fill, panelWidth(words) * PanelZoom);
+    }
+}

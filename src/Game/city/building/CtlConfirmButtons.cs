@@ -1,0 +1,134 @@
+namespace Halvereth.Game;
+
+/// <summary>The two buttons under a building that is being placed or moved. They never leave the window.</summary>
+public sealed class CtlConfirmButtons : Controller
+{
+    // The room that the HUD takes at the window's edges, with half of the buttons' own size.
+    static readonly Vector2 EdgeRoom = new(160, 135);
+
+    public readonly Button yesButton = Medallion("iconTick", Theme.Green).Named("TempYes").With(new BtnYes());
+    readonly Button noButton = Medallion("iconClose", Theme.Red).Named("TempNo").With(new BtnNo());
+    CtlBuildingAnimation? target;
+
+    /// <summary>Binds both buttons to a building and shows them.</summary>
+    public void attend(CtlBuildingAnimation building)
+    {
+        target = yesButton.Get<BtnYes>().target = noButton.Get<BtnNo>().target = building;
+        Node.Show();
+        OnLateFrame();
+    }
+
+    protected override Node View()
+    {
+        noButton.AnswersEscape = true;
+        return Row(noButton, yesButton).Gap(Theme.WideGap).Set(row => row.Order = 2).PopsIn().Hidden();
+    }
+
+    protected override void OnLateFrame()
+    {
+        var reach = Scene.Size / 2 - EdgeRoom;
+        if (target != null)
+            Node.Position = Vector2.Clamp(u.buildingCamera.OnOverlay(target.buttonPos), -reach, reach);
+    }
+}
+
+/// <summary>One of the two buttons that end a placement or a move.</summary>
+public abstract class BtnEndMove : GameComponent
+{
+    public CtlBuildingAnimation? target;
+
+    protected override void OnClick()
+    {
+        if (target is not { isMoving: true } building || !accepts(building))
+            return;
+        if (building.buildingInit)
+        {
+            endPlacement(building);
+            building.resetStatus();
+        }
+        else
+            endMove(building);
+        clearButtons();
+    }
+
+    protected virtual bool accepts(CtlBuildingAnimation building) => true;
+
+    protected abstract void endPlacement(CtlBuildingAnimation building);
+
+    protected abstract void endMove(CtlBuildingAnimation building);
+
+    protected void cancleBuild(CtlBuildingAnimation building)
+    {
+        building.destroyBuilding();
+        i.incMaterial(building.buildPrice);
+    }
+
+    void clearButtons()
+    {
+        u.temp.Node.Hide();
+        u.allowPopup = true;
+    }
+}
+
+public sealed class BtnNo : BtnEndMove
+{
+    protected override void endPlacement(CtlBuildingAnimation building) => cancleBuild(building);
+
+    protected override void endMove(CtlBuildingAnimation building) => building.endDrag(false);
+}
+
+public sealed class BtnYes : BtnEndMove
+{
+    static readonly Dictionary<string, string> NoticeFinishedBy = new()
+    {
+        ["EvolutionLab"] = "n19",
+        ["Bank"] = "n15",
+        ["Treasury"] = "n16",
+        ["Factory"] = "n17",
+        ["Warehouse"] = "n18",
+        ["Camp"] = "n6",
+    };
+
+    protected override bool accepts(CtlBuildingAnimation building)
+    {
+        if (building.checkCollision())
+            u.toastFailure("RelocateCant");
+        return !building.checkCollision();
+    }
+
+    protected override void endPlacement(CtlBuildingAnimation building)
+    {
+        callBuildingInit(building);
+        // PENDING: Task.refreshGuideInfo: i.tk.refreshGuideInfo();
+    }
+
+    protected override void endMove(CtlBuildingAnimation building) => building.endDrag(true);
+
+    void callBuildingInit(CtlBuildingAnimation building)
+    {
+        var type = building.buildType;
+        var rules = building.Node.Get<Building>();
+        if (rules.type != type)
+            xDebug.Log("Unknow building type BtnYes");
+        var id = rules.type == type ? rules.initSetting() : "";
+        if (id == "")
+        {
+            cancleBuild(building);
+            return;
+        }
+        building.Node.Name = id;
+        building.setVaribles(false, type, 0, id);
+        advanceNotices(type);
+    }
+
+    void advanceNotices(string type)
+    {
+        var notices = u.ctlNoticeUI;
+        if (NoticeFinishedBy.TryGetValue(type, out var notice))
+            notices.finishNotice(notice);
+        if (type == "Barrack")
+            notices.startNotice("n5");
+        if (type == "Camp")
+            notices.finishAndStartNotice("n6b", "n6c");
+    }
+}

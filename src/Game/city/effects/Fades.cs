@@ -1,0 +1,91 @@
+namespace Halvereth.Game;
+
+/// <summary>Lets some parts stand for a moment, fades them frame by frame, and hides its node when the first is gone.</summary>
+public abstract class AnimFading(params Node?[] parts) : GameComponent
+{
+    const float FaintestAlpha = 0.05f;
+
+    public float stillTime;
+    public float fadeTime;
+
+    readonly (Node Part, float Alpha)[] faded = [.. parts.OfType<Node>().Select(part => (part, part.Opacity))];
+    float timer;
+
+    protected float fadeStep => 1 / (u.fps * fadeTime);
+
+    protected void restart()
+    {
+        (timer, Node.Scale) = (0, Vector2.One);
+        foreach (var (part, alpha) in faded)
+            part.Opacity = alpha;
+    }
+
+    /// <returns>Whether the still time is over.</returns>
+    protected bool fade(float dt, float step)
+    {
+        timer += dt;
+        if (timer <= stillTime)
+            return false;
+        foreach (var (part, _) in faded)
+            part.Opacity = Math.Max(0, part.Opacity - step);
+        if (faded[0].Part.Opacity <= FaintestAlpha)
+            Node.Hide();
+        return true;
+    }
+}
+
+/// <summary>A banner that fades away each time it is shown: one or two pictures, and perhaps the VIP level.</summary>
+public sealed class AnimFadeOut : AnimFading
+{
+    readonly Label? vip;
+    float step;
+
+    public AnimFadeOut(Node obj1, Node? obj2 = null, Label? vip = null)
+        : base(obj1, obj2, vip) => (this.vip, stillTime, fadeTime) = (vip, 2, 0.7f);
+
+    protected override void OnShown()
+    {
+        vip?.Text = "VIP Lv. " + i.getVIPLevel();
+        step = fadeStep;
+        restart();
+    }
+
+    protected override void OnFrame(float dt) => fade(dt, step);
+}
+
+/// <summary>A bubble that pays one gem, once, and then floats away.</summary>
+public sealed class AnimGemBubble : AnimFading
+{
+    /// <summary>World units that it rises in each frame of its fade.</summary>
+    public float moveStep = 3;
+
+    readonly Node[] parts;
+    bool startUpdate;
+
+    public AnimGemBubble(Node gem, Node plus, Node nr)
+        : base(gem, plus, nr) => (parts, stillTime, fadeTime) = ([gem, plus, nr], 0.2f, 1.5f);
+
+    public void add1Gem()
+    {
+        if (startUpdate)
+            return;
+        startUpdate = true;
+        i.incGem(1);
+        foreach (var part in parts)
+            part.Show();
+    }
+
+    protected override void OnCreated() => restart();
+
+    protected override void OnFrame(float dt)
+    {
+        if (startUpdate && fade(dt, fadeStep))
+            Node.WorldPosition += new Vector2(0, moveStep);
+    }
+}
+
+/// <summary>Removes its node when an animation ends.</summary>
+public sealed class AnimDestroy : Component
+{
+    public void OnAnimEnd() => Node.Destroy();
+}

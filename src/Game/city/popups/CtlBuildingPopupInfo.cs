@@ -1,0 +1,141 @@
+namespace Halvereth.Game;
+
+/// <summary>What the selected building does at its level: a header, and the one section that suits its type.</summary>
+public sealed partial class CtlBuildingPopupInfo : ScreenController
+{
+    public void updateUI()
+    {
+        var buildingType = u.getActiveBuildingType();
+        if (buildingType == "")
+            return;
+        if (sectionOf(buildingType) is not var (section, fill))
+        {
+            xDebug.Log("Unknown building type");
+            return;
+        }
+        foreach (var each in sections)
+            each.Shown = each == section;
+        showHeader();
+        fill();
+    }
+
+    protected override void OnShown() => updateUI();
+
+    protected override void OnFrame(float dt) => updateUI();
+
+    (Node? Section, Action Fill)? sectionOf(string type) =>
+        type switch
+        {
+            "Palace" => (resourceInfoUI, showPalaceInfo),
+            "EvolutionLab" => (resourceInfoUI, showEvolutionLabInfo),
+            "Bank" => (resourceInfoUI, showBankInfo),
+            "Treasury" => (resourceInfoUI, () => showResources(stores: "money")),
+            "Factory" => (resourceInfoUI, showFactoryInfo),
+            "Warehouse" => (resourceInfoUI, () => showResources(stores: "material")),
+            "Camp" => (militaryInfoUI, showCampInfo),
+            "Barrack" => (militaryInfoUI, showBarrackInfo),
+            "BlackSuite" => (spyInfoUI, showBlackSuiteInfo),
+            "ForeignMinistry" => (brotherhoodInfoUI, showForeignMinistryInfo),
+            "Intelligence" => (intelligenceInfoUI, nothingMore),
+            "Cemetery" => (null, nothingMore),
+            _ => null,
+        };
+
+    static void nothingMore() { }
+
+    void showHeader()
+    {
+        var id = u.activeBuildingID;
+        buildingIcon.Sprite = u.getBuildingSpriteByBID(id);
+        buildingLv.Text = u.getBuildingLvByBID(id);
+        buildingName.Text = u.getBuildingNameByBID(id);
+        buildingDesc.Text = u.getBuildingDescByBID(id);
+    }
+
+    void showPalaceInfo()
+    {
+        showResources(produces: "timeSand", stores: "timeSand");
+        showBoost(i.bm.getTimesandProductBuff(), i.bm.getTimesandProductBuffInfo());
+    }
+
+    void showEvolutionLabInfo()
+    {
+        showResources(produces: "civilizationRes", stores: "civilizationRes");
+        showBoost(i.bm.getCivResProductBuff(), i.bm.getCivResProductBuffInfo());
+    }
+
+    void showBankInfo()
+    {
+        var id = u.activeBuildingID;
+        showResources(
+            produces: "money",
+            prints: true,
+            council: i.bm.isMoneyPolicyBuffValid() ? i.bm.getMoneyPolicyBuffInfo() : null
+        );
+        showBoost(i.bm.getMoneyProductBuff(), i.bm.getMoneyProductBuffInfo());
+        bankPrintUI.show(u.getResourceIcon("money"), u.getBankPrintProduction(id), u.getBankPrintProductionProcess(id));
+    }
+
+    void showFactoryInfo()
+    {
+        showResources(
+            produces: "material",
+            council: i.bm.isMaterialPolicyBuffValid() ? i.bm.getMaterialPolicyBuffInfo() : null
+        );
+        showBoost(i.bm.getMaterialProductBuff(), i.bm.getMaterialProductBuffInfo());
+    }
+
+    void showResources(string? produces = null, string? stores = null, bool prints = false, string? council = null)
+    {
+        resourceProductionUI.Shown = resourceBoostUI.Shown = produces != null;
+        resourceStorageUI.Shown = stores != null;
+        bankPrintUI.Shown = prints;
+        councilBuffUI.Shown = council != null;
+        councilBuffDesc.Text = council ?? "";
+        if (produces != null)
+            resourceProductionUI.show(
+                u.getResourceIcon(produces),
+                u.getActiveBuildingProduction(),
+                u.getActiveBuildingProductionProcess()
+            );
+        if (stores != null)
+            showCapacity(resourceStorageUI, stores);
+    }
+
+    void showCapacity(Gauge gauge, string resource) =>
+        gauge.show(u.getResourceIcon(resource), u.getActiveBuildingStorage(), u.getActiveBuildingStorageProcess());
+
+    void showBoost(float bonus, string text) =>
+        (resBoostIcon.Tint, resBoost.Text) = (bonus > 0 ? Color.White : Color.Unavailable, text);
+
+    void showCampInfo()
+    {
+        (barrackTitleUI.Shown, campPopulationUI.Shown) = (false, true);
+        broArmyItem.Shown = CtlBuildingInfoUnitItem.hasBorrowedUnits(i.d);
+        showCapacity(populationMax, "population");
+        populationCurrent.show(
+            u.getResourceIcon("population"),
+            u.getCurrentPopulationDesc(),
+            u.getCurrentPopulationPercent()
+        );
+    }
+
+    void showBarrackInfo() => (barrackTitleUI.Shown, campPopulationUI.Shown, broArmyItem.Shown) = (true, false, false);
+
+    void showBlackSuiteInfo()
+    {
+        showCapacity(spyPopulationMax, "population");
+        spyPopulationCurrent.show(
+            u.getResourceIcon("population"),
+            u.getCurrentSpyPopulationDesc(),
+            u.getCurrentSpyPopulationPercent()
+        );
+    }
+
+    void showForeignMinistryInfo()
+    {
+        inBro.Shown = i.isPlayerInBrotherhood();
+        noBro.Shown = !inBro.Shown;
+        // PENDING: UIEngine.getBrotherhoodName: if (inBro.Shown) (broIcon.Sprite, broNation.Sprite, broName.Text, broCreatorName.Text, broHonorNumber.Text) = (u.getBrotherhoodIconImage(), u.getBrotherhoodNationImage(), u.getBrotherhoodName(), u.getBrotherhoodCreatorName(), u.getBrotherhoodHonor());
+    }
+}

@@ -1,0 +1,106 @@
+namespace Halvereth.Game;
+
+/// <summary>What the selected building's next level costs and needs. It offers the upgrade once all is met, else the shop.</summary>
+public sealed partial class CtlBuildingPopupUpgrade : ScreenController
+{
+    string buildingType = "";
+
+    public void updateUI()
+    {
+        material.Text = u.getCurrentMaterial();
+        buildingType = u.getActiveBuildingType();
+        if (buildingType == "Palace")
+            showPalaceInfo();
+        else if (buildingType == "Barrack")
+            showBarrackInfo();
+        else if (Building.Types.Contains(buildingType))
+            showUpgradeInfo(true);
+        else if (buildingType != "")
+            xDebug.LogError("Unknown building type");
+    }
+
+    protected override void OnShown() => updateUI();
+
+    protected override void OnFrame(float dt) => updateUI();
+
+    void showBuildingInfo()
+    {
+        var id = u.activeBuildingID;
+        buildingName.Text = u.getBuildingNameByBID(id);
+        buildingIcon.Sprite = u.getBuildingSpriteByBID(id);
+        buildingLv.Text = u.getBuildingLvByBID(id);
+        buildingNextLv.Text = u.getBuildingUpgradeLvByBID(id);
+        upgradeNotice.Text = u.getBuildingUpgradeNoticeByBID(id);
+        var reduction = (int)MathF.Round((1 - i.bm.getKingBuildingTimeBuff(buildingType)) * 100);
+        upgradeTime.Text = u.getBuildingUpgradeTimeByBID(id) + u.getGreenText($" - {reduction}%");
+    }
+
+    void showPalaceInfo()
+    {
+        requirePrestige.Show();
+        requirePalace.Shown = requireCivilization.Shown = requireUnitStar.Shown = false;
+        showBuildingInfo();
+        if (u.isActiveBuildingMaxLv())
+            return;
+        var hasLevel = fill(
+            requirePrestige,
+            "Lv",
+            u.getActiveBuildingUpgradePrestige(),
+            u.getActiveBuildingUpgradePrestigeCheck()
+        );
+        offerUpgrade(fillMaterial() && hasLevel);
+    }
+
+    void showBarrackInfo()
+    {
+        if (u.isActiveBuildingMaxLv())
+            return;
+        var (unit, stars) = (u.getActiveBarrackUnitIcon(), u.getActiveBarrackUnitStar());
+        showUpgradeInfo(fill(requireUnitStar, unit, stars, u.getActiveBarrackUnitStarCheck()));
+    }
+
+    /// <param name="opt">A further condition of the upgrade.</param>
+    void showUpgradeInfo(bool opt)
+    {
+        var civilization = u.getActiveBuildingUpgradeCiv();
+        requireUnitStar.Shown = buildingType == "Barrack";
+        requireCivilization.Shown = civilization != UIEngine.NoCivilizationNeeded;
+        requirePalace.Show();
+        requirePrestige.Hide();
+        showBuildingInfo();
+        if (u.isActiveBuildingMaxLv())
+            return;
+        var (palaceIcon, palace) = (u.getActiveBuildingUpgradePalaceIcon(), u.getActiveBuildingUpgradePalace());
+        var hasPalace = fill(requirePalace, palaceIcon, palace, u.getActiveBuildingUpgradePalaceCheck());
+        var hasCivilization =
+            !requireCivilization.Shown
+            || fill(
+                requireCivilization,
+                u.getResourceIcon("civilizationRes"),
+                civilization,
+                u.getActiveBuildingUpgradeCivCheck()
+            );
+        offerUpgrade(fillMaterial() && hasPalace && hasCivilization && opt);
+    }
+
+    bool fillMaterial()
+    {
+        var met = u.getActiveBuildingUpgradeMaterialCheck();
+        requireMaterial.Show(u.getActiveBuildingUpgradeMaterial(), met);
+        return met;
+    }
+
+    static bool fill(CostLine row, string icon, string text, bool met)
+    {
+        (row.Icon.Sprite, row.Icon.Fit) = (icon, ImageFit.Subject);
+        (row.Caption.Text, row.Caption.Color) = (text, met ? Theme.Ink : Theme.Bad);
+        row.Show("", met);
+        return met;
+    }
+
+    void offerUpgrade(bool allowed)
+    {
+        upgradeButton.Shown = upgradeButton.Interactable = allowed;
+        shopButton.Shown = !allowed;
+    }
+}

@@ -1,0 +1,116 @@
+namespace Halvereth.Game;
+
+/// <summary>Now and then lets an unseen walker leave footprints along a curve within a rectangle around its node.</summary>
+public sealed class AnimFootprints : Component
+{
+    const float FirstWait = 5;
+    const float UsedShare = 0.8f;
+    const float FootprintSeconds = 9;
+
+    public bool allowGenerate;
+    public float minInterval;
+    public float randomInternal;
+    public float stepDistance = 1;
+    public float footDistance;
+    public float refWidth;
+    public float refHeight;
+
+    readonly Random gRandom = new();
+    float timer;
+    float nextGenerate;
+
+    Vector2 half => new Vector2(refWidth, refHeight) * UsedShare / 2;
+
+    /// <summary>The turn from straight up to a segment's heading, in degrees counter-clockwise from -180 up to 180.</summary>
+    public static float calcRotationAngle(Vector2 startPos, Vector2 endPos)
+    {
+        var d = endPos - startPos;
+        if (d.X == 0)
+            return d.Y < 0 ? -180 : 0;
+        var angle = float.RadiansToDegrees(MathF.Atan2(d.Y, d.X)) - 90;
+        return angle < -180 ? angle + 360 : angle;
+    }
+
+    /// <summary>One walk.</summary>
+    public IEnumerable<Wait> generateAnimation()
+    {
+        var random = new Random(gRandom.Next());
+        var animationTimeGap = between(random, 0.9f, 0.12f);
+        var path = drawPath(random);
+        for (var currentPoint = 0; currentPoint <= path.Length - 3; currentPoint++)
+        {
+            yield return Wait.Seconds(animationTimeGap);
+            takeStep(random, path[currentPoint], path[currentPoint + 1], animationTimeGap);
+            yield return Wait.Frame;
+        }
+    }
+
+    public IEnumerable<Wait> generateRightFoot(Vector2 pos, float rot, float delay)
+    {
+        yield return Wait.Seconds(delay);
+        leave("rightFootPrint", pos, rot);
+    }
+
+    protected override void OnShown() => (timer, nextGenerate) = (0, FirstWait);
+
+    protected override void OnFrame(float dt)
+    {
+        if (!allowGenerate)
+            return;
+        if (timer < nextGenerate)
+        {
+            timer += dt;
+            return;
+        }
+        (timer, nextGenerate) = (0, between(gRandom, minInterval, randomInternal));
+        StartRoutine(generateAnimation());
+    }
+
+    static float between(Random random, float least, float range) => (float)(least + random.NextDouble() * range);
+
+    /// <summary>Across the rectangle by some chance, else to its near edge.</summary>
+    static float drawEnd(Random random, float start, float edge, double crossingChance)
+    {
+        var side = start < 0 ? -1 : 1;
+        return random.NextDouble() <= crossingChance
+            ? Math.Clamp(start - side * edge * between(random, 1, 1), -edge, edge)
+            : side * edge;
+    }
+
+    Vector2[] drawPath(Random random)
+    {
+        var start = new Vector2(between(random, -half.X, 2 * half.X), between(random, -half.Y, 2 * half.Y));
+        var end = new Vector2(drawEnd(random, start.X, half.X, 0.3), drawEnd(random, start.Y, half.Y, 0.5));
+        var along = new Vector2(between(random, 0.3f, 0.38f), between(random, 0.3f, 0.38f));
+        var tangent = Vector2.Clamp(start + along * (end - start), -0.7f * half, 0.7f * half);
+        var distance = Vector2.Distance(start, tangent) + Vector2.Distance(tangent, end);
+        var pointsCount = (int)MathF.Round(distance / stepDistance);
+        return [.. Enumerable.Range(1, pointsCount).Select(k => onCurve((float)k / pointsCount))];
+
+        // A cubic Bézier curve whose third control point is its end.
+        Vector2 onCurve(float t)
+        {
+            var rest = 1 - t;
+            return rest * rest * (rest * start + 3 * t * (start + tangent)) + t * t * (3 * rest + t) * end;
+        }
+    }
+
+    void takeStep(Random random, Vector2 prePos, Vector2 nextPos, float gap)
+    {
+        var rotationAngle = calcRotationAngle(prePos, nextPos);
+        var footAngle = MathF.Atan2(nextPos.Y - prePos.Y, nextPos.X - prePos.X) - between(random, 0.8f, 0.3f);
+        var finalFootPos = prePos + footDistance * new Vector2(MathF.Cos(footAngle), MathF.Sin(footAngle));
+        var rightRotation = rotationAngle * between(random, 0.8f, 0.38f);
+        var farthest = Vector2.Max(prePos, finalFootPos);
+        if (farthest.X > half.X || farthest.Y > half.Y)
+            return;
+        leave("leftFootPrint", prePos, rotationAngle);
+        StartRoutine(generateRightFoot(finalFootPos, rightRotation, gap / 2));
+    }
+
+    void leave(string sprite, Vector2 position, float counterClockwise)
+    {
+        var footprint = Node.Add(new Image(sprite) { Position = position, Rotation = -counterClockwise });
+        footprint.FadeTo(0, FootprintSeconds, Ease.In).Then(footprint.Attach(new AnimDestroy()).OnAnimEnd);
+    }
+}

@@ -1,0 +1,65 @@
+namespace Halvereth.Journeys;
+
+public sealed class BuildingPopupJourneys
+{
+    [Fact]
+    public void EveryKindShowsItsOwnUpgradeAndInformation()
+    {
+        using var game = Journey.InCity(palaceLevel: 6);
+        foreach (var type in Building.Types)
+        {
+            game.Select(type);
+            game.Click("BtnUpgrade");
+            Assert.True(game.SeesText(type == "Barrack" ? "Star" : type + "Upgrade"), type);
+            game.Escape();
+
+            game.Select(type);
+            Assert.Equal(type != "Intelligence", game.Pointer.Has("BtnInfo"));
+            if (type != "Intelligence")
+            {
+                game.Click("BtnInfo");
+                Assert.True(game.SeesText(type + "Desc"), type);
+                Assert.Equal(type == "BlackSuite", game.SeesText("SpyUnlockedSkills"));
+            }
+            game.Escape();
+        }
+    }
+
+    [Fact]
+    public void UpgradesTakeMaterialAndBuildersAndGemsFinishThem()
+    {
+        using var game = Journey.InCity(palaceLevel: 6);
+        var material = game.d.playerInfo.At("material");
+        var stock = material.Num("curPoints");
+        material.SetField("curPoints", 0);
+        var camp = game.Select("Camp").Get<Building>();
+        var level = camp.level;
+        game.Click("BtnUpgrade");
+        Assert.True(game.Pointer.Has("BtnShop"));
+        Assert.False(game.Pointer.Has("BtnUpgrade"));
+        material.SetField("curPoints", stock);
+        game.Step();
+        game.Click("BtnUpgrade");
+
+        game.Select("Treasury");
+        game.Click("BtnUpgrade");
+        game.Click("BtnUpgrade");
+        game.Select("Warehouse");
+        game.Click("BtnUpgrade");
+        game.Until(() => game.SeesText("UpgradeBuildingLimit", 2));
+
+        var gems = game.d.playerInfo.Num("gem");
+        game.d.playerInfo.SetField("gem", 0);
+        game.Select("Camp");
+        game.Click("BtnFinishNow");
+        game.Click("Close");
+        Assert.Equal(level, camp.level);
+
+        game.d.playerInfo.SetField("gem", gems);
+        game.Select("Camp");
+        game.Click("BtnFinishNow");
+        game.Click("BtnUseGems");
+        Assert.Equal(level + 1, camp.level);
+        Assert.InRange(game.d.playerInfo.Num("gem"), 0, gems - 1);
+    }
+}

@@ -1,0 +1,107 @@
+namespace Halvereth.Journeys;
+
+public sealed class PlacementJourneys
+{
+    static readonly Vector2 East = new(420, 0);
+
+    [Fact]
+    public void ABuildingIsPlacedClearOfOthersThenBuiltAndProduces()
+    {
+        using var game = Journey.InCity();
+        var bank = StartPlacing(game, "Bank", East);
+
+        DragTo(game, bank, new(60, 10));
+        Assert.True(bank.Get<CtlBuildingAnimation>().checkCollision());
+        game.Click("TempYes");
+        game.Until(() => game.SeesText("RelocateCant"));
+        Assert.Equal(0, game.d.buildings.Int("bankNr"));
+
+        DragTo(game, bank, new(-400, 100));
+        game.Click("TempYes");
+        Assert.True(game.Sees("Bank Lv. 0"));
+        Assert.Equal(bank.Position, StoredPosition(game, bank.Name));
+        game.Until(() => game.Sees("Bank Lv. 1"));
+        var money = game.d.playerInfo.Num("money.curPoints");
+        game.Until(() => game.d.playerInfo.Num("money.curPoints") > money);
+
+        game.Pointer.ClickAt(game.LookAt(East));
+        Assert.False(game.u.ctlShopBuilding.item("Bank").btnBuild.Interactable);
+    }
+
+    [Theory]
+    [InlineData("TempNo")]
+    [InlineData("TempYes")]
+    public void APlacementThatIsCancelledOrOverTheLimitIsRefunded(string button)
+    {
+        using var game = Journey.InCity();
+        var material = Material(game);
+        var bank = StartPlacing(game, "Bank", East);
+        Assert.Equal(material - game.d.Buildings.Num("Bank.lv1.buildMaterial"), Material(game));
+
+        game.d.buildings.SetField("bankNr", 1);
+        game.Click(button);
+
+        Assert.Equal(material, Material(game));
+        Assert.True(bank.IsDestroyed);
+        Assert.Equal(1, game.d.buildings.Int("buildingCount"));
+        Assert.True(game.u is { moveLock: false, allowPopup: true });
+    }
+
+    [Fact]
+    public void ABuildingIsMovedByHoldingOrByItsButtonAndStaysThere()
+    {
+        using var game = Journey.InCity();
+        var palace = game.ObjectOf("Palace");
+
+        game.Pointer.Hold(palace, 1.2);
+        DragTo(game, palace, East);
+        game.Escape();
+        Assert.Equal(Vector2.Zero, StoredPosition(game, "1"));
+
+        game.Select("Palace");
+        game.Click("BtnMove");
+        DragTo(game, palace, new(0, 500));
+        game.Click("TempYes");
+        Assert.True(game.u.moveLock, "The cliffs are no building ground.");
+        DragTo(game, palace, East);
+        game.Click("TempYes");
+        var place = palace.Position;
+        Assert.InRange(Vector2.Distance(East, place), 0, 3);
+
+        game.Restart();
+        Assert.Equal(place, game.ObjectOf("Palace").Position);
+    }
+
+    [Fact]
+    public void LeavingOneOfTwoOverlappedBuildingsStillCollides()
+    {
+        using var game = Journey.InCity();
+        StartPlacing(game, "Treasury", East);
+        game.Click("TempYes");
+        var bank = StartPlacing(game, "Bank", -East);
+
+        DragTo(game, bank, East / 2);
+        DragTo(game, bank, East);
+        game.Click("TempYes");
+
+        Assert.Equal(0, game.d.buildings.Int("bankNr"));
+    }
+
+    static long Material(Journey game) => game.d.playerInfo.Num("material.curPoints");
+
+    static Vector2 StoredPosition(Journey game, string id) =>
+        new(game.d.buildings.Num($"{id}.x"), game.d.buildings.Num($"{id}.y"));
+
+    static Node StartPlacing(Journey game, string type, Vector2 at)
+    {
+        game.Pointer.ClickAt(game.u.buildingCamera.WorldToScreen(at));
+        game.Click($"{type}Card/BtnBuild");
+        return game.ObjectOf(type);
+    }
+
+    static void DragTo(Journey game, Node building, Vector2 place)
+    {
+        var camera = game.u.buildingCamera;
+        game.Pointer.Drag(camera.WorldToScreen(building.Position), camera.WorldToScreen(place));
+    }
+}
