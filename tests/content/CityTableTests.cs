@@ -9,7 +9,7 @@ public sealed class CityTableTests : BuildingTest
         Assert.Equal(d.Civilizations.keys, d.civilizations.keys);
         ContentIndex.AssertSprites(d.Civilizations.Items.Select(row => row.Text("civName")));
         ContentIndex.AssertTexts(Civilization.Ids.SelectMany(id => (string[])["civilizationName" + id, "civilizationDesc" + id]));
-        ContentIndex.AssertTexts(Civilization.Bonuses.Values.Select(bonus => "CivBonus_" + bonus.Attribute));
+        ContentIndex.AssertTexts(Civilization.Bonuses.Values.Select(bonus => bonus.Attribute));
         Assert.Distinct(d.Civilizations.Items.Select(row => (row.Num("tier"), row.Num("lane"))));
     }
 

@@ -81,7 +81,7 @@ public sealed partial class CtlCivilizationUI : ScreenController
         foreach (var (type, lv) in i.getLevelsNeedingCivilization(activeIndex))
             gains.Add(buildingGain(u.getBuildingSprite(type, lv), buildingLevelText(type, lv)));
         if (Civilization.Bonuses.TryGetValue(int.Parse(activeIndex), out var bonus))
-            gains.Add(armyGain(LngManager.getText("CivBonus_" + bonus.Attribute, bonus.Amount), bonus.UnitTypes));
+            gains.Add(armyGain($"{LngManager.getText(bonus.Attribute)} +{bonus.Amount}", bonus.UnitTypes));
     }
 
     string buildingLevelText(string type, int lv) => $"{u.getBuildingNameByType(type)} Lv.{lv}";

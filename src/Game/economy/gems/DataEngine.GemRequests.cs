@@ -55,8 +55,7 @@ public sealed partial class DataEngine
     public void gemRequestFinishScrollUpgrading(string newMode, string msg) =>
         requestGems(newMode, msg, priceOfFinishing(d.scrolls, "harvestTime"));
 
-    public int getClearCampaignCDPrice() =>
-        calcTimeToGem(CampaignCooldownWeight * (d.battles.NumOr("aiNextAvaiable") - d.serverTime));
+    public int getClearCampaignCDPrice() => calcTimeToGem(CampaignCooldownWeight * getAICampaignCountdown());
 
     public void gemRequestClearCampaignCD() =>
         requestGems("clearCampaignCD", LngManager.getText("GemRequestGeneral"), getClearCampaignCDPrice());

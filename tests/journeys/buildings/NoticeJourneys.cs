@@ -1,0 +1,48 @@
+namespace Halvereth.Journeys;
+
+public sealed class NoticeJourneys
+{
+    [Fact]
+    public void One_notice_shows_at_a_time_and_a_finished_one_stays_finished()
+    {
+        using var game = Journey.InCity(edit: player => player.Info.SetField("notice", BSONObject.obj));
+        var notices = game.u.ctlNoticeUI;
+
+        notices.startNotice("n6c");
+        notices.startNotice("n7");
+        Assert.Equal(["n7"], Shown(game));
+        notices.finishAndStartNotice("n7", "n6c");
+        notices.startNotice("n7");
+        Assert.Equal(["n6c"], Shown(game));
+
+        notices.finishNotice("n8");
+        Assert.Equal(("", "n6c"), (notices.activeIndex, Shown(game).Single()));
+
+        game.Heartbeat();
+        Assert.True(game.Stored.Flag("playerInfo.notice.n7Finished"));
+        Assert.False(game.Stored.Flag("playerInfo.notice.n6cFinished"));
+    }
+
+    [Fact]
+    public void After_the_first_day_only_the_late_notices_start_and_a_click_puts_one_away_unfinished()
+    {
+        using var game = Journey.InCity(edit: player => player.Info.SetField("notice", BSONObject.obj));
+        var notices = game.u.ctlNoticeUI;
+        game.d.playerInfo.SetField("createTime", game.d.serverTime - TimeSpan.MillisecondsPerDay);
+
+        notices.startNotice("n33b");
+        Assert.Empty(Shown(game));
+        notices.startNotice("n34");
+        notices.StartRoutine(notices.checkInput());
+        game.Step(5);
+        Assert.Equal(["n34"], Shown(game));
+
+        notices.StartRoutine(notices.checkInput());
+        game.Step(2);
+        Assert.Empty(Shown(game));
+        Assert.Equal(("n34", false), (notices.activeIndex, notices.isFinished("n34")));
+    }
+
+    static List<string> Shown(Journey game) =>
+        [.. GuideNotices.Ids.Where(id => game.u.noticeUI.Find(id)?.Visible == true)];
+}

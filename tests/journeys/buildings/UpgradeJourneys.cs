@@ -1,0 +1,100 @@
+namespace Halvereth.Journeys;
+
+public sealed class UpgradeJourneys
+{
+    [Fact]
+    public void Every_kind_is_upgraded_and_finished_with_gems_and_the_server_learns_of_it()
+    {
+        using var game = Journey.InCity(palaceLevel: 5, player => player.Info.SetField("prestige", 5_000_000));
+        foreach (var type in Building.Types)
+        {
+            game.i.incMaterial(int.MaxValue);
+            var building = game.Select(type).Get<Building>();
+            var (level, gems) = (building.level, game.d.playerInfo.Num("gem"));
+            foreach (var unitType in UnitTypes.All)
+                game.d.units.At(unitType).SetField("star", 5);
+            Upgrade(game);
+
+            game.Select(type);
+            game.Click("BtnFinishNow");
+            var price = game.i.gemUsageInfo.Num("price");
+            game.Click("BtnUseGems");
+            game.Until(() => building.level == level + 1);
+            Assert.InRange(price, 1, gems);
+            Assert.Equal(gems - price, game.d.playerInfo.Num("gem"));
+        }
+
+        game.Heartbeat();
+        Assert.Equal(game.d.buildings.ToString(), game.Stored.At("buildings").ToString());
+        Assert.Equal(game.d.playerInfo.Num("gem"), game.Stored.Num("playerInfo.gem"));
+    }
+
+    [Fact]
+    public void Two_builders_are_the_limit_and_without_gems_the_player_waits()
+    {
+        using var game = Journey.InCity(palaceLevel: 4, player => player.Info.SetField("gem", 0));
+        foreach (var type in (string[])["Bank", "Camp"])
+        {
+            game.Select(type);
+            Upgrade(game);
+        }
+        game.Select("Treasury");
+        game.Click("BtnUpgrade");
+        game.Until(() => game.SeesText("UpgradeBuildingLimit", 2));
+        game.Escape();
+
+        var bank = game.Select("Bank").Get<Building>();
+        game.Click("BtnFinishNow");
+        Assert.False(game.Pointer.Has("BtnUseGems"));
+        game.Click("BtnBuyMore");
+        Assert.True(game.SeesText("GemSources"));
+        game.Click("Close", game.i.gemUsageUI);
+        Assert.True(bank.record.Flag("upgrading"));
+
+        game.Restart(away: TimeSpan.FromHours(1));
+        game.Until(() => game.i.getBuildingUpgradeQuota() == 2);
+        Assert.Equal(8, game.d.buildings.Num("bankLv"));
+    }
+
+    [Fact]
+    public void An_evolved_civilization_unlocks_its_successor_and_the_level_that_needs_it()
+    {
+        using var game = Journey.InCity(
+            palaceLevel: 2,
+            player => player.Record.At("civilizations.civilization1").SetField("curStat", 0)
+        );
+        var bank = game.ObjectOf("Bank").Get<Building>();
+        bank.record.SetField("lv", 2);
+        game.d.civilizations.At("civilization5").SetField("unlocked", 0);
+        game.Select("Bank");
+        game.Click("BtnUpgrade");
+        Assert.False(game.Pointer.Has("BtnUpgrade"));
+        game.Escape();
+
+        game.Select("EvolutionLab");
+        game.Click("BtnEvolve");
+        game.Click("civilization5");
+        Assert.False(((Button)game.Pointer.Find("BtnEvolve")).Interactable);
+        game.Click("civilization1");
+        game.Click("BtnEvolve");
+        game.Click("BtnEvolveFinish");
+        game.Click("BtnUseGems");
+        game.Until(() => game.d.civilizations.Num("civilization5.unlocked") == 1);
+
+        game.Click("civilization5");
+        game.Click("BtnEvolve");
+        game.Skip(TimeSpan.FromMinutes(1));
+        Assert.True(game.i.hasCivilizationEvolved("5"));
+        game.Escape();
+
+        game.Select("Bank");
+        Upgrade(game);
+        Assert.True(bank.record.Flag("upgrading"));
+    }
+
+    static void Upgrade(Journey game)
+    {
+        game.Click("BtnUpgrade");
+        game.Click("BtnUpgrade", game.u.buildingUpgradeUI);
+    }
+}
