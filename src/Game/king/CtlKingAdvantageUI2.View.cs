@@ -8,12 +8,13 @@ public sealed partial class CtlKingAdvantageUI2
 
     protected override Node View() =>
         Popup(
-            Size.Full,
-            "BtnMajesty",
-            Tabs(
-                (Tab("KingPolicy", "iconScroll"), policyPage.Build()),
-                (Tab("Equipment", "holySword"), equipmentPage.Build()),
-                (Tab("KingItem", "sceptreK"), itemPage.Build())
+                Size.Full,
+                "BtnMajesty",
+                Tabs(
+                    (Tab("KingPolicy", "iconScroll"), policyPage.Build()),
+                    (Tab("Equipment", "holySword"), equipmentPage.Build()),
+                    (Tab("KingItem", "sceptreK"), itemPage.Build())
+                )
             )
-        );
+            .WithCorner(new CtlHoldings("gem").Build());
 }

@@ -44,11 +44,12 @@ public sealed partial class CtlKingAdvantageUpgradeUI
 
     protected override Node View() =>
         Popup(
-            Size.Wide,
-            itemName,
-            Row(cell, Column(mainDesc, attachDesc).Gap(Theme.TightGap).Growing()),
-            Panes(Section("MainAttr", mainPane()).Growing(), Section("AttachAttr", attachPane()).Growing())
-        );
+                Size.Wide,
+                itemName,
+                Row(cell, Column(mainDesc, attachDesc).Gap(Theme.TightGap).Growing()),
+                Panes(Section("MainAttr", mainPane()).Growing(), Section("AttachAttr", attachPane()).Growing())
+            )
+            .WithCorner(new CtlHoldings("gem").Build());
 
     Node mainPane() =>
         Stack(
