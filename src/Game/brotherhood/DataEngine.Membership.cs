@@ -66,6 +66,29 @@ public sealed partial class DataEngine
             xDebug.Log("brotherhood 数据替换完成 :" + newBroData);
     }
 
+    /// <summary>
+    /// The link drops some commands while one of their name is queued. Asked before anything is paid or shown as done,
+    /// this tells the player to wait instead.
+    /// </summary>
+    public bool refuseRepeat(string command)
+    {
+        if (!r.isQueued(command))
+            return false;
+        u.toastFailure("TryLater");
+        return true;
+    }
+
+    /// <summary>Ends the handling of a reply that brings the record when it succeeds.</summary>
+    void takeBrotherhoodReply(BSONObject reply, string callback)
+    {
+        nonBlockingFinished = true;
+        if (reply.TextOr("request") != "success")
+            return;
+        replaceBroData(reply.At("brotherhood").ToXSONObject());
+        if (allowDebug)
+            xDebug.Log(callback + " success!");
+    }
+
     bool memberHoldsRole(string uuid, string role) => d.brotherhood.Find("members")?.GetField(uuid)?.NumOr(role) == 1;
 
     float brotherhoodProgress(int lv, long contribution)

@@ -1,8 +1,12 @@
 namespace Halvereth.Game;
 
-// What the server needs to pair the player with a member of the opposing brotherhood.
+// Whether there is a war, and what the server needs to pair the player with a member of the opposing brotherhood.
 public sealed partial class DataEngine
 {
+    public int getBrotherhoodWarStatus() => d.brotherhood.IntOr("warStatus");
+
+    public bool isBrotherhoodInWar() => getBrotherhoodWarStatus() == 2;
+
     public string getOppBroUBID() => d.brotherhood.Text("oppBro.ubid");
 
     public int getBroMemberCount() => d.brotherhood.At("members").keys.Count;

@@ -17,8 +17,7 @@ public abstract class BtnBuildingWork(bool allowPopupNext = false) : GameCompone
 
 public sealed class BtnBuildingBroBarrack : BtnBuildingWork
 {
-    // PENDING: UIEngine.broBarrackUI: => u.broBarrackUI
-    protected override Node? screen => null;
+    protected override Node? screen => u.broBarrackUI;
 }
 
 public sealed class BtnBuildingBroBuff : BtnBuildingWork

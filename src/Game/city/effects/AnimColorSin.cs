@@ -63,6 +63,6 @@ public sealed class AnimBroWarNotice(AnimColorSin animColorSin) : GameComponent
     protected override void OnFrame(float dt)
     {
         if (i.isPlayerInBrotherhood())
-            animColorSin.allowAnim = false; // PENDING: DataEngine.isBrotherhoodInWar: = i.isBrotherhoodInWar()
+            animColorSin.allowAnim = i.isBrotherhoodInWar();
     }
 }

@@ -37,7 +37,7 @@ public sealed class BtnBuildingPopupBtnOpen(Func<Node?> targetUI) : BtnBuildingW
         if (warTitle == null)
             return;
         var isMember = ((Button)Node).Interactable = i.isPlayerInBrotherhood();
-        var isAtWar = false; // PENDING: DataEngine.isBrotherhoodInWar: = i.isBrotherhoodInWar()
+        var isAtWar = i.isBrotherhoodInWar();
         if (isMember)
             warTitle.Color = isAtWar ? AtWar : Color.White;
     }

@@ -60,8 +60,7 @@ public sealed partial class CtlBuildingPopupButtons
         // PENDING: the inventory screen: () => u.inventoryUI
         buttonInventory.With(new BtnBuildingPopupBtnOpen(() => null));
 
-        // PENDING: the brotherhood's hall or entry screen: its opener in place of this one
-        buttonBrotherhood.With(new BtnBuildingPopupBtnOpen(() => null));
+        buttonBrotherhood.With(new BtnBroUIOpen());
         u.ctlNoticeSystem.broButtonNoticeObj = buttonBrotherhood.Add(Badge());
 
         // PENDING: the brotherhood's inventory: () => u.broInventoryUI

@@ -136,6 +136,12 @@ public sealed partial class CtlBuildingPopupInfo : ScreenController
     {
         inBro.Shown = i.isPlayerInBrotherhood();
         noBro.Shown = !inBro.Shown;
-        // PENDING: UIEngine.getBrotherhoodName: if (inBro.Shown) (broIcon.Sprite, broNation.Sprite, broName.Text, broCreatorName.Text, broHonorNumber.Text) = (u.getBrotherhoodIconImage(), u.getBrotherhoodNationImage(), u.getBrotherhoodName(), u.getBrotherhoodCreatorName(), u.getBrotherhoodHonor());
+        if (!inBro.Shown)
+            return;
+        broIcon.Sprite = u.getBrotherhoodIconImage();
+        broNation.Sprite = u.getBrotherhoodNationImage();
+        broName.Text = u.getBrotherhoodName();
+        broCreatorName.Text = u.getBrotherhoodCreatorName();
+        broHonorNumber.Text = u.getBrotherhoodHonor();
     }
 }

@@ -37,7 +37,7 @@ public sealed partial class CtlNormal
 
         // PENDING: the casino: btnCasino.With(new BtnSwitchPopupUI(() => u.casinoUI));
 
-        // PENDING: the brotherhood: btnBrotherhood opens the hall or the entry screen, or says that it takes a foreign ministry
+        btnBrotherhood.With(new BtnBroUIOpen { explainsLock = true });
 
         // PENDING: the world war: btnWorldWar.With(the world war's entry button);
 

@@ -44,7 +44,7 @@ public sealed partial class CtlNormal : ScreenController
         notices.msgButtonNoticeObj = btnMsg.Add(Badge());
         notices.inventoryNoticeObj = btnInventory.Add(Badge());
         notices.chestNoticeObj = btnChests.Add(Badge());
-        notices.broButtonNoticeObj = btnBrotherhood.Add(Badge());
+        notices.broHallNoticeObj = btnBrotherhood.Add(Badge());
     }
 
     protected override void OnFrame(float dt)

@@ -1,0 +1,28 @@
+namespace Halvereth.Game;
+
+public sealed partial class UIEngine
+{
+    public Node broInitUI => popup<CtlBroInitUI>().Node;
+
+    public CtlBroCreateUI ctlBroCreateUI => popup<CtlBroCreateUI>();
+    public Node broCreateUI => ctlBroCreateUI.Node;
+
+    public CtlBroJoinUI ctlBroJoinUI => popup<CtlBroJoinUI>();
+    public Node broJoinUI => ctlBroJoinUI.Node;
+
+    public CtlBroInfoUI ctlBroInfoUI => popup<CtlBroInfoUI>();
+    public Node broInfoUI => ctlBroInfoUI.Node;
+    public Node broApplicantsUI => ctlBroInfoUI.applicants.Node;
+
+    public Node broAnnounceUI => panel<CtlBroAnnounceUI>().Node;
+
+    public CtlBroManageUI ctlBroManageUI => panel<CtlBroManageUI>();
+    public Node broManageUI => ctlBroManageUI.Node;
+
+    public CtlDonationUI ctlDonationUI => popup<CtlDonationUI>();
+    public Node donationUI => ctlDonationUI.Node;
+
+    public CtlBroBarrackUI ctlBroBarrackUI => popup<CtlBroBarrackUI>();
+    public Node broBarrackUI => ctlBroBarrackUI.Node;
+    public Node broTrainUI => ctlBroBarrackUI.training.Node;
+}

@@ -1,0 +1,64 @@
+namespace Halvereth.Game;
+
+/// <summary>The next level of the brotherhood's barrack, which only the president can buy.</summary>
+public sealed partial class CtlBroBarrackUpgrade : Controller
+{
+    const string NoCost = "- -";
+
+    public void updateUI()
+    {
+        bool isMax = u.isBroBarrackMaxLv();
+        levels.Shown = !isMax;
+        buildingIcon.Sprite = brotherhoodLvNeeded.Icon.Sprite = u.getBrotherhoodIconImage();
+        if (isMax)
+            showTopLevel();
+        else
+            showNextLevel();
+    }
+
+    public void disableUpgradeButton() => upgradeButton.Interactable = false;
+
+    public void enableUpgradeButton() => upgradeButton.Interactable = true;
+
+    public void doUpgrade()
+    {
+        if (i.upgradeBroBarrack())
+            u.waiting = true;
+    }
+
+    protected override void OnShown() => updateUI();
+
+    protected override void OnFrame(float dt)
+    {
+        if (i.isPresident())
+            updateUI();
+        else
+            disableUpgradeButton();
+    }
+
+    void showTopLevel()
+    {
+        upgradeNotice.Text = u.getGreenText(LngManager.getText("BroBarrackMax"));
+        foreach (var line in (CostLine[])[materialNeeded, timeSandNeeded, brotherhoodLvNeeded])
+            line.Show(NoCost, met: true);
+        disableUpgradeButton();
+    }
+
+    void showNextLevel()
+    {
+        buildingLv.Text = u.getBroBarrackLv();
+        buildingNextLv.Text = u.getBroBarrackNextLv();
+        upgradeNotice.Text = u.getBroBarrackUpgradeNotice();
+
+        bool hasMaterial = u.getBroBarrackUpgradeMaterialCheck();
+        bool hasTimeSand = u.getBroBarrackUpgradeTimeSandCheck();
+        bool hasLevel = u.getBroBarrackUpgradeBrotherhoodLvCheck();
+        materialNeeded.Show(u.getBroBarrackUpgradeMaterial(), hasMaterial);
+        timeSandNeeded.Show(u.getBroBarrackUpgradeTimeSand(), hasTimeSand);
+        brotherhoodLvNeeded.Show(u.getBroBarrackUpgradeBrotherhoodLv(), hasLevel);
+        if (hasMaterial && hasTimeSand && hasLevel && i.isPresident())
+            enableUpgradeButton();
+        else
+            disableUpgradeButton();
+    }
+}

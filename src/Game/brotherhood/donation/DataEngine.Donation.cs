@@ -1,0 +1,57 @@
+namespace Halvereth.Game;
+
+// Giving to the brotherhood. The donor pays and gets coins here; the brotherhood's gain comes back with the reply.
+public sealed partial class DataEngine
+{
+    /// <summary>An entry above the player's stock is refused by itself. The record is edited into what was given.</summary>
+    public void donateToBrotherhood(XSONObject donationInfo)
+    {
+        if (refuseRepeat(nameof(r.donateToBrotherhood)))
+            return;
+        try
+        {
+            // Everything that can fail is read before anything is taken.
+            var control = d.gameSettings.At("broControl");
+            var gifts = DonationKind.All.SelectMany(kind => acceptGifts(kind, donationInfo.At(kind.Key))).ToList();
+            long points = gifts.Sum(gift => gift.Amount * control.Num(gift.Kind.Multiplier(gift.Key)));
+            int coins = int.CreateSaturating(Math.Round((double)points / Math.Max(1, control.Num("donationPerCoin"))));
+
+            foreach (var (kind, key, amount) in gifts)
+                d.db.At(kind.Section).Inc($"{key}.{kind.Counter}", -amount);
+            // PENDING: Mission.donate: mission.donate(donationInfo.At("resource"));
+            xDebug.Log($"玩家捐赠总点数 {points} 换算成 coin {coins}");
+            if (coins >= 1)
+            {
+                incBroCoin(coins);
+                u.toastSuccess("BroDonationNotice", coins);
+            }
+            syncLocalDB();
+            r.donateToBrotherhood(donationInfo.ToBSONObject());
+        }
+        catch (Exception ex)
+        {
+            ExceptionHandler(ex);
+        }
+    }
+
+    public void donateToBrotherhoodCallback(BSONObject reply) =>
+        takeBrotherhoodReply(reply, nameof(donateToBrotherhoodCallback));
+
+    /// <summary>A resource that is not given stays in the record at 0; any other such entry is removed.</summary>
+    IEnumerable<(DonationKind Kind, string Key, long Amount)> acceptGifts(DonationKind kind, XSONObject entries)
+    {
+        foreach (var (key, entry) in entries.Members)
+        {
+            bool isHeld = entry.n >= 0 && entry.n <= d.db.Num(kind.PlayerPath(key));
+            if (isHeld && entry.n > 0)
+                yield return (kind, key, entry.n);
+            else if (kind != DonationKind.Resource)
+                entries.RemoveField(key);
+            else if (!isHeld)
+            {
+                xDebug.LogError("what happened~ " + key);
+                entries.SetField(key, 0);
+            }
+        }
+    }
+}

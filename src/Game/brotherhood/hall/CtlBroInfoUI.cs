@@ -1,0 +1,26 @@
+namespace Halvereth.Game;
+
+/// <summary>The player's brotherhood: its hall, chat, applicants and wanted list.</summary>
+public sealed class CtlBroInfoUI : MemberScreen
+{
+    public readonly CtlBroHallUI hall = new();
+    public readonly CtlBroApplicantsUI applicants = new();
+
+    protected override Node View()
+    {
+        var notices = u.ctlNoticeSystem;
+        return Popup(
+            Size.Full,
+            "Brotherhood",
+            Tabs(
+                (Tab("Hall", "iconCastle"), hall.Build()),
+                // PENDING: CtlBroChatUI: (Tab("Chat", "iconChat").Holding(notices.broChatNoticeObj = Badge()), notices.broChatUI = new CtlBroChatUI().Build()),
+                (
+                    Tab("Applicants", "iconMembers").Holding(notices.broApplicantNoticeObj = Badge()),
+                    notices.broApplicantUI = applicants.Build()
+                )
+            // PENDING: CtlBroWantedUI: (Tab("Revenge", "iconSkull"), wanted.Build())
+            )
+        );
+    }
+}

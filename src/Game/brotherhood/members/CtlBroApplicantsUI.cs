@@ -1,0 +1,86 @@
+namespace Halvereth.Game;
+
+/// <summary>Those who wait to be let in. Everyone sees them; officers decide.</summary>
+public sealed class CtlBroApplicantsUI : Controller
+{
+    internal static readonly Table Columns = new(110, Table.Rest, 100, 140, 150, 150);
+
+    readonly ScrollList<CtlBroApplicantItem> applicantsList;
+    XSONObject applicantsData = XSONObject.obj;
+
+    public CtlBroApplicantsUI() =>
+        applicantsList = ScrollList("BroNoApplicants", 1, () => new CtlBroApplicantItem(this));
+
+    public void fillApplicantsList()
+    {
+        applicantsData = i.d.brotherhood.At("applicants");
+        applicantsList.Show(applicantsData.Members, (row, applicant) => row.show(applicant.Key, applicant.Value));
+    }
+
+    protected override void OnShown() => fillApplicantsList();
+
+    // A heartbeat may bring more while the page is open.
+    protected override void OnFrame(float dt)
+    {
+        if (i.d.brotherhood.Find("applicants") is { } current && !ReferenceEquals(current, applicantsData))
+            fillApplicantsList();
+    }
+
+    protected override Node View() =>
+        Column(Columns.Header("Nation", "Name", "Lv", "Honor", null, null), applicantsList);
+}
+
+public sealed class CtlBroApplicantItem(CtlBroApplicantsUI screen) : Controller
+{
+    public string applicantID = "";
+
+    readonly Image flag = new Image().Sized(36, 24);
+    readonly Label nation = Text();
+    readonly Label applicantName = Strong().Literal().OneLine();
+    readonly Label level = Figure();
+    readonly Label honor = Figure();
+    readonly Button acceptButton = Primary("BtnAccept").Small();
+    readonly Button declineButton = Secondary("BtnDecline").Small();
+
+    public void show(string id, XSONObject applicant)
+    {
+        applicantID = id;
+        nation.Text = applicant.Text("applicantNation");
+        flag.Sprite = u.getCountryIcon(nation.Text);
+        applicantName.Text = applicant.Text("applicantName");
+        level.Text = u.getPlayerLvByPrestige(applicant.Num("applicantPrestige"));
+        honor.Text = $"{applicant.Num("applicantGloryMedals")}";
+        acceptButton.Interactable = declineButton.Interactable = i.isOfficer();
+    }
+
+    public void accept()
+    {
+        var brotherhood = i.d.brotherhood;
+        if (brotherhood.Int("currentMember") >= brotherhood.Int("maxMember"))
+        {
+            u.toastFailure("BroNoVacancy");
+            return;
+        }
+        brotherhood.Inc("currentMember", 1);
+        answer(i.r.acceptMember);
+    }
+
+    public void decline() => answer(i.r.declineMember);
+
+    protected override Node View() =>
+        CtlBroApplicantsUI.Columns.Row(
+            Amount(flag, nation),
+            applicantName,
+            level,
+            honor,
+            declineButton.OnClick(decline),
+            acceptButton.OnClick(accept)
+        );
+
+    void answer(Action<BSONObject> command)
+    {
+        command(new BSONObject { { "applicantID", applicantID } });
+        i.d.brotherhood.At("applicants").RemoveField(applicantID);
+        screen.fillApplicantsList();
+    }
+}

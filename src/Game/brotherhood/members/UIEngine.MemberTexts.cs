@@ -1,0 +1,28 @@
+namespace Halvereth.Game;
+
+// What lists show of a member. One who has left reads as empty, with the lowest title.
+public sealed partial class UIEngine
+{
+    public string getBroMemberName(string memberID) => broMember(memberID)?.Text("memberName") ?? "";
+
+    public string getBroMemberTitle(string memberID) =>
+        LngManager.getText(
+            (broMember(memberID)?.NumOr("president"), broMember(memberID)?.NumOr("officer")) switch
+            {
+                (0, 1) => "BroOfficer",
+                (1, _) => "BroLeader",
+                _ => "BroMember",
+            }
+        );
+
+    public string getBroMemberContribution(string memberID) => broMemberNumber(memberID, "contribution");
+
+    public string getBroMemberHonor(string memberID) => broMemberNumber(memberID, "gloryMedals");
+
+    public string getBroMemberPoints(string memberID) => broMemberNumber(memberID, "warPoints");
+
+    XSONObject? broMember(string memberID) => i.d.brotherhood.Find("members")?.GetField(memberID);
+
+    string broMemberNumber(string memberID, string key) =>
+        broMember(memberID) is { } member ? getNumberText(member.Num(key)) : "";
+}
