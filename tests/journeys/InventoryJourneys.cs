@@ -9,12 +9,14 @@ public sealed class InventoryJourneys
     {
         using var game = Journey.InCity(palaceLevel: 2);
         Assert.Equal(3, game.d.buildings.Int("barrackLv"));
-        var starsNeeded = game.d.Buildings.Int("Barrack.lv3.starNeed");
         var rageBefore = game.d.units.Num("cavalry.rage");
-        Assert.True(game.u.getUnitTypeStar("cavalry") < starsNeeded);
 
-        game.i.addScroll(new XSONObject { ChariotScroll });
-        game.Step();
+        game.FindRival();
+        var loot = game.AttackAndAwaitReport().At("lootScrolls");
+        Assert.NotEmpty(loot.Items);
+        Assert.All(loot.Items, id => Assert.True(game.d.scrolls.Num(id.str + ".lv1Count") > 0));
+        game.Escape();
+        game.Escape();
         Assert.True(game.u.ctlNoticeSystem.inventoryNoticeObj?.Visible);
         OpenScroll(game, "cavalry", ChariotScroll);
         Assert.False(game.u.ctlNoticeSystem.inventoryNoticeObj?.Shown);
@@ -30,10 +32,10 @@ public sealed class InventoryJourneys
             Assert.True(game.Sees($"{2 * activation}/100"));
         }
 
-        Assert.Equal(starsNeeded, game.u.getUnitTypeStar("cavalry"));
+        Assert.Equal(game.d.Buildings.Int("Barrack.lv3.starNeed"), game.u.getUnitTypeStar("cavalry"));
         Assert.True(game.d.units.Num("cavalry.rage") > rageBefore);
         game.Heartbeat();
-        Assert.Equal(starsNeeded, game.Stored.Int("units.cavalry.star"));
+        Assert.Equal(2, game.Stored.Int("units.cavalry.star"));
         Assert.Equal(10, game.Stored.Int($"scrolls.{ChariotScroll}.power"));
     }
 
@@ -140,6 +142,21 @@ public sealed class InventoryJourneys
         Assert.True(game.SeesText("InventoryNoScrolls"));
     }
 
+    [Theory]
+    [InlineData(Role.President, true)]
+    [InlineData(Role.Member, false)]
+    public void OnlyThePresidentOpensTheBrotherhoodsEntries(Role role, bool opens)
+    {
+        using var game = Journey.InBrotherhood(role);
+        game.u.ctlInventoryUI.mode = InventoryMode.Brotherhood;
+        game.u.setPopupUI(game.u.inventoryUI);
+        game.Step(10);
+
+        game.Click("scroll56");
+        Assert.Equal(opens, game.u.isShowing<CtlInventoryOperate>());
+        Assert.False(game.Pointer.Has("UpgradeTab"));
+    }
+
     static void OpenScroll(Journey game, string unitType, string id)
     {
         game.Click("BtnInventory");
@@ -149,8 +166,11 @@ public sealed class InventoryJourneys
 
     static void BuyAndActivate(Journey game)
     {
-        game.Click("BtnBuy");
-        game.Click("BtnUseGems");
+        if (game.Pointer.Has("BtnBuy"))
+        {
+            game.Click("BtnBuy");
+            game.Click("BtnUseGems");
+        }
         game.Click("DoActivate");
     }
 

@@ -27,6 +27,7 @@ sealed class InventoryExhibit : IExhibit
         game.Click("DoActivate");
         gallery.Shoot(game, "activating");
         game.Escape();
+        game.Run(4);
         gallery.Shoot(game, "scrolls-activating");
 
         game.Click("Item");
@@ -53,6 +54,7 @@ sealed class InventoryExhibit : IExhibit
             scroll.SetField("lv1Count", 3 + index * 7 % 23);
         }
         record.At("scrolls.scroll31").SetField("power", 8);
+        record.At("compoundScrolls.compoundScroll4").SetField("power", 19);
         foreach (var (index, (_, item)) in record.At("items").Members.Index())
             item.SetField("count", 2 + index * 5 % 17);
         record

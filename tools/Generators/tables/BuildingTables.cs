@@ -123,7 +123,7 @@ public sealed class BuildingTables : IGenerator
             ["starNeed"] = level switch
             {
                 <= 2 => 1,
-                <= 15 => 2,
+                <= 18 => 2,
                 _ => 3,
             },
             ["maxUnitQuene"] = 20 * level,

@@ -52,7 +52,7 @@ public sealed partial class CtlMessageItem : Controller
     /// <summary>Opens the inventory where the claimed treasure boxes lie.</summary>
     public void jumpToShop()
     {
-        // PENDING: UIEngine.jumpToShopInventory: u.jumpToShopInventory();
+        u.jumpToShopInventory();
     }
 
     void showState(XSONObject shown)

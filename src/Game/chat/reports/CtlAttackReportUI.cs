@@ -36,7 +36,8 @@ public sealed partial class CtlAttackReportUI : CtlReportUI
 
     void openInventory()
     {
-        // PENDING: UIEngine.inventoryUI: u.setPopupUI(u.inventoryUI);
+        u.ctlInventoryUI.mode = InventoryMode.Player;
+        u.setPopupUI(u.inventoryUI);
     }
 }
 

@@ -20,38 +20,31 @@ public sealed partial class CtlInventoryItem
     readonly ItemCell itemIcon = ItemCell(size: form == Form.Head ? 132 : 104);
     readonly Label itemName = form == Form.Head ? Heading() : Strong();
     readonly Image unitIcon = Icon(size: 28);
-    readonly Label unitName = Note().OneLine();
+    readonly Label unitName = Note();
     readonly Node starUI = Column().Gap(4);
     readonly Stars stars = Stars();
     readonly Bar proProcess = Bar(Theme.Amber, 20);
     readonly Button activateButton = Primary("BtnActivate").Small();
-    readonly Node runningGroup = Column().Gap(0).Hidden();
-    readonly Label countdownTitle = Figure().Centered();
+    readonly Node finishNowButton = Column().Hidden();
+    readonly Label countdownTitle = Figure().Hidden();
     readonly Label finishPrice = Text();
 
     protected override Node View()
     {
         unitIcon.Fit = ImageFit.Subject;
-        starUI.Holding(Row(unitIcon, unitName.Growing()).Gap(Theme.TightGap), stars, proProcess);
-        return form switch
-        {
-            Form.Card => card.Holding(
-                    Row(itemIcon, Column(itemName.OneLine(), Row(starUI.Growing(), actions())).Gap(2).Growing())
-                )
-                .OnClick(select),
-            Form.Tile => card.Holding(itemIcon, itemName.Centered()).OnClick(select),
-            _ => Row(itemIcon, Column(itemName, starUI).Gap(4).Growing()),
-        };
+        if (form == Form.Tile)
+            return card.Holding(itemIcon, itemName.Centered()).OnClick(select);
+
+        var unit = Row(unitIcon, unitName.Growing()).Gap(Theme.TightGap);
+        var progress = Column(stars, proProcess).Gap(4);
+        if (form == Form.Head)
+            return Row(itemIcon, Column(itemName, starUI.Holding(unit, progress)).Gap(4).Growing());
+
+        starUI.Holding(unit.Holding(countdownTitle), Row(progress.Growing(), actions()));
+        return card.Holding(Row(itemIcon, Column(itemName.OneLine(), starUI).Gap(2).Growing())).OnClick(select);
     }
 
     Node actions() =>
-        Column(
-                activateButton.OnClick(select),
-                runningGroup.Holding(
-                    countdownTitle,
-                    GemButton(null, finishPrice, finishActivate).Small().Named("FinishNow")
-                )
-            )
-            .Width(ActionWidth)
-            .AlignSelf(Align.End);
+        Column(activateButton.OnClick(select), finishNowButton.Holding(GemButton(null, finishPrice, finishActivate).Small().Named("FinishNow")))
+            .Width(ActionWidth);
 }

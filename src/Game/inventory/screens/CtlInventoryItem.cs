@@ -73,7 +73,7 @@ public sealed partial class CtlInventoryItem(CtlInventoryItem.Form form) : Contr
             if (!i.isScrollActivating(itemType, itemIndex))
                 u.ctlAudio.playLongEffect("complete");
         }
-        runningGroup.Shown = activating;
+        countdownTitle.Shown = finishNowButton.Shown = activating;
         activateButton.Shown = isOwnStock ? !activating : i.isPresident();
     }
 

@@ -3,6 +3,8 @@ namespace Halvereth.Game;
 public sealed partial class CtlInventoryOperate
 {
     const float FactsWidth = 360;
+    const float ScrollHeight = 640;
+    const float ItemHeight = 440;
 
     /// <summary>The statistics that are shown, in order, with the keys of their titles.</summary>
     static readonly (string Attribute, string Title)[] ShownAttributes =
@@ -31,6 +33,7 @@ public sealed partial class CtlInventoryOperate
     readonly Tab sellTab = Tab("BtnSell").Named("SellTab");
     readonly Tab[] levelTabs;
     readonly Node levelRow = TabRow();
+    Popup? window;
     readonly Label title = new();
     readonly Label unitName = Strong();
     readonly Label itemDesc = Text();
@@ -54,13 +57,13 @@ public sealed partial class CtlInventoryOperate
 
     protected override Node View()
     {
-        var popup = Popup(
+        window = Popup(
             Size.Large,
             title,
             Panes(facts(), Column(pages.tabRow, levelRow.Holding(levelTabs), pages.body).Gap(8).Growing())
         );
-        popup.CloseButton.With(new BtnInventoryPopupClose());
-        return popup;
+        window.CloseButton.With(new BtnInventoryPopupClose());
+        return window;
     }
 
     Node facts() =>

@@ -27,6 +27,7 @@ public sealed partial class CtlInventoryOperate : ScreenController
         showBonuses();
         itemDesc.Text = u.getInventoryItemDesc(itemType, itemIndex);
         (scrollFacts.Shown, itemFacts.Shown) = (kind != null, kind == null);
+        window?.Frame.Height = kind == null ? ItemHeight + (isOwnStock ? 0 : Theme.ButtonHeight) : ScrollHeight;
     }
 
     /// <summary>Takes up a selection that the upgrade page has made, and stays on that page.</summary>

@@ -13,6 +13,8 @@ public sealed partial class CtlInventoryUpgrade(CtlInventoryItem mainCell) : Inv
             i.d.scrolls.Int("harvestScrollLv") - 1
         );
 
+    public void refresh() => updateUI();
+
     public void updateUI()
     {
         if (isOwnStock)

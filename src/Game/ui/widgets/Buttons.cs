@@ -51,7 +51,7 @@ public sealed class BtnPopupUISwitch(Func<Node> targetUI) : GameComponent
 }
 
 /// <summary>Opens a screen in the popup slot at one of its tabs.</summary>
-public sealed class BtnJumpTab(Func<Node> targetUI, Func<Tab> tab) : GameComponent
+public class BtnJumpTab(Func<Node> targetUI, Func<Tab> tab) : GameComponent
 {
     protected override void OnClick()
     {

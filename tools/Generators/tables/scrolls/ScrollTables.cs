@@ -12,6 +12,9 @@ public sealed class ScrollTables : IGenerator
     /// <summary>What one activation of the first quality adds, as a share of the unit's own attack or health.</summary>
     const double MainStatShare = .015;
 
+    /// <summary>Below this a whole point would be far too much, so the lesson gives more of its finer statistic.</summary>
+    const int LeastRaisedStat = 25;
+
     /// <summary>From this barrack level on, a lesson gives two points of its finer statistic instead of one.</summary>
     const int FirstAdvancedLevel = 12;
 
@@ -76,8 +79,7 @@ public sealed class ScrollTables : IGenerator
     {
         var finePoints = unit.BarrackLevel < FirstAdvancedLevel ? 1 : 2;
         var own = lesson.MainStat == "atk" ? unit.TotalAttack : unit.TotalHealth;
-        var mainPoints = (long)Math.Round(own * MainStatShare);
-        // A whole point of attack would be far too much for the first units: they get more of the finer statistic.
+        var mainPoints = own < LeastRaisedStat ? 0 : Math.Max(1, (long)Math.Round(own * MainStatShare));
         if (stat == lesson.FineStat)
             return mainPoints == 0 ? 2 * finePoints : finePoints;
         return stat == lesson.MainStat ? mainPoints : 0;
