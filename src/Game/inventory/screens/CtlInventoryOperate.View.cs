@@ -34,6 +34,7 @@ public sealed partial class CtlInventoryOperate
     readonly Tab[] levelTabs;
     readonly Node levelRow = TabRow();
     Popup? window;
+    readonly Node holdings = Row();
     readonly Label title = new();
     readonly Label unitName = Strong();
     readonly Label itemDesc = Text();
@@ -62,6 +63,7 @@ public sealed partial class CtlInventoryOperate
             title,
             Panes(facts(), Column(pages.tabRow, levelRow.Holding(levelTabs), pages.body).Gap(8).Growing())
         );
+        window.WithCorner(holdings.Holding(new CtlHoldings("money", "gem").Build()));
         window.CloseButton.With(new BtnInventoryPopupClose());
         return window;
     }

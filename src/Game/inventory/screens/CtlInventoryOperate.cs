@@ -70,6 +70,7 @@ public sealed partial class CtlInventoryOperate : ScreenController
         if (itemType == "recipe")
             return;
         bool isScroll = kind != null;
+        holdings.Shown = isOwnStock;
         activateTab.Shown = isScroll;
         upgradeTab.Shown = isScroll && isOwnStock;
         craftTab.Shown = kind == ScrollKind.Compound && isOwnStock;

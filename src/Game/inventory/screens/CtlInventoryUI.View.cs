@@ -42,7 +42,7 @@ public sealed partial class CtlInventoryUI
             (shopItemTab, shopItemPage()),
             (buffTab, new CtlMagicUI().Build())
         );
-        return Popup(Size.Full, title, pages.tabRow, pages.body);
+        return Popup(Size.Full, title, pages.tabRow, pages.body).WithCorner(new CtlHoldings("gem").Build());
     }
 
     static Node categories() =>

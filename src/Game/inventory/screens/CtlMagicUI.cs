@@ -3,8 +3,6 @@ namespace Halvereth.Game;
 /// <summary>The inventory's page of magic scrolls. The golden era is left out: it would take gems and change nothing.</summary>
 public sealed class CtlMagicUI : Controller
 {
-    readonly Label gems = Figure();
-
     protected override Node View()
     {
         var list = ScrollList(null, columns: 2);
@@ -13,10 +11,8 @@ public sealed class CtlMagicUI : Controller
             where number != MagicEffect.GoldenEraNumber
             select new CtlMagicItem(ScrollKind.Scroll.Id(number)).Build()
         );
-        return Column(Strip(Text("InventoryMagicHint").Growing(), Amount("iconGem", gems)), list);
+        return Column(Text("InventoryMagicHint").Centered(), list);
     }
-
-    protected override void OnFrame(float dt) => gems.Text = u.getCurrentGem();
 }
 
 /// <summary>One magic scroll: what it does, how long it still runs, and its price.</summary>
