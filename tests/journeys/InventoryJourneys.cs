@@ -8,7 +8,9 @@ public sealed class InventoryJourneys
     public void ALootedScrollIsActivatedUntilTheBarrackCanGrow()
     {
         using var game = Journey.InCity(palaceLevel: 2);
-        Assert.Equal(3, game.d.buildings.Int("barrackLv"));
+        var barrack = game.u.buildingUI.FindAll<Barrack>().Single();
+        barrack.upgrade();
+        Assert.Equal((3, false), (barrack.level, barrack.record.Flag("upgrading")));
         var rageBefore = game.d.units.Num("cavalry.rage");
 
         game.FindRival();
@@ -32,7 +34,8 @@ public sealed class InventoryJourneys
             Assert.True(game.Sees($"{2 * activation}/100"));
         }
 
-        Assert.Equal(game.d.Buildings.Int("Barrack.lv3.starNeed"), game.u.getUnitTypeStar("cavalry"));
+        barrack.upgrade();
+        Assert.True(barrack.record.Flag("upgrading"));
         Assert.True(game.d.units.Num("cavalry.rage") > rageBefore);
         game.Heartbeat();
         Assert.Equal(2, game.Stored.Int("units.cavalry.star"));

@@ -45,6 +45,9 @@ public sealed partial class CtlInventoryItem
     }
 
     Node actions() =>
-        Column(activateButton.OnClick(select), finishNowButton.Holding(GemButton(null, finishPrice, finishActivate).Small().Named("FinishNow")))
+        Column(
+                activateButton.OnClick(select),
+                finishNowButton.Holding(GemButton(null, finishPrice, finishActivate).Small().Named("FinishNow"))
+            )
             .Width(ActionWidth);
 }

@@ -39,7 +39,8 @@ public sealed class BtnInventorySwtich : GameComponent
 }
 
 /// <summary>Leads from the inventory to a tab of the shop, or back.</summary>
-public sealed class BtnJumpInventoryShopItem(Func<Node> targetUI, Func<Tab> tabContainer) : BtnJumpTab(targetUI, tabContainer);
+public sealed class BtnJumpInventoryShopItem(Func<Node> targetUI, Func<Tab> tabContainer)
+    : BtnJumpTab(targetUI, tabContainer);
 
 /// <summary>The brotherhood's inventory opens only to members, and only once the server has given it its present form.</summary>
 public sealed class CtlInventoryVersionCheck(Button broInventoryBtn) : GameComponent
