@@ -37,7 +37,9 @@ public sealed class CtlCivilizationItem(CtlCivilizationUI screen, string index) 
 
     protected override Node View() =>
         Stack(
-            bg.Named(Civilization.keyOf(index)).Gap(0).Holding(civIcon, civName).OnClick(choose),
+            // The card lies behind its content, so that its tint does not reach the icon.
+            bg.Named(Civilization.keyOf(index)).Floated(Anchor.Fill).OnClick(choose),
+            Column(civIcon, civName).Gap(0).Padding(new(Theme.TightGap, Theme.Corner)),
             ring,
             stateMark.Floated(Anchor.TopRight, -Theme.TightGap, Theme.TightGap)
         );
