@@ -39,10 +39,10 @@ install_packages() {
   echo "Some packages are missing. To install them: sudo apt-get update && sudo apt-get install $missing" >&2
 }
 
-# build PROJECT CONFIGURATION: silent unless it fails.
+# build PROJECT CONFIGURATION: silent unless it fails. The projects form a chain, so more build processes only cost.
 build() {
   local output
-  if ! output=$(dotnet build "$root/$1" --configuration "$2" --verbosity quiet 2>&1); then
+  if ! output=$(dotnet build "$root/$1" --configuration "$2" --verbosity quiet -maxcpucount:1 2>&1); then
     echo "$output" >&2
     return 1
   fi
