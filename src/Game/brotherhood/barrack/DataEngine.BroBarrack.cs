@@ -52,6 +52,10 @@ public sealed partial class DataEngine
     {
         if (u.isBroBarrackMaxLv())
             return ["isMax"];
+        xDebug.LogError(
+            $"broMaterialNeeded {getBroBarrackUpgradeMaterial()} broMaterial {getBrotherhoodMaterial()}"
+                + $" broTimeSandNeeded {getBroBarrackUpgradeTimeSand()} broTimeSand {getBrotherhoodTimeSand()}"
+        );
         (string Name, bool Holds)[] conditions =
         [
             ("broLv", u.getBroBarrackUpgradeBrotherhoodLvCheck()),

@@ -61,14 +61,20 @@ public sealed class CtlNoticeSystem : GameComponent
         showUntilSeen(ref newInventoryAdded, inventoryUI, inventoryNoticeObj);
         if (broNoticeObj != null && i.isPlayerInBrotherhood())
             showBrotherhoodBadges(i.isOfficer());
+        else
+            showBrotherhoodNews(false);
+    }
+
+    void showBrotherhoodNews(bool anyNews)
+    {
+        broNoticeObj?.Shown = anyNews;
+        broButtonNoticeObj?.Shown = anyNews;
+        broHallNoticeObj?.Shown = anyNews;
     }
 
     void showBrotherhoodBadges(bool isOfficer)
     {
-        var anyNews = newBroChatReceived || (isOfficer && newBroApplicant);
-        broNoticeObj?.Shown = anyNews;
-        broButtonNoticeObj?.Shown = anyNews;
-        broHallNoticeObj?.Shown = anyNews;
+        showBrotherhoodNews(newBroChatReceived || (isOfficer && newBroApplicant));
         showUntilSeen(ref newBroChatReceived, broChatUI, broChatNoticeObj);
         if (isOfficer)
             showUntilSeen(ref newBroApplicant, broApplicantUI, broApplicantNoticeObj);
