@@ -20,6 +20,10 @@ sealed class BattleExhibit : IExhibit
         game.i.getCampaignMatch();
         gallery.Shoot(game, "campaign");
 
+        game.Click("BtnAttack");
+        game.Run(4);
+        gallery.Shoot(game, "marching");
+
         game.d.battles.SetField("aiNextAvaiable", game.d.serverTime + TimeSpan.MillisecondsPerDay);
         game.u.setPopupUI(game.u.battleEntranceUI);
         gallery.Shoot(game, "menu-resting");

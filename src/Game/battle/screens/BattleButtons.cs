@@ -49,7 +49,7 @@ public sealed class BtnBattleOpenUI : GameComponent
             u.toastFailure(reason);
             return;
         }
-        // PENDING: DataEngine.isTranslationReady: if (i.isTranslationReady()) { u.waiting = true; i.r.getTranslationList(); i.d.playerInfo.SetField("translationHelped", true); return; }
+        if (i.isTranslationReady()) { u.waiting = true; i.r.getTranslationList(); i.d.playerInfo.SetField("translationHelped", true); return; }
         u.setPopupUI(u.battleEntranceUI);
         finishTask(taskIndex);
         u.ctlNoticeUI.finishAndStartNotice(finishNotice, startNotice);
