@@ -46,15 +46,10 @@ public sealed class CampaignAndDefenceJourneys
             game.i.getUnitOwnedByType("heavyInfantry")
         );
 
-        game.i.r.getTargetMatch(
-            new()
-            {
-                { "targetUUID", rival.Uuid },
-                { "urid", report.Text("urid") },
-                { "isRevenge", true },
-            }
-        );
-        game.Until(() => game.Sees("Morwen"));
+        game.Click("BtnMsg");
+        game.Click("DefenseReport");
+        game.Click("BtnRevenge");
+        game.Until(() => game.u.isShowing<CtlBattleUI>() && game.Sees("Morwen"));
         Assert.False(report.Flag("canRevenge"));
         Assert.Equal("target", game.AttackAndAwaitReport().Text("mode"));
         Assert.Single(rival.Heartbeat().At("playerUpdate.newBattles").Items);
