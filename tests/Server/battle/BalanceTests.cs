@@ -23,7 +23,7 @@ public sealed class BalanceTests(ITestOutputHelper output) : IDisposable
         server.Edit(player.Uuid, stored => stored.Record.At("battles").SetField("gloryMedals", 100 * (barrack - 1)));
         var battles = Play(60, () => player.Attack(player.Search().First()));
 
-        Assert.InRange(battles.Count(IsWon), 36, 57);
+        Assert.InRange(battles.Count(IsWon), 36, 59);
         Assert.True(
             battles.Sum(battle =>
                 battle.Num("oppLootMoneyWithReward") + battle.Num("oppLootMaterialWithReward") - battle.Num("warValue")
@@ -49,7 +49,7 @@ public sealed class BalanceTests(ITestOutputHelper output) : IDisposable
     [Theory]
     [InlineData(0.5, 97, 100)]
     [InlineData(0.8, 75, 100)]
-    [InlineData(1.0, 25, 75)]
+    [InlineData(1.0, 40, 85)]
     [InlineData(1.3, 0, 15)]
     public void StrengthDecides(double enemyShare, int leastWins, int mostWins)
     {

@@ -49,7 +49,13 @@ public sealed class BtnBattleOpenUI : GameComponent
             u.toastFailure(reason);
             return;
         }
-        if (i.isTranslationReady()) { u.waiting = true; i.r.getTranslationList(); i.d.playerInfo.SetField("translationHelped", true); return; }
+        if (i.isTranslationReady())
+        {
+            u.waiting = true;
+            i.r.getTranslationList();
+            i.d.playerInfo.SetField("translationHelped", true);
+            return;
+        }
         u.setPopupUI(u.battleEntranceUI);
         finishTask(taskIndex);
         u.ctlNoticeUI.finishAndStartNotice(finishNotice, startNotice);

@@ -74,14 +74,13 @@ public sealed partial class VidAroZezo
             client.estimateLoot(mode, oppID, stars)
             ?? throw new InvalidOperationException($"The opponent {oppID} is gone.");
         bool hasFinds = stars > 0 && mode != "arena";
-        bool isAtWar = client.d.brotherhood.NumOr("warStatus") == 2;
         return new(stars, dueAt, honor, loot, client.getBattleExpInfo(mode, oppID, stars).Int("battleExp"))
         {
             Scrolls = hasFinds ? client.getScroll(mode, stars) : XSONObject.arr,
             Items = hasFinds ? client.getItem(mode, stars) : XSONObject.arr,
             Brotherhood = client.isPlayerInBrotherhood() ? client.d.brotherhood : null,
             Ubid = client.getUBID(),
-            EnemyUbid = isAtWar ? client.getOppUBID() : "",
+            EnemyUbid = client.isBrotherhoodInWar() ? client.getOppUBID() : "",
             CouncilBuff = client.bm.getWorldWarMatchBuff(),
         };
     }
