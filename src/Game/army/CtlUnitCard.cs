@@ -3,7 +3,7 @@ namespace Halvereth.Game;
 /// <summary>The base of the cards that show one of the player's unit types with its picture, name and stars.</summary>
 public abstract class CtlUnitCard(string unitType) : Controller
 {
-    const float PortraitSize = 112;
+    const float PortraitSize = 122;
 
     public readonly string unitType = unitType;
 

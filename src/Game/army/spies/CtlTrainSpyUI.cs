@@ -57,6 +57,6 @@ public sealed class BtnDoTrainSpy(CtlTrainSpyUI ctlTrainSpyUI) : GameComponent
             return;
         }
         u.toastSuccess("SpiesReady");
-        // PENDING: DataEngine.getRandomRewards: i.getRandomRewards("trainSpy");
+        i.getRandomRewards("trainSpy");
     }
 }

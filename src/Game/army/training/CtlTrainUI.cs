@@ -43,7 +43,7 @@ public sealed class BtnDoTrain(CtlTrainUI ctlTrainUI) : GameComponent
             return;
         u.toastSuccess("TrainSuccess");
         u.ctlAudio.playEffect("clash");
-        // PENDING: DataEngine.getRandomRewards: i.getRandomRewards("train");
+        i.getRandomRewards("train");
         u.unsetPopupUI();
         u.ctlNoticeUI.finishNotice("n7");
         u.ctlNoticeUI.startNotice("n8");

@@ -1,0 +1,86 @@
+namespace Halvereth.Journeys;
+
+public sealed class ArmyJourneys
+{
+    [Fact]
+    public void UnitsAreTrainedBySliderAndByTypingWithinThePopulation()
+    {
+        using var game = Journey.InCity(palaceLevel: 4);
+        var free = game.i.getFreePopulation();
+        var (archers, horses) = (Owned("lightInfantry"), Owned("cavalry"));
+        Open(game, "Barrack", "BtnTrain");
+        var page = game.u.ctlTrainUI;
+        var (light, cavalry) = (page.rowOf("lightInfantry"), page.rowOf("cavalry"));
+        Assert.False(page.btnTrain.Interactable);
+        Assert.True(game.SeesText("UnlockBarrackNotice", 19));
+
+        game.Pointer.Slide(light.slider, 1);
+        game.Pointer.Type(cavalry.trainCount, "99999");
+        game.Click(page.btnTrain);
+        Assert.Equal(($"{free}", $"{free / 2}"), (light.trainCount.Text, cavalry.trainCount.Text));
+        Assert.Equal(archers, Owned("lightInfantry"));
+
+        game.Escape();
+        Open(game, "Barrack", "BtnTrain");
+        Assert.Equal((0, "0"), (light.slider.Value, cavalry.trainCount.Text));
+
+        // The click on the button is what ends the typing.
+        game.Pointer.Type(cavalry.trainCount, "7");
+        game.Click(page.btnTrain);
+        game.Until(() => game.Stored.Int("units.cavalry.own") == horses + 7, 5);
+        Assert.Equal(free - 14, game.i.getFreePopulation());
+        Assert.Null(game.u.activePopupUI);
+
+        int Owned(string type) => game.i.getUnitOwnedByType(type);
+    }
+
+    [Fact]
+    public void AStrategyIsResearchedAloneAndFinishedWithGems()
+    {
+        using var game = Journey.InCity(palaceLevel: 4);
+        var gems = game.d.playerInfo.Num("gem");
+        Open(game, "Intelligence", "BtnResearch");
+        Assert.Throws<DriverException>(() => game.Click("EarthCover/BtnUpgrade"));
+
+        game.Click("WaterBait/BtnUpgrade");
+        game.Click("WaterFlank/BtnUpgrade");
+        Assert.False(game.i.isStrategyUpgrading("WaterFlank"));
+
+        game.Click("WaterBait/BtnFinishNow");
+        game.Click("BtnUseGems");
+        game.Until(() => game.i.getStrategyStrength("WaterBait") == 5);
+        game.Heartbeat();
+        Assert.Equal(5, game.Stored.Int("strategies.WaterBait.strength"));
+        Assert.True(game.d.playerInfo.Num("gem") < gems);
+    }
+
+    [Fact]
+    public void SpiesAreTrainedSentAndReportTheirHaul()
+    {
+        using var game = Journey.InCity(palaceLevel: 4);
+        var gems = game.d.playerInfo.Num("gem");
+        Open(game, "BlackSuite", "BtnTrainSpy");
+        game.Pointer.Slide(game.u.ctlTrainSpyUI.slider, 1);
+        game.Click("BtnTrain");
+        Assert.Equal(1, game.u.getCurrentSpyPopulationPercent());
+        Assert.False(game.u.ctlTrainSpyUI.canTrain);
+
+        game.Click("BtnMarchSpy");
+        game.Click("BtnAttack");
+        game.Skip(TimeSpan.FromHours(4));
+        game.Until(() => game.d.playerInfo.Num("gem") > gems);
+
+        game.Click("BtnMsg");
+        game.Click("AttackReport");
+        Assert.True(game.SeesText("SpyMarchFinished"));
+        Assert.False(game.Pointer.Has("ReportDetails"));
+    }
+
+    static void Open(Journey game, string building, string button)
+    {
+        game.Select(building);
+        game.Run(.5);
+        game.Click(button);
+        game.Run(.5);
+    }
+}
