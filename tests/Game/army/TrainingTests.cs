@@ -4,6 +4,7 @@ public sealed class TrainingTests : RulesTest
 {
     public TrainingTests()
     {
+        i.dbVersionCheck();
         i.bm.init();
         Given("playerInfo", "{'maxPopulation':500,'currentPopulation':0}");
         Given("units.lightInfantry", "{'unitPhase':1,'price':25,'trainTime':1}");

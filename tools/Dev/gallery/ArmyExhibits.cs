@@ -17,7 +17,6 @@ sealed class ArmyExhibit : IExhibit
     {
         var u = game.u;
         game.d.units.At("cavalry").SetField("star", 4);
-        game.d.units.At("cavalry").SetField("armor", 12);
         u.setPopupUI(u.barrackTrainUI);
         game.Run(.5);
         game.Pointer.Slide(u.ctlTrainUI.rowOf("lightInfantry").slider, .4f);
@@ -58,6 +57,11 @@ sealed class ArmyExhibit : IExhibit
         gallery.Shoot(game, "spies");
         game.Click("BtnMarchSpy");
         gallery.Shoot(game, "march");
+        game.Escape();
+        game.Select("BlackSuite");
+        game.Run(.5);
+        game.Click("BtnInfo");
+        gallery.Shoot(game, "spy-skills");
     }
 }
 

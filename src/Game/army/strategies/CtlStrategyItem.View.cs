@@ -22,7 +22,7 @@ public sealed partial class CtlStrategyItem
 
     readonly Node masteredPanel = Middle(Icon("iconStar", Theme.SmallIcon), Heading("StrategyMastered"));
     readonly Label coverHint = Heading().OnDark();
-    readonly Panel coverUI = Veil().Set(veil => veil.IgnoresPointer = false);
+    readonly Panel coverUI = Veil().Set(veil => veil.BlocksPointer = true);
 
     protected override Node View() =>
         Card(Row(strategyIcon, summary().Growing()), actions().Height(PanelHeight), cover()).Named(strategyIndex);

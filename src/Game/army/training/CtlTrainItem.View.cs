@@ -22,6 +22,7 @@ public sealed partial class CtlTrainItem
     protected override Node View()
     {
         slider.Changed += _ => OnSliderChange();
+        trainCount.Changed += followTyping;
         trainCount.EditEnded += _ => endInputTrainCount();
         return cardOf(
             Row(

@@ -44,6 +44,7 @@ public sealed partial class CtlTrainItem(string unitType, CtlTrainUI ctlTrainUI)
     {
         cursor = (float)slider.Value;
         order(unitsFitting((int)MathF.Round(i.getFreePopulation() * cursor)));
+        showCount();
     }
 
     /// <summary>A typed count is cut to what the free population holds.</summary>
@@ -52,6 +53,15 @@ public sealed partial class CtlTrainItem(string unitType, CtlTrainUI ctlTrainUI)
         if (!int.TryParse(trainCount.Text, out int typed))
             return;
         xDebug.Log("输入兵种训练数量 " + typed);
+        orderTyped(typed);
+        showCount();
+    }
+
+    // The order follows each keystroke, so that the train button is ready for the click that ends the typing.
+    void followTyping(string text) => orderTyped(int.TryParse(text, out int typed) ? typed : 0);
+
+    void orderTyped(int typed)
+    {
         int free = i.getFreePopulation();
         int count = Math.Clamp(typed, 0, unitsFitting(free));
         slider.Value = cursor = free == 0 ? 0 : (float)count * unitPopulation / free;
@@ -69,6 +79,7 @@ public sealed partial class CtlTrainItem(string unitType, CtlTrainUI ctlTrainUI)
         unitData.SetField("unitPopulation", unitPopulation);
         unitData.SetField("unitAmount", count);
         ctlTrainUI.trainData.SetField(unitType + "Amount", count);
-        trainCount.Text = $"{count}";
     }
+
+    void showCount() => trainCount.Text = $"{unitData.Num("unitAmount")}";
 }

@@ -37,7 +37,6 @@ public sealed class BtnDoTrain(CtlTrainUI ctlTrainUI) : GameComponent
 
     protected override void OnClick()
     {
-        // This very click may have ended the typing of a count.
         ctlTrainUI.updateUI();
         if (!ctlTrainUI.canTrain || !i.train(ctlTrainUI.trainCostData))
             return;

@@ -50,10 +50,7 @@ public sealed partial class CtlMessageItem : Controller
     }
 
     /// <summary>Opens the inventory where the claimed treasure boxes lie.</summary>
-    public void jumpToShop()
-    {
-        u.jumpToShopInventory();
-    }
+    public void jumpToShop() => u.jumpToShopInventory();
 
     void showState(XSONObject shown)
     {

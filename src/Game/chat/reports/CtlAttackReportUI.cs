@@ -33,12 +33,6 @@ public sealed partial class CtlAttackReportUI : CtlReportUI
             }
         );
     }
-
-    void openInventory()
-    {
-        u.ctlInventoryUI.mode = InventoryMode.Player;
-        u.setPopupUI(u.inventoryUI);
-    }
 }
 
 /// <summary>A scroll or an item that an attack has won.</summary>

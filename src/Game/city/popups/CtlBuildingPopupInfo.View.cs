@@ -48,8 +48,7 @@ public sealed partial class CtlBuildingPopupInfo
                 .Gap(Theme.TightGap)
         );
 
-    // PENDING: the spy skills' rows: add them to this section, in a Scroll(...).Height(ListHeight)
-    Node spyInfoUI => field ??= Section("SpyUnlockedSkills", Grid(2, spyPopulationMax, spyPopulationCurrent));
+    Node spyInfoUI => field ??= Section("SpyUnlockedSkills", Grid(2, spyPopulationMax, spyPopulationCurrent), Scroll(spySkillRows()).Height(ListHeight));
 
     Node intelligenceInfoUI => field ??= Section("IntelTitle", Scroll(intelligenceRows()).Height(ListHeight));
 
@@ -74,6 +73,9 @@ public sealed partial class CtlBuildingPopupInfo
                 Column(buildingName, buildingDesc).Holding(sections.Select(section => section.Hidden())).Growing()
             )
         );
+
+    IEnumerable<Node> spySkillRows() =>
+        Enumerable.Range(1, i.d.Buildings.At("BlackSuite").Count).Select(level => new CtlSpyInfo(level).Build());
 
     IEnumerable<Node> intelligenceRows() =>
         Enumerable.Range(1, CtlIntelligenceInfo.Levels).Select(level => new CtlIntelligenceInfo(level).Build());
