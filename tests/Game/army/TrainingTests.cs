@@ -15,7 +15,7 @@ public sealed class TrainingTests : RulesTest
     [Fact]
     public void MoneyIsRoundedByTypeAndTimeSandIsDiscountedInTotal()
     {
-        i.bm.kingPolicyBuff = Json("{'trainMoneyBuff':50}");
+        i.bm.kingPolicyBuff = Json("{'trainMoneyBuff':50,'trainTSBuff':0}");
         i.bm.resources.SetField("trainTimesandPolicyReduce", 70);
 
         var sheet = SheetFor(light: 1, heavy: 1);
@@ -75,7 +75,10 @@ public sealed class TrainingTests : RulesTest
             Assert.True(d.Buildings.At("Intelligence").HasField("lv" + d.gameSettings.Num("strategyControl." + key)));
             var (step, most) = (d.Strategies.At(key).Int("upgradeStep"), i.getStrategyMaxStrength(key));
             Assert.Equal(0, most % step);
-            Assert.All(Enumerable.Range(1, most / step), count => Assert.True(d.Strategies.HasField($"{count * step}")));
+            Assert.All(
+                Enumerable.Range(1, most / step),
+                count => Assert.True(d.Strategies.HasField($"{count * step}"))
+            );
         }
         foreach (var (lv, row) in d.Buildings.At("BlackSuite").Members)
         {
@@ -88,7 +91,8 @@ public sealed class TrainingTests : RulesTest
     public void TheUnlockNoticesAgreeWithTheBarrack() =>
         Assert.All(
             UnitTypes.UnlockingBarrackLv,
-            entry => Assert.Equal(UnitTypes.NameOf(entry.Key, 1), d.Buildings.Text($"Barrack.lv{entry.Value}.unlockUnit"))
+            entry =>
+                Assert.Equal(UnitTypes.NameOf(entry.Key, 1), d.Buildings.Text($"Barrack.lv{entry.Value}.unlockUnit"))
         );
 
     XSONObject SheetFor(int light, int heavy = 0)

@@ -33,7 +33,10 @@ public sealed class InboxTests : RulesTest
 
         Assert.Equal((10, "2"), (i.getAllMessages().Count, i.getMessageByIndex(0)?.Text("umid")));
         Assert.Equal((20, "2"), (i.getAllDefenseReports().Count, i.getDefenseReportByIndex(0)?.Text("urid")));
-        Assert.Equal(["1", "3", "4", "5", "6", "7"], i.getAllAttackReports().Items.Select(report => report.Text("urid")));
+        Assert.Equal(
+            ["1", "3", "4", "5", "6", "7"],
+            i.getAllAttackReports().Items.Select(report => report.Text("urid"))
+        );
     }
 
     [Fact]
@@ -41,7 +44,9 @@ public sealed class InboxTests : RulesTest
     {
         var before = d.playerInfo.ToString();
         i.addNewAttackReport(
-            Json("[{'handled':false,'validTimestamp':1,'mode':'normal','stars':3,'unitsLost':{},'oppLootMoneyWithReward':50}]")
+            Json(
+                "[{'handled':false,'validTimestamp':1,'mode':'normal','stars':3,'unitsLost':{},'oppLootMoneyWithReward':50}]"
+            )
         );
 
         i.checkAttackReports();
@@ -53,8 +58,29 @@ public sealed class InboxTests : RulesTest
     [Fact]
     public void EveryOutcomeAndKindOfMailHasItsTexts()
     {
-        string[] battles = ["NormalAtk", "CampaignAtk", "BroWarAtk", "ArenaAtk", "NormalDefense", "BroWarDefense", "ArenaDefense"];
-        string[] mail = ["MsgAcceptInvitation", "MsgInvitePlayer", "MsgPromoteToOfficer", "MsgPromoteToLeader", "MsgBroJoined", "MsgSoloMission", "MsgBroMission", "MsgCityOccupied", "CityRankRewards", "BroCityRewards"];
+        string[] battles =
+        [
+            "NormalAtk",
+            "CampaignAtk",
+            "BroWarAtk",
+            "ArenaAtk",
+            "NormalDefense",
+            "BroWarDefense",
+            "ArenaDefense",
+        ];
+        string[] mail =
+        [
+            "MsgAcceptInvitation",
+            "MsgInvitePlayer",
+            "MsgPromoteToOfficer",
+            "MsgPromoteToLeader",
+            "MsgBroJoined",
+            "MsgSoloMission",
+            "MsgBroMission",
+            "MsgCityOccupied",
+            "CityRankRewards",
+            "BroCityRewards",
+        ];
         ContentIndex.AssertTexts(battles.SelectMany(stem => new[] { stem + "Won", stem + "Defeated" }));
         ContentIndex.AssertTexts(mail.SelectMany(stem => new[] { stem + "Title", stem + "Content" }));
     }

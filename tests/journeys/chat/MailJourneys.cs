@@ -93,7 +93,8 @@ public sealed class MailJourneys
     }
 
     static Node RowOf(Journey game, string type) =>
-        game.u.messageUI.FindAll<CtlMessageItem>()
+        game
+            .u.messageUI.FindAll<CtlMessageItem>()
             .First(row => row.Node.Visible && game.i.getMessageByUMID(row.umid)?.Text("msgType") == type)
             .Node;
 }

@@ -132,7 +132,13 @@ sealed class MailExhibit : IExhibit
                 player,
                 "BroCityRewards",
                 new() { { "ucid", city }, { "winnerName", "Isolde" } },
-                new() { { "money", 12_000 }, { "material", 8_500 }, { "timeSand", 900 }, { "chest", 2 } }
+                new()
+                {
+                    { "money", 12_000 },
+                    { "material", 8_500 },
+                    { "timeSand", 900 },
+                    { "chest", 2 },
+                }
             );
             world.Raid(player);
             world.Raid(player);

@@ -18,5 +18,6 @@ public sealed partial class CtlAttackReportUI
 
     Node outcome() => Card(Middle(battleStars, honorObj), msgContent, honorLimit).Gap(2);
 
-    Node spoils() => Section("LootItemTitle", loot, lootList, Secondary("BtnInventory", new BtnInventoryOpen()).Small());
+    Node spoils() =>
+        Section("LootItemTitle", loot, lootList, Secondary("BtnInventory", new BtnInventoryOpen()).Small());
 }

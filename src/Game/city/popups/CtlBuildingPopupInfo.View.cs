@@ -48,7 +48,12 @@ public sealed partial class CtlBuildingPopupInfo
                 .Gap(Theme.TightGap)
         );
 
-    Node spyInfoUI => field ??= Section("SpyUnlockedSkills", Grid(2, spyPopulationMax, spyPopulationCurrent), Scroll(spySkillRows()).Height(ListHeight));
+    Node spyInfoUI =>
+        field ??= Section(
+            "SpyUnlockedSkills",
+            Grid(2, spyPopulationMax, spyPopulationCurrent),
+            Scroll(spySkillRows()).Height(ListHeight)
+        );
 
     Node intelligenceInfoUI => field ??= Section("IntelTitle", Scroll(intelligenceRows()).Height(ListHeight));
 
