@@ -34,7 +34,11 @@ public sealed class InventoryJourneys
             Assert.True(game.Sees($"{2 * activation}/100"));
         }
 
-        barrack.upgrade();
+        game.Escape();
+        game.Escape();
+        game.Select("Barrack");
+        game.Click("BtnUpgrade");
+        game.Click("BtnUpgrade", game.u.buildingUpgradeUI);
         Assert.True(barrack.record.Flag("upgrading"));
         Assert.True(game.d.units.Num("cavalry.rage") > rageBefore);
         game.Heartbeat();
@@ -151,9 +155,8 @@ public sealed class InventoryJourneys
     public void OnlyThePresidentOpensTheBrotherhoodsEntries(Role role, bool opens)
     {
         using var game = Journey.InBrotherhood(role);
-        game.u.ctlInventoryUI.mode = InventoryMode.Brotherhood;
-        game.u.setPopupUI(game.u.inventoryUI);
-        game.Step(10);
+        game.Select("ForeignMinistry");
+        game.Click(game.u.ctlBuildingPopupButtons.buttonBroInventory);
 
         game.Click("scroll56");
         Assert.Equal(opens, game.u.isShowing<CtlInventoryOperate>());

@@ -26,6 +26,9 @@ public sealed partial class DataEngine
                 continue;
             string where = $"{kind.Catalogue} index {number}";
             u.getSprite(scroll.Text("scrollName"));
+            // Magic scrolls are bought with gems, and name no parts.
+            if (kind == ScrollKind.Scroll && number < ScrollKind.FirstRegularScroll)
+                continue;
             resolveCatalogueNames(scroll, where, u.getItemIDByName, "part1", "part2");
             if (kind == ScrollKind.Compound)
                 resolveCatalogueNames(scroll, where, u.getScrollIDByName, "com1", "com2");

@@ -25,6 +25,7 @@ public sealed class CatalogueTests : RulesTest
     [Fact]
     public void EveryUnitHasScrollsMadeOfDifferentThingsThatExist()
     {
+        i.updateDBID();
         Assert.Equal(
             d.Units.keys.Order(),
             UnitScrolls.Select(scroll => scroll.Entry.Text("unlockUnit")).Distinct().Order()

@@ -57,14 +57,15 @@ public sealed partial class CtlBuildingPopupButtons
 
     void wireOpeners()
     {
-        // PENDING: the inventory screen: () => u.inventoryUI
-        buttonInventory.With(new BtnBuildingPopupBtnOpen(() => null));
+        buttonInventory.With(new BtnInventoryOpen());
 
         buttonBrotherhood.With(new BtnBroUIOpen());
         u.ctlNoticeSystem.broButtonNoticeObj = buttonBrotherhood.Add(Badge());
 
-        // PENDING: the brotherhood's inventory: () => u.broInventoryUI
-        buttonBroInventory.With(new BtnBuildingPopupBtnOpen(() => null));
+        buttonBroInventory.With(
+            new BtnInventoryOpen(InventoryMode.Brotherhood),
+            new CtlInventoryVersionCheck(buttonBroInventory)
+        );
 
         // PENDING: the brotherhood's war screen: () => u.broWarUI
         buttonBroWar.With(new BtnBuildingPopupBtnOpen(() => null) { warTitle = buttonBroWar.Find<Label>() });

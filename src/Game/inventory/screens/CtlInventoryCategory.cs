@@ -14,7 +14,10 @@ public sealed class CtlInventoryCategory(string unitType) : Controller
 
     CtlInventoryUI ctlInventoryUI => u.ctlInventoryUI;
 
-    int phase => ctlInventoryUI.pointer.IntOr($"units.{unitType}.unitPhase");
+    int phase =>
+        ctlInventoryUI.mode == InventoryMode.Player
+            ? u.getUnitPhaseByType(unitType)
+            : i.getBroCurrentUnitPhaseByType(unitType);
 
     public void updateUI()
     {
