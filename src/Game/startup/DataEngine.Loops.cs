@@ -13,7 +13,7 @@ public sealed partial class DataEngine
 
     // Other areas move these to bring their work forward or to put it off.
     public float turtleTick;
-    public float turtleTickMax = 200;
+    public float turtleTickMax = HiddenCityRefreshSeconds;
     public float itemCacheTimer = 201;
     public float itemCacheTimerMax = 200;
 
@@ -27,7 +27,7 @@ public sealed partial class DataEngine
 
     protected override void OnFrame(float dt)
     {
-        // PENDING: the city cache's versions: write each whose ...CacheVersionUpdate flag is set to platform.Preferences, and clear the flag
+        storeCityCacheVersions();
         if (localDBBroken)
             exitProcess(LngManager.getText("GameFileBroken"));
         if (!enableFrameUpdate)
@@ -44,10 +44,8 @@ public sealed partial class DataEngine
             // PENDING: Task.needUpdate: tk.needUpdate = true;
         }
         if (isDue(ref turtleTick, turtleTickMax, dt))
-        {
-            // PENDING: DataEngine.checkUnvalidCitiesData: if (!u.worldWarUI.Visible) StartRoutine(checkUnvalidCitiesData({"updateRank": false}));
-        }
-        // PENDING: DataEngine.sortMajorTimer (from 121), sortNearbyTimer (from 60): sortMajorTimer += dt; sortNearbyTimer += dt;
+            refreshCitiesUnseen();
+        sortMajorTimer += dt;
         if (isDue(ref itemCacheTimer, itemCacheTimerMax, dt))
             buildScrollItemCache();
     }
@@ -55,7 +53,7 @@ public sealed partial class DataEngine
     void everyFrame(float dt)
     {
         sync.frameUpdate(dt);
-        // PENDING: BroadcastManager.update: bcm.update();
+        bcm.update();
         hpm.update();
         // PENDING: DataEngine.checkMissionFuncNum: checkMissionFuncNum();
         // PENDING: DataEngine.checkNationMissionReward: checkNationMissionReward();

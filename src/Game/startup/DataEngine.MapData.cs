@@ -77,7 +77,7 @@ public sealed partial class DataEngine
             capitalCountryMap.SetField(capital.str, country);
         u.countryData = fio.tree("countriesHash");
         u.countryArray = fio.tree("countriesArray");
-        // PENDING: DataEngine.buildCityCache: StartRoutine(buildCityCache());
+        StartRoutine(buildCityCache());
         fileLoaded = true;
     }
 }

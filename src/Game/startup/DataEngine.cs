@@ -21,6 +21,7 @@ public sealed partial class DataEngine : Component
         sync = new Sync(this);
         u = new UIEngine(this);
         hpm = new HelpManager(this);
+        bcm = new BroadcastManager(this);
         bm = new BuffManager(this);
         t = new TimeService(this);
     }
@@ -50,6 +51,7 @@ public sealed partial class DataEngine : Component
     public UIEngine u { get; }
     public LngManager lng { get; } = new();
     public HelpManager hpm { get; }
+    public BroadcastManager bcm { get; }
     public BuffManager bm { get; }
 
     // The four switches of the loops: start-up turns them on, the tutorial and quitting turn them off.
@@ -148,7 +150,7 @@ public sealed partial class DataEngine : Component
         fio.init(this);
         lng.init(clientLng, this);
         d.init(this);
-        // PENDING: BroadcastManager.init: bcm.init();
-        // PENDING: the city cache's tsCacheVersion, nearbyCacheVersion, majorCacheVersion: read each from platform.Preferences
+        bcm.init();
+        loadCityCacheVersions();
     }
 }

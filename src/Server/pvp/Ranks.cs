@@ -14,8 +14,7 @@ static class Ranks
                 { "brotherhoodRank", request.World.Brotherhoods().Ranking(Listed) },
                 // PENDING: the arena ranking
                 { "arenaRank", BSONObject.arr },
-                // PENDING: the world-war ranking of brotherhoods
-                { "worldDominationRank", BSONObject.arr },
+                { "worldDominationRank", new WorldWar(request.World).BrotherhoodRanking() },
                 { "playerHonorRank", request.Players.HonourRank(request.Player) },
             }
         );

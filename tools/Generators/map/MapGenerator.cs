@@ -14,7 +14,7 @@ public sealed class MapGenerator : IGenerator
     const int BuffTypes = 12;
 
     /// <summary>The capitals whose ids the client knows by heart, for its war notices.</summary>
-    static readonly Dictionary<string, string> FixedCapitals = new()
+    internal static readonly Dictionary<string, string> FixedCapitals = new()
     {
         ["US"] = "311a2b66-b419-4a34-9184-6f676e158657",
         ["RU"] = "52abcab2-0336-4621-95fc-de57144c3fbe",
@@ -59,7 +59,12 @@ public sealed class MapGenerator : IGenerator
         var countries = ReadTable(content, "countries.tsv").OrderBy(row => row["code"]).ToList();
         var cities = ReadTable(content, "cities.tsv").Select(ToCity).ToList();
 
-        content.WriteLines("map/citiesHash.json", cities.Select(city => (city.Id, Record(city))));
+        var openings = Timetable.Stagger(Positions(content));
+
+        content.WriteLines(
+            "map/citiesHash.json",
+            cities.Select((city, index) => (city.Id, Record(city, openings[index])))
+        );
         content.WriteJson("map/countriesArray.json", Strings(countries.Select(row => row["code"])));
         content.WriteLines(
             "map/countriesHash.json",
@@ -82,6 +87,9 @@ public sealed class MapGenerator : IGenerator
         content.WriteLines("texts/map.json", countryNames.Concat(cityNames));
     }
 
+    internal static List<(int Latitude, int Longitude)> Positions(ContentFolder content) =>
+        [.. ReadTable(content, "cities.tsv").Select(ToCity).Select(city => (city.Latitude, city.Longitude))];
+
     static City ToCity(Dictionary<string, string> row) =>
         new(
             row["country"],
@@ -92,7 +100,8 @@ public sealed class MapGenerator : IGenerator
             row["role"] == "capital"
         );
 
-    static JsonNode Record(City city) =>
+    /// <summary><c>wo</c> is the second of the world war's cycle at which the city's attack window opens.</summary>
+    static JsonNode Record(City city, int openingMinute) =>
         new JsonObject
         {
             ["na"] = city.Name,
@@ -102,6 +111,7 @@ public sealed class MapGenerator : IGenerator
             ["st"] = city.Star,
             ["st2"] = city.Class,
             ["buf"] = city.Buff,
+            ["wo"] = openingMinute * 60,
         };
 
     static JsonNode Strings(IEnumerable<string> values) => new JsonArray([.. values.Select(value => (JsonNode)value)]);

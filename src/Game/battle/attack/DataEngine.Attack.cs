@@ -10,9 +10,6 @@ public sealed partial class DataEngine
     public volatile bool attacking;
     public bool enableBattle;
 
-    /// <summary>Keyed by the nations at war with the player's; null until the world war's data has come.</summary>
-    public XSONObject? nationWarStatus;
-
     VidAroZezo? simulator;
 
     public VidAroZezo f => simulator ?? battleInit();

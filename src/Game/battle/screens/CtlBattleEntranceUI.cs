@@ -38,7 +38,7 @@ public sealed class CtlBattleEntranceUI : ScreenController
 
         // PENDING: CtlBroWarOpenUI: broWar.button.With(new CtlBroWarOpenUI(broWar));
 
-        // PENDING: CtlWWOpenUI: worldWar.button.With(new CtlWWOpenUI(worldWar)); its cover's title is "DownloadingData"
+        worldWar.button.With(new CtlWWOpenUI());
 
         return Popup(
                 Size.Wide,

@@ -115,7 +115,10 @@ public sealed partial class BuffManager
             unit.SetField("atk", (1 + buff) * unit.Num("atk"));
     }
 
-    static (string UnitType, string Stat) raisedByCityType(int type) =>
+    public static int cityLevelBonus(int lv, int lvFactor) =>
+        lv == 0 ? 0 : round((float)lv / (lv + lvFactor) * Percent);
+
+    public static (string UnitType, string Stat) raisedByCityType(int type) =>
         (UnitTypes.All[(type - 1) / 2], type % 2 == 1 ? "health" : "atk");
 
     float allianceFraction(string key) => worldWar.Flag("active") ? worldWar.Int(key) / Percent / Percent : 0;
@@ -129,8 +132,7 @@ public sealed partial class BuffManager
             return null;
         XSONObject control = d.gameSettings.At("worldDominationControl");
         lvFactor = control.Int("lvFactor");
-        int lv = state.Int("lv");
-        int levelBonus = lv == 0 ? 0 : round((float)lv / (lv + lvFactor) * Percent);
+        int levelBonus = cityLevelBonus(state.Int("lv"), lvFactor);
         return (city.Int("buf"), control.Int($"st{city.Int("st")}{baseSuffix}") + levelBonus);
     }
 

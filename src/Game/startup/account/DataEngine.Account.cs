@@ -158,7 +158,7 @@ public sealed partial class DataEngine
         foreach (var key in new[] { "longitude", "latitude" })
             d.playerInfo.At("location").SetField(key, reply.Num(key));
         storeAccount();
-        // PENDING: DataEngine.updateCityCacheOnLocationChange: updateCityCacheOnLocationChange();
+        updateCityCacheOnLocationChange();
     }
 
     void storeAccount()

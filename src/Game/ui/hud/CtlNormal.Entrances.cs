@@ -39,7 +39,7 @@ public sealed partial class CtlNormal
 
         btnBrotherhood.With(new BtnBroUIOpen { explainsLock = true });
 
-        // PENDING: the world war: btnWorldWar.With(the world war's entry button);
+        btnWorldWar.With(new CtlWWOpenUI());
 
         // PENDING: the council: btnCouncil.With(new BtnSwitchPopupUI(() => u.councilUI));
 

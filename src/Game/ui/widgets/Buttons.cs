@@ -89,8 +89,5 @@ public sealed class BtnShareTest : GameComponent
 /// <summary>Queues the broadcast ticker's test message.</summary>
 public sealed class BtnTestBroadcast : GameComponent
 {
-    protected override void OnClick()
-    {
-        // PENDING: BroadcastManager.testToast: i.bcm.testToast();
-    }
+    protected override void OnClick() => i.bcm.testToast();
 }

@@ -1,0 +1,51 @@
+namespace Halvereth.Game;
+
+/// <summary>Makes a button the way into the world war, and covers it while that is locked or its cities have not arrived.</summary>
+public sealed class CtlWWOpenUI : GameComponent
+{
+    readonly Label lockHint = coverText();
+    readonly Node lockCover;
+    readonly Node wwCover = Veil(Spinner(Theme.Icon), coverText("DownloadingData")).Hidden();
+
+    public CtlWWOpenUI() => lockCover = Veil(Icon("iconLock", Theme.SmallIcon), lockHint).Hidden();
+
+    public bool unlocked { get; private set; }
+
+    Button wwCtl => (Button)Node;
+
+    protected override void OnCreated() => Node.Holding(wwCover, lockCover);
+
+    protected override void OnShown()
+    {
+        var level = i.d.gameSettings.Int("pvpControl.wwUnlockPalaceLv");
+        lockHint.Text = $"{LngManager.getText("Palace")} Lv. {level}";
+        unlocked = i.d.buildings.Int("palaceLv") >= level;
+        lockCover.Shown = !unlocked;
+        hideCoveredCaption();
+    }
+
+    protected override void OnFrame(float dt)
+    {
+        if (!unlocked)
+            return;
+        wwCtl.Interactable = i.initCitiesDataReceieved;
+        wwCover.Shown = !i.initCitiesDataReceieved;
+        hideCoveredCaption();
+    }
+
+    protected override void OnClick()
+    {
+        if (unlocked)
+            u.setPopupUI(u.worldWarUI);
+    }
+
+    static Label coverText(Caption? caption = null) => Note(caption).FontSize(14).Outlined().Centered();
+
+    // A small button's own caption would show through the cover's.
+    void hideCoveredCaption()
+    {
+        foreach (var child in Node.Children)
+            if (child is Label)
+                child.Opacity = lockCover.Shown || wwCover.Shown ? 0 : 1;
+    }
+}
