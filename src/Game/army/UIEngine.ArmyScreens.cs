@@ -2,7 +2,7 @@ namespace Halvereth.Game;
 
 public sealed partial class UIEngine
 {
-    public CtlBarrackUI ctlBarrackUI => popup<CtlBarrackUI>();
+    public CtlBarrackTrain ctlBarrackUI => popup<CtlBarrackTrain>();
     public Node barrackTrainUI => ctlBarrackUI.Node;
 
     public CtlTrainUI ctlTrainUI => ctlBarrackUI.ctlTrainUI;

@@ -46,6 +46,18 @@ public sealed class MapJourneys
     }
 
     [Fact]
+    public void APopupFromElsewhereClosesTheButtons()
+    {
+        using var game = Journey.InCity();
+        game.Select("Palace");
+
+        game.u.setPopupUI(game.u.guideUI);
+        game.Step();
+
+        Assert.Null(game.u.activePopupButtons);
+    }
+
+    [Fact]
     public void AGemBubblePaysOnceAndAFadedBannerShowsAgain()
     {
         using var game = Journey.InCity();

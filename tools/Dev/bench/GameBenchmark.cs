@@ -26,7 +26,7 @@ sealed class GameBenchmark : IBenchmark
         host.Run();
     }
 
-    static void Play(WindowHost host, string goal, Func<bool> until)
+    public static void Play(WindowHost host, string goal, Func<bool> until)
     {
         while (!until())
         {

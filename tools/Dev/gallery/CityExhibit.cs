@@ -8,7 +8,7 @@ sealed class CityExhibit : IExhibit
     public void Show(Gallery gallery)
     {
         using var game = gallery.InCity();
-        game.Run(1.5);
+        game.Run(0.5);
         gallery.Shoot(game, "welcome");
         game.ObjectOf("Treasury").Get<Building>().upgrade();
         game.ObjectOf("Bank").Get<Bank>().print();
@@ -52,6 +52,9 @@ sealed class CityExhibit : IExhibit
         game.Click("BankCard/BtnBuild");
         gallery.Shoot(game, "placing");
         game.Click("TempNo");
+
+        game.ObjectOf("Treasury").Get<Building>().record.SetField("upgradeUntil", game.d.serverTime);
+        gallery.Shoot(game, "finished");
     }
 }
 

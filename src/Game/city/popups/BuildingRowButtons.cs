@@ -37,8 +37,7 @@ public sealed class BtnBuildingPopupBtnOpen(Func<Node?> targetUI) : BtnBuildingW
         if (warTitle == null)
             return;
         var isMember = ((Button)Node).Interactable = i.isPlayerInBrotherhood();
-        var isAtWar = i.isBrotherhoodInWar();
         if (isMember)
-            warTitle.Color = isAtWar ? AtWar : Color.White;
+            warTitle.Color = i.isBrotherhoodInWar() ? AtWar : Color.White;
     }
 }

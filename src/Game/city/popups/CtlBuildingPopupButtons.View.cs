@@ -14,8 +14,8 @@ public sealed partial class CtlBuildingPopupButtons
     public readonly Button buttonMarchSpy = Tile("iconExpedition", "BtnMarchSpy", new BtnBuildingSpyMarch());
     public readonly Button buttonEvolve = Tile("iconCiv", "BtnEvolve", new BtnCivilizationUIOpen());
     public readonly Button buttonResearch = Tile("iconResearch", "BtnResearch", new BtnResearchUIOpen());
-    public readonly Button buttonInventory = Tile("iconInventory", "BtnInventory");
-    public readonly Button buttonBrotherhood = Tile("iconBrotherhood", "BtnBrotherhood");
+    public readonly Button buttonInventory = Tile("iconInventory", "BtnInventory", new BtnInventoryOpen());
+    public readonly Button buttonBrotherhood = Tile("iconBrotherhood", "BtnBrotherhood", new BtnBroUIOpen());
     public readonly Button buttonBroWar = Tile("iconFire", "BtnBroWar");
     public readonly Button buttonBroBarrack = Tile("iconBanner", "BtnBroBarrack", new BtnBuildingBroBarrack());
     public readonly Button buttonBroInventory = Tile("iconChest", "BtnBroInventory");
@@ -57,15 +57,7 @@ public sealed partial class CtlBuildingPopupButtons
 
     void wireOpeners()
     {
-        buttonInventory.With(new BtnInventoryOpen());
-
-        buttonBrotherhood.With(new BtnBroUIOpen());
-        u.ctlNoticeSystem.broButtonNoticeObj = buttonBrotherhood.Add(Badge());
-
-        buttonBroInventory.With(
-            new BtnInventoryOpen(InventoryMode.Brotherhood),
-            new CtlInventoryVersionCheck(buttonBroInventory)
-        );
+        buttonBroInventory.With(new BtnInventoryOpen(InventoryMode.Brotherhood), new CtlInventoryVersionCheck(buttonBroInventory));
 
         // PENDING: the brotherhood's war screen: () => u.broWarUI
         buttonBroWar.With(new BtnBuildingPopupBtnOpen(() => null) { warTitle = buttonBroWar.Find<Label>() });

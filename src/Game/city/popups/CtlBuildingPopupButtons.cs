@@ -25,7 +25,14 @@ public sealed partial class CtlBuildingPopupButtons : ScreenController
 
     protected override void OnShown() => updateUI2();
 
-    protected override void OnFrame(float dt) => updateUI2();
+    protected override void OnFrame(float dt)
+    {
+        // A popup opened from the HUD forgets the selected building, which would leave the row without one.
+        if (u.activePopupUI != null)
+            u.unsetPopupButtons(false);
+        else
+            updateUI2();
+    }
 
     /// <summary>What a type offers beyond information, moving and upgrading.</summary>
     Button[]? buttonsOf(string type) =>

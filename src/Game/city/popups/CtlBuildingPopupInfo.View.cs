@@ -48,14 +48,9 @@ public sealed partial class CtlBuildingPopupInfo
                 .Gap(Theme.TightGap)
         );
 
-    Node spyInfoUI =>
-        field ??= Section(
-            "SpyUnlockedSkills",
-            Grid(2, spyPopulationMax, spyPopulationCurrent),
-            Scroll(spySkillRows()).Height(ListHeight)
-        );
+    Node spyInfoUI => field ??= Column(Grid(2, spyPopulationMax, spyPopulationCurrent), Section("SpyUnlockedSkills", levelList("BlackSuite", level => new CtlSpyInfo(level))));
 
-    Node intelligenceInfoUI => field ??= Section("IntelTitle", Scroll(intelligenceRows()).Height(ListHeight));
+    Node intelligenceInfoUI => field ??= Section("IntelTitle", levelList("Intelligence", level => new CtlIntelligenceInfo(level)));
 
     Node brotherhoodInfoUI => field ??= Section("BroInfo", noBro, inBro);
 
@@ -79,11 +74,8 @@ public sealed partial class CtlBuildingPopupInfo
             )
         );
 
-    IEnumerable<Node> spySkillRows() =>
-        Enumerable.Range(1, i.d.Buildings.At("BlackSuite").Count).Select(level => new CtlSpyInfo(level).Build());
-
-    IEnumerable<Node> intelligenceRows() =>
-        Enumerable.Range(1, CtlIntelligenceInfo.Levels).Select(level => new CtlIntelligenceInfo(level).Build());
+    Node levelList(string type, Func<int, Controller> row) =>
+        Scroll(Enumerable.Range(1, i.d.Buildings.At(type).Count).Select(level => row(level).Build())).Height(ListHeight);
 
     /// <summary>A figure of the building over a bar, with the icon of what it counts.</summary>
     sealed class Gauge : Node

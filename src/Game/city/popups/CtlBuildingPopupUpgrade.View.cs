@@ -5,7 +5,6 @@ public sealed partial class CtlBuildingPopupUpgrade
     public readonly Button upgradeButton = Primary("BtnUpgrade", new BtnDoBuildingUpgrade()).WithIcon("upIcon");
     readonly Button shopButton = Secondary("BtnShop").WithIcon("iconShop");
 
-    readonly Label material = Figure().OnDark();
     readonly Image buildingIcon = new();
     readonly Label buildingName = Heading().FontSize(Theme.TitleText);
     readonly Label buildingLv = Heading();
@@ -35,7 +34,7 @@ public sealed partial class CtlBuildingPopupUpgrade
                 // The HUD's button knows the way to the shop.
                 ButtonRow(shopButton.OnClick(() => u.ctlNormal.shopButton.Click()), upgradeButton)
             )
-            .WithCorner(Amount("IconMaterial", material));
+            .WithCorner(new CtlHoldings("material").Build());
 
     Node requirements() =>
         Section("UpgradeNeeds", requireMaterial, requirePalace, requirePrestige, requireUnitStar, requireCivilization);

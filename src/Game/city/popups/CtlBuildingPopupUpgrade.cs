@@ -7,7 +7,6 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
 
     public void updateUI()
     {
-        material.Text = u.getCurrentMaterial();
         buildingType = u.getActiveBuildingType();
         if (buildingType == "Palace")
             showPalaceInfo();

@@ -12,7 +12,6 @@ public sealed class CtlShopBuilding : ScreenController
 
     readonly Dictionary<string, Tab> tabs = [];
     readonly Dictionary<string, CtlShopBuildingItem> items = [];
-    readonly Label material = Figure().OnDark();
 
     /// <param name="title">"Resources", "Military" or "Civilization".</param>
     public Tab tab(string title) => tabs[title];
@@ -23,11 +22,7 @@ public sealed class CtlShopBuilding : ScreenController
     public CtlShopBuildingItem item(string type) => items[type];
 
     protected override Node View() =>
-        Popup(Size.Full, "Buildings", Tabs([.. Sections.Select(page)])).WithCorner(Amount("IconMaterial", material));
-
-    protected override void OnShown() => OnFrame(0);
-
-    protected override void OnFrame(float dt) => material.Text = u.getCurrentMaterial();
+        Popup(Size.Full, "Buildings", Tabs([.. Sections.Select(page)])).WithCorner(new CtlHoldings("material").Build());
 
     (Tab, Node) page((string Title, string Icon, string[] Types) section) =>
         (

@@ -85,8 +85,6 @@ public sealed class CtlBuildingInfoUnitItem(string? unitType) : Controller
 /// <summary>What one level of the watchtower reveals; dimmed until it is reached. Filled when shown.</summary>
 public sealed class CtlIntelligenceInfo(int intelIndex) : Controller
 {
-    public const int Levels = 10;
-
     readonly Image star = Icon("iconStar", Theme.SmallIcon);
     readonly Label title = Strong().OneLine();
     readonly Label desc = Text();
@@ -104,11 +102,4 @@ public sealed class CtlIntelligenceInfo(int intelIndex) : Controller
         star.Tint = reached ? Color.White : Color.Unavailable;
         InfoRowTints.Paint(textBG, title, reached ? InfoRowTints.Reached : InfoRowTints.Dimmed);
     }
-}
-
-/// <summary>Writes the two titles of the barracks' training popup.</summary>
-public sealed class CtlBarrackTrain(Label trainTitle, Label infoTitle) : Component
-{
-    protected override void OnShown() =>
-        (trainTitle.Text, infoTitle.Text) = (LngManager.getText("TrainUnits"), LngManager.getText("UnitsInfo"));
 }

@@ -11,15 +11,15 @@ public static class WelcomeBanner
 
     public static readonly (string Language, string Words, string Font)[] Greetings =
     [
-        ("EN", "Welcome back", "Noto Serif"),
-        ("CN", "欢迎回来", "Noto Serif CJK SC"),
-        ("TW", "歡迎回來", "Noto Serif CJK TC"),
-        ("JP", "おかえりなさい", "Noto Serif CJK JP"),
-        ("DE", "Willkommen zurück", "Noto Serif"),
-        ("FR", "Bon retour", "Noto Serif"),
+        ("EN", "Welcome", "Noto Serif"),
+        ("CN", "欢迎驾临", "Noto Serif CJK SC"),
+        ("TW", "歡迎駕臨", "Noto Serif CJK TC"),
+        ("JP", "ようこそ", "Noto Serif CJK JP"),
+        ("DE", "Willkommen", "Noto Serif"),
+        ("FR", "Bienvenue", "Noto Serif"),
         ("ES", "Bienvenido", "Noto Serif"),
-        ("RU", "С возвращением", "Noto Serif"),
-        ("AR", "مرحبًا بعودتك", "Noto Naskh Arabic"),
+        ("RU", "Добро пожаловать", "Noto Serif"),
+        ("AR", "أهلًا وسهلًا", "Noto Naskh Arabic"),
     ];
 
     public static string Paint(string words, string font)

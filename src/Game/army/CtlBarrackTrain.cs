@@ -1,7 +1,7 @@
 namespace Halvereth.Game;
 
 /// <summary>The barrack's popup: training, the units' attributes, and their bought boosts.</summary>
-public sealed class CtlBarrackUI : ScreenController
+public sealed class CtlBarrackTrain : ScreenController
 {
     public readonly CtlTrainUI ctlTrainUI = new();
 
