@@ -60,6 +60,7 @@ public sealed class PlacementJourneys
 
         game.Select("Palace");
         game.Click("BtnMove");
+        game.LookAt(new(0, 250));
         DragTo(game, palace, new(0, 500));
         game.Click("TempYes");
         Assert.True(game.u.moveLock, "The cliffs are no building ground.");

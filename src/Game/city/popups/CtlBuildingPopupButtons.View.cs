@@ -57,7 +57,10 @@ public sealed partial class CtlBuildingPopupButtons
 
     void wireOpeners()
     {
-        buttonBroInventory.With(new BtnInventoryOpen(InventoryMode.Brotherhood), new CtlInventoryVersionCheck(buttonBroInventory));
+        buttonBroInventory.With(
+            new BtnInventoryOpen(InventoryMode.Brotherhood),
+            new CtlInventoryVersionCheck(buttonBroInventory)
+        );
 
         // PENDING: the brotherhood's war screen: () => u.broWarUI
         buttonBroWar.With(new BtnBuildingPopupBtnOpen(() => null) { warTitle = buttonBroWar.Find<Label>() });

@@ -48,9 +48,14 @@ public sealed partial class CtlBuildingPopupInfo
                 .Gap(Theme.TightGap)
         );
 
-    Node spyInfoUI => field ??= Column(Grid(2, spyPopulationMax, spyPopulationCurrent), Section("SpyUnlockedSkills", levelList("BlackSuite", level => new CtlSpyInfo(level))));
+    Node spyInfoUI =>
+        field ??= Column(
+            Grid(2, spyPopulationMax, spyPopulationCurrent),
+            Section("SpyUnlockedSkills", levelList("BlackSuite", level => new CtlSpyInfo(level)))
+        );
 
-    Node intelligenceInfoUI => field ??= Section("IntelTitle", levelList("Intelligence", level => new CtlIntelligenceInfo(level)));
+    Node intelligenceInfoUI =>
+        field ??= Section("IntelTitle", levelList("Intelligence", level => new CtlIntelligenceInfo(level)));
 
     Node brotherhoodInfoUI => field ??= Section("BroInfo", noBro, inBro);
 
@@ -75,7 +80,8 @@ public sealed partial class CtlBuildingPopupInfo
         );
 
     Node levelList(string type, Func<int, Controller> row) =>
-        Scroll(Enumerable.Range(1, i.d.Buildings.At(type).Count).Select(level => row(level).Build())).Height(ListHeight);
+        Scroll(Enumerable.Range(1, i.d.Buildings.At(type).Count).Select(level => row(level).Build()))
+            .Height(ListHeight);
 
     /// <summary>A figure of the building over a bar, with the icon of what it counts.</summary>
     sealed class Gauge : Node
