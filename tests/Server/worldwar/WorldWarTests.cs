@@ -66,6 +66,7 @@ public sealed class WorldWarTests : IDisposable
         Assert.Equal([bob.Uuid], taken.At("ownerList3").Items.Select(id => id.str));
         Assert.Equal(["CityRankRewards"], Mail(ann));
         Assert.Equal(["CityRankRewards", "CityOccupied"], Mail(bob));
+        Assert.Equal((0, (3 + taken.Int("lv")) / 100f), (CityBuff(ann), CityBuff(bob)));
 
         while (!server.Read(world => new WorldWar(world).IsContested(city, city.WindowAt(world.Now))))
         {
@@ -83,6 +84,16 @@ public sealed class WorldWarTests : IDisposable
         );
         Assert.Equal((city.Points, 0), standing);
     }
+
+    /// <summary>All that cities add to the player's units in the server's other battles.</summary>
+    float CityBuff(WirePeer peer) =>
+        server.Read(world =>
+        {
+            var army = new Army();
+            foreach (var (_, add) in world.Hooks.Find<ArmyFieldedAttribute, Action<World, Player, Army>>())
+                add(world, world.Players.Get(peer.Uuid), army);
+            return army.typeAtkBuff.Values.Sum() + army.typeHealthBuff.Values.Sum();
+        });
 
     WirePeer Member(string name)
     {

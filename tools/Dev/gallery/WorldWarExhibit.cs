@@ -14,11 +14,11 @@ sealed class WorldWarExhibit : IExhibit
         game.i.hpm.emptyToast();
         gallery.Shoot(game, "nearby");
 
-        var city = game.CityNamed("Madrid");
+        var city = game.CityNamed("Lagos");
         game.SkipToWindow(city, contested: true, elapsedShare: 0.85);
         game.i.addCityToFavoriate(city);
         game.Click("Favoriate");
-        game.Click("Madrid");
+        game.Click("Lagos");
         game.Click("Deploy");
         game.ChooseAllTroops();
         gallery.Shoot(game, "deploy");
@@ -28,7 +28,7 @@ sealed class WorldWarExhibit : IExhibit
         game.Click("Sure");
         game.Run(6);
 
-        game.Click("Madrid");
+        game.Click("Lagos");
         gallery.Shoot(game, "city");
         game.Click("History");
         gallery.Shoot(game, "history");

@@ -188,7 +188,7 @@ public sealed partial class DataEngine
 
     bool isCurrent(XSONObject? cache) => cache != null && cache.NumOr(ValidUntil) >= d.serverTime;
 
-    bool isAtWarWith(XSONObject opponent) => nationWarStatus?.HasField(opponent.TextOr("playerInfo.nation")) == true;
+    bool isAtWarWith(XSONObject opponent) => nationWarStatus.HasField(opponent.TextOr("playerInfo.nation"));
 
     void takeOpponents(XSONObject opponents)
     {

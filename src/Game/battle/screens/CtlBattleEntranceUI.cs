@@ -38,7 +38,7 @@ public sealed class CtlBattleEntranceUI : ScreenController
 
         // PENDING: CtlBroWarOpenUI: broWar.button.With(new CtlBroWarOpenUI(broWar));
 
-        worldWar.button.With(new CtlWWOpenUI());
+        worldWar.button.With(new CtlWWOpenUI(worldWar));
 
         return Popup(
                 Size.Wide,

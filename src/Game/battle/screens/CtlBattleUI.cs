@@ -219,7 +219,7 @@ public sealed partial class CtlBattleUI : ScreenController
             oppPlayerHonorEstimate.Text = u.getOppHonorEstimateText(mode, oppID);
 
         string nation = u.getOppNationAB(mode, oppID);
-        nationWarStatus.Shown = mode != "broWar" && i.nationWarStatus?.HasField(nation) == true;
+        nationWarStatus.Shown = mode != "broWar" && i.nationWarStatus.HasField(nation);
         oppPlayerNationName.Color = nationWarStatus.Shown ? Theme.Bad : Theme.Ink;
         if (nationWarStatus.Shown)
             (homeNation.Sprite, enemyNation.Sprite) = (u.getSprite(i.getPlayerNation()), u.getSprite(nation));

@@ -5,10 +5,10 @@ namespace Halvereth.Game;
 /// <summary>One fighter of a city's ranking, with what their score is worth.</summary>
 public sealed class CtlWWBattleItem : Controller
 {
-    const float RewardWidth = 100;
+    const float RewardWidth = 112;
     const float BoxWidth = 56;
 
-    static readonly Table table = new(60, Table.Rest, Table.Rest, 120, 490);
+    static readonly Table table = new(60, Table.Rest, Table.Rest, 120, 530);
     static readonly string[] resources = ["money", "material", "timeSand", "civilizationRes"];
 
     readonly Label rank = Heading();

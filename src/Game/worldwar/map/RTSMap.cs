@@ -33,9 +33,9 @@ public sealed class RTSMap : Controller
         var fronts = i.cityXSON.Members.Where(city => isFighting(city.Value)).Select(city => city.Key).ToList();
         XSONObject[] lists = [i.specialCityList, i.d.citiesCache.At("favList"), i.d.citiesCache.At("occupied")];
         var cities = lists.SelectMany(list => list.Items).Select(city => city.str).Union(fronts);
-        locations.Show(cities.Prepend(HomeID), (marker, id) => marker.show(id));
+        locations.Show(cities.Append(HomeID), (marker, id) => marker.show(id));
 
-        var home = locations.Rows[0].Node;
+        var home = locations.Rows[^1].Node;
         lines.Show(
             locations.Rows.Where(marker => fronts.Contains(marker.locationID)),
             (line, front) => line.setInitPoints(home, front.Node)
@@ -71,6 +71,7 @@ public sealed class RTSLocation : Controller
     public void show(string id)
     {
         locationID = id;
+        Node.Order = locationType == "home" ? 1 : 0;
         if (locationType == "home")
         {
             var home = i.d.playerInfo.At("location");

@@ -3,11 +3,17 @@ namespace Halvereth.Game;
 /// <summary>Makes a button the way into the world war, and covers it while that is locked or its cities have not arrived.</summary>
 public sealed class CtlWWOpenUI : GameComponent
 {
+    readonly BattleTile? tile;
     readonly Label lockHint = coverText();
     readonly Node lockCover;
     readonly Node wwCover = Veil(Spinner(Theme.Icon), coverText("DownloadingData")).Hidden();
 
-    public CtlWWOpenUI() => lockCover = Veil(Icon("iconLock", Theme.SmallIcon), lockHint).Hidden();
+    /// <param name="menuTile">The battle menu's tile, which has a lock of its own.</param>
+    public CtlWWOpenUI(BattleTile? menuTile = null)
+    {
+        tile = menuTile;
+        lockCover = Veil(Icon("iconLock", Theme.SmallIcon), lockHint).Hidden();
+    }
 
     public bool unlocked { get; private set; }
 
@@ -20,7 +26,8 @@ public sealed class CtlWWOpenUI : GameComponent
         var level = i.d.gameSettings.Int("pvpControl.wwUnlockPalaceLv");
         lockHint.Text = $"{LngManager.getText("Palace")} Lv. {level}";
         unlocked = i.d.buildings.Int("palaceLv") >= level;
-        lockCover.Shown = !unlocked;
+        lockCover.Shown = !unlocked && tile == null;
+        tile?.LockBelowPalace(i.d.buildings.Int("palaceLv"), level);
         hideCoveredCaption();
     }
 

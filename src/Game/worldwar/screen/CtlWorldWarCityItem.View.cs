@@ -30,7 +30,7 @@ public sealed partial class CtlWorldWarCityItem
     Button deployButton => field ??= Danger(deployButtonTitle).Small().Set(button => button.IgnoresPointer = true);
 
     Button lootButton =>
-        field ??= Claim(lootButtonChanceLeft, loot)
+        field ??= Primary(lootButtonChanceLeft, loot)
             .WithIcon(lootButtonChest)
             .Holding(lootButtonCountdown)
             .Small()

@@ -141,6 +141,6 @@ public sealed partial class CtlWorldWarCityItem : Controller
         lootButton.Interactable = lootButtonChest.Shown = lootButtonChanceLeft.Shown = isReady;
         lootButtonCountdown.Shown = !isReady;
         lootButtonCountdown.Text = u.getCountdownText(countdown);
-        lootButtonChanceLeft.Text = $"{chances}";
+        lootButtonChanceLeft.Text = LngManager.getText("WWLoot", chances);
     }
 }
