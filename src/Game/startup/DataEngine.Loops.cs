@@ -55,8 +55,8 @@ public sealed partial class DataEngine
         sync.frameUpdate(dt);
         bcm.update();
         hpm.update();
-        // PENDING: DataEngine.checkMissionFuncNum: checkMissionFuncNum();
-        // PENDING: DataEngine.checkNationMissionReward: checkNationMissionReward();
+        checkMissionFuncNum();
+        checkNationMissionReward();
 
         checkBattleStatus();
         checkAttackReports();

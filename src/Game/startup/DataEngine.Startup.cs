@@ -137,7 +137,6 @@ public sealed partial class DataEngine
     {
         bm.init();
         t.updateOfflineIncome();
-        // PENDING: Mission.init: miss.init(this);
 
         // PENDING: Task.init: tk.init(this);
     }

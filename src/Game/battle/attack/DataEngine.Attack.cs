@@ -73,7 +73,7 @@ public sealed partial class DataEngine
                 spendCampaignChance();
                 sendAttack(mode, id);
                 incDailyTaskNumber("task4", 1);
-                // PENDING: Mission.battle: miss.battle("pve");
+                miss.battle("pve");
                 countAttack("campaign", "campaignBattleCount");
                 break;
             case "target":
@@ -176,7 +176,7 @@ public sealed partial class DataEngine
             d.battles.Inc("battleCount", 1);
             incDailyTaskNumber("task3", 1);
         }
-        // PENDING: Mission.battle: miss.battle("pvp");
+        miss.battle("pvp");
         playerMatchList.RemoveField(id);
         unlockUnusedPlayers();
         countAttack("match", "matchBattleCount");

@@ -18,7 +18,7 @@ public sealed partial class DataEngine
 
             foreach (var (kind, key, amount) in gifts)
                 d.db.At(kind.Section).Inc($"{key}.{kind.Counter}", -amount);
-            // PENDING: Mission.donate: mission.donate(donationInfo.At("resource"));
+            miss.donate(donationInfo.At("resource"));
             xDebug.Log($"玩家捐赠总点数 {points} 换算成 coin {coins}");
             if (coins >= 1)
             {

@@ -99,7 +99,7 @@ public sealed partial class CtlNormal : ScreenController
 
     void showCountdowns()
     {
-        // PENDING: UIEngine.getCouncilElectionCountdown: councilElectionCountdown.Text = u.getCouncilElectionCountdown();
+        councilElectionCountdown.Text = u.getCouncilElectionCountdown();
 
         shieldCountdown.Text = u.getShieldCountdown();
     }

@@ -182,13 +182,13 @@ public sealed partial class CtlWorldWarUI : ScreenController
 
     void showElectionCountdown()
     {
-        // PENDING: UIEngine.getCouncilElectionCountdown: electionCountdown.Text = u.getCouncilElectionCountdown();
+        electionCountdown.Text = u.getCouncilElectionCountdown();
         election.Shown = electionCountdown.Text != "";
     }
 
     void showCouncilBuff()
     {
-        // PENDING: DataEngine.isBrotherhoodInCouncil: wwBuff.Shown = i.isBrotherhoodInCouncil(); if (wwBuff.Shown) wwBuffNr.Text = u.getCouncilWWBuffDesc();
+        wwBuff.Shown = i.isBrotherhoodInCouncil(); if (wwBuff.Shown) wwBuffNr.Text = u.getCouncilWWBuffDesc();
     }
 
     void showList(string mode, XSONObject? source, string whyEmpty = "WWNoCities")
