@@ -184,7 +184,8 @@ public sealed partial class CtlBattleUI : ScreenController
         maxHonorNotice.Shown = costsStamina;
 
         councilBuffPanel.Shown = mode != "campaign" && i.bm.getWorldWarMatchBuff() > 0;
-        if (councilBuffPanel.Shown) councilBuffNr.Text = u.getCouncilWWMatchBuffDesc();
+        if (councilBuffPanel.Shown)
+            councilBuffNr.Text = u.getCouncilWWMatchBuffDesc();
     }
 
     void showMatching(bool isMatching)

@@ -188,7 +188,9 @@ public sealed partial class CtlWorldWarUI : ScreenController
 
     void showCouncilBuff()
     {
-        wwBuff.Shown = i.isBrotherhoodInCouncil(); if (wwBuff.Shown) wwBuffNr.Text = u.getCouncilWWBuffDesc();
+        wwBuff.Shown = i.isBrotherhoodInCouncil();
+        if (wwBuff.Shown)
+            wwBuffNr.Text = u.getCouncilWWBuffDesc();
     }
 
     void showList(string mode, XSONObject? source, string whyEmpty = "WWNoCities")
