@@ -21,6 +21,9 @@ public sealed record ServerOptions
     /// <summary>Rounds of PBKDF2 for newly stored passwords.</summary>
     public int PasswordIterations { get; init; } = 600_000;
 
+    /// <summary>How long a connection may last, in real time whatever <see cref="Clock"/> says.</summary>
+    public TimeSpan ExchangeTimeout { get; init; } = TimeSpan.FromSeconds(30);
+
     /// <summary>Older clients are told to update.</summary>
     public Version MinimumClientVersion { get; init; } = new(1, 0);
 

@@ -7,8 +7,6 @@ namespace Halvereth.Tests;
 sealed class RunningProgram : IDisposable
 {
     // Generous, for a machine that runs many tests at once: nothing that works waits for it.
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
-
     readonly Process process;
     readonly ConcurrentQueue<string> output = new();
     readonly ConcurrentQueue<string> errors = new();
@@ -34,7 +32,7 @@ sealed class RunningProgram : IDisposable
     {
         for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(30))
         {
-            if (process.HasExited || waited.Elapsed > Patience)
+            if (process.HasExited || waited.Elapsed > Patience.Limit)
                 Assert.Fail(
                     $"Waited in vain for {what}. It printed:\n{string.Join('\n', output.Distinct().Concat(errors))}"
                 );
@@ -45,7 +43,7 @@ sealed class RunningProgram : IDisposable
 
     public int AwaitExit()
     {
-        Assert.True(process.WaitForExit(Patience), "The program did not end.");
+        Assert.True(process.WaitForExit(Patience.Limit), "The program did not end.");
         // Only the wait without a limit also waits for the last of the output.
         process.WaitForExit();
         return process.ExitCode;

@@ -31,6 +31,7 @@ public sealed class ServerFixture : IDisposable
             Clock = Clock,
             Seed = 1,
             PasswordIterations = 1,
+            ExchangeTimeout = Patience.Limit,
             OnError = errors.Enqueue,
         };
         options = configure?.Invoke(options) ?? options;

@@ -11,7 +11,6 @@ public sealed class WirePeer
     public const string DefaultPassword = "open sesame";
 
     const string ClientVersion = "1.0.0";
-    const int TimeoutMilliseconds = 20_000;
 
     readonly int port;
     readonly byte[] key = Encoding.Latin1.GetBytes(RemoteDatabaseX.randomKey());
@@ -131,7 +130,7 @@ public sealed class WirePeer
     /// <summary>Writes any bytes on a new connection and reads one frame back.</summary>
     public (BSONObject Header, byte[] Body) Exchange(byte[] request)
     {
-        using var client = new TcpClient(AddressFamily.InterNetwork) { ReceiveTimeout = TimeoutMilliseconds };
+        using var client = new TcpClient(AddressFamily.InterNetwork) { ReceiveTimeout = Patience.Milliseconds };
         client.Connect(IPAddress.Loopback, port);
         var stream = client.GetStream();
         stream.Write(request);

@@ -45,5 +45,11 @@ sealed class LinkAttempt(AddressFamily family) : IDisposable
         packageIndex++;
     }
 
-    public void Dispose() => client.Dispose();
+    public void Dispose()
+    {
+        // A reset tells the server that its reply was not taken, so that it does not run the resent request again.
+        if (!isComplete)
+            client.Client?.Close(timeout: 0);
+        client.Dispose();
+    }
 }

@@ -56,11 +56,11 @@ public sealed partial class RemoteDatabaseX
 
     /// <summary>
     /// Blocks until no connection is open, for drivers that step faster than real time.
-    /// False when the server kept it waiting for the whole of <paramref name="milliseconds"/>.
+    /// False when the server kept it waiting for the whole of <paramref name="patience"/>.
     /// </summary>
-    public bool waitForAttempt(int milliseconds = 10_000)
+    public bool waitForAttempt(TimeSpan patience)
     {
-        if (!noAttempt.Wait(milliseconds))
+        if (!noAttempt.Wait(patience))
             return false;
         lock (attemptLock)
             return true;

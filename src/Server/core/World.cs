@@ -21,6 +21,7 @@ public sealed class World : IDisposable
         Sql = new Sql(Path.Combine(options.DataFolder, "world.db"));
         Players = new Players(this);
         Sessions = new Sessions(this);
+        UndeliveredReplies = new UndeliveredReplies(this);
         Credentials = new Credentials(this);
     }
 
@@ -42,6 +43,7 @@ public sealed class World : IDisposable
 
     internal ServerKeys Keys { get; }
     internal Sessions Sessions { get; }
+    internal UndeliveredReplies UndeliveredReplies { get; }
     internal Credentials Credentials { get; }
 
     public static string NewId() => Guid.NewGuid().ToString();

@@ -1,39 +1,34 @@
-using System.Collections.Concurrent;
-
 namespace Halvereth.Server;
 
-/// <summary>The reply to a request, which is known by the digest of its enciphered body.</summary>
-sealed record Answered(string RequestDigest, byte[] Body);
-
 /// <summary>
-/// Lets the requests of one session go one after the other, and tells each whether the reply before it was lost.
-/// A client sends such a request again, perhaps while the first is still running, and it must not run twice.
+/// Lets the requests of one session go one after the other. A client that has given up on a reply sends its request
+/// again, perhaps while the first is still running, and the second must see what became of the first.
 /// </summary>
 sealed class DeliveryOrder
 {
-    readonly ConcurrentDictionary<string, Task<Answered?>> latest = new();
+    readonly Dictionary<string, Task> latest = [];
 
-    /// <param name="exchange">Is given the lost reply of its predecessor, if any, and returns its own if that is lost.</param>
-    public async Task Run(string sessionId, Func<Answered?, Task<Answered?>> exchange)
+    public async Task Run(string sessionId, Func<Task> exchange)
     {
-        var mine = new TaskCompletionSource<Answered?>(TaskCreationOptions.RunContinuationsAsynchronously);
-        Task<Answered?>? previous;
+        var mine = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        Task previous;
         lock (latest)
         {
-            latest.TryGetValue(sessionId, out previous);
+            previous = latest.GetValueOrDefault(sessionId, Task.CompletedTask);
             latest[sessionId] = mine.Task;
         }
 
-        Answered? lost = null;
         try
         {
-            lost = await exchange(previous is null ? null : await previous);
+            await previous;
+            await exchange();
         }
         finally
         {
-            if (lost is null)
-                latest.TryRemove(KeyValuePair.Create(sessionId, mine.Task));
-            mine.SetResult(lost);
+            lock (latest)
+                if (latest[sessionId] == mine.Task)
+                    latest.Remove(sessionId);
+            mine.SetResult();
         }
     }
 }

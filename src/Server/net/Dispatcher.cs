@@ -1,29 +1,31 @@
 namespace Halvereth.Server;
 
-/// <summary>Runs a request's handler in one transaction and gives the text of its reply, whatever happens.</summary>
+/// <summary>Runs a request's handler in one transaction and gives its enciphered reply, whatever happens.</summary>
 static class Dispatcher
 {
     const int MaxDepth = 64;
 
-    public static byte[] Answer(World world, Session session, BSONObject body)
+    /// <param name="digest">The same for a request and its repetitions.</param>
+    public static byte[] Answer(World world, Session session, string digest, BSONObject body)
     {
         try
         {
-            // The reply is printed inside the transaction, since it may share nodes with records and tables.
-            return world.Transact(_ => FrameCodec.WireText(Handle(new Request(world, session, body))));
+            return world.Transact(_ =>
+                world.UndeliveredReplies.Find(session, digest) ?? Handle(new Request(world, session, body), digest)
+            );
         }
         catch (Refusal refusal)
         {
-            return FrameCodec.WireText(Reply.Failed(refusal.Reason));
+            return FrameCodec.Seal(Reply.Failed(refusal.Reason), session.Key);
         }
         catch (Exception error)
         {
             world.Options.OnError(error);
-            return FrameCodec.WireText(Reply.Failed(Refusal.ServiceUnavailable));
+            return FrameCodec.Seal(Reply.Failed(Refusal.ServiceUnavailable), session.Key);
         }
     }
 
-    static BSONObject Handle(Request request)
+    static byte[] Handle(Request request, string digest)
     {
         Refusal.Unless(IsStorable(request.Body, depth: 0));
         var (serviceClass, mode) = (request.Body.TextOr("serviceClass"), request.Body.TextOr("mode"));
@@ -35,7 +37,14 @@ static class Dispatcher
 
         request.Authenticate(command.Access);
         request.World.Sessions.Touch(request.Session);
-        return command.Handle(request);
+
+        // The reply is printed inside the transaction, since it may share nodes with records and tables.
+        var reply = FrameCodec.Seal(command.Handle(request), request.Session.Key);
+
+        // The account commands are safe to repeat, and their replies hold the password, which must not be stored.
+        if (command.Access == Access.Password)
+            request.World.UndeliveredReplies.Keep(request.Session, digest, reply);
+        return reply;
     }
 
     /// <summary>The text form escapes nothing, so a stray quote would reshape whichever stored tree it was put in.</summary>

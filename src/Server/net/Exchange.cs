@@ -3,10 +3,15 @@ using System.Net.Sockets;
 namespace Halvereth.Server;
 
 /// <summary>One connection's request frame, and the means to answer it.</summary>
-sealed class Exchange(NetworkStream stream, BSONObject header, byte[] body, CancellationToken deadline)
+sealed class Exchange(
+    NetworkStream stream,
+    BSONObject header,
+    byte[] body,
+    CancellationToken deadline,
+    CancellationToken stopping
+)
 {
     const int MaxRequestLength = 4 << 20;
-    static readonly TimeSpan ResetWindow = TimeSpan.FromSeconds(2);
 
     public BSONObject Header => header;
 
@@ -18,14 +23,18 @@ sealed class Exchange(NetworkStream stream, BSONObject header, byte[] body, Canc
 
     public BSONObject ReplyHeader { get; } = BSONObject.obj;
 
-    public static async Task<Exchange> Read(NetworkStream stream, CancellationToken deadline)
+    public static async Task<Exchange> Read(
+        NetworkStream stream,
+        CancellationToken deadline,
+        CancellationToken stopping
+    )
     {
         var prefix = new byte[FrameCodec.PrefixLength];
         await stream.ReadExactlyAsync(prefix, deadline);
         var frame = new byte[FrameCodec.ReadLength(prefix, MaxRequestLength)];
         await stream.ReadExactlyAsync(frame, deadline);
         var (header, body) = Decoded(() => FrameCodec.Split(frame));
-        return new Exchange(stream, header, body, deadline);
+        return new Exchange(stream, header, body, deadline, stopping);
     }
 
     /// <summary>Whatever goes wrong in decoding is the sender's fault, and ends its connection.</summary>
@@ -41,18 +50,25 @@ sealed class Exchange(NetworkStream stream, BSONObject header, byte[] body, Canc
         }
     }
 
-    /// <summary>False when the reply was seen not to arrive.</summary>
-    public async Task<bool> Send(byte[] replyBody)
+    /// <summary>A client resets the connection of a request that it no longer waits for.</summary>
+    public void ThrowIfAbandoned()
     {
+        if (stream.Socket.Poll(0, SelectMode.SelectRead))
+            stream.Socket.Receive(new byte[1], SocketFlags.Peek);
+    }
+
+    /// <summary>Ends when the client has the reply, which it shows by closing in good order, and throws otherwise.</summary>
+    public async Task Send(byte[] replyBody)
+    {
+        await stream.WriteAsync(FrameCodec.Frame(ReplyHeader, replyBody), deadline);
         try
         {
-            await stream.WriteAsync(FrameCodec.Frame(ReplyHeader, replyBody), deadline);
-            await AwaitClose();
-            return true;
+            await stream.ReadAtLeastAsync(new byte[1], 1, throwOnEndOfStream: false, deadline);
         }
-        catch (IOException)
+        catch (OperationCanceledException) when (stopping.IsCancellationRequested)
         {
-            return false;
+            // What has been written still goes out after the server has stopped.
+            ThrowIfAbandoned();
         }
     }
 
@@ -62,20 +78,5 @@ sealed class Exchange(NetworkStream stream, BSONObject header, byte[] body, Canc
         ReplyHeader.SetField("c", LinkStage.Error);
         ReplyHeader.SetField("failReason", reason);
         return Send([]);
-    }
-
-    /// <summary>A client that has read the reply closes; one that had given up resets the connection, which throws.</summary>
-    async Task AwaitClose()
-    {
-        using var wait = CancellationTokenSource.CreateLinkedTokenSource(deadline);
-        wait.CancelAfter(ResetWindow);
-        try
-        {
-            await stream.ReadAtLeastAsync(new byte[1], 1, throwOnEndOfStream: false, wait.Token);
-        }
-        catch (OperationCanceledException)
-        {
-            // The client is merely slow to close.
-        }
     }
 }

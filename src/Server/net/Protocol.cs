@@ -9,9 +9,6 @@ sealed class Protocol(GameServer server, JobScheduler jobs)
 {
     const int MaxInflatedLength = 8 << 20;
 
-    /// <summary>Real time, whatever the game's clock: how long a peer may take over its whole exchange.</summary>
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
-
     readonly World world = server.World;
     readonly Downloads downloads = new(server.World);
     readonly DeliveryOrder order = new();
@@ -19,9 +16,9 @@ sealed class Protocol(GameServer server, JobScheduler jobs)
     public async Task Serve(NetworkStream stream, CancellationToken stopping)
     {
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(stopping);
-        deadline.CancelAfter(Patience);
+        deadline.CancelAfter(world.Options.ExchangeTimeout);
 
-        var exchange = await Exchange.Read(stream, deadline.Token);
+        var exchange = await Exchange.Read(stream, deadline.Token, stopping);
         FillReplyHeader(exchange, stream.Socket);
         await (
             exchange.Stage switch
@@ -78,28 +75,25 @@ sealed class Protocol(GameServer server, JobScheduler jobs)
         if (body.TextOr("serviceClass") == "ServiceGetFile")
             return Download(exchange, body.TextOr("fileName"));
 
+        return order.Run(session.Id, () => RunAndDeliver(exchange, session, body));
+    }
+
+    async Task RunAndDeliver(Exchange exchange, Session session, BSONObject body)
+    {
+        jobs.RunDue();
+
+        // The session is read again because the request before this one may have signed it in.
+        session = FindSession(exchange) ?? session;
+
+        // Its client has given up, and the request that it sent instead may have been answered already.
+        exchange.ThrowIfAbandoned();
+
         var digest = Convert.ToHexString(SHA256.HashData(exchange.Body));
-        return order.Run(
-            session.Id,
-            async lost =>
-            {
-                // The session is read again because the request before this one may have signed it in.
-                var answer =
-                    lost?.RequestDigest == digest
-                        ? lost
-                        : new Answered(digest, Run(FindSession(exchange) ?? session, body));
-                return await exchange.Send(answer.Body) ? null : answer;
-            }
-        );
+        await exchange.Send(Dispatcher.Answer(world, session, digest, body));
+        world.Transact(_ => world.UndeliveredReplies.Forget(session));
     }
 
     Session? FindSession(Exchange exchange) => world.Transact(_ => world.Sessions.Find(exchange.SessionId));
-
-    byte[] Run(Session session, BSONObject body)
-    {
-        jobs.RunDue();
-        return FrameCodec.Encrypt(FrameCodec.Gzip(Dispatcher.Answer(world, session, body)), session.Key);
-    }
 
     Task Download(Exchange exchange, string name)
     {

@@ -28,7 +28,7 @@ sealed class LinkRig : IDisposable
         for (var step = 0; step < count; step++)
         {
             Link.update();
-            Assert.True(Link.waitForAttempt());
+            Assert.True(Link.waitForAttempt(Patience.Limit));
             Game.checkNonblockingResults();
             Game.checkNonblockingBinaryResult();
         }

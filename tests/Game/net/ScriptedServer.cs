@@ -42,7 +42,7 @@ sealed class ScriptedServer : IDisposable
     public void NeverAnswer() => Script = (_, cancel) => Task.Delay(Timeout.Infinite, cancel);
 
     public byte[] NextRequest() =>
-        Requests.TryTake(out var request, TimeSpan.FromSeconds(10)) ? request : throw new TimeoutException();
+        Requests.TryTake(out var request, Patience.Limit) ? request : throw new TimeoutException();
 
     public void Dispose() => listener.Dispose();
 

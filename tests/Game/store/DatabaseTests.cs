@@ -55,6 +55,18 @@ public sealed class DatabaseTests : StoreTest
     }
 
     [Fact]
+    public void AReplacedSectionIsMarkedForSaving()
+    {
+        XSONObject.initWriteSignals();
+        d.replaceSection("brotherhood", XSONObject.obj);
+
+        Assert.Equal(
+            ["brotherhoodSourceWritable", "brotherhoodWritable"],
+            XSONObject.writeSignals.Where(signal => signal.Value).Select(signal => signal.Key).Order()
+        );
+    }
+
+    [Fact]
     public void ABurstOfSavesQueuesOneJobForEachFileAndLosesNothing()
     {
         for (var save = 1; save <= 10; save++)

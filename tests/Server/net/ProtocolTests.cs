@@ -6,9 +6,6 @@ namespace Halvereth.Tests;
 
 public sealed class ProtocolTests : IDisposable
 {
-    static readonly SemaphoreSlim SlowEntered = new(0);
-    static readonly SemaphoreSlim SlowMayEnd = new(0);
-
     readonly ServerFixture server = new(configure: options => options with { ExtraHandlers = [typeof(ProtocolTests)] });
 
     public void Dispose() => server.Dispose();
@@ -18,11 +15,6 @@ public sealed class ProtocolTests : IDisposable
     {
         var data = request.Player.ServerData;
         data.SetField("count", data.NumOr("count") + 1);
-        if (request.Body.FlagOr("slow") && data.Num("count") == 1)
-        {
-            SlowEntered.Release();
-            SlowMayEnd.Wait(TimeSpan.FromSeconds(10));
-        }
         return Reply.Success(new() { { "count", data.Num("count") } });
     }
 
@@ -34,7 +26,7 @@ public sealed class ProtocolTests : IDisposable
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
         {
             NoDelay = true,
-            ReceiveTimeout = 10_000,
+            ReceiveTimeout = Patience.Milliseconds,
         };
         socket.Connect(IPAddress.Loopback, server.Port);
         return socket;
@@ -153,32 +145,5 @@ public sealed class ProtocolTests : IDisposable
         var frame = alice.Frame(body);
 
         Assert.Equal("verificationFailed", alice.Open(alice.Exchange(frame).Body).Text("failReason"));
-    }
-
-    [Fact]
-    public void A_repeated_body_runs_again_unless_its_reply_was_seen_to_be_lost()
-    {
-        var alice = server.NewPlayer("Alice");
-        var slow = new BSONObject { { "slow", true } };
-        using (var impatient = Open())
-        {
-            impatient.Send(alice.Frame(alice.Body("Count", slow)));
-            Assert.True(SlowEntered.Wait(TimeSpan.FromSeconds(10)));
-            impatient.LingerState = new LingerOption(true, 0);
-        }
-
-        // The client sends again while the first request is still being worked on.
-        using var again = Open();
-        again.Send(alice.Frame(alice.Body("Count", slow)));
-        SlowMayEnd.Release();
-        using var stream = new NetworkStream(again);
-        var prefix = new byte[4];
-        stream.ReadExactly(prefix);
-        var frame = new byte[FrameCodec.ReadLength(prefix)];
-        stream.ReadExactly(frame);
-        again.Close();
-
-        Assert.Equal(1, alice.Open(FrameCodec.Split(frame).Body).Int("count"));
-        Assert.Equal(2, alice.Send("Count", slow).Int("count"));
     }
 }

@@ -65,6 +65,19 @@ public class RecoveryJourneys
     }
 
     [Fact]
+    public void AMapFileThatCannotBeStoredEndsOnTheMaintenanceScreen()
+    {
+        using var game = Journey.AtStartScreen(new() { Tolerates = problem => problem.Kind == ProblemKind.Exception });
+        game.Quit();
+        var file = FileIO.pathOf("citiesHash.bytes");
+        File.Delete(file);
+        Directory.CreateDirectory(file);
+
+        game.Launch();
+        game.Until(() => game.SeesText("GameFileBroken"));
+    }
+
+    [Fact]
     public void AnAccountThatTheServerNoLongerKnowsLeadsToTheStartScreen()
     {
         using var game = Journey.InCity();

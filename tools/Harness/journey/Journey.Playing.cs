@@ -10,7 +10,6 @@ public sealed partial class Journey
 {
     const int MostSettlingFrames = 120;
     const double AnimationSeconds = 0.5;
-    static readonly TimeSpan LongestJob = TimeSpan.FromSeconds(60);
 
     /// <summary>Problems that the journey expects from now on.</summary>
     public Predicate<Problem> Tolerates { get; set; }
@@ -104,10 +103,7 @@ public sealed partial class Journey
 
     void AwaitWorkers()
     {
-        if (
-            !i.r.waitForAttempt((int)LongestJob.TotalMilliseconds)
-            || !SpinWait.SpinUntil(() => Gear.Working == 0, LongestJob)
-        )
+        if (!i.r.waitForAttempt(Patience.Limit) || !SpinWait.SpinUntil(() => Gear.Working == 0, Patience.Limit))
             throw new JourneyException("A request or a worker does not end.");
     }
 

@@ -26,7 +26,7 @@ public sealed partial class Sync
     void mergeBattles(XSONObject battles)
     {
         carryOver(LocalBattleKeys, d.battles, battles);
-        d.db.SetField("battles", battles);
+        d.replaceSection("battles", battles);
     }
 
     void takeDefenseReport(XSONObject report)

@@ -47,11 +47,11 @@ public sealed partial class Sync
         i.timeTrace("playerUpdate 变量设置完成");
         mergeBrotherhood(answer);
         if (part(answer, "councilUpdate") is { } councils)
-            d.db.SetField("councils", councils);
+            d.replaceSection("councils", councils);
         if (part(answer, "newGameSettings") is { } settings)
         {
             xDebug.Log("获得新的GameSettings数据");
-            d.db.SetField("gameSettings", settings);
+            d.replaceSection("gameSettings", settings);
             i.checkHotfix();
         }
 
@@ -106,7 +106,7 @@ public sealed partial class Sync
     {
         if (part(answer, "newBrotherhoodData") is { } whole)
         {
-            d.db.SetField("brotherhood", whole);
+            d.replaceSection("brotherhood", whole);
             // PENDING: CtlBroWantedUI.needUpdate: i.u.ctlBroWantedUI.needUpdate = true;
         }
         if (part(answer, "brotherhoodUpdate") is not { } update || update.Text("request") != "success")
@@ -115,7 +115,7 @@ public sealed partial class Sync
         xDebug.Log("获得新的联盟数据");
         var brotherhood = update.At("brotherhood");
         carryOver(BrotherhoodTables, d.brotherhood, brotherhood);
-        d.db.SetField("brotherhood", brotherhood);
+        d.replaceSection("brotherhood", brotherhood);
         if (brotherhood.At("applicants").Count > 0)
             i.u.ctlNoticeSystem.newBroApplicant = true;
     }

@@ -1,0 +1,71 @@
+namespace Halvereth.Tests;
+
+/// <summary>The real link loses a reply and sends its request again, which must not run twice.</summary>
+public sealed class ResendingTests : IDisposable
+{
+    static readonly SemaphoreSlim Entered = new(0);
+    static readonly ManualResetEventSlim MayEnd = new();
+
+    readonly ServerFixture server = new(configure: options =>
+        options with
+        {
+            ExtraHandlers = [typeof(ResendingTests)],
+        }
+    );
+    readonly LinkRig rig;
+
+    public ResendingTests()
+    {
+        var alice = server.NewPlayer("Alice");
+        rig = new LinkRig(server.ClientConfig()).Connected();
+        rig.Game.d.db = alice.Record.ToXSONObject();
+        (rig.Game.d.uuid, rig.Game.d.password) = (alice.Uuid, alice.Password);
+        MayEnd.Reset();
+        while (Entered.Wait(0)) { }
+    }
+
+    long Runs => server.Read(world => world.Players.Get(rig.Game.d.uuid).ServerData.NumOr("runs"));
+
+    public void Dispose()
+    {
+        MayEnd.Set();
+        rig.Dispose();
+        server.Dispose();
+    }
+
+    [Command("ServiceBrotherhoodOperation", Mode = "count")]
+    static void Count(Request request)
+    {
+        request.Player.ServerData.SetField("runs", request.Player.ServerData.NumOr("runs") + 1);
+        Entered.Release();
+        MayEnd.Wait(Patience.Limit);
+    }
+
+    // This command leaves the mode to its caller.
+    void Queue() => rig.Link.brotherhoodBorrowUnits(new BSONObject { { "mode", "count" } });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_request_that_timed_out_runs_once_and_a_new_one_with_the_same_body_runs_again(bool restart)
+    {
+        Queue();
+        rig.Link.update();
+        Assert.True(Entered.Wait(Patience.Limit));
+        while (rig.Link.isBusy)
+            rig.Link.update();
+        MayEnd.Set();
+        if (restart)
+            server.Restart();
+
+        rig.Settle();
+        Assert.Equal((true, 1), (rig.Link.isIdle, Runs));
+
+        if (restart)
+            server.Restart();
+        Queue();
+        rig.Settle();
+        Assert.Equal(2, Runs);
+        Assert.Empty(rig.Caught);
+    }
+}
