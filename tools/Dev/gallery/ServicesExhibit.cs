@@ -17,6 +17,8 @@ sealed class ServicesExhibit : IExhibit
         gallery.Shoot(game, "shareEditor");
         game.Escape();
 
+        if (!CtlTranslationUI.LanguageNames.ContainsKey(game.i.preferLng))
+            return;
         game.u.ctlTranslationUI.translationList = new(["SharePromo"]);
         game.u.setPopupUI(game.u.translationUI);
         game.Run(1);
