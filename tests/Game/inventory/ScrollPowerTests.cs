@@ -27,14 +27,14 @@ public sealed class ScrollPowerTests : RulesTest
     public void NamesResolveToTheLowestNumberAndBadReferencesAreLogged()
     {
         d.replaceSection("items", Json("{'item7':{'itemName':'none'},'item3':{'itemName':'none'}}"));
-        d.replaceSection("Scrolls", Json("{'scroll9':{'scrollName':'none','part1':'none','part2':'Lost'}}"));
+        d.replaceSection("Scrolls", Json("{'scroll19':{'scrollName':'none','part1':'none','part2':'Lost'}}"));
         d.replaceSection(
             "CompoundScrolls",
             Json("{'compoundScroll4':{'scrollName':'none','part1':'none','part2':'none','com1':'none','com2':'none'}}")
         );
         i.updateDBID();
-        Assert.Equal((3, 4), (d.Scrolls.Int("scroll9.part1ID"), d.CompoundScrolls.Int("compoundScroll4.com2ID")));
-        Assert.Contains("Scrolls index 9 part2 Lost 数据错误", log.Texts);
+        Assert.Equal((3, 4), (d.Scrolls.Int("scroll19.part1ID"), d.CompoundScrolls.Int("compoundScroll4.com2ID")));
+        Assert.Contains("Scrolls index 19 part2 Lost 数据错误", log.Texts);
         Assert.Equal(0, i.getScrollPower("compoundScroll", "compoundScroll999"));
     }
 }
