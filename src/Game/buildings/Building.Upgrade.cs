@@ -50,7 +50,7 @@ public abstract partial class Building
         markChanged();
         if (savesWhenCompleted)
             i.syncLocalDB();
-        // PENDING: Task.needUpdate: i.tk.needUpdate = true;
+        i.tk.needUpdate = true;
     }
 
     /// <summary>Whether the civilization that a level asks for, if any, has evolved.</summary>

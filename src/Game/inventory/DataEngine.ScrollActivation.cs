@@ -161,7 +161,7 @@ public sealed partial class DataEngine
         analysisEvent(category, "", "money", bill.Money);
         analysisEvent(operation + id, "", "scrollNeed", bill.OfEachComponent);
         incDailyTaskNumber("task2", 1);
-        // PENDING: Task.needUpdate: tk.needUpdate = true;
+        tk.needUpdate = true;
     }
 
     /// <summary>Only the type's current unit earns stars.</summary>

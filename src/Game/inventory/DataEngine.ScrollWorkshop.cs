@@ -57,7 +57,7 @@ public sealed partial class DataEngine
             creditScrollUpgrade(kind, state.Text("harvestScrollID"), succeeded);
         state.SetField("upgrading", false);
         state.SetField("harvestTime", 0);
-        // PENDING: Task.needUpdate: tk.needUpdate = true;
+        tk.needUpdate = true;
     }
 
     /// <summary>Makes compound scrolls at once, each from one copy of each component; false when it is refused.</summary>

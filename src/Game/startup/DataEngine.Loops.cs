@@ -40,9 +40,7 @@ public sealed partial class DataEngine
         if (isDue(ref slowTick, SlowTickSeconds, dt))
             everyFiveSeconds();
         if (isDue(ref slow2Tick, Slow2TickSeconds, dt))
-        {
-            // PENDING: Task.needUpdate: tk.needUpdate = true;
-        }
+            tk.needUpdate = true;
         if (isDue(ref turtleTick, turtleTickMax, dt))
             refreshCitiesUnseen();
         sortMajorTimer += dt;
@@ -77,13 +75,14 @@ public sealed partial class DataEngine
 
         // PENDING: DataEngine.checkArenaReset: checkArenaReset();
 
-        // PENDING: Task.guideTask: if (d.tasks.Num("task12.done") == 0) tk.guideTask();
+        if (!isQuestFinished(QuestKeys.LastOfGuide))
+            tk.guideTask();
     }
 
     void everyFiveSeconds()
     {
         bm.update();
-        // PENDING: Task.update: tk.update();
+        tk.update();
 
         refreshUpgradingCivilizationID();
     }

@@ -138,7 +138,7 @@ public sealed partial class DataEngine
         bm.init();
         t.updateOfflineIncome();
 
-        // PENDING: Task.init: tk.init(this);
+        tk.init();
     }
 
     void uiEngineInit()

@@ -24,6 +24,7 @@ public sealed partial class DataEngine : Component
         bcm = new BroadcastManager(this);
         bm = new BuffManager(this);
         t = new TimeService(this);
+        tk = new Task(this);
     }
 
     public GameConfig config { get; }

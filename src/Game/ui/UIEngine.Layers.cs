@@ -62,7 +62,8 @@ public sealed partial class UIEngine
         }
     }
 
-    void onMainThread(Action action)
+    /// <summary>Runs an action now on the main thread, and from any other in the next frame.</summary>
+    public void onMainThread(Action action)
     {
         if (Thread.CurrentThread == mainThread)
             action();

@@ -69,6 +69,8 @@ public sealed class CivilizationTables : IGenerator
         new(37, "Rocketry", Lane.Barrack, 22, 34, 35),
     ];
 
+    public static IEnumerable<(int Id, int LabLevel)> LabLevels => Tree.Select(civ => (civ.Id, civ.LabLevel));
+
     public string Name => "tables/civilizations";
 
     /// <summary>The id of the civilization that a building level needs, or 0.</summary>

@@ -12,7 +12,7 @@ public sealed class StrategyTables : IGenerator
     /// <summary>The first step is priced like a building of this level, the last like one of the highest.</summary>
     const double FirstBuildingLevel = 4;
 
-    static readonly (string Key, int IntelligenceLevel)[] Strategies =
+    public static readonly (string Key, int IntelligenceLevel)[] Strategies =
     [
         ("WaterBait", 1),
         ("WaterFlank", 1),

@@ -13,7 +13,7 @@ public sealed partial class CtlTrainUI
         return Column(
                 Grid(2, rows.Select(row => row.Build())).Gap(8),
                 Spacer(),
-                Row(costs.Build().Growing(), btnTrain.With(new BtnDoTrain(this)))
+                Row(costs.Build().Growing(), btnTrain.With(new BtnDoTrain(this), new BtnTaskFinish(QuestKeys.Training)))
             )
             .Gap(0);
     }

@@ -200,7 +200,7 @@ public sealed partial class DataEngine
     {
         if (counter != null)
             d.playerInfo.Inc(counter, 1);
-        // PENDING: Task.needUpdate: tk.needUpdate = true;
+        tk.needUpdate = true;
         getRandomRewards(label);
     }
 

@@ -18,19 +18,7 @@ public sealed class BtnBattleOpenUI : GameComponent
         : !battlingCheck ? "BattleNeedWait"
         : null;
 
-    public void finishTask(string index)
-    {
-        if (index == "")
-            xDebug.LogError("index empty @finishTask" + index);
-        else if (i.d.tasks.GetField(index) is not { } task)
-            xDebug.LogError("位置task key  @finishTask" + index);
-        else
-        {
-            task.SetField("done", 1);
-            i.sync.setTask(index);
-            // PENDING: Task.needUpdate: i.tk.needUpdate = true;
-        }
-    }
+    public void finishTask(string index) => i.finishQuest(index);
 
     protected override void OnFrame(float dt)
     {

@@ -99,7 +99,7 @@ public sealed class BtnYes : BtnEndMove
     protected override void endPlacement(CtlBuildingAnimation building)
     {
         callBuildingInit(building);
-        // PENDING: Task.refreshGuideInfo: i.tk.refreshGuideInfo();
+        i.tk.refreshGuideInfo();
     }
 
     protected override void endMove(CtlBuildingAnimation building) => building.endDrag(true);

@@ -9,15 +9,19 @@ public sealed class CtlKingChestBtn(Node chestIcon) : GameComponent
     public bool isChestReadyToOpen;
     public bool newChestAdded;
 
-    readonly Animator chestAnimator = new(
-        new AnimationState(
-            "info",
-            PulseSeconds,
-            (icon, time) => icon.Scale = new(1 + PulseGrowth * MathF.Sin(time * MathF.PI)),
-            Loops: true
-        ),
-        AnimationState.Still("still")
-    );
+    readonly Animator chestAnimator = PulsingAnimator();
+
+    /// <summary>A chest's states: "info" pulses, "still" rests.</summary>
+    public static Animator PulsingAnimator() =>
+        new(
+            new AnimationState(
+                "info",
+                PulseSeconds,
+                (icon, time) => icon.Scale = new(1 + PulseGrowth * MathF.Sin(time * MathF.PI)),
+                Loops: true
+            ),
+            AnimationState.Still("still")
+        );
 
     protected override void OnCreated() => chestIcon.Attach(chestAnimator);
 

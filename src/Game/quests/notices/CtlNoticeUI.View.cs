@@ -2,8 +2,6 @@ namespace Halvereth.Game;
 
 public sealed partial class CtlNoticeUI
 {
-    readonly Label dailyCountdownText = Note();
-
     protected override Node View()
     {
         var layer = new Node("Notices");

@@ -117,18 +117,17 @@ public sealed partial class CtlNoticeUI : ScreenController
             label.Text = GuideNotices.title(id) ?? "";
         foreach (var (id, label) in buttonCaptions)
             label.Text = GuideNotices.buttonKey(id) is { } key ? LngManager.getText(key) : "";
-        // PENDING: the daily panel: its labels take the texts DailyTitle, BtnMission and BtnInventory
     }
 
     public void updateDailyTask()
     {
-        // PENDING: CtlDailyTaskShell: if (i.enableFrameUpdate) refresh each row of dailyTaskList
+        if (!i.enableFrameUpdate || !u.isShowing<CtlDailyTaskUI>())
+            return;
+        foreach (var row in u.ctlDailyTaskUI.dailyTaskList)
+            row.refresh();
     }
 
-    public void jumpToMissionUI()
-    {
-        // PENDING: UIEngine.missionUI: u.setPopupUI(u.missionUI);
-    }
+    public void jumpToMissionUI() => u.setPopupUI(u.missionUI);
 
     protected override void OnShown()
     {
@@ -145,8 +144,10 @@ public sealed partial class CtlNoticeUI : ScreenController
             updateDailyTask();
             timer = 0;
         }
-        if (i.enableFrameUpdate)
-            dailyCountdownText.Text = u.getCountdownText(playerInfo.Num("dailyNoticeUntil") - i.d.serverTime);
+        if (i.enableFrameUpdate && u.isShowing<CtlDailyTaskUI>())
+            u.ctlDailyTaskUI.dailyCountdownText.Text = u.getCountdownText(
+                playerInfo.Num("dailyNoticeUntil") - i.d.serverTime
+            );
     }
 
     static IEnumerable<Wait> afterGuard(Action expire)

@@ -11,8 +11,14 @@ public sealed partial class CtlNormal
 
         buildersChip.OnClick(() => u.toast(LngManager.getText("HudBuilders", builders.Text), "normal"));
 
-        battleButton.With(new BtnBattleOpenUI());
-        // PENDING: the guide: give BtnBattleOpenUI its taskIndex, finishNotice and startNotice
+        battleButton.With(
+            new BtnBattleOpenUI
+            {
+                taskIndex = QuestKeys.Battle,
+                finishNotice = "n8",
+                startNotice = "n9",
+            }
+        );
 
         // PENDING: the honour stages: btnHonor.With(new BtnSwitchPopupUI(() => u.honorStagesUI));
 
@@ -43,10 +49,10 @@ public sealed partial class CtlNormal
 
         // PENDING: the council: btnCouncil.With(new BtnSwitchPopupUI(() => u.councilUI));
 
-        // PENDING: the missions screen: btnMission.With(new BtnSwitchPopupUI(() => u.missionUI)).OnClick(u.ctlNoticeSystem.taskChecked);
+        btnMission.With(new BtnSwitchPopupUI(() => u.missionUI));
 
-        // PENDING: the daily tasks: btnDailyTasks.With(new BtnSwitchPopupUI(() => u.dailyTaskUI));
+        btnDailyTasks.With(new BtnSwitchPopupUI(() => u.dailyTaskUI));
 
-        // PENDING: BtnGuideDetails: guideUI.With(new BtnGuideDetails());
+        wireGuide();
     }
 }

@@ -8,9 +8,6 @@ public sealed partial class CtlNormal : ScreenController
     bool allowUpdate;
     float timer = SlowRefreshSeconds;
 
-    /// <summary>The guide quest that the panel shows; empty when there is none.</summary>
-    public string taskKey = "";
-
     public void initVar()
     {
         allowUpdate = true;
@@ -102,13 +99,6 @@ public sealed partial class CtlNormal : ScreenController
         councilElectionCountdown.Text = u.getCouncilElectionCountdown();
 
         shieldCountdown.Text = u.getShieldCountdown();
-    }
-
-    void showGuideTask()
-    {
-        // PENDING: DataEngine.getAvaiableGuideTask: taskKey = i.getAvaiableGuideTask(); guideUI.Get<BtnGuideDetails>().isNormalTask = taskKey == "";
-        // PENDING: DataEngine.getAvaiableQuestsNotice: with no guide quest, show an open quest before falling back on "HudNoQuest"
-        guideTitle.Text = LngManager.getText(taskKey == "" ? "HudNoQuest" : taskKey + "Name");
     }
 
     void showVip()

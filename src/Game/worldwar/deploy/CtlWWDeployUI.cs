@@ -108,7 +108,7 @@ public sealed partial class CtlWWDeployUI : ScreenController
         deployCost();
         i.r.uploadCityBattleDetails(requestFor(army));
         i.d.playerInfo.Inc("wwBattleCount", 1);
-        // PENDING: Task.needUpdate: i.tk.needUpdate = true;
+        i.tk.needUpdate = true;
         i.incDailyTaskNumber("task6", 1);
         u.ctlWorldWarUI.nextUpdateTime = i.d.serverTime;
         u.ctlAudio.playEffect("clash");

@@ -1,0 +1,22 @@
+namespace Halvereth.Game;
+
+public sealed partial class CtlMissionUI
+{
+    public readonly Tab questTab = Tab("Quest", "iconQuest");
+    public readonly ScrollList<CtlQuestItem> questList = ScrollList<CtlQuestItem>("NoQuests");
+    public readonly Button claimAllButton = Claim("BtnClaimAll", new BtnTaskFinish(QuestKeys.Claim));
+
+    protected override Node View() =>
+        Popup(
+                Size.Large,
+                "BtnMission",
+                Tabs(
+                    (questTab, questPage())
+                // PENDING: the council's missions: the tabs "Mission" and "MissionRank"
+                )
+            )
+            .WithCorner(new CtlHoldings("timeSand", "gem").Build());
+
+    Node questPage() =>
+        Column(questList, Row(Note("QuestListHint").Growing(), claimAllButton.OnClick(claimAll).Small())).Gap(8);
+}

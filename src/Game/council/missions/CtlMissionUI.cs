@@ -1,0 +1,57 @@
+namespace Halvereth.Game;
+
+/// <summary>The missions screen: the player's quests, the council's missions and their rankings.</summary>
+public sealed partial class CtlMissionUI : ScreenController
+{
+    const long RefreshMs = 10_000;
+
+    /// <summary>The keys of the listed quests.</summary>
+    public List<string> questArray = [];
+
+    long nextUpdate;
+
+    public void fillQuestList()
+    {
+        questArray = i.getAvaiableQuests();
+        questList.Show(
+            questArray,
+            (row, key) =>
+            {
+                row.index = key;
+                row.manualUpdate();
+            }
+        );
+        claimAllButton.Interactable = questArray.Any(i.tk.isClaimable);
+    }
+
+    protected override void OnCreated() => nextUpdate = i.d.serverTime + RefreshMs;
+
+    protected override void OnShown()
+    {
+        u.ctlNoticeSystem.taskChecked();
+        refresh();
+    }
+
+    protected override void OnFrame(float dt)
+    {
+        if (i.d.serverTime > nextUpdate)
+        {
+            nextUpdate = i.d.serverTime + RefreshMs;
+            refresh();
+        }
+        // PENDING: CtlMissionUI.updateMissionUI: updateMissionUI();
+    }
+
+    void refresh()
+    {
+        fillQuestList();
+        // PENDING: DataEngine.getMissionRanksCallback: i.r.getMissionRanks();
+    }
+
+    void claimAll()
+    {
+        u.ctlAudio.playEffect("coins");
+        i.tk.getAllRewards();
+        i.syncLocalDB();
+    }
+}

@@ -1,0 +1,22 @@
+namespace Halvereth.Game;
+
+/// <summary>One of the nine categories of free quests, and where its quests are worked on.</summary>
+/// <param name="JumpKey">The caption of a row's jump button; null when there is no screen to jump to.</param>
+public sealed record QuestCategory(string Name, string Icon, string? JumpKey = null, Action<UIEngine>? Jump = null)
+{
+    public static readonly IReadOnlyList<QuestCategory> All =
+    [
+        new("scrolls", "iconScroll", "BtnInventory", u => u.ctlNormal.btnInventory.Click()),
+        new("compoundScrolls", "iconScroll", "BtnInventory", u => u.ctlNormal.btnInventory.Click()),
+        new("buildings", "iconBuilder"),
+        new("civilizations", "iconCiv", "Civilization", u => u.setPopupUI(u.civilizationUI)),
+        new("battles", "iconBattle", "BtnBattle", u => u.setPopupUI(u.battleEntranceUI)),
+        new("gloryMedals", "Honor", "BtnBattle", u => u.setPopupUI(u.battleEntranceUI)),
+        new("strategy", "iconResearch", "Strategy", u => u.setPopupUI(u.researchUI)),
+        new("interact", "iconBrotherhood"),
+        // The HUD's button also counts the visit.
+        new("council", "iconCouncil", "BtnCouncil", u => u.ctlNormal.btnCouncil.Click()),
+    ];
+
+    public static QuestCategory? Find(string name) => All.FirstOrDefault(category => category.Name == name);
+}

@@ -1,0 +1,13 @@
+namespace Halvereth.Game;
+
+public sealed partial class UIEngine
+{
+    public CtlMissionUI ctlMissionUI => popup<CtlMissionUI>();
+    public Node missionUI => ctlMissionUI.Node;
+
+    public CtlDailyTaskUI ctlDailyTaskUI => popup<CtlDailyTaskUI>();
+    public Node dailyTaskUI => ctlDailyTaskUI.Node;
+
+    /// <summary>The panel or popup that lies over all others; null while the player looks at the city.</summary>
+    public Node? topScreen => panelLayer.Children.LastOrDefault(panel => panel.Shown) ?? activePopupUI;
+}

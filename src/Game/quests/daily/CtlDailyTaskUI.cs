@@ -1,0 +1,55 @@
+namespace Halvereth.Game;
+
+/// <summary>The daily panel: the day's reward over the daily tasks. The notice layer runs its countdown and its locks.</summary>
+public sealed class CtlDailyTaskUI : ScreenController
+{
+    public readonly Label dailyCountdownText = Figure().OnDark();
+    public readonly CtlDailyTaskShell[] dailyTaskList =
+    [
+        .. QuestKeys.DailyTasks.Select(id => new CtlDailyTaskShell(id)),
+    ];
+    public readonly ScrollList rows = ScrollList(null, columns: 2);
+    public readonly Panel rewardCard = CardRow();
+
+    readonly Button claimButton = Claim("BtnClaim").Named("DailyReward");
+    readonly Node claimedMark = Icon("button-ok", Theme.SmallButtonHeight);
+    readonly QuestRewards rewards = new();
+
+    protected override Node View()
+    {
+        rows.Content.Holding(dailyTaskList.Select(row => row.Build()));
+        return Popup(
+                Size.Full,
+                "DailyTitle",
+                rewardCard.Holding(
+                    Icon("iconGift", Theme.LargeIcon),
+                    Column(Heading("DailyGift"), Note("task13Desc")).Gap(0).Growing(),
+                    rewards.Build(),
+                    Amount("iconVip", Figure(new Label("1"))),
+                    claimButton.OnClick(i.getDailyRewards),
+                    claimedMark
+                ),
+                rows,
+                ButtonRow(
+                    Secondary("BtnMission", () => u.ctlNoticeUI.jumpToMissionUI()).WithIcon("iconQuest").Small(),
+                    Secondary("BtnInventory", new BtnInventoryOpen()).WithIcon("iconInventory").Small()
+                )
+            )
+            .WithCorner(Amount("iconClock", dailyCountdownText));
+    }
+
+    protected override void OnShown()
+    {
+        rewards.show(i.d.Tasks.At(QuestKeys.DailyReward));
+        // A row that has hidden itself is not told that the panel is shown.
+        u.ctlNoticeUI.updateDailyTask();
+        OnFrame(0);
+    }
+
+    protected override void OnFrame(float dt)
+    {
+        claimButton.Shown = i.isQuestAssigned(QuestKeys.DailyReward);
+        claimedMark.Shown = !claimButton.Shown;
+        rewardCard.Highlight(claimButton.Shown);
+    }
+}

@@ -1,0 +1,17 @@
+namespace Halvereth.Harness;
+
+/// <summary>A player who has been through the guide, and has had today's reset.</summary>
+sealed class QuestFurnisher : IFurnisher
+{
+    public void Furnish(World world, Player player, int palaceLevel)
+    {
+        foreach (var key in QuestKeys.Guide)
+        {
+            foreach (var flag in (string[])["assigned", "done", "rewarded"])
+                player.Record.At("tasks").At(key).SetField(flag, 1);
+        }
+        foreach (var id in GuideNotices.Ids)
+            player.Info.At("notice").SetField(id + "Finished", true);
+        player.Info.SetField("dailyNoticeUntil", world.Now + 23 * TimeSpan.MillisecondsPerHour);
+    }
+}
