@@ -13,6 +13,9 @@ public sealed record ServerOptions
     /// <summary>Port 0 takes a free one.</summary>
     public IPEndPoint Listen { get; init; } = new(IPAddress.Loopback, 0);
 
+    /// <summary>The chat's port; by default the one after <see cref="Listen"/>'s. If it is taken, a free one serves.</summary>
+    public int? MessagePort { get; init; }
+
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>Fixes the dice of the game's rules. Keys, ids and passwords never come from them.</summary>

@@ -135,13 +135,18 @@ public sealed class WirePeer
         var stream = client.GetStream();
         stream.Write(request);
 
+        var reply = FrameCodec.Split(ReadFrame(stream));
+        LastHeader = reply.Header;
+        return reply;
+    }
+
+    internal static byte[] ReadFrame(Stream stream)
+    {
         var prefix = new byte[FrameCodec.PrefixLength];
         stream.ReadExactly(prefix);
         var frame = new byte[FrameCodec.ReadLength(prefix)];
         stream.ReadExactly(frame);
-        var reply = FrameCodec.Split(frame);
-        LastHeader = reply.Header;
-        return reply;
+        return frame;
     }
 
     BSONObject Header(string stage) =>

@@ -51,7 +51,7 @@ public sealed partial class DataEngine
     public List<XSONObject> getBrotherhoodMemberList() =>
         d.brotherhood.Find("members")?.Items.Order(new MemberContributionComparer()).ToList() ?? [];
 
-    // PENDING: ActiveX: getBroChatMessages() => the message list of the channel "Brotherhood" that `a` holds
+    public BSONObject getBroChatMessages() => a.broMsgReceived;
 
     /// <summary>Takes a record from the server in place of the section, keeping the client's tables.</summary>
     public void replaceBroData(XSONObject newBroData)

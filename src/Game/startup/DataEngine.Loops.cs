@@ -109,8 +109,6 @@ public sealed partial class DataEngine
         if (enableHeartbeat)
             sync.periodUpdate(dt);
         if (enableAUpdate)
-        {
-            // PENDING: ActiveX.update: a.update();
-        }
+        a.update();
     }
 }

@@ -23,7 +23,7 @@ public sealed partial class DataEngine
 
         yield return Wait.Routine(checkFinalHB());
         enableHeartbeat = enableAUpdate = enableRUpdate = enableFrameUpdate = false;
-        // PENDING: ActiveX.closeConnection: a.closeConnection();
+        a.closeConnection();
         r.close();
         Scene.Guard(saveForExit);
         Scene.Host.Quit();

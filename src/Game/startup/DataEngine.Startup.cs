@@ -117,7 +117,7 @@ public sealed partial class DataEngine
         checkBroArmy();
         refreshUpgradingCivilizationID();
 
-        // PENDING: ActiveX.init: a.init();
+        a.init();
         enableAUpdate = true;
         Scene.Guard(servicesInit);
         enableFrameUpdate = enableHeartbeat = true;

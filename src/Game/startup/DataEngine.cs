@@ -21,6 +21,7 @@ public sealed partial class DataEngine : Component
         sync = new Sync(this);
         u = new UIEngine(this);
         hpm = new HelpManager(this);
+        a = new ActiveX(this);
         bcm = new BroadcastManager(this);
         bm = new BuffManager(this);
         t = new TimeService(this);
@@ -52,6 +53,7 @@ public sealed partial class DataEngine : Component
     public UIEngine u { get; }
     public LngManager lng { get; } = new();
     public HelpManager hpm { get; }
+    public ActiveX a { get; }
     public BroadcastManager bcm { get; }
     public BuffManager bm { get; }
 

@@ -21,6 +21,8 @@ sealed class Exchange(
 
     public string SessionId => header.TextOr("i");
 
+    public string Address { get; } = Sessions.AddressOf(stream.Socket);
+
     public BSONObject ReplyHeader { get; } = BSONObject.obj;
 
     public static async Task<Exchange> Read(
@@ -29,12 +31,19 @@ sealed class Exchange(
         CancellationToken stopping
     )
     {
-        var prefix = new byte[FrameCodec.PrefixLength];
-        await stream.ReadExactlyAsync(prefix, deadline);
-        var frame = new byte[FrameCodec.ReadLength(prefix, MaxRequestLength)];
-        await stream.ReadExactlyAsync(frame, deadline);
+        var frame = await ReadFrame(stream, MaxRequestLength, deadline);
         var (header, body) = Decoded(() => FrameCodec.Split(frame));
         return new Exchange(stream, header, body, deadline, stopping);
+    }
+
+    /// <summary>The bytes that follow a length prefix.</summary>
+    public static async Task<byte[]> ReadFrame(NetworkStream stream, int limit, CancellationToken deadline)
+    {
+        var prefix = new byte[FrameCodec.PrefixLength];
+        await stream.ReadExactlyAsync(prefix, deadline);
+        var frame = new byte[FrameCodec.ReadLength(prefix, limit)];
+        await stream.ReadExactlyAsync(frame, deadline);
+        return frame;
     }
 
     /// <summary>Whatever goes wrong in decoding is the sender's fault, and ends its connection.</summary>

@@ -1,9 +1,15 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Security.Cryptography;
 
 namespace Halvereth.Server;
 
 /// <summary>One run of one client. <paramref name="PlayerId"/> is empty until it has shown a password.</summary>
-sealed record Session(string Id, byte[] Key, string PlayerId);
+sealed record Session(string Id, byte[] Key, string PlayerId)
+{
+    /// <summary>Where the request at hand came from.</summary>
+    public string Address { get; init; } = "";
+}
 
 /// <summary>The sessions. They are stored, since a client never repeats its handshake, even if the server restarts.</summary>
 sealed class Sessions(World world)
@@ -11,6 +17,10 @@ sealed class Sessions(World world)
     const int IdLength = 32;
     const int MaxWithoutPlayer = 10_000;
     const long KeptMilliseconds = 90 * TimeSpan.MillisecondsPerDay;
+    const long LiveMilliseconds = 5 * TimeSpan.MillisecondsPerMinute;
+
+    public static string AddressOf(Socket socket) =>
+        (socket.RemoteEndPoint as IPEndPoint)?.Address.MapToIPv6().ToString() ?? "";
 
     public static string NewId() => RandomNumberGenerator.GetHexString(IdLength, lowercase: true);
 
@@ -38,8 +48,20 @@ sealed class Sessions(World world)
             )
             .FirstOrDefault();
 
-    public void Touch(Session session) =>
+    public void Touch(Session session)
+    {
         world.Sql.Execute($"UPDATE sessions SET last_used = {world.Now} WHERE id = {session.Id}");
+        world.Sql.Execute($"INSERT OR REPLACE INTO session_addresses VALUES ({session.Id}, {session.Address})");
+    }
+
+    /// <summary>Whether a session of the player has made a request from this address in the last few minutes.</summary>
+    public bool IsLive(string uuid, string address) =>
+        world.Sql.Number(
+            $"""
+            SELECT COUNT(*) FROM sessions JOIN session_addresses USING (id)
+            WHERE uuid = {uuid} AND address = {address} AND last_used >= {world.Now - LiveMilliseconds}
+            """
+        ) > 0;
 
     public void Bind(Session session, Player player) =>
         world.Sql.Execute($"UPDATE sessions SET uuid = {player.Uuid} WHERE id = {session.Id}");
@@ -50,9 +72,12 @@ sealed class Sessions(World world)
         world.Sql.Define(
             """
             CREATE TABLE IF NOT EXISTS sessions (
-                id TEXT PRIMARY KEY, key TEXT NOT NULL, uuid TEXT NOT NULL, last_used INTEGER NOT NULL)
+                id TEXT PRIMARY KEY, key TEXT NOT NULL, uuid TEXT NOT NULL, last_used INTEGER NOT NULL);
+            CREATE INDEX IF NOT EXISTS sessions_by_player ON sessions (uuid);
+            CREATE TABLE IF NOT EXISTS session_addresses (id TEXT PRIMARY KEY, address TEXT NOT NULL)
             """
         );
         world.Sql.Execute($"DELETE FROM sessions WHERE last_used < {world.Now - KeptMilliseconds}");
+        world.Sql.Execute($"DELETE FROM session_addresses WHERE id NOT IN (SELECT id FROM sessions)");
     }
 }

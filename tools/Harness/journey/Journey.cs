@@ -127,6 +127,8 @@ public sealed partial class Journey : IDisposable
         if (client == null)
             return;
         i.r.close();
+        i.enableAUpdate = false;
+        i.a.closeConnection();
         AwaitWorkers();
         // Components release their sockets and listeners when they are destroyed.
         Scene.Top.DestroyChildren();

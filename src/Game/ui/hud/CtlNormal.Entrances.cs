@@ -26,7 +26,8 @@ public sealed partial class CtlNormal
 
         btnMsg.With(new BtnSwitchPopupUI(() => u.messageUI));
 
-        // PENDING: the chat screen: btnChat.With(new BtnSwitchPopupUI(() => u.chatUI)); the same for chatToaster
+        btnChat.With(new BtnSwitchPopupUI(() => u.chatUI));
+        chatToaster.With(new BtnSwitchPopupUI(() => u.chatUI));
 
         btnInventory.With(new BtnInventoryOpen());
 

@@ -1,0 +1,118 @@
+using System.Net;
+
+namespace Halvereth.Tests;
+
+public sealed class MessageServerTests : IDisposable
+{
+    const string World = ChatChannel.World;
+
+    readonly ServerFixture server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void A_line_reaches_every_subscriber_under_the_senders_true_name()
+    {
+        var uuid = server.NewPlayer("Ann", "DE").Uuid;
+        server.Edit(uuid, player => player.Info.SetField("vip", new BSONObject { { "currentPoints", 400 } }));
+        using var ann = new ChatPeer(server, uuid);
+        using var bob = Join("Bob");
+        ann.Subscribe(World, World);
+        bob.Subscribe(World, World);
+
+        var forged = ChatProtocol.command("Pub", World, World, "Hail");
+        forged.SetField("SenderName", "Bob");
+        forged.SetField("SenderVIPLv", 10);
+        ann.Send(forged);
+        ann.Say(new string('x', 101));
+
+        Assert.Equal(["Hail"], ann.Heard());
+        var line = Assert.Single(bob.Take("Msg"));
+        Assert.Equal(
+            ("Ann", "DE", 5, true, server.Now),
+            (line.Text("SenderName"), line.Text("SenderNation"), line.Int("SenderVIPLv"), line.Flag("VIP"), line.Num("TS"))
+        );
+    }
+
+    [Fact]
+    public void The_last_fifty_lines_outlive_a_restart()
+    {
+        var uuid = server.NewPlayer("Ann").Uuid;
+        var lines = Enumerable.Range(1, 53).Select(number => $"Line {number}").ToList();
+        using (var ann = new ChatPeer(server, uuid))
+            lines.ForEach(line => ann.Say(line));
+
+        server.Restart();
+
+        using var again = new ChatPeer(server, uuid);
+        Assert.Equal(lines[3..], again.Subscribe(World, World));
+    }
+
+    [Fact]
+    public void Outsiders_and_former_members_have_no_part_in_a_group()
+    {
+        var (annId, bobId) = (server.NewPlayer("Ann").Uuid, server.NewPlayer("Bob").Uuid);
+        var ubid = server.Read(world => world.Brotherhoods().Found(world.Players.Get(annId), "Oaks").Record.Text("ubid"));
+        server.Edit(world => world.Brotherhoods().Find(ubid)?.Join(world.Players.Get(bobId)));
+        using ChatPeer ann = new(server, annId), bob = new(server, bobId), eve = Join("Eve", "DE");
+        foreach (var peer in new[] { bob, eve })
+            peer.Subscribe(ChatChannel.Nation, "FR");
+        bob.Subscribe(ChatChannel.Brotherhood, ubid);
+        Assert.Null(eve.Subscribe(ChatChannel.Brotherhood, ubid));
+
+        eve.Say("Let me in", ChatChannel.Brotherhood, ubid);
+        eve.Say("Hallo", ChatChannel.Nation, "FR");
+        ann.Say("Bonjour", ChatChannel.Nation, "FR");
+        ann.Say("At dawn", ChatChannel.Brotherhood, ubid);
+        server.Edit(world => world.Brotherhoods().Find(ubid)?.Leave(world.Players.Get(bobId)));
+        ann.Say("At noon, then", ChatChannel.Brotherhood, ubid);
+
+        Assert.Equal(["Bonjour", "At dawn"], bob.Heard());
+        Assert.Equal(["Hallo"], eve.Heard());
+    }
+
+    [Fact]
+    public void Strangers_and_nonsense_lose_the_connection()
+    {
+        var ann = server.NewPlayer("Ann");
+        AssertDropped(new ChatPeer(server, "nobody"));
+        if (OperatingSystem.IsLinux())
+            AssertDropped(new ChatPeer(server, ann.Uuid, from: IPAddress.Parse("127.0.0.2")));
+        var babbler = new ChatPeer(server, ann.Uuid);
+        babbler.Write([0, 0, 0, 2, 7, 7]);
+        AssertDropped(babbler);
+        server.Clock.Advance(TimeSpan.FromHours(1));
+        AssertDropped(new ChatPeer(server, ann.Uuid));
+
+        ann.Heartbeat();
+        using var back = new ChatPeer(server, ann.Uuid);
+        Assert.Equal([], back.Subscribe(World, World));
+    }
+
+    [Fact]
+    public void A_client_that_never_reads_is_dropped_and_holds_up_nobody()
+    {
+        using ChatPeer ann = Join("Ann"), deaf = Join("Bob");
+        ann.Subscribe(World, World);
+        for (var line = 0; line < ChatProtocol.KeptLines; line++)
+            ann.Say($"{Guid.NewGuid()} {Guid.NewGuid()}");
+        ann.Heard();
+
+        Assert.ThrowsAny<IOException>(() =>
+        {
+            for (var request = 0; request < 1_000_000; request++)
+                deaf.Send(ChatProtocol.command("Sub", World, World, ""));
+        });
+
+        ann.Say("Still here");
+        Assert.Equal(["Still here"], ann.Heard());
+    }
+
+    ChatPeer Join(string name, string nation = "FR") => new(server, server.NewPlayer(name, nation).Uuid);
+
+    static void AssertDropped(ChatPeer peer)
+    {
+        using (peer)
+            Assert.ThrowsAny<IOException>(() => peer.Say("Hail"));
+    }
+}
