@@ -13,5 +13,6 @@ sealed class QuestFurnisher : IFurnisher
         foreach (var id in GuideNotices.Ids)
             player.Info.At("notice").SetField(id + "Finished", true);
         player.Info.SetField("dailyNoticeUntil", world.Now + 23 * TimeSpan.MillisecondsPerHour);
+        player.Info.SetField(new GameConfig().clientVersion + "UpgradeNoticed", true);
     }
 }
