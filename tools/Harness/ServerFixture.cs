@@ -36,7 +36,11 @@ public sealed class ServerFixture : IDisposable
         };
         options = configure?.Invoke(options) ?? options;
         Server = GameServer.Start(options);
-        options = options with { Listen = new IPEndPoint(options.Listen.Address, Server.Port), MessagePort = Server.MessagePort };
+        options = options with
+        {
+            Listen = new IPEndPoint(options.Listen.Address, Server.Port),
+            MessagePort = Server.MessagePort,
+        };
     }
 
     public FakeTimeProvider Clock { get; }

@@ -109,6 +109,6 @@ public sealed partial class DataEngine
         if (enableHeartbeat)
             sync.periodUpdate(dt);
         if (enableAUpdate)
-        a.update();
+            a.update();
     }
 }

@@ -93,7 +93,13 @@ sealed class Protocol(GameServer server, JobScheduler jobs)
         world.Transact(_ => world.UndeliveredReplies.Forget(session));
     }
 
-    Session? FindSession(Exchange exchange) => world.Transact(_ => world.Sessions.Find(exchange.SessionId)) is { } session ? session with { Address = exchange.Address } : null;
+    Session? FindSession(Exchange exchange) =>
+        world.Transact(_ => world.Sessions.Find(exchange.SessionId)) is { } session
+            ? session with
+            {
+                Address = exchange.Address,
+            }
+            : null;
 
     Task Download(Exchange exchange, string name)
     {

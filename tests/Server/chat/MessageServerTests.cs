@@ -30,7 +30,13 @@ public sealed class MessageServerTests : IDisposable
         var line = Assert.Single(bob.Take("Msg"));
         Assert.Equal(
             ("Ann", "DE", 5, true, server.Now),
-            (line.Text("SenderName"), line.Text("SenderNation"), line.Int("SenderVIPLv"), line.Flag("VIP"), line.Num("TS"))
+            (
+                line.Text("SenderName"),
+                line.Text("SenderNation"),
+                line.Int("SenderVIPLv"),
+                line.Flag("VIP"),
+                line.Num("TS")
+            )
         );
     }
 
@@ -52,9 +58,13 @@ public sealed class MessageServerTests : IDisposable
     public void Outsiders_and_former_members_have_no_part_in_a_group()
     {
         var (annId, bobId) = (server.NewPlayer("Ann").Uuid, server.NewPlayer("Bob").Uuid);
-        var ubid = server.Read(world => world.Brotherhoods().Found(world.Players.Get(annId), "Oaks").Record.Text("ubid"));
+        var ubid = server.Read(world =>
+            world.Brotherhoods().Found(world.Players.Get(annId), "Oaks").Record.Text("ubid")
+        );
         server.Edit(world => world.Brotherhoods().Find(ubid)?.Join(world.Players.Get(bobId)));
-        using ChatPeer ann = new(server, annId), bob = new(server, bobId), eve = Join("Eve", "DE");
+        using ChatPeer ann = new(server, annId),
+            bob = new(server, bobId),
+            eve = Join("Eve", "DE");
         foreach (var peer in new[] { bob, eve })
             peer.Subscribe(ChatChannel.Nation, "FR");
         bob.Subscribe(ChatChannel.Brotherhood, ubid);
@@ -92,7 +102,8 @@ public sealed class MessageServerTests : IDisposable
     [Fact]
     public void A_client_that_never_reads_is_dropped_and_holds_up_nobody()
     {
-        using ChatPeer ann = Join("Ann"), deaf = Join("Bob");
+        using ChatPeer ann = Join("Ann"),
+            deaf = Join("Bob");
         ann.Subscribe(World, World);
         for (var line = 0; line < ChatProtocol.KeptLines; line++)
             ann.Say($"{Guid.NewGuid()} {Guid.NewGuid()}");

@@ -93,7 +93,9 @@ public sealed class ChatJourneys
     public void ALateTranslationStaysWithItsLine()
     {
         var translator = new SlowTranslator();
-        using var game = Journey.InCity(options: new() { Configure = (_, platform) => platform.Translator = translator });
+        using var game = Journey.InCity(
+            options: new() { Configure = (_, platform) => platform.Translator = translator }
+        );
         game.SettleChat();
         game.Click("Chat");
         game.Say("first");

@@ -5,7 +5,12 @@ sealed class ChatExhibit : IExhibit
 {
     static readonly (string Name, string Nation, int VipPoints, string Line)[] Speakers =
     [
-        ("Iracema", "BR", 0, "Who is marching on Lisbon tonight? Bring your ships, the harbour is hardly guarded at this hour."),
+        (
+            "Iracema",
+            "BR",
+            0,
+            "Who is marching on Lisbon tonight? Bring your ships, the harbour is hardly guarded at this hour."
+        ),
         ("Tsukiyo", "JP", 800, "こんばんは！今夜の戦いに参加します。"),
         ("Shahrazad", "EG", 250, "مرحبًا بالجميع، من يريد الانضمام إلينا؟"),
         ("Fionnbharr", "IE", 0, "<color=#FF0000>Count me in</color>"),
@@ -20,7 +25,10 @@ sealed class ChatExhibit : IExhibit
         foreach (var (name, nation, vipPoints, line) in Speakers)
         {
             var uuid = game.Server.NewPlayer(name, nation).Uuid;
-            game.Server.Edit(uuid, player => player.Info.SetField("vip", new BSONObject { { "currentPoints", vipPoints } }));
+            game.Server.Edit(
+                uuid,
+                player => player.Info.SetField("vip", new BSONObject { { "currentPoints", vipPoints } })
+            );
             game.Server.Edit(world => world.Brotherhoods().Find(game.i.getUBID())?.Join(world.Players.Get(uuid)));
             using var peer = new ChatPeer(game.Server, uuid);
             peer.Say(line);

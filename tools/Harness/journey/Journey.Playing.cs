@@ -103,7 +103,10 @@ public sealed partial class Journey
 
     void AwaitWorkers()
     {
-        if (!i.r.waitForAttempt(Patience.Limit) || !SpinWait.SpinUntil(() => Gear.Working == 0 && !i.a.isBusy, Patience.Limit))
+        if (
+            !i.r.waitForAttempt(Patience.Limit)
+            || !SpinWait.SpinUntil(() => Gear.Working == 0 && !i.a.isBusy, Patience.Limit)
+        )
             throw new JourneyException("A request or a worker does not end.");
     }
 

@@ -14,7 +14,10 @@ public sealed class CtlBroInfoUI : MemberScreen
             "Brotherhood",
             Tabs(
                 (Tab("Hall", "iconCastle"), hall.Build()),
-                (Tab("Chat", "iconChat").Holding(notices.broChatNoticeObj = Badge()), notices.broChatUI = new CtlBroChatUI().Build()),
+                (
+                    Tab("Chat", "iconChat").Holding(notices.broChatNoticeObj = Badge()),
+                    notices.broChatUI = new CtlBroChatUI().Build()
+                ),
                 (
                     Tab("Applicants", "iconMembers").Holding(notices.broApplicantNoticeObj = Badge()),
                     notices.broApplicantUI = applicants.Build()

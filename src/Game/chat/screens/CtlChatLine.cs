@@ -10,10 +10,7 @@ public abstract class CtlChatLine : Controller
     readonly Label msgTime = Note().OneLine();
 
     protected Node lineView(Node? emblem, Node? badge) =>
-        CardRow(
-            emblem,
-            Column(Row(msgSender, badge, msgSenderTitle, Spacer(), msgTime), msgContent).Gap(2).Growing()
-        );
+        CardRow(emblem, Column(Row(msgSender, badge, msgSenderTitle, Spacer(), msgTime), msgContent).Gap(2).Growing());
 
     protected void showSender(BSONObject line, bool withTitle)
     {

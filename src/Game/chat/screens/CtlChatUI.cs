@@ -13,7 +13,8 @@ public sealed partial class CtlChatUI : ScreenController
 
     bool inBrotherhoodChannel => activeChannel == ChatChannel.Brotherhood;
     bool inNationChannel => activeChannel == ChatChannel.Nation;
-    int price => inBrotherhoodChannel ? 0 : i.d.gameSettings.Int(inNationChannel ? "nationChatPrice" : "worldChatPrice");
+    int price =>
+        inBrotherhoodChannel ? 0 : i.d.gameSettings.Int(inNationChannel ? "nationChatPrice" : "worldChatPrice");
     bool canPay => i.d.playerInfo.Num("gem") >= price;
 
     protected override void OnCreated() => i.a.channelChanged += newMsgReceieved;
