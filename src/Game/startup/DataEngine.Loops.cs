@@ -73,7 +73,7 @@ public sealed partial class DataEngine
 
         checkKingProcesses();
 
-        // PENDING: DataEngine.checkArenaReset: checkArenaReset();
+        checkArenaReset();
 
         if (!isQuestFinished(QuestKeys.LastOfGuide))
             tk.guideTask();

@@ -10,18 +10,17 @@ static class Ranks
         Reply.Success(
             new()
             {
-                { "playerRank", PlayerRanking(request.World) },
+                { "playerRank", Ranking(request.World, request.Players.TopByHonour(Listed)) },
                 { "brotherhoodRank", request.World.Brotherhoods().Ranking(Listed) },
-                // PENDING: the arena ranking
-                { "arenaRank", BSONObject.arr },
+                { "arenaRank", Ranking(request.World, new Arena(request.World).Standings.Take(Listed)) },
                 { "worldDominationRank", new WorldWar(request.World).BrotherhoodRanking() },
                 { "playerHonorRank", request.Players.HonourRank(request.Player) },
             }
         );
 
-    static BSONObject PlayerRanking(World world) =>
+    static BSONObject Ranking(World world, IEnumerable<Player> players) =>
         BSONObject.ArrayOf(
-            world.Players.TopByHonour(Listed).Select((player, index) => PlayerEntry(world, player, index))
+            players.Select((player, index) => PlayerEntry(world, player, index))
         );
 
     static BSONObject PlayerEntry(World world, Player player, int index)

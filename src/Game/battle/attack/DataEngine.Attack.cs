@@ -105,10 +105,7 @@ public sealed partial class DataEngine
             if (finale.Int("stars") <= 0)
                 endArenaPull();
             else
-            {
-                arenaMatchData = reply.At("oppPlayers").ToXSONObject();
-                // PENDING: the arena match screen: u.ctlArenaMatchUI.dataReceieved = true;
-            }
+            takeArenaOpponents(reply);
         }
         finally
         {
@@ -145,12 +142,6 @@ public sealed partial class DataEngine
         sample.At("battles").RemoveField("attackReports");
         sample.At("battles").RemoveField("defenseReports");
         r.uploadSingularSample(WireSecrets.without(sample));
-    }
-
-    /// <summary>Tells the arena that no new opponents are coming.</summary>
-    internal void endArenaPull()
-    {
-        // PENDING: the arena match screen: u.ctlArenaMatchUI.pullingData = false;
     }
 
     internal void markMatchBattle(int duration)

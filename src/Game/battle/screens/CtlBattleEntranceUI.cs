@@ -32,9 +32,8 @@ public sealed class CtlBattleEntranceUI : ScreenController
         match.button.With(new BtnBattleFindMatch());
         campaign.button.With(new CtlCampaginOpenUI(campaign));
 
-        // PENDING: the arena tile: arena.button.With(its controller); arena.LockBelowPalace(..) draws the lock
-
-        // PENDING: the expedition tile: expedition.button.With(its controller);
+        arena.button.With(new CtlArenaOpenUI(arena));
+expedition.button.With(new CtlExpeditionOpenUI(expedition));
 
         // PENDING: CtlBroWarOpenUI: broWar.button.With(new CtlBroWarOpenUI(broWar));
 

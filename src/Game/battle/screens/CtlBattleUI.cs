@@ -72,7 +72,7 @@ public sealed partial class CtlBattleUI : ScreenController
         }
         if (mode == "arena")
         {
-            // PENDING: DataEngine.getArenaAttackCost: var cost = i.getArenaAttackCost(); showAttackCost(cost.Text("type"), u.getNumberText(cost.Num("cost")), i.isArenaAttackResEnough(cost));
+            XSONObject cost = i.getArenaAttackCost(); showAttackCost(cost.Text("type"), u.getNumberText(cost.Num("cost")), i.isArenaAttackResEnough(cost));
             (tsAttackButton.Shown, tsRefillButton.Shown) = (true, false);
         }
     }
@@ -119,7 +119,7 @@ public sealed partial class CtlBattleUI : ScreenController
         u.canBattle = false;
         if (costsStamina)
             i.decAttackStamina();
-        // PENDING: DataEngine.decArenaAttackCost: if (mode == "arena") { i.decArenaAttackCost(); u.ctlArenaMatchUI.pullingData = true; u.ctlArenaMatchUI.dataReceieved = false; }
+        if (mode == "arena") { i.decArenaAttackCost(); u.ctlArenaMatchUI.awaitOpponents(); }
         i.addAttackTarget(mode, oppID);
         oppID = "";
         u.unsetPopupUI();

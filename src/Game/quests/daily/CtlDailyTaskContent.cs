@@ -18,7 +18,7 @@ public sealed class CtlDailyTaskContent(string taskID) : Controller
     readonly Bar processGreen = Bar(height: BarHeight);
     readonly Button claimButton = BareButton("iconChest", Theme.LargeIcon).Named("DailyChest");
     readonly Node rewardedImage = Icon("button-ok", Theme.LargeIcon);
-    readonly Animator chestAnimator = CtlKingChestBtn.PulsingAnimator();
+    readonly Animator chestAnimator = BtnChest.PulsingAnimator();
 
     XSONObject? counter => i.d.playerInfo.At("dailyTask").GetField(taskID);
     long target => i.d.gameSettings.At("dailyTask").At(taskID).Num("target");

@@ -20,9 +20,9 @@ public sealed partial class CtlNormal
             }
         );
 
-        // PENDING: the honour stages: btnHonor.With(new BtnSwitchPopupUI(() => u.honorStagesUI));
+        btnHonor.With(new BtnSwitchPopupUI(() => u.honorStagesUI));
 
-        // PENDING: the rankings: btnRank.With(new BtnSwitchPopupUI(() => u.rankUI));
+        btnRank.With(new BtnSwitchPopupUI(() => u.rankUI));
 
         btnMsg.With(new BtnSwitchPopupUI(() => u.messageUI));
 

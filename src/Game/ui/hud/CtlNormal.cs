@@ -80,7 +80,7 @@ public sealed partial class CtlNormal : ScreenController
     void showHonor()
     {
         gloryMedals.Text = u.getGloryMedals();
-        // PENDING: UIEngine.getCurrentHonorStageIcon: honorStageIcon.Sprite = u.getCurrentHonorStageIcon(); honorStageTitle.Text = u.getCurrentHonorGroupTitle();
+        (honorStageIcon.Sprite, honorStageTitle.Text) = (u.getCurrentHonorStageIcon(), u.getCurrentHonorGroupTitle());
     }
 
     void showBattleState()

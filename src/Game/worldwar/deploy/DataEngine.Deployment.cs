@@ -58,11 +58,9 @@ public sealed partial class DataEngine
     /// <summary>Gems for one illusion of an army.</summary>
     public int getWWIllusionPrice(int armyValue)
     {
-        var card = d.gameSettings.At("itemControl.ShadowCard");
-        var ratio = card.Int("gemPriceRatio") / 100f;
-        var price = calcResourceToGem((int)MathF.Round(armyValue * ratio), "money");
-        xDebug.LogError($"原始 价格 {price} armyValue {armyValue} priceRatio {ratio}");
-        return Math.Min(price, card.Int("gemPriceMax"));
+        var price = armyGemPrice(armyValue);
+xDebug.LogError($"原始 价格 {price} armyValue {armyValue} priceRatio {armyPriceRatio}");
+return Math.Min(price, d.gameSettings.Int("itemControl.ShadowCard.gemPriceMax"));
     }
 
     int cityDeployCost(string ucid, float factor)

@@ -72,6 +72,8 @@ public sealed class CtlWWRankBrotherhoodItem : CtlWWRankItem
 {
     static readonly Table table = columns(Table.Rest);
 
+    public bool allowShow = true;
+
     readonly Image Nation = Icon();
     readonly Image BroIcon = Icon();
     readonly Label BroName = Strong().Literal().Abridged();
@@ -82,6 +84,7 @@ public sealed class CtlWWRankBrotherhoodItem : CtlWWRankItem
 
     public void showOccupied()
     {
+if (!allowShow) return;
         if (entry?.GetField("occupied") is not { } cities)
         {
             xDebug.LogError("不存在 occupied数据");

@@ -1,0 +1,24 @@
+namespace Halvereth.Game;
+
+/// <summary>The top of the arena's ladder, with what each rank's chest pays.</summary>
+public sealed class CtlArenaUI : RankingScreen
+{
+    readonly ScrollList<CtlRankArenaItem> playerList = ScrollList<CtlRankArenaItem>("RankEmpty");
+    readonly Label arenaCoinCount = Figure().OnDark();
+
+    public void fillArenaRank() => fill(playerList, "arenaRank", "arena");
+
+    protected override void fillLists() => fillArenaRank();
+
+    protected override void OnFrame(float dt)
+    {
+        base.OnFrame(dt);
+        arenaCoinCount.Text = u.getNumberText(i.d.playerInfo.Num("arena.arenaCoin"));
+    }
+
+    protected override Node View() =>
+        Popup(Size.Large, "Rank",
+            Column(CtlRankArenaItem.Header(), playerList).Growing(),
+            ButtonRow(Primary("BtnBattle!", new BtnSwitchPopupUI(() => u.arenaMatchUI)))
+        ).WithCorner(RoundPlate(Amount("arenaCoin", arenaCoinCount)));
+}

@@ -1,0 +1,44 @@
+namespace Halvereth.Game;
+
+/// <summary>The expedition's tile in the battle menu, with the wait between runs and the price of ending it.</summary>
+public sealed class CtlExpeditionOpenUI : GameComponent
+{
+    readonly BattleTile tile;
+    readonly Label expeditionCountdown = BigFigure().Outlined();
+    readonly Label expeditionResetPrice = new();
+    readonly Button expeditionResetBtn;
+    bool unlocked;
+
+    public CtlExpeditionOpenUI(BattleTile expeditionTile)
+    {
+        tile = expeditionTile;
+        expeditionResetBtn = GemButton("BtnReset", expeditionResetPrice, clearCD).Small();
+        tile.cover.Holding(Heading("CampaignCD").Outlined().Centered(), expeditionCountdown, expeditionResetBtn);
+    }
+
+    public void OnPointerDown()
+    {
+        if (unlocked) i.getExpeditionMatch();
+    }
+
+    public void clearCD()
+    {
+        if (unlocked) i.gemRequestClearExpeditionCD();
+    }
+
+    protected override void OnClick() => OnPointerDown();
+
+    protected override void OnShown() =>
+        unlocked = !tile.LockBelowPalace(i.d.buildings.Int("palaceLv"), i.d.gameSettings.Int("pvpControl.expeditionUnlockPalaceLv"));
+
+    protected override void OnFrame(float dt)
+    {
+        if (!unlocked) return;
+        bool isAvailable = i.isExpeditionAvailable();
+        (tile.button.Interactable, tile.cover.Shown) = (isAvailable, !isAvailable);
+        if (isAvailable) return;
+        expeditionCountdown.Text = u.getCountdownText(i.getExpeditionCountdown());
+        expeditionResetBtn.Shown = i.isExpeditionResetAvailable();
+        expeditionResetPrice.Text = expeditionResetBtn.Shown ? u.getNumberText(i.getClearExpeditionCDPrice()) : "";
+    }
+}

@@ -1,0 +1,81 @@
+namespace Halvereth.Game;
+
+/// <summary>One unit type of an opponent's army; hidden when the army has none of it.</summary>
+public sealed class CtlExpeditionUnitItem(string unitType) : Controller
+{
+    const float PictureSize = 60;
+    const float MarkSize = 16;
+    const float StarSize = 11;
+
+    readonly Image UnitIcon = new();
+    readonly Label TypeName = Note().FontSize(14).Abridged();
+    readonly Label UnitName = Strong().FontSize(14).Abridged();
+    readonly Label UnitNr = Note().FontSize(14).Outlined().OneLine();
+    readonly Label UnitHPNr = Text().FontSize(14).OneLine();
+    readonly Label UnitAtkNr = Text().FontSize(14).OneLine();
+    readonly Stars stars = Stars(size: StarSize);
+
+    public void updateUI(XSONObject? opponent)
+    {
+        XSONObject unitsInfo = opponent?.At("units").At(unitType) ?? XSONObject.obj;
+        Node.Shown = unitsInfo.NumOr("own") >= 1;
+        if (!Node.Shown) return;
+        int phase = Math.Max(1, unitsInfo.Int("unitPhase"));
+        UnitIcon.Sprite = u.getUnitImageByTypePhase(unitType, phase);
+        (TypeName.Text, UnitName.Text) = (u.getUnitTypeShowName(unitType), u.getUnitShowNameByTypePhase(unitType, phase));
+        UnitNr.Text = u.getNumberText(unitsInfo.Num("own"));
+        (UnitHPNr.Text, UnitAtkNr.Text) = (u.getNumberText(unitsInfo.Num("health")), u.getNumberText(unitsInfo.Num("atk")));
+        updateStars(unitsInfo.IntOr("star"));
+    }
+
+    public void updateStars(int starCount) => stars.Count = starCount;
+
+    protected override Node View() =>
+        Row(
+            Picture(UnitIcon, PictureSize, PictureSize).Holding(stars.Floated(Anchor.Top), UnitNr.Floated(Anchor.BottomRight, -4, -2)),
+            Column(
+                UnitName,
+                TypeName,
+                Row(Icon("IconHitpoint", MarkSize), UnitHPNr.Growing(), Icon("IconDamage", MarkSize), UnitAtkNr.Growing()).Gap(2)
+            ).Gap(0).Growing()
+        ).Gap(Theme.TightGap);
+}
+
+/// <summary>What the expedition's own army has left.</summary>
+public sealed class CtlExpeditionUnitLeftUI : Controller
+{
+    /// <summary>To compare with the opponents. The screen gives it a place.</summary>
+    public readonly Label armyWorth = Figure().OnDark();
+
+    readonly CtlExpeditionLeftUnit[] rows = [.. UnitTypes.All.Select(type => new CtlExpeditionLeftUnit(type))];
+
+    public void updateUI() { Array.ForEach(rows, row => row.updateUI());
+armyWorth.Text = u.getNumberText(UnitTypes.All.Sum(type => i.expeditionRecord.Num($"units.{type}.own") * i.getCurrentUnitPriceByType(type))); }
+
+    protected override Node View() => Grid(rows.Length, rows.Select(row => row.Build())).Gap(4);
+}
+
+public sealed class CtlExpeditionLeftUnit(string unitType) : Controller
+{
+    const float StarSize = 11;
+    const float LockedOpacity = 0.5f;
+
+    readonly Image unitIcon = Icon(null, Theme.LargeIcon).Set(icon => icon.Fit = ImageFit.Subject);
+    readonly Label ownCount = Figure();
+    readonly Stars stars = Stars(size: StarSize);
+
+    public void updateUI()
+    {
+        bool isUnlocked = u.isUnitTypeUnlocked(unitType);
+        updateStars(isUnlocked ? u.getUnitTypeStar(unitType) : 0);
+        ownCount.Text = isUnlocked ? u.getNumberText(i.expeditionRecord.Num($"units.{unitType}.own")) : "- -";
+        unitIcon.Sprite = u.getCurrentUnitImageByType(unitType);
+        (unitIcon.Tint, Node.Opacity) = isUnlocked ? (Color.White, 1) : (Color.Unavailable, LockedOpacity);
+    }
+
+    public void updateStars(int starCount) => (stars.Count, stars.Shown) = (starCount, starCount > 0);
+
+    protected override void OnShown() => updateUI();
+
+    protected override Node View() => Strip(unitIcon, Column(ownCount, stars).Gap(0).Growing()).Gap(4).Padding(4);
+}

@@ -1,0 +1,33 @@
+namespace Halvereth.Game;
+
+// The chest that the honour rank earns, and the numbers of the honour stages.
+public sealed partial class DataEngine
+{
+    XSONObject honorRewardControl => d.gameSettings.At("honorRewardControl");
+
+    public bool isHonorRewardsReady() => getHonorRewardsCountdown() <= 0;
+
+    public long getHonorRewardsCountdown() => d.playerInfo.Num("honorNextReward") - d.serverTime;
+
+    public int getHonorRankLv(int rank) => findBand(honorRewardControl, "rank", RankBands, rank, "玩家荣誉排名 rank出错 ") ?? RankBands;
+
+    public int getHonorRankGemNumber(int rank) => honorRewardControl.Int($"rank{getHonorRankLv(rank)}Gem");
+
+    /// <summary>Opens the chest, if it is ready and the ranking has arrived.</summary>
+    public void getHonorRewards()
+    {
+        if (!isHonorRewardsReady() || !playerHonorRankReceived) return;
+        honorRewards = leadRewards(getScrollItems(), amountReward("gem", getHonorRankGemNumber(playerHonorRank)));
+        claimRewardInXSONArray(honorRewards, false);
+        d.playerInfo.SetField("honorNextReward", d.serverTime + honorRewardControl.Num("rewardPeriod") * TimeSpan.MillisecondsPerHour);
+        u.ctlAudio.chestOpen();
+        u.showRewards("Honor");
+    }
+
+    public int getHonorStageRewardNr(int index) => d.gameSettings.Int($"honorControl.{index}.reward");
+
+    public int getHonorStageLimitNr(int index) => d.gameSettings.Int($"honorControl.{index}.limit");
+
+    /// <summary>The loot with its first entries replaced.</summary>
+    static XSONObject leadRewards(XSONObject loot, params XSONObject[] first) => XSONObject.ArrayOf(first.Concat(loot.Items.Skip(first.Length)));
+}

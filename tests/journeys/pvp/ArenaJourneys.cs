@@ -1,0 +1,92 @@
+namespace Halvereth.Journeys;
+
+public sealed class ArenaJourneys
+{
+    [Fact]
+    public void AWinClimbsTheLadderAndTheChestPaysByRank()
+    {
+        using var game = InArena();
+        var (i, row) = (game.i, game.u.ctlArenaMatchUI.targetItemList[0]);
+        var (beaten, price) = (row.targetUUID, i.getArenaAttackCost().Num("cost"));
+        var rank = i.arenaMatchData!.At("matchData").At(beaten).Int("arenaRank");
+        Assert.True(rank < i.arenaMatchData.Int("arenaRank"));
+
+        game.Click("BtnAttack", row.Node);
+        Assert.True(game.AttackAndAwaitReport().Int("stars") > 0);
+        OpenArena(game);
+        Assert.Equal(rank, i.arenaMatchData.Int("arenaRank"));
+        Assert.DoesNotContain(game.u.ctlArenaMatchUI.targetItemList, target => target.targetUUID == beaten);
+        Assert.True(game.Sees(game.u.getNumberText(2 * price)));
+
+        game.Click("ArenaChest");
+        Assert.True(game.u.rewardUI.Visible);
+        i.getArenaRewards();
+        game.Heartbeat();
+        Assert.Equal(i.getArenaRankCoinNumber(rank), game.Stored.Num("playerInfo.arena.arenaCoin"));
+    }
+
+    [Fact]
+    public void ASearchIsPaidOnceAndAFailureEndsTheWait()
+    {
+        using var game = InArena();
+        var (screen, sand) = (game.u.ctlArenaMatchUI, game.d.playerInfo.Num("timeSand.curPoints"));
+        screen.reMatch();
+        screen.reMatch();
+        Assert.Equal(sand - game.i.getArenaSearchCost(), game.d.playerInfo.Num("timeSand.curPoints"));
+
+        game.i.getArenaMatchCallback(new() { { "request", "failed" } });
+        Assert.False(screen.pullingData);
+        game.Settle();
+
+        game.Skip(TimeSpan.FromHours(3));
+        game.Click("BtnAttack", screen.targetItemList[0].Node);
+        Assert.True(game.SeesText("TimeoutRematch"));
+        game.Click("BtnReMatch");
+        game.Click("BtnAttack", screen.targetItemList[0].Node);
+        Assert.True(game.u.isShowing<CtlBattleUI>());
+    }
+
+    [Fact]
+    public void TheRankingsAndStagesCanBeReadAndTheHonourChestPaysOnce()
+    {
+        using var game = Journey.InCity(palaceLevel: 3, player => player.Record.At("battles").SetField("gloryMedals", 9000));
+        game.Click("Honor");
+        Assert.True(game.SeesText("HonorGroup10") && game.Sees("3480+") && game.Sees("120 - 239"));
+        game.Escape();
+
+        game.Click("BtnRank");
+        var ranks = game.i.rankData!;
+        Assert.Equal(1, game.i.playerHonorRank);
+        foreach (var (tab, name) in (ValueTuple<string, string>[])[
+            ("Brotherhood", "brotherhoodRank.3.brotherhoodName"),
+            ("Arena", "arenaRank.99.username"),
+            ("WorldWar", "worldDominationRank.0.brotherhoodName"),
+            ("Player", "playerRank.99.username")])
+        {
+            game.Click(tab);
+            Assert.True(game.Sees(ranks.Text(name)), tab);
+        }
+        game.Skip(TimeSpan.FromSeconds(31));
+        Assert.NotSame(ranks, game.i.rankData);
+
+        var gems = game.d.playerInfo.Num("gem");
+        game.Click("HonorChest");
+        game.i.getHonorRewards();
+        Assert.Equal(10, game.i.honorRewards?.Count);
+        Assert.Equal(gems + game.i.getHonorRankGemNumber(1), game.d.playerInfo.Num("gem"));
+    }
+
+    static Journey InArena()
+    {
+        var game = Journey.InCity(palaceLevel: 3);
+        OpenArena(game);
+        return game;
+    }
+
+    static void OpenArena(Journey game)
+    {
+        game.Click("BtnBattle");
+        game.Click("Arena");
+        game.Until(() => !game.u.ctlArenaMatchUI.pullingData);
+    }
+}
