@@ -19,9 +19,7 @@ static class Ranks
         );
 
     static BSONObject Ranking(World world, IEnumerable<Player> players) =>
-        BSONObject.ArrayOf(
-            players.Select((player, index) => PlayerEntry(world, player, index))
-        );
+        BSONObject.ArrayOf(players.Select((player, index) => PlayerEntry(world, player, index)));
 
     static BSONObject PlayerEntry(World world, Player player, int index)
     {

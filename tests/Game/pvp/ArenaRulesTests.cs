@@ -12,7 +12,10 @@ public sealed class ArenaRulesTests : RulesTest
     [InlineData(200, 5, "gem", 500)]
     public void AttacksCostTimeSandAndThenGems(int attack, int palace, string type, int cost)
     {
-        Given("gameSettings.arenaControl", "{'attackControl':{'maxTSTimes':3,'baseTS':20,'palaceRatio':3,'timeRatio':2,'gemRatio':10,'gemBase':2,'gemMax':500}}");
+        Given(
+            "gameSettings.arenaControl",
+            "{'attackControl':{'maxTSTimes':3,'baseTS':20,'palaceRatio':3,'timeRatio':2,'gemRatio':10,'gemBase':2,'gemMax':500}}"
+        );
         d.playerInfo.At("arena").SetField("attackTimes", attack);
         d.buildings.SetField("palaceLv", palace);
         var price = i.getArenaAttackCost();
@@ -42,7 +45,10 @@ public sealed class ArenaRulesTests : RulesTest
     [Fact]
     public void SixPaidEndsGrowDearerUntilThePeriodEnds()
     {
-        Given("playerInfo.expedition", $"{{'gemResetTimes':5,'nextAvailable':{Now + 3_600_000},'nextReset':{Now + 1}}}");
+        Given(
+            "playerInfo.expedition",
+            $"{{'gemResetTimes':5,'nextAvailable':{Now + 3_600_000},'nextReset':{Now + 1}}}"
+        );
         Assert.Equal(i.calcTimeToGem(8 * 3_600_000), i.getClearExpeditionCDPrice());
         i.expeditionRecord.Inc("gemResetTimes", 1);
         Assert.False(i.isExpeditionAvailable() || i.isExpeditionResetAvailable());

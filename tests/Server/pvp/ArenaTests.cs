@@ -18,10 +18,14 @@ public sealed class ArenaTests
         server.Restart();
         Assert.Equal(
             (opponent.Int("arenaRank"), offer.Int("arenaRank")),
-            server.Read(world => (new Arena(world).RankOf(world.Players.Get(peer.Uuid)), new Arena(world).RankOf(world.Players.Get(id))))
+            server.Read(world =>
+                (new Arena(world).RankOf(world.Players.Get(peer.Uuid)), new Arena(world).RankOf(world.Players.Get(id)))
+            )
         );
 
-        server.Edit(world => new Arena(world).Promote(world.Players.Get(peer.Uuid), new Arena(world).Standings.ElementAt(1)));
+        server.Edit(world =>
+            new Arena(world).Promote(world.Players.Get(peer.Uuid), new Arena(world).Standings.ElementAt(1))
+        );
         Assert.Equal([champion], Match().At("matchData").keys);
         Assert.False(WirePeer.Succeeded(peer.Attack(champion, "arena")).HasField("oppPlayers"));
         Assert.Equal(2, Match().Num("arenaRank"));

@@ -49,7 +49,10 @@ public sealed class ArenaJourneys
     [Fact]
     public void TheRankingsAndStagesCanBeReadAndTheHonourChestPaysOnce()
     {
-        using var game = Journey.InCity(palaceLevel: 3, player => player.Record.At("battles").SetField("gloryMedals", 9000));
+        using var game = Journey.InCity(
+            palaceLevel: 3,
+            player => player.Record.At("battles").SetField("gloryMedals", 9000)
+        );
         game.Click("Honor");
         Assert.True(game.SeesText("HonorGroup10") && game.Sees("3480+") && game.Sees("120 - 239"));
         game.Escape();
@@ -57,11 +60,15 @@ public sealed class ArenaJourneys
         game.Click("BtnRank");
         var ranks = game.i.rankData!;
         Assert.Equal(1, game.i.playerHonorRank);
-        foreach (var (tab, name) in (ValueTuple<string, string>[])[
-            ("Brotherhood", "brotherhoodRank.3.brotherhoodName"),
-            ("Arena", "arenaRank.99.username"),
-            ("WorldWar", "worldDominationRank.0.brotherhoodName"),
-            ("Player", "playerRank.99.username")])
+        foreach (
+            var (tab, name) in (ValueTuple<string, string>[])
+                [
+                    ("Brotherhood", "brotherhoodRank.3.brotherhoodName"),
+                    ("Arena", "arenaRank.99.username"),
+                    ("WorldWar", "worldDominationRank.0.brotherhoodName"),
+                    ("Player", "playerRank.99.username"),
+                ]
+        )
         {
             game.Click(tab);
             Assert.True(game.Sees(ranks.Text(name)), tab);

@@ -18,7 +18,7 @@ sealed class ArenaExhibit : IExhibit
         }
         game.Escape();
 
-        game.Click("BtnBattle");
+        game.u.setPopupUI(game.u.battleEntranceUI);
         game.Click("Arena");
         gallery.Shoot(game, "opponents");
         game.Click("BtnRank");
@@ -47,7 +47,8 @@ sealed class ExpeditionExhibit : IExhibit
     public void Show(Gallery gallery)
     {
         using var game = gallery.InCity(palaceLevel: 10);
-        game.OpenExpedition();
+        game.i.getExpeditionMatch();
+        game.Settle();
         game.TrainForExpedition(opponent: 2, multiple: 1);
         gallery.Shoot(game, "training");
         game.Escape();
@@ -61,8 +62,8 @@ sealed class ExpeditionExhibit : IExhibit
         game.u.ctlExpeditionUI.tryResurrect();
         gallery.Shoot(game, "resurrect");
         game.u.ctlExpeditionUI.confirmQuit();
-game.Settle();
-        game.Click("BtnBattle");
+        game.Settle();
+        game.u.setPopupUI(game.u.battleEntranceUI);
         gallery.Shoot(game, "resting");
     }
 }

@@ -22,17 +22,33 @@ public sealed class ArenaTables : IGenerator
         var honourRewards = RankBands(("Gem", 100, 5));
         honourRewards["rewardPeriod"] = 20;
 
-        content.WriteJson("tables/settings/arena.json", new JsonObject
-        {
-            ["arenaControl"] = new JsonObject { ["attackControl"] = AttackControl(), ["rewardControl"] = arenaRewards },
-            ["honorRewardControl"] = honourRewards,
-            ["itemControl"] = new JsonObject { ["ShadowCard"] = new JsonObject { ["gemPriceExpeditionMax"] = 90 } },
-        });
+        content.WriteJson(
+            "tables/settings/arena.json",
+            new JsonObject
+            {
+                ["arenaControl"] = new JsonObject
+                {
+                    ["attackControl"] = AttackControl(),
+                    ["rewardControl"] = arenaRewards,
+                },
+                ["honorRewardControl"] = honourRewards,
+                ["itemControl"] = new JsonObject { ["ShadowCard"] = new JsonObject { ["gemPriceExpeditionMax"] = 90 } },
+            }
+        );
     }
 
     // When the arena opens, a search is half a minute of time sand, and a period's four attacks a quarter of an hour.
     static JsonObject AttackControl() =>
-        new() { ["maxTSTimes"] = 4, ["baseTS"] = 20, ["palaceRatio"] = 3, ["timeRatio"] = 3, ["gemRatio"] = 1, ["gemBase"] = 2, ["gemMax"] = 100 };
+        new()
+        {
+            ["maxTSTimes"] = 4,
+            ["baseTS"] = 20,
+            ["palaceRatio"] = 3,
+            ["timeRatio"] = 3,
+            ["gemRatio"] = 1,
+            ["gemBase"] = 2,
+            ["gemMax"] = 100,
+        };
 
     static JsonObject RankBands(params (string Name, double Best, double Least)[] payouts)
     {

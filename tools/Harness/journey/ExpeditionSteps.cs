@@ -14,13 +14,14 @@ public static class ExpeditionSteps
     public static int TrainForExpedition(this Journey game, int opponent, double multiple)
     {
         var unit = game.d.units.At("heavyInfantry");
-        var enemy = game.i.expeditionOppList?.Items.ElementAt(opponent) ?? throw new JourneyException("No expedition is open.");
+        var enemy =
+            game.i.expeditionOppList?.Items.ElementAt(opponent) ?? throw new JourneyException("No expedition is open.");
         var count = (int)(BattleRules.armyValue(enemy) * multiple / unit.Num("price"));
         foreach (var (stock, cost) in (ValueTuple<string, string>[])[("money", "price"), ("timeSand", "trainTime")])
-{
-game.d.playerInfo.Inc(stock + ".maxPoints", count * unit.Num(cost));
-game.d.playerInfo.Inc(stock + ".curPoints", count * unit.Num(cost));
-}
+        {
+            game.d.playerInfo.Inc(stock + ".maxPoints", count * unit.Num(cost));
+            game.d.playerInfo.Inc(stock + ".curPoints", count * unit.Num(cost));
+        }
 
         game.Click("BtnTrain");
         game.Pointer.Type(game.u.ctlExpeditionTrainUI.rowOf("heavyInfantry").trainCountInputField, $"{count}");

@@ -105,7 +105,7 @@ public sealed partial class DataEngine
             if (finale.Int("stars") <= 0)
                 endArenaPull();
             else
-            takeArenaOpponents(reply);
+                takeArenaOpponents(reply);
         }
         finally
         {

@@ -33,7 +33,7 @@ public sealed class CtlBattleEntranceUI : ScreenController
         campaign.button.With(new CtlCampaginOpenUI(campaign));
 
         arena.button.With(new CtlArenaOpenUI(arena));
-expedition.button.With(new CtlExpeditionOpenUI(expedition));
+        expedition.button.With(new CtlExpeditionOpenUI(expedition));
 
         // PENDING: CtlBroWarOpenUI: broWar.button.With(new CtlBroWarOpenUI(broWar));
 

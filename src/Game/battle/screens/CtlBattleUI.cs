@@ -72,7 +72,8 @@ public sealed partial class CtlBattleUI : ScreenController
         }
         if (mode == "arena")
         {
-            XSONObject cost = i.getArenaAttackCost(); showAttackCost(cost.Text("type"), u.getNumberText(cost.Num("cost")), i.isArenaAttackResEnough(cost));
+            XSONObject cost = i.getArenaAttackCost();
+            showAttackCost(cost.Text("type"), u.getNumberText(cost.Num("cost")), i.isArenaAttackResEnough(cost));
             (tsAttackButton.Shown, tsRefillButton.Shown) = (true, false);
         }
     }
@@ -119,7 +120,11 @@ public sealed partial class CtlBattleUI : ScreenController
         u.canBattle = false;
         if (costsStamina)
             i.decAttackStamina();
-        if (mode == "arena") { i.decArenaAttackCost(); u.ctlArenaMatchUI.awaitOpponents(); }
+        if (mode == "arena")
+        {
+            i.decArenaAttackCost();
+            u.ctlArenaMatchUI.awaitOpponents();
+        }
         i.addAttackTarget(mode, oppID);
         oppID = "";
         u.unsetPopupUI();

@@ -6,7 +6,10 @@ public sealed partial class CtlArenaMatchUI
     const float SideWidth = 250;
     const float ChestSize = 120;
 
-    public readonly CtlArenaTarget[] targetItemList = [.. Enumerable.Range(0, TargetRows).Select(_ => new CtlArenaTarget())];
+    public readonly CtlArenaTarget[] targetItemList =
+    [
+        .. Enumerable.Range(0, TargetRows).Select(_ => new CtlArenaTarget()),
+    ];
 
     readonly Label rankContent = BigFigure(new Label("- -"));
     readonly Label chanceLeft = Figure();
@@ -24,13 +27,16 @@ public sealed partial class CtlArenaMatchUI
 
     Node standing() =>
         Column(
-            Card(
-                Icon("iconArena", ChestSize),
-                Middle(Heading("Rank"), rankContent),
-                Secondary("BtnRank", new BtnSwitchPopupUI(() => u.arenaUI)).WithIcon("iconRanking").Small()
-            ),
-            Card(Heading("ArenaChest").Centered(), chestBtn, Note("ArenaChestHint").Centered()).Justify(Justify.Center).Growing()
-        ).Width(SideWidth);
+                Card(
+                    Icon("iconArena", ChestSize),
+                    Middle(Heading("Rank"), rankContent),
+                    Secondary("BtnRank", new BtnSwitchPopupUI(() => u.arenaUI)).WithIcon("iconRanking").Small()
+                ),
+                Card(Heading("ArenaChest").Centered(), chestBtn, Note("ArenaChestHint").Centered())
+                    .Justify(Justify.Center)
+                    .Growing()
+            )
+            .Width(SideWidth);
 
     Node targetList() =>
         Column(targetItemList.Select(row => row.Build().Growing()))

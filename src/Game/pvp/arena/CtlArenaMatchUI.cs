@@ -18,7 +18,8 @@ public sealed partial class CtlArenaMatchUI : ScreenController
 
     public void refreshTargets()
     {
-        if (i.arenaMatchData is not { } match) return;
+        if (i.arenaMatchData is not { } match)
+            return;
         if (!helpNoticed)
         {
             helpNoticed = true;
@@ -45,7 +46,8 @@ public sealed partial class CtlArenaMatchUI : ScreenController
 
     public void reMatch()
     {
-        if (pullingData || !i.isArenaSearchTSEnough()) return;
+        if (pullingData || !i.isArenaSearchTSEnough())
+            return;
         i.d.playerInfo.Inc("timeSand.curPoints", -i.getArenaSearchCost());
         i.syncLocalDB();
         i.r.getArenaMatch();
@@ -56,7 +58,8 @@ public sealed partial class CtlArenaMatchUI : ScreenController
 
     protected override void OnShown()
     {
-        if (initEnable) return;
+        if (initEnable)
+            return;
         initEnable = true;
         i.r.getArenaMatch();
         awaitOpponents();
@@ -73,7 +76,8 @@ public sealed partial class CtlArenaMatchUI : ScreenController
         updateMatchInfo();
         showChests();
         int chances = i.getArenaChancesLeft();
-        chanceLeft.Text = chances > 0 ? $"{chances}" : u.getCountdownText(i.d.playerInfo.Num("arena.nextReset") - i.d.serverTime);
+        chanceLeft.Text =
+            chances > 0 ? $"{chances}" : u.getCountdownText(i.d.playerInfo.Num("arena.nextReset") - i.d.serverTime);
     }
 
     void showChests()

@@ -6,10 +6,14 @@ public sealed class CtlArenaOpenUI(BattleTile tile) : GameComponent
     bool unlocked;
 
     protected override void OnShown() =>
-        unlocked = !tile.LockBelowPalace(i.d.buildings.Int("palaceLv"), i.d.gameSettings.Int("pvpControl.arenaUnlockPalaceLv"));
+        unlocked = !tile.LockBelowPalace(
+            i.d.buildings.Int("palaceLv"),
+            i.d.gameSettings.Int("pvpControl.arenaUnlockPalaceLv")
+        );
 
     protected override void OnClick()
     {
-        if (unlocked) u.setPopupUI(u.arenaMatchUI);
+        if (unlocked)
+            u.setPopupUI(u.arenaMatchUI);
     }
 }

@@ -45,7 +45,10 @@ public sealed class CtlArenaTarget : Controller
         (PlayerLv.Text, PlayerName.Text) = (u.getOppLvText(Mode, targetUUID), u.getOppNameText(Mode, targetUUID));
         (BroIcon.Sprite, BroName.Text) = (u.getOppBroIcon(Mode, targetUUID), u.getOppBroName(Mode, targetUUID));
         long worth = BattleRules.armyValue(target);
-        (armyWorth.Text, armyWorth.Color) = (u.getNumberText(worth), worth > BattleRules.armyValue(i.d.db) ? Theme.Bad : Theme.Good);
+        (armyWorth.Text, armyWorth.Color) = (
+            u.getNumberText(worth),
+            worth > BattleRules.armyValue(i.d.db) ? Theme.Bad : Theme.Good
+        );
     }
 
     public void updateAttackInfo()
@@ -63,8 +66,10 @@ public sealed class CtlArenaTarget : Controller
 
     public void openAttackUI()
     {
-        if (i.isOppCacheValid(Mode, targetUUID)) u.ctlBattleUI.open(Mode, targetUUID);
-        else u.toastFailure("TimeoutRematch");
+        if (i.isOppCacheValid(Mode, targetUUID))
+            u.ctlBattleUI.open(Mode, targetUUID);
+        else
+            u.toastFailure("TimeoutRematch");
     }
 
     protected override void OnShown() => updateUI();
@@ -72,20 +77,29 @@ public sealed class CtlArenaTarget : Controller
     // The price also rises after a lost attack, which brings no new opponents, and the time sand keeps running.
     protected override void OnFrame(float dt)
     {
-        if (opponent != null) updateAttackInfo();
+        if (opponent != null)
+            updateAttackInfo();
     }
 
     protected override Node View() =>
         CardRow(
             leftBG,
-            Column(
-                Row(PlayerName, PlayerLv),
-                Row(Nation, NationName, BroIcon, BroName).Gap(Theme.TightGap)
-            ).Gap(0).Growing(),
+            Column(Row(PlayerName, PlayerLv), Row(Nation, NationName, BroIcon, BroName).Gap(Theme.TightGap))
+                .Gap(0)
+                .Growing(),
             Column(Note("ArenaArmy"), Amount("iconPower", armyWorth)).Gap(2).Width(ArmyWidth),
-            Column(Middle(Amount(attackType, attackCost), attackCheck).Gap(Theme.TightGap), attackBtn.OnClick(openAttackUI)).Gap(Theme.TightGap).Width(CostWidth)
+            Column(
+                    Middle(Amount(attackType, attackCost), attackCheck).Gap(Theme.TightGap),
+                    attackBtn.OnClick(openAttackUI)
+                )
+                .Gap(Theme.TightGap)
+                .Width(CostWidth)
         );
 
     void showCost(string resource, string amount, bool isEnough) =>
-        (attackType.Sprite, attackCost.Text, attackCheck.Sprite) = (u.getResourceIcon(resource), amount, isEnough ? "button-ok" : "button-no");
+        (attackType.Sprite, attackCost.Text, attackCheck.Sprite) = (
+            u.getResourceIcon(resource),
+            amount,
+            isEnough ? "button-ok" : "button-no"
+        );
 }

@@ -17,8 +17,11 @@ public sealed class CtlArenaUI : RankingScreen
     }
 
     protected override Node View() =>
-        Popup(Size.Large, "Rank",
-            Column(CtlRankArenaItem.Header(), playerList).Growing(),
-            ButtonRow(Primary("BtnBattle!", new BtnSwitchPopupUI(() => u.arenaMatchUI)))
-        ).WithCorner(RoundPlate(Amount("arenaCoin", arenaCoinCount)));
+        Popup(
+                Size.Large,
+                "Rank",
+                Column(CtlRankArenaItem.Header(), playerList).Growing(),
+                ButtonRow(Primary("BtnBattle!", new BtnSwitchPopupUI(() => u.arenaMatchUI)))
+            )
+            .WithCorner(RoundPlate(Amount("arenaCoin", arenaCoinCount)));
 }

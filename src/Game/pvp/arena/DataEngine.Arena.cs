@@ -24,7 +24,8 @@ public sealed partial class DataEngine
             arenaRecord.SetField("attackTimes", 1);
             arenaRecord.SetField("nextReset", d.serverTime + DefaultRecords.ShortDay);
         }
-        else return;
+        else
+            return;
         saveArena();
     }
 
@@ -33,9 +34,12 @@ public sealed partial class DataEngine
     public long getArenaRewardsCountdown() => arenaRecord.Num("arenaNextReward") - d.serverTime;
 
     public int getArenaStarLv(int percent) =>
-        arenaMatchData == null ? 1 : findBand(arenaRewardControl, "star", ArenaStarBands, percent, "玩家竞技场排名 star出错 ") ?? 1;
+        arenaMatchData == null
+            ? 1
+            : findBand(arenaRewardControl, "star", ArenaStarBands, percent, "玩家竞技场排名 star出错 ") ?? 1;
 
-    public int getArenaRankLv(int rank) => findBand(arenaRewardControl, "rank", RankBands, rank, "玩家竞技场排名 rank出错 ") ?? RankBands;
+    public int getArenaRankLv(int rank) =>
+        findBand(arenaRewardControl, "rank", RankBands, rank, "玩家竞技场排名 rank出错 ") ?? RankBands;
 
     public int getArenaRankCoinNumber(int rank) => arenaRewardControl.Int($"rank{getArenaRankLv(rank)}Coin");
 
@@ -44,7 +48,8 @@ public sealed partial class DataEngine
     /// <summary>Opens the chest, if it is ready and the player's rank is known.</summary>
     public void getArenaRewards()
     {
-        if (!isArenaRewardsReady() || arenaMatchData == null || arenaMatchData.IntOr("arenaSize") < 1) return;
+        if (!isArenaRewardsReady() || arenaMatchData == null || arenaMatchData.IntOr("arenaSize") < 1)
+            return;
         int rank = arenaMatchData.Int("arenaRank");
 
         // 0 for the upper half of the ladder, 1 for the lower.
@@ -70,7 +75,11 @@ public sealed partial class DataEngine
         XSONObject control = arenaAttackControl;
         int attack = arenaRecord.Int("attackTimes");
         if (getArenaChancesLeft() > 0)
-            return new() { { "type", "timeSand" }, { "cost", attack * getArenaSearchCost() * control.Int("timeRatio") } };
+            return new()
+            {
+                { "type", "timeSand" },
+                { "cost", attack * getArenaSearchCost() * control.Int("timeRatio") },
+            };
         float gems = MathF.Round(control.Int("gemRatio") * MathF.Pow(control.Int("gemBase"), attack));
         return new() { { "type", "gem" }, { "cost", Math.Min(control.Int("gemMax"), int.CreateSaturating(gems)) } };
     }
@@ -89,7 +98,8 @@ public sealed partial class DataEngine
     {
         XSONObject price = getArenaAttackCost();
         long cost = price.Num("cost");
-        if (price.Text("type") == "timeSand") d.playerInfo.Inc("timeSand.curPoints", -cost);
+        if (price.Text("type") == "timeSand")
+            d.playerInfo.Inc("timeSand.curPoints", -cost);
         else
         {
             incGem(-cost);
@@ -100,13 +110,16 @@ public sealed partial class DataEngine
     }
 
     public int getArenaSearchCost() =>
-        arenaAttackControl.Int("baseTS") * arenaAttackControl.Int("palaceRatio") * Math.Max(1, d.buildings.Int("palaceLv"));
+        arenaAttackControl.Int("baseTS")
+        * arenaAttackControl.Int("palaceRatio")
+        * Math.Max(1, d.buildings.Int("palaceLv"));
 
     public bool isArenaSearchTSEnough() => d.playerInfo.Num("timeSand.curPoints") >= getArenaSearchCost();
 
     public void getArenaMatchCallback(BSONObject reply) => takeArenaReply(reply, nameof(getArenaMatchCallback));
 
-    public void updateArenaBattleResultCallback(BSONObject reply) => takeArenaReply(reply, nameof(updateArenaBattleResultCallback));
+    public void updateArenaBattleResultCallback(BSONObject reply) =>
+        takeArenaReply(reply, nameof(updateArenaBattleResultCallback));
 
     /// <summary>Tells the arena that no new opponents are coming.</summary>
     internal void endArenaPull() => u.ctlArenaMatchUI.pullingData = false;
@@ -115,9 +128,12 @@ public sealed partial class DataEngine
     {
         nonBlockingFinished = true;
         bool succeeded = reply.TextOr("request") == "success";
-        if (succeeded) takeArenaOpponents(reply);
-        else endArenaPull();
-        if (allowDebug) xDebug.Log(callback + (succeeded ? " 收到数据" : " 失败"));
+        if (succeeded)
+            takeArenaOpponents(reply);
+        else
+            endArenaPull();
+        if (allowDebug)
+            xDebug.Log(callback + (succeeded ? " 收到数据" : " 失败"));
     }
 
     void takeArenaOpponents(BSONObject reply)

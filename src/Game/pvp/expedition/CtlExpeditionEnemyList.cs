@@ -11,17 +11,22 @@ public sealed class CtlExpeditionEnemyList : Controller
 
     public void rereadRows()
     {
-        foreach (CtlExpeditionEnemyUI row in enemyItemList) row.allowUpdate = true;
+        foreach (CtlExpeditionEnemyUI row in enemyItemList)
+            row.allowUpdate = true;
     }
 
     protected override void OnShown()
     {
-        if (i.expeditionOppList is not { } opponents) return;
-        rows.Show(opponents.keys, (row, id) =>
-        {
-            (row.targetID, row.allowUpdate) = (id, true);
-            row.updateUI();
-        });
+        if (i.expeditionOppList is not { } opponents)
+            return;
+        rows.Show(
+            opponents.keys,
+            (row, id) =>
+            {
+                (row.targetID, row.allowUpdate) = (id, true);
+                row.updateUI();
+            }
+        );
     }
 
     protected override Node View() => enemyList;

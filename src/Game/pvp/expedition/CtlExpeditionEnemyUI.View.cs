@@ -23,24 +23,37 @@ public sealed partial class CtlExpeditionEnemyUI
     readonly Node resetUI = Column();
     readonly Label expeditionResetPrice = new();
 
-    RewardChest battleChest => field ??= new("ExpeditionChest", ChestSize, icon => new BtnExpeditionChest(icon, claimRewards));
+    RewardChest battleChest =>
+        field ??= new("ExpeditionChest", ChestSize, icon => new BtnExpeditionChest(icon, claimRewards));
     Button expeditionResetBtn => field ??= GemButton(null, expeditionResetPrice, tryResurrect).Named("ResurrectOffer");
 
     protected override Node View() =>
-Card(
-Row(playerNation, Column(playerName, playerNationName).Gap(0).Growing(), arrow).Gap(Theme.TightGap),
-Middle(Amount("iconPower", armyWorth, Theme.SmallIcon)),
-Divider(),
-Column(unitItems.Select(item => item.Build())).Gap(4).Growing().Holding(fighting(), result())
-).Padding(8).Growing();
+        Card(
+                Row(playerNation, Column(playerName, playerNationName).Gap(0).Growing(), arrow).Gap(Theme.TightGap),
+                Middle(Amount("iconPower", armyWorth, Theme.SmallIcon)),
+                Divider(),
+                Column(unitItems.Select(item => item.Build())).Gap(4).Growing().Holding(fighting(), result())
+            )
+            .Padding(8)
+            .Growing();
 
-static Panel cover() => Plate().Set(plate => plate.Layout = Layout.Column).Align(Align.Center).Justify(Justify.Center).Floated(Anchor.Fill).Hidden();
+    static Panel cover() =>
+        Plate()
+            .Set(plate => plate.Layout = Layout.Column)
+            .Align(Align.Center)
+            .Justify(Justify.Center)
+            .Floated(Anchor.Fill)
+            .Hidden();
 
-    Node fighting() => battlingCover.Holding(Radiant(Icon("iconBattle", Theme.Cell), ProgressWidth), battleProcess, battleCountdown);
+    Node fighting() =>
+        battlingCover.Holding(Radiant(Icon("iconBattle", Theme.Cell), ProgressWidth), battleProcess, battleCountdown);
 
     Node result() =>
         battleResultCover.Holding(
-            battleResultTitle, stars, battleChest, battleResultNotice,
+            battleResultTitle,
+            stars,
+            battleChest,
+            battleResultNotice,
             resetUI.Gap(Theme.TightGap).Holding(Strong("Resurrect").Outlined().Centered(), expeditionResetBtn)
         );
 }

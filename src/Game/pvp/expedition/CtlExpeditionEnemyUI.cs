@@ -24,16 +24,19 @@ public sealed partial class CtlExpeditionEnemyUI : Controller
         playerNationName.Text = nation == null ? "- -" : u.getCountryFullName(nation);
         armyWorth.Text = pointer == null ? "" : u.getNumberText(BattleRules.armyValue(pointer));
         arrow.Shown = i.expeditionOppList is { } opponents && opponents.keys[^1] != targetID;
-        foreach (CtlExpeditionUnitItem item in unitItems) item.updateUI(pointer);
+        foreach (CtlExpeditionUnitItem item in unitItems)
+            item.updateUI(pointer);
     }
 
     public void updateStars(int starCount) => stars.Count = starCount;
 
     public void claimRewards()
     {
-        if (pointer == null || pointer.FlagOr("chestOpened")) return;
+        if (pointer == null || pointer.FlagOr("chestOpened"))
+            return;
         pointer.SetField("chestOpened", true);
-        i.expeditionRewards = i.random.Next(100) < KingLootOdds ? i.getKingAdvantageItem("star5", false, false) : i.getScrollItems();
+        i.expeditionRewards =
+            i.random.Next(100) < KingLootOdds ? i.getKingAdvantageItem("star5", false, false) : i.getScrollItems();
         i.claimRewardInXSONArray(i.expeditionRewards, false);
         i.syncLocalDB();
         u.ctlAudio.chestOpen();
@@ -45,13 +48,17 @@ public sealed partial class CtlExpeditionEnemyUI : Controller
 
     protected override void OnFrame(float dt)
     {
-        if (!allowUpdate || pointer == null) return;
+        if (!allowUpdate || pointer == null)
+            return;
         bool battling = pointer.FlagOr("battling");
         long timeLeft = pointer.NumOr("battleUntil") - i.d.serverTime;
         (battlingCover.Shown, battleResultCover.Shown) = (battling && timeLeft >= 0, battling && timeLeft < 0);
         arrow.Tint = Color.Unavailable;
         if (battlingCover.Shown)
-            (battleProcess.Fill, battleCountdown.Text) = (1 - (float)timeLeft / CtlExpeditionUI.FightTime, u.getCountdownText(timeLeft));
+            (battleProcess.Fill, battleCountdown.Text) = (
+                1 - (float)timeLeft / CtlExpeditionUI.FightTime,
+                u.getCountdownText(timeLeft)
+            );
         else if (battleResultCover.Shown)
         {
             showResult(pointer.Int("battleResult"), pointer.FlagOr("chestOpened"));
@@ -68,7 +75,8 @@ public sealed partial class CtlExpeditionEnemyUI : Controller
         battleResultNotice.Shown = !isWon;
         arrow.Tint = isWon ? Color.White : Color.Unavailable;
         resetUI.Shown = !isWon && u.ctlExpeditionUI.canResurrect;
-        if (!resetUI.Shown) return;
+        if (!resetUI.Shown)
+            return;
         int price = i.getExpeditionResurrectPrice(u.ctlExpeditionUI.armyValue);
         expeditionResetPrice.Text = u.getNumberText(price);
         expeditionResetBtn.Interactable = i.d.playerInfo.Num("gem") >= price;

@@ -18,25 +18,32 @@ public sealed class CtlExpeditionOpenUI : GameComponent
 
     public void OnPointerDown()
     {
-        if (unlocked) i.getExpeditionMatch();
+        if (unlocked)
+            i.getExpeditionMatch();
     }
 
     public void clearCD()
     {
-        if (unlocked) i.gemRequestClearExpeditionCD();
+        if (unlocked)
+            i.gemRequestClearExpeditionCD();
     }
 
     protected override void OnClick() => OnPointerDown();
 
     protected override void OnShown() =>
-        unlocked = !tile.LockBelowPalace(i.d.buildings.Int("palaceLv"), i.d.gameSettings.Int("pvpControl.expeditionUnlockPalaceLv"));
+        unlocked = !tile.LockBelowPalace(
+            i.d.buildings.Int("palaceLv"),
+            i.d.gameSettings.Int("pvpControl.expeditionUnlockPalaceLv")
+        );
 
     protected override void OnFrame(float dt)
     {
-        if (!unlocked) return;
+        if (!unlocked)
+            return;
         bool isAvailable = i.isExpeditionAvailable();
         (tile.button.Interactable, tile.cover.Shown) = (isAvailable, !isAvailable);
-        if (isAvailable) return;
+        if (isAvailable)
+            return;
         expeditionCountdown.Text = u.getCountdownText(i.getExpeditionCountdown());
         expeditionResetBtn.Shown = i.isExpeditionResetAvailable();
         expeditionResetPrice.Text = expeditionResetBtn.Shown ? u.getNumberText(i.getClearExpeditionCDPrice()) : "";

@@ -40,7 +40,8 @@ public sealed class CtlExpeditionTrainItem(string unitType, XSONObject trainData
 
     public void endInputTrainCount()
     {
-        if (!int.TryParse(trainCountInputField.Text, out int typed)) return;
+        if (!int.TryParse(trainCountInputField.Text, out int typed))
+            return;
         xDebug.Log("输入兵种训练数量 " + typed);
         orderTyped(typed);
         showCount();
@@ -53,7 +54,11 @@ public sealed class CtlExpeditionTrainItem(string unitType, XSONObject trainData
         controls.Opacity = isUnlocked ? 1 : LockedOpacity;
         resIcon.Tint = timeSandIcon.Tint = isUnlocked ? Color.White : Color.Unavailable;
         (price.Text, timeSand.Text, ownCount.Text) = isUnlocked
-            ? (u.getCurrentUnitPriceByType(unitType), u.getCurrentUnitTimeSandByType(unitType), u.getNumberText(i.expeditionRecord.Num($"units.{unitType}.own")))
+            ? (
+                u.getCurrentUnitPriceByType(unitType),
+                u.getCurrentUnitTimeSandByType(unitType),
+                u.getNumberText(i.expeditionRecord.Num($"units.{unitType}.own"))
+            )
             : ("0", "0", "0");
     }
 
@@ -67,7 +72,12 @@ public sealed class CtlExpeditionTrainItem(string unitType, XSONObject trainData
         trainCountInputField.Changed += text => orderTyped(int.TryParse(text, out int typed) ? typed : 0);
         trainCountInputField.EditEnded += _ => endInputTrainCount();
         return cardOf(
-            Row(Amount(resIcon, price), Amount(timeSandIcon, timeSand), Note("ExpeditionOwned").Right().OneLine().Growing(), ownCount),
+            Row(
+                Amount(resIcon, price),
+                Amount(timeSandIcon, timeSand),
+                Note("ExpeditionOwned").Right().OneLine().Growing(),
+                ownCount
+            ),
             controls.Holding(slider.Growing(), trainCountInputField)
         );
     }

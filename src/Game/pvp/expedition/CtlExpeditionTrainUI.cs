@@ -20,7 +20,10 @@ public sealed class CtlExpeditionTrainUI : ScreenController
     {
         i.getExpeditionTrainCost(trainData, trainCostData);
         costs.show(trainCostData);
-        canTrain = trainCostData.Flag("resourceCheck") && trainCostData.Flag("timeSandCheck") && trainData.Items.Any(amount => amount.n > 0);
+        canTrain =
+            trainCostData.Flag("resourceCheck")
+            && trainCostData.Flag("timeSandCheck")
+            && trainData.Items.Any(amount => amount.n > 0);
     }
 
     protected override void OnShown()
@@ -34,11 +37,18 @@ public sealed class CtlExpeditionTrainUI : ScreenController
     protected override Node View()
     {
         rows.AddRange(UnitTypes.All.Select(type => new CtlExpeditionTrainItem(type, trainData)));
-        return Popup(Size.Full, "ExpeditionArmy",
-            Note("ExpeditionTrainHint").Centered(),
-            Grid(2, rows.Select(row => row.Build())).Gap(8).Growing(),
-            Row(costs.Build().Growing(), IconButton("iconRefresh", resetSliders), Primary("BtnTrain", new BtnDoExpeditionTrain(this)).Named("DoExpeditionTrain"))
-        ).WithCorner(new CtlHoldings("money", "timeSand").Build());
+        return Popup(
+                Size.Full,
+                "ExpeditionArmy",
+                Note("ExpeditionTrainHint").Centered(),
+                Grid(2, rows.Select(row => row.Build())).Gap(8).Growing(),
+                Row(
+                    costs.Build().Growing(),
+                    IconButton("iconRefresh", resetSliders),
+                    Primary("BtnTrain", new BtnDoExpeditionTrain(this)).Named("DoExpeditionTrain")
+                )
+            )
+            .WithCorner(new CtlHoldings("money", "timeSand").Build());
     }
 }
 
@@ -50,6 +60,7 @@ public sealed class BtnDoExpeditionTrain(CtlExpeditionTrainUI panel) : GameCompo
     protected override void OnClick()
     {
         panel.updateUI();
-        if (panel.canTrain && i.expeditionTrain(panel.trainCostData)) u.toastSuccess("TrainSuccess");
+        if (panel.canTrain && i.expeditionTrain(panel.trainCostData))
+            u.toastSuccess("TrainSuccess");
     }
 }

@@ -14,18 +14,28 @@ public sealed partial class CtlExpeditionUI
     readonly Label resurrectPrice = new();
 
     Popup confirmUI => field ??= confirmation("Expedition", "QuitExpeditionHint", Danger("Sure", confirmQuit));
-    Popup resurrectUI => field ??= confirmation("Resurrect", "ResurrectHint", GemButton("Sure", resurrectPrice, confirmResurrect));
+    Popup resurrectUI =>
+        field ??= confirmation("Resurrect", "ResurrectHint", GemButton("Sure", resurrectPrice, confirmResurrect));
 
     protected override Node View() =>
         Stack(
-            Popup(Size.Full, "Expedition",
-                enemyList.Build().Growing(),
-                Row(
-                    unitLeftUI.Build().Growing(),
-                    phase1UI.Holding(Primary("BtnTrain", new BtnOpenTarget(() => u.expeditionTrainUI)), attackBtn.OnClick(startBattle)),
-                    phase2UI.Holding(Middle(Amount("iconBattle", progress, Theme.Icon)), Secondary("ExpeditionLeave", quit))
+            Popup(
+                    Size.Full,
+                    "Expedition",
+                    enemyList.Build().Growing(),
+                    Row(
+                        unitLeftUI.Build().Growing(),
+                        phase1UI.Holding(
+                            Primary("BtnTrain", new BtnOpenTarget(() => u.expeditionTrainUI)),
+                            attackBtn.OnClick(startBattle)
+                        ),
+                        phase2UI.Holding(
+                            Middle(Amount("iconBattle", progress, Theme.Icon)),
+                            Secondary("ExpeditionLeave", quit)
+                        )
+                    )
                 )
-            ).WithCorner(Row(new CtlHoldings("gem").Build(), RoundPlate(Amount("iconPower", unitLeftUI.armyWorth)))),
+                .WithCorner(Row(new CtlHoldings("gem").Build(), RoundPlate(Amount("iconPower", unitLeftUI.armyWorth)))),
             confirmUI,
             resurrectUI
         );

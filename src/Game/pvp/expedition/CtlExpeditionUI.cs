@@ -1,6 +1,11 @@
 namespace Halvereth.Game;
 
-public enum ExpeditionStatus { Preparing, Fighting, Ended }
+public enum ExpeditionStatus
+{
+    Preparing,
+    Fighting,
+    Ended,
+}
 
 /// <summary>
 /// A run of the expedition. Each fight is computed at its start and then shown for ten seconds. The run's position
@@ -37,7 +42,8 @@ public sealed partial class CtlExpeditionUI : ScreenController
     public void startBattle()
     {
         (battleStatus, battleIndex, battleStartTime) = (ExpeditionStatus.Fighting, 0, i.d.serverTime);
-        foreach (XSONObject opponent in opponents.Items) opponent.SetField("battling", false);
+        foreach (XSONObject opponent in opponents.Items)
+            opponent.SetField("battling", false);
         enemyList.rereadRows();
         unitLeftUI.updateUI();
         (phase1UI.Shown, phase2UI.Shown) = (false, true);
@@ -58,8 +64,10 @@ public sealed partial class CtlExpeditionUI : ScreenController
 
     public void quit()
     {
-        if (battleStatus == ExpeditionStatus.Preparing) u.unsetPopupUI();
-        else confirmUI.Show();
+        if (battleStatus == ExpeditionStatus.Preparing)
+            u.unsetPopupUI();
+        else
+            confirmUI.Show();
     }
 
     public void confirmQuit()
@@ -82,7 +90,8 @@ public sealed partial class CtlExpeditionUI : ScreenController
     public void confirmResurrect()
     {
         resurrectUI.Hide();
-        if (attackerUnitsBkp == null) return;
+        if (attackerUnitsBkp == null)
+            return;
         (battleStatus, battleStartTime) = (ExpeditionStatus.Fighting, i.d.serverTime + ResurrectDelay);
         xDebug.LogError($"battleStatus 重置为1 {(int)battleStatus}");
         copyCounts(from: attackerUnitsBkp, to: pointer);
@@ -110,20 +119,27 @@ public sealed partial class CtlExpeditionUI : ScreenController
             attackBtn.Interactable = UnitTypes.All.Any(type => pointer.At(type).Num("own") != 0);
             unitLeftUI.updateUI();
         }
-        else if (battleStatus == ExpeditionStatus.Fighting && i.d.serverTime >= battleStartTime && battleIndex < opponents.Count)
+        else if (
+            battleStatus == ExpeditionStatus.Fighting
+            && i.d.serverTime >= battleStartTime
+            && battleIndex < opponents.Count
+        )
             fight(opponents.keys[battleIndex]);
     }
 
     static void copyCounts(XSONObject from, XSONObject to)
     {
-        foreach (string type in UnitTypes.All) to.At(type).SetField("own", from.At(type).Num("own"));
+        foreach (string type in UnitTypes.All)
+            to.At(type).SetField("own", from.At(type).Num("own"));
     }
 
     // Copies, because a section that is attached to another tree no longer has its changes saved.
     XSONObject muster()
     {
         xDebug.LogError("首次设置 attacker 数据");
-        var side = XSONObject.ObjectOf(attackerSections.Prepend("units").Select(name => (name, i.d.db.At(name).Copy())));
+        var side = XSONObject.ObjectOf(
+            attackerSections.Prepend("units").Select(name => (name, i.d.db.At(name).Copy()))
+        );
         copyCounts(from: pointer, to: side.At("units"));
         (attackerUnitsBkp, armyValue) = (pointer.Copy(), i.calcArmyValue(side));
         return side;
@@ -139,7 +155,8 @@ public sealed partial class CtlExpeditionUI : ScreenController
         XSONObject result = i.f.getExpeditionResult();
         opponent.SetField("battleResult", result.Int("stars"));
         opponent.SetField("chestOpened", false);
-        foreach (string type in UnitTypes.All) pointer.At(type).Inc("own", -result.NumOr("unitsLost." + type));
+        foreach (string type in UnitTypes.All)
+            pointer.At(type).Inc("own", -result.NumOr("unitsLost." + type));
         progress.Text = $"{battleIndex + 1} / {opponents.Count}";
 
         if (battleIndex == opponents.Count - 1 || result.Int("stars") < 1)
@@ -147,7 +164,8 @@ public sealed partial class CtlExpeditionUI : ScreenController
             battleStatus = ExpeditionStatus.Ended;
             i.resetExpeditionUnits();
         }
-        else (battleStartTime, battleIndex) = (battleStartTime + FightTime, battleIndex + 1);
+        else
+            (battleStartTime, battleIndex) = (battleStartTime + FightTime, battleIndex + 1);
         unitLeftUI.updateUI();
         i.saveExpedition();
         u.ctlAudio.playEffect("clash");

@@ -19,7 +19,8 @@ public sealed partial class DataEngine
     /// <summary>Starts the count of paid ends over, 23 hours after it last did.</summary>
     public void checkExpeditionReset()
     {
-        if (d.serverTime < expeditionRecord.Num("nextReset")) return;
+        if (d.serverTime < expeditionRecord.Num("nextReset"))
+            return;
         expeditionRecord.SetField("nextReset", d.serverTime + DefaultRecords.LongDay);
         expeditionRecord.SetField("gemResetTimes", 0);
         sync.setExpedition();
@@ -27,7 +28,8 @@ public sealed partial class DataEngine
 
     public void resetExpeditionUnits()
     {
-        foreach (string type in UnitTypes.All) expeditionRecord.At("units").SetField(type, XSONObject.obj.WithZeros("own"));
+        foreach (string type in UnitTypes.All)
+            expeditionRecord.At("units").SetField(type, XSONObject.obj.WithZeros("own"));
     }
 
     /// <summary>Unmarked, a login would bring back an army that was already spent.</summary>
@@ -52,7 +54,9 @@ public sealed partial class DataEngine
     public void gemRequestClearExpeditionCD()
     {
         var (countdown, weight) = (getExpeditionCountdown(), expeditionResetWeight);
-        xDebug.LogError($" countdown {countdown} gemResetTimes {weight}  getExpeditionCountdown()* gemResetTimes {countdown * weight}");
+        xDebug.LogError(
+            $" countdown {countdown} gemResetTimes {weight}  getExpeditionCountdown()* gemResetTimes {countdown * weight}"
+        );
         requestGems("clearExpeditionCD", LngManager.getText("GemRequestGeneral"), getClearExpeditionCDPrice());
     }
 
@@ -82,13 +86,15 @@ public sealed partial class DataEngine
     {
         if (!trainCostData.Flag("resourceCheck") || !trainCostData.Flag("timeSandCheck"))
         {
-            if (allowDebug) xDebug.Log("what what ~~~~ <>");
+            if (allowDebug)
+                xDebug.Log("what what ~~~~ <>");
             return false;
         }
         var (money, timeSand) = (trainCostData.Num("totalResourceCost"), trainCostData.Num("totalTimeSandCost"));
         d.playerInfo.Inc("money.curPoints", -money);
         d.playerInfo.Inc("timeSand.curPoints", -timeSand);
-        foreach (string type in UnitTypes.All) expeditionRecord.Inc($"units.{type}.own", trainCostData.Num(type + "Amount"));
+        foreach (string type in UnitTypes.All)
+            expeditionRecord.Inc($"units.{type}.own", trainCostData.Num(type + "Amount"));
         saveExpedition();
         analysisEvent("ExpeditionTrainCost", "Train", "Money", money);
         analysisEvent("ExpeditionTrainCost", "Train", "TimeSand", timeSand);
@@ -99,14 +105,17 @@ public sealed partial class DataEngine
 
     void takeExpeditionOpponents(BSONObject reply)
     {
-        if (allowDebug) xDebug.Log("getExpeditionMatchCallback $$$$$");
+        if (allowDebug)
+            xDebug.Log("getExpeditionMatchCallback $$$$$");
         if (reply.TextOr("request") != "success")
         {
             xDebug.LogError("远征 返回匹配的对手失败");
             return;
         }
-        if (allowDebug) xDebug.Log("已经成功返回制定匹配的对手");
-        if (reply.GetField("oppPlayers") is not { } opponents) return;
+        if (allowDebug)
+            xDebug.Log("已经成功返回制定匹配的对手");
+        if (reply.GetField("oppPlayers") is not { } opponents)
+            return;
         expeditionOppList = opponents.ToXSONObject();
         u.setPopupUI(u.expeditionUI);
     }

@@ -19,12 +19,19 @@ public sealed class CtlExpeditionUnitItem(string unitType) : Controller
     {
         XSONObject unitsInfo = opponent?.At("units").At(unitType) ?? XSONObject.obj;
         Node.Shown = unitsInfo.NumOr("own") >= 1;
-        if (!Node.Shown) return;
+        if (!Node.Shown)
+            return;
         int phase = Math.Max(1, unitsInfo.Int("unitPhase"));
         UnitIcon.Sprite = u.getUnitImageByTypePhase(unitType, phase);
-        (TypeName.Text, UnitName.Text) = (u.getUnitTypeShowName(unitType), u.getUnitShowNameByTypePhase(unitType, phase));
+        (TypeName.Text, UnitName.Text) = (
+            u.getUnitTypeShowName(unitType),
+            u.getUnitShowNameByTypePhase(unitType, phase)
+        );
         UnitNr.Text = u.getNumberText(unitsInfo.Num("own"));
-        (UnitHPNr.Text, UnitAtkNr.Text) = (u.getNumberText(unitsInfo.Num("health")), u.getNumberText(unitsInfo.Num("atk")));
+        (UnitHPNr.Text, UnitAtkNr.Text) = (
+            u.getNumberText(unitsInfo.Num("health")),
+            u.getNumberText(unitsInfo.Num("atk"))
+        );
         updateStars(unitsInfo.IntOr("star"));
     }
 
@@ -32,13 +39,23 @@ public sealed class CtlExpeditionUnitItem(string unitType) : Controller
 
     protected override Node View() =>
         Row(
-            Picture(UnitIcon, PictureSize, PictureSize).Holding(stars.Floated(Anchor.Top), UnitNr.Floated(Anchor.BottomRight, -4, -2)),
-            Column(
-                UnitName,
-                TypeName,
-                Row(Icon("IconHitpoint", MarkSize), UnitHPNr.Growing(), Icon("IconDamage", MarkSize), UnitAtkNr.Growing()).Gap(2)
-            ).Gap(0).Growing()
-        ).Gap(Theme.TightGap);
+                Picture(UnitIcon, PictureSize, PictureSize)
+                    .Holding(stars.Floated(Anchor.Top), UnitNr.Floated(Anchor.BottomRight, -4, -2)),
+                Column(
+                        UnitName,
+                        TypeName,
+                        Row(
+                                Icon("IconHitpoint", MarkSize),
+                                UnitHPNr.Growing(),
+                                Icon("IconDamage", MarkSize),
+                                UnitAtkNr.Growing()
+                            )
+                            .Gap(2)
+                    )
+                    .Gap(0)
+                    .Growing()
+            )
+            .Gap(Theme.TightGap);
 }
 
 /// <summary>What the expedition's own army has left.</summary>
@@ -49,8 +66,13 @@ public sealed class CtlExpeditionUnitLeftUI : Controller
 
     readonly CtlExpeditionLeftUnit[] rows = [.. UnitTypes.All.Select(type => new CtlExpeditionLeftUnit(type))];
 
-    public void updateUI() { Array.ForEach(rows, row => row.updateUI());
-armyWorth.Text = u.getNumberText(UnitTypes.All.Sum(type => i.expeditionRecord.Num($"units.{type}.own") * i.getCurrentUnitPriceByType(type))); }
+    public void updateUI()
+    {
+        Array.ForEach(rows, row => row.updateUI());
+        armyWorth.Text = u.getNumberText(
+            UnitTypes.All.Sum(type => i.expeditionRecord.Num($"units.{type}.own") * i.getCurrentUnitPriceByType(type))
+        );
+    }
 
     protected override Node View() => Grid(rows.Length, rows.Select(row => row.Build())).Gap(4);
 }

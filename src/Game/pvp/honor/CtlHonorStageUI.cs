@@ -14,7 +14,8 @@ public sealed class CtlHonorStageUI : ScreenController
     // The list has no length until it has been laid out.
     protected override void OnLateFrame()
     {
-        if (isPlaced || groups.Range <= 0) return;
+        if (isPlaced || groups.Range <= 0)
+            return;
         (groups.Progress, isPlaced) = ((u.getCurrentHonorGroupNr() - 1f) / (Groups - 1), true);
     }
 
@@ -37,9 +38,15 @@ public sealed class CtlHonorGroup(int index) : Controller
 
     protected override Node View() =>
         Column(
-            Row(title, range, Rule(Theme.GoldDark)),
-            Grid(Stages, Enumerable.Range((index - 1) * Stages + 1, Stages).Select(stage => new CtlHonorStageItem(stage).Build()))
-        ).Gap(Theme.TightGap);
+                Row(title, range, Rule(Theme.GoldDark)),
+                Grid(
+                    Stages,
+                    Enumerable
+                        .Range((index - 1) * Stages + 1, Stages)
+                        .Select(stage => new CtlHonorStageItem(stage).Build())
+                )
+            )
+            .Gap(Theme.TightGap);
 
     void updateUI() => (title.Text, range.Text) = (u.getHonorGroupTitle(index), u.getHonorGroupSection(index));
 }
@@ -60,10 +67,12 @@ public sealed class CtlHonorStageItem(int index) : Controller
         CardRow(
             icon,
             Column(
-                Amount("Honor", range, Theme.SmallIcon),
-                Row(Note("HonorReward").Growing(), reward),
-                Row(Note("HonorLootLimit").Growing(), limit)
-            ).Gap(2).Growing()
+                    Amount("Honor", range, Theme.SmallIcon),
+                    Row(Note("HonorReward").Growing(), reward),
+                    Row(Note("HonorLootLimit").Growing(), limit)
+                )
+                .Gap(2)
+                .Growing()
         );
 
     void updateUI()

@@ -9,17 +9,22 @@ public sealed partial class DataEngine
 
     public long getHonorRewardsCountdown() => d.playerInfo.Num("honorNextReward") - d.serverTime;
 
-    public int getHonorRankLv(int rank) => findBand(honorRewardControl, "rank", RankBands, rank, "玩家荣誉排名 rank出错 ") ?? RankBands;
+    public int getHonorRankLv(int rank) =>
+        findBand(honorRewardControl, "rank", RankBands, rank, "玩家荣誉排名 rank出错 ") ?? RankBands;
 
     public int getHonorRankGemNumber(int rank) => honorRewardControl.Int($"rank{getHonorRankLv(rank)}Gem");
 
     /// <summary>Opens the chest, if it is ready and the ranking has arrived.</summary>
     public void getHonorRewards()
     {
-        if (!isHonorRewardsReady() || !playerHonorRankReceived) return;
+        if (!isHonorRewardsReady() || !playerHonorRankReceived)
+            return;
         honorRewards = leadRewards(getScrollItems(), amountReward("gem", getHonorRankGemNumber(playerHonorRank)));
         claimRewardInXSONArray(honorRewards, false);
-        d.playerInfo.SetField("honorNextReward", d.serverTime + honorRewardControl.Num("rewardPeriod") * TimeSpan.MillisecondsPerHour);
+        d.playerInfo.SetField(
+            "honorNextReward",
+            d.serverTime + honorRewardControl.Num("rewardPeriod") * TimeSpan.MillisecondsPerHour
+        );
         u.ctlAudio.chestOpen();
         u.showRewards("Honor");
     }
@@ -29,5 +34,6 @@ public sealed partial class DataEngine
     public int getHonorStageLimitNr(int index) => d.gameSettings.Int($"honorControl.{index}.limit");
 
     /// <summary>The loot with its first entries replaced.</summary>
-    static XSONObject leadRewards(XSONObject loot, params XSONObject[] first) => XSONObject.ArrayOf(first.Concat(loot.Items.Skip(first.Length)));
+    static XSONObject leadRewards(XSONObject loot, params XSONObject[] first) =>
+        XSONObject.ArrayOf(first.Concat(loot.Items.Skip(first.Length)));
 }

@@ -28,7 +28,8 @@ public sealed class CtlRankUI : RankingScreen
         CtlWWRankItem.fill(wwRankList, i.wwBrotherhoodRankArray);
 
         // The list of a brotherhood's cities leads onto the world map, which is not open here.
-        foreach (CtlWWRankBrotherhoodItem row in wwRankList.Rows) row.allowShow = false;
+        foreach (CtlWWRankBrotherhoodItem row in wwRankList.Rows)
+            row.allowShow = false;
     }
 
     protected override void fillLists()
@@ -49,18 +50,27 @@ public sealed class CtlRankUI : RankingScreen
     }
 
     protected override Node View() =>
-        Popup(Size.Full, "BtnRank",
-            Panes(
-                Tabs(
-                    (Tab("Player", "Honor"), Column(CtlRankPlayerItem.Header(), playerList)),
-                    (Tab("Brotherhood", "iconBrotherhood"), Column(CtlRankBrotherhoodItem.Header(), brotherhoodList)),
-                    (Tab("Arena", "iconArena"), Column(CtlRankArenaItem.Header(), arenaList)),
-                    (Tab("WorldWar", "iconGlobe"), Column(CtlWWRankBrotherhoodItem.Header(), wwRankList))
-                ),
-                Column(
-                    Card(stageIcon, honorRankTitle, Middle(Amount("Honor", honor))),
-                    Card(Heading("HonorChest").Centered(), honorChest, Note("HonorChestHint").Centered()).Justify(Justify.Center).Growing()
-                ).Width(SideWidth)
+        Popup(
+                Size.Full,
+                "BtnRank",
+                Panes(
+                    Tabs(
+                        (Tab("Player", "Honor"), Column(CtlRankPlayerItem.Header(), playerList)),
+                        (
+                            Tab("Brotherhood", "iconBrotherhood"),
+                            Column(CtlRankBrotherhoodItem.Header(), brotherhoodList)
+                        ),
+                        (Tab("Arena", "iconArena"), Column(CtlRankArenaItem.Header(), arenaList)),
+                        (Tab("WorldWar", "iconGlobe"), Column(CtlWWRankBrotherhoodItem.Header(), wwRankList))
+                    ),
+                    Column(
+                            Card(stageIcon, honorRankTitle, Middle(Amount("Honor", honor))),
+                            Card(Heading("HonorChest").Centered(), honorChest, Note("HonorChestHint").Centered())
+                                .Justify(Justify.Center)
+                                .Growing()
+                        )
+                        .Width(SideWidth)
+                )
             )
-        ).WithCorner(CtlInfoJump.ButtonFor(GuideSection.Honor));
+            .WithCorner(CtlInfoJump.ButtonFor(GuideSection.Honor));
 }

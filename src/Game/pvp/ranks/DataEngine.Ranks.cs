@@ -21,7 +21,8 @@ public sealed partial class DataEngine
             (playerHonorRankReceived, playerHonorRank) = (true, result.Int("playerHonorRank"));
             u.ctlRankUI.needUpdate = u.ctlArenaUI.needUpdate = true;
         }
-        if (allowDebug) xDebug.Log(succeeded ? "getRankCallback 收到排行数据" : "getRankCallback 失败");
+        if (allowDebug)
+            xDebug.Log(succeeded ? "getRankCallback 收到排行数据" : "getRankCallback 失败");
     }
 
     /// <summary>The first of a table's numbered bands that holds the value. None is logged as an error.</summary>

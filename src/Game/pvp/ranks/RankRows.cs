@@ -21,7 +21,8 @@ public abstract class CtlRankItem(string listKey) : Controller
 
     public void updateUI()
     {
-        if (i.rankData?.At(listKey)[rankIndex] is not { } rankInfo) return;
+        if (i.rankData?.At(listKey)[rankIndex] is not { } rankInfo)
+            return;
         Rank.Text = $"{rankInfo.Num("rank")}";
         draw(rankInfo);
     }
@@ -31,7 +32,11 @@ public abstract class CtlRankItem(string listKey) : Controller
     protected void drawPlayer(BSONObject rankInfo)
     {
         PlayerName.Text = rankInfo.Text("username");
-        drawAllegiance(rankInfo.Text("nation"), rankInfo.GetField("brotherhood"), isOwn: PlayerName.Text == u.getPlayerName());
+        drawAllegiance(
+            rankInfo.Text("nation"),
+            rankInfo.GetField("brotherhood"),
+            isOwn: PlayerName.Text == u.getPlayerName()
+        );
     }
 
     protected void drawAllegiance(string nation, BSONObject? brotherhood, bool isOwn)
@@ -40,10 +45,14 @@ public abstract class CtlRankItem(string listKey) : Controller
         ((Panel)Node).Highlight(isOwn);
         BroIcon.Shown = BroName.Shown = brotherhood != null;
         if (brotherhood != null)
-            (BroIcon.Sprite, BroName.Text) = (u.getSprite(brotherhood.Text("brotherhoodIcon")), brotherhood.Text("brotherhoodName"));
+            (BroIcon.Sprite, BroName.Text) = (
+                u.getSprite(brotherhood.Text("brotherhoodIcon")),
+                brotherhood.Text("brotherhoodName")
+            );
     }
 
-    protected Node nationCell() => Row(Nation, NationName.Growing()).Gap(Theme.TightGap).Growing().Padding(new(Theme.Gap, 0));
+    protected Node nationCell() =>
+        Row(Nation, NationName.Growing()).Gap(Theme.TightGap).Growing().Padding(new(Theme.Gap, 0));
 
     protected Node brotherhoodCell() => Row(BroIcon, BroName.Growing()).Gap(Theme.TightGap);
 }
@@ -61,7 +70,8 @@ public sealed class CtlRankPlayerItem() : CtlRankItem("playerRank")
         GemNr.Text = u.getNumberText(i.getHonorRankGemNumber(rankInfo.Int("rank")));
     }
 
-    protected override Node View() => table.Row(Rank, nationCell(), PlayerName, brotherhoodCell(), Honor, Amount("iconGem", GemNr));
+    protected override Node View() =>
+        table.Row(Rank, nationCell(), PlayerName, brotherhoodCell(), Honor, Amount("iconGem", GemNr));
 }
 
 public sealed class CtlRankBrotherhoodItem() : CtlRankItem("brotherhoodRank")
@@ -102,5 +112,11 @@ public sealed class CtlRankArenaItem() : CtlRankItem("arenaRank")
     }
 
     protected override Node View() =>
-        table.Row(Rank, nationCell(), PlayerName, brotherhoodCell(), Grid(2, Amount("arenaCoin", CoinNr), Amount("iconGem", GemNr)).Growing());
+        table.Row(
+            Rank,
+            nationCell(),
+            PlayerName,
+            brotherhoodCell(),
+            Grid(2, Amount("arenaCoin", CoinNr), Amount("iconGem", GemNr)).Growing()
+        );
 }

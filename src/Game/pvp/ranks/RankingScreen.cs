@@ -12,8 +12,10 @@ public abstract class RankingScreen : ScreenController
 
     public void fillRankLists()
     {
-        if (i.rankData is not { } ranks) return;
-        if (xDebug.allowLog) xDebug.LogError("填充中rank data。" + ranks);
+        if (i.rankData is not { } ranks)
+            return;
+        if (xDebug.allowLog)
+            xDebug.LogError("填充中rank data。" + ranks);
         fillLists();
     }
 
@@ -40,14 +42,19 @@ public abstract class RankingScreen : ScreenController
     }
 
     /// <summary>A list that the reply lacks keeps its rows. A refill leaves it scrolled where it was.</summary>
-    protected void fill<TRow>(ScrollList<TRow> list, string key, string logName) where TRow : CtlRankItem
+    protected void fill<TRow>(ScrollList<TRow> list, string key, string logName)
+        where TRow : CtlRankItem
     {
-        if (i.rankData?.GetField(key) is not { } entries) return;
+        if (i.rankData?.GetField(key) is not { } entries)
+            return;
         xDebug.LogError($" {logName} rank 数量 {entries.Count}");
-        list.Show(Enumerable.Range(0, entries.Count), (row, index) =>
-        {
-            row.rankIndex = index;
-            row.updateUI();
-        });
+        list.Show(
+            Enumerable.Range(0, entries.Count),
+            (row, index) =>
+            {
+                row.rankIndex = index;
+                row.updateUI();
+            }
+        );
     }
 }

@@ -10,11 +10,17 @@ public abstract class BtnChest(Node chestIcon) : GameComponent
 
     readonly Animator chestAnimator = PulsingAnimator();
 
-/// <summary>A chest's states: "info" pulses, "still" rests.</summary>
-public static Animator PulsingAnimator() => new(
-        new AnimationState("info", PulseSeconds, (icon, time) => icon.Scale = new(1 + PulseGrowth * MathF.Sin(time * MathF.PI)), Loops: true),
-        AnimationState.Still("still")
-    );
+    /// <summary>A chest's states: "info" pulses, "still" rests.</summary>
+    public static Animator PulsingAnimator() =>
+        new(
+            new AnimationState(
+                "info",
+                PulseSeconds,
+                (icon, time) => icon.Scale = new(1 + PulseGrowth * MathF.Sin(time * MathF.PI)),
+                Loops: true
+            ),
+            AnimationState.Still("still")
+        );
 
     protected virtual bool pulses => isChestReadyToOpen;
 
@@ -24,7 +30,9 @@ public static Animator PulsingAnimator() => new(
 
     protected override void OnFrame(float dt)
     {
-        if (pulses) chestAnimator.Play("info");
-        else if (chestAnimator.State == "info") chestAnimator.Play("still");
+        if (pulses)
+            chestAnimator.Play("info");
+        else if (chestAnimator.State == "info")
+            chestAnimator.Play("still");
     }
 }

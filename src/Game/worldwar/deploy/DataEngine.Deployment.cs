@@ -59,8 +59,8 @@ public sealed partial class DataEngine
     public int getWWIllusionPrice(int armyValue)
     {
         var price = armyGemPrice(armyValue);
-xDebug.LogError($"原始 价格 {price} armyValue {armyValue} priceRatio {armyPriceRatio}");
-return Math.Min(price, d.gameSettings.Int("itemControl.ShadowCard.gemPriceMax"));
+        xDebug.LogError($"原始 价格 {price} armyValue {armyValue} priceRatio {armyPriceRatio}");
+        return Math.Min(price, d.gameSettings.Int("itemControl.ShadowCard.gemPriceMax"));
     }
 
     int cityDeployCost(string ucid, float factor)

@@ -84,7 +84,8 @@ public sealed class CtlWWRankBrotherhoodItem : CtlWWRankItem
 
     public void showOccupied()
     {
-if (!allowShow) return;
+        if (!allowShow)
+            return;
         if (entry?.GetField("occupied") is not { } cities)
         {
             xDebug.LogError("不存在 occupied数据");

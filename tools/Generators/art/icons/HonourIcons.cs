@@ -14,12 +14,24 @@ public sealed class HonourIcons() : IconFamily("honour")
         icon => Disc(icon, Bronze, Emerald, charge => charge.CrossedSwords()),
         icon => Shield(icon, Bronze, Ruby, charge => charge.Helmet(Bronze, Ivory)),
         icon => Shield(icon, Steel, Sapphire, charge => charge.Tower(Stone)),
-        icon => Shield(icon.At(0, 0, 1.1, wreath => wreath.Laurel(Emerald)), Steel, Teal, charge => charge.Helmet(Steel, Ruby)),
+        icon =>
+            Shield(
+                icon.At(0, 0, 1.1, wreath => wreath.Laurel(Emerald)),
+                Steel,
+                Teal,
+                charge => charge.Helmet(Steel, Ruby)
+            ),
         icon => Disc(Rays(icon, Steel, 8), Gold, Sapphire, charge => charge.CrossedSwords()),
         icon => Disc(Rays(icon, Gold, 12), Gold, Ruby, charge => charge.Helmet(Gold, Ivory)),
         icon => Shield(Wings(icon, Steel), Gold, Amethyst, charge => charge.Bolt(Gold)),
         icon => Shield(Wings(icon, Gold), Gold, Obsidian, charge => charge.Flame()),
-        icon => Disc(Wings(Rays(icon.Glow(0, 0, 64, Gold.Light), Amber, 16), Ivory), Gold, Ruby, charge => charge.Crown(Gold, Sapphire)),
+        icon =>
+            Disc(
+                Wings(Rays(icon.Glow(0, 0, 64, Gold.Light), Amber, 16), Ivory),
+                Gold,
+                Ruby,
+                charge => charge.Crown(Gold, Sapphire)
+            ),
     ];
 
     protected override Dictionary<string, Action<Icon>> Icons =>
@@ -37,7 +49,8 @@ public sealed class HonourIcons() : IconFamily("honour")
                 icon.At((star - (stars - 1) / 2.0) * 29, 44, .3, mark => mark.Star(Gold));
         };
 
-    static Icon Rays(Icon icon, Material metal, int count) => icon.At(0, -3, 1, rays => rays.Solid(Figures.Radial(count, 58, 38), metal));
+    static Icon Rays(Icon icon, Material metal, int count) =>
+        icon.At(0, -3, 1, rays => rays.Solid(Figures.Radial(count, 58, 38), metal));
 
     static Icon Wings(Icon icon, Material feathers) => icon.Mirrored(side => side.Solid(Wing, feathers));
 
