@@ -33,6 +33,9 @@ public sealed record ServerOptions
     /// <summary>Told, on any thread, of each error in a handler or job. The server goes on.</summary>
     public Action<Exception> OnError { get; init; } = error => Console.Error.WriteLine($"server: {error}");
 
+    /// <summary>Told, on any thread, of each refused request, with its service class.</summary>
+    public Action<string, Refusal>? OnRefusal { get; init; }
+
     /// <summary>Classes outside this assembly that are searched for commands and hooks too.</summary>
     public IReadOnlyList<Type> ExtraHandlers { get; init; } = [];
 }

@@ -19,6 +19,14 @@ public class FixtureJourneys
     }
 
     [Fact]
+    public void ARefusedHeartbeatFailsTheJourneyAndNamesTheValue()
+    {
+        using var game = Journey.InCity();
+        game.d.playerInfo.SetField("support", false);
+        Assert.Contains("support is stored as", Assert.Throws<JourneyException>(game.Heartbeat).Message);
+    }
+
+    [Fact]
     public void ACaughtExceptionOrMissingContentFailsTheJourney()
     {
         using var game = Journey.AtStartScreen();

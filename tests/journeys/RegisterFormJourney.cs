@@ -19,6 +19,23 @@ public class RegisterFormJourney
     }
 
     [Fact]
+    public void A_form_opened_before_the_map_has_loaded_gets_its_nations()
+    {
+        using var game = Journey.AtStartScreen();
+        game.Quit();
+        game.Launch();
+        game.u.manualLoad();
+        game.u.ctlStartUI.showRegistration(isBind: false);
+        game.Step();
+        Assert.False(game.i.fileLoaded);
+
+        game.Until(() => game.i.fileLoaded && game.i.initAsyncFinished);
+        game.Click("BtnRegister");
+        game.Click("AT");
+        Assert.Equal("AT", game.u.ctlStartUI.ctlRegisterUI.nation);
+    }
+
+    [Fact]
     public void The_name_is_judged_as_it_will_be_sent()
     {
         using var game = Journey.AtStartScreen();

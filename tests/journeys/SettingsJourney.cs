@@ -40,6 +40,21 @@ public class SettingsJourney
     }
 
     [Fact]
+    public void Info_buttons_open_the_guide_at_their_sections()
+    {
+        using var game = Journey.InCity(palaceLevel: 3);
+        game.Click("Level");
+        Assert.True(game.SeesText("GuidePlayerLv1Content"));
+        game.Click("Other");
+        game.Escape();
+
+        game.Click("BtnInventory");
+        game.Click("iconHelp", game.u.inventoryUI);
+        Assert.True(game.SeesText("GuideInventory1Content"));
+        Assert.False(game.u.inventoryUI.Visible);
+    }
+
+    [Fact]
     public void Language_and_mute_are_kept()
     {
         using var game = Journey.InCity();

@@ -16,6 +16,7 @@ public sealed class ServerFixture : IDisposable
     static readonly Lazy<string> SharedPrivateKey = new(ServerKeys.NewPrivateKey);
 
     readonly ConcurrentQueue<Exception> errors = new();
+    readonly ConcurrentQueue<Exception> refusedHeartbeats = new();
     ServerOptions options;
 
     /// <param name="clock">Pass the client's clock to move both at once.</param>
@@ -33,6 +34,11 @@ public sealed class ServerFixture : IDisposable
             PasswordIterations = 1,
             ExchangeTimeout = Patience.Limit,
             OnError = errors.Enqueue,
+            OnRefusal = (serviceClass, refusal) =>
+            {
+                if (serviceClass == "ServiceHeartbeat")
+                    refusedHeartbeats.Enqueue(refusal);
+            },
         };
         options = configure?.Invoke(options) ?? options;
         Server = GameServer.Start(options);
@@ -90,13 +96,10 @@ public sealed class ServerFixture : IDisposable
     }
 
     /// <summary>The errors of handlers and jobs since the last call.</summary>
-    public List<Exception> TakeErrors()
-    {
-        var taken = new List<Exception>();
-        while (errors.TryDequeue(out var error))
-            taken.Add(error);
-        return taken;
-    }
+    public List<Exception> TakeErrors() => Drain(errors);
+
+    /// <summary>The refusals of heartbeats since the last call.</summary>
+    public List<Exception> TakeRefusedHeartbeats() => Drain(refusedHeartbeats);
 
     public void Dispose()
     {
@@ -105,5 +108,13 @@ public sealed class ServerFixture : IDisposable
             Directory.Delete(Folder, recursive: true);
         if (TakeErrors() is [_, ..] untaken)
             throw new AggregateException("The server reported errors.", untaken);
+    }
+
+    static List<Exception> Drain(ConcurrentQueue<Exception> queue)
+    {
+        var taken = new List<Exception>();
+        while (queue.TryDequeue(out var error))
+            taken.Add(error);
+        return taken;
     }
 }

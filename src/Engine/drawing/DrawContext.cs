@@ -29,6 +29,14 @@ public readonly record struct DrawState(
         );
 }
 
+/// <summary>How finely the scene is drawn, from the cheapest level up.</summary>
+public enum GraphicsQuality
+{
+    /// <summary>Drawn shapes have hard edges, and scaled or turned pictures are not filtered.</summary>
+    Fast,
+    Smooth,
+}
+
 /// <summary>What a node draws with. All boxes are in the node's own units.</summary>
 public sealed class DrawContext
 {
@@ -45,6 +53,7 @@ public sealed class DrawContext
     readonly TintFilters filters = new();
     SKCanvas? target;
     Problems problems = new();
+    SKSamplingOptions scaledSampling = Smooth;
 
     public DrawState State { get; private set; }
 
@@ -95,7 +104,7 @@ public sealed class DrawContext
         else
         {
             var overhang = raster.Key.Overhang / raster.Key.Scale;
-            Canvas.DrawImage(image, SKRect.Inflate(box, overhang, overhang), Smooth, picturePaint);
+            Canvas.DrawImage(image, SKRect.Inflate(box, overhang, overhang), scaledSampling, picturePaint);
         }
     }
 
@@ -130,7 +139,12 @@ public sealed class DrawContext
         return state with { Clip = SKRect.Intersect(state.Clip, state.Transform.Map(box)) };
     }
 
-    internal void Begin(SKCanvas canvas, Problems reportTo) => (target, problems) = (canvas, reportTo);
+    internal void Begin(SKCanvas canvas, Problems reportTo, GraphicsQuality quality)
+    {
+        (target, problems) = (canvas, reportTo);
+        shapePaint.IsAntialias = quality == GraphicsQuality.Smooth;
+        scaledSampling = quality == GraphicsQuality.Smooth ? Smooth : PixelForPixel;
+    }
 
     internal DrawContext At(in DrawState state, SKRect box)
     {

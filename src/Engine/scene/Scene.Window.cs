@@ -82,7 +82,7 @@ public sealed partial class Scene
             LayOut();
             Input.RefreshHover();
             canvas.Clear(Background);
-            drawing.Begin(canvas, Problems);
+            drawing.Begin(canvas, Problems, Quality);
             Top.DrawTree(drawing, DrawState.For(Size, PixelsPerUnit) with { Exact = exact });
             RasterCache.Trim();
         }

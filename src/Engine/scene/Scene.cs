@@ -43,6 +43,8 @@ public sealed partial class Scene
     /// <summary>How many times a second the host calls <see cref="Tick"/>.</summary>
     public int TargetFrameRate { get; set; } = 30;
 
+    public GraphicsQuality Quality { get; set; } = GraphicsQuality.Smooth;
+
     public long FrameCount { get; private set; }
 
     /// <summary>Seconds of play: the sum of all frame times.</summary>

@@ -56,6 +56,7 @@ public sealed partial class DataEngine : Component
     public ActiveX a { get; }
     public BroadcastManager bcm { get; }
     public BuffManager bm { get; }
+    public SDKManager sdkm { get; } = new();
 
     // The four switches of the loops: start-up turns them on, the tutorial and quitting turn them off.
     public bool enableRUpdate;

@@ -15,10 +15,10 @@ public sealed class TimeService(DataEngine i)
         var left = Math.Min(d.playerInfo.Num("lastServerTime"), now);
         xDebug.Log($"offlineTimestamp ：{left} onlineTimestamp ：{now} 本次离线毫秒 ：{now - left}");
 
-        var money = productionRate("Bank") * i.bm.getMoneyOfflineMinutes(left, now) + harvestFinishedPrinting();
-        var material = productionRate("Factory") * i.bm.getMaterialOfflineMinutes(left, now);
-        var timeSand = productionRate("Palace") * i.bm.getTimeSandOfflineSeconds(left, now);
-        var civRes = productionRate("EvolutionLab") * i.bm.getCivResOfflineMinutes(left, now);
+        var money = i.getBaseProduction("Bank") * i.bm.getMoneyOfflineMinutes(left, now) + harvestFinishedPrinting();
+        var material = i.getBaseProduction("Factory") * i.bm.getMaterialOfflineMinutes(left, now);
+        var timeSand = i.getBaseProduction("Palace") * i.bm.getTimeSandOfflineSeconds(left, now);
+        var civRes = i.getBaseProduction("EvolutionLab") * i.bm.getCivResOfflineMinutes(left, now);
 
         i.incTimeSand(timeSand);
         i.incMoney(money);
@@ -41,13 +41,10 @@ public sealed class TimeService(DataEngine i)
             d.playerInfo.SetField("lastServerTime", d.serverTime);
     }
 
-    long productionRate(string type) =>
-        finishedBuildings(type).Sum(building => d.Buildings.Num($"{type}.lv{building.Num("lv")}.auto"));
-
     long harvestFinishedPrinting()
     {
         long harvest = 0;
-        foreach (var bank in finishedBuildings("Bank"))
+        foreach (var bank in i.getFinishedBuildings("Bank"))
         {
             var harvestTime = bank.Num("harvestTime");
             if (harvestTime == 0 || d.serverTime < harvestTime)
@@ -60,17 +57,8 @@ public sealed class TimeService(DataEngine i)
         return harvest;
     }
 
-    IEnumerable<XSONObject> finishedBuildings(string type) =>
-        Enumerable
-            .Range(1, d.buildings.Int("buildingCount"))
-            .Select(id => d.buildings.GetField($"{id}"))
-            .OfType<XSONObject>()
-            .Where(building => building.Text("type") == type && building.Num("lv") > 0);
-
-    void recoverStamina(long minutesAway)
-    {
+    void recoverStamina(long minutesAway) =>
         i.incStamina((int)(minutesAway / d.gameSettings.Num("pvpControl.staminaRecMin")));
-    }
 
     void report(string resource, long amount) => i.analysisEvent("OfflineResource", resource, resource, amount);
 }

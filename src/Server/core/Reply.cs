@@ -17,7 +17,8 @@ public static class Reply
 }
 
 /// <summary>Ends a request: its changes are undone and the client is told the reason.</summary>
-public sealed class Refusal(string reason) : Exception(reason)
+/// <param name="detail">What was wrong, for whoever hears of the refusal on the server. It is not sent.</param>
+public sealed class Refusal(string reason, string? detail = null) : Exception(detail ?? reason)
 {
     // The reasons for which the client has a text of its own.
     public const string AuthenticationFailed = "authenticationFailed";
@@ -27,7 +28,7 @@ public sealed class Refusal(string reason) : Exception(reason)
     public const string AlreadyBind = "alreadyBind";
     public const string MultiLogin = "multiLogin";
 
-    public string Reason => Message;
+    public string Reason { get; } = reason;
 
     public static void Unless(
         [System.Diagnostics.CodeAnalysis.DoesNotReturnIf(false)] bool allowed,

@@ -16,6 +16,7 @@ static class Dispatcher
         }
         catch (Refusal refusal)
         {
+            world.Options.OnRefusal?.Invoke(body.TextOr("serviceClass"), refusal);
             return FrameCodec.Seal(Reply.Failed(refusal.Reason), session.Key);
         }
         catch (Exception error)

@@ -136,6 +136,30 @@ public sealed class InterfaceTests : IDisposable
     }
 
     [Fact]
+    public void A_refilled_list_goes_back_to_its_top_and_is_then_left_alone()
+    {
+        var resizer = new ResizerVerticalLayout2();
+        var list = host.Scene.Add(Kit.Scroll(new Node { Height = 300 }).Sized(100, 100).With(resizer));
+        host.Step(3);
+        list.Progress = 1;
+        host.Step(3);
+        Assert.Equal(1, list.Progress);
+
+        resizer.relocationCount = 0;
+        host.Step();
+        Assert.Equal(0, list.Progress);
+    }
+
+    [Fact]
+    public void A_panel_follows_its_children_on_the_chosen_axis()
+    {
+        var panel = Kit.Stack(new Node().Sized(30, 10), new Node().Sized(50, 20)).Sized(200, 200);
+        host.Scene.Add(panel.With(new ResizerPanel { resizeWidth = true }));
+        host.Step(2);
+        Assert.Equal(new(80, 200), panel.Size);
+    }
+
+    [Fact]
     public void A_self_scrolling_list_turns_at_its_end()
     {
         var list = Kit.Scroll(Enumerable.Range(0, 3).Select(_ => new Node { Height = 100 })).Sized(100, 100);

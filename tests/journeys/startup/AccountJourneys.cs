@@ -57,6 +57,7 @@ public class AccountJourneys
         first.Heartbeat();
 
         // Only one real client runs at a time, so a peer stands in for the other folder's login.
+        first.Tolerates = Trouble.IsRefusedHeartbeat;
         first.Server.Connect().Login("Alwin", Password);
         first.Until(() => first.SeesText("multiLogin"), seconds: 40);
         first.Quit();

@@ -20,7 +20,7 @@ public class HeartbeatJourneys
     public void TheChangesOfARefusedHeartbeatGoOutWithTheNext()
     {
         using var server = RefusingServer();
-        using var game = Journey.InCity(options: new() { Server = server });
+        using var game = Journey.InCity(options: new() { Server = server, Tolerates = Trouble.IsRefusedHeartbeat });
         game.d.bet.At("goldBet").SetField("inputSum", 40);
         game.i.sync.setBet();
 
@@ -37,7 +37,7 @@ public class HeartbeatJourneys
     public void ARefusedFirstHeartbeatIsRetriedAndThenGivenUp(int refusals, bool reachesCity)
     {
         using var server = RefusingServer();
-        using var game = Journey.AtStartScreen(new() { Server = server });
+        using var game = Journey.AtStartScreen(new() { Server = server, Tolerates = Trouble.IsRefusedHeartbeat });
         Refuser.Left = refusals;
         game.i.autoRegister();
         game.Until(() => reachesCity ? game.u.initFinished : game.SeesText("ServerUnavailable"));

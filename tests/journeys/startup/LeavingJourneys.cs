@@ -28,6 +28,26 @@ public class LeavingJourneys
     }
 
     [Theory]
+    [InlineData(-60, 0)]
+    [InlineData(3000, 3_000_000_000)]
+    public void OfflineIncomeNeitherDebitsNorWraps(long minutesAway, long paidByEachBank)
+    {
+        using var game = Journey.InCity(2);
+        var banks = game.i.getFinishedBuildings("Bank").ToList();
+        foreach (var bank in banks)
+            game.d.Buildings.At($"Bank.lv{bank.Num("lv")}").SetField("auto", 1_000_000);
+        var money = game.d.playerInfo.At("money");
+        money.SetField("curPoints", 500);
+        money.SetField("maxPoints", long.MaxValue / 2);
+        game.d.playerInfo.SetField("lastServerTime", game.d.serverTime - minutesAway * 60_000);
+
+        game.i.t.updateOfflineIncome();
+
+        Assert.NotEmpty(banks);
+        Assert.Equal(500 + banks.Count * paidByEachBank, money.Num("curPoints"));
+    }
+
+    [Theory]
     [InlineData("nothing", true)]
     [InlineData("server gone", false)]
     [InlineData("link stopped", false)]

@@ -9,6 +9,8 @@ static class Trouble
     public static bool IsConnectionFailure(Problem problem) =>
         problem.Error is SocketException or IOException or NotSupportedException;
 
+    public static bool IsRefusedHeartbeat(Problem problem) => problem.Error is Refusal;
+
     public static bool IsUnreadableFile(Problem problem) => problem.Error is FormatException or CryptographicException;
 }
 

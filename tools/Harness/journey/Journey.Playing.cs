@@ -112,11 +112,14 @@ public sealed partial class Journey
 
     void FailOnProblems()
     {
-        var problems = Scene
-            .Problems.All.Concat(
-                Server.TakeErrors().Select(error => new Problem(ProblemKind.Exception, "The server", error))
-            )
-            .ToList();
+        List<Problem> problems =
+        [
+            .. Scene.Problems.All,
+            .. Server.TakeErrors().Select(error => new Problem(ProblemKind.Exception, "The server", error)),
+            .. Server
+                .TakeRefusedHeartbeats()
+                .Select(why => new Problem(ProblemKind.Exception, "A refused heartbeat", why)),
+        ];
         if (problems.Count == 0)
             return;
         Scene.Problems.Clear();

@@ -23,7 +23,7 @@ public sealed record JourneyOptions
 
 /// <summary>
 /// The real client, headless, against the real server in a temporary folder, on one clock that moves only when told.
-/// It throws as soon as either has caught an exception, or a text, sprite or sound is missing.
+/// It throws as soon as either has caught an exception, a heartbeat is refused, or a text, sprite or sound is missing.
 /// </summary>
 public sealed partial class Journey : IDisposable
 {

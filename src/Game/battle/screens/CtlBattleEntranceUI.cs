@@ -45,6 +45,7 @@ public sealed class CtlBattleEntranceUI : ScreenController
                 Grid(3, match, campaign, arena, expedition, broWar, worldWar),
                 i.allowDebug ? new BtnBattleTest().Build() : null
             )
+            .WithHelp(GuideSection.Battles)
             .WithCorner(Amount("Hourglass", timeSandHeld));
     }
 }

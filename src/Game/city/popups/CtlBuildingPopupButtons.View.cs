@@ -57,6 +57,7 @@ public sealed partial class CtlBuildingPopupButtons
 
     void wireOpeners()
     {
+        u.ctlNoticeSystem.broButtonNoticeObj = buttonBrotherhood.Add(Badge());
         buttonBroInventory.With(
             new BtnInventoryOpen(InventoryMode.Brotherhood),
             new CtlInventoryVersionCheck(buttonBroInventory)

@@ -22,7 +22,9 @@ public sealed class CtlShopBuilding : ScreenController
     public CtlShopBuildingItem item(string type) => items[type];
 
     protected override Node View() =>
-        Popup(Size.Full, "Buildings", Tabs([.. Sections.Select(page)])).WithCorner(new CtlHoldings("material").Build());
+        Popup(Size.Full, "Buildings", Tabs([.. Sections.Select(page)]))
+            .WithHelp(GuideSection.Buildings)
+            .WithCorner(new CtlHoldings("material").Build());
 
     (Tab, Node) page((string Title, string Icon, string[] Types) section) =>
         (

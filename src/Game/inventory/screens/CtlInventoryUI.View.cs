@@ -42,7 +42,9 @@ public sealed partial class CtlInventoryUI
             (shopItemTab, shopItemPage()),
             (buffTab, new CtlMagicUI().Build())
         );
-        return Popup(Size.Full, title, pages.tabRow, pages.body).WithCorner(new CtlHoldings("gem").Build());
+        return Popup(Size.Full, title, pages.tabRow, pages.body)
+            .WithHelp(GuideSection.Inventory)
+            .WithCorner(new CtlHoldings("gem").Build());
     }
 
     static Node categories() =>

@@ -25,7 +25,11 @@ public sealed partial class Sync
 
     void mergeBattles(XSONObject battles)
     {
-        carryOver(LocalBattleKeys, d.battles, battles);
+        foreach (var key in LocalBattleKeys)
+        {
+            if (d.battles.GetField(key) is { } kept)
+                battles.SetField(key, kept);
+        }
         d.replaceSection("battles", battles);
     }
 

@@ -4,9 +4,6 @@ namespace Halvereth.Game;
 // the screens like any other rule.
 public sealed partial class Sync
 {
-    /// <summary>The brotherhood's configuration, which a regular update leaves out.</summary>
-    static readonly string[] BrotherhoodTables = ["BrotherhoodLv", "Barrack", "Units"];
-
     /// <summary>However the merge ends, the next heartbeat, the next reply and a waiting quit are released.</summary>
     public void heartbeatCallback(BSONObject reply)
     {
@@ -113,20 +110,8 @@ public sealed partial class Sync
             return;
 
         xDebug.Log("获得新的联盟数据");
-        var brotherhood = update.At("brotherhood");
-        carryOver(BrotherhoodTables, d.brotherhood, brotherhood);
-        d.replaceSection("brotherhood", brotherhood);
-        if (brotherhood.At("applicants").Count > 0)
+        i.replaceBroData(update.At("brotherhood"));
+        if (d.brotherhood.At("applicants").Count > 0)
             i.u.ctlNoticeSystem.newBroApplicant = true;
-    }
-
-    /// <summary>Moves members of a local section into its replacement; one that is missing keeps the server's value.</summary>
-    static void carryOver(IEnumerable<string> keys, XSONObject local, XSONObject replacement)
-    {
-        foreach (var key in keys)
-        {
-            if (local.GetField(key) is { } kept)
-                replacement.SetField(key, kept);
-        }
     }
 }

@@ -6,7 +6,6 @@ public sealed partial class Sync
     const int FramesPerSlowPass = 51;
     const long FullHeartbeatPeriod = 8_640_000;
     const float TimeoutReportSeconds = 39;
-    const float PrestigePerSquaredLevel = 200;
 
     /// <summary>The marks of the heartbeats that await their answers, oldest first.</summary>
     readonly Queue<ChangeSet> sent = new();
@@ -30,7 +29,7 @@ public sealed partial class Sync
             scheduleFullHeartbeat();
         }
 
-        var level = (long)MathF.Sqrt(d.playerInfo.Num("prestige") / PrestigePerSquaredLevel);
+        var level = i.u.getCurrentLvNumber();
         if (d.playerInfo.GetField("prestigeLv")?.n != level)
             d.playerInfo.SetField("prestigeLv", level);
     }

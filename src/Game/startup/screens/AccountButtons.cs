@@ -25,6 +25,12 @@ public sealed class BtnDoAutoRegister : GameComponent
     }
 }
 
+/// <summary>Registers through a social account. It is on no screen while no platform offers one.</summary>
+public sealed class BtnDoFBRegister : GameComponent
+{
+    protected override void OnClick() => i.sdkm.fbLogin();
+}
+
 /// <summary>The back button of the registration and login forms.</summary>
 public sealed class BtnRegisterReturn : GameComponent
 {

@@ -39,7 +39,13 @@ public sealed partial class CtlRegisterUI
 public sealed partial class CtlNationItem
 {
     protected override Node View() =>
-        CardButton(Row(Icon(u.getCountryIcon(nation), Theme.SmallButtonHeight), Text(nation).Growing()))
+        CardButton(
+                Row(
+                    Icon(u.getCountryIcon(nation), Theme.SmallButtonHeight),
+                    Text(nation).Growing(),
+                    Note(new Label(nation))
+                )
+            )
             .Named(nation)
             .Padding(new(Theme.Gap, 4))
             .Justify(Justify.Center);

@@ -34,9 +34,6 @@ public sealed partial class CtlGuideUI : ScreenController
 /// <summary>Opens the guide at one of its sections.</summary>
 public sealed class CtlInfoJump(GuideSection section) : GameComponent
 {
-    /// <summary>A question mark that does so, for a popup's corner.</summary>
-    public static Button ButtonFor(GuideSection section) => BareButton("iconHelp").With(new CtlInfoJump(section));
-
     protected override void OnClick()
     {
         u.ctlGuideUI.showSection(section);

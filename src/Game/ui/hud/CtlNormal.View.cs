@@ -84,7 +84,7 @@ public sealed partial class CtlNormal
 
     Node playerPlate() =>
         RoundPlate(
-                Roundel(playerLv, Theme.Blue, 64),
+                Roundel(playerLv, Theme.Blue, 64).Named("Level").With(new CtlInfoJump(GuideSection.PlayerLv)),
                 Column(Row(nationIcon, playerName.Growing(), nationAbbr).Gap(Theme.TightGap), lvProcess)
                     .Gap(4)
                     .Growing(),

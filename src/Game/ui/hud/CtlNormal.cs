@@ -55,7 +55,7 @@ public sealed partial class CtlNormal : ScreenController
         var palaceLv = i.d.buildings.Num("palaceLv");
         btnKingship.Shown |= palaceLv >= i.d.gameSettings.Num("pvpControl.kingshipUnlockPalaceLv");
         btnCasino.Shown |= palaceLv >= i.d.gameSettings.Num("pvpControl.casinoUnlockPalaceLv");
-        // PENDING: DataEngine.itemCacheBuilt: btnCasino.Interactable = i.itemCacheBuilt;
+        btnCasino.Interactable = i.itemCacheBuilt;
         bindContainer.Shown = i.d.playerInfo.FlagOr("isAuto");
     }
 

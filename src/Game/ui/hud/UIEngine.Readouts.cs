@@ -64,13 +64,7 @@ public sealed partial class UIEngine
 
     string getHourlyProduction(string producer, int yieldsPerHour, float buff)
     {
-        var perYield = Enumerable
-            .Range(1, i.d.buildings.Int("buildingCount"))
-            .Select(id => i.d.buildings.Find($"{id}"))
-            .OfType<XSONObject>()
-            .Where(building => building.Text("type") == producer && building.Int("lv") >= 1)
-            .Sum(building => i.d.Buildings.Num($"{producer}.lv{building.Int("lv")}.auto"));
-        var total = (long)MathF.Round((1 + buff) * (perYield * yieldsPerHour));
+        var total = (long)MathF.Round((1 + buff) * (i.getBaseProduction(producer) * yieldsPerHour));
         return $"+{getNumberText(total)}/{LngManager.getText("Hour")}";
     }
 }

@@ -68,6 +68,7 @@ public sealed class Popup : Panel
     const float CloseSize = 42;
     const float ScreenMargin = 12;
 
+    readonly Node header;
     Action? close;
 
     internal Popup(Size size, Caption title, IEnumerable<Node?> body)
@@ -78,7 +79,7 @@ public sealed class Popup : Panel
         CloseButton = Medallion("iconClose", Theme.Red, CloseSize).Named("Close").OnClick(Close);
         CloseButton.AnswersEscape = true;
 
-        var header = Row(Rule(Theme.Gold, reversed: true), Title, Rule(Theme.Gold))
+        header = Row(Rule(Theme.Gold, reversed: true), Title, Rule(Theme.Gold))
             .Padding(new(CloseSize + Border, 0))
             .Height(HeaderHeight);
         Frame = new Panel(new FramePainter(HeaderHeight, Border))
@@ -111,7 +112,16 @@ public sealed class Popup : Panel
         return this;
     }
 
-    /// <summary>Puts something at the left of the title, such as a help button or a balance.</summary>
+    /// <summary>Adds a question mark beside the close button, which opens the guide at a section.</summary>
+    public Popup WithHelp(GuideSection section)
+    {
+        header.Padding = new(2 * (CloseSize + Border), 0);
+        var help = BareButton("iconHelp", CloseSize).With(new CtlInfoJump(section));
+        Frame.Add(help.Floated(Anchor.TopRight, -(CloseSize + Border + Theme.TightGap), 9));
+        return this;
+    }
+
+    /// <summary>Puts something at the left of the title, such as a balance.</summary>
     public Popup WithCorner(Node node) =>
         this.Set(_ => Frame.Add(Row(node).Height(HeaderHeight).Floated(Anchor.TopLeft, Border)));
 

@@ -12,8 +12,7 @@ public sealed partial class ToastMsg
     void present(Request request)
     {
         toasterText.Text = request.msg;
-        // Lightened, because the pure red is hard to read on the dark bar.
-        toasterText.Color = getColor(request.color).Lighter(0.3f);
+        toasterText.Color = getColor(request.color);
         toaster.Opacity = 1;
         toaster.Show();
     }

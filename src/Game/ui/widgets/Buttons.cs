@@ -76,6 +76,12 @@ public sealed class BtnSwitchUI(Func<Node> currentUI, Func<Node> targetUI) : Gam
     }
 }
 
+/// <summary>Switches the graphics to another level of quality.</summary>
+public sealed class BtnSetQuality(GraphicsQuality qualityLevel) : Component
+{
+    protected override void OnClick() => Scene.Quality = qualityLevel;
+}
+
 /// <summary>While debugging, shows the share prompt.</summary>
 public sealed class BtnShareTest : GameComponent
 {

@@ -130,7 +130,11 @@ static class Upload
         if (value == null)
             return;
         var stored = target.GetField(key);
-        Refusal.Unless(stored == null || stored.type == value.type);
+        if (stored != null && stored.type != value.type)
+            throw new Refusal(
+                Refusal.VerificationFailed,
+                $"{key} is stored as {stored.type} and came as {value.type}."
+            );
         target.SetField(key, value);
     }
 
