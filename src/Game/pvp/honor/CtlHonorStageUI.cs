@@ -21,7 +21,8 @@ public sealed class CtlHonorStageUI : ScreenController
 
     protected override Node View() =>
         Popup(Size.Full, "HonorStage", Note("HonorStageHint").Centered(), groups)
-            .WithCorner(Row(RoundPlate(Amount("Honor", honor)), CtlInfoJump.ButtonFor(GuideSection.Honor)));
+            .WithCorner(RoundPlate(Amount("Honor", honor)))
+            .WithHelp(GuideSection.Honor);
 }
 
 /// <summary>A group's title and range over its stages.</summary>

@@ -72,5 +72,5 @@ public sealed class CtlRankUI : RankingScreen
                         .Width(SideWidth)
                 )
             )
-            .WithCorner(CtlInfoJump.ButtonFor(GuideSection.Honor));
+            .WithHelp(GuideSection.Honor);
 }
