@@ -28,7 +28,7 @@ public sealed record ServerOptions
     public TimeSpan ExchangeTimeout { get; init; } = TimeSpan.FromSeconds(30);
 
     /// <summary>Older clients are told to update.</summary>
-    public Version MinimumClientVersion { get; init; } = new(1, 0);
+    public int MinimumClientVersion { get; init; } = 100;
 
     /// <summary>Told, on any thread, of each error in a handler or job. The server goes on.</summary>
     public Action<Exception> OnError { get; init; } = error => Console.Error.WriteLine($"server: {error}");

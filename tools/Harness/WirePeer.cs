@@ -10,7 +10,7 @@ public sealed class WirePeer
 {
     public const string DefaultPassword = "open sesame";
 
-    const string ClientVersion = "1.0.0";
+    const string ClientVersion = "100";
 
     readonly int port;
     readonly byte[] key = Encoding.Latin1.GetBytes(RemoteDatabaseX.randomKey());

@@ -17,6 +17,17 @@ public sealed partial class DataEngine
     public void incCivilizationRes(long inc) =>
         incCapped("civilizationRes", inc, nameof(incCivilizationRes), NotableResourceChange);
 
+    /// <summary>The increment of one of the four storable resources; null for any other name.</summary>
+    public Action<long>? incOf(string resourceType) =>
+        resourceType switch
+        {
+            "money" => incMoney,
+            "material" => incMaterial,
+            "timeSand" => incTimeSand,
+            "civilizationRes" => incCivilizationRes,
+            _ => null,
+        };
+
     /// <summary>Gems are spent with a negative amount, after the caller has checked the holding.</summary>
     public void incGem(long inc)
     {

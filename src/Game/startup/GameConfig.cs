@@ -25,7 +25,7 @@ public sealed class GameConfig
     /// <summary>The public key, in XML key form, that the server must present.</summary>
     public string trustedServerKey = "";
 
-    public string clientVersion = "1.0.0";
+    public string clientVersion = "100";
 
     /// <summary>The language until the player's own choice is known, unless <see cref="allowAutoLng"/> is set.</summary>
     public string clientLng = "EN";

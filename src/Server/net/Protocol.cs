@@ -50,7 +50,7 @@ sealed class Protocol(GameServer server, JobScheduler jobs)
     Task Greet(Exchange exchange)
     {
         var recent =
-            Version.TryParse(exchange.Header.TextOr("v"), out var version)
+            int.TryParse(exchange.Header.TextOr("v"), out var version)
             && version >= world.Options.MinimumClientVersion;
         exchange.ReplyHeader.SetField("sessionID", Sessions.NewId());
         exchange.ReplyHeader.SetField("xmlPubicKey", server.PublicKey);

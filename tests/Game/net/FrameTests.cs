@@ -20,7 +20,7 @@ public sealed class FrameTests : IDisposable
         rig.Link.init();
         rig.Step();
 
-        byte[] expected = [0, 0, 0, 0x1F, .. """{"c":"mia","v":"1.0.0"}"""u8, 15, 15, 15, 15, 15, 15, 15, 15];
+        byte[] expected = [0, 0, 0, 0x1D, .. """{"c":"mia","v":"100"}"""u8, 15, 15, 15, 15, 15, 15, 15, 15];
         Assert.Equal(expected, server.NextRequest());
     }
 
@@ -67,7 +67,7 @@ public sealed class FrameTests : IDisposable
 
         var key = rsa.Decrypt(Convert.FromBase64String(link.encryptAESKeyByRSA()), RSAEncryptionPadding.Pkcs1);
         Assert.Matches("^[A-Y]{16}$", Encoding.Latin1.GetString(key));
-        byte[] head = [.. """{"c":"bluebird","i":"s1","b":true,"v":"1.0.0"}"""u8, 15, 15, 15, 15, 15, 15, 15, 15];
+        byte[] head = [.. """{"c":"bluebird","i":"s1","b":true,"v":"100"}"""u8, 15, 15, 15, 15, 15, 15, 15, 15];
         var frame = server.NextRequest()[4..];
         Assert.Equal(head, frame[..head.Length]);
 

@@ -56,7 +56,7 @@ public sealed class ProtocolTests : IDisposable
     [Fact]
     public void A_gateway_request_sent_byte_by_byte_gets_a_frame_with_the_addresses()
     {
-        var reply = Exchange(RawFrame("""{"c":"mia","v":"1.0.0"}""").Chunk(1));
+        var reply = Exchange(RawFrame("""{"c":"mia","v":"100"}""").Chunk(1));
 
         Assert.Equal([0, 0, (byte)((reply.Length - 4) >> 8), (byte)(reply.Length - 4)], reply[..4]);
         Assert.Equal([15, 15, 15, 15, 15, 15, 15, 15], reply[^8..]);
@@ -114,8 +114,8 @@ public sealed class ProtocolTests : IDisposable
     }
 
     [Theory]
-    [InlineData("1.0.0", true)]
-    [InlineData("0.9.9", false)]
+    [InlineData("100", true)]
+    [InlineData("99", false)]
     [InlineData("none", false)]
     public void An_old_client_is_told_to_update(string version, bool allowed)
     {

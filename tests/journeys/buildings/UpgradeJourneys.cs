@@ -48,7 +48,8 @@ public sealed class UpgradeJourneys
         Assert.False(game.Pointer.Has("BtnUseGems"));
         game.Click("BtnBuyMore");
         Assert.True(game.SeesText("GemSources"));
-        game.Click("Close", game.i.gemUsageUI);
+        Assert.False(game.i.gemUsageUI.Visible);
+        game.Click("Sure");
         Assert.True(bank.record.Flag("upgrading"));
 
         game.Restart(away: TimeSpan.FromHours(1));

@@ -32,7 +32,7 @@ public class RecoveryJourneys
     [Fact]
     public void ARefusedVersionAsksForAnUpgrade()
     {
-        using var game = Journey.AtStartScreen(new() { Configure = (config, _) => config.clientVersion = "0.9.0" });
+        using var game = Journey.AtStartScreen(new() { Configure = (config, _) => config.clientVersion = "90" });
         Assert.True(game.SeesText("ClientVersionError") && game.SeesText("BtnUpgrade"));
     }
 

@@ -25,7 +25,6 @@ sealed class CivilizationExhibit : IExhibit
 
         game.d.playerInfo.SetField("gem", 3);
         game.Step();
-        game.Click("BtnBuyMore");
         gallery.Shoot(game, "gems-short");
     }
 }

@@ -3,7 +3,7 @@ using static Halvereth.Generators.Pace;
 
 namespace Halvereth.Generators;
 
-/// <summary>The price of one gold bet at each palace level, by which the special chest values its resources too.</summary>
+/// <summary>The price of one bet at each palace level. The special chest values its resources by the gold price too.</summary>
 public sealed class BetPriceTables : IGenerator
 {
     const int BetsInFullStorage = 15;
@@ -12,12 +12,15 @@ public sealed class BetPriceTables : IGenerator
 
     public void Generate(ContentFolder content)
     {
-        var prices = new JsonObject();
+        var (gold, gems) = (new JsonObject(), new JsonObject());
         for (var palace = 1; palace <= PalaceLevels; palace++)
-            prices[$"{palace}"] = Nice(Storage(palace) / BetsInFullStorage);
+        {
+            gold[$"{palace}"] = Nice(Storage(palace) / BetsInFullStorage);
+            gems[$"{palace}"] = Nice(Grow(6, 1.25, palace));
+        }
         content.WriteJson(
             "tables/settings/betPrices.json",
-            new JsonObject { ["betControl"] = new JsonObject { ["goldControl"] = prices } }
+            new JsonObject { ["betControl"] = new JsonObject { ["goldControl"] = gold, ["gemControl"] = gems } }
         );
     }
 }

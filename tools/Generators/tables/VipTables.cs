@@ -22,7 +22,7 @@ public sealed class VipTables : IGenerator
                 ["points"] = Points[level - 1],
                 ["extraCampaign"] = level - 1,
                 ["vipBet"] = level / 3,
-                ["vipShield"] = level / 2,
+                ["vipShield"] = level == 1 ? 0 : 6 + 2 * level,
                 ["streakMax"] = LongestStreak(level),
                 ["chatColor"] = level >= Levels / 2,
             };

@@ -3,7 +3,8 @@ namespace Halvereth.Game;
 // What time sand buys around battles: shields and searches. Both are paid in advance, and paid back when they fail.
 public sealed partial class DataEngine
 {
-    const int ShieldCostPerHour = 3600;
+    public const int ShieldCostPerHour = 3600;
+
     const int DefaultMatchTS = 150;
     const int DefaultAttackTS = 800;
     const int DefaultValidityPerMille = 33;

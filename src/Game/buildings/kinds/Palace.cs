@@ -14,6 +14,18 @@ public sealed class Palace : Building
     protected override bool savesWhenMoved => false;
     protected override bool savesWhenCompleted => false;
 
+    /// <summary>What a new level does beyond the palace's own record, whether it was built or bought.</summary>
+    public static void applyLevel(DataEngine i, long level, XSONObject row)
+    {
+        i.d.playerInfo.SetField("palaceLv", level);
+        i.d.playerInfo.At("timeSand").SetField("maxPoints", row.Num("maxTimeSand"));
+        i.d.battles.SetField("maxAtkTimes", row.Num("maxAtkTimes"));
+        if (level == LevelThatEndsItsNotice)
+            i.u.ctlNoticeUI.finishNotice("n20");
+        i.checkKingSlotUnlock();
+        i.checkChestSlotUnlock();
+    }
+
     public void checkAutoProduce()
     {
         if (level >= 1)
@@ -41,16 +53,7 @@ public sealed class Palace : Building
 
     protected override bool isUpgradeDue() => record.Flag("upgrading") && d.serverTime >= record.Num("upgradeUntil");
 
-    protected override void onLevelReached(XSONObject row)
-    {
-        d.playerInfo.SetField("palaceLv", level);
-        d.playerInfo.At("timeSand").SetField("maxPoints", row.Num("maxTimeSand"));
-        d.battles.SetField("maxAtkTimes", row.Num("maxAtkTimes"));
-        if (level == LevelThatEndsItsNotice)
-            u.ctlNoticeUI.finishNotice("n20");
-        i.checkKingSlotUnlock();
-        i.checkChestSlotUnlock();
-    }
+    protected override void onLevelReached(XSONObject row) => applyLevel(i, level, row);
 
     void restartStaminaClock()
     {

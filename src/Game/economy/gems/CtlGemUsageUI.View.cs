@@ -5,7 +5,6 @@ public sealed partial class CtlGemUsageUI
     readonly Label infoText = Paragraph();
     readonly Label heldGems = Figure();
     readonly CostLine cost = CostLine("iconGem", "GemPrice");
-    readonly Node gemSources = Well(Text("GemSources").Centered());
     readonly Button buttonBuyMore = Claim("BtnBuyMore");
     readonly Node buttonUseGem = Stack();
 
@@ -19,7 +18,6 @@ public sealed partial class CtlGemUsageUI
             Radiant(Icon("iconGem", 84), 130),
             infoText,
             Column(StatRow("ChestGem", "GemsHeld", heldGems), cost).Gap(Theme.TightGap),
-            gemSources,
             ButtonRow(Secondary("No", close), buttonUseGem, buttonBuyMore.OnClick(showGemSources))
         );
     }

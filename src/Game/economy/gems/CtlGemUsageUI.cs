@@ -18,16 +18,16 @@ public sealed partial class CtlGemUsageUI : ScreenController
         buttonBuyMore.Shown = held < price;
     }
 
-    protected override void OnShown()
-    {
-        gemSources.Hide();
-        updateUI();
-    }
+    protected override void OnShown() => updateUI();
 
     protected override void OnFrame(float dt) => updateUI();
 
     // Gems are not for sale: the way to more of them is to play.
-    void showGemSources() => gemSources.Show();
+    void showGemSources()
+{
+close();
+u.popInfo(LngManager.getText("GemSources"));
+}
 }
 
 /// <summary>The gem panel's confirm button, which shows the price.</summary>

@@ -3,18 +3,7 @@ namespace Halvereth.Game;
 // Handing over the goods that gems have bought. A payment holds only the parts that the player lacked.
 public sealed partial class DataEngine
 {
-    void deliverResource(XSONObject info)
-    {
-        Action<long>? credit = info.Text("resType") switch
-        {
-            "money" => incMoney,
-            "material" => incMaterial,
-            "timeSand" => incTimeSand,
-            "civilizationRes" => incCivilizationRes,
-            _ => null,
-        };
-        credit?.Invoke(info.Num("resCount"));
-    }
+    void deliverResource(XSONObject info) => incOf(info.Text("resType"))?.Invoke(info.Num("resCount"));
 
     void deliverScrollMaterial(XSONObject info)
     {

@@ -65,7 +65,7 @@ public sealed partial class DataEngine
             "buyScrollMaterial" => new("buyScrollMaterial", () => deliverScrollMaterial(info)),
             "buyKingMainAttrItems" => new("buyKingMainAttrItems", () => deliverKingItems(info)),
             "finishCivilizationUpgrading" => civilizationFinish(info.Text("civilizationID")),
-            "refillResource" => new("gemRefillResource" + info.Text("resType"), () => deliverResource(info)),
+            "refillResource" => resourceRefill(info.Text("resType"), info),
             _ => null,
         };
 
@@ -141,6 +141,10 @@ public sealed partial class DataEngine
                 activateChest(slotIndex);
         }
     }
+
+    // The storage may have filled up while the panel was open.
+    GemPurchase resourceRefill(string resType, XSONObject info) =>
+        new("gemRefillResource" + resType, incOf(resType) != null && resourceVacancy(resType) < 1 ? null : () => deliverResource(info));
 
     GemPurchase staminaRefill(int add)
     {

@@ -44,7 +44,7 @@ public sealed partial class DataEngine
             u.toast(LngManager.getText("VIPLvUpNotice", getVIPLevel()), "green", delay: 5);
             checkKingSlotUnlock();
             checkChestSlotUnlock();
-            // PENDING: UIEngine.vipLvUpUI: u.vipLvUpUI.Show();
+            u.vipLvUpUI.Show();
         }
         if (incPoints >= VIPPointsForRefill)
             d.playerInfo.At("vip").SetField("vipNextRefresh", 0);

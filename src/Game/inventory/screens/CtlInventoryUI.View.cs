@@ -39,7 +39,7 @@ public sealed partial class CtlInventoryUI
         var pages = new TabbedPages(
             (scrollTab.With(new BtnInventorySwtich { isScroll = true }), stock),
             (itemTab.With(new BtnInventorySwtich { isItem = true }), stock),
-            (shopItemTab, shopItemPage()),
+            (shopItemTab, new CtlPlayerItemUI().Build()),
             (buffTab, new CtlMagicUI().Build())
         );
         return Popup(Size.Full, title, pages.tabRow, pages.body)
@@ -69,14 +69,4 @@ public sealed partial class CtlInventoryUI
             )
             .Gap(Theme.WideGap)
             .Justify(Justify.Center);
-
-    static Node shopItemPage()
-    {
-        var toShop = Secondary("BtnShop").WithIcon("iconShop");
-        // PENDING: the shop: toShop.With(new BtnSwitchPopupUI(() => UIEngine.current.shopEntranceUI));
-        // PENDING: CtlPlayerItemUI: the list goes here, with this cover under it or shown while it is empty
-        return Well(Icon("iconGift", 128), Paragraph("ShopItemHint"), ButtonRow(toShop))
-            .Justify(Justify.Center)
-            .Gap(Theme.WideGap);
-    }
 }

@@ -11,9 +11,8 @@ public sealed class CtlKingChestUI : ScreenController
         .. Enumerable.Range(0, SlotPositions).Select(index => new CtlKingChestSlot(index)),
     ];
 
-    // PENDING: the shop: add .WithCorner(Secondary("BtnShop", new BtnSwitchPopupUI(() => u.shopEntranceUI)).Small())
     protected override Node View() =>
-        Popup(Size.Wide, "KingChest", Grid(4, slotItemList.Select(slot => slot.Build())), Note("ChestHint").Centered());
+        Popup(Size.Wide, "KingChest", Grid(4, slotItemList.Select(slot => slot.Build())), Note("ChestHint").Centered()).WithCorner(Secondary("BtnShop", new BtnSwitchPopupUI(() => u.shopEntranceUI)).Small());
 
     protected override void OnShown()
     {

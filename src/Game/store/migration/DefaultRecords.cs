@@ -38,7 +38,8 @@ public static class DefaultRecords
         "checkBroUI",
     ];
 
-    static readonly string[] packages =
+    /// <summary>The shop's packages that run until an end time.</summary>
+    public static readonly IReadOnlyList<string> TimedPackages =
     [
         "StaminaLimit",
         "StaminaUnlimited",
@@ -114,7 +115,7 @@ public static class DefaultRecords
     public static XSONObject PlayerItems() =>
         XSONObject.obj.WithZeros("ShadowCard", "box1", "box2", "box3").WithZeros(TimedBoosts);
 
-    public static XSONObject AdvancedBuff() => XSONObject.obj.WithZeros(packages);
+    public static XSONObject AdvancedBuff() => XSONObject.obj.WithZeros(TimedPackages);
 
     internal static XSONObject WithZeros(this XSONObject record, params IEnumerable<string> keys)
     {

@@ -36,13 +36,14 @@ public sealed partial class CtlNormal
 
         btnKingship.With(new BtnSwitchPopupUI(() => u.kingUI));
 
-        // PENDING: the shop: shopButton.With(new BtnSwitchPopupUI(() => u.shopEntranceUI)); the same for btnGems
+        shopButton.With(new BtnSwitchPopupUI(() => u.shopEntranceUI));
+        btnGems.With(new BtnJumpTab(() => u.shopEntranceUI, () => u.ctlShopEntranceUI.item));
 
-        // PENDING: the shield shop: btnShield.With(new BtnJumpTab(() => u.shopEntranceUI, () => the shield tab));
+        btnShield.With(new BtnJumpTab(() => u.shopEntranceUI, () => u.ctlShopEntranceUI.shield));
 
-        // PENDING: the VIP perks: btnVip.With(new BtnSwitchPopupUI(() => u.vipUI));
+        btnVip.With(new BtnSwitchPopupUI(() => u.vipUI));
 
-        // PENDING: the casino: btnCasino.With(new BtnSwitchPopupUI(() => u.casinoUI));
+        btnCasino.With(new BtnSwitchPopupUI(() => u.casinoUI));
 
         btnBrotherhood.With(new BtnBroUIOpen { explainsLock = true });
 

@@ -1,0 +1,17 @@
+namespace Halvereth.Game;
+
+// The shop with its pages, the casino and the VIP screens.
+public sealed partial class UIEngine
+{
+    public CtlShopEntranceUI ctlShopEntranceUI => popup<CtlShopEntranceUI>();
+    public Node shopEntranceUI => ctlShopEntranceUI.Node;
+    public CtlShopItemUI ctlShopItemUI => ctlShopEntranceUI.itemShop;
+    public CtlShopArenaUI ctlShopArenaUI => ctlShopEntranceUI.arenaShop;
+    public CtlShopBrotherhoodUI ctlShopBrotherhoodUI => ctlShopEntranceUI.brotherhoodShop;
+    public CtlShopConfirmUI ctlShopConfirmUI => panel<CtlShopConfirmUI>();
+    public CtlShieldConfirmUI ctlShieldConfirmUI => panel<CtlShieldConfirmUI>();
+    public CtlCasinoUI ctlCasinoUI => popup<CtlCasinoUI>();
+    public Node casinoUI => ctlCasinoUI.Node;
+    public Node vipUI => popup<CtlVIPUI>().Node;
+    public Node vipLvUpUI => panel<CtlVIPLvUpUI>().Node;
+}

@@ -1,0 +1,197 @@
+namespace Halvereth.Game;
+
+/// <summary>
+/// A model of payouts over rounds of twelve bets, for trying out odds. The casino does not use it; put into a scene, it
+/// plays a hundred bets into the log. The bet routines always return 0: their results are in the fields.
+/// </summary>
+public sealed class BehaviorReaction(Random dice) : Component
+{
+    const int BetsPerRound = 12;
+    const int BetThatPicksARun = 6;
+    const int SelfTestBets = 100;
+    const int SelfTestStake = 5;
+
+    static readonly string[] Modes = ["zeroSum", "thrust", "moan", "foreplayNormal", "foreplayHard", "foreplaySoft"];
+
+    string mode = "";
+
+    // The last draw.
+    public float randomLimitFloor;
+    public float randomLimitCeil;
+    public float randomLocalRevision;
+    public float randomGlobalRevision;
+    public float random;
+
+    // A run of low payouts that ends in a high one.
+    public int thrustDownTimesFloor = 2;
+    public int thrustDownTimesCeil = 3;
+    public int thrustDownTimesLeft;
+    public float thrustDownFloor = 0.01f;
+    public float thrustDownCeil = 0.3f;
+    public float thrustBounceFloor = 1.5f;
+    public float thrustBounceCeil = 2.5f;
+    public int thrustRoundPassed;
+
+    // A run of middling payouts.
+    public int moanUpTimesFloor = 2;
+    public int moanUpTimesCeil = 3;
+    public int moanUpTimesLeft;
+    public float moanUpFloor = 0.4f;
+    public float moanUpCeil = 0.7f;
+    public int moanRoundPassed;
+
+    public float input;
+    public float output;
+    public float sumInput;
+    public float sumOutput;
+    public int roundIndex;
+    public int totalRounds;
+
+    public bool isZeroSumOn => mode == "zeroSum";
+    public bool isThrustOn => mode == "thrust";
+    public bool isMoanOn => mode == "moan";
+    public bool isForeplayNormalOn => mode == "foreplayNormal";
+    public bool isForeplayHardOn => mode == "foreplayHard";
+    public bool isForeplaySoftOn => mode == "foreplaySoft";
+
+    public void setReactionMode(string newMode)
+    {
+        if (!Modes.Contains(newMode))
+            return;
+        mode = newMode;
+        xDebug.Log("Mode set to " + mode);
+    }
+
+    public void determineMode()
+    {
+        if (roundIndex < BetThatPicksARun)
+            setReactionMode(roundIndex == 0 ? "zeroSum" : "foreplayNormal");
+        else if (roundIndex == BetThatPicksARun)
+            pickRun();
+    }
+
+    public float doBet(int bet) =>
+        mode switch
+        {
+            "zeroSum" => ZeroSum(bet),
+            "thrust" => Thrust(bet),
+            "moan" => Moan(bet),
+            "foreplayNormal" => ForeplayNormal(bet),
+            "foreplayHard" => ForeplayHard(bet),
+            "foreplaySoft" => ForeplaySoft(bet),
+            _ => 0,
+        };
+
+    public float ZeroSum(int bet)
+    {
+        xDebug.Log("Zero sum play");
+        settle(bet, 0.01f, 0.99f);
+        closeFullRound();
+        return 0;
+    }
+
+    public float ForeplayNormal(int bet) => steer(bet, 0.25f, 0.75f);
+
+    public float ForeplayHard(int bet) => steer(bet, 0.01f, 0.99f);
+
+    public float ForeplaySoft(int bet) => steer(bet, 0.3f, 0.7f);
+
+    public float Thrust(int bet)
+    {
+        if (thrustDownTimesLeft > 0)
+        {
+            settleUnsteered(bet, thrustDownFloor, thrustDownCeil);
+            thrustDownTimesLeft--;
+        }
+        else if (thrustDownTimesLeft == 0)
+        {
+            settleUnsteered(bet, thrustBounceFloor, thrustBounceCeil);
+            thrustRoundPassed++;
+            setReactionMode("zeroSum");
+        }
+        return 0;
+    }
+
+    public float Moan(int bet)
+    {
+        if (moanUpTimesLeft > 0)
+        {
+            settleUnsteered(bet, moanUpFloor, moanUpCeil);
+            moanUpTimesLeft--;
+        }
+        else if (moanUpTimesLeft == 0)
+        {
+            moanRoundPassed++;
+            setReactionMode("zeroSum");
+            doBet(bet);
+        }
+        return 0;
+    }
+
+    public float Climax(int bet) => 0;
+
+    public void buff() { }
+
+    protected override void OnStarted()
+    {
+        (randomLocalRevision, randomGlobalRevision, sumInput, sumOutput, roundIndex) = (0, 0, 0, 0, 0);
+        for (var count = 0; count < SelfTestBets; count++)
+            ForeplaySoft(SelfTestStake);
+    }
+
+    void pickRun()
+    {
+        var roll = dice.NextSingle();
+        setReactionMode(
+            roll switch
+            {
+                <= 0.5f => "thrust",
+                <= 0.75f => "moan",
+                _ => "foreplayNormal",
+            }
+        );
+        if (isThrustOn)
+            thrustDownTimesLeft = dice.Next(thrustDownTimesFloor, thrustDownTimesCeil);
+        else if (isMoanOn)
+            moanUpTimesLeft = dice.Next(moanUpTimesFloor, moanUpTimesCeil);
+    }
+
+    /// <summary>Pulls the round's payouts toward its stakes, by the share of them that the house has kept so far.</summary>
+    float steer(int bet, float floor, float ceil)
+    {
+        if (roundIndex == 0)
+            return ZeroSum(bet);
+        randomLocalRevision = (sumInput - sumOutput) / sumInput;
+        settle(bet, floor, ceil);
+        if (closeFullRound())
+            (sumInput, sumOutput) = (0, 0);
+        return 0;
+    }
+
+    void settleUnsteered(int bet, float floor, float ceil)
+    {
+        randomLocalRevision = 0;
+        settle(bet, floor, ceil);
+    }
+
+    void settle(int bet, float floor, float ceil)
+    {
+        (randomLimitFloor, randomLimitCeil) = (floor, ceil);
+        random = 2 * (float.Lerp(floor, ceil, dice.NextSingle()) + randomLocalRevision + randomGlobalRevision);
+        (input, output) = (bet, random * bet);
+        sumInput += input;
+        sumOutput += output;
+        roundIndex++;
+        xDebug.Log($"Round{totalRounds} Index{roundIndex} Input:{input} Output:{output} localRevision:{randomLocalRevision}");
+    }
+
+    bool closeFullRound()
+    {
+        if (roundIndex != BetsPerRound)
+            return false;
+        xDebug.Log($"Round{totalRounds} finished! TotalInput:{sumInput} TotalOutput:{sumOutput} Player NetEarn={sumOutput - sumInput}");
+        roundIndex = 0;
+        totalRounds++;
+        return true;
+    }
+}

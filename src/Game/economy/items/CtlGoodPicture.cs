@@ -1,0 +1,49 @@
+namespace Halvereth.Game;
+
+/// <summary>The picture of a good or of a held item: a sprite, or the units that a buff serves with its kind and size.</summary>
+public sealed class CtlGoodPicture : Controller
+{
+    const float Side = 80;
+
+    readonly Image bg = new();
+    readonly Image itemIcon = new();
+    readonly Node unitInfo = Stack();
+    readonly Image unitIcon = new();
+    readonly Image buffIcon = new();
+    readonly Label buffNr = Figure().Outlined();
+
+    /// <param name="frame">The sprite of a background, if the good has one.</param>
+    public void showSprite(string sprite, string? frame = null)
+    {
+        (itemIcon.Shown, unitInfo.Shown) = (true, false);
+        (itemIcon.Sprite, bg.Sprite) = (sprite, frame);
+        itemIcon.Padding = frame == null ? 0 : Theme.Gap;
+    }
+
+    public void showPlayerItem(string pkgName)
+    {
+        var item = i.playerItemRecord(pkgName);
+        if (item.Text("type") is var type && type != PlayerItemType.UnitBuff)
+        {
+            showSprite(type == PlayerItemType.ShadowCard ? "illusion" : "TreasureChest");
+            return;
+        }
+        (itemIcon.Shown, unitInfo.Shown, bg.Sprite) = (false, true, null);
+        var scope = item.Text("scope");
+        unitIcon.Sprite = scope == "all" ? "unitAll" : u.getCurrentUnitImageByType(scope);
+        buffIcon.Sprite = item.Text("subType") == "health" ? "IconHitpoint" : "IconDamage";
+        buffNr.Text = $"{item.Int("buffEffect")}%";
+    }
+
+    protected override Node View() =>
+        Stack(
+                Icon(bg, Side),
+                Icon(itemIcon, Side),
+                unitInfo.Holding(
+                    Picture(unitIcon, Side, Side),
+                    Icon(buffIcon).Floated(Anchor.TopLeft, -Theme.TightGap, -2),
+                    buffNr.Floated(Anchor.BottomRight, -Theme.TightGap, -2)
+                )
+            )
+            .Sized(Side);
+}

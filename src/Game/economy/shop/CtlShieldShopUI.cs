@@ -1,0 +1,82 @@
+namespace Halvereth.Game;
+
+/// <summary>Sells shields for time sand. After a purchase the offers are covered until the cool-down ends.</summary>
+public sealed class CtlShieldShopUI : CtlShopUI
+{
+    static readonly long[] OfferedHours = [1, 2, 4, 8];
+
+    readonly Label shieldCountdown = BigFigure().OnDark();
+    readonly Node shieldCoverUI = Veil().Set(veil => veil.BlocksPointer = true);
+    readonly Node vipOffer;
+
+    /// <summary>The hours of the pending purchase.</summary>
+    public long xHours;
+
+    public CtlShieldShopUI() => vipOffer = new CtlShieldShopItem(this) { isVIPShield = true }.Build();
+
+    public void openConfirmUI() => u.ctlShieldConfirmUI.ask(this);
+
+    public void onConfirm()
+    {
+        i.addShieldTime(xHours);
+        closeConfirm();
+    }
+
+    public void closeConfirm() => u.ctlShieldConfirmUI.close();
+
+    protected override void OnShown() => updateUI();
+
+    protected override void OnFrame(float dt) => updateUI();
+
+    protected override void OnHidden()
+    {
+        if (u.isShowing<CtlShieldConfirmUI>())
+            closeConfirm();
+    }
+
+    protected override Node View()
+    {
+        var offers = OfferedHours.Select(hours => new CtlShieldShopItem(this) { hours = hours }.Build());
+        shieldCoverUI.Holding(Plate(Icon("iconClock", Theme.LargeIcon), Column(Paragraph("ShieldCover").OnDark(), shieldCountdown).Gap(0)).Gap(Theme.WideGap));
+        return Page(
+            "Shield",
+            "ShopShieldHint",
+            new CtlHoldings("timeSand").Build(),
+            Well(Middle([.. offers, vipOffer]), shieldCoverUI).Justify(Justify.Center)
+        );
+    }
+
+    void updateUI()
+    {
+        vipOffer.Shown = i.getVIPShieldHour() > 0;
+        shieldCoverUI.Shown = i.getShieldAvaiableCountdown() > 0;
+        shieldCountdown.Text = u.getShieldAvaiableCountdown();
+    }
+}
+
+/// <summary>Asks before a shield is bought.</summary>
+public sealed class CtlShieldConfirmUI : ScreenController
+{
+    readonly Label hours = Figure();
+    readonly Label price = Figure();
+    CtlShieldShopUI? shop;
+
+    public void ask(CtlShieldShopUI asking)
+    {
+        shop = asking;
+        hours.Text = CtlShieldShopItem.hoursText(shop.xHours);
+        price.Text = u.getNumberText(shop.xHours * DataEngine.ShieldCostPerHour);
+        Node.Show();
+    }
+
+    protected override Node View() =>
+        Popup(
+            Size.Dialog,
+            "Shield",
+            Radiant(Icon("iconShield", Theme.Cell), 130),
+            Paragraph("ShieldConfirm1"),
+            Column(StatRow("iconClock", "Shield", hours), StatRow("Hourglass", "Timesand", price)).Gap(Theme.TightGap),
+            Note("ShieldConfirm2").Centered(),
+            ButtonRow(Secondary("No", close), Primary("Yes", () => shop?.onConfirm()))
+        );
+}

@@ -1,0 +1,93 @@
+namespace Halvereth.Journeys;
+
+public class CasinoJourneys
+{
+    [Theory]
+    [InlineData("GoldBetOnce", "gold", 1, 1)]
+    [InlineData("GoldBetTenTimes", "gold", 9, 10)]
+    [InlineData("GemBetOnce", "gem", 1, 1)]
+    [InlineData("GemBetTenTimes", "gem", 9, 10)]
+    public void ABetIsPaidAtOnceAndItsPrizesWhenCollected(string button, string currency, int stakes, int draws)
+    {
+        using var game = InCasino();
+        var purse = currency == "gem" ? "gem" : "money.curPoints";
+        game.i.incMoney(int.MaxValue);
+        var left = game.d.playerInfo.Num(purse) - stakes * game.i.getBetPrice(currency);
+        var before = Collectibles(game.Stored);
+
+        game.Click(button);
+        var prizes = Prizes(game);
+        Assert.Equal(draws, prizes.Count);
+        Assert.InRange(game.d.playerInfo.Num(purse), left, left + (currency == "gem" ? 0 : game.i.getCurrentMoneyProduction()));
+        Assert.Equal(before, Collectibles(game.d.db.ToBSONObject()));
+
+        game.d.playerInfo.At("material").SetField("curPoints", 0);
+        game.Escape();
+        Assert.True(game.u.casinoUI.Visible);
+        game.Heartbeat();
+        Assert.Equal(before + prizes.Count(prize => prize.HasField("index")), Collectibles(game.Stored));
+        var material = prizes.Where(prize => prize.Text("type") == "material").Sum(prize => prize.Num("amount"));
+        Assert.True(game.Stored.Num("playerInfo.material.curPoints") >= material);
+        Assert.True(game.Stored.Num($"bet.{currency}Bet.inputSum") >= draws * game.i.getBetPrice(currency));
+    }
+
+    [Fact]
+    public void AHouseFarBehindPaysNothingButNeverTakes()
+    {
+        using var game = InCasino();
+        var books = game.d.bet.At("goldBet");
+        books.SetField("outputSum", 1_000_000_000);
+        var prizes = new List<XSONObject>();
+        while (!prizes.Any(prize => !prize.HasField("index")))
+        {
+            game.i.incMoney(int.MaxValue);
+            game.Click("GoldBetTenTimes");
+            prizes.AddRange(Prizes(game));
+            game.Click("BetOK");
+        }
+        Assert.All(prizes.Where(prize => !prize.HasField("index")), prize => Assert.Equal(0, prize.Num("amount")));
+    }
+
+    [Fact]
+    public void AVipRiseIsCelebratedItsPerksArePagedAndItsFreeBetCostsNothing()
+    {
+        using var game = Journey.InCity(palaceLevel: 4);
+        game.i.incVIPPoints(game.i.getVIPPointsToLevel(3));
+        Assert.True(game.SeesText("VIPLvUp"));
+        game.Click("Sure");
+
+        game.Click("Vip");
+        Assert.True(game.Sees("VIP Lv. 3") && game.SeesText("VIPBetDesc", 1));
+        game.Click("iconPrevious");
+        game.Click("iconPrevious");
+        Assert.False(game.Pointer.Has("iconPrevious"));
+        for (var lv = 1; lv < DataEngine.TopVIPLevel; lv++)
+            game.Click("iconNext");
+        Assert.True(game.Sees("VIP Lv. 10") && !game.Pointer.Has("iconNext"));
+        game.Escape();
+
+        var gems = game.d.playerInfo.Num("gem");
+        game.Click("BtnCasino");
+        Assert.False(game.Pointer.Has("GemBetTenTimes"));
+        game.Click("FREE");
+        Assert.Equal(10, Prizes(game).Count);
+        game.Click("BetOK");
+        Assert.True(game.Pointer.Has("GemBetTenTimes"));
+        Assert.Equal((gems, 0), (game.d.playerInfo.Num("gem"), game.d.bet.Num("gemBet.inputSum")));
+    }
+
+    static Journey InCasino()
+    {
+        var game = Journey.InCity(palaceLevel: 4);
+        game.Heartbeat();
+        game.Click("BtnCasino");
+        return game;
+    }
+
+    static List<XSONObject> Prizes(Journey game) => [.. game.u.ctlCasinoUI.rewards?.Items ?? []];
+
+    /// <summary>How many first-level scrolls and items a record holds.</summary>
+    static long Collectibles(BSONObject record) => Sum(record.At("scrolls"), "lv1Count") + Sum(record.At("items"), "count");
+
+    static long Sum(BSONObject section, string counter) => section.Members.Sum(entry => entry.Value.NumOr(counter));
+}

@@ -1,0 +1,152 @@
+namespace Halvereth.Journeys;
+
+public class ShopJourneys
+{
+    [Fact]
+    public void ARefillFollowsTheStorageAndAFullOneSellsNothing()
+    {
+        using var game = Journey.InCity(palaceLevel: 4);
+        var money = game.d.playerInfo.At("money");
+        game.Click("BtnShop");
+        money.SetField("curPoints", 0);
+        game.Click("money2");
+        game.Click("BtnUseGems");
+        Assert.InRange(money.Num("curPoints") * 100 / money.Num("maxPoints"), 49, 51);
+        Assert.Contains(game.u.getShopItemGemPriceNr("resource", "money3"), game.Pointer.Texts(game.Pointer.Find("money3")));
+
+        var gems = Gems(game);
+        game.Click("money3");
+        game.i.incMoney(int.MaxValue);
+        game.Click("BtnUseGems");
+        Assert.Equal(gems, Gems(game));
+        Assert.True(game.SeesText("ResouceFull"));
+        Assert.False(game.Pointer.Find("money3").Get<Button>().Interactable);
+    }
+
+    [Fact]
+    public void AShieldShowsOnTheHudAndCoversTheOffersUntilTheCooldownEnds()
+    {
+        using var game = Journey.InCity(palaceLevel: 5);
+        game.Click("Shield");
+        Assert.False(game.Pointer.Has("shieldVip"));
+        game.Click("shield2");
+        game.Click("Yes");
+        Assert.Throws<DriverException>(() => game.Click("shield1"));
+        game.Escape();
+        game.Heartbeat();
+        Assert.Contains(game.Pointer.Texts(game.u.ctlNormal.btnShield), text => text.StartsWith("1:59:"));
+
+        game.Skip(TimeSpan.FromHours(12));
+        game.i.incVIPPoints(game.i.getVIPPointsToLevel(2));
+        game.Click("Sure");
+        game.Click("Shield");
+        Assert.False(game.SeesText("ShieldCover"));
+        Assert.True(game.Pointer.Has("shieldVip"));
+    }
+
+    [Fact]
+    public void ADoublingPackageDoublesTheIncome()
+    {
+        using var game = Journey.InCity(palaceLevel: 4);
+        var plain = Income(game);
+        OpenShop(game, shop => shop.item);
+        game.Click("DoubleGold");
+        game.Escape();
+        Assert.Equal(0, game.d.playerInfo.Num("money.doubleUntil"));
+
+        var left = Gems(game) - game.i.getPlayerItemV2SalePrice("DoubleGold");
+        Buy(game, "DoubleGold");
+        Assert.Equal(left, Gems(game));
+        Assert.InRange(Income(game) / plain, 1.75, 2.25);
+
+        static double Income(Journey game)
+        {
+            game.d.playerInfo.At("money").SetField("curPoints", 0);
+            game.Run(30);
+            return game.d.playerInfo.Num("money.curPoints");
+        }
+    }
+
+    [Fact]
+    public void APalacePackageNeedsItsVipLevelAndIsNeverPaidForInVain()
+    {
+        using var game = Journey.InCity(palaceLevel: 4, player => player.Info.SetField("gem", 5000));
+        OpenShop(game, shop => shop.item);
+        game.Click("PalacePkgLv5");
+        Assert.False(game.u.isShowing<CtlShopConfirmUI>());
+
+        game.i.incVIPPoints(game.i.getVIPPointsToLevel(4));
+        game.Click("Sure");
+        var left = Gems(game) - game.i.getPlayerItemV2SalePrice("PalacePkgLv5");
+        Buy(game, "PalacePkgLv5");
+        Assert.False(game.Pointer.Has("PalacePkgLv5"));
+
+        game.Click("PalacePkgLv7");
+        game.i.directUpgardePalaceToLv(7);
+        game.Click("Sure");
+        game.Heartbeat();
+        Assert.Equal((7, left), (game.Stored.Num("buildings.palaceLv"), game.Stored.Num("playerInfo.gem")));
+    }
+
+    [Fact]
+    public void CoinsBuyGoodsAndTheServerHearsOfBoth()
+    {
+        using var game = Journey.InCity(palaceLevel: 4);
+        game.d.playerInfo.At("arena").SetField("arenaCoin", game.i.getShopItemArenaPriceNr("arena", "gem1"));
+        game.d.playerInfo.SetField("broCoin", game.i.getShopItemBroPriceNr("brotherhood", "sceptrePurple"));
+        game.i.sync.setArenaData();
+        game.Heartbeat();
+        var gems = Gems(game) + game.d.gameSettings.Num("shopControl.arena.gem1.amount");
+
+        OpenShop(game, shop => shop.arena);
+        Buy(game, "gem1");
+        game.Click("gem1");
+        game.Until(() => game.SeesText("ArenaCoinNotEnough"));
+        game.Click(game.u.ctlShopEntranceUI.brotherhood);
+        Buy(game, "sceptrePurple");
+        game.Heartbeat();
+
+        string[] paths = ["gem", "arena.arenaCoin", "broCoin", "king.sceptrePurple"];
+        Assert.Equal([gems, 0, 0, 1], paths.Select(path => game.Stored.At("playerInfo").Num(path)));
+    }
+
+    [Fact]
+    public void ABoughtBuffIsActivatedInTheInventoryAndABoxOpened()
+    {
+        using var game = Journey.InCity(palaceLevel: 4);
+        game.Heartbeat();
+        OpenShop(game, shop => shop.item);
+        Buy(game, "allAtk1Day");
+        game.Heartbeat();
+        Assert.Equal(1, game.Stored.Num("playerInfo.items.allAtk1Day"));
+
+        game.i.addPlayerItem("box2");
+        game.Click("Inventory");
+        game.Click("BtnActivate", game.Pointer.Find("allAtk1Day"));
+        game.Click("BtnActivate", game.Pointer.Find("box2"));
+        game.Click("BetOK");
+        game.Escape();
+        game.Heartbeat();
+        Assert.Equal((10, 0), (game.i.boxRewards?.Count, game.Stored.Num("playerInfo.items.box2")));
+        Assert.True(game.Stored.Num("buff.allAtk1Day") > game.d.serverTime);
+
+        game.Select("Barrack");
+        game.Click("BtnTrain");
+        game.Click("UnitItemBuffs");
+        Assert.True(game.Sees("+ 10%"));
+    }
+
+    static long Gems(Journey game) => game.d.playerInfo.Num("gem");
+
+    static void OpenShop(Journey game, Func<CtlShopEntranceUI, Tab> tab)
+    {
+        game.Click("BtnShop");
+        game.Click(tab(game.u.ctlShopEntranceUI));
+    }
+
+    static void Buy(Journey game, string good)
+    {
+        game.Click(good);
+        game.Click("Sure");
+    }
+}
