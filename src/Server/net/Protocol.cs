@@ -50,8 +50,7 @@ sealed class Protocol(GameServer server, JobScheduler jobs)
     Task Greet(Exchange exchange)
     {
         var recent =
-            int.TryParse(exchange.Header.TextOr("v"), out var version)
-            && version >= world.Options.MinimumClientVersion;
+            int.TryParse(exchange.Header.TextOr("v"), out var version) && version >= world.Options.MinimumClientVersion;
         exchange.ReplyHeader.SetField("sessionID", Sessions.NewId());
         exchange.ReplyHeader.SetField("xmlPubicKey", server.PublicKey);
         exchange.ReplyHeader.SetField("versionAllow", recent);

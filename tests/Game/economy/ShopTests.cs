@@ -18,7 +18,10 @@ public class ShopTests : RulesTest
             .. packages.Concat(shop.At("item").keys).Select(name => name + "Title"),
             .. packages.Concat(shop.At("resource").keys).Select(name => name + "Desc"),
         ]);
-        Assert.Equal(DefaultRecords.TimedPackages.Order(), packages.Where(name => !DataEngine.isPalacePackage(name)).Order());
+        Assert.Equal(
+            DefaultRecords.TimedPackages.Order(),
+            packages.Where(name => !DataEngine.isPalacePackage(name)).Order()
+        );
         Assert.All(
             d.playerInfo.At("items").keys,
             name => Assert.Equal(i.getPlayerItemPrice(name) > 0, i.playerItemRecord(name).Flag("inShop"))
@@ -50,7 +53,12 @@ public class ShopTests : RulesTest
     [InlineData(1, 3, 150, 100)]
     [InlineData(9, 7, 38, 140)]
     [InlineData(30, 0, 15, 100)]
-    public void BuffsGetCheaperWithTheBarrackAndPackagesDearerWithThePalace(int barrack, int palace, int buff, int package)
+    public void BuffsGetCheaperWithTheBarrackAndPackagesDearerWithThePalace(
+        int barrack,
+        int palace,
+        int buff,
+        int package
+    )
     {
         Given("buildings", $"{{'barrackLv':{barrack},'palaceLv':{palace}}}");
         Given("gameSettings.itemControl.allAtk1Day", "{'gemPrice':150}");

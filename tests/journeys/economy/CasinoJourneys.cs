@@ -18,7 +18,11 @@ public class CasinoJourneys
         game.Click(button);
         var prizes = Prizes(game);
         Assert.Equal(draws, prizes.Count);
-        Assert.InRange(game.d.playerInfo.Num(purse), left, left + (currency == "gem" ? 0 : game.i.getCurrentMoneyProduction()));
+        Assert.InRange(
+            game.d.playerInfo.Num(purse),
+            left,
+            left + (currency == "gem" ? 0 : game.i.getCurrentMoneyProduction())
+        );
         Assert.Equal(before, Collectibles(game.d.db.ToBSONObject()));
 
         game.d.playerInfo.At("material").SetField("curPoints", 0);
@@ -87,7 +91,8 @@ public class CasinoJourneys
     static List<XSONObject> Prizes(Journey game) => [.. game.u.ctlCasinoUI.rewards?.Items ?? []];
 
     /// <summary>How many first-level scrolls and items a record holds.</summary>
-    static long Collectibles(BSONObject record) => Sum(record.At("scrolls"), "lv1Count") + Sum(record.At("items"), "count");
+    static long Collectibles(BSONObject record) =>
+        Sum(record.At("scrolls"), "lv1Count") + Sum(record.At("items"), "count");
 
     static long Sum(BSONObject section, string counter) => section.Members.Sum(entry => entry.Value.NumOr(counter));
 }

@@ -12,7 +12,10 @@ public class ShopJourneys
         game.Click("money2");
         game.Click("BtnUseGems");
         Assert.InRange(money.Num("curPoints") * 100 / money.Num("maxPoints"), 49, 51);
-        Assert.Contains(game.u.getShopItemGemPriceNr("resource", "money3"), game.Pointer.Texts(game.Pointer.Find("money3")));
+        Assert.Contains(
+            game.u.getShopItemGemPriceNr("resource", "money3"),
+            game.Pointer.Texts(game.Pointer.Find("money3"))
+        );
 
         var gems = Gems(game);
         game.Click("money3");

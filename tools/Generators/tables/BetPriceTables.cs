@@ -20,7 +20,10 @@ public sealed class BetPriceTables : IGenerator
         }
         content.WriteJson(
             "tables/settings/betPrices.json",
-            new JsonObject { ["betControl"] = new JsonObject { ["goldControl"] = gold, ["gemControl"] = gems } }
+            new JsonObject
+            {
+                ["betControl"] = new JsonObject { ["goldControl"] = gold, ["gemControl"] = gems },
+            }
         );
     }
 }

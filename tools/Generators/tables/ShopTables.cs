@@ -58,8 +58,15 @@ public sealed class ShopTables : IGenerator
                 ["shopControl"] = new JsonObject
                 {
                     ["resource"] = Named(Refills()),
-                    ["arena"] = Named([.. Bundles(GoldPerArenaCoin, 40, 200, 1000), .. Gems((150, 15), (450, 50), (1300, 160))]),
-                    ["brotherhood"] = Named([.. Sceptres(), .. Gems((400, 10), (1500, 40), (5000, 150)), .. Bundles(GoldPerBroCoin, 20, 200)]),
+                    ["arena"] = Named([
+                        .. Bundles(GoldPerArenaCoin, 40, 200, 1000),
+                        .. Gems((150, 15), (450, 50), (1300, 160)),
+                    ]),
+                    ["brotherhood"] = Named([
+                        .. Sceptres(),
+                        .. Gems((400, 10), (1500, 40), (5000, 150)),
+                        .. Bundles(GoldPerBroCoin, 20, 200),
+                    ]),
                     ["item"] = Named(Experience()),
                 },
                 ["itemControl"] = Named([.. Keepsakes(), .. UnitBuffs()]),
@@ -71,19 +78,34 @@ public sealed class ShopTables : IGenerator
         from resource in Resources
         from refill in RefillPercents.Index()
         let name = resource.Stem + (refill.Index + 1)
-        select (name, new JsonObject { ["icon"] = name + "Pack", ["goodType"] = resource.Type, ["refill"] = refill.Item });
+        select (
+            name,
+            new JsonObject
+            {
+                ["icon"] = name + "Pack",
+                ["goodType"] = resource.Type,
+                ["refill"] = refill.Item,
+            }
+        );
 
     /// <summary>Each resource at each price.</summary>
     static IEnumerable<(string, JsonObject)> Bundles(int goldPerCoin, params int[] prices) =>
         from price in prices.Index()
         from resource in Resources
-        select Good(resource.Stem + (price.Index + 1), resource.Type, price.Item, Nice(price.Item * goldPerCoin / resource.Worth));
+        select Good(
+            resource.Stem + (price.Index + 1),
+            resource.Type,
+            price.Item,
+            Nice(price.Item * goldPerCoin / resource.Worth)
+        );
 
     static IEnumerable<(string, JsonObject)> Gems(params (int Price, int Amount)[] offers) =>
         offers.Select((offer, index) => Good($"gem{index + 1}", "gem", offer.Price, offer.Amount));
 
     static IEnumerable<(string, JsonObject)> Experience() =>
-        new (int Price, int Amount)[] { (20, 500), (70, 2000), (240, 8000) }.Select((offer, index) => Good($"exp{index + 1}", "exp", offer.Price, offer.Amount));
+        new (int Price, int Amount)[] { (20, 500), (70, 2000), (240, 8000) }.Select(
+            (offer, index) => Good($"exp{index + 1}", "exp", offer.Price, offer.Amount)
+        );
 
     static IEnumerable<(string, JsonObject)> Sceptres() =>
         Qualities.Select(
@@ -96,7 +118,16 @@ public sealed class ShopTables : IGenerator
         );
 
     static (string Name, JsonObject Record) Good(string name, string type, long price, long amount) =>
-        (name, new() { ["icon"] = name + "Pack", ["goodType"] = type, ["price"] = price, ["amount"] = amount });
+        (
+            name,
+            new()
+            {
+                ["icon"] = name + "Pack",
+                ["goodType"] = type,
+                ["price"] = price,
+                ["amount"] = amount,
+            }
+        );
 
     /// <summary>What is won and not sold. The shadow card's prices belong to the areas that charge them.</summary>
     static IEnumerable<(string, JsonObject)> Keepsakes() =>
@@ -107,7 +138,13 @@ public sealed class ShopTables : IGenerator
             ("box3", Box("kingship")),
         ];
 
-    static JsonObject Box(string subType) => new() { ["type"] = "treasureBox", ["subType"] = subType, ["inShop"] = false };
+    static JsonObject Box(string subType) =>
+        new()
+        {
+            ["type"] = "treasureBox",
+            ["subType"] = subType,
+            ["inShop"] = false,
+        };
 
     // The price is that of the first barrack levels: the game divides it by up to ten.
     static IEnumerable<(string, JsonObject)> UnitBuffs() =>

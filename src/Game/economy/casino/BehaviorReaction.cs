@@ -182,14 +182,18 @@ public sealed class BehaviorReaction(Random dice) : Component
         sumInput += input;
         sumOutput += output;
         roundIndex++;
-        xDebug.Log($"Round{totalRounds} Index{roundIndex} Input:{input} Output:{output} localRevision:{randomLocalRevision}");
+        xDebug.Log(
+            $"Round{totalRounds} Index{roundIndex} Input:{input} Output:{output} localRevision:{randomLocalRevision}"
+        );
     }
 
     bool closeFullRound()
     {
         if (roundIndex != BetsPerRound)
             return false;
-        xDebug.Log($"Round{totalRounds} finished! TotalInput:{sumInput} TotalOutput:{sumOutput} Player NetEarn={sumOutput - sumInput}");
+        xDebug.Log(
+            $"Round{totalRounds} finished! TotalInput:{sumInput} TotalOutput:{sumOutput} Player NetEarn={sumOutput - sumInput}"
+        );
         roundIndex = 0;
         totalRounds++;
         return true;

@@ -129,7 +129,8 @@ public sealed class BtnBet : GameComponent
         return Math.Max(0, (float)(staked - paid) / (staked + 1) + between(0.5f, 1.5f));
     }
 
-    int boosted(int worth, Odds odds) => odds.LeastBoost is { } least ? (int)(between(least, least + 1) * worth) : worth;
+    int boosted(int worth, Odds odds) =>
+        odds.LeastBoost is { } least ? (int)(between(least, least + 1) * worth) : worth;
 
     float between(float low, float high) => float.Lerp(low, high, i.random.NextSingle());
 }
@@ -138,5 +139,6 @@ public sealed partial class DataEngine
 {
     /// <summary>The price of one bet, which rises with the barrack.</summary>
     /// <param name="currency">"gold" or "gem".</param>
-    public int getBetPrice(string currency) => d.gameSettings.Int($"betControl.{currency}Control.{barrackLvToPalaceLv()}");
+    public int getBetPrice(string currency) =>
+        d.gameSettings.Int($"betControl.{currency}Control.{barrackLvToPalaceLv()}");
 }

@@ -5,7 +5,10 @@ public sealed class CtlCasinoRewardUI(CtlCasinoUI casino, int prizes) : Controll
 {
     protected override Node View()
     {
-        var cells = Enumerable.Range(0, prizes).Select(index => new CtlCasinoRewardItem(casino, index).Build()).ToList();
+        var cells = Enumerable
+            .Range(0, prizes)
+            .Select(index => new CtlCasinoRewardItem(casino, index).Build())
+            .ToList();
         return Popup(
                 prizes == 1 ? Size.Dialog : Size.Medium,
                 "RewardTitle",

@@ -20,10 +20,16 @@ public sealed partial class CtlCasinoUI
     public CtlCasinoUI()
     {
         casinoBuff = Strip(Icon("iconCouncil"), casinoBuffDesc).Justify(Justify.Center).Hidden();
-        goldOnceBtn = PriceButton(null, "icon_money", goldOncePrice).Named("GoldBetOnce").With(new BtnBet { isGoldBetOnce = true });
-        goldTenTimesBtn = PriceButton(null, "icon_money", goldTenTimesPrice).Named("GoldBetTenTimes").With(new BtnBet { isGoldBetTenTimes = true });
+        goldOnceBtn = PriceButton(null, "icon_money", goldOncePrice)
+            .Named("GoldBetOnce")
+            .With(new BtnBet { isGoldBetOnce = true });
+        goldTenTimesBtn = PriceButton(null, "icon_money", goldTenTimesPrice)
+            .Named("GoldBetTenTimes")
+            .With(new BtnBet { isGoldBetTenTimes = true });
         gemOnceBtn = GemButton(null, gemOncePrice).Named("GemBetOnce").With(new BtnBet { isGemBetOnce = true });
-        gemTenTimesBtn = GemButton(null, gemTenTimesPrice).Named("GemBetTenTimes").With(new BtnBet { isGemBetTenTimes = true });
+        gemTenTimesBtn = GemButton(null, gemTenTimesPrice)
+            .Named("GemBetTenTimes")
+            .With(new BtnBet { isGemBetTenTimes = true });
         vipBetBtn = Claim(vipBetTitle, new BtnBet { isVIPBet = true }).WithIcon("iconVip");
         oneRewardUI = new CtlCasinoRewardUI(this, 1).Build().Hidden();
         tenRewardsUI = new CtlCasinoRewardUI(this, BtnBet.DrawsOfTenTimes).Build().Hidden();
@@ -37,8 +43,20 @@ public sealed partial class CtlCasinoUI
                     casinoBuff,
                     Grid(
                         2,
-                        table("GoldBet", "casinoGold", Theme.Green, bet("BetOnce", goldOnceBtn), bet("BetTenTimes", goldTenTimesBtn)),
-                        table("GemBet", "casinoGem", Theme.Violet, bet("BetOnce", gemOnceBtn), bet("BetTenTimes", gemTenTimesBtn, vipBetBtn))
+                        table(
+                            "GoldBet",
+                            "casinoGold",
+                            Theme.Green,
+                            bet("BetOnce", goldOnceBtn),
+                            bet("BetTenTimes", goldTenTimesBtn)
+                        ),
+                        table(
+                            "GemBet",
+                            "casinoGem",
+                            Theme.Violet,
+                            bet("BetOnce", gemOnceBtn),
+                            bet("BetTenTimes", gemTenTimesBtn, vipBetBtn)
+                        )
                     ),
                     Note("CasinoHint").Centered()
                 )

@@ -34,7 +34,8 @@ public sealed partial class CtlCasinoUI : ScreenController
     public void updateUI()
     {
         casinoBuff.Shown = i.bm.getCasinoBuff() != 0;
-        if (casinoBuff.Shown) casinoBuffDesc.Text = u.getCouncilCasinoBuffDesc();
+        if (casinoBuff.Shown)
+            casinoBuffDesc.Text = u.getCouncilCasinoBuffDesc();
         offer(goldOnceBtn, goldOncePrice, goldOnce, currentGold);
         offer(goldTenTimesBtn, goldTenTimesPrice, goldOnce * BtnBet.StakesOfTenTimes, currentGold);
         offer(gemOnceBtn, gemOncePrice, gemOnce, currentGem);

@@ -24,10 +24,10 @@ public sealed partial class CtlGemUsageUI : ScreenController
 
     // Gems are not for sale: the way to more of them is to play.
     void showGemSources()
-{
-close();
-u.popInfo(LngManager.getText("GemSources"));
-}
+    {
+        close();
+        u.popInfo(LngManager.getText("GemSources"));
+    }
 }
 
 /// <summary>The gem panel's confirm button, which shows the price.</summary>

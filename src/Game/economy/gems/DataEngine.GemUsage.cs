@@ -144,7 +144,10 @@ public sealed partial class DataEngine
 
     // The storage may have filled up while the panel was open.
     GemPurchase resourceRefill(string resType, XSONObject info) =>
-        new("gemRefillResource" + resType, incOf(resType) != null && resourceVacancy(resType) < 1 ? null : () => deliverResource(info));
+        new(
+            "gemRefillResource" + resType,
+            incOf(resType) != null && resourceVacancy(resType) < 1 ? null : () => deliverResource(info)
+        );
 
     GemPurchase staminaRefill(int add)
     {

@@ -70,12 +70,14 @@ public sealed class CtlPlayerItem : Controller
         CardRow(
             picture.Build(),
             Column(itemName, itemDesc, countdown).Gap(2).Growing(),
-            Column(Middle(Amount("iconInventory", itemCountNr)), itemActivateButton.OnClick(activate)).Gap(Theme.TightGap)
+            Column(Middle(Amount("iconInventory", itemCountNr)), itemActivateButton.OnClick(activate))
+                .Gap(Theme.TightGap)
         );
 
     void showCountdown()
     {
-        countdown.Text = itemType == PlayerItemType.UnitBuff ? u.getCountdownText(i.d.buff.NumOr(itemID) - i.d.serverTime) : "";
+        countdown.Text =
+            itemType == PlayerItemType.UnitBuff ? u.getCountdownText(i.d.buff.NumOr(itemID) - i.d.serverTime) : "";
         (itemDesc.Shown, countdown.Shown) = (itemDesc.Text != "", countdown.Text != "");
     }
 }

@@ -26,7 +26,10 @@ public sealed partial class UIEngine
         {
             (PlayerItemType.UnitBuff, _) => (getPlayerItemTitle(pkgName), getPlayerItemDesc(pkgName)),
             (PlayerItemType.TreasureBox, "kingship") => ($"{getText("KingChest")} - {getText("BtnMajesty")}", ""),
-            (PlayerItemType.TreasureBox, "scrollItem") => ($"{getText("KingChest")} - {getText("Scroll")}{getText("Item")}", ""),
+            (PlayerItemType.TreasureBox, "scrollItem") => (
+                $"{getText("KingChest")} - {getText("Scroll")}{getText("Item")}",
+                ""
+            ),
             (PlayerItemType.ShadowCard, _) => (getText("ShadowCard"), ""),
             _ => ("", ""),
         };
@@ -56,5 +59,7 @@ public sealed partial class UIEngine
     public string getPlayerItemV2Countdown(string pkgName) => getCountdownText(i.getPlayerItemV2Countdown(pkgName));
 
     string buffScopeName(string pkgName) =>
-        i.playerItemRecord(pkgName).Text("scope") is var scope && scope == "all" ? getText("AllUnits") : getUnitTypeShowName(scope);
+        i.playerItemRecord(pkgName).Text("scope") is var scope && scope == "all"
+            ? getText("AllUnits")
+            : getUnitTypeShowName(scope);
 }

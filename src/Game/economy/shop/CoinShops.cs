@@ -62,13 +62,15 @@ public abstract class CtlCoinShopUI(string category, string coinsPath, string ti
     }
 }
 
-public sealed class CtlShopArenaUI() : CtlCoinShopUI(ShopCategory.Arena, "arena.arenaCoin", "Arena", "ArenaCoinNotEnough")
+public sealed class CtlShopArenaUI()
+    : CtlCoinShopUI(ShopCategory.Arena, "arena.arenaCoin", "Arena", "ArenaCoinNotEnough")
 {
     protected override void onPaid() => i.sync.setArenaData();
 }
 
 /// <summary>Also sells sceptres.</summary>
-public sealed class CtlShopBrotherhoodUI() : CtlCoinShopUI(ShopCategory.Brotherhood, "broCoin", "Brotherhood", "CoinNotEnough")
+public sealed class CtlShopBrotherhoodUI()
+    : CtlCoinShopUI(ShopCategory.Brotherhood, "broCoin", "Brotherhood", "CoinNotEnough")
 {
     protected override Action<long>? creditOf(XSONObject good)
     {

@@ -33,7 +33,12 @@ public sealed class CtlShieldShopItem(CtlShieldShopUI ctlShieldShopUI) : Control
         var stage = Picture(icon, PictureSide, 250, isVIPShield ? Theme.Violet : Theme.Dusk);
         if (isVIPShield)
             stage.Add(Icon("iconVip", Theme.LargeIcon).Floated(Anchor.TopLeft));
-        return button.Named(icon.Sprite).Padding(Theme.Gap).Gap(Theme.Gap).Width(PictureSide + 2 * Theme.Gap).Holding(stage, timeTitle, price);
+        return button
+            .Named(icon.Sprite)
+            .Padding(Theme.Gap)
+            .Gap(Theme.Gap)
+            .Width(PictureSide + 2 * Theme.Gap)
+            .Holding(stage, timeTitle, price);
     }
 
     void updateUI()

@@ -37,7 +37,10 @@ public sealed class CtlShieldShopUI : CtlShopUI
     protected override Node View()
     {
         var offers = OfferedHours.Select(hours => new CtlShieldShopItem(this) { hours = hours }.Build());
-        shieldCoverUI.Holding(Plate(Icon("iconClock", Theme.LargeIcon), Column(Paragraph("ShieldCover").OnDark(), shieldCountdown).Gap(0)).Gap(Theme.WideGap));
+        shieldCoverUI.Holding(
+            Plate(Icon("iconClock", Theme.LargeIcon), Column(Paragraph("ShieldCover").OnDark(), shieldCountdown).Gap(0))
+                .Gap(Theme.WideGap)
+        );
         return Page(
             "Shield",
             "ShopShieldHint",

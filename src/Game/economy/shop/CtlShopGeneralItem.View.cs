@@ -15,7 +15,9 @@ public sealed partial class CtlShopGeneralItem
     readonly Button price;
     readonly Label vipCoverHint = new();
     readonly Node vipCoverUI;
-    readonly Node coverUI = cover("iconAlert", "ResouceFull").Floated(new(Align.Stretch, Align.End)).Margin(Theme.TightGap);
+    readonly Node coverUI = cover("iconAlert", "ResouceFull")
+        .Floated(new(Align.Stretch, Align.End))
+        .Margin(Theme.TightGap);
 
     public CtlShopGeneralItem()
     {
@@ -29,12 +31,16 @@ public sealed partial class CtlShopGeneralItem
             .Padding(new(Theme.Gap, Theme.TightGap))
             .Holding(
                 Row(picture.Build(), Column(goodName, goodDesc).Gap(2).Growing()).Growing(),
-                Row(Amount(goodIcon, goodNr, Theme.SmallIcon), itemCountdown.Growing(), origionalGemPrice, price).Gap(Theme.TightGap),
+                Row(Amount(goodIcon, goodNr, Theme.SmallIcon), itemCountdown.Growing(), origionalGemPrice, price)
+                    .Gap(Theme.TightGap),
                 coverUI,
                 vipCoverUI
             );
 
     /// <summary>Says why the good cannot be bought. It lies over the bottom line, so that the good stays readable.</summary>
     static Node cover(string icon, Caption reason) =>
-        Plate(Icon(icon, Theme.SmallIcon), ChipText(reason)).Justify(Justify.Center).Height(Theme.SmallButtonHeight).Set(plate => plate.IgnoresPointer = true);
+        Plate(Icon(icon, Theme.SmallIcon), ChipText(reason))
+            .Justify(Justify.Center)
+            .Height(Theme.SmallButtonHeight)
+            .Set(plate => plate.IgnoresPointer = true);
 }

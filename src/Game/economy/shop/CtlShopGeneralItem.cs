@@ -41,7 +41,12 @@ public sealed partial class CtlShopGeneralItem : Controller
         switch (category)
         {
             case ShopCategory.Resource:
-                i.gemRequestBuyResource("refillResource", goodType, i.getShopItemGoodNr(category, pkgName), getText("RefillConfirm"));
+                i.gemRequestBuyResource(
+                    "refillResource",
+                    goodType,
+                    i.getShopItemGoodNr(category, pkgName),
+                    getText("RefillConfirm")
+                );
                 break;
             case ShopCategory.Arena:
                 u.ctlShopArenaUI.tryBuy(pkgName);
@@ -58,7 +63,10 @@ public sealed partial class CtlShopGeneralItem : Controller
     void showPicture()
     {
         if (category != ShopCategory.PlayerItem)
-            picture.showSprite(u.getShopItemIcon(category, pkgName), goodType == DataEngine.Sceptre ? record.Text("bg") : null);
+            picture.showSprite(
+                u.getShopItemIcon(category, pkgName),
+                goodType == DataEngine.Sceptre ? record.Text("bg") : null
+            );
         else
             picture.showPlayerItem(pkgName);
     }
@@ -66,7 +74,10 @@ public sealed partial class CtlShopGeneralItem : Controller
     (string Name, string Description) words() =>
         category switch
         {
-            ShopCategory.Resource or ShopCategory.Shield => (u.getResourceShowName(goodType), u.getShopItemGoodDesc(category, pkgName)),
+            ShopCategory.Resource or ShopCategory.Shield => (
+                u.getResourceShowName(goodType),
+                u.getShopItemGoodDesc(category, pkgName)
+            ),
             ShopCategory.Arena or ShopCategory.Brotherhood => (coinGoodName(), ""),
             ShopCategory.Item => (getText(pkgName + "Title"), getText("Exp")),
             ShopCategory.PlayerItem => u.getPlayerItemWords(pkgName),

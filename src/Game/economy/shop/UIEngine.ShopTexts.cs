@@ -27,11 +27,16 @@ public sealed partial class UIEngine
     {
         if (ShopCategory.IsPlayerItem(category))
             return "1";
-        if (category is not (ShopCategory.Resource or ShopCategory.Arena or ShopCategory.Brotherhood or ShopCategory.Item))
+        if (
+            category
+            is not (ShopCategory.Resource or ShopCategory.Arena or ShopCategory.Brotherhood or ShopCategory.Item)
+        )
             return null;
         if (i.findShopGood(category, pkgName, nameof(getShopItemGoodNr)) is not { } good)
             return "";
-        return getNumberText(category == ShopCategory.Resource ? i.getShopItemGoodNr(category, pkgName) : good.Num("amount"));
+        return getNumberText(
+            category == ShopCategory.Resource ? i.getShopItemGoodNr(category, pkgName) : good.Num("amount")
+        );
     }
 
     public string getShopItemGoodDesc(string category, string pkgName) => LngManager.getText(pkgName + "Desc");

@@ -39,7 +39,8 @@ public sealed class CtlVIPUI : ScreenController
             Panes(
                     Column(
                             Radiant(Icon("iconVip", 130), 180),
-                            Row(arrowBox(minusBtn.OnClick(minus)), title.Growing(), arrowBox(plusBtn.OnClick(plus))).Gap(Theme.TightGap),
+                            Row(arrowBox(minusBtn.OnClick(minus)), title.Growing(), arrowBox(plusBtn.OnClick(plus)))
+                                .Gap(Theme.TightGap),
                             processBar,
                             desc
                         )

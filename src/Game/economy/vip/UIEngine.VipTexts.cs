@@ -16,7 +16,8 @@ public sealed partial class UIEngine
             ? getText("VIPGet1")
             : $"{getText("VIPGet1")} {getText("VIPGet2", getGreenNumberText(i.getVIPPointsToLevel(targetLv)))}";
 
-    public string getVIPCampaignDescByLv(int targetLv) => perkText("VIPCampaignDesc", i.getVIPExtraCampaignByLv(targetLv));
+    public string getVIPCampaignDescByLv(int targetLv) =>
+        perkText("VIPCampaignDesc", i.getVIPExtraCampaignByLv(targetLv));
 
     public string getVIPShieldDescByLv(int targetLv) => perkText("VIPShieldDesc", i.getVIPShieldHourByLv(targetLv));
 

@@ -12,7 +12,8 @@ public sealed class CtlKingChestUI : ScreenController
     ];
 
     protected override Node View() =>
-        Popup(Size.Wide, "KingChest", Grid(4, slotItemList.Select(slot => slot.Build())), Note("ChestHint").Centered()).WithCorner(Secondary("BtnShop", new BtnSwitchPopupUI(() => u.shopEntranceUI)).Small());
+        Popup(Size.Wide, "KingChest", Grid(4, slotItemList.Select(slot => slot.Build())), Note("ChestHint").Centered())
+            .WithCorner(Secondary("BtnShop", new BtnSwitchPopupUI(() => u.shopEntranceUI)).Small());
 
     protected override void OnShown()
     {
