@@ -58,7 +58,7 @@ public sealed partial class DataEngine
         incExp(row.Num("expGained"));
         Palace.applyLevel(this, lv, row);
         sync.setBuilding();
-        // PENDING: Task.needUpdate: tk.needUpdate = true;
+        tk.needUpdate = true;
     }
 
     internal XSONObject packageRecord(string pkgName) => d.gameSettings.At("itemControlV2").At(pkgName);

@@ -21,5 +21,5 @@ public sealed partial class CtlRewardUIItem
     Image rewardIcon => cell.Icon;
 
     protected override Node View() =>
-        Card(cell, rewardNr, rewardName).Gap(2).Padding(Theme.TightGap).Width(142).PopsIn();
+        Card(cell, rewardNr, rewardName).Gap(2).Padding(new(2, Theme.TightGap)).Width(142).PopsIn();
 }
