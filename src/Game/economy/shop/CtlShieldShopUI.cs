@@ -44,7 +44,7 @@ public sealed class CtlShieldShopUI : CtlShopUI
         return Page(
             "Shield",
             "ShopShieldHint",
-            new CtlHoldings("timeSand").Build(),
+            Row(new CtlHoldings("timeSand").Build(), BareButton("iconHelp").With(new CtlInfoJump(GuideSection.Shield))),
             Well(Middle([.. offers, vipOffer]), shieldCoverUI).Justify(Justify.Center)
         );
     }
