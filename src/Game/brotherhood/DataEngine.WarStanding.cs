@@ -5,7 +5,7 @@ public sealed partial class DataEngine
 {
     public int getBrotherhoodWarStatus() => d.brotherhood.IntOr("warStatus");
 
-    public bool isBrotherhoodInWar() => getBrotherhoodWarStatus() == 2;
+    public bool isBrotherhoodInWar() => getBrotherhoodWarStatus() == BroWarStatus.AtWar;
 
     public string getOppBroUBID() => d.brotherhood.Text("oppBro.ubid");
 

@@ -25,4 +25,14 @@ public sealed partial class UIEngine
     public CtlBroBarrackUI ctlBroBarrackUI => popup<CtlBroBarrackUI>();
     public Node broBarrackUI => ctlBroBarrackUI.Node;
     public Node broTrainUI => ctlBroBarrackUI.training.Node;
+
+    public CtlBroBorrowUI ctlBroBorrowUI => panel<CtlBroBorrowUI>();
+    public Node broBorrowUI => ctlBroBorrowUI.Node;
+    public Node broBorrowHistoryUI => panel<CtlBroBorrowHistory>().Node;
+
+    public Node broBuffUI => popup<CtlBroBuffUI>().Node;
+
+    public Node broWarUI => popup<CtlBroWarUI>().Node;
+
+    public CtlBroWantedUI ctlBroWantedUI => ctlBroInfoUI.wanted;
 }

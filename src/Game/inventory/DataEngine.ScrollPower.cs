@@ -62,7 +62,9 @@ public sealed partial class DataEngine
         scrollPowerToQuality(getScrollPower(scrollType, scrollIndex));
 
     /// <summary>The power of the player's scrolls that serve one unit, and the most that they can reach.</summary>
-    public (int Sum, int Max) getUnitScrollPower(string unitName)
+    public (int Sum, int Max) getUnitScrollPower(string unitName) => unitScrollPowerIn(d.db, unitName);
+
+(int Sum, int Max) unitScrollPowerIn(XSONObject holder, string unitName)
     {
         List<int> powers =
         [
@@ -74,7 +76,7 @@ public sealed partial class DataEngine
         IEnumerable<int> powersOf(ScrollKind kind, int first) =>
             from id in kind.Ids(first, LastScrollOfPowerSums)
             where d.db.At(kind.Catalogue).Find(id)?.Text("unlockUnit") == unitName
-            select d.db.At(kind.Section).At(id).Int("power");
+            select holder.IntOr($"{kind.Section}.{id}.power");
     }
 
     static int scrollPowerIn(XSONObject holder, string scrollType, string scrollIndex)

@@ -3,7 +3,9 @@ namespace Halvereth.Game;
 // Selling scrolls and items for money, from the player's inventory or the brotherhood's.
 public sealed partial class DataEngine
 {
-    const int ItemSellPrice = 5000;
+    public const int ItemSellPrice = 5000;
+
+public static long scrollSellPrice(long money, int itemLv) => (long)(money * Math.Pow(2, itemLv - 1));
 
     /// <summary>What one piece sells for: a scroll's price doubles with each level. Null for what no catalogue holds.</summary>
     public long? getSellPrice(string itemType, string itemIndex, int itemLv)
@@ -11,7 +13,7 @@ public sealed partial class DataEngine
         if (itemType == "item")
             return d.items.HasField(itemIndex) ? ItemSellPrice : null;
         return ScrollKind.Find(itemType) is { } kind && d.db.At(kind.Catalogue).Find(itemIndex) is { } entry
-            ? (long)(entry.Num("money") * Math.Pow(2, itemLv - 1))
+            ? scrollSellPrice(entry.Num("money"), itemLv)
             : null;
     }
 

@@ -26,6 +26,9 @@ public sealed class Attack(World world, Player attacker, string mode, BSONObject
 
     public string Mode => mode;
 
+    /// <summary>Only honour is at stake: the defender gets no report, and so loses nothing else.</summary>
+    public bool IsSkirmish { get; init; }
+
     /// <summary>Holds <c>battleFinale</c> once the battle is fought. A mode may add to it.</summary>
     public BSONObject Reply { get; } = Server.Reply.Success();
 
@@ -70,7 +73,7 @@ public sealed class Attack(World world, Player attacker, string mode, BSONObject
         AddHonour(defender, finale.NumOr("defenderHonorInc"));
         foreach (var (_, run) in world.Hooks.Find<BattleFoughtAttribute, Action<Attack, Player, BSONObject>>())
             run(this, defender, finale);
-        if (CostsTheDefender(mode))
+        if (CostsTheDefender(mode) && !IsSkirmish)
             world.SendDefenseReport(defender, DefendersCopy(finale));
         return finale;
     }

@@ -3,9 +3,6 @@ namespace Halvereth.Server;
 // What the stock is spent on: the barrack, its army and the member buffs. The sums are those that the client shows.
 public sealed partial class Brotherhood
 {
-    const long BuffResourceStep = 12500;
-    const long BuffTimeSandStep = 1250;
-
     /// <summary>Each level of a buff asks for this many more levels of the brotherhood.</summary>
     const int LevelsPerBuffLevel = 2;
 
@@ -75,10 +72,9 @@ public sealed partial class Brotherhood
 
     static (string Resource, long Amount)[] BuffPrice(BSONObject buff)
     {
-        var next = buff.Num("curLv") + 1;
-        var steps = next * next * next;
+        var price = DataEngine.broBuffPrice(buff.Num("curLv"));
         var resource = buff.Num("resType") == 0 ? "money" : "material";
-        return [(resource, steps * BuffResourceStep), ("timeSand", steps * BuffTimeSandStep)];
+        return [(resource, price.Resource), ("timeSand", price.TimeSand)];
     }
 
     void Unlock(BSONObject row)
@@ -88,10 +84,13 @@ public sealed partial class Brotherhood
         unlocked.Inc("atk", row.Num("atk"));
         unlocked.Inc("health", row.Num("health"));
         foreach (var unit in UnitTypes.All.Select(Unit))
-        {
-            unit.SetField("price", DataEngine.calculatePrice(unit.Int("atk"), unit.Int("health")));
-            unit.SetField("trainTime", DataEngine.calcTrainTime(unit.Int("price")));
-        }
+            Reprice(unit);
         RecountPopulation();
+    }
+
+    static void Reprice(BSONObject unit)
+    {
+        unit.SetField("price", DataEngine.calculatePrice(unit.Int("atk"), unit.Int("health")));
+        unit.SetField("trainTime", DataEngine.calcTrainTime(unit.Int("price")));
     }
 }

@@ -11,8 +11,6 @@ public enum Role
 /// <summary>A stored brotherhood, for the length of a transaction. Change <see cref="Record"/> in place.</summary>
 public sealed partial class Brotherhood
 {
-    const int AtWar = 2;
-
     static readonly string[] SummaryKeys =
     [
         "ubid",
@@ -48,7 +46,7 @@ public sealed partial class Brotherhood
     /// <summary>The members' honour as of the last <see cref="Refresh"/>, and what <see cref="AddHonour"/> gave.</summary>
     public long Honour => Record.Num("gloryMedals");
 
-    public bool IsAtWar => Record.Num("warStatus") == AtWar;
+    public bool IsAtWar => Record.Num("warStatus") == BroWarStatus.AtWar;
 
     /// <summary>Whether a computer player leads it. Real players may be among its members.</summary>
     public bool IsComputer => President.IsComputer;
@@ -105,6 +103,15 @@ public sealed partial class Brotherhood
             Record.Inc("lv", 1);
             Record.SetField("maxMember", next.Num("maxMember"));
         }
+    }
+
+    /// <summary>Adds to one of the record's lists, of which the oldest entries are dropped.</summary>
+    public void Append(string list, BSONObject entry, int kept)
+    {
+        var entries = Record.At(list);
+        entries.Add(entry);
+        if (entries.Count > kept)
+            entries.RemoveAt(0);
     }
 
     BSONObject? LevelRow(int level) => world.Tables.Brotherhood.Find($"BrotherhoodLv.lv{level}");

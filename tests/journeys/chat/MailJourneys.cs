@@ -68,10 +68,9 @@ public sealed class MailJourneys
         game.Click("DefenseReport");
         Assert.True(game.SeesText("NormalDefenseDefeated", "Morwen"));
         game.Click("ReportDetails");
-        // PENDING: the server's "wanted" command: drop this tolerance, and assert that game.StoredBrotherhood lists the report
-        game.Tolerates = problem => problem.Error is NotSupportedException;
         game.Click("BroWanted");
         game.Settle();
+        Assert.Equal("Morwen", game.StoredBrotherhood.Text("wantedList.0.attackerName"));
         game.Escape();
         game.Click("ReportDetails");
         Assert.False(game.Pointer.Has("BroWanted"));

@@ -81,7 +81,7 @@ public sealed partial class DataEngine
                 break;
             case "broWar":
                 sendAttack(mode, id);
-                // PENDING: DataEngine.decBroWarChance: decBroWarChance();
+                decBroWarChance();
                 countAttack("broWar", "broBattleCount");
                 syncLocalDBThread();
                 break;

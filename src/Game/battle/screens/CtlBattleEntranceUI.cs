@@ -35,7 +35,7 @@ public sealed class CtlBattleEntranceUI : ScreenController
         arena.button.With(new CtlArenaOpenUI(arena));
         expedition.button.With(new CtlExpeditionOpenUI(expedition));
 
-        // PENDING: CtlBroWarOpenUI: broWar.button.With(new CtlBroWarOpenUI(broWar));
+        broWar.button.With(new CtlBroWarOpenUI(broWar));
 
         worldWar.button.With(new CtlWWOpenUI(worldWar));
 

@@ -99,7 +99,7 @@ public sealed partial class CtlBattleUI : ScreenController
                 i.getCampaignMatch();
                 break;
             case "broWar":
-                // PENDING: DataEngine.getBroMemberMatch: i.getBroMemberMatch(oppID);
+                i.getBroMemberMatch(oppID);
                 break;
             default:
                 if (mode != "target")

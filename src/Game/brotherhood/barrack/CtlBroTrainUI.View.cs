@@ -3,6 +3,7 @@ namespace Halvereth.Game;
 public sealed partial class CtlBroTrainUI
 {
     readonly CtlCostSheet totals = new("money", "Population", inRow: true);
+    readonly Button trainButton = Primary("BtnTrain");
 
     protected override Node View() =>
         Column(
@@ -13,7 +14,7 @@ public sealed partial class CtlBroTrainUI
                 Row(
                     new CtlBroStock("money", "timeSand").Build().Growing(),
                     Secondary("BtnBorrow", openBorrowUI),
-                    Primary("BtnTrain", new BtnDoBroTrain(this))
+                    trainButton.With(new BtnDoBroTrain(this))
                 )
             )
             .Gap(Theme.TightGap);

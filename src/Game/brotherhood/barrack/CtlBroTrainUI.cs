@@ -12,6 +12,7 @@ public sealed partial class CtlBroTrainUI : Controller
         i.getBroTrainCost(trainData, trainCostData);
         totals.show(trainCostData);
         canTrain = CostSheet.passes(trainCostData) && i.isPresident() && trainData.Items.Any(amount => amount.n > 0);
+        trainButton.Interactable = canTrain;
     }
 
     /// <summary>Borrowed units must be spent before more are borrowed, whether or not the player has their type.</summary>
@@ -22,7 +23,7 @@ public sealed partial class CtlBroTrainUI : Controller
             u.toastFailure("BorrowNeedEmpty");
             return;
         }
-        // PENDING: UIEngine.broBorrowUI: u.broBorrowUI.Show();
+        u.broBorrowUI.Show();
     }
 
     protected override void OnShown()
@@ -39,13 +40,8 @@ public sealed partial class CtlBroTrainUI : Controller
 
 public sealed class BtnDoBroTrain(CtlBroTrainUI ctlBroTrainUI) : GameComponent
 {
-    protected override void OnFrame(float dt) =>
-        ((Button)Node).Interactable = ctlBroTrainUI.canTrain && i.isPresident();
-
     protected override void OnClick()
     {
-        // The click may have ended the typing of a count, which no frame has priced yet.
-        ctlBroTrainUI.updateUI();
         if (ctlBroTrainUI.canTrain && i.broTrain(ctlBroTrainUI.trainCostData))
             u.toastSuccess("BroTroopsTrained");
     }
@@ -105,5 +101,7 @@ public sealed partial class CtlBroTrainItem(CtlBroTrainUI ctlBroTrainUI, string 
     {
         ctlBroTrainUI.trainData.SetField(unitType + "Amount", amount);
         trainCount.Text = $"{amount}";
+        // At once: the click that ends the typing may be the one on the train button.
+        ctlBroTrainUI.updateUI();
     }
 }

@@ -64,9 +64,9 @@ public sealed partial class CtlBroHallUI
 
     Node Entrances() =>
         Middle(
-            Entrance("iconBanner", "BtnBroBarrack", new BtnSwitchPopupUI(() => u.broBarrackUI))
-        // PENDING: UIEngine.broBuffUI: Entrance("upIcon", "BtnBroBuff", new BtnSwitchPopupUI(() => u.broBuffUI))
-        // PENDING: the brotherhood war: Entrance("iconBattle", its caption, its entry button)
+            Entrance("iconBanner", "BtnBroBarrack", new BtnSwitchPopupUI(() => u.broBarrackUI)),
+Entrance("iconPower", "BtnBroBuff", new BtnSwitchPopupUI(() => u.broBuffUI)),
+Entrance("iconBattle", "BtnBroWar", new BtnSwitchPopupUI(() => u.broWarUI))
         );
 
     static Button Entrance(string icon, string caption, Component handler) =>

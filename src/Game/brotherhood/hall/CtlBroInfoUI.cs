@@ -5,6 +5,7 @@ public sealed class CtlBroInfoUI : MemberScreen
 {
     public readonly CtlBroHallUI hall = new();
     public readonly CtlBroApplicantsUI applicants = new();
+    public readonly CtlBroWantedUI wanted = new();
 
     protected override Node View()
     {
@@ -21,8 +22,8 @@ public sealed class CtlBroInfoUI : MemberScreen
                 (
                     Tab("Applicants", "iconMembers").Holding(notices.broApplicantNoticeObj = Badge()),
                     notices.broApplicantUI = applicants.Build()
-                )
-            // PENDING: CtlBroWantedUI: (Tab("Revenge", "iconSkull"), wanted.Build())
+                ),
+(Tab("Revenge", "iconSkull"), wanted.Build())
             )
         );
     }

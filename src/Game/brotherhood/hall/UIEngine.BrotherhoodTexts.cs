@@ -33,9 +33,9 @@ public sealed partial class UIEngine
     public string? getBrotherhoodWarStatus() =>
         i.getBrotherhoodWarStatus() switch
         {
-            0 => LngManager.getText("StatusNotInWar"),
-            1 => LngManager.getText("StatusWarMatching"),
-            2 => LngManager.getText("StatusInWar"),
+            BroWarStatus.None => LngManager.getText("StatusNotInWar"),
+            BroWarStatus.Matching => LngManager.getText("StatusWarMatching"),
+            BroWarStatus.AtWar => LngManager.getText("StatusInWar"),
             _ => null,
         };
 

@@ -5,21 +5,23 @@ public sealed partial class UIEngine
 {
     public string getBroMemberName(string memberID) => broMember(memberID)?.Text("memberName") ?? "";
 
-    public string getBroMemberTitle(string memberID) =>
-        LngManager.getText(
-            (broMember(memberID)?.NumOr("president"), broMember(memberID)?.NumOr("officer")) switch
-            {
-                (0, 1) => "BroOfficer",
-                (1, _) => "BroLeader",
-                _ => "BroMember",
-            }
-        );
+    public string getBroMemberTitle(string memberID) => broTitleOf(broMember(memberID));
 
     public string getBroMemberContribution(string memberID) => broMemberNumber(memberID, "contribution");
 
     public string getBroMemberHonor(string memberID) => broMemberNumber(memberID, "gloryMedals");
 
     public string getBroMemberPoints(string memberID) => broMemberNumber(memberID, "warPoints");
+
+    static string broTitleOf(XSONObject? member) =>
+        LngManager.getText(
+            (member?.NumOr("president"), member?.NumOr("officer")) switch
+            {
+                (0, 1) => "BroOfficer",
+                (1, _) => "BroLeader",
+                _ => "BroMember",
+            }
+        );
 
     XSONObject? broMember(string memberID) => i.d.brotherhood.Find("members")?.GetField(memberID);
 

@@ -22,8 +22,7 @@ public sealed class BtnBuildingBroBarrack : BtnBuildingWork
 
 public sealed class BtnBuildingBroBuff : BtnBuildingWork
 {
-    // PENDING: UIEngine.broBuffUI: => u.broBuffUI
-    protected override Node? screen => null;
+    protected override Node screen => u.broBuffUI;
 }
 
 public sealed class BtnBuildingSpyTrain() : BtnBuildingWork(allowPopupNext: true)

@@ -63,8 +63,7 @@ public sealed partial class CtlBuildingPopupButtons
             new CtlInventoryVersionCheck(buttonBroInventory)
         );
 
-        // PENDING: the brotherhood's war screen: () => u.broWarUI
-        buttonBroWar.With(new BtnBuildingPopupBtnOpen(() => null) { warTitle = buttonBroWar.Find<Label>() });
+        buttonBroWar.With(new BtnBuildingPopupBtnOpen(() => u.broWarUI) { warTitle = buttonBroWar.Find<Label>() });
         var pulse = new AnimColorSin { allowAnimA = true };
         buttonBroWar.Find<Image>()?.With(pulse, new AnimBroWarNotice(pulse));
     }

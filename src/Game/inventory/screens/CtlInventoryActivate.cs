@@ -47,7 +47,7 @@ public sealed partial class CtlInventoryActivate(CtlInventoryItem mainCell) : In
         {
             ("scroll", true) => i.useScroll(index),
             ("compoundScroll", true) => i.useCompoundScroll(index),
-            // PENDING: DataEngine.useBroScroll: ("scroll", false) => i.useBroScroll(index), ("compoundScroll", false) => i.useBroCompoundScroll(index),
+            ("scroll", false) => i.useBroScroll(index), ("compoundScroll", false) => i.useBroCompoundScroll(index),
             _ => null,
         };
 
@@ -116,8 +116,23 @@ public sealed partial class CtlInventoryActivate(CtlInventoryItem mainCell) : In
             stackNeeded("item", item, u.getScrollActiveItemCount(type, id, quality), sign);
     }
 
-    // PENDING: UIEngine.getBroScrollActivateCom1ID and its family: the rows of ownRequirements() from the getBroScroll... twins (the two item ids also take the quality)
-    IEnumerable<Requirement> brotherhoodRequirements() => [];
+    IEnumerable<Requirement> brotherhoodRequirements()
+    {
+        var (type, id, quality) = (itemType, itemIndex, itemQuality);
+        yield return component(u.getBroScrollActivateCom1ID(type, id) ?? "");
+        if (type == ScrollKind.Compound.Name)
+            yield return component(u.getBroScrollActivateCom2ID(type, id));
+        yield return part(u.getBroScrollActiveItem1ID(type, id, quality), u.getBroScrollActiveItem1CheckSign(type, id, quality));
+        yield return part(u.getBroScrollActiveItem2ID(type, id, quality), u.getBroScrollActiveItem2CheckSign(type, id, quality));
+        yield return resourceNeeded("money", u.getBroScrollActiveResCount(type, id, quality), u.getBroScrollActiveResCheckSign(type, id, quality));
+        yield return resourceNeeded("timeSand", u.getBroScrollActiveTimeSandCount(type, id, quality), u.getBroScrollActiveTimeSandCheckSign(type, id, quality));
+
+        Requirement component(string scroll) =>
+            stackNeeded("scroll", scroll, $"{u.getBroScrollActivateComCount(quality)}", u.getBroScrollActivateComCheckSign(quality, scroll));
+
+        Requirement part(string item, string sign) =>
+            stackNeeded("item", item, u.getBroScrollActiveItemCount(type, id, quality), sign);
+    }
 
     Requirement stackNeeded(string type, string id, string amount, string sign) =>
         entryNeeded(

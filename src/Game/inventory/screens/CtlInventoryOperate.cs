@@ -88,8 +88,7 @@ public sealed partial class CtlInventoryOperate : ScreenController
         xDebug.Log($"{itemType} {itemIndex} power {power} quality {quality}");
         foreach (var (attribute, row, number) in attributeRows)
         {
-            // PENDING: UIEngine.getBroScrollAttrBonus: use it here unless isOwnStock
-            number.Text = u.getScrollAttrBonus(itemType, itemIndex, quality, attribute);
+            number.Text = isOwnStock ? u.getScrollAttrBonus(itemType, itemIndex, quality, attribute) : u.getBroScrollAttrBonus(itemType, itemIndex, quality, attribute);
             row.Shown = number.Text != "";
         }
     }

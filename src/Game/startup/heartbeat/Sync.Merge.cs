@@ -104,7 +104,8 @@ public sealed partial class Sync
         if (part(answer, "newBrotherhoodData") is { } whole)
         {
             d.replaceSection("brotherhood", whole);
-            // PENDING: CtlBroWantedUI.needUpdate: i.u.ctlBroWantedUI.needUpdate = true;
+            if (i.u.isShowing<CtlBroInfoUI>())
+                i.u.ctlBroWantedUI.needUpdate = true;
         }
         if (part(answer, "brotherhoodUpdate") is not { } update || update.Text("request") != "success")
             return;

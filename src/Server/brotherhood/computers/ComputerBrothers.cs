@@ -95,7 +95,7 @@ public static class ComputerBrothers
     }
 
     /// <summary>The time since a stored moment, once it is a period or more; the moment then becomes now.</summary>
-    static long? Lapse(World world, Brotherhood brotherhood, string key, long period)
+    internal static long? Lapse(World world, Brotherhood brotherhood, string key, long period)
     {
         brotherhood.ServerData.AddField(key, world.Now);
         var lapse = world.Now - brotherhood.ServerData.Num(key);

@@ -1,0 +1,103 @@
+namespace Halvereth.Game;
+
+/// <summary>The finished wars, the latest first.</summary>
+public sealed class CtlBroWarHistoryUI : Controller
+{
+    readonly ScrollList<CtlBroWarReportItem> reports = ScrollList<CtlBroWarReportItem>("BroWarNoHistory");
+
+    int currentReportCount;
+
+    // The ages have grown since the last showing, and a full list changes without growing.
+    protected override void OnShown() => showReports();
+
+    protected override void OnFrame(float dt)
+    {
+        if (i.getAllBroWarReports().Count != currentReportCount)
+            showReports();
+    }
+
+    protected override Node View() =>
+        Column(CtlBroWarReportItem.Columns.Header("Result", "Details", "Time"), reports).Gap(Theme.TightGap).Growing();
+
+    void showReports()
+    {
+        currentReportCount = i.getAllBroWarReports().Count;
+        reports.Show(
+            Enumerable.Range(0, currentReportCount).Reverse(),
+            (row, index) =>
+            {
+                row.index = index;
+                row.manualUpdate();
+            }
+        );
+    }
+}
+
+public sealed class CtlBroWarReportItem : Controller
+{
+    internal static readonly Table Columns = new(240, Table.Rest, 170);
+
+    public int index;
+
+    readonly Stars battleStars = Stars(most: 3, size: Theme.Icon);
+    readonly Label result = Heading().Centered().OneLine();
+    readonly Label points = Figure().Centered();
+    readonly Image flag = new Image().Sized(36, 24);
+    readonly Image icon = Icon(null, Theme.LargeIcon);
+    readonly Label broName = Strong().Literal().OneLine();
+    readonly Label money = Figure();
+    readonly Label material = Figure();
+    readonly Label civRes = Figure();
+    readonly Node civResUI = Row();
+    readonly Label time = Note().OneLine();
+
+    public void manualUpdate()
+    {
+        if (i.getBroWarReportByIndex(index) is not { } report)
+        {
+            Node.Hide();
+            return;
+        }
+        showResult(report.Int("warResult"), report.Num("proBro.proPoints"));
+        flag.Sprite = u.getCountryIcon(report.Text("oppBro.brotherhoodNation"));
+        icon.Sprite = u.getSprite(report.Text("oppBro.brotherhoodIcon"));
+        broName.Text = report.Text("oppBro.brotherhoodName");
+        money.Text = u.getNumberText(report.Num("rewards.moneyRewards"));
+        material.Text = u.getNumberText(report.Num("rewards.materialRewards"));
+        civRes.Text = u.getNumberText(report.Num("rewards.civResRewards"));
+        civResUI.Shown = report.Num("rewards.civResRewards") > 0;
+        time.Text = u.getTimeStampText(i.d.serverTime - report.Num("timeStamp"));
+    }
+
+    protected override Node View() =>
+        Columns.Row(
+            Row(battleStars, Column(result, points).Gap(0).Width(110)),
+            Row(
+                icon,
+                Column(
+                        Row(flag, broName).Gap(Theme.TightGap),
+                        Row(
+                                Amount(u.getResourceIcon("money"), money),
+                                Amount(u.getResourceIcon("material"), material),
+                                civResUI.Holding(Amount(u.getResourceIcon("civilizationRes"), civRes))
+                            )
+                            .Gap(Theme.WideGap)
+                    )
+                    .Gap(Theme.TightGap)
+            ),
+            time
+        );
+
+    void showResult(int warResult, long proPoints)
+    {
+        if (warResult is not (BroWarResult.Won or BroWarResult.Lost or BroWarResult.Tie))
+            return;
+        (battleStars.Count, result.Text) = warResult switch
+        {
+            BroWarResult.Won => (3, u.getGreenText(LngManager.getText("WIN"))),
+            BroWarResult.Lost => (0, u.getRedText(LngManager.getText("LOST"))),
+            _ => (1, u.getGreenText(LngManager.getText("TIE"))),
+        };
+        points.Text = (proPoints >= 0 ? "+" : "") + u.getNumberText(proPoints);
+    }
+}

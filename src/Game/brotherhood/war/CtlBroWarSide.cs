@@ -1,0 +1,60 @@
+namespace Halvereth.Game;
+
+/// <summary>One of the two brotherhoods on the war screen: its crest and points over its members.</summary>
+public sealed class CtlBroWarSide(Color color) : Controller
+{
+    public readonly Image icon = new();
+    public readonly Image flag = new Image().Sized(36, 24);
+    public readonly Label broName = Heading().Literal().OneLine();
+    public readonly Label honor = Figure();
+    public readonly Label points = BigFigure().Color(color);
+
+    readonly ScrollList<CtlBroWarMemberItem> members = ScrollList<CtlBroWarMemberItem>(null);
+
+    public void show(string side, IEnumerable<XSONObject> records) =>
+        members.Show(
+            records,
+            (row, record) =>
+            {
+                (row.side, row.memberID) = (side, record.Text("memberID"));
+                row.manualUpdate();
+            }
+        );
+
+    protected override Node View() =>
+        Column(
+                CardRow(
+                    Picture(icon, 84, 84, color),
+                    Column(broName, Row(flag, Amount("Honor", honor))).Gap(Theme.TightGap).Growing(),
+                    Column(points, Note("Points").Centered()).Gap(0)
+                ),
+                CtlBroWarMemberItem.Columns.Header("Title", "Name", "Points"),
+                members
+            )
+            .Gap(Theme.TightGap);
+}
+
+public sealed class CtlBroWarMemberItem : Controller
+{
+    internal static readonly Table Columns = new(130, Table.Rest, 100);
+
+    public string memberID = "";
+
+    /// <summary>"pro" for the player's brotherhood, "opp" for the other.</summary>
+    public string side = "pro";
+
+    readonly Label title = Text().OneLine();
+    readonly Label memberName = Strong().Literal().OneLine();
+    readonly Label points = Figure();
+
+    public void manualUpdate()
+    {
+        (title.Text, memberName.Text, points.Text) =
+            side == "pro"
+                ? (u.getBroMemberTitle(memberID), u.getBroMemberName(memberID), u.getBroMemberPoints(memberID))
+                : (u.getOppBroMemberTitle(memberID), u.getOppBroMemberName(memberID), u.getOppBroMemberPoints(memberID));
+        ((Panel)Node).Highlight(memberID == i.getUUID());
+    }
+
+    protected override Node View() => Columns.Row(title, memberName, points);
+}

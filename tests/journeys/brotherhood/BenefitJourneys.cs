@@ -1,0 +1,89 @@
+namespace Halvereth.Journeys;
+
+public sealed class BrotherhoodBenefitJourneys
+{
+    [Fact]
+    public void ARaisedBuffReachesProductionAndTheServer()
+    {
+        using var game = Journey.InBrotherhood(edit: brotherhood => brotherhood.Record.At("memberBuff").At("3").SetField("curLv", 0));
+        var (before, gold) = (game.i.bm.getMaterialProductBuff(), game.i.getBrotherhoodMoney());
+        game.Select("ForeignMinistry");
+        game.Click("BtnBroBuff");
+        game.Click("BtnUpgrade", game.Pointer.Find("BroBuff3"));
+        game.Run(6);
+        Assert.Equal(before + 0.03, game.i.bm.getMaterialProductBuff(), precision: 4);
+        Assert.Equal(1, game.StoredBrotherhood.At("memberBuff").At("3").Num("curLv"));
+        Assert.Equal((gold - 12_500, gold - 12_500), (game.i.getBrotherhoodMoney(), game.StoredBrotherhood.Num("money")));
+    }
+
+    [Fact]
+    public void ClientAndServerAgreeOnActivationsAndSales()
+    {
+        using var game = Journey.InBrotherhood(edit: brotherhood => brotherhood.FillStores(12));
+        var (health, gold) = (game.d.brotherhood.Num("units.heavyInfantry.health"), game.i.getBrotherhoodMoney());
+        game.Select("ForeignMinistry");
+        game.Click("BtnBroInventory");
+        game.Click("heavyInfantry");
+        game.Click("scroll18");
+        game.Click("DoActivate");
+        Assert.Equal((health + 1, gold - 500), (game.d.brotherhood.Num("units.heavyInfantry.health"), game.i.getBrotherhoodMoney()));
+        Assert.Equal((7, 2), (game.d.brotherhood.Int("scrolls.scroll18.lv1Count"), game.i.getBroScrollPower("scroll", "scroll18")));
+
+        Assert.True(game.i.useBroCompoundScroll("compoundScroll1").Flag("res"));
+        var untouched = game.d.brotherhood.ToString();
+        Assert.Equal(LngManager.getText("ScrollFailedDemand"), game.i.useBroCompoundScroll("compoundScroll1").Text("des"));
+        Assert.Equal(untouched, game.d.brotherhood.ToString());
+
+        game.Click("BtnSell");
+        game.Pointer.Slide(game.u.ctlInventoryOperate.Node.FindAll<Slider>().Single(slider => slider.Visible), 1);
+        game.Click("DoSell");
+        Assert.Equal(0, game.d.brotherhood.Num("scrolls.scroll18.lv1Count"));
+
+        var local = game.d.brotherhood.Copy();
+        game.Until(() => game.i.r.isIdle);
+        string[] paths = ["money", "timeSand", "scrolls", "compoundScrolls", "items", "units.heavyInfantry.health", "units.heavyInfantry.star"];
+        Assert.All(paths, path => Assert.Equal(local.At(path).ToString(), game.StoredBrotherhood.At(path).ToString()));
+    }
+
+    [Fact]
+    public void BorrowedUnitsAreLimitedAndOutlastARestart()
+    {
+        using var game = Journey.InBrotherhood(Role.Member);
+        var stock = game.i.getBroUnitOwnedByType("heavyInfantry");
+        var most = Math.Min(stock, game.i.getBorrowBudget() / game.i.getBroCurrentUnitPopulationByType("heavyInfantry"));
+        game.Select("ForeignMinistry");
+        game.Click("BtnBroBarrack");
+        game.Click("BtnBorrow");
+        game.Pointer.Slide((Slider)game.Pointer.Find("lightInfantryBorrowSlider"), 0.5f);
+        game.Type("heavyInfantryBorrowCount", "99999");
+        game.Click("BtnBorrow", game.u.broBorrowUI);
+        game.Heartbeat();
+
+        game.Restart();
+        Assert.InRange(most, 1, stock);
+        Assert.Equal(("heavyInfantry", most), (game.d.units.Text("broArmy.unitType"), game.d.units.Int("broArmy.own")));
+        Assert.Equal(stock - most, game.i.getBroUnitOwnedByType("heavyInfantry"));
+        Assert.Equal(most, Assert.Single(game.d.brotherhood.At("borrowHistory").Items).Int("amount"));
+    }
+
+    [Fact]
+    public void AMemberIsAvengedForCoinsAndTheOpenListShowsIt()
+    {
+        using var game = Journey.InBrotherhood(Role.Member);
+        game.Click("BtnBrotherhood");
+        game.Click("Revenge");
+        Assert.True(game.SeesText("BroWantedEmpty"));
+        game.Server.Edit(world => world.PostAnAttack(world.Players.Get(game.d.brotherhood.At("members").keys[0])));
+        game.Heartbeat();
+
+        var coins = game.d.playerInfo.NumOr("broCoin");
+        game.Click("BtnRevenge");
+        game.Until(() => game.u.isShowing<CtlBattleUI>());
+        game.AttackAndAwaitReport();
+        game.Heartbeat();
+        Assert.Equal(coins + 5, game.d.playerInfo.Num("broCoin"));
+        game.u.setPopupUI(game.u.broInfoUI);
+        game.Click("Revenge");
+        Assert.True(game.SeesText("RevengedTitle") && !game.Pointer.Has("BtnRevenge"));
+    }
+}

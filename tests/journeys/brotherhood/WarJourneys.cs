@@ -1,0 +1,80 @@
+namespace Halvereth.Journeys;
+
+public sealed class BrotherhoodWarJourneys
+{
+    [Fact]
+    public void AWarIsFoughtToItsReportAndTheNextHasNewEnemies()
+    {
+        using var game = Journey.InBrotherhood();
+        OpenWar(game);
+        game.GoToWar();
+        game.Step(2);
+        var rosters = game.i.getProBrotherhoodMemberList().Concat(game.i.getOppBrotherhoodMemberList());
+        Assert.All(rosters, member => Assert.True(game.Sees(member.Text("memberName"))));
+
+        var chances = game.i.getBroWarChanceLeft();
+        FindEnemy(game);
+        game.Click("BtnMatch");
+        var report = game.AttackAndAwaitReport();
+        game.Heartbeat();
+        var own = game.d.brotherhood.At("members").At(game.d.uuid);
+        Assert.Equal((chances - 1, report.Num("attackerHonorInc")), (own.Int("chanceLeft"), own.Num("warPoints")));
+        Assert.Equal(1, game.d.playerInfo.Num("broBattleWon") + game.d.playerInfo.Num("broBattleLost"));
+
+        game.Restart(away: TimeSpan.FromMinutes(51));
+        game.Select("ForeignMinistry");
+        game.Click("BtnBroWar");
+        Assert.False(((Button)game.Pointer.Find("BroBattleStart")).Interactable);
+        Assert.True(game.SeesText("BroWarClosed"));
+
+        game.Skip(TimeSpan.FromMinutes(10));
+        game.Heartbeat();
+        game.Click("History");
+        Assert.True(game.Sees(Assert.Single(game.i.getAllBroWarReports().Items).Text("oppBro.brotherhoodName")));
+
+        game.Click("BroWar");
+        game.i.broMatchList.SetField("lastWarsEnemy", XSONObject.obj);
+        game.GoToWar();
+        FindEnemy(game);
+        Assert.False(game.i.broMatchList.HasField("lastWarsEnemy"));
+    }
+
+    [Fact]
+    public void AComputerPresidentGoesToWarAndARefusedRematchEndsTheWait()
+    {
+        using var game = Journey.InBrotherhood(Role.Member);
+        OpenWar(game);
+        Assert.False(((Button)game.Pointer.Find("BroWarSearch")).Interactable);
+        game.Skip(TimeSpan.FromMinutes(21));
+        game.Heartbeat();
+        game.AwaitWar();
+        FindEnemy(game);
+
+        game.Skip(TimeSpan.FromMinutes(51));
+        game.Click("BtnMatch");
+        game.Until(() => game.u.isShowing<CtlBroWarUI>());
+        Assert.False(game.u.waiting || game.i.broRematching);
+    }
+
+    [Fact]
+    public void TheWarTileIsShutWithoutABrotherhood()
+    {
+        using var game = Journey.InCity(palaceLevel: 5);
+        game.Click("BtnBattle");
+        game.Pointer.ClickAt(game.Pointer.Reach(game.Pointer.Find("BroWar")));
+        Assert.False(game.u.isShowing<CtlBroWarUI>());
+    }
+
+    static void OpenWar(Journey game)
+    {
+        game.Click("BtnBattle");
+        game.Click("BroWar");
+    }
+
+    static void FindEnemy(Journey game)
+    {
+        game.Click("BroBattleStart");
+        game.Until(() => game.u.isShowing<CtlBattleUI>());
+        Assert.True(game.d.brotherhood.At("oppBro.members").HasField(game.u.ctlBattleUI.oppID));
+    }
+}
