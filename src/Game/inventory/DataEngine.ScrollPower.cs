@@ -64,7 +64,7 @@ public sealed partial class DataEngine
     /// <summary>The power of the player's scrolls that serve one unit, and the most that they can reach.</summary>
     public (int Sum, int Max) getUnitScrollPower(string unitName) => unitScrollPowerIn(d.db, unitName);
 
-(int Sum, int Max) unitScrollPowerIn(XSONObject holder, string unitName)
+    (int Sum, int Max) unitScrollPowerIn(XSONObject holder, string unitName)
     {
         List<int> powers =
         [

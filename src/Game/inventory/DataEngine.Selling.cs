@@ -5,7 +5,7 @@ public sealed partial class DataEngine
 {
     public const int ItemSellPrice = 5000;
 
-public static long scrollSellPrice(long money, int itemLv) => (long)(money * Math.Pow(2, itemLv - 1));
+    public static long scrollSellPrice(long money, int itemLv) => (long)(money * Math.Pow(2, itemLv - 1));
 
     /// <summary>What one piece sells for: a scroll's price doubles with each level. Null for what no catalogue holds.</summary>
     public long? getSellPrice(string itemType, string itemIndex, int itemLv)

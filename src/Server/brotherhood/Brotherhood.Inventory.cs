@@ -44,7 +44,10 @@ public sealed partial class Brotherhood
         foreach (var component in components)
             Spend($"scrolls.{component}.lv1Count", DataEngine.getBroScrollActivateComCount(quality));
         foreach (var part in (string[])["part1", "part2"])
-            Spend($"items.{IdOf(Record.At("items"), "itemName", entry.Text(part))}.count", BroActivationCost.Parts(quality));
+            Spend(
+                $"items.{IdOf(Record.At("items"), "itemName", entry.Text(part))}.count",
+                BroActivationCost.Parts(quality)
+            );
         foreach (var resource in (string[])["money", "timeSand"])
             Spend(resource, entry.Num(resource) * BroActivationCost.Factor(quality));
 

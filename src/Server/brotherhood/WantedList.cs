@@ -35,7 +35,11 @@ public static class WantedList
 
     [Command("ServiceBrotherhoodOperation", Mode = "wanted")]
     static void Post(Request request) =>
-        request.World.PostWanted(request.Brotherhood(), request.Player, request.Body.GetField("wantedItem") ?? BSONObject.obj);
+        request.World.PostWanted(
+            request.Brotherhood(),
+            request.Player,
+            request.Body.GetField("wantedItem") ?? BSONObject.obj
+        );
 
     [BattleFought]
     static void MarkAvenged(Attack attack, Player defender, BSONObject finale)

@@ -26,7 +26,10 @@ public sealed class BrotherhoodWarTests : IDisposable
         Assert.Equal(Stored(ada).Num("proPoints"), Stored(bob).Num("oppBro.proPoints"));
 
         server.Restart(downtime: TimeSpan.FromHours(2));
-        var (won, lost) = (Assert.Single(Stored(ada).At("warReports").Items), Assert.Single(Stored(bob).At("warReports").Items));
+        var (won, lost) = (
+            Assert.Single(Stored(ada).At("warReports").Items),
+            Assert.Single(Stored(bob).At("warReports").Items)
+        );
         Assert.Equal((BroWarResult.Won, BroWarResult.Lost), (won.Int("warResult"), lost.Int("warResult")));
         Assert.Equal(won.Num("rewards.moneyRewards"), Stored(ada).Num("money"));
         Assert.Equal(BroWarStatus.None, Stored(bob).Int("warStatus"));
@@ -42,7 +45,7 @@ public sealed class BrotherhoodWarTests : IDisposable
         ada.Send("ServiceBrotherhoodWarStatusCheck");
 
         var enemies = Stored(ada).At("oppBro.members");
-Assert.All(enemies.Items, enemy => Assert.Equal(0, enemy.Num("chanceLeft")));
+        Assert.All(enemies.Items, enemy => Assert.Equal(0, enemy.Num("chanceLeft")));
         Assert.Equal(enemies.Count, server.Read(world => world.Players.Get(ada.Uuid).WaitingDefenseReports().Count()));
         Assert.Equal("warClosed", ada.Send("ServiceBrotherhoodRandomMemberMatch").Text("failReason"));
     }
@@ -83,28 +86,54 @@ Assert.All(enemies.Items, enemy => Assert.Equal(0, enemy.Num("chanceLeft")));
         Sell(2);
         Assert.Equal(2 * DataEngine.ItemSellPrice, Stored(ada).Num("money"));
 
-        var free = new BSONObject { { "type", "scroll" }, { "scrollIndex", "scroll18" }, { "scrollNeed", 0 } };
-        Assert.Equal("notEnough", ada.Send("ServiceBrotherhoodActivateScroll2", new() { { "scrollActivateData", free } }).Text("failReason"));
+        var free = new BSONObject
+        {
+            { "type", "scroll" },
+            { "scrollIndex", "scroll18" },
+            { "scrollNeed", 0 },
+        };
+        Assert.Equal(
+            "notEnough",
+            ada.Send("ServiceBrotherhoodActivateScroll2", new() { { "scrollActivateData", free } }).Text("failReason")
+        );
 
-        ada.Send("ServiceBrotherhoodOperation", new() { { "mode", "borrowUnits" }, { "unitType", "heavyInfantry" }, { "amount", 9 } });
+        ada.Send(
+            "ServiceBrotherhoodOperation",
+            new()
+            {
+                { "mode", "borrowUnits" },
+                { "unitType", "heavyInfantry" },
+                { "amount", 9 },
+            }
+        );
         Assert.Equal(4, Stored(ada).Num("borrowHistory.0.amount"));
         Assert.Equal(4, ada.Heartbeat().Num("playerUpdate.messages.0.hotfix.0.value"));
 
         BSONObject Sell(int amount)
         {
-            var sale = new BSONObject { { "itemType", "item" }, { "itemIndex", "item1" }, { "sellAmount", amount }, { "sellMoney", 999_999 } };
+            var sale = new BSONObject
+            {
+                { "itemType", "item" },
+                { "itemIndex", "item1" },
+                { "sellAmount", amount },
+                { "sellMoney", 999_999 },
+            };
             return ada.Send("ServiceBrotherhoodSellItem", new() { { "sellInventoryItem", sale } });
         }
     }
 
     [Fact]
     public void EveryBuffHasItsTexts() =>
-        ContentIndex.AssertTexts(Enumerable.Range(1, 13).SelectMany(n => new[] { $"BroBuff{n}Name", $"BroBuff{n}Desc" }));
+        ContentIndex.AssertTexts(
+            Enumerable.Range(1, 13).SelectMany(n => new[] { $"BroBuff{n}Name", $"BroBuff{n}Desc" })
+        );
 
     WirePeer Founder(string name, int population)
     {
         var peer = server.NewSoldier(name, population: population);
-        peer.Ubid = server.Read(world => world.Brotherhoods().Found(world.Players.Get(peer.Uuid), name + " and Co").Ubid);
+        peer.Ubid = server.Read(world =>
+            world.Brotherhoods().Found(world.Players.Get(peer.Uuid), name + " and Co").Ubid
+        );
         return peer;
     }
 

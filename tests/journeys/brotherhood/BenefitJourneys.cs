@@ -5,7 +5,9 @@ public sealed class BrotherhoodBenefitJourneys
     [Fact]
     public void ARaisedBuffReachesProductionAndTheServer()
     {
-        using var game = Journey.InBrotherhood(edit: brotherhood => brotherhood.Record.At("memberBuff").At("3").SetField("curLv", 0));
+        using var game = Journey.InBrotherhood(edit: brotherhood =>
+            brotherhood.Record.At("memberBuff").At("3").SetField("curLv", 0)
+        );
         var (before, gold) = (game.i.bm.getMaterialProductBuff(), game.i.getBrotherhoodMoney());
         game.Select("ForeignMinistry");
         game.Click("BtnBroBuff");
@@ -13,7 +15,10 @@ public sealed class BrotherhoodBenefitJourneys
         game.Run(6);
         Assert.Equal(before + 0.03, game.i.bm.getMaterialProductBuff(), precision: 4);
         Assert.Equal(1, game.StoredBrotherhood.At("memberBuff").At("3").Num("curLv"));
-        Assert.Equal((gold - 12_500, gold - 12_500), (game.i.getBrotherhoodMoney(), game.StoredBrotherhood.Num("money")));
+        Assert.Equal(
+            (gold - 12_500, gold - 12_500),
+            (game.i.getBrotherhoodMoney(), game.StoredBrotherhood.Num("money"))
+        );
     }
 
     [Fact]
@@ -26,12 +31,21 @@ public sealed class BrotherhoodBenefitJourneys
         game.Click("heavyInfantry");
         game.Click("scroll18");
         game.Click("DoActivate");
-        Assert.Equal((health + 1, gold - 500), (game.d.brotherhood.Num("units.heavyInfantry.health"), game.i.getBrotherhoodMoney()));
-        Assert.Equal((7, 2), (game.d.brotherhood.Int("scrolls.scroll18.lv1Count"), game.i.getBroScrollPower("scroll", "scroll18")));
+        Assert.Equal(
+            (health + 1, gold - 500),
+            (game.d.brotherhood.Num("units.heavyInfantry.health"), game.i.getBrotherhoodMoney())
+        );
+        Assert.Equal(
+            (7, 2),
+            (game.d.brotherhood.Int("scrolls.scroll18.lv1Count"), game.i.getBroScrollPower("scroll", "scroll18"))
+        );
 
         Assert.True(game.i.useBroCompoundScroll("compoundScroll1").Flag("res"));
         var untouched = game.d.brotherhood.ToString();
-        Assert.Equal(LngManager.getText("ScrollFailedDemand"), game.i.useBroCompoundScroll("compoundScroll1").Text("des"));
+        Assert.Equal(
+            LngManager.getText("ScrollFailedDemand"),
+            game.i.useBroCompoundScroll("compoundScroll1").Text("des")
+        );
         Assert.Equal(untouched, game.d.brotherhood.ToString());
 
         game.Click("BtnSell");
@@ -41,7 +55,16 @@ public sealed class BrotherhoodBenefitJourneys
 
         var local = game.d.brotherhood.Copy();
         game.Until(() => game.i.r.isIdle);
-        string[] paths = ["money", "timeSand", "scrolls", "compoundScrolls", "items", "units.heavyInfantry.health", "units.heavyInfantry.star"];
+        string[] paths =
+        [
+            "money",
+            "timeSand",
+            "scrolls",
+            "compoundScrolls",
+            "items",
+            "units.heavyInfantry.health",
+            "units.heavyInfantry.star",
+        ];
         Assert.All(paths, path => Assert.Equal(local.At(path).ToString(), game.StoredBrotherhood.At(path).ToString()));
     }
 
@@ -50,7 +73,10 @@ public sealed class BrotherhoodBenefitJourneys
     {
         using var game = Journey.InBrotherhood(Role.Member);
         var stock = game.i.getBroUnitOwnedByType("heavyInfantry");
-        var most = Math.Min(stock, game.i.getBorrowBudget() / game.i.getBroCurrentUnitPopulationByType("heavyInfantry"));
+        var most = Math.Min(
+            stock,
+            game.i.getBorrowBudget() / game.i.getBroCurrentUnitPopulationByType("heavyInfantry")
+        );
         game.Select("ForeignMinistry");
         game.Click("BtnBroBarrack");
         game.Click("BtnBorrow");

@@ -32,7 +32,11 @@ public static class BrotherhoodWars
     {
         var raider = world.NewComputer(member.Strength() / 5);
         var report = new Attack(world, raider, "normal").Against(member);
-        world.PostWanted(world.Brotherhoods().Of(member) ?? throw new ArgumentException("Not a member."), member, report);
+        world.PostWanted(
+            world.Brotherhoods().Of(member) ?? throw new ArgumentException("Not a member."),
+            member,
+            report
+        );
         return report;
     }
 }

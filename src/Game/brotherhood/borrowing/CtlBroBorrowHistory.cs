@@ -6,7 +6,10 @@ public sealed class CtlBroBorrowHistory : MemberScreen
     readonly ScrollList<CtlBroBorrowHistoryItem> list = ScrollList<CtlBroBorrowHistoryItem>("BorrowNoHistory");
 
     protected override void OnShown() =>
-        list.Show(Enumerable.Reverse(i.d.brotherhood.Find("borrowHistory")?.Items ?? []), (row, entry) => row.show(entry));
+        list.Show(
+            Enumerable.Reverse(i.d.brotherhood.Find("borrowHistory")?.Items ?? []),
+            (row, entry) => row.show(entry)
+        );
 
     protected override Node View() => Popup(Size.Tall, "History", list);
 }

@@ -7,7 +7,9 @@ public sealed class CtlBroBuffUI : MemberScreen
         Popup(
             Size.Full,
             "BroBuff",
-            Scroll(BuffManager.MemberBuffSubjects.Select((subject, n) => new CtlBroBuffItem($"{n + 1}", subject).Build())),
+            Scroll(
+                BuffManager.MemberBuffSubjects.Select((subject, n) => new CtlBroBuffItem($"{n + 1}", subject).Build())
+            ),
             new CtlBroStock("money", "material", "timeSand").Build()
         );
 }
@@ -43,8 +45,16 @@ public sealed partial class CtlBroBuffItem(string index, string subject) : Contr
         levelBar.Fill = u.getBroBuffLvProcess(index);
         buffMaxUI.Shown = u.isBroBuffMaxLv(index);
         buffUpgradeUI.Shown = !buffMaxUI.Shown;
-        resource.Show(u.getBroBuffUpgradeResIcon(index), u.getBroBuffUpgradeResNr(index), u.getBroBuffUpgradeResCheckSign(index));
-        timeSand.Show(u.getResourceIcon("timeSand"), u.getBroBuffUpgradeTimeSandNr(index), u.getBroBuffUpgradeTimeSandCheckSign(index));
+        resource.Show(
+            u.getBroBuffUpgradeResIcon(index),
+            u.getBroBuffUpgradeResNr(index),
+            u.getBroBuffUpgradeResCheckSign(index)
+        );
+        timeSand.Show(
+            u.getResourceIcon("timeSand"),
+            u.getBroBuffUpgradeTimeSandNr(index),
+            u.getBroBuffUpgradeTimeSandCheckSign(index)
+        );
         level.Show("Lv", u.getBroBuffUpgradeBroLv(index), u.getBroBuffUpgradeBroLvCheckSign(index));
         upgradeButton.Interactable = i.canUpgradeBroBuff(index);
     }

@@ -65,8 +65,8 @@ public sealed partial class CtlBroHallUI
     Node Entrances() =>
         Middle(
             Entrance("iconBanner", "BtnBroBarrack", new BtnSwitchPopupUI(() => u.broBarrackUI)),
-Entrance("iconPower", "BtnBroBuff", new BtnSwitchPopupUI(() => u.broBuffUI)),
-Entrance("iconBattle", "BtnBroWar", new BtnSwitchPopupUI(() => u.broWarUI))
+            Entrance("iconPower", "BtnBroBuff", new BtnSwitchPopupUI(() => u.broBuffUI)),
+            Entrance("iconBattle", "BtnBroWar", new BtnSwitchPopupUI(() => u.broWarUI))
         );
 
     static Button Entrance(string icon, string caption, Component handler) =>

@@ -23,7 +23,7 @@ public sealed class CtlBroInfoUI : MemberScreen
                     Tab("Applicants", "iconMembers").Holding(notices.broApplicantNoticeObj = Badge()),
                     notices.broApplicantUI = applicants.Build()
                 ),
-(Tab("Revenge", "iconSkull"), wanted.Build())
+                (Tab("Revenge", "iconSkull"), wanted.Build())
             )
         );
     }

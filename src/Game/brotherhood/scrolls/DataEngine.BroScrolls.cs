@@ -21,7 +21,12 @@ public sealed partial class DataEngine
         int powerInc
     )
     {
-        spendBroStock((long)timeSand * coefficientTime, (long)money * coefficientMoney, [part1ID, part2ID], coefficientPart);
+        spendBroStock(
+            (long)timeSand * coefficientTime,
+            (long)money * coefficientMoney,
+            [part1ID, part2ID],
+            coefficientPart
+        );
         raiseBroScroll(ScrollKind.Scroll, scrollIndex, powerInc, [scrollIndex], scrollNeed);
     }
 
@@ -41,7 +46,12 @@ public sealed partial class DataEngine
         int powerInc
     )
     {
-        spendBroStock((long)timeSand * coefficientTime, (long)money * coefficientMoney, [part1ID, part2ID], coefficientPart);
+        spendBroStock(
+            (long)timeSand * coefficientTime,
+            (long)money * coefficientMoney,
+            [part1ID, part2ID],
+            coefficientPart
+        );
         raiseBroScroll(ScrollKind.Compound, compoundScrollIndex, powerInc, [com1ID, com2ID], scrollNeed);
     }
 
@@ -167,7 +177,14 @@ public sealed partial class DataEngine
     }
 
     /// <summary>What the next activation of a scroll takes and gives.</summary>
-    sealed record BroActivation(ScrollKind Kind, string Id, XSONObject Entry, int Power, string[] Components, int[] Parts)
+    sealed record BroActivation(
+        ScrollKind Kind,
+        string Id,
+        XSONObject Entry,
+        int Power,
+        string[] Components,
+        int[] Parts
+    )
     {
         public int Quality => scrollPowerToQuality(Power);
         public int Gain => getScrollPowerInc(Power);

@@ -23,9 +23,11 @@ public sealed partial class UIEngine
 
     public string getBroScrollIDByName(string scrollName) => getScrollIDByName(scrollName);
 
-    public string? getBroScrollActivateCom1ID(string itemType, string itemID) => getScrollActivateCom1ID(itemType, itemID);
+    public string? getBroScrollActivateCom1ID(string itemType, string itemID) =>
+        getScrollActivateCom1ID(itemType, itemID);
 
-    public string getBroScrollActivateCom2ID(string itemType, string itemID) => getScrollActivateCom2ID(itemType, itemID);
+    public string getBroScrollActivateCom2ID(string itemType, string itemID) =>
+        getScrollActivateCom2ID(itemType, itemID);
 
     public int getBroScrollActivateComCount(int itemQuality) => DataEngine.getBroScrollActivateComCount(itemQuality);
 
@@ -35,37 +37,53 @@ public sealed partial class UIEngine
     public string getBroScrollActivateComCheckSign(int itemQuality, string comID) =>
         requirementSign(getBroScrollActivateComCheck(itemQuality, comID));
 
-    public string getBroScrollActiveItem1ID(string itemType, string itemID, int itemLv) => getBroItemIDByName(scrollEntry(itemType, itemID)?.Text("part1") ?? "");
+    public string getBroScrollActiveItem1ID(string itemType, string itemID, int itemLv) =>
+        getBroItemIDByName(scrollEntry(itemType, itemID)?.Text("part1") ?? "");
 
-    public string getBroScrollActiveItem2ID(string itemType, string itemID, int itemLv) => getBroItemIDByName(scrollEntry(itemType, itemID)?.Text("part2") ?? "");
+    public string getBroScrollActiveItem2ID(string itemType, string itemID, int itemLv) =>
+        getBroItemIDByName(scrollEntry(itemType, itemID)?.Text("part2") ?? "");
 
-    public int getBroScrollActiveItemCountNr(string itemType, string itemID, int itemLv) => BroActivationCost.Parts(itemLv);
+    public int getBroScrollActiveItemCountNr(string itemType, string itemID, int itemLv) =>
+        BroActivationCost.Parts(itemLv);
 
-    public string getBroScrollActiveItemCount(string itemType, string itemID, int itemLv) => $"{getBroScrollActiveItemCountNr(itemType, itemID, itemLv)}";
+    public string getBroScrollActiveItemCount(string itemType, string itemID, int itemLv) =>
+        $"{getBroScrollActiveItemCountNr(itemType, itemID, itemLv)}";
 
-    public bool getBroScrollActiveItem1Check(string itemType, string itemID, int itemLv) => broHoldsParts(getBroScrollActiveItem1ID(itemType, itemID, itemLv), itemLv);
+    public bool getBroScrollActiveItem1Check(string itemType, string itemID, int itemLv) =>
+        broHoldsParts(getBroScrollActiveItem1ID(itemType, itemID, itemLv), itemLv);
 
-    public string getBroScrollActiveItem1CheckSign(string itemType, string itemID, int itemLv) => requirementSign(getBroScrollActiveItem1Check(itemType, itemID, itemLv));
+    public string getBroScrollActiveItem1CheckSign(string itemType, string itemID, int itemLv) =>
+        requirementSign(getBroScrollActiveItem1Check(itemType, itemID, itemLv));
 
-    public bool getBroScrollActiveItem2Check(string itemType, string itemID, int itemLv) => broHoldsParts(getBroScrollActiveItem2ID(itemType, itemID, itemLv), itemLv);
+    public bool getBroScrollActiveItem2Check(string itemType, string itemID, int itemLv) =>
+        broHoldsParts(getBroScrollActiveItem2ID(itemType, itemID, itemLv), itemLv);
 
-    public string getBroScrollActiveItem2CheckSign(string itemType, string itemID, int itemLv) => requirementSign(getBroScrollActiveItem2Check(itemType, itemID, itemLv));
+    public string getBroScrollActiveItem2CheckSign(string itemType, string itemID, int itemLv) =>
+        requirementSign(getBroScrollActiveItem2Check(itemType, itemID, itemLv));
 
-    public long getBroScrollActiveResCountNr(string itemType, string itemID, int itemLv) => broActivationPrice(itemType, itemID, "money", itemLv);
+    public long getBroScrollActiveResCountNr(string itemType, string itemID, int itemLv) =>
+        broActivationPrice(itemType, itemID, "money", itemLv);
 
-    public string getBroScrollActiveResCount(string itemType, string itemID, int itemLv) => getNumberText(getBroScrollActiveResCountNr(itemType, itemID, itemLv));
+    public string getBroScrollActiveResCount(string itemType, string itemID, int itemLv) =>
+        getNumberText(getBroScrollActiveResCountNr(itemType, itemID, itemLv));
 
-    public bool getBroScrollActiveResCheck(string itemType, string itemID, int itemLv) => i.getBrotherhoodMoney() >= getBroScrollActiveResCountNr(itemType, itemID, itemLv);
+    public bool getBroScrollActiveResCheck(string itemType, string itemID, int itemLv) =>
+        i.getBrotherhoodMoney() >= getBroScrollActiveResCountNr(itemType, itemID, itemLv);
 
-    public string getBroScrollActiveResCheckSign(string itemType, string itemID, int itemLv) => requirementSign(getBroScrollActiveResCheck(itemType, itemID, itemLv));
+    public string getBroScrollActiveResCheckSign(string itemType, string itemID, int itemLv) =>
+        requirementSign(getBroScrollActiveResCheck(itemType, itemID, itemLv));
 
-    public long getBroScrollActiveTimeSandCountNr(string itemType, string itemID, int itemLv) => broActivationPrice(itemType, itemID, "timeSand", itemLv);
+    public long getBroScrollActiveTimeSandCountNr(string itemType, string itemID, int itemLv) =>
+        broActivationPrice(itemType, itemID, "timeSand", itemLv);
 
-    public string getBroScrollActiveTimeSandCount(string itemType, string itemID, int itemLv) => getNumberText(getBroScrollActiveTimeSandCountNr(itemType, itemID, itemLv));
+    public string getBroScrollActiveTimeSandCount(string itemType, string itemID, int itemLv) =>
+        getNumberText(getBroScrollActiveTimeSandCountNr(itemType, itemID, itemLv));
 
-    public bool getBroScrollActiveTimeSandCheck(string itemType, string itemID, int itemLv) => i.getBrotherhoodTimeSand() >= getBroScrollActiveTimeSandCountNr(itemType, itemID, itemLv);
+    public bool getBroScrollActiveTimeSandCheck(string itemType, string itemID, int itemLv) =>
+        i.getBrotherhoodTimeSand() >= getBroScrollActiveTimeSandCountNr(itemType, itemID, itemLv);
 
-    public string getBroScrollActiveTimeSandCheckSign(string itemType, string itemID, int itemLv) => requirementSign(getBroScrollActiveTimeSandCheck(itemType, itemID, itemLv));
+    public string getBroScrollActiveTimeSandCheckSign(string itemType, string itemID, int itemLv) =>
+        requirementSign(getBroScrollActiveTimeSandCheck(itemType, itemID, itemLv));
 
     public string getBroScrollAttrBonus(string itemType, string itemID, int itemLv, string attrName) =>
         itemType != "item"
@@ -73,9 +91,13 @@ public sealed partial class UIEngine
             ? getScrollAttrBonus(itemType, itemID, itemLv, attrName)
             : "";
 
-    public long getBroInventoryItemCountNr(string itemType, string itemID, int itemLv) => itemType == "item" || ScrollKind.Find(itemType) != null ? broRecord.NumOr(DataEngine.stackPath(itemType, itemID, itemLv)) : 0;
+    public long getBroInventoryItemCountNr(string itemType, string itemID, int itemLv) =>
+        itemType == "item" || ScrollKind.Find(itemType) != null
+            ? broRecord.NumOr(DataEngine.stackPath(itemType, itemID, itemLv))
+            : 0;
 
-    public string getBroInventoryItemCount(string itemType, string itemID, int itemLv) => getNumberText(getBroInventoryItemCountNr(itemType, itemID, itemLv));
+    public string getBroInventoryItemCount(string itemType, string itemID, int itemLv) =>
+        getNumberText(getBroInventoryItemCountNr(itemType, itemID, itemLv));
 
     // The counters of older versions, which allowed so many activations at each level.
 

@@ -77,7 +77,8 @@ public sealed class CtlBroWantedItem : Controller
         broIcon.Sprite = u.getSprite(attacker.TextOr("brotherhoodIcon", "none"));
         revenged.Shown = entry.FlagOr("broRevenged");
         revengeButton.Shown = !revenged.Shown;
-        revenged.Text = $"{Markup.Literal(entry.TextOr("revenger"))} {u.getRedText(LngManager.getText("RevengedTitle"))}";
+        revenged.Text =
+            $"{Markup.Literal(entry.TextOr("revenger"))} {u.getRedText(LngManager.getText("RevengedTitle"))}";
         age.Text = u.getTimeStampText(i.d.serverTime - entry.Num("validTimestamp"));
     }
 

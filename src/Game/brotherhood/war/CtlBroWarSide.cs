@@ -52,7 +52,11 @@ public sealed class CtlBroWarMemberItem : Controller
         (title.Text, memberName.Text, points.Text) =
             side == "pro"
                 ? (u.getBroMemberTitle(memberID), u.getBroMemberName(memberID), u.getBroMemberPoints(memberID))
-                : (u.getOppBroMemberTitle(memberID), u.getOppBroMemberName(memberID), u.getOppBroMemberPoints(memberID));
+                : (
+                    u.getOppBroMemberTitle(memberID),
+                    u.getOppBroMemberName(memberID),
+                    u.getOppBroMemberPoints(memberID)
+                );
         ((Panel)Node).Highlight(memberID == i.getUUID());
     }
 

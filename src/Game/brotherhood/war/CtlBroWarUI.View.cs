@@ -20,13 +20,14 @@ public sealed partial class CtlBroWarUI
 
     protected override Node View() =>
         Popup(
-            Size.Full,
-            "BtnBroWar",
-            Tabs(
-                (Tab("BroWar", "iconBattle"), Column(PreWar(), War()).Growing()),
-                (Tab("History", "iconScroll"), new CtlBroWarHistoryUI().Build())
+                Size.Full,
+                "BtnBroWar",
+                Tabs(
+                    (Tab("BroWar", "iconBattle"), Column(PreWar(), War()).Growing()),
+                    (Tab("History", "iconScroll"), new CtlBroWarHistoryUI().Build())
+                )
             )
-        ).WithHelp(GuideSection.Brotherhood);
+            .WithHelp(GuideSection.Brotherhood);
 
     Node PreWar() =>
         preWarUI.Holding(
@@ -44,9 +45,6 @@ public sealed partial class CtlBroWarUI
     Node War() =>
         warUI.Holding(
             Panes(pro.Build().Growing(), opp.Build().Growing()),
-            Row(
-                Strip(Icon("iconClock"), countdown, closedNotice, Spacer(), chanceLeft).Growing(),
-                battleButton
-            )
+            Row(Strip(Icon("iconClock"), countdown, closedNotice, Spacer(), chanceLeft).Growing(), battleButton)
         );
 }

@@ -29,7 +29,8 @@ public sealed partial class UIEngine
 
     public string getOppBrotherhoodWarPoints() => getBrotherhoodNumber("oppBro.proPoints");
 
-    public string getOppBroMemberName(string memberID) => oppBroMemberText(memberID, member => member.Text("memberName"));
+    public string getOppBroMemberName(string memberID) =>
+        oppBroMemberText(memberID, member => member.Text("memberName"));
 
     public string getOppBroMemberTitle(string memberID) => oppBroMemberText(memberID, broTitleOf);
 

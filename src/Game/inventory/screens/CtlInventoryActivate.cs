@@ -47,7 +47,8 @@ public sealed partial class CtlInventoryActivate(CtlInventoryItem mainCell) : In
         {
             ("scroll", true) => i.useScroll(index),
             ("compoundScroll", true) => i.useCompoundScroll(index),
-            ("scroll", false) => i.useBroScroll(index), ("compoundScroll", false) => i.useBroCompoundScroll(index),
+            ("scroll", false) => i.useBroScroll(index),
+            ("compoundScroll", false) => i.useBroCompoundScroll(index),
             _ => null,
         };
 
@@ -122,13 +123,32 @@ public sealed partial class CtlInventoryActivate(CtlInventoryItem mainCell) : In
         yield return component(u.getBroScrollActivateCom1ID(type, id) ?? "");
         if (type == ScrollKind.Compound.Name)
             yield return component(u.getBroScrollActivateCom2ID(type, id));
-        yield return part(u.getBroScrollActiveItem1ID(type, id, quality), u.getBroScrollActiveItem1CheckSign(type, id, quality));
-        yield return part(u.getBroScrollActiveItem2ID(type, id, quality), u.getBroScrollActiveItem2CheckSign(type, id, quality));
-        yield return resourceNeeded("money", u.getBroScrollActiveResCount(type, id, quality), u.getBroScrollActiveResCheckSign(type, id, quality));
-        yield return resourceNeeded("timeSand", u.getBroScrollActiveTimeSandCount(type, id, quality), u.getBroScrollActiveTimeSandCheckSign(type, id, quality));
+        yield return part(
+            u.getBroScrollActiveItem1ID(type, id, quality),
+            u.getBroScrollActiveItem1CheckSign(type, id, quality)
+        );
+        yield return part(
+            u.getBroScrollActiveItem2ID(type, id, quality),
+            u.getBroScrollActiveItem2CheckSign(type, id, quality)
+        );
+        yield return resourceNeeded(
+            "money",
+            u.getBroScrollActiveResCount(type, id, quality),
+            u.getBroScrollActiveResCheckSign(type, id, quality)
+        );
+        yield return resourceNeeded(
+            "timeSand",
+            u.getBroScrollActiveTimeSandCount(type, id, quality),
+            u.getBroScrollActiveTimeSandCheckSign(type, id, quality)
+        );
 
         Requirement component(string scroll) =>
-            stackNeeded("scroll", scroll, $"{u.getBroScrollActivateComCount(quality)}", u.getBroScrollActivateComCheckSign(quality, scroll));
+            stackNeeded(
+                "scroll",
+                scroll,
+                $"{u.getBroScrollActivateComCount(quality)}",
+                u.getBroScrollActivateComCheckSign(quality, scroll)
+            );
 
         Requirement part(string item, string sign) =>
             stackNeeded("item", item, u.getBroScrollActiveItemCount(type, id, quality), sign);

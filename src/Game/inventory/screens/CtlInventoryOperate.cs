@@ -88,7 +88,9 @@ public sealed partial class CtlInventoryOperate : ScreenController
         xDebug.Log($"{itemType} {itemIndex} power {power} quality {quality}");
         foreach (var (attribute, row, number) in attributeRows)
         {
-            number.Text = isOwnStock ? u.getScrollAttrBonus(itemType, itemIndex, quality, attribute) : u.getBroScrollAttrBonus(itemType, itemIndex, quality, attribute);
+            number.Text = isOwnStock
+                ? u.getScrollAttrBonus(itemType, itemIndex, quality, attribute)
+                : u.getBroScrollAttrBonus(itemType, itemIndex, quality, attribute);
             row.Shown = number.Text != "";
         }
     }

@@ -95,7 +95,10 @@ public sealed class War(World world, Brotherhood own, Brotherhood enemy)
             var shown = side.Enemy.Summary();
             shown.SetField("proPoints", side.Enemy.Record.Num("proPoints"));
             var fighters = side.Enemy.Members.Members.Where(member => !member.Value.Flag("warBlock"));
-            shown.SetField("members", BSONObject.ObjectOf(fighters.Select(member => (member.Key, member.Value.Copy()))));
+            shown.SetField(
+                "members",
+                BSONObject.ObjectOf(fighters.Select(member => (member.Key, member.Value.Copy())))
+            );
             side.Own.Record.SetField("oppBro", shown);
         }
     }
@@ -114,10 +117,10 @@ public sealed class War(World world, Brotherhood own, Brotherhood enemy)
             var stagger = (place + 0.5) / fighters.Count;
             var made = chances - own.Member(computer.Uuid).Int("chanceLeft");
             for (; made < chances && (made + stagger) / chances <= elapsed; made++)
-                {
-var attack = new Attack(world, computer, "broWar") { IsSkirmish = made > 0 };
-Fight(attack, enemies[(place + made) % enemies.Count]);
-}
+            {
+                var attack = new Attack(world, computer, "broWar") { IsSkirmish = made > 0 };
+                Fight(attack, enemies[(place + made) % enemies.Count]);
+            }
         }
     }
 
@@ -129,14 +132,20 @@ Fight(attack, enemies[(place + made) % enemies.Count]);
             < 0 => (BroWarResult.Lost, 1, -HonourAtStake / 2),
             _ => (BroWarResult.Tie, 2, 0),
         };
-        var money = shares * Fighters(own).Sum(fighter => (long)(Spoils * Math.Pow(SpoilsGrowth, fighter.PalaceLevel - 1)));
+        var money =
+            shares * Fighters(own).Sum(fighter => (long)(Spoils * Math.Pow(SpoilsGrowth, fighter.PalaceLevel - 1)));
         var civRes = result == BroWarResult.Won ? money / MoneyPerCivRes : 0;
         own.Record.Inc("money", money);
         own.Record.Inc("material", money);
         own.Record.Inc("civilizationRes", civRes);
         own.AddHonour(honour);
 
-        var rewards = new BSONObject { { "moneyRewards", money }, { "materialRewards", money }, { "civResRewards", civRes } };
+        var rewards = new BSONObject
+        {
+            { "moneyRewards", money },
+            { "materialRewards", money },
+            { "civResRewards", civRes },
+        };
         var report = new BSONObject
         {
             { "warResult", result },

@@ -23,8 +23,11 @@ static class WarCommands
         Refusal.Unless(war is not null && world.Now < war.ClosesAt, "warClosed");
         Refusal.Unless(war.HasChance(player), "noChance");
 
-        var nearest = War.Fighters(war.Enemy).OrderBy(enemy => Math.Abs(enemy.Strength() - WarSearch.BeatableShare * player.Strength()));
-        var offers = BSONObject.ObjectOf(nearest.Take(OpponentsOffered).Select(enemy => (enemy.Uuid, world.OpponentRecord(enemy))));
+        var nearest = War.Fighters(war.Enemy)
+            .OrderBy(enemy => Math.Abs(enemy.Strength() - WarSearch.BeatableShare * player.Strength()));
+        var offers = BSONObject.ObjectOf(
+            nearest.Take(OpponentsOffered).Select(enemy => (enemy.Uuid, world.OpponentRecord(enemy)))
+        );
         offers.SetField("validUntil", Math.Min(world.Now + OfferMs, war.ClosesAt));
         return Reply.Success(new() { { "oppPlayers", offers } });
     }

@@ -39,7 +39,10 @@ public static class WarSearch
     /// <summary>A computer president goes to war while a real member who may fight is there to see it.</summary>
     internal static void LetComputerPresidentDecide(World world, Brotherhood brotherhood, Player member)
     {
-        if (!brotherhood.IsComputer || member.PalaceLevel < world.Tables.Settings.Num("pvpControl.broWarUnlockPalaceLv"))
+        if (
+            !brotherhood.IsComputer
+            || member.PalaceLevel < world.Tables.Settings.Num("pvpControl.broWarUnlockPalaceLv")
+        )
             return;
         brotherhood.ServerData.AddField(NextWar, world.Now + FirstWarAfterMs);
         if (world.Now < brotherhood.ServerData.Num(NextWar))
@@ -56,7 +59,10 @@ public static class WarSearch
     {
         var size = brotherhood.Members.Count;
         var strength = brotherhood.Players.Average(Rated);
-        var beatable = brotherhood.Players.Where(member => !member.IsComputer).Select(member => BeatableShare * Rated(member)).ToList();
+        var beatable = brotherhood
+            .Players.Where(member => !member.IsComputer)
+            .Select(member => BeatableShare * Rated(member))
+            .ToList();
         if (world.Brotherhoods().All.Where(Suits).MinBy(other => other.Record.Num("warUntil")) is { } found)
             return found;
 
