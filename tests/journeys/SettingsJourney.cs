@@ -55,6 +55,20 @@ public class SettingsJourney
     }
 
     [Fact]
+    public void The_guide_panel_copes_with_no_open_guide_quest()
+    {
+        using var game = Journey.InCity();
+        game.i.enableFrameUpdate = false;
+        foreach (var quest in QuestKeys.Guide.Select(game.d.tasks.At))
+        {
+            quest.SetField("assigned", 0);
+            quest.SetField("done", 0);
+        }
+        game.Run(0.5);
+        Assert.True(game.SeesText("HudNoQuest"));
+    }
+
+    [Fact]
     public void Language_and_mute_are_kept()
     {
         using var game = Journey.InCity();
