@@ -153,6 +153,16 @@ public sealed class LayoutTests : SceneFixture
     }
 
     [Fact]
+    public void SmallTextReadsTheSameInLessRoom()
+    {
+        var (plain, marked) = (new Label("13:17:62"), new Label("13:17" + Markup.Small(":62")));
+        Place(new Node { Layout = Layout.Row, Children = { plain, marked } });
+
+        Assert.Equal(plain.Text, marked.PlainText);
+        Assert.InRange(marked.Bounds.Width, plain.Bounds.Width * 0.8f, plain.Bounds.Width * 0.95f);
+    }
+
+    [Fact]
     public void AListFollowsItsEndOnlyWhileItIsThere()
     {
         var list = Place(new ScrollView { FollowsEnd = true }.Sized(200, 100));

@@ -2,10 +2,10 @@ using System.Text.RegularExpressions;
 
 namespace Halvereth.Engine;
 
-/// <summary>A stretch of text with the colour of the tag around it, if there is one.</summary>
-readonly record struct TextSpan(string Text, Color? Color);
+/// <summary>A stretch of text with the looks that the tags around it give it.</summary>
+readonly record struct TextSpan(string Text, Color? Color, bool Small = false);
 
-/// <summary>The one tag that labels know: <c>&lt;color=#RRGGBB[AA]&gt;...&lt;/color&gt;</c>.</summary>
+/// <summary>The two tags that labels know: <c>&lt;color=#RRGGBB[AA]&gt;</c> and <c>&lt;small&gt;</c>, each with its end tag.</summary>
 public static partial class Markup
 {
     // The invisible word joiner keeps a bracket from opening a tag.
@@ -16,6 +16,9 @@ public static partial class Markup
 
     public static string Colored(string text, Color color) => $"<color={color.ToHex()}>{text}</color>";
 
+    /// <summary>Smaller than the text around it, like the fraction of a figure.</summary>
+    public static string Small(string text) => $"<small>{text}</small>";
+
     /// <summary>The text as a label shows it.</summary>
     public static string Strip(string text) => string.Concat(Parse(text).Select(span => span.Text));
 
@@ -25,6 +28,7 @@ public static partial class Markup
             return [new(text, null)];
         var spans = new List<TextSpan>();
         var colors = new Stack<Color>();
+        var small = false;
         var position = 0;
         foreach (Match tag in Tags().Matches(text))
         {
@@ -32,8 +36,10 @@ public static partial class Markup
             position += tag.Length;
             if (tag.Groups[1].Success)
                 colors.Push(Color.Hex(tag.Groups[1].Value));
-            else
+            else if (tag.Value == "</color>")
                 colors.TryPop(out _);
+            else
+                small = tag.Value == "<small>";
         }
         AddUpTo(text.Length);
         return spans;
@@ -42,13 +48,17 @@ public static partial class Markup
         {
             if (end > position)
                 spans.Add(
-                    new(text[position..end].Replace(EscapedBracket, "<"), colors.Count > 0 ? colors.Peek() : null)
+                    new(
+                        text[position..end].Replace(EscapedBracket, "<"),
+                        colors.Count > 0 ? colors.Peek() : null,
+                        small
+                    )
                 );
             position = end;
         }
     }
 
-    [GeneratedRegex("<color=(#(?:[0-9A-Fa-f]{2}){3,4})>|</color>")]
+    [GeneratedRegex("<color=(#(?:[0-9A-Fa-f]{2}){3,4})>|</color>|</?small>")]
     private static partial Regex Tags();
 
     [GeneratedRegex("[\u202A-\u202E\u2066-\u2069]")]

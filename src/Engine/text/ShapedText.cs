@@ -14,6 +14,7 @@ sealed class ShapedText
 {
     const float LineHeightInEms = 1.3f;
     const float BaselineInEms = 1.01f;
+    const float SmallInEms = 0.7f;
 
     // Arabic reaches further above and below the line.
     const float ArabicLinePitchInEms = 1.55f;
@@ -107,7 +108,7 @@ sealed class ShapedText
             var style = new Style
             {
                 FontFamily = face.Serif ? Fonts.Serif : Fonts.Sans,
-                FontSize = face.Size,
+                FontSize = span.Small ? MathF.Round(face.Size * SmallInEms) : face.Size,
                 FontWeight = face.Bold ? Fonts.BoldWeight : Fonts.RegularWeight,
             };
             colors[style] = span.Color;
@@ -133,14 +134,14 @@ sealed class ShapedText
         Width = Math.Max(Width, right - left);
     }
 
-    SKTextBlob? Glyphs(FontRun run, float baseline)
+    static SKTextBlob? Glyphs(FontRun run, float baseline)
     {
         var positions = Array.ConvertAll(
             run.GlyphPositions.ToArray(),
             point => new SKPoint(point.X, point.Y - baseline)
         );
         using var builder = new SKTextBlobBuilder();
-        builder.AddPositionedRun(run.Glyphs.AsSpan(), Fonts.Shared.Font(run.Typeface, FontSize), positions);
+        builder.AddPositionedRun(run.Glyphs.AsSpan(), Fonts.Shared.Font(run.Typeface, run.Style.FontSize), positions);
         return builder.Build();
     }
 

@@ -20,6 +20,8 @@ public sealed partial class DataEngine
         if (quitting)
             yield break;
         quitting = true;
+        // Else a new building's price would be lost, and a moved one would stay wherever it was last dragged.
+        Scene.Guard(u.temp.cancel);
 
         yield return Wait.Routine(checkFinalHB());
         enableHeartbeat = enableAUpdate = enableRUpdate = enableFrameUpdate = false;

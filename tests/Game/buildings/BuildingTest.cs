@@ -6,6 +6,7 @@ public abstract class BuildingTest : RulesTest
     protected BuildingTest()
     {
         i.allowLocalSync = false;
+        i.random = new Random(1);
         i.dbVersionCheck();
         Given("buildings", "{'palaceLv':10}");
         Given("playerInfo", "{'tutorialFinished':false,'prestigeLv':999}");

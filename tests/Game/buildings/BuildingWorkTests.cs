@@ -24,10 +24,13 @@ public sealed class BuildingWorkTests : BuildingTest
     public void A_summoning_pays_once_and_ends()
     {
         var cemetery = Built<Cemetery>(level: 3);
-        Given("buildings.1", $"{{'summoning':true,'harvestTime':{Now},'totalLoot':5}}");
+        Given("buildings.1", "{'totalLoot':5}");
+        Assert.Equal((true, false, false), (cemetery.summon(), cemetery.summon(), cemetery.checkHarvest()));
 
+        d.serverTime += 10_000;
         Assert.Equal((true, false), (cemetery.checkHarvest(), cemetery.checkHarvest()));
         Assert.Equal((7L, false), (d.units.Num("undead"), cemetery.record.Flag("summoning")));
+        Assert.True(cemetery.summon());
     }
 
     [Fact]
@@ -88,9 +91,11 @@ public sealed class BuildingWorkTests : BuildingTest
     public void The_ministrys_print_run_ends_and_its_training_takes_seconds()
     {
         var ministry = Built<ForeignMinistry>();
-        Given("brotherhood", $"{{'money':100,'printing':true,'harvestTime':{Now},'harvestMoney':10}}");
+        Given("brotherhood", "{'money':100,'reserve':100}");
         Given("brotherhood", "{'units':{'navy':{'price':50,'trainTime':3,'own':0}}}");
 
+        Assert.Equal((true, false), (ministry.printMoney(), ministry.printMoney()));
+        d.serverTime += 10_000;
         Assert.True(ministry.checkHarvest());
         Assert.False(d.brotherhood.Flag("printing"));
         Assert.Equal((false, true), (ministry.train("navy", 3), ministry.train("navy", 2)));
@@ -116,5 +121,7 @@ public sealed class BuildingWorkTests : BuildingTest
 
         Assert.Equal((left, experience), (Held("money"), d.playerInfo.Num("prestige")));
         Assert.Equal(experience > 0, i.r.isQueued("donateToBrotherhood"));
+        if (experience > 0)
+            Assert.False(i.r.@params[0].HasField("password"));
     }
 }

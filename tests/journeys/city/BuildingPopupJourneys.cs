@@ -52,6 +52,8 @@ public sealed class BuildingPopupJourneys
         game.d.playerInfo.SetField("gem", 0);
         game.Select("Camp");
         game.Click("BtnFinishNow");
+        game.Pointer.ClickAt(new(120, 400));
+        Assert.True(game.u is { activePopupUI: null, activePopupButtons: null }, "The gem panel is modal.");
         game.Click("Close");
         Assert.Equal(level, camp.level);
 

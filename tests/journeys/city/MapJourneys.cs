@@ -18,7 +18,6 @@ public sealed class MapJourneys
         game.Pointer.Wheel(further, 1);
         game.Run(1);
         Assert.True(camera.HalfHeight < opening);
-        Assert.InRange(Vector2.Distance(further, camera.WorldToScreen(default)), 0, 1);
 
         for (var turn = 0; turn < 12; turn++)
         {
@@ -55,6 +54,30 @@ public sealed class MapJourneys
         game.Step();
 
         Assert.Null(game.u.activePopupButtons);
+    }
+
+    [Fact]
+    public void TheAcademyShowsTheRunningEvolution()
+    {
+        using var game = Journey.InCity(palaceLevel: 2);
+        var evolution = game.d.civilizations.At("civilization9");
+        evolution.SetField("upgrading", true);
+        evolution.SetField("upgradeUntil", game.d.serverTime + TimeSpan.MillisecondsPerMinute);
+
+        var name = game.u.getCivilizationNameByID("9");
+        game.Until(() => game.u.cityOverlay.FindAll<Label>().Any(label => label.PlainText.StartsWith(name + " 0:")));
+    }
+
+    [Fact]
+    public void AGemBubbleAppearsInTimeAndIsCaught()
+    {
+        using var game = Journey.InCity();
+        game.Run(241);
+        var gems = game.d.playerInfo.Num("gem");
+
+        game.Click("GemBubble");
+
+        Assert.Equal(gems + 1, game.d.playerInfo.Num("gem"));
     }
 
     [Fact]

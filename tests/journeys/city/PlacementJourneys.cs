@@ -74,6 +74,35 @@ public sealed class PlacementJourneys
     }
 
     [Fact]
+    public void QuittingCancelsAPlacementOrAMove()
+    {
+        using var game = Journey.InCity();
+        var material = Material(game);
+        StartPlacing(game, "Bank", East);
+        game.Restart();
+        Assert.Equal((material, material), (Material(game), game.Stored.Num("playerInfo.material.curPoints")));
+
+        var palace = game.Select("Palace");
+        game.Click("BtnMove");
+        DragTo(game, palace, East);
+        game.Restart();
+        Assert.Equal(Vector2.Zero, game.ObjectOf("Palace").Position);
+    }
+
+    [Fact]
+    public void ASecondBuildingOffersNothingDuringAPlacement()
+    {
+        using var game = Journey.InCity();
+        StartPlacing(game, "Bank", East);
+
+        game.Pointer.Hold(game.ObjectOf("Palace"), 1.2);
+
+        Assert.Null(game.u.activePopupButtons);
+        game.Click("TempYes");
+        Assert.Equal(1, game.d.buildings.Int("bankNr"));
+    }
+
+    [Fact]
     public void LeavingOneOfTwoOverlappedBuildingsStillCollides()
     {
         using var game = Journey.InCity();

@@ -29,6 +29,22 @@ public sealed class TutorialJourneys
     }
 
     [Fact]
+    public void QuittingBeforeThePalaceIsConfirmedCostsNothingAndStartsOver()
+    {
+        using var game = Journey.InCity(palaceLevel: 0);
+        var material = game.d.playerInfo.Num("material.curPoints");
+        foreach (var control in Journey.TutorialClicks.Take(6))
+            game.Click(control);
+        Assert.True(game.u.moveLock);
+
+        game.Restart();
+
+        Assert.Equal(material, game.d.playerInfo.Num("material.curPoints"));
+        game.PlayTutorial();
+        Assert.Equal(1, game.d.buildings.Int("palaceLv"));
+    }
+
+    [Fact]
     public void TheOwnerOfAPalaceSkipsIt()
     {
         using var game = Journey.InCity(edit: player => player.Info.SetField("tutorialFinished", false));

@@ -12,6 +12,8 @@ sealed class CityExhibit : IExhibit
         gallery.Shoot(game, "welcome");
         game.ObjectOf("Treasury").Get<Building>().upgrade();
         game.ObjectOf("Bank").Get<Bank>().print();
+        game.Pointer.Wheel(game.Scene.Size / 2, -1);
+        game.LookAt(new(0, 30));
         game.Run(12);
         gallery.Shoot(game, "map");
 
@@ -55,6 +57,22 @@ sealed class CityExhibit : IExhibit
 
         game.ObjectOf("Treasury").Get<Building>().record.SetField("upgradeUntil", game.d.serverTime);
         gallery.Shoot(game, "finished");
+    }
+}
+
+/// <summary>What the embassy offers a member of a brotherhood, in a city at its grandest.</summary>
+sealed class EmbassyExhibit : IExhibit
+{
+    public string Name => "embassy";
+
+    public void Show(Gallery gallery)
+    {
+        using var game = Journey.InBrotherhood(palaceLevel: 10, options: gallery.Options);
+        game.Run(4);
+        game.Select("ForeignMinistry");
+        gallery.Shoot(game, "buttons");
+        game.Click("BtnInfo");
+        gallery.Shoot(game, "info");
     }
 }
 

@@ -8,20 +8,23 @@ sealed class CityFurnisher : IFurnisher
 {
     const int GemsPerLevel = 500;
     const int PrestigePerSquaredLevel = 200;
-    const int PlotWidth = 500;
-    const int PlotHeight = 260;
-    const double MeadowAspect = 2.5;
 
-    // A diamond lattice, nearest the middle first.
-    static readonly (int X, int Y)[] Plots =
-    [
-        .. from across in Enumerable.Range(-4, 9)
-        from along in Enumerable.Range(-4, 9)
-        let x = (across - along) * PlotWidth / 2
-        let y = (across + along) * PlotHeight / 2
-        orderby Math.Pow(x / MeadowAspect, 2) + y * y
-        select (x, y),
-    ];
+    // A town plan that leaves room around each building: stores in the north, the army in the east, trade and craft in the south.
+    static readonly Dictionary<string, (int X, int Y)[]> Plots = new()
+    {
+        ["Palace"] = [(0, 0)],
+        ["EvolutionLab"] = [(-520, 10)],
+        ["ForeignMinistry"] = [(-330, 215)],
+        ["BlackSuite"] = [(-920, -20)],
+        ["Cemetery"] = [(-770, -310)],
+        ["Intelligence"] = [(-740, 215)],
+        ["Barrack"] = [(490, 45)],
+        ["Camp"] = [(340, 225), (730, 225), (960, 105), (1120, -90)],
+        ["Treasury"] = [(-420, -290), (-100, 435), (250, 440)],
+        ["Warehouse"] = [(-450, 430), (610, 415), (-1080, 190)],
+        ["Bank"] = [(350, -255), (0, -265), (-170, -455), (-1090, -210)],
+        ["Factory"] = [(760, -175), (170, -455), (620, -405), (1000, -270)],
+    };
 
     public int Order => -1;
 
@@ -65,7 +68,7 @@ sealed class CityFurnisher : IFurnisher
         buildings.SetField("buildingCount", id);
         buildings.Inc(counter + "Nr", 1);
         buildings.SetField(counter + "Lv", level);
-        buildings.SetField($"{id}", RecordOf(type, id, level, row));
+        buildings.SetField($"{id}", RecordOf(type, Plots[type][buildings.Int(counter + "Nr") - 1], level, row));
 
         var info = player.Info;
         info.At("money").Inc("maxPoints", row.NumOr("maxMoney"));
@@ -74,17 +77,16 @@ sealed class CityFurnisher : IFurnisher
         info.SetField("maxPopulation", info.NumOr("maxPopulation") + row.NumOr("maxPopulation"));
     }
 
-    static BSONObject RecordOf(string type, int id, int level, BSONObject row)
+    static BSONObject RecordOf(string type, (int X, int Y) plot, int level, BSONObject row)
     {
-        var (x, y) = Plots[id - 1];
         var record = new BSONObject
         {
             { "type", type },
             { "lv", level },
             { "upgrading", false },
             { "upgradeUntil", 0 },
-            { "x", x },
-            { "y", y },
+            { "x", plot.X },
+            { "y", plot.Y },
             { "z", 0 },
         };
         var (flags, numbers) = IdleState(type);

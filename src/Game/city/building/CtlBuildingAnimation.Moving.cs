@@ -36,6 +36,8 @@ public sealed partial class CtlBuildingAnimation
         {
             xDebug.Log("u.allowPopup after enddrag:" + u.allowPopup);
             Node.Position = origionalPos;
+            // Now, because the frame in which the rules would notice may never come.
+            Node.Get<Building>().checkPosition();
         }
         xDebug.Log("endDrag called isMoving" + isMoving);
         i.syncLocalDB();

@@ -11,6 +11,14 @@ public sealed partial class CtlBuildingAnimation
     const float FarthestCaptionZoom = 0.42f;
     const float CaptionFadeRange = 0.06f;
 
+    /// <summary>A name stays in the background until the player turns to its building.</summary>
+    const float RestingNameOpacity = 0.9f;
+
+    // The bands at the window's edges in which a caption would peep out between the HUD's buttons.
+    const float HudBelow = 118;
+    const float HudBeside = 120;
+    const float HudFadeRange = 12;
+
     readonly WorkPanel upgradePanel = new(Theme.Green);
     readonly Label buildingNameText = new();
     readonly Node caption = Column().Gap(2).Align(Align.Center);
@@ -18,16 +26,27 @@ public sealed partial class CtlBuildingAnimation
 
     Node namePanel => field ??= NameTag(buildingNameText);
 
+    bool hasAttention => isSelected || Node.IsHovered;
+
     /// <summary>The width of the panel behind a text, in world units.</summary>
-    public static float panelWidth(string text) => text.Length > 15 ? text.Length * 10 + 30 : 180;
+    public static float panelWidth(string text) =>
+        Markup.Strip(text).Length is > 15 and var length ? length * 10 + 30 : 180;
 
     protected override void OnLateFrame()
     {
         var camera = u.buildingCamera;
         var plot = collider.Size;
         caption.Position = camera.OnOverlay(Node.Position - new Vector2(0, plot.Y * 0.36f));
-        caption.Opacity = isSelected ? 1 : Math.Clamp((camera.Zoom - FarthestCaptionZoom) / CaptionFadeRange, 0, 1);
+        caption.Opacity = hasAttention ? 1 : captionVisibility(camera.Zoom);
+        namePanel.Opacity = hasAttention ? 1 : RestingNameOpacity;
         upgradePanel.Position = levelUp.Position = camera.OnOverlay(Node.Position + new Vector2(0, plot.Y * 1.1f));
+    }
+
+    float captionVisibility(float zoom)
+    {
+        var half = Scene.Size / 2;
+        var clearOfHud = Math.Min(half.Y - HudBelow + caption.Position.Y, half.X - HudBeside - caption.Position.X);
+        return Math.Clamp(Math.Min((zoom - FarthestCaptionZoom) / CaptionFadeRange, clearOfHud / HudFadeRange), 0, 1);
     }
 
     void addPanels(string type)
@@ -36,20 +55,16 @@ public sealed partial class CtlBuildingAnimation
         (caption.Pivot, caption.IgnoresPointer) = (new(0.5f, 0), true);
         upgradePanel.Holding(Icon("iconBuilder").Floated(Anchor.Left, -Theme.Gap)).Order = 1;
         if (type == "Bank")
-            addPanel("icon_money", Theme.Amber, readAlchemy);
+            addPanel(Theme.Amber, readAlchemy);
         if (type == "BlackSuite")
-            addPanel("iconEye", Theme.Violet, () => (u.getSpyMarchCountdown(), u.getSpyMarchPercent()));
+            addPanel(Theme.Violet, () => (u.getSpyMarchCountdown(), u.getSpyMarchPercent()));
         if (type == "EvolutionLab")
-            addPanel("iconCiv", Theme.Sky, readEvolution);
+            addPanel(Theme.Sky, readEvolution);
         if (type == "Intelligence")
-            addPanel("iconResearch", Theme.Blue, readResearch);
+            addPanel(Theme.Blue, readResearch);
     }
 
-    void addPanel(string icon, Color color, Func<(string, float)> read)
-    {
-        namePanel.Insert(0, Icon(icon, TagHeight));
-        workPanels.Add((caption.Add(new WorkPanel(color)), read));
-    }
+    void addPanel(Color color, Func<(string, float)> read) => workPanels.Add((caption.Add(new WorkPanel(color)), read));
 
     void updatePanelInfo()
     {
@@ -67,7 +82,7 @@ public sealed partial class CtlBuildingAnimation
             var (text, fill) = read();
             panel.show(text, fill);
             // A full bar has no news, and a city full of them is hard to see.
-            panel.Opacity = fill < 1 || isSelected || Node.IsHovered ? 1 : 0;
+            panel.Opacity = fill < 1 || hasAttention ? 1 : 0;
         }
     }
 
@@ -82,14 +97,10 @@ public sealed partial class CtlBuildingAnimation
         return (u.getStrategyUpgradeCountdownWithName(strategy), i.getStrategyUpgradeProcess(strategy));
     }
 
-    (string, float) readEvolution()
-    {
-        var civID = u.getUpgradingCivilizationID();
-        if (civID == "" || i.d.civilizations.Find(Civilization.keyOf(civID)) is not { } civ || !civ.Flag("upgrading"))
-            return (LngManager.getText("NotEvolving"), 1);
-        var countdown = u.getCountdownDenseText(civ.Num("upgradeUntil") - i.d.serverTime);
-        return ($"{u.getCivilizationNameByID(civID)} {countdown}", u.getCivilizationProcessByID(civID));
-    }
+    (string, float) readEvolution() =>
+        u.getUpgradingCivilizationID() == ""
+            ? (LngManager.getText("NotEvolving"), 1)
+            : (u.getCivilizationCountdownWithName(), u.getCivilizationCountdownProcess());
 
     /// <summary>A bar that grows with the text on it.</summary>
     sealed class WorkPanel : Node

@@ -18,6 +18,9 @@ public sealed class CtlConfirmButtons : Controller
         OnLateFrame();
     }
 
+    /// <summary>Answers "No" for the player, if a placement or a move is still open.</summary>
+    public void cancel() => noButton.Get<BtnNo>().answer();
+
     protected override Node View()
     {
         noButton.AnswersEscape = true;
@@ -37,7 +40,7 @@ public abstract class BtnEndMove : GameComponent
 {
     public CtlBuildingAnimation? target;
 
-    protected override void OnClick()
+    public void answer()
     {
         if (target is not { isMoving: true } building || !accepts(building))
             return;
@@ -50,6 +53,8 @@ public abstract class BtnEndMove : GameComponent
             endMove(building);
         clearButtons();
     }
+
+    protected override void OnClick() => answer();
 
     protected virtual bool accepts(CtlBuildingAnimation building) => true;
 

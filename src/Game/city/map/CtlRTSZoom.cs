@@ -3,10 +3,6 @@ namespace Halvereth.Game;
 /// <summary>Pans and zooms the city's camera, eases it towards its targets and keeps its view on the map.</summary>
 public sealed class CtlRTSZoom : Component
 {
-    /// <summary>How quickly, per second, a pan dies away once the ground is let go.</summary>
-    const float GlideDrag = 5;
-    const float SlowestGlide = 0.5f;
-
     public float cameraLeftLimit = -2048;
     public float cameraRightLimit = 2048;
     public float cameraTopLimit = 1024;
@@ -24,8 +20,6 @@ public sealed class CtlRTSZoom : Component
     public Vector2 targetPosition;
 
     Vector2 dragged;
-    Vector2 glide;
-    Vector2? zoomFocus;
 
     Camera bgCamera => (Camera)Node;
 
@@ -39,45 +33,26 @@ public sealed class CtlRTSZoom : Component
 
     protected override void OnDrag(PointerEvent e) => dragged += e.Delta;
 
-    protected override void OnWheel(float notches, Vector2 position)
-    {
-        zoomFocus = position;
-        zoomBy(-Math.Sign(notches) * scrollRatio);
-    }
+    protected override void OnWheel(float notches, Vector2 position) => zoomBy(-Math.Sign(notches) * scrollRatio);
 
     protected override void OnFrame(float dt)
     {
         targetPosition = bgCamera.Center;
-        if (takePan(dt) is var pan && pan != default && dt > 0)
-            targetPosition -= new Vector2(pan.X, -pan.Y) * panSensitivity;
-        targetPosition = limited(targetPosition, bgCamera.HalfHeight);
+        if (dragged != default && dt > 0)
+            targetPosition -= new Vector2(dragged.X, -dragged.Y) * panSensitivity;
+        dragged = default;
+        targetPosition = limited(limited(targetPosition, bgCamera.HalfHeight), targetSize);
     }
 
     protected override void OnLateFrame()
     {
+        bgCamera.HalfHeight = float.Lerp(bgCamera.HalfHeight, targetSize, share(zoomSpeed));
         bgCamera.Center = Vector2.Lerp(bgCamera.Center, targetPosition, share(panSpeed));
-        var size = float.Lerp(bgCamera.HalfHeight, targetSize, share(zoomSpeed));
-        if (size != bgCamera.HalfHeight)
-            bgCamera.ZoomAt(zoomFocus ?? Scene.Size / 2, size);
         // Easing alone would show the edge of the map for a moment while zooming out, or after a resize.
         bgCamera.KeepWithin(new(cameraLeftLimit, cameraBottomLimit), new(cameraRightLimit, cameraTopLimit));
     }
 
     void zoomBy(float change) => targetSize = Math.Clamp(bgCamera.HalfHeight + change, minSize, maxSize);
-
-    /// <summary>This frame's drag or, once the ground is let go, what is left of its swing.</summary>
-    Vector2 takePan(float dt)
-    {
-        var pan = dragged;
-        dragged = default;
-        if (Scene.Input.IsPointerDown || pan != default)
-        {
-            glide = pan == default ? default : Vector2.Lerp(glide, pan, 0.5f);
-            return pan;
-        }
-        glide = glide.Length() > SlowestGlide ? glide * MathF.Exp(-GlideDrag * dt) : default;
-        return glide;
-    }
 
     // The right and bottom limits win when the view is larger than the map.
     Vector2 limited(Vector2 target, float vertExtent)

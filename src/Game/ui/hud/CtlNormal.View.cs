@@ -2,6 +2,7 @@ namespace Halvereth.Game;
 
 public sealed partial class CtlNormal
 {
+    const float VipWordDrop = 13;
     const float PlayerPlateWidth = 330;
     const float SlipWidth = 296;
     const float TickerWidth = 520;
@@ -88,7 +89,7 @@ public sealed partial class CtlNormal
                 Column(Row(nationIcon, playerName.Growing(), nationAbbr).Gap(Theme.TightGap), lvProcess)
                     .Gap(4)
                     .Growing(),
-                btnVip.Holding(vipLv, vipProcess)
+                btnVip.Holding(vipLv, vipProcess, SideCaption(new Label("VIP")).Floated(Anchor.Top, 0, VipWordDrop))
             )
             .Width(PlayerPlateWidth)
             .Padding(new(4, 4, Theme.WideGap, 4))

@@ -9,7 +9,7 @@ public static partial class Kit
 
     /// <summary>A name on a shade that fades out at both ends, so that it hides little of the map.</summary>
     public static Panel NameTag(Label name) =>
-        Arranged(Decor(new ShadePainter()), Layout.Row, [Note(name).FontSize(14).Outlined().OneLine()])
+        Arranged(Decor(new ShadePainter()), Layout.Row, [Note(name).FontSize(14).OnDark().OneLine()])
             .Justify(Justify.Center)
             .Gap(3)
             .Height(TagHeight)
