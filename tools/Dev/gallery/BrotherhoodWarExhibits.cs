@@ -8,8 +8,7 @@ sealed class BrotherhoodWarExhibit : IExhibit
     public void Show(Gallery gallery)
     {
         using var game = Journey.InBrotherhood(options: gallery.Options);
-        game.Click("BtnBattle");
-        game.Click("BroWar");
+        game.u.setPopupUI(game.u.broWarUI);
         gallery.Shoot(game, "peace");
         game.Click("BroWarSearch");
         gallery.Shoot(game, "search");

@@ -3,6 +3,7 @@ namespace Halvereth.Game;
 public sealed partial class CtlBroBuffItem
 {
     const float UpgradeWidth = 470;
+    const float PictureSize = 88;
 
     readonly Label buffName = Heading().OneLine();
     readonly Label buffDesc = Note();
@@ -14,13 +15,13 @@ public sealed partial class CtlBroBuffItem
     readonly Button upgradeButton = Primary("BtnUpgrade").Small();
     readonly Node buffUpgradeUI = Row().Width(UpgradeWidth);
     readonly Node buffMaxUI = Middle(Icon("iconCrown"), Heading("MaxedLv")).Width(UpgradeWidth);
-    readonly Label coverNotice = Heading().Outlined();
+    readonly Label coverNotice = Strong().OnDark();
     readonly Panel buffCoverUI = Veil();
 
     protected override Node View() =>
         Stack(
                 CardRow(
-                        Picture(Emblem(), 88, 88, Theme.Dusk),
+                        Picture(Emblem(), PictureSize, PictureSize, Theme.Dusk),
                         Column(Row(buffName.Growing(), boost), buffDesc, levelBar).Gap(Theme.TightGap).Growing(),
                         buffUpgradeUI.Holding(
                             Column(resource, timeSand, level).Gap(3).Growing(),
@@ -29,7 +30,12 @@ public sealed partial class CtlBroBuffItem
                         buffMaxUI
                     )
                     .Gap(Theme.WideGap),
-                buffCoverUI.Holding(Middle(Icon("iconLock"), coverNotice))
+                buffCoverUI.Holding(
+                    Plate(Icon("iconLock"), coverNotice.Growing())
+                        .Width(UpgradeWidth + Theme.Gap)
+                        .Height(PictureSize)
+                        .AlignSelf(Align.End)
+                )
             )
             .Named("BroBuff" + index);
 
