@@ -49,7 +49,7 @@ public sealed partial class CtlNormal
 
         btnWorldWar.With(new CtlWWOpenUI());
 
-        // PENDING: the council: btnCouncil.With(new BtnSwitchPopupUI(() => u.councilUI));
+        btnCouncil.With(new BtnSwitchPopupUI(() => u.councilUI));
 
         btnMission.With(new BtnSwitchPopupUI(() => u.missionUI));
 

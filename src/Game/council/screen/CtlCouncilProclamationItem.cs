@@ -1,0 +1,94 @@
+namespace Halvereth.Game;
+
+/// <summary>One policy: what it does and needs, and the button that activates it or leads to its mission.</summary>
+public sealed class CtlCouncilProclamationItem : Controller
+{
+    readonly Image picture = Icon(size: 68);
+    readonly Image activatedStar = Icon("iconStar", Theme.SmallIcon);
+    readonly Label proclamationIndex = Heading();
+    readonly Label proclamationDesc = Note().Color(Theme.Ink);
+    readonly Node activation = Column().Gap(2);
+    readonly Label resNeeded = Note().Centered().OneLine();
+    readonly Label resPoints = Figure();
+    readonly Image checkSign = Icon(size: Theme.SmallIcon);
+    readonly Button issueBtn = Primary("BtnActivate").Small();
+    readonly Button switchBtn = Secondary("BtnMission").Small();
+    readonly Label countdownTime = Figure().Centered();
+
+    public int index { get; private set; }
+
+    bool exists => i.getCouncilPolicies().HasField(Policies.Key(index));
+
+    /// <summary>The texts are written at each fill, since the server may have changed the policy.</summary>
+    public void fill(int policy)
+    {
+        index = policy;
+        Node.Name = picture.Sprite = Policies.Key(index);
+        if (!exists)
+            return;
+        proclamationIndex.Text = $"{index}";
+        proclamationDesc.Text = u.getCouncilPolicyDesc(index);
+        resNeeded.Text = u.getCouncilPolicyRequireType(index);
+        resPoints.Text = u.getCouncilPolicyRequireNr(index);
+        updateUI();
+    }
+
+    public void updateUI()
+    {
+        if (!exists || i.getCouncilPolicyStatus(index) is not (0 or Policies.Active))
+            return;
+        bool isActive = i.getCouncilPolicyStatus(index) == Policies.Active;
+        bool isMission = Policies.IsMission(index);
+        bool isRunning = isActive && (!isMission || i.d.serverTime < i.getCouncilPolicyEndTime(index));
+
+        activatedStar.Tint = isActive ? Color.White : Color.Unavailable;
+        checkSign.Sprite = u.getCouncilPolicyRequireCheckSign(index);
+        issueBtn.Interactable = i.getCouncilPolicyRequireCheck(index);
+        activation.Shown = !isRunning;
+        switchBtn.Shown = isRunning && isMission;
+        countdownTime.Shown = isRunning;
+        countdownTime.Text = isMission
+            ? u.getMissionCountdown(index)
+            : u.getGreenText(LngManager.getText("PolicyActivatedHint"));
+        ((Panel)Node).Highlight(isRunning);
+    }
+
+    public void activePolicy()
+    {
+        if (!i.getCouncilPolicyRequireCheck(index))
+            return;
+        if (!i.isCouncilPresident())
+        {
+            u.toastFailure("PolicyLeaderHint");
+            return;
+        }
+        i.r.councilActivatePolicy(new() { { "policyID", Policies.Key(index) } });
+        i.activatePolicyLocally(index);
+    }
+
+    public void switchToMission()
+    {
+        // PENDING: UIEngine.switchToMission: u.switchToMission();
+    }
+
+    protected override void OnFrame(float dt) => updateUI();
+
+    protected override Node View() =>
+        CardRow(
+            picture,
+            Column(Row(Heading("Policy"), proclamationIndex, activatedStar).Gap(Theme.TightGap), proclamationDesc)
+                .Gap(2)
+                .Growing(),
+            Column(
+                    activation.Holding(
+                        resNeeded,
+                        Middle(resPoints, checkSign).Gap(Theme.TightGap),
+                        issueBtn.OnClick(activePolicy)
+                    ),
+                    countdownTime,
+                    switchBtn.OnClick(switchToMission)
+                )
+                .Gap(Theme.TightGap)
+                .Width(170)
+        );
+}
