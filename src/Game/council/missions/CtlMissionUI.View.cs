@@ -11,8 +11,7 @@ public sealed partial class CtlMissionUI
                 Size.Large,
                 "BtnMission",
                 Tabs(
-                    (questTab, questPage())
-                // PENDING: the council's missions: the tabs "Mission" and "MissionRank"
+                    (questTab, questPage()), (missionTab, missionPage()), (missionRankTab, ranks.Build())
                 )
             )
             .WithCorner(new CtlHoldings("timeSand", "gem").Build());

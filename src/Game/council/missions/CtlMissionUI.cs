@@ -39,13 +39,13 @@ public sealed partial class CtlMissionUI : ScreenController
             nextUpdate = i.d.serverTime + RefreshMs;
             refresh();
         }
-        // PENDING: CtlMissionUI.updateMissionUI: updateMissionUI();
+        updateMissionUI();
     }
 
     void refresh()
     {
         fillQuestList();
-        // PENDING: DataEngine.getMissionRanksCallback: i.r.getMissionRanks();
+        i.r.getMissionRanks();
     }
 
     void claimAll()

@@ -66,10 +66,7 @@ public sealed class CtlCouncilProclamationItem : Controller
         i.activatePolicyLocally(index);
     }
 
-    public void switchToMission()
-    {
-        // PENDING: UIEngine.switchToMission: u.switchToMission();
-    }
+    public void switchToMission() => u.switchToMission();
 
     protected override void OnFrame(float dt) => updateUI();
 

@@ -32,7 +32,7 @@ public sealed partial class CtlCouncilUI
                 ),
                 footer()
             )
-            .WithCorner(CtlInfoJump.ButtonFor(GuideSection.Council));
+            .WithHelp(GuideSection.Council);
 
     Node election() =>
         Card(

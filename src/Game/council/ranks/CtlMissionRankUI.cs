@@ -1,0 +1,49 @@
+namespace Halvereth.Game;
+
+/// <summary>The missions screen's ranking tab: one board for each mission.</summary>
+public sealed class CtlMissionRankUI : Controller
+{
+    public readonly CtlMissionBoard players = new(MissionKind.Player, "PlayerName", () => new CtlMissionRankPlayerItem());
+    public readonly CtlMissionBoard brotherhoods = new(MissionKind.Brotherhood, "Brotherhood", () => new CtlMissionRankBrotherhoodItem());
+    public readonly CtlMissionBoard nations = new(MissionKind.Nation, "Nation", () => new CtlMissionRankNationItem());
+
+    CtlMissionBoard[] boards => [players, brotherhoods, nations];
+
+    public void updateCountdowns() => Array.ForEach(boards, board => board.updateCountdown());
+
+    protected override Node View() =>
+        Tabs([.. boards.Select(board => (Tab(board.Mission.Name, board.Mission.Key), board.Build()))]);
+}
+
+/// <summary>One mission's ranking with the time that is left, or the hint that it is not running.</summary>
+public sealed class CtlMissionBoard(MissionKind mission, string nameTitle, Func<CtlMissionRankItem> makeRow) : Controller
+{
+    readonly ScrollList<CtlMissionRankItem> list = ScrollList("MissionNoPoints", 1, makeRow);
+    readonly Label countdown = Figure();
+    readonly Node started = Column().Gap(8).Hidden();
+    readonly Node notStarted = Well(Middle(Icon(mission.Key, 120)), Paragraph(mission.Name + "NotStarted"))
+        .Justify(Justify.Center);
+
+    public MissionKind Mission => mission;
+
+    public void fill(bool isActive, BSONObject ranking)
+    {
+        (started.Shown, notStarted.Shown) = (isActive, !isActive);
+        if (isActive)
+            list.Show(Enumerable.Range(0, ranking.Count), (row, index) => (row.index, row.allowUpdate) = (index, true));
+    }
+
+    public void updateCountdown() => countdown.Text = u.getMissionCountdown(mission.Policy);
+
+    protected override Node View() =>
+        Column(
+            started
+                .Holding(
+                    CtlMissionRankItem.Columns.Header("Rank", nameTitle, "Points", "Rewards"),
+                    list,
+                    Middle(Note(mission.Name + "Countdown"), Amount("iconClock", countdown, Theme.SmallIcon))
+                )
+                .Growing(),
+            notStarted.Growing()
+        );
+}

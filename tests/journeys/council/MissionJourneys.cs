@@ -1,0 +1,84 @@
+namespace Halvereth.Journeys;
+
+public sealed class MissionJourneys
+{
+    [Fact]
+    public void DeedsEarnPointsStagesArePaidOnceAndTheRankingsListThePlayer()
+    {
+        using var game = Journey.InBrotherhood(Role.Member);
+        game.StartMissions(Policies.Missions);
+
+        game.FindRival();
+        game.AttackAndAwaitReport();
+        Assert.Equal(20, game.i.getMissionPoints(4));
+        game.u.unsetPopupUI();
+
+        game.d.playerInfo.At("money").SetField("curPoints", 81_999);
+        game.Click("BtnBrotherhood");
+        game.Click("BtnDonate");
+        game.Pointer.Slide((Slider)game.Pointer.Find("money"), 1);
+        game.Click("BtnDonate");
+        var points = game.i.getMissionPoints(4);
+        Assert.InRange(points, 60, 70);
+        game.u.unsetPopupUI();
+
+        game.Click("BtnCouncil");
+        game.Click("BtnMission", game.Pointer.Find("policy4"));
+        game.Run(0.3);
+        game.d.playerInfo.At("money").SetField("curPoints", 0);
+        var row = game.Pointer.Find("policy4");
+        game.Click("BtnClaim", row);
+        Assert.InRange(game.d.playerInfo.Num("money.curPoints"), 3000, 3500);
+        Assert.False(game.i.isMissionClaimable(4));
+        game.Heartbeat();
+        Assert.True(game.Stored.Flag("missions.policy4.s1Claimed"));
+
+        game.Click("MissionRank");
+        string[] own = [Journey.PlayerName, game.d.brotherhood.Text("brotherhoodName"), game.u.getPlayerNationFullName()];
+        foreach (var (mission, name) in MissionKind.All.Zip(own))
+        {
+            game.Click(mission.Name);
+            Assert.Contains(name, game.Pointer.Texts(game.u.missionUI));
+            Assert.True(game.Sees($"{points}"));
+        }
+    }
+
+    [Fact]
+    public void TheThreeRankMailsComeOnceAndTheNextRunStartsFromNothing()
+    {
+        using var game = Journey.InBrotherhood();
+        game.StartMissions(Policies.Missions);
+        game.i.miss.addMissionPoints(50_000);
+        game.TakeCouncilSeat(0);
+
+        game.Restart(away: TimeSpan.FromHours(25));
+        game.Until(() => Mails().Count == 3);
+        game.Heartbeat();
+        game.Restart();
+        game.Heartbeat();
+        var rewards = Mails().ToDictionary(mail => mail.Text("msgType"), mail => mail.At("rewards").Items.Sum(n => n.n));
+        Assert.Equal((120, 120_000, 60), (rewards["SoloMission"], rewards["BroMission"], rewards["NationMission"]));
+
+        game.StartMissions(Policies.PlayerMission);
+        game.u.switchToMission();
+        game.Settle();
+        Assert.Equal((0, 0), (game.i.getMissionPoints(4), game.u.ctlMissionUI.rankPlayerArray.Count));
+
+        List<XSONObject> Mails() =>
+            [.. game.i.getAllMessages().Items.Where(mail => mail.TextOr("msgType").EndsWith("Mission"))];
+    }
+
+    [Fact]
+    public void APlayerWithoutABrotherhoodMeetsAMissionOfTheComputersCouncil()
+    {
+        using var game = Journey.InCity(palaceLevel: 3);
+        game.Click("BtnMission");
+        game.Click("Mission");
+        Assert.True(game.SeesText("MissionNotStarted"));
+
+        game.Skip(TimeSpan.FromHours(5));
+        game.Heartbeat();
+        game.Until(() => game.SeesText("SoloMissionDesc"));
+        game.Until(() => game.u.ctlMissionUI.rankPlayerArray.Count > 0);
+    }
+}
