@@ -44,6 +44,20 @@ public sealed class SceneTests : SceneFixture
     }
 
     [Fact]
+    public void APaneFilledAndThenHiddenByItsParentsHookTellsItsChildren()
+    {
+        var pane = new Node();
+        Scene.Add(new Node { Children = { pane } }.With(new Probe("parent", Log) { WhenShown = FillAndHide }));
+        AssertLog("parent created", "parent shown", "row created", "row shown", "row hidden");
+
+        void FillAndHide()
+        {
+            pane.Add(Probed("row"));
+            pane.Hide();
+        }
+    }
+
+    [Fact]
     public void DestroyingWaitsForTheEndOfTheFrameAndSparesWhatWasMovedOut()
     {
         var kept = new Node("kept");

@@ -12,6 +12,7 @@ public partial class Node
 
     // What the components were last told. It lags behind Visible while the hooks of a change are running.
     bool announcedVisible;
+    bool awaitsAnnouncement;
 
     public Node(string name = "") => Name = name;
 
@@ -247,18 +248,24 @@ public partial class Node
         if (Visible == (parentVisible && shown))
             return;
         Visible = !Visible;
+        awaitsAnnouncement = true;
         foreach (var child in children)
             child.MarkVisible(Visible);
     }
 
     void Announce()
     {
-        if (announcedVisible == Visible)
+        if (!awaitsAnnouncement)
             return;
-        announcedVisible = Visible;
-        OnVisibleChanged();
-        for (var index = 0; index < components.Count; index++)
-            components[index].Synchronise();
+        awaitsAnnouncement = false;
+        // A hook may have hidden this node again before its turn came, after showing some of its children.
+        if (announcedVisible != Visible)
+        {
+            announcedVisible = Visible;
+            OnVisibleChanged();
+            for (var index = 0; index < components.Count; index++)
+                components[index].Synchronise();
+        }
         // A copy, because hooks add and move nodes.
         foreach (var child in children.ToArray())
             child.Announce();

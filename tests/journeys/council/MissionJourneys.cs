@@ -6,12 +6,13 @@ public sealed class MissionJourneys
     public void DeedsEarnPointsStagesArePaidOnceAndTheRankingsListThePlayer()
     {
         using var game = Journey.InBrotherhood(Role.Member);
+        game.TakeCouncilSeat(2);
         game.StartMissions(Policies.Missions);
 
         game.FindRival();
         game.AttackAndAwaitReport();
         Assert.Equal(20, game.i.getMissionPoints(4));
-        game.u.unsetPopupUI();
+        CloseAll(game);
 
         game.d.playerInfo.At("money").SetField("curPoints", 81_999);
         game.Click("BtnBrotherhood");
@@ -20,7 +21,7 @@ public sealed class MissionJourneys
         game.Click("BtnDonate");
         var points = game.i.getMissionPoints(4);
         Assert.InRange(points, 60, 70);
-        game.u.unsetPopupUI();
+        CloseAll(game);
 
         game.Click("BtnCouncil");
         game.Click("BtnMission", game.Pointer.Find("policy4"));
@@ -80,5 +81,11 @@ public sealed class MissionJourneys
         game.Heartbeat();
         game.Until(() => game.SeesText("SoloMissionDesc"));
         game.Until(() => game.u.ctlMissionUI.rankPlayerArray.Count > 0);
+    }
+
+    static void CloseAll(Journey game)
+    {
+        game.u.unsetPopupUI();
+        game.Run(1);
     }
 }

@@ -56,7 +56,7 @@ public sealed class CtlCouncilRankItem : CtlCouncilSeat
                 Column(fact("SCContribTitle", broContribution), fact("SCBuffTitle", broBuff)).Gap(2).Width(124)
             )
             .Gap(Theme.TightGap)
-            .Padding(new(8, 4));
+            .Padding(new(8, 9));
 
     static Node fact(string title, Label value) => Row(Note(title).OneLine().Growing(), value).Gap(2);
 
