@@ -50,7 +50,10 @@ public sealed class CouncilTests : IDisposable
         stranger.Send("ServiceCouncilDonateRespect", respect);
         Assert.Equal(1, stranger.Send("ServiceCouncilDonateRespect", respect).Num("councils.current.respect"));
 
-        Assert.Equal(["notAMember", "notAllowed", "notEnough"], [Give(stranger, 5), Give(officer, 5), Give(second, 1L << 40)]);
+        Assert.Equal(
+            ["notAMember", "notAllowed", "notEnough"],
+            [Give(stranger, 5), Give(officer, 5), Give(second, 1L << 40)]
+        );
         Assert.NotEqual("", Give(second, -5));
         Assert.Equal("", Give(second, 1000));
 
@@ -86,7 +89,13 @@ public sealed class CouncilTests : IDisposable
 
         void Upload()
         {
-            var points = new BSONObject { { "playerMission", 1 }, { "nationMission", 1 }, { "nation", "DE" }, { "points", 7 } };
+            var points = new BSONObject
+            {
+                { "playerMission", 1 },
+                { "nationMission", 1 },
+                { "nation", "DE" },
+                { "points", 7 },
+            };
             peer.Send("ServiceUploadMissionPoints", new() { { "missionPoints", points } });
         }
     }

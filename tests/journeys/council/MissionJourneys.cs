@@ -35,7 +35,12 @@ public sealed class MissionJourneys
         Assert.True(game.Stored.Flag("missions.policy4.s1Claimed"));
 
         game.Click("MissionRank");
-        string[] own = [Journey.PlayerName, game.d.brotherhood.Text("brotherhoodName"), game.u.getPlayerNationFullName()];
+        string[] own =
+        [
+            Journey.PlayerName,
+            game.d.brotherhood.Text("brotherhoodName"),
+            game.u.getPlayerNationFullName(),
+        ];
         foreach (var (mission, name) in MissionKind.All.Zip(own))
         {
             game.Click(mission.Name);
@@ -57,7 +62,8 @@ public sealed class MissionJourneys
         game.Heartbeat();
         game.Restart();
         game.Heartbeat();
-        var rewards = Mails().ToDictionary(mail => mail.Text("msgType"), mail => mail.At("rewards").Items.Sum(n => n.n));
+        var rewards = Mails()
+            .ToDictionary(mail => mail.Text("msgType"), mail => mail.At("rewards").Items.Sum(n => n.n));
         Assert.Equal((120, 120_000, 60), (rewards["SoloMission"], rewards["BroMission"], rewards["NationMission"]));
 
         game.StartMissions(Policies.PlayerMission);

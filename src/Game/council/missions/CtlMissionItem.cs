@@ -73,13 +73,10 @@ public sealed class CtlMissionItem(int index) : Controller
             .Named(Policies.Key(index));
 
     Node hint() =>
-        Middle(Icon("iconInfo", 20), Note("MissionInfoHint"))
-            .Gap(Theme.TightGap)
-            .OnClick(() => u.missionInfoUI.Show());
+        Middle(Icon("iconInfo", 20), Note("MissionInfoHint")).Gap(Theme.TightGap).OnClick(() => u.missionInfoUI.Show());
 
     /// <summary>Stands under the end of its third of the bar.</summary>
-    static Node mark(Stage stage) =>
-        Row(Spacer(), stage.Reward, Pill(stage.Needed, Theme.Slate)).Gap(Theme.TightGap);
+    static Node mark(Stage stage) => Row(Spacer(), stage.Reward, Pill(stage.Needed, Theme.Slate)).Gap(Theme.TightGap);
 
     sealed class Stage
     {

@@ -10,9 +10,7 @@ public sealed partial class CtlMissionUI
         Popup(
                 Size.Large,
                 "BtnMission",
-                Tabs(
-                    (questTab, questPage()), (missionTab, missionPage()), (missionRankTab, ranks.Build())
-                )
+                Tabs((questTab, questPage()), (missionTab, missionPage()), (missionRankTab, ranks.Build()))
             )
             .WithCorner(new CtlHoldings("timeSand", "gem").Build());
 

@@ -3,8 +3,16 @@ namespace Halvereth.Game;
 /// <summary>The missions screen's ranking tab: one board for each mission.</summary>
 public sealed class CtlMissionRankUI : Controller
 {
-    public readonly CtlMissionBoard players = new(MissionKind.Player, "PlayerName", () => new CtlMissionRankPlayerItem());
-    public readonly CtlMissionBoard brotherhoods = new(MissionKind.Brotherhood, "Brotherhood", () => new CtlMissionRankBrotherhoodItem());
+    public readonly CtlMissionBoard players = new(
+        MissionKind.Player,
+        "PlayerName",
+        () => new CtlMissionRankPlayerItem()
+    );
+    public readonly CtlMissionBoard brotherhoods = new(
+        MissionKind.Brotherhood,
+        "Brotherhood",
+        () => new CtlMissionRankBrotherhoodItem()
+    );
     public readonly CtlMissionBoard nations = new(MissionKind.Nation, "Nation", () => new CtlMissionRankNationItem());
 
     CtlMissionBoard[] boards => [players, brotherhoods, nations];
@@ -16,7 +24,8 @@ public sealed class CtlMissionRankUI : Controller
 }
 
 /// <summary>One mission's ranking with the time that is left, or the hint that it is not running.</summary>
-public sealed class CtlMissionBoard(MissionKind mission, string nameTitle, Func<CtlMissionRankItem> makeRow) : Controller
+public sealed class CtlMissionBoard(MissionKind mission, string nameTitle, Func<CtlMissionRankItem> makeRow)
+    : Controller
 {
     readonly ScrollList<CtlMissionRankItem> list = ScrollList("MissionNoPoints", 1, makeRow);
     readonly Label countdown = Figure();
