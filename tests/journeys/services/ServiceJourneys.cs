@@ -6,8 +6,7 @@ public class ServiceJourneys
     static Journey Guided(JourneyOptions? options = null)
     {
         var game = Journey.InCity(palaceLevel: 3, options: options);
-        foreach (var notice in new[] { "n24", "n31", "n33b" })
-            game.d.playerInfo.At("notice").SetField(notice + "Finished", true);
+        game.d.playerInfo.SetField("translationHelped", false);
         return game;
     }
 

@@ -14,5 +14,7 @@ sealed class QuestFurnisher : IFurnisher
             player.Info.At("notice").SetField(id + "Finished", true);
         player.Info.SetField("dailyNoticeUntil", world.Now + 23 * TimeSpan.MillisecondsPerHour);
         player.Info.SetField(new GameConfig().clientVersion + "UpgradeNoticed", true);
+        // The end of the guide would otherwise bring the request for help with translations.
+        player.Info.SetField("translationHelped", true);
     }
 }

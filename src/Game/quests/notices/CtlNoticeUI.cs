@@ -2,17 +2,19 @@ namespace Halvereth.Game;
 
 /// <summary>
 /// The guide's notices: one-time hints laid over the city, one at a time. A finished notice is recorded in
-/// <c>playerInfo.notice</c> and never shows again. The layer also carries the small panel of daily tasks.
+/// <c>playerInfo.notice</c> and never shows again. The <see cref="Guide"/> decides which comes when. The layer
+/// also keeps the daily panel up to date.
 /// </summary>
 public sealed partial class CtlNoticeUI : ScreenController
 {
-    /// <summary>Notices up to this number are for an account's first day only.</summary>
-    const int LastBeginnerNotice = 33;
     const long BeginnerWindowMs = 86_400_000;
 
     /// <summary>The click that starts or finishes a notice must not also dismiss the next.</summary>
     const int GuardFrames = 5;
     const float RefreshSeconds = 2;
+
+    /// <summary>A press that strays further than this is a drag.</summary>
+    const float ClickReach = 8;
 
     public bool startCaptured;
     public bool finishCaptured;
@@ -26,6 +28,14 @@ public sealed partial class CtlNoticeUI : ScreenController
     readonly Dictionary<string, Label> buttonCaptions = [];
     float timer;
 
+    /// <summary>Where a press began whose release would put the overlay away.</summary>
+    Vector2? dismissingPress;
+
+    public Guide guide => field ??= new(i, this);
+
+    /// <summary>The beginners' notices are for an account's first day only.</summary>
+    public bool isBeginnerTimeOver => i.d.serverTime - playerInfo.Num("createTime") >= BeginnerWindowMs;
+
     IEnumerable<Node> noticeUIs => noticeMap.Values;
 
     XSONObject playerInfo => i.d.playerInfo;
@@ -36,9 +46,9 @@ public sealed partial class CtlNoticeUI : ScreenController
 
     public void startNotice(string noticeIndex)
     {
-        if (!tutorialFinished || GuideNotices.numberOf(noticeIndex) is not { } number)
+        if (!tutorialFinished || GuideNotices.numberOf(noticeIndex) == null)
             return;
-        if (number <= LastBeginnerNotice && i.d.serverTime - playerInfo.Num("createTime") >= BeginnerWindowMs)
+        if (GuideNotices.isForBeginners(noticeIndex) && isBeginnerTimeOver)
         {
             xDebug.Write(ConsoleLevel.Error, "超过教程时间限制，不显示notice");
             return;
@@ -109,6 +119,7 @@ public sealed partial class CtlNoticeUI : ScreenController
             yield break;
         foreach (var overlay in noticeUIs)
             overlay.Hide();
+        guide.dismiss();
     }
 
     public void updateText()
@@ -129,6 +140,8 @@ public sealed partial class CtlNoticeUI : ScreenController
 
     public void jumpToMissionUI() => u.setPopupUI(u.missionUI);
 
+    protected override void OnCreated() => Scene.Input.PointerPressed += onPressed;
+
     protected override void OnShown()
     {
         timer = 0;
@@ -137,6 +150,10 @@ public sealed partial class CtlNoticeUI : ScreenController
 
     protected override void OnFrame(float dt)
     {
+        if (i.enableFrameUpdate && u.sceneLoaded)
+            guide.update();
+        if (dismissingPress is { } start && !Scene.Input.IsPointerDown)
+            onReleased(start);
         timer += dt;
         if (timer >= RefreshSeconds)
         {
@@ -157,8 +174,20 @@ public sealed partial class CtlNoticeUI : ScreenController
         expire();
     }
 
-    void onReleased()
+    // The layer only listens: the press goes to whatever is under it. One on the spot or the button follows the guide.
+    void onPressed()
     {
+        var point = Scene.Input.PointerPosition;
+        var follows = guide.spot?.Box.Contains(point.X, point.Y) == true || Scene.Input.TargetAt(point)?.IsWithin(Node) == true;
+        dismissingPress = guide.step != null && guide.step.Hint != GuideStep.Wait && !follows ? point : null;
+    }
+
+    void onReleased(Vector2 start)
+    {
+        dismissingPress = null;
+        // Dragging the map or a new building is part of following the guide.
+        if (u.topScreen == null && Vector2.Distance(start, Scene.Input.PointerPosition) > ClickReach)
+            return;
         if (i.d.db != null && i.enableFrameUpdate && Node.Visible && tutorialFinished)
             StartRoutine(checkInput());
     }

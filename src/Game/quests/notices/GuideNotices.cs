@@ -3,6 +3,8 @@ namespace Halvereth.Game;
 /// <summary>The guide notices that exist, and the texts of their titles and buttons.</summary>
 public static class GuideNotices
 {
+    const int LastBeginnerNotice = 33;
+
     /// <summary>"n", the notice's number, and a letter for each of its further steps.</summary>
     public static readonly IReadOnlyList<string> Ids = """
         n1 n2 n3 n3a n4 n5 n6 n6a n6b n6c n6d n7 n7a n7b n8 n9 n10 n10a n11 n12 n13 n14 n14a
@@ -13,6 +15,8 @@ public static class GuideNotices
     /// <summary>33 for "n33b"; null when the id holds no number.</summary>
     public static int? numberOf(string id) =>
         int.TryParse(id.Where(letter => !"nabcdefgABCDEFG".Contains(letter)).ToArray(), out var number) ? number : null;
+
+    public static bool isForBeginners(string id) => numberOf(id) <= LastBeginnerNotice;
 
     /// <summary>Null for a notice that shows no title.</summary>
     public static string? titleKey(string id) =>

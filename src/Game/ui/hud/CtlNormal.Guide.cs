@@ -6,8 +6,15 @@ public sealed partial class CtlNormal
     /// <summary>The current guide quest; empty when there is none.</summary>
     public string taskKey = "";
 
+    readonly BtnGuideDetails guideDetails = new();
+    readonly Node guideSpark = BorderTrail().Hidden();
+    string hintedQuest = "";
+
     void wireGuide()
     {
+        guideUI.Holding(guideSpark).With(new BtnTaskRefreshGuide(), guideDetails);
+        // The guide's quests wait for this notice, so a player who wants no hand can begin them too.
+        btnMission.With(new BtnNoticeSwitch { finishIndex = "n3" }, new BtnTaskRefreshGuide());
         btnChests.With(new BtnTaskFinish(QuestKeys.Chests) { onlyWhenAssigned = true });
         btnDailyTasks.With(new BtnTaskFinish(QuestKeys.LastOfGuide) { onlyWhenAssigned = true });
         btnCouncil.With(new BtnTaskFinish(QuestKeys.CouncilVisit) { onlyWhenAssigned = true });
@@ -16,6 +23,17 @@ public sealed partial class CtlNormal
     void showGuideTask()
     {
         taskKey = i.getAvaiableGuideTask();
-        guideTitle.Text = LngManager.getText(taskKey == "" ? "HudNoQuest" : taskKey + "Name");
+        // The hand leads to the barrack before the first quest is given.
+        var isLedToBarrack = taskKey == "" && i.d.buildings.Num("barrackNr") == 0;
+        guideDetails.isNormalTask = taskKey == "" && !isLedToBarrack;
+        if (guideDetails.isNormalTask && (hintedQuest == "" || i.isQuestFinished(hintedQuest)))
+            hintedQuest = i.getAvaiableQuestsNotice();
+        var named = guideDetails.isNormalTask ? hintedQuest : taskKey;
+        guideTitle.Text = LngManager.getText(
+            isLedToBarrack ? "GuideFirstTask"
+            : named == "" ? "HudNoQuest"
+            : named + "Name"
+        );
+        guideSpark.Shown = u.ctlNoticeUI.guide.isPaused || (taskKey == QuestKeys.DailyReward && i.isQuestAssigned(taskKey));
     }
 }

@@ -34,6 +34,7 @@ public sealed partial class CtlNormal
     /// <summary>Everything that steps aside while a popup or a building's buttons are open.</summary>
     public readonly Node uiButtons = Stack().Named("uiButtons");
 
+    public readonly Node resources = Row();
     public readonly CtlTicker broadcastTicker = new("iconHorn", TickerWidth);
     public readonly Button chatToaster = PlateButton().Named("ChatPreview").Hidden();
     public readonly Image chatToasterNation = Icon(null, Theme.SmallIcon);
@@ -117,7 +118,7 @@ public sealed partial class CtlNormal
     Node bindPrompt() => bindContainer.Holding(ChipText("BtnRegister").Color(Theme.Gold), ChipText("HudGuestHint"));
 
     Node resourceRow() =>
-        Row(readouts.Select(readout => readout.Build()))
+        resources.Holding(readouts.Select(readout => readout.Build()))
             .Holding(
                 btnGems
                     .Holding(Icon("iconGem"), gemText.Growing(), Icon("iconAdd", Theme.SmallIcon))

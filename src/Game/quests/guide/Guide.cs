@@ -1,0 +1,111 @@
+namespace Halvereth.Game;
+
+/// <summary>
+/// Plays the <see cref="GuideScript"/>: each frame it closes the chapters whose goal is met, and starts the notice of
+/// the step that fits what is on the screen. It keeps nothing that the player's data cannot give back after a restart.
+/// </summary>
+public sealed class Guide(DataEngine i, CtlNoticeUI notices)
+{
+    readonly GuideScript script = new(i);
+    readonly GuideSpots at = new(i.u);
+
+    /// <summary>The chapters that the player has waved away in this run.</summary>
+    readonly HashSet<GuideChapter> declined = [];
+
+    GuideChapter? chapter;
+
+    /// <summary>The player was following when the last chapter ended, so the next need not wait for the city.</summary>
+    bool isFollowed;
+
+    /// <summary>What is shown now.</summary>
+    public GuideStep? step { get; private set; }
+    public GuideSpot? spot { get; private set; }
+
+    /// <summary>The player has put the hand away, and the guide panel brings it back.</summary>
+    public bool isPaused { get; private set; }
+
+    /// <summary>The chapters with a notice that is not finished.</summary>
+    List<GuideChapter> open => field ??= [.. script.Chapters];
+
+    /// <summary>Takes up the chapter of a notice that has been started, by whomever.</summary>
+    public void follow(string notice)
+    {
+        chapter = script.Chapters.FirstOrDefault(each => each.Notices.Contains(notice));
+        (isFollowed, isPaused) = (true, false);
+    }
+
+    public void dismiss()
+    {
+        if (chapter == null || isPaused)
+            return;
+        // A player who was only being shown the way out is met again in the city.
+        var wasOnCourse = chapter.Steps.Contains(step);
+        if (wasOnCourse && chapter.Quest == "")
+            declined.Add(chapter);
+        isPaused = wasOnCourse && GuideNotices.isForBeginners(chapter.Notices[0]);
+        (chapter, isFollowed, step, spot) = (isPaused ? chapter : null, false, null, null);
+    }
+
+    /// <summary>Leads on to the current guide quest, even if that quest's first notice is finished.</summary>
+    public void resume()
+    {
+        var quest = i.getAvaiableGuideTask();
+        chapter = open.Find(each => each.Quest == quest && each.When());
+        (isFollowed, isPaused) = (quest != QuestKeys.DailyReward, false);
+        declined.Remove(script.Chapters[0]);
+        // Shown afresh, it is safe from the click that asked for it.
+        notices.activeUI?.Hide();
+    }
+
+    public void update()
+    {
+        closeChapters();
+        if (chapter != null && (!open.Contains(chapter) || !chapter.When()))
+            (chapter, isPaused) = (null, false);
+        if (chapter == null && (isFollowed || at.isInCity))
+            chapter = open.Find(each => !declined.Contains(each) && each.When());
+        (step, spot) = (null, null);
+        if (chapter == null)
+        {
+            isFollowed = false;
+            notices.activeUI?.Hide();
+        }
+        else if (!isPaused)
+            show(chapter);
+    }
+
+    void closeChapters()
+    {
+        if (open.Count == 0)
+            return;
+        // What the hand has not shown by then it never will, and other features wait for those notices.
+        var isOver = notices.isBeginnerTimeOver || notices.isFinished("n24");
+        var closed = open.FindAll(each =>
+            (isOver && GuideNotices.isForBeginners(each.Notices[0])) || each.Notices.All(notices.isFinished) || each.Goal()
+        );
+        foreach (var notice in closed.SelectMany(each => each.Notices).Where(notice => !notices.isFinished(notice)))
+            notices.finishNotice(notice);
+        if (open.RemoveAll(closed.Contains) > 0)
+            i.tk.refreshGuideInfo();
+    }
+
+    void show(GuideChapter current)
+    {
+        var unfinished = current.Steps.Where(each => !notices.isFinished(each.Notice)).ToList();
+        var notice = (unfinished.Find(each => each.Notice == notices.activeIndex) ?? unfinished[0]).Notice;
+        // The overlay's own words must not count as covering anything.
+        notices.Node.IgnoresPointer = true;
+        try
+        {
+            step = unfinished.Find(each => each.Spot() != null) ?? at.wayOut(notice);
+            spot = step?.Spot();
+        }
+        finally
+        {
+            notices.Node.IgnoresPointer = false;
+        }
+        notice = step?.Notice ?? notice;
+        if (notice != notices.activeIndex || notices.activeUI is not { Shown: true })
+            notices.startNotice(notice);
+    }
+}

@@ -1,0 +1,154 @@
+namespace Halvereth.Game;
+
+/// <summary>One thing that the guide shows.</summary>
+/// <param name="Spot">What it points at; null while that is not before the player.</param>
+/// <param name="Hint">A text to show in place of the notice's own title and button.</param>
+public sealed record GuideStep(string Notice, Func<GuideSpot?> Spot, string? Hint = null)
+{
+    public const string Wait = "GuideWait";
+}
+
+/// <summary>
+/// The way to one goal. The guide shows the first step whose notice is unfinished and whose spot is in sight, so a
+/// player who strays is picked up wherever they are. Once the goal is met, all the chapter's notices are finished.
+/// </summary>
+/// <param name="Quest">The guide quest that it leads through, if any.</param>
+public sealed record GuideChapter(string Quest, Func<bool> When, Func<bool> Goal, params GuideStep[] Steps)
+{
+    public IReadOnlyList<string> Notices { get; } = [.. Steps.Select(step => step.Notice).Distinct()];
+}
+
+/// <summary>
+/// The guide, from the end of the tutorial on. Some notices are finished by the rules as the player acts, so a step
+/// that may be needed a second time is listed again under a notice that lasts to the chapter's end.
+/// </summary>
+public sealed class GuideScript(DataEngine i)
+{
+    readonly GuideSpots at = new(i.u);
+
+    UIEngine u => i.u;
+    CtlNormal hud => u.ctlNormal;
+
+    public IReadOnlyList<GuideChapter> Chapters => field ??= [.. army, .. spoils, .. economy, .. laterOn];
+
+    // csharpier-ignore
+    GuideChapter[] army =>
+    [
+        new("", () => true, () => stands("Barrack"),
+            new("n1", at.ground),
+            new("n3", at.ground, "Notice1"),
+            new("n2", at.ground, "Notice1"),
+            new("n2", () => at.buildTab("Barrack"), "GuideTab"),
+            new("n2", () => at.buildButton("Barrack")),
+            new("n3a", () => at.confirmButton("Barrack"), "GuideConfirm")),
+        new("", () => stands("Barrack"), () => seen("n5") || stands("Camp"),
+            new("n4", () => at.inCity(hud.resources)),
+            new("n5", () => at.inCity(hud.guideUI))),
+        build("task1", "Camp", "n6", tab: "n6a", button: "n6d", confirm: "n6b"),
+        new("", () => stands("Camp"), () => seen("n6c") || done("task2"),
+            new GuideStep("n6c", () => at.inCity(hud.guideUI), "GuideNextQuest")),
+        new("task2", () => due("task2") && stands("Barrack"), () => done("task2"),
+            new("n7", () => at.construction("Barrack") ?? at.construction("Camp"), GuideStep.Wait),
+            new("n7", () => at.building("Barrack")),
+            new("n7a", () => at.action("Barrack", row => row.buttonTrain), "GuideTrain"),
+            new("n7b", at.trainSlider, "GuideSlider"),
+            new("n7b", () => at.named<CtlBarrackUI>("BtnTrain"), "GuideOrder")),
+        new("task3", () => due("task3"), () => done("task3"),
+            new GuideStep("n8", () => at.control(hud.battleButton))),
+        new("", () => done("task3"), () => hasFought,
+            new("n9", () => at.named<CtlBattleEntranceUI>("MatchBattle")),
+            new("n10", () => at.named<CtlBattleEntranceUI>("Campaign")),
+            new("n10a", () => at.named<CtlBattleEntranceUI>("MatchBattle")),
+            new("n25", () => at.section<CtlBattleUI>("BattleSpoils")),
+            new("n26", () => at.section<CtlBattleUI>("BattleIntelligence")),
+            new("n27", () => at.named<CtlBattleUI>("BtnAttack")),
+            new("n27", () => at.named<CtlBattleEntranceUI>("MatchBattle"), "N10ATitle"),
+            new("n27", () => u.canBattle ? at.control(hud.battleButton) : null, "Notice8")),
+    ];
+
+    // csharpier-ignore
+    GuideChapter[] spoils =>
+    [
+        new("", () => hasFought || i.getAllAttackReports().Count > 0, () => u.isShowing<CtlInventoryUI>(),
+            new("n28", () => at.control(hud.btnMsg)),
+            new("n28", () => at.tab<CtlMessageUI>("AttackReport"), "GuideTab"),
+            new("n29", () => at.named<CtlMessageUI>("ReportDetails")),
+            new("n30", () => at.named<CtlAttackReportUI>("BtnInventory"))),
+        new("", () => hasFought, () => seen("n33") && !u.isShowing<CtlInventoryOperate>(),
+            new("n33e", () => at.control(hud.btnInventory), "GuideInventory"),
+            new("n32", at.unitStars),
+            new("n31", at.scrollCell),
+            new("n33e", at.scrollCell, "Notice31"),
+            new("n33", () => at.page<CtlInventoryOperate>(() => u.inventoryActivateUI)),
+            new("n33a", at.firstActivation, "GuideActivate"),
+            new("n33b", () => at.named<CtlInventoryOperate>("Close"))),
+        new("task4", () => due("task4"), () => done("task4"),
+            new("n11", () => at.control(hud.btnMission)),
+            new("n12", () => at.page<CtlMissionUI>(() => u.ctlMissionUI.questList)),
+            new("n11", () => at.named<CtlMissionUI>("BtnClaimAll"), "GuideClaim")),
+        new("task5", () => due("task5"), () => done("task5") && !u.isShowing<CtlKingChestUI>(),
+            new("n13", () => at.control(hud.btnChests)),
+            new("n14", at.firstChest),
+            new("n14a", () => at.named<CtlKingChestUI>("Close"), "GuideClose")),
+    ];
+
+    // csharpier-ignore
+    GuideChapter[] economy =>
+    [
+        build("task6", "Bank", "n15", tab: "n15a", button: "n15b", confirm: "n15c"),
+        build("task7", "Treasury", "n16", tab: "n16a", button: "n16b", confirm: "n16c"),
+        build("task8", "Factory", "n17", tab: "n17a", button: "n17b", confirm: "n17c"),
+        build("task9", "Warehouse", "n18", tab: "n18a", button: "n18b", confirm: "n18c"),
+        build("task10", "EvolutionLab", "n19", tab: "n19a", button: "n19b", confirm: "n19c"),
+        new("task11", () => due("task11"), () => palaceLv >= 2,
+            new("n20", () => at.construction("Palace") ?? at.busyBuilder(), GuideStep.Wait),
+            new("n20", () => at.building("Palace")),
+            new("n20a", () => at.action("Palace", row => row.buttonUpgrade), "GuideUpgrade"),
+            new("n20b", () => at.upgradeButton("Palace"), "GuideUpgradeCost")),
+        new("task12", () => due("task12"), () => done("task12"),
+            new GuideStep("n21", () => at.control(hud.btnDailyTasks))),
+        new("task13", () => done("task12"), () => seen("n24"),
+            new("n22", () => at.page<CtlDailyTaskUI>(() => u.ctlDailyTaskUI.rows)),
+            new("n23", () => at.page<CtlDailyTaskUI>(() => u.ctlDailyTaskUI.rewardCard)),
+            new("n24", () => at.named<CtlDailyTaskUI>("DailyReward"), "GuideClaim"),
+            new("n24", at.anywhere)),
+    ];
+
+    // csharpier-ignore
+    GuideChapter[] laterOn =>
+    [
+        new("", () => isUnlocked("kingship"), () => seen("n35"),
+            new("n34", () => at.control(hud.btnKingship)),
+            new("n35", () => u.kingUI.Visible ? at.anywhere() : null)),
+        news("n36", () => i.d.buildings.Num("foreignMinistryLv") > 0, () => at.control(hud.btnBrotherhood)),
+        news("n37", () => isUnlocked("arena"), () => at.control(hud.battleButton)),
+        news("n38", u.isShowing<CtlWorldWarUI>, at.anywhere),
+        news("n39", () => isUnlocked("casino"), () => at.control(hud.btnCasino)),
+    ];
+
+    long palaceLv => i.d.buildings.Num("palaceLv");
+
+    bool hasFought => i.d.playerInfo.Num("matchBattleCount") > 0;
+
+    // csharpier-ignore
+    GuideChapter build(string quest, string type, string ground, string tab, string button, string confirm) =>
+        new(quest, () => due(quest), () => stands(type),
+            new(ground, at.ground),
+            new(tab, at.ground, GuideNotices.titleKey(ground)),
+            new(tab, () => at.buildTab(type), "GuideTab"),
+            new(button, () => at.buildButton(type), "BtnClick"),
+            new(confirm, () => at.confirmButton(type), "GuideConfirm"));
+
+    GuideChapter news(string notice, Func<bool> when, Func<GuideSpot?> spot) =>
+        new("", when, () => seen(notice), new GuideStep(notice, spot));
+
+    bool stands(string type) => i.d.buildings.Num(Building.countKey(type)) > 0;
+
+    bool due(string quest) => i.isQuestAssigned(quest);
+
+    bool done(string quest) => i.isQuestFinished(quest);
+
+    bool seen(string notice) => u.ctlNoticeUI.isFinished(notice);
+
+    bool isUnlocked(string feature) => palaceLv >= i.d.gameSettings.Num($"pvpControl.{feature}UnlockPalaceLv");
+}

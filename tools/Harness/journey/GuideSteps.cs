@@ -1,0 +1,39 @@
+namespace Halvereth.Harness;
+
+/// <summary>Plays as a newcomer who does only what the guide shows.</summary>
+public static class GuideSteps
+{
+    const double PatienceSeconds = 40;
+
+    /// <summary>A new account at the end of the tutorial.</summary>
+    public static Journey Newcomer(JourneyOptions? options = null)
+    {
+        var game = Journey.InCity(palaceLevel: 0, options: options);
+        game.PlayTutorial();
+        return game;
+    }
+
+    /// <summary>Clicks where the hand points, or the guide's own button, until the goal is met.</summary>
+    /// <param name="beforeClick">Is given the active notice; it answers false when it has changed the screen itself.</param>
+    public static void FollowGuide(this Journey game, Func<bool> goal, Func<string, bool>? beforeClick = null)
+    {
+        const int mostClicks = 200;
+        const double restSeconds = 0.4;
+        for (var clicks = 0; ; clicks++)
+        {
+            game.Until(() => goal() || game.GuidePointer() != null, PatienceSeconds);
+            game.Run(restSeconds);
+            if (goal())
+                return;
+            var notice = game.u.ctlNoticeUI.activeIndex;
+            if (clicks > mostClicks)
+                throw new JourneyException($"The guide goes in circles at {notice}: {string.Join(" | ", game.Pointer.Texts())}");
+            if (game.GuidePointer() != null && beforeClick?.Invoke(notice) != false && game.GuidePointer() is { } pointer)
+                game.Pointer.ClickAt(pointer.Bounds.Middle());
+        }
+    }
+
+    /// <summary>The ring under the guide's finger, or else the button under its words.</summary>
+    public static Node? GuidePointer(this Journey game) =>
+        game.u.noticeUI.VisibleDescendants().Find(node => node.Name is "GuideRing" or "GuideNext");
+}
