@@ -5,7 +5,7 @@ public sealed class NoticeJourneys
     [Fact]
     public void One_notice_shows_at_a_time_and_a_finished_one_stays_finished()
     {
-        using var game = Journey.InCity(edit: player => player.Info.SetField("notice", BSONObject.obj));
+        using var game = WithoutTheGuide();
         var notices = game.u.ctlNoticeUI;
 
         notices.startNotice("n6c");
@@ -26,7 +26,7 @@ public sealed class NoticeJourneys
     [Fact]
     public void After_the_first_day_only_the_late_notices_start_and_a_click_puts_one_away_unfinished()
     {
-        using var game = Journey.InCity(edit: player => player.Info.SetField("notice", BSONObject.obj));
+        using var game = WithoutTheGuide();
         var notices = game.u.ctlNoticeUI;
         game.d.playerInfo.SetField("createTime", game.d.serverTime - TimeSpan.MillisecondsPerDay);
 
@@ -41,6 +41,15 @@ public sealed class NoticeJourneys
         game.Step(2);
         Assert.Empty(Shown(game));
         Assert.Equal(("n34", false), (notices.activeIndex, notices.isFinished("n34")));
+    }
+
+    /// <summary>The guide's script rests with the frame loop, which leaves the notices to the test.</summary>
+    static Journey WithoutTheGuide()
+    {
+        var game = Journey.InCity();
+        game.d.playerInfo.SetField("notice", XSONObject.obj);
+        game.i.enableFrameUpdate = false;
+        return game;
     }
 
     static List<string> Shown(Journey game) =>

@@ -29,7 +29,7 @@ sealed class QuestExhibit : IExhibit
 /// <summary>Every step of the guide, as a newcomer meets it.</summary>
 sealed class GuideExhibit : IExhibit
 {
-    public string Name => "guide";
+    public string Name => "newcomer";
 
     public void Show(Gallery gallery)
     {

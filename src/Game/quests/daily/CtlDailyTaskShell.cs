@@ -3,25 +3,23 @@ namespace Halvereth.Game;
 /// <summary>Decides whether a daily task's row is shown, and whether it lies under a lock.</summary>
 public sealed class CtlDailyTaskShell(string taskID) : Controller
 {
-    readonly Label lockDesc = Strong().Outlined();
-    readonly Panel lockCover = Veil().Set(veil => veil.BlocksPointer = true);
+    const float LockedOpacity = 0.5f;
+
+    readonly Label lockDesc = ChipText();
+    readonly Node content = new CtlDailyTaskContent(taskID).Build();
+    readonly Node lockCover = new() { BlocksPointer = true };
     readonly Node vipIcon = Icon("iconVip", Theme.SmallIcon).Floated(Anchor.TopLeft, 2, 2);
 
     public void refresh()
     {
         var (isShown, lockText) = i.d.playerInfo.At("dailyTask").HasField(taskID) ? access() : (false, null);
         (lockCover.Shown, lockDesc.Text) = (lockText != null, lockText ?? "");
+        content.Opacity = lockCover.Shown ? LockedOpacity : 1;
         Node.Shown = isShown;
     }
 
     protected override Node View() =>
-        Stack(
-                new CtlDailyTaskContent(taskID).Build(),
-                lockCover.Holding(
-                    Row(Spacer(), Icon("iconLock"), lockDesc).Padding(Theme.Gap).AlignSelf(Align.Stretch)
-                ),
-                vipIcon
-            )
+        Stack(content, lockCover.Holding(RoundPlate(Amount("iconLock", lockDesc)).Height(Theme.LargeIcon).Anchor(Anchor.Right).Margin(Theme.TightGap)), vipIcon)
             .Named(taskID + "Daily");
 
     protected override void OnShown() => refresh();

@@ -52,7 +52,7 @@ public sealed class GuideScript(DataEngine i)
             new("n7", () => at.building("Barrack")),
             new("n7a", () => at.action("Barrack", row => row.buttonTrain), "GuideTrain"),
             new("n7b", at.trainSlider, "GuideSlider"),
-            new("n7b", () => at.named<CtlBarrackUI>("BtnTrain"), "GuideOrder")),
+            new("n7b", () => at.named<CtlBarrackTrain>("BtnTrain"), "GuideOrder")),
         new("task3", () => due("task3"), () => done("task3"),
             new GuideStep("n8", () => at.control(hud.battleButton))),
         new("", () => done("task3"), () => hasFought,
@@ -122,8 +122,9 @@ public sealed class GuideScript(DataEngine i)
             new("n35", () => u.kingUI.Visible ? at.anywhere() : null)),
         news("n36", () => i.d.buildings.Num("foreignMinistryLv") > 0, () => at.control(hud.btnBrotherhood)),
         news("n37", () => isUnlocked("arena"), () => at.control(hud.battleButton)),
-        news("n38", u.isShowing<CtlWorldWarUI>, at.anywhere),
-        news("n39", () => isUnlocked("casino"), () => at.control(hud.btnCasino)),
+        new("", u.isShowing<CtlWorldWarUI>, () => seen("n39"),
+            new("n38", at.anywhere),
+            new("n39", at.anywhere)),
     ];
 
     long palaceLv => i.d.buildings.Num("palaceLv");

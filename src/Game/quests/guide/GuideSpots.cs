@@ -110,7 +110,7 @@ public sealed class GuideSpots(UIEngine u)
 
     /// <summary>The first unit's slider, until it is at its end.</summary>
     public GuideSpot? trainSlider() =>
-        page<CtlBarrackUI>(() => CtlNotice7B.rowOf(u)?.slider) is { Control: Slider { Value: < CtlNotice7B.Full } slider } spot
+        page<CtlBarrackTrain>(() => CtlNotice7B.rowOf(u)?.slider) is { Control: Slider { Value: < CtlNotice7B.Full } slider } spot
             ? spot with { Point = new(spot.Box.Right - slider.ThumbSize / 2, spot.Box.MidY) }
             : null;
 

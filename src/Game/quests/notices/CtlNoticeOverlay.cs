@@ -49,7 +49,7 @@ public class CtlNoticeOverlay(string id) : GameComponent
             return;
         var (step, spot) = guide.step?.Notice == id ? (guide.step, guide.spot) : (null, null);
         parts.speech.Shown = spot != null;
-        parts.sheer.Shown = spot is { Box.IsEmpty: false } && step?.Hint != GuideStep.Wait;
+        parts.sheer.Shown = spot != null && step?.Hint != GuideStep.Wait;
         parts.say(step?.Hint);
         parts.hand.Shown = parts.circle.Shown = parts.sheer.Shown && !parts.next.Shown;
         parts.btnArea.Shown = parts.hand.Shown && takesClickFor(spot?.Control);
@@ -57,8 +57,10 @@ public class CtlNoticeOverlay(string id) : GameComponent
             return;
         if (spot.InWorld is { } place && place != sighted)
             bringIntoView(place, spot.Point);
+        var box = framed(spot.Box);
+        placeSpeech(box, parts.speech);
+        cover(parts.frame, SKRect.Inflate(box.IsEmpty ? parts.speech.Bounds : box, Theme.TightGap, Theme.TightGap));
         pointAt(spot, parts);
-        placeSpeech(spot.Box, parts.speech);
     }
 
     /// <summary>Whether the overlay takes the click for its target, and passes it on with <see cref="clickTarget"/>.</summary>
@@ -66,14 +68,13 @@ public class CtlNoticeOverlay(string id) : GameComponent
 
     protected virtual void clickTarget() { }
 
-    /// <summary>What the words must leave uncovered.</summary>
-    protected virtual SKRect keptClear(SKRect box) => box;
+    /// <summary>What is lit, and left uncovered by the words.</summary>
+    public virtual SKRect framed(SKRect box) => box;
 
     protected static void cover(Node node, SKRect box) => node.Sized(box.Width, box.Height).Position = new(box.Left, box.Top);
 
     void pointAt(GuideSpot spot, Parts shown)
     {
-        cover(shown.frame, SKRect.Inflate(spot.Box, Theme.TightGap, Theme.TightGap));
         cover(shown.btnArea, spot.Box);
         var sway = HandSway * (1 + MathF.Sin((float)Scene.Time * 6)) / 2;
         shown.circle.Position = spot.Point - Scene.Size / 2;
@@ -95,7 +96,7 @@ public class CtlNoticeOverlay(string id) : GameComponent
     {
         Scene.LayOut();
         var (size, edge) = (speech.Size, new Vector2(Theme.Gap));
-        var clear = SKRect.Inflate(keptClear(box), Theme.Gap, Theme.Gap);
+        var clear = SKRect.Inflate(box, Theme.Gap, Theme.Gap);
         clear.Bottom = Math.Max(clear.Bottom, box.MidY + HandSize);
         var centred = box.Middle() - size / 2;
         Vector2[] sides =

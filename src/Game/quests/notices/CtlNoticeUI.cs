@@ -178,7 +178,8 @@ public sealed partial class CtlNoticeUI : ScreenController
     void onPressed()
     {
         var point = Scene.Input.PointerPosition;
-        var follows = guide.spot?.Box.Contains(point.X, point.Y) == true || Scene.Input.TargetAt(point)?.IsWithin(Node) == true;
+        var lit = guide.spot is { } spot ? activeUI?.Get<CtlNoticeOverlay>().framed(spot.Box) : null;
+        var follows = lit?.Contains(point.X, point.Y) == true || Scene.Input.TargetAt(point)?.IsWithin(Node) == true;
         dismissingPress = guide.step != null && guide.step.Hint != GuideStep.Wait && !follows ? point : null;
     }
 

@@ -32,10 +32,10 @@ public sealed class CtlNotice20() : CtlNoticeOverlay("n20")
     protected override void clickTarget() => clickPalace();
 }
 
-/// <summary>Points at the button that confirms a placement, and keeps its words off the building that is being placed.</summary>
+/// <summary>Points at the button that confirms a placement, and lights the building with it.</summary>
 public sealed class CtlNoticeBuildConfim(string id) : CtlNoticeOverlay(id)
 {
-    protected override SKRect keptClear(SKRect box) =>
+    public override SKRect framed(SKRect box) =>
         u.temp.yesButton.Get<BtnYes>().target is { isMoving: true } building
             ? SKRect.Union(u.temp.Node.Bounds, building.Node.Bounds)
             : box;
@@ -50,7 +50,7 @@ public sealed class CtlNotice7B() : CtlNoticeOverlay("n7b")
 
     /// <summary>The row of the first unit that can be trained, while the training page is in view.</summary>
     public static CtlTrainItem? rowOf(UIEngine u) =>
-        u.isShowing<CtlBarrackUI>() && u.trainUI.Visible
+        u.isShowing<CtlBarrackTrain>() && u.trainUI.Visible
             ? UnitTypes.All.Select(u.ctlTrainUI.rowOf).FirstOrDefault(row => row.slider.Interactable)
             : null;
 

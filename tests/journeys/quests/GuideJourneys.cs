@@ -1,0 +1,122 @@
+namespace Halvereth.Journeys;
+
+/// <summary>A newcomer who follows the hand.</summary>
+public sealed class GuideJourneys
+{
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 1100)]
+    [InlineData(2560, 900)]
+    public void The_hand_leads_through_all_twelve_quests_in_any_window(int width, int height)
+    {
+        using var game = GuideSteps.Newcomer(new() { Window = (width, height) });
+        var met = new HashSet<string>();
+
+        game.FollowGuide(() => game.u.ctlNoticeUI.isFinished("n24"), notice => met.Add(notice) || true);
+
+        AssertGuideIsOver(game);
+        Assert.Superset(new HashSet<string> { "n7b", "n27", "n30", "n33b", "n14", "n20b", "n24" }, met);
+        Assert.Equal(1, game.d.buildings.Num("evolutionLabLv"));
+    }
+
+    [Fact]
+    public void After_the_first_day_there_is_no_hand_and_the_quests_can_still_be_done()
+    {
+        using var game = GuideSteps.Newcomer();
+        game.Restart(away: TimeSpan.FromHours(24));
+        Assert.Null(game.GuidePointer());
+
+        game.Click("GuidePanel");
+        Assert.True(game.SeesText("task1Desc"));
+        game.Escape();
+        foreach (var (index, type) in "Camp Barrack Bank Treasury Factory Warehouse EvolutionLab".Split(' ').Index())
+        {
+            game.Pointer.ClickAt(game.LookAt(new(index * 300 - 900, -220)));
+            game.Click(game.u.ctlShopBuilding.tabOf(type));
+            game.Click(game.u.ctlShopBuilding.item(type).btnBuild);
+            game.Click("TempYes");
+        }
+        game.Skip(TimeSpan.FromMinutes(1));
+        game.Select("Barrack");
+        game.Click("BtnTrain");
+        game.Pointer.Slide(game.u.ctlTrainUI.rowOf("heavyInfantry").slider, 0.5f);
+        game.Click("BtnTrain");
+        Visit("BtnBattle");
+        Visit("BtnMission", "BtnClaimAll");
+        Visit("BtnChests");
+        game.Select("Palace");
+        game.Click("BtnUpgrade");
+        game.Click("BtnUpgrade");
+        game.Skip(TimeSpan.FromMinutes(1));
+        game.Until(() => game.i.getAvaiableGuideTask() == "task12");
+        Visit("BtnDailyTasks");
+
+        AssertGuideIsOver(game);
+
+        void Visit(params string[] clicks)
+        {
+            foreach (var control in clicks)
+                game.Click(control);
+            game.Escape();
+            game.Run(1.2);
+        }
+    }
+
+    internal static void AssertGuideIsOver(Journey game)
+    {
+        game.Heartbeat();
+        Assert.All(QuestKeys.Guide, key => Assert.Equal(1, game.Stored.Num($"tasks.{key}.done")));
+        Assert.All(["n3", "n24", "n33b"], id => Assert.True(game.Stored.Flag($"playerInfo.notice.{id}Finished"), id));
+    }
+}
+
+/// <summary>A newcomer who leaves the way once at each notice.</summary>
+public sealed class StrayingJourneys
+{
+    [Fact]
+    public void The_panel_brings_back_a_hand_that_was_dismissed()
+    {
+        using var game = GuideSteps.Newcomer();
+        var left = new HashSet<string>();
+
+        game.FollowGuide(
+            () => game.u.ctlNoticeUI.isFinished("n24"),
+            notice =>
+            {
+                if (!left.Add(notice) || game.u.ctlNoticeUI.guide.spot?.Box.IsEmpty == true)
+                    return true;
+                var speech = game.u.noticeUI.VisibleDescendants().Single(node => node.Name == "GuideSpeech");
+                game.Pointer.ClickAt(new(speech.Bounds.Left + 30, speech.Bounds.MidY));
+                Assert.Null(game.GuidePointer());
+                while (game.u.topScreen != null || game.u.moveLock)
+                    game.Escape();
+                game.Run(0.3);
+                game.Click("GuidePanel");
+                return false;
+            }
+        );
+
+        GuideJourneys.AssertGuideIsOver(game);
+    }
+
+    [Fact]
+    public void The_hand_takes_up_its_way_after_a_restart()
+    {
+        using var game = GuideSteps.Newcomer();
+        HashSet<string> stops = ["n2", "n5", "n6b", "n7b", "n10a", "n27", "n29", "n33", "n14", "n15b", "n20b", "n23"];
+
+        game.FollowGuide(
+            () => game.u.ctlNoticeUI.isFinished("n24"),
+            notice =>
+            {
+                if (!stops.Remove(notice))
+                    return true;
+                game.Restart();
+                return false;
+            }
+        );
+
+        Assert.Empty(stops);
+        GuideJourneys.AssertGuideIsOver(game);
+    }
+}

@@ -1,0 +1,128 @@
+namespace Halvereth.Journeys;
+
+public sealed class QuestJourneys
+{
+    [Fact]
+    public void A_met_target_lights_the_badge_and_is_paid_once()
+    {
+        using var game = Journey.InCity(palaceLevel: 2);
+        var key = game.d.Tasks.Members.First(quest => Wants(quest.Value, "bankLv", 4)).Key;
+        game.u.ctlNoticeSystem.taskChecked();
+        game.Select("Bank");
+        game.Click("BtnUpgrade");
+        game.Click("BtnUpgrade");
+        game.Skip(TimeSpan.FromMinutes(5));
+        game.Until(() => game.i.isQuestFinished(key));
+        game.Step();
+        Assert.True(game.u.ctlNoticeSystem.taskNoticeObj?.Visible);
+
+        var gems = game.d.playerInfo.Num("gem");
+        game.Click("BtnMission");
+        game.Click($"{key}/BtnClaim");
+        game.i.tk.getReward(key);
+        game.Heartbeat();
+
+        Assert.Equal(gems + game.d.Tasks.Num($"{key}.gem"), game.d.playerInfo.Num("gem"));
+        Assert.Equal(1, game.Stored.Num($"tasks.{key}.rewarded"));
+        Assert.False(game.Pointer.Has(key) || game.u.ctlNoticeSystem.newTaskDone);
+
+        static bool Wants(XSONObject quest, string target, int level) =>
+            quest.Text("targetObj") == target && quest.Num("targetLv") == level;
+    }
+
+    [Fact]
+    public void A_row_jumps_to_the_screen_of_its_quest()
+    {
+        using var game = Journey.InCity(palaceLevel: 3);
+        (string Category, Func<Node> Screen)[] jumps =
+        [
+            ("scrolls", () => game.u.inventoryUI),
+            ("civilizations", () => game.u.civilizationUI),
+            ("battles", () => game.u.battleEntranceUI),
+            ("strategy", () => game.u.researchUI),
+        ];
+        foreach (var (category, screen) in jumps)
+        {
+            game.Click("BtnMission");
+            var key = game.u.ctlMissionUI.questArray.Last(each => game.d.Tasks.Text($"{each}.category") == category);
+            game.Click($"{key}/Jump");
+            Assert.Same(screen(), game.u.activePopupUI);
+            game.Escape();
+        }
+    }
+
+    [Fact]
+    public void Daily_tasks_and_the_gift_are_claimed_once_and_renewed_after_23_hours()
+    {
+        using var game = Journey.InCity(palaceLevel: 2);
+        game.Select("Bank");
+        game.Click("BtnAlchemy");
+        game.Heartbeat();
+        game.Escape();
+        game.Click("GuidePanel");
+        game.Click("task18Daily/DailyChest");
+        Assert.True(game.u.rewardUI.Visible);
+        game.Heartbeat();
+        Assert.True(game.Stored.Flag("playerInfo.dailyTask.task18.rewarded"));
+        // The shield's task is one VIP level ahead, and the gem bet's two.
+        Assert.True(game.Sees("VIP Lv. 2"));
+        Assert.False(game.u.dailyTaskUI.Find("task17Daily")?.Shown);
+
+        var points = game.i.getVIPPoints();
+        game.u.rewardUI.Hide();
+        game.Skip(TimeSpan.FromHours(23));
+        game.Until(() => game.i.isQuestAssigned(QuestKeys.DailyReward), seconds: 40);
+        game.Settle();
+        Assert.Equal(points + 1, game.i.getVIPPoints());
+        Assert.Equal("""{"current":0,"rewarded":false}""", game.d.playerInfo.At("dailyTask.task18").ToString());
+
+        var gems = game.d.playerInfo.Num("gem");
+        game.Click("DailyReward");
+        game.i.getDailyRewards();
+        Assert.Equal(gems + game.d.Tasks.Num("task13.gem"), game.d.playerInfo.Num("gem"));
+    }
+
+    [Fact]
+    public void Threads_that_meet_the_same_deadline_pay_one_VIP_point()
+    {
+        using var game = Journey.InCity();
+        var points = game.i.getVIPPoints();
+        const int days = 20;
+
+        for (var day = 0; day < days; day++)
+        {
+            game.d.playerInfo.SetField("dailyNoticeUntil", 0);
+            Parallel.For(0, 4, _ => game.i.tk.guideTask());
+        }
+        game.Settle();
+
+        Assert.Equal(points + days, game.i.getVIPPoints());
+    }
+
+    [Fact]
+    public void The_palace_notice_gives_an_idle_lab_no_level()
+    {
+        using var game = Journey.InCity(palaceLevel: 2);
+        var level = game.d.buildings.Num("evolutionLabLv");
+        game.d.playerInfo.At("notice").SetField("n20Finished", false);
+
+        game.u.ctlNoticeUI.startNotice("n20");
+        game.Run(2);
+
+        Assert.Equal(level, game.d.buildings.Num("evolutionLabLv"));
+    }
+
+    [Fact]
+    public void The_later_notices_introduce_what_a_greater_palace_opens()
+    {
+        string[] later = ["n34", "n35", "n36", "n37"];
+        using var game = Journey.InCity(
+            palaceLevel: 3,
+            player => Array.ForEach(later, id => player.Info.At("notice").SetField(id + "Finished", false))
+        );
+
+        game.FollowGuide(() => later.All(game.u.ctlNoticeUI.isFinished));
+
+        Assert.Null(game.GuidePointer());
+    }
+}
