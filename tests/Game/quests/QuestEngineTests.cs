@@ -86,7 +86,11 @@ public sealed class QuestEngineTests : RulesTest
         ContentIndex.AssertSprites([.. CtlDailyTaskContent.Icons, .. QuestCategory.All.Select(each => each.Icon)]);
         Assert.Equal(GuideNotices.Ids.Order(), steps.Select(step => step.Notice).Distinct().Order());
 
-        foreach (var quest in d.Tasks.Members.Select(entry => entry.Value).Where(each => each.Text("category") == "buildings"))
+        foreach (
+            var quest in d
+                .Tasks.Members.Select(entry => entry.Value)
+                .Where(each => each.Text("category") == "buildings")
+        )
         {
             var (target, palace, amount) = (quest.Text("targetObj"), quest.Num("unlockLv"), quest.Num("targetLv"));
             var type = char.ToUpperInvariant(target[0]) + target[1..^2];

@@ -27,8 +27,14 @@ public static class GuideSteps
                 return;
             var notice = game.u.ctlNoticeUI.activeIndex;
             if (clicks > mostClicks)
-                throw new JourneyException($"The guide goes in circles at {notice}: {string.Join(" | ", game.Pointer.Texts())}");
-            if (game.GuidePointer() != null && beforeClick?.Invoke(notice) != false && game.GuidePointer() is { } pointer)
+                throw new JourneyException(
+                    $"The guide goes in circles at {notice}: {string.Join(" | ", game.Pointer.Texts())}"
+                );
+            if (
+                game.GuidePointer() != null
+                && beforeClick?.Invoke(notice) != false
+                && game.GuidePointer() is { } pointer
+            )
                 game.Pointer.ClickAt(pointer.Bounds.Middle());
         }
     }

@@ -19,7 +19,16 @@ public sealed class CtlDailyTaskShell(string taskID) : Controller
     }
 
     protected override Node View() =>
-        Stack(content, lockCover.Holding(RoundPlate(Amount("iconLock", lockDesc)).Height(Theme.LargeIcon).Anchor(Anchor.Right).Margin(Theme.TightGap)), vipIcon)
+        Stack(
+                content,
+                lockCover.Holding(
+                    RoundPlate(Amount("iconLock", lockDesc))
+                        .Height(Theme.LargeIcon)
+                        .Anchor(Anchor.Right)
+                        .Margin(Theme.TightGap)
+                ),
+                vipIcon
+            )
             .Named(taskID + "Daily");
 
     protected override void OnShown() => refresh();

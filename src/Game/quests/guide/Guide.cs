@@ -15,7 +15,7 @@ public sealed class Guide(DataEngine i, CtlNoticeUI notices)
     GuideChapter? chapter;
 
     /// <summary>The player was following when the last chapter ended, so the next need not wait for the city.</summary>
-    bool isFollowed;
+    bool isFollowed = true;
 
     /// <summary>What is shown now.</summary>
     public GuideStep? step { get; private set; }
@@ -81,7 +81,9 @@ public sealed class Guide(DataEngine i, CtlNoticeUI notices)
         // What the hand has not shown by then it never will, and other features wait for those notices.
         var isOver = notices.isBeginnerTimeOver || notices.isFinished("n24");
         var closed = open.FindAll(each =>
-            (isOver && GuideNotices.isForBeginners(each.Notices[0])) || each.Notices.All(notices.isFinished) || each.Goal()
+            (isOver && GuideNotices.isForBeginners(each.Notices[0]))
+            || each.Notices.All(notices.isFinished)
+            || each.Goal()
         );
         foreach (var notice in closed.SelectMany(each => each.Notices).Where(notice => !notices.isFinished(notice)))
             notices.finishNotice(notice);

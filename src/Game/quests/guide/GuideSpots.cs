@@ -39,9 +39,11 @@ public sealed class GuideSpots(UIEngine u)
     /// <summary>Nothing is open or being placed.</summary>
     public bool isInCity => u.topScreen == null && u.allowPopup && !u.moveLock && !u.waiting;
 
-    IEnumerable<Building> buildings => u.buildingUIRoot.Children.Select(node => node.TryGet<Building>()).OfType<Building>();
+    IEnumerable<Building> buildings =>
+        u.buildingUIRoot.Children.Select(node => node.TryGet<Building>()).OfType<Building>();
 
-    IEnumerable<Building> placedBuildings => buildings.Where(each => !each.Node.Get<CtlBuildingAnimation>().buildingInit);
+    IEnumerable<Building> placedBuildings =>
+        buildings.Where(each => !each.Node.Get<CtlBuildingAnimation>().buildingInit);
 
     public GuideSpot? anywhere() => new(SKRect.Empty);
 
@@ -51,7 +53,10 @@ public sealed class GuideSpots(UIEngine u)
         if (u.topScreen is { } screen)
         {
             var buttons = screen.VisibleDescendants().OfType<Button>().ToList();
-            return leave(control(buttons.Find(button => button.AnswersEscape) ?? buttons.LastOrDefault()), "GuideClose");
+            return leave(
+                control(buttons.Find(button => button.AnswersEscape) ?? buttons.LastOrDefault()),
+                "GuideClose"
+            );
         }
         return u.moveLock ? leave(control(u.temp.yesButton), "GuideConfirm")
             : u.activePopupButtons != null ? leave(freePlot(), "GuideDeselect")
@@ -65,7 +70,9 @@ public sealed class GuideSpots(UIEngine u)
         if (node is not { Visible: true })
             return null;
         var onTop = u.Scene.Input.NodeAt(node.Bounds.Middle());
-        var isCovered = onTop?.FindAbove<ScreenController>() != node.FindAbove<ScreenController>() && onTop?.IsWithin(u.buildingCamera) != true;
+        var isCovered =
+            onTop?.FindAbove<ScreenController>() != node.FindAbove<ScreenController>()
+            && onTop?.IsWithin(u.buildingCamera) != true;
         return isCovered || u.waiting ? null : new(node.Bounds) { Control = node };
     }
 
@@ -97,7 +104,8 @@ public sealed class GuideSpots(UIEngine u)
 
     public GuideSpot? building(string type) => onBuilding(each => each.type == type);
 
-    public GuideSpot? construction(string type) => onBuilding(each => each.type == type && each.record.Flag("upgrading"));
+    public GuideSpot? construction(string type) =>
+        onBuilding(each => each.type == type && each.record.Flag("upgrading"));
 
     public GuideSpot? busyBuilder() =>
         u.i.getBuildingUpgradeQuota() > 0 ? null : onBuilding(each => each.record.Flag("upgrading"));
@@ -106,20 +114,27 @@ public sealed class GuideSpots(UIEngine u)
     public GuideSpot? action(string type, Func<CtlBuildingPopupButtons, Node> button) =>
         u.activePopupButtons != null && isActive(type) ? control(button(u.ctlBuildingPopupButtons)) : null;
 
-    public GuideSpot? upgradeButton(string type) => isActive(type) ? named<CtlBuildingPopupUpgrade>("BtnUpgrade") : null;
+    public GuideSpot? upgradeButton(string type) =>
+        isActive(type) ? named<CtlBuildingPopupUpgrade>("BtnUpgrade") : null;
 
     /// <summary>The first unit's slider, until it is at its end.</summary>
     public GuideSpot? trainSlider() =>
-        page<CtlBarrackTrain>(() => CtlNotice7B.rowOf(u)?.slider) is { Control: Slider { Value: < CtlNotice7B.Full } slider } spot
-            ? spot with { Point = new(spot.Box.Right - slider.ThumbSize / 2, spot.Box.MidY) }
+        page<CtlBarrackTrain>(() => CtlNotice7B.rowOf(u)?.slider)
+            is { Control: Slider { Value: < CtlNotice7B.Full } slider } spot
+            ? spot with
+            {
+                Point = new(spot.Box.Right - slider.ThumbSize / 2, spot.Box.MidY),
+            }
             : null;
 
-    public GuideSpot? unitStars() => page<CtlInventoryUI>(() => onTop("UnitStarHelp2").FirstOrDefault()?.FindAbove<Panel>());
+    public GuideSpot? unitStars() =>
+        page<CtlInventoryUI>(() => onTop("UnitStarHelp2").FirstOrDefault()?.FindAbove<Panel>());
 
     /// <summary>The scroll of which the player holds most.</summary>
     public GuideSpot? scrollCell() =>
         page<CtlInventoryUI>(() =>
-            u.inventoryUI.FindAll<CtlInventoryItem>()
+            u
+                .inventoryUI.FindAll<CtlInventoryItem>()
                 .Where(cell => cell.Node.Visible && cell.itemType == ScrollKind.Scroll.Name)
                 .MaxBy(cell => cell.count)
                 ?.Node
@@ -139,7 +154,10 @@ public sealed class GuideSpots(UIEngine u)
 
     GuideSpot? onBuilding(Func<Building, bool> isWanted) =>
         isInCity && placedBuildings.FirstOrDefault(isWanted)?.Node is { } node
-            ? onMap(node.Position + PictureOffset, BuildingMark) with { Control = node }
+            ? onMap(node.Position + PictureOffset, BuildingMark) with
+            {
+                Control = node,
+            }
             : null;
 
     /// <summary>The nearest place to the palace where a building fits and a click reaches the ground.</summary>
@@ -160,6 +178,9 @@ public sealed class GuideSpots(UIEngine u)
     GuideSpot onMap(Vector2 place, Vector2 size)
     {
         var (middle, half) = (u.buildingCamera.WorldToScreen(place), size * u.buildingCamera.Zoom / 2);
-        return new(new SKRect(middle.X - half.X, middle.Y - half.Y, middle.X + half.X, middle.Y + half.Y)) { InWorld = place };
+        return new(new SKRect(middle.X - half.X, middle.Y - half.Y, middle.X + half.X, middle.Y + half.Y))
+        {
+            InWorld = place,
+        };
     }
 }

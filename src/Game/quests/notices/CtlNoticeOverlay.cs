@@ -71,7 +71,8 @@ public class CtlNoticeOverlay(string id) : GameComponent
     /// <summary>What is lit, and left uncovered by the words.</summary>
     public virtual SKRect framed(SKRect box) => box;
 
-    protected static void cover(Node node, SKRect box) => node.Sized(box.Width, box.Height).Position = new(box.Left, box.Top);
+    protected static void cover(Node node, SKRect box) =>
+        node.Sized(box.Width, box.Height).Position = new(box.Left, box.Top);
 
     void pointAt(GuideSpot spot, Parts shown)
     {
@@ -88,7 +89,11 @@ public class CtlNoticeOverlay(string id) : GameComponent
         if (Math.Max(offCentre.X, offCentre.Y) <= ClearShare || Scene.Input.IsPointerDown)
             sighted = place;
         else
-            u.buildingCamera.Center = Vector2.Lerp(u.buildingCamera.Center, place, Math.Min(1, GlideSpeed * Scene.FrameTime));
+            u.buildingCamera.Center = Vector2.Lerp(
+                u.buildingCamera.Center,
+                place,
+                Math.Min(1, GlideSpeed * Scene.FrameTime)
+            );
     }
 
     /// <summary>On the first side of the spot that has room; else, or with no spot, low in the window.</summary>
@@ -101,10 +106,22 @@ public class CtlNoticeOverlay(string id) : GameComponent
         var centred = box.Middle() - size / 2;
         Vector2[] sides =
         [
-            centred with { Y = clear.Bottom + Theme.TightGap },
-            centred with { Y = clear.Top - Theme.TightGap - size.Y },
-            centred with { X = clear.Right + Theme.TightGap },
-            centred with { X = clear.Left - Theme.TightGap - size.X },
+            centred with
+            {
+                Y = clear.Bottom + Theme.TightGap,
+            },
+            centred with
+            {
+                Y = clear.Top - Theme.TightGap - size.Y,
+            },
+            centred with
+            {
+                X = clear.Right + Theme.TightGap,
+            },
+            centred with
+            {
+                X = clear.Left - Theme.TightGap - size.X,
+            },
         ];
         speech.Position = sides
             .Select(corner => Vector2.Clamp(corner, edge, Scene.Size - size - edge))

@@ -17,11 +17,13 @@ public class BtnNoticeSwitch : GameComponent
 
     public void startNotice() => act(() => ctlNoticeUI.startNotice(startIndex), "startIndex empty ", startIndex);
 
-    public void startNotice(string index) => act(() => ctlNoticeUI.startNotice(index), "index empty @startNotice", index);
+    public void startNotice(string index) =>
+        act(() => ctlNoticeUI.startNotice(index), "index empty @startNotice", index);
 
     public void finishNotice() => act(() => ctlNoticeUI.finishNotice(finishIndex), "finishIndex empty ", finishIndex);
 
-    public void finishNotice(string index) => act(() => ctlNoticeUI.finishNotice(index), "index empty @finishNotice", index);
+    public void finishNotice(string index) =>
+        act(() => ctlNoticeUI.finishNotice(index), "index empty @finishNotice", index);
 
     public void finishAndStartNotice() => finishAndStartNotice(finishIndex, startIndex);
 

@@ -34,6 +34,7 @@ public sealed partial class CtlNormal
             : named == "" ? "HudNoQuest"
             : named + "Name"
         );
-        guideSpark.Shown = u.ctlNoticeUI.guide.isPaused || (taskKey == QuestKeys.DailyReward && i.isQuestAssigned(taskKey));
+        guideSpark.Shown =
+            u.ctlNoticeUI.guide.isPaused || (taskKey == QuestKeys.DailyReward && i.isQuestAssigned(taskKey));
     }
 }

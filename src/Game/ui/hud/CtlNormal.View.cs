@@ -118,7 +118,8 @@ public sealed partial class CtlNormal
     Node bindPrompt() => bindContainer.Holding(ChipText("BtnRegister").Color(Theme.Gold), ChipText("HudGuestHint"));
 
     Node resourceRow() =>
-        resources.Holding(readouts.Select(readout => readout.Build()))
+        resources
+            .Holding(readouts.Select(readout => readout.Build()))
             .Holding(
                 btnGems
                     .Holding(Icon("iconGem"), gemText.Growing(), Icon("iconAdd", Theme.SmallIcon))

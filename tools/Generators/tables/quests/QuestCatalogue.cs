@@ -166,7 +166,8 @@ public static class QuestCatalogue
     static Quest Build(string type, int count, int palace) =>
         new("buildings", ("palaceLv", palace), (Stem(type) + "Nr", count), palace)
         {
-            Texts = count == 1 ? (new(type), new("found", type)) : (new("times", type, count), new("build", type, count)),
+            Texts =
+                count == 1 ? (new(type), new("found", type)) : (new("times", type, count), new("build", type, count)),
         };
 
     static Quest Upgrade(string type, int level, int palace) =>
