@@ -37,6 +37,49 @@ public class ChestJourneys
     }
 
     [Fact]
+    public void ABattleWinsAChestWhoseBadgeIsLitForAsLongAsItIsReady()
+    {
+        using var game = Journey.InCity(palaceLevel: 4);
+        game.FindRival();
+        game.AttackAndAwaitReport();
+        game.Escape();
+        game.Escape();
+        game.Click("BtnChests");
+        Assert.True(game.SeesText("matchChestName"));
+        game.Click("Prepare");
+        game.Skip(TimeSpan.FromHours(1));
+        game.Until(() => game.i.isChestReadyToActivate(0));
+
+        game.Restart();
+        game.Step(2);
+        Assert.True(game.u.ctlNoticeSystem.chestNoticeObj?.Visible);
+        game.i.addChest("campaignChest");
+        game.Click("BtnChests");
+        game.Click("Open");
+        game.Click("BetOK");
+
+        game.Click("BtnChests");
+        game.Click("Prepare");
+        game.Skip(TimeSpan.FromHours(1));
+        game.Until(() => game.i.isChestReadyToActivate(0));
+        game.Click("chest0");
+        game.Click("BetOK");
+        Assert.False(game.u.ctlNoticeSystem.chestNoticeObj?.Shown);
+    }
+
+    [Fact]
+    public void ArenaCoinsAmongRewardsReachTheServer()
+    {
+        using var game = Journey.InCity();
+        game.Heartbeat();
+        long before = game.Stored.Num("playerInfo.arena.arenaCoin");
+        game.i.claimRewardInXSON(DataEngine.amountReward("arenaCoin", 7), false);
+        game.Heartbeat();
+
+        Assert.Equal(before + 7, game.Stored.Num("playerInfo.arena.arenaCoin"));
+    }
+
+    [Fact]
     public void TheSpecialChestPaysForEachTapInTimeAndTheServerHearsOfAll()
     {
         using var game = Journey.InCity(palaceLevel: 6);

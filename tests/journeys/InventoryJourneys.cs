@@ -63,6 +63,43 @@ public sealed class InventoryJourneys
     }
 
     [Fact]
+    public void AUnitThatWasNeverActivatedShowsNoPower()
+    {
+        using var game = Journey.InCity(palaceLevel: 2);
+        game.d.units.At("heavyInfantry").RemoveField("power");
+        game.Click("BtnInventory");
+        game.Step(2);
+
+        Assert.Contains("0", game.Pointer.Texts(game.Pointer.Find("UnitPowerCard")));
+    }
+
+    [Fact]
+    public void WhatWasPaidForGoesOnAfterALoginElsewhere()
+    {
+        using var game = Journey.InCity(2, player => player.Record.At("scrolls.scroll18").SetField("lv1Count", 3));
+        game.Heartbeat();
+        OpenScroll(game, "heavyInfantry", "scroll18");
+        game.Click("UpgradeTab");
+        game.Click("DoUpgrade");
+        game.Click("ActivateTab");
+        BuyAndActivate(game);
+        game.Escape();
+        game.Click("Buff");
+        string doubling = game.i.dayOrNight() ? "scroll2" : "scroll1";
+        game.Click("UseMagic", game.Pointer.Find(doubling));
+        game.Heartbeat();
+        game.Kill();
+
+        using var elsewhere = Journey.AtStartScreen(new() { Server = game.Server });
+        elsewhere.LogIn(Journey.PlayerName);
+        Assert.True(elsewhere.i.getMagicCountdown(doubling) > 0);
+        elsewhere.Skip(TimeSpan.FromHours(1));
+        OpenScroll(elsewhere, "heavyInfantry", "scroll18");
+        XSONObject scroll = elsewhere.d.scrolls.At("scroll18");
+        Assert.Equal((0, 1, 2), (scroll.Int("lv1Count"), scroll.Int("lv2Count"), scroll.Int("power")));
+    }
+
+    [Fact]
     public void PartOfAStackIsSoldAndAnEmptyOneLeavesTheList()
     {
         using var game = Journey.InCity(4, player => player.Record.At("items.item1").SetField("count", 4));

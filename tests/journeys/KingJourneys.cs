@@ -40,6 +40,26 @@ public class KingJourneys
     }
 
     [Fact]
+    public void ASlottedPolicyRaisesWhatTheCityEarns()
+    {
+        using var game = Journey.InCity(4, player => player.Info.At("king.policy.cnCiv").SetField("mainLv", 25));
+        long before = EarnedInAMinute();
+        game.Click("BtnMajesty");
+        game.Click("slot0");
+        game.Click("BtnChoose", game.Pointer.Find("cnCiv"));
+        game.Escape();
+
+        Assert.InRange((double)EarnedInAMinute() / before, 1.15, 1.35);
+
+        long EarnedInAMinute()
+        {
+            game.d.playerInfo.At("money").SetField("curPoints", 0);
+            game.Run(60);
+            return game.d.playerInfo.Num("money.curPoints");
+        }
+    }
+
+    [Fact]
     public void ASlotIsBoughtWithTheLastGemsAndNoMoreAfterThat()
     {
         using var game = Journey.InCity(palaceLevel: 3, player => player.Info.SetField("gem", 300));
@@ -83,6 +103,13 @@ public class KingJourneys
         game.Until(() => game.Pointer.Has("woodBlue"));
         XSONObject stacks = game.i.getKingStacks("policy");
         Assert.Equal((2, 2), (stacks.Int("woodGreen"), stacks.Int("woodBlue")));
+
+        game.Click("woodBlue");
+        game.Pointer.Slide(game.u.ctlKingItemExchangeUI.Node.FindAll<Slider>().Single(), 0.5f);
+        game.Click("BtnExchange", game.Pointer.Find("Green"));
+        game.Heartbeat();
+        BSONObject stored = game.Stored.At("playerInfo.king.policyItems");
+        Assert.Equal((5, 1), (stored.Int("woodGreen"), stored.Int("woodBlue")));
     }
 
     static void OpenUpgrade(Journey game) => game.Click("BtnUpgrade", game.Pointer.Find("cnCiv"));

@@ -33,7 +33,7 @@ public sealed partial class DataEngine
     public bool sellBroInventoryItem(string itemType, string itemIndex, int itemLv, int sellAmount)
     {
         // The link would drop the command as a repeat, and the sale would only seem to be done.
-        if (r.isQueued(nameof(r.brotherhoodSellItem)))
+        if (refuseRepeat(nameof(r.brotherhoodSellItem)))
             return false;
         if (takeForSale(d.brotherhood, itemType, itemIndex, itemLv, sellAmount) is not { } proceeds)
             return false;

@@ -21,7 +21,8 @@ public sealed partial class UIEngine
             i.getKingAdvantageAttachAttrTypeByID(type, advantageID),
             i.getKingAdvantageAttachAttrEffectByID(type, advantageID)
         );
-        return $"{heading}{i.getKingAdvantageAttachAttrPercentByID(type, advantageID)}% {getText("MainAttr")} {buff}";
+        string share = getText("AttachAttrShare", i.getKingAdvantageAttachAttrPercentByID(type, advantageID));
+        return $"{heading}{buff} {share}";
     }
 
     /// <summary>The palace or VIP level that opens a king slot or a chest slot, on two lines.</summary>

@@ -114,6 +114,7 @@ public sealed partial class DataEngine
         dbVersionCheck();
         checkKingSlotUnlock();
         checkChestSlotUnlock();
+        anyChestReadyToActivate();
         checkBroArmy();
         refreshUpgradingCivilizationID();
 

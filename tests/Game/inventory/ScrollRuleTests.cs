@@ -80,6 +80,18 @@ public sealed class ScrollRuleTests : RulesTest
     }
 
     [Fact]
+    public void ScrollNinetyNeedsNoUnitAndHasAnAnswerToShow()
+    {
+        d.Scrolls.SetField("scroll90", d.Scrolls.At("scroll18").Copy());
+        d.scrolls.SetField("scroll90", d.scrolls.At("scroll18").Copy());
+        Given("units.heavyInfantry", "{'unitPhase':0}");
+
+        XSONObject? answer = i.useScroll("scroll90");
+        Assert.True(answer?.Flag("res"));
+        Assert.Equal(LngManager.getText("ScrollActivateSuccess2"), answer?.Text("des"));
+    }
+
+    [Fact]
     public void LongWaitsAndLargeSalesDoNotWrap()
     {
         Given("Scrolls.scroll18", "{'timeSand':3000000,'money':2000000000}");

@@ -24,6 +24,10 @@ public class KingLootTests : KingTest
     }
 
     [Fact]
+    public void APlayerWithoutABarrackGetsScrolls() =>
+        Assert.All(i.getScrollItems().Items, reward => Assert.True(d.scrolls.HasField(reward.Text("index"))));
+
+    [Fact]
     public void AResourceRewardIsWorthTheSameInEveryResource()
     {
         var drawn = Enumerable.Range(0, 60).Select(_ => i.getRewardResource(1000));

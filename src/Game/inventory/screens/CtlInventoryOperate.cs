@@ -95,10 +95,10 @@ public sealed partial class CtlInventoryOperate : ScreenController
         }
     }
 
-    /// <summary>Activation takes level 1 only; the other pages work on the stack of the chosen level.</summary>
+    /// <summary>Activation and crafting know level 1 only; upgrades and sales work on the stack of the chosen level.</summary>
     void showLevels()
     {
-        levelRow.Shown = kind != null && !activateTab.Selected;
+        levelRow.Shown = kind != null && (upgradeTab.Selected || sellTab.Selected);
         if (!levelRow.Shown || kind is not { } shown)
             return;
         foreach (var (index, tab) in levelTabs.Index())

@@ -68,5 +68,6 @@ public sealed partial class CtlInventoryUI
                 Column(Note("UnitPower").Bold().Centered(), unitPowerNumber).Gap(0)
             )
             .Gap(Theme.WideGap)
-            .Justify(Justify.Center);
+            .Justify(Justify.Center)
+            .Named("UnitPowerCard");
 }

@@ -9,7 +9,7 @@ public sealed partial class CtlKingAdvantageItem
     readonly Grade stars = Grade();
     readonly Grade gems = Grade("iconGem");
     readonly Label mainAttr = Note().Color(Theme.Ink);
-    readonly Label attachAttr = Note();
+    readonly Label attachAttr = Note().Color(Theme.Ink);
     readonly Label countdown = Text();
     readonly Button upgradeButton = Secondary("BtnUpgrade").Small();
     readonly Button chooseButton = Primary("BtnChoose").Small();

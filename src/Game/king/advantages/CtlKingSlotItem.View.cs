@@ -9,8 +9,8 @@ public sealed partial class CtlKingSlotItem
     readonly Panel unlockCover = Veil();
     readonly Button cancelIcon = Medallion("iconClose", Theme.Red, Theme.Icon).Named("CancelChange");
 
-    readonly Node changeHint = Column(Icon("iconPlus"), Note("ClickChangeHint").Outlined().Centered())
-        .Gap(2)
+    readonly Node changeHint = Column(Icon("iconPlus"), Note("ClickChangeHint").Bold().Color(Theme.Ink).Centered())
+        .Gap(Theme.TightGap)
         .Padding(Theme.Gap)
         .Justify(Justify.Center);
 

@@ -119,11 +119,12 @@ public sealed partial class DataEngine
         setOpeningChest(false, 0, 0);
     }
 
-    public bool isChestReadyToActivate(int chestID) => heldChests.At(chestID).Flag("canActivate");
+    public bool isChestReadyToActivate(int chestID) => isReady(heldChests.At(chestID));
 
+    /// <summary>Also lights the badge, which a restart has put out.</summary>
     public bool anyChestReadyToActivate()
     {
-        bool any = heldChests.Items.Any(chest => chest.Flag("canActivate"));
+        bool any = heldChests.Items.Any(isReady);
         u.ctlNoticeSystem.isChestReadyToOpen |= any;
         return any;
     }
@@ -150,6 +151,9 @@ public sealed partial class DataEngine
     void removeOpenedChest(int chestID)
     {
         heldChests.RemoveAt(chestID);
+        // A wait that ended while the chest screen was open has lit the badge again.
+        if (!heldChests.Items.Any(isReady))
+            u.ctlNoticeSystem.isChestReadyToOpen = false;
         saveKingData();
         u.unsetPopupUI();
     }
@@ -163,6 +167,8 @@ public sealed partial class DataEngine
             chestRecord.SetField(kind + "ChestGot", false);
         addLoginVIPChest();
     }
+
+    static bool isReady(XSONObject chest) => chest.Flag("canActivate");
 
     bool gotChestToday(string kind) => chestRecord.Flag(kind + "ChestGot");
 
