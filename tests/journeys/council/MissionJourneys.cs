@@ -9,12 +9,19 @@ public sealed class MissionJourneys
         game.TakeCouncilSeat(2);
         game.StartMissions(Policies.Missions);
 
-        game.FindRival();
-        game.AttackAndAwaitReport();
+        game.i.incMoney(int.MaxValue);
+        game.Click("BtnCasino");
+        game.Click("GoldBetTenTimes");
+        game.Click("BetOK");
         Assert.Equal(20, game.i.getMissionPoints(4));
         CloseAll(game);
 
-        game.d.playerInfo.At("money").SetField("curPoints", 81_999);
+        game.FindRival();
+        game.AttackAndAwaitReport();
+        Assert.Equal(40, game.i.getMissionPoints(4));
+        CloseAll(game);
+
+        game.d.playerInfo.At("money").SetField("curPoints", 41_999);
         game.Click("BtnBrotherhood");
         game.Click("BtnDonate");
         game.Pointer.Slide((Slider)game.Pointer.Find("money"), 1);
