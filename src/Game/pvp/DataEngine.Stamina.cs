@@ -14,14 +14,14 @@ public sealed partial class DataEngine
 
     public int getStaminaMax() =>
         d.gameSettings.Int("pvpControl.maxStamina")
-        + (isStaminaPackageRunning("StaminaLimit") ? d.gameSettings.Int("itemControlV2.StaminaLimit.effect") : 0);
+        + (isPackageRunning("StaminaLimit") ? d.gameSettings.Int("itemControlV2.StaminaLimit.effect") : 0);
 
     /// <summary>Also brings a pool that stands above the ceiling down to it.</summary>
     public void incStamina(int add) =>
         pvpData.SetField("currentStamina", Math.Min(pvpData.Num("currentStamina") + add, getStaminaMax()));
 
     public int getPvPStaminaCost() =>
-        isStaminaPackageRunning("StaminaUnlimited") ? 0 : d.gameSettings.Int("pvpControl.battleCost");
+        isPackageRunning("StaminaUnlimited") ? 0 : d.gameSettings.Int("pvpControl.battleCost");
 
     public bool isAttackStaminaEnough() => pvpData.Int("currentStamina") >= getPvPStaminaCost();
 
@@ -65,8 +65,6 @@ public sealed partial class DataEngine
 
     /// <summary>A hook after the player's deeds. None of them has a reward.</summary>
     public void getRandomRewards(string label) { }
-
-    bool isStaminaPackageRunning(string package) => d.serverTime <= d.playerInfo.NumOr("advancedBuff." + package);
 
     bool isStageReached(int stage) => pvpData.Int("usedStamina") >= d.gameSettings.Int($"pvpControl.s{stage}RewardMin");
 

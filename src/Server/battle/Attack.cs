@@ -195,12 +195,12 @@ public sealed class Attack(World world, Player attacker, string mode, BSONObject
         return list;
     }
 
-    /// <summary>A brotherhood war's bounty does not come out of the defender's stocks.</summary>
+    /// <summary>Neither a war's bounty nor what a beaten attacker scrapes together comes out of the defender's stocks.</summary>
     BSONObject DefendersCopy(BSONObject finale)
     {
         var report = finale.Copy();
-        if (mode == "broWar")
-            foreach (var loot in (string[])["oppLootMoney", "oppLootMaterial"])
+        if (mode == "broWar" || finale.Int("stars") == 0)
+            foreach (var loot in (string[])["oppLootMoney", "oppLootMaterial", "oppLootCivRes"])
                 report.SetField(loot, 0);
         return report;
     }

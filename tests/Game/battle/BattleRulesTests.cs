@@ -136,4 +136,37 @@ public sealed class BattleRulesTests : RulesTest
         }
         ContentIndex.AssertTexts(d.Campaigns.keys.SelectMany(id => new[] { id + "Name", id + "Desc" }));
     }
+
+    [Theory]
+    [InlineData("normal", 8000)]
+    [InlineData("target", 2000)]
+    public void ProtectionIsWhatIsSparedInAMatchAndWhatIsTakenInARevenge(string mode, int money)
+    {
+        Given("gameSettings.resRobPercent", "{'th1':10}");
+        Given("gameSettings.honorControl.1", "{'limit':9000}");
+        var opponent = Json(
+            "{'playerInfo':{'palaceLv':0,'moneyLootReduce':20,'money':{'curPoints':100000},'material':{'curPoints':500000},'civilizationRes':{'curPoints':0}}}"
+        );
+
+        var loot = i.battleRules.loot(mode, new(1_000_000, 0, 1, 1, IsNationWar: false), opponent, star: 3);
+
+        Assert.Equal(
+            (money, money / 1000, 9000, 0),
+            (loot?.Money, loot?.MoneyShare, loot?.Material, loot?.CivResShare)
+        );
+    }
+
+    [Theory]
+    [InlineData(10_000, 1)]
+    [InlineData(15_000, 0.5)]
+    [InlineData(25_000, -0.5)]
+    public void TheMoneyCounterFallsPastItsLimit(int gained, double reduction)
+    {
+        Given("gameSettings", "{'resControl':{'resetUntil':0,'th0':10000}}");
+        var control = new GameControl(i);
+        control.checkReset();
+        control.increaseMoney(gained);
+        control.checkReset();
+        Assert.Equal(reduction, control.getMoneyReduction(), 4);
+    }
 }

@@ -92,4 +92,39 @@ public sealed class BattleServiceTests : IDisposable
         Assert.Contains("bazinga", report.Text("attackerPlayerInfo.uuid"));
         Assert.True(report.Flag("canRevenge"));
     }
+
+    [Fact]
+    public void ACityThatHoldsIsNotPlundered()
+    {
+        var (ada, bob) = (server.NewSoldier("Ada", population: 40), server.NewSoldier("Bob", population: 400));
+        server.Edit(bob.Uuid, player => player.Info.At("money").SetField("curPoints", 50_000));
+
+        var finale = ada.Attack(bob.Uuid).At("battleFinale");
+        var report = Assert.Single(bob.Heartbeat().At("playerUpdate.newBattles").Items);
+
+        Assert.True(finale.Num("oppLootMoney") > 0);
+        Assert.Equal((0, 0), (report.Int("stars"), report.Int("oppLootMoney")));
+    }
+
+    [Fact]
+    public void BorrowedUnitsFightAndFallApartFromOnesOwn()
+    {
+        var (ada, bob) = (server.NewSoldier("Ada", population: 40), server.NewSoldier("Bob", population: 200));
+        server.Edit(
+            ada.Uuid,
+            player =>
+            {
+                var borrowed = player.Record.At("units.heavyInfantry").Copy();
+                borrowed.SetField("unitType", "heavyInfantry");
+                borrowed.SetField("own", 1000);
+                player.Record.At("units").SetField("broArmy", borrowed);
+            }
+        );
+
+        var finale = ada.Attack(bob.Uuid).At("battleFinale");
+
+        Assert.True(finale.Int("stars") > 0);
+        Assert.InRange(finale.Int("broUnitsLost.heavyInfantry"), 1, 999);
+        Assert.InRange(finale.Int("unitsLost.heavyInfantry"), 0, finale.Int("attackerUnits.heavyInfantry.own"));
+    }
 }

@@ -18,6 +18,7 @@ public sealed class CampaignAndDefenceJourneys
 
         game.Click("BtnBattle");
         Assert.True(game.SeesText("CampaignCD"));
+        Assert.False(game.u.ctlBattleEntranceUI.campaign.button.Interactable);
         var (gems, price) = (game.d.playerInfo.Num("gem"), game.i.getClearCampaignCDPrice());
         Assert.True(game.Sees(game.u.getNumberText(price)));
         game.Click("BtnReset");

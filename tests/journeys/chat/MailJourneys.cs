@@ -47,11 +47,23 @@ public sealed class MailJourneys
         game.Click("AttackReport");
         game.Click("ReportDetails");
         var (had, lost) = (report.Num("attackerUnits.cavalry.own"), report.Num("unitsLost.cavalry"));
-        Assert.True(game.Sees($"{had}-{lost}"));
+        var cavalry = game.u.ctlAttackReportUI.Node.FindAll<CtlReportUnit>().ElementAt(2).Node;
+        Assert.Superset(new HashSet<string> { $"{had}", $"{-lost}" }, TextsOf(cavalry).ToHashSet());
         Assert.Equal(had - lost, game.i.getUnitOwnedByType("cavalry"));
         Assert.False(game.u.ctlNoticeSystem.newAttackReport);
 
+        game.Click("ReportLosses");
+        Assert.Equal(
+            UnitTypes.All.Select(type => $"{report.NumOr($"unitsLost.{type}")}"),
+            game.u.ctlAttackReportUI.Node.FindAll<CtlReportUnitItem>().Select(card => TextsOf(card.Node).Last())
+        );
+
+        game.Click("BtnInventory", game.u.ctlAttackReportUI.Node);
+        Assert.True(game.u.isShowing<CtlInventoryUI>() && !game.u.isShowing<CtlAttackReportUI>());
+
         game.Escape();
+        game.Click("BtnMsg");
+        game.Click("AttackReport");
         game.Click("iconTrash");
         Assert.True(game.SeesText("NoAttackReports"));
     }
@@ -84,12 +96,28 @@ public sealed class MailJourneys
         Assert.False(game.Pointer.Has("BtnRevenge"));
     }
 
+    [Fact]
+    public void ClaimedTreasureBoxesAreShownInTheInventory()
+    {
+        using var game = Journey.InCity(palaceLevel: 3);
+        game.Server.Edit(world =>
+            world.SendMail(world.Players.Get(game.d.uuid), "BroJoined", null, new() { { "chest", 2 } })
+        );
+        game.Heartbeat();
+        game.Click("BtnMsg");
+        game.Click("BtnClaim");
+        game.Click("Check");
+        Assert.True(game.u.isShowing<CtlInventoryUI>());
+    }
+
     static void Send(Journey game, string type, BSONObject? fields = null, int gems = 0)
     {
         var rewards = gems == 0 ? null : new BSONObject { { "gem", gems } };
         game.Server.Edit(world => world.SendMail(world.Players.Get(game.d.uuid), type, fields, rewards));
         game.Heartbeat();
     }
+
+    static IEnumerable<string> TextsOf(Node row) => row.FindAll<Label>().Select(label => label.Text);
 
     static Node RowOf(Journey game, string type) =>
         game

@@ -30,6 +30,7 @@ sealed class ArmyExhibit : IExhibit
 
         game.Click("UnitsInfo");
         gallery.Shoot(game, "attributes");
+        game.d.db.At("buff").SetField("cavalryAtk1Day", game.d.serverTime + TimeSpan.MillisecondsPerDay);
         game.Click("UnitItemBuffs");
         gallery.Shoot(game, "boosts");
     }
@@ -111,10 +112,34 @@ sealed class MailExhibit : IExhibit
         gallery.Shoot(game, "defenses");
         game.Click("ReportDetails");
         gallery.Shoot(game, "defense");
+
+        Crowd(game.i.getAllDefenseReports().Items.Last());
+        game.Escape();
+        game.Click("ReportDetails");
+        gallery.Shoot(game, "defense-crowded");
+    }
+
+    /// <summary>Everything that a defense report can show at once, with the figures of a late city.</summary>
+    static void Crowd(XSONObject report)
+    {
+        var borrowed = report.At("attackerUnits.heavyInfantry").Copy();
+        borrowed.SetField("unitType", "heavyInfantry");
+        borrowed.SetField("own", 2400);
+        report.At("attackerUnits").SetField("broArmy", borrowed);
+        report.At("broUnitsLost").SetField("heavyInfantry", 1888);
+        report.At("attackerPlayerInfo").SetField("brotherhoodName", "The Long Watch");
+        report.At("attackerPlayerInfo").SetField("brotherhoodIcon", "bro3");
+        report.SetField("mode", "target");
+        report.SetField("isBroRevenge", true);
+        report.SetField("councilAtkBuff", 5);
+        report.SetField("stars", 2);
+        report.SetField("defenderHonorInc", -9);
+        report.SetField("oppLootMoney", 184_200);
     }
 
     static void FillInbox(Journey game)
     {
+        game.d.playerInfo.SetField("translationHelped", true);
         for (var battle = 0; battle < 3; battle++)
         {
             game.FindRival();

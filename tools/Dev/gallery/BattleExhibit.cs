@@ -7,7 +7,7 @@ sealed class BattleExhibit : IExhibit
     public void Show(Gallery gallery)
     {
         using var game = gallery.InCity();
-        game.Click("BtnBattle");
+        game.u.setPopupUI(game.u.battleEntranceUI);
         gallery.Shoot(game, "menu");
 
         game.Click("MatchBattle");
@@ -15,6 +15,11 @@ sealed class BattleExhibit : IExhibit
         gallery.Shoot(game, "match");
 
         ShowCrowded(gallery, game);
+
+        game.Escape();
+        game.i.getTargetMatch(game.Server.NewSoldier("Morwen", barrack: 22, population: 9000).Uuid, isRevenge: true);
+        game.Until(() => game.u.isShowing<CtlBattleUI>());
+        gallery.Shoot(game, "revenge");
 
         game.Escape();
         game.i.getCampaignMatch();
@@ -43,6 +48,8 @@ sealed class BattleExhibit : IExhibit
         game.i.nationWarStatus = new() { { opponent.Text("playerInfo.nation"), true } };
         game.d.playerInfo.At("pvpData").SetField("currentStamina", 4);
         game.d.playerInfo.At("pvpData").SetField("usedStamina", 100);
+        game.i.bm.worldWar.SetField("active", true);
+        game.i.bm.worldWar.SetField("matchBuff", 250);
         game.u.ctlBattleUI.refreshOppInfo();
         gallery.Shoot(game, "match-crowded");
     }

@@ -131,13 +131,14 @@ public sealed partial class DataEngine
         playerUnlockList = XSONObject.arr;
     }
 
-    /// <summary>Asks for one player as the opponent, in answer to no report.</summary>
-    public void getTargetMatch(string targetID, bool isRevenge) =>
+    /// <summary>Asks for one player as the opponent.</summary>
+    /// <param name="urid">The defense report that the attack answers, if any.</param>
+    public void getTargetMatch(string targetID, bool isRevenge, string urid = "") =>
         r.getTargetMatch(
             new()
             {
                 { "targetUUID", targetID },
-                { "urid", "" },
+                { "urid", urid },
                 { "isRevenge", isRevenge },
             }
         );

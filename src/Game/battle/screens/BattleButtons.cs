@@ -76,15 +76,7 @@ public sealed class BtnBattleTest : Controller
 
     public string targetUUID => targetField.Text;
 
-    public void testTargetAttack() =>
-        i.r.getTargetMatch(
-            new()
-            {
-                { "targetUUID", targetUUID },
-                { "urid", "test" },
-                { "isRevenge", true },
-            }
-        );
+    public void testTargetAttack() => i.getTargetMatch(targetUUID, isRevenge: true, urid: "test");
 
     public void testSelfAttack()
     {

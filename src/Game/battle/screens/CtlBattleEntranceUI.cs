@@ -10,7 +10,6 @@ public sealed class CtlBattleEntranceUI : ScreenController
     public readonly BattleTile broWar = new("BroWar", "BroWarTile", "iconBrotherhood", Theme.Violet);
     public readonly BattleTile worldWar = new("WorldWar", "WorldWarTile", "iconGlobe", Theme.Dusk);
 
-    readonly Label timeSandHeld = Figure().OnDark();
     readonly Label matchCost = Figure().OnDark();
 
     protected override void OnShown()
@@ -20,11 +19,7 @@ public sealed class CtlBattleEntranceUI : ScreenController
         i.d.timer = Math.Max(i.d.timer, i.config.heartbeatInterval);
     }
 
-    protected override void OnFrame(float dt)
-    {
-        timeSandHeld.Text = u.getNumberText(i.d.playerInfo.Num("timeSand.curPoints"));
-        matchCost.Text = u.getMatchTSText();
-    }
+    protected override void OnFrame(float dt) => matchCost.Text = u.getMatchTSText();
 
     protected override Node View()
     {
@@ -46,7 +41,7 @@ public sealed class CtlBattleEntranceUI : ScreenController
                 i.allowDebug ? new BtnBattleTest().Build() : null
             )
             .WithHelp(GuideSection.Battles)
-            .WithCorner(Amount("Hourglass", timeSandHeld));
+            .WithCorner(new CtlHoldings("timeSand").Build());
     }
 }
 

@@ -3,8 +3,9 @@ namespace Halvereth.Game;
 /// <summary>One line of the battle screen's intelligence: a unit type of the opponent, or the units it has borrowed.</summary>
 public sealed class CtlBattleIntelItem : Controller
 {
-    const float PictureSide = 102;
+    const float PictureSide = 92;
     const float CompactPictureSide = 72;
+    const float FigureIcon = 22;
     const float AbsentOpacity = 0.45f;
 
     public string unitType = "";
@@ -16,8 +17,8 @@ public sealed class CtlBattleIntelItem : Controller
     readonly Label UnitNr = Heading().OneLine();
     readonly Label UnitHPNr = Text().OneLine();
     readonly Label UnitAtkNr = Text().OneLine();
-    readonly Stars stars = Stars(size: 16);
-    readonly Node figures = Row();
+    readonly Stars stars = Stars(size: 14);
+    readonly Node figures = Row().Gap(Theme.TightGap);
 
     public void updateUI()
     {
@@ -52,8 +53,8 @@ public sealed class CtlBattleIntelItem : Controller
                 Column(
                         Row(Column(TypeName, UnitName).Gap(0).Growing(), UnitNr),
                         figures.Holding(
-                            Amount("IconHitpoint", UnitHPNr, Theme.SmallIcon),
-                            Amount("IconDamage", UnitAtkNr, Theme.SmallIcon),
+                            Amount("IconHitpoint", UnitHPNr, FigureIcon),
+                            Amount("IconDamage", UnitAtkNr, FigureIcon),
                             Spacer(),
                             stars
                         )

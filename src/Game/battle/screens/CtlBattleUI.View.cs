@@ -10,7 +10,6 @@ public sealed partial class CtlBattleUI
     static readonly Color revengeColor = Theme.Red.Lighter(0.3f);
 
     readonly Label battleTitle = new();
-    readonly Label timeSandHeld = Figure().OnDark();
     readonly Node matchingUI = Column(Middle(Spinner()), Paragraph("Matching")).Justify(Justify.Center).Growing();
     readonly Node matchedUI = Panes();
 
@@ -54,13 +53,14 @@ public sealed partial class CtlBattleUI
     readonly Label barrackLv = Strong();
     readonly Label maxHonorNotice = Note();
     readonly Node councilBuffPanel = Row();
-    readonly Label councilBuffNr = Figure().Color(Theme.Good);
+    readonly Label councilBuffNr = Note().Bold().Color(Theme.Good);
     readonly Label ownStrength = Figure();
     readonly Label enemyStrength = Figure();
     readonly Bar odds = Bar(Theme.Blue);
 
     readonly Node staminaUI = Row();
-    readonly Bar staminaProcess = Bar(Theme.Amber, 28);
+    readonly Label staminaInfo = Figure();
+    readonly Bar staminaProcess = Bar(Theme.Amber);
     readonly Button staminaReward = BareButton("iconChest", Theme.LargeIcon).Named("staminaReward");
     readonly Node rewardReady = Icon("iconAlert", Theme.SmallIcon).Floated(Anchor.TopRight, 6, -4);
 
@@ -94,12 +94,19 @@ public sealed partial class CtlBattleUI
                 matchingUI,
                 matchedUI.Holding(
                     Column(opponentCard(), spoils()).Width(OpponentWidth),
-                    Column(intelligence(), Spacer(), ownSide()).Gap(Theme.TightGap).Growing()
+                    Column(
+                            intelligence(),
+                            Spacer(),
+                            councilBuffPanel.Holding(Icon("iconCouncil", Theme.SmallIcon), councilBuffNr),
+                            ownSide()
+                        )
+                        .Gap(Theme.TightGap)
+                        .Growing()
                 ),
                 Divider(),
                 Row(stamina(), campaignHint, broWarNotice, Spacer(), freeButtons(), paidButtons())
             )
-            .WithCorner(Amount("Hourglass", timeSandHeld));
+            .WithCorner(new CtlHoldings("timeSand").Build());
 
     Node opponentCard() =>
         CardRow(
@@ -151,14 +158,13 @@ public sealed partial class CtlBattleUI
         Strip(
             barrackIcon,
             Column(barrackLv, maxHonorNotice).Gap(0),
-            councilBuffPanel.Holding(Amount("iconCouncil", councilBuffNr)),
             Column(Row(Note("OwnArmy"), ownStrength, Spacer(), enemyStrength, Note("EnemyArmy")), odds).Gap(2).Growing()
         );
 
     Node stamina() =>
         staminaUI.Holding(
             Icon("stamina"),
-            staminaProcess.Width(StaminaWidth),
+            Column(staminaInfo, staminaProcess).Gap(2).Width(StaminaWidth),
             staminaReward.OnClick(claimPvPReward).Holding(rewardReady)
         );
 

@@ -57,7 +57,6 @@ public sealed partial class CtlBattleUI : ScreenController
 
     public void updateTSBattleInfo()
     {
-        timeSandHeld.Text = u.getNumberText(i.d.playerInfo.Num("timeSand.curPoints"));
         if (costsStamina)
         {
             bool isEnough = i.isAttackStaminaEnough();
@@ -80,7 +79,7 @@ public sealed partial class CtlBattleUI : ScreenController
 
     public void updateStaminaUI()
     {
-        staminaProcess.Label.Text = u.getStaminaInfo();
+        staminaInfo.Text = u.getStaminaInfo();
         staminaProcess.Fill = u.getStaminaPercent();
         staminaReward.Interactable = rewardReady.Shown = i.isPvPRewardReady();
     }

@@ -102,14 +102,7 @@ public sealed class CtlDefenseReportItem() : CtlReportItem("defense")
 
     public void revengeRequest()
     {
-        i.r.getTargetMatch(
-            new BSONObject
-            {
-                { "targetUUID", targetUUID },
-                { "urid", urid },
-                { "isRevenge", true },
-            }
-        );
+        i.getTargetMatch(targetUUID, isRevenge: true, urid);
         u.waiting = true;
     }
 

@@ -3,6 +3,8 @@ namespace Halvereth.Game;
 /// <summary>The base of the rows that show one unit type of one side, as it stood in the battle.</summary>
 public abstract class CtlReportRow(CtlReportUI details) : Controller
 {
+    protected const float FigureIcon = 22;
+
     const float PictureSize = 52;
 
     readonly Label TypeName = Note().FontSize(14).OneLine();
@@ -43,11 +45,21 @@ public sealed class CtlReportUnit(CtlReportUI details, ReportSide side, string k
 {
     public const string BroArmy = "broArmy";
 
-    readonly Label UnitNr = Figure();
+    const float FiguresWidth = 76;
+    const float AbsentOpacity = 0.45f;
+
+    readonly Label UnitNr = Strong().OneLine();
+    readonly Label lossNr = Strong().OneLine();
 
     bool isBroArmy => key == BroArmy;
 
-    protected override Node View() => rowOf(UnitNr, isBroArmy ? Icon("iconBrotherhood", Theme.SmallIcon) : null);
+    protected override Node View() =>
+        rowOf(
+            Column(Amount("iconPower", UnitNr, FigureIcon), Amount("iconSkull", lossNr, FigureIcon))
+                .Gap(0)
+                .Width(FiguresWidth),
+            isBroArmy ? Icon("iconBrotherhood", Theme.SmallIcon) : null
+        );
 
     protected override void show(XSONObject report)
     {
@@ -68,8 +80,12 @@ public sealed class CtlReportUnit(CtlReportUI details, ReportSide side, string k
             Node.Hide();
     }
 
-    void showCounts(long own, long lost) =>
-        UnitNr.Text = $"{u.getNumberText(own)}-{u.getRedText(u.getNumberText(lost))}";
+    void showCounts(long own, long lost)
+    {
+        (UnitNr.Text, lossNr.Text) = (u.getNumberText(own), (lost > 0 ? "-" : "") + u.getNumberText(lost));
+        Node.Opacity = own > 0 ? 1 : AbsentOpacity;
+        lossNr.Color = lost > 0 ? Theme.Bad : Theme.Ink;
+    }
 }
 
 /// <summary>The bonuses with which a side's units of one type fought.</summary>
@@ -79,7 +95,7 @@ public sealed class CtlReportBuff(CtlReportUI details, ReportSide side, string u
     readonly Label hpBuff = Strong().OneLine();
 
     protected override Node View() =>
-        rowOf(Column(Amount("IconDamage", atkBuff, 22), Amount("IconHitpoint", hpBuff, 22)).Gap(0));
+        rowOf(Column(Amount("IconDamage", atkBuff, FigureIcon), Amount("IconHitpoint", hpBuff, FigureIcon)).Gap(0));
 
     protected override void show(XSONObject report)
     {
@@ -108,6 +124,10 @@ public sealed class CtlReportUnitItem(string unitType) : Controller
         unitIcon.Tint = u.isUnitTypeUnlocked(unitType) ? Color.White : Color.Unavailable;
         unitTypeName.Text = u.getUnitTypeShowName(unitType);
         unitName.Text = u.getCurrentUnitShowNameByType(unitType);
-        unitLoss.Text = u.getNumberText(u.ctlAttackReportUI.report?.NumOr($"unitLoss.{unitType}.number") ?? 0);
+
+        // Only the server writes unitLoss, and the first battle is fought without it.
+        XSONObject? report = u.ctlAttackReportUI.report;
+        XSONObject? lost = report?.Find($"unitLoss.{unitType}.number") ?? report?.Find($"unitsLost.{unitType}");
+        unitLoss.Text = u.getNumberText(lost?.n ?? 0);
     }
 }

@@ -60,7 +60,7 @@ public sealed class Bar : Node
         filling = new(color);
         preview = new(Color.Lerp(color, Theme.GoldLight, 0.6f));
         Label = Note()
-            .FontSize(14)
+            .FontSize(height >= 24 ? 16 : 14)
             .Outlined()
             .Centered()
             .OneLine()
