@@ -100,6 +100,29 @@ public sealed class StrayingJourneys
     }
 
     [Fact]
+    public void Dragging_keeps_the_hand_and_a_screen_left_on_another_tab_is_no_dead_end()
+    {
+        using var game = GuideSteps.Newcomer();
+        var notices = game.u.ctlNoticeUI;
+        game.FollowGuide(() => notices.activeIndex == "n3a");
+        game.Pointer.Drag(game.ObjectOf("Barrack"), new Vector2(-80, 0));
+        game.Run(0.5);
+        Assert.NotNull(game.GuidePointer());
+
+        game.FollowGuide(() => notices.activeIndex == "n7b");
+        var track = game.Pointer.Find("GuideSlider").Bounds;
+        game.Pointer.Drag(new Vector2(track.Left + 10, track.MidY), new Vector2(track.Right + 40, track.MidY));
+        game.Run(0.5);
+        Assert.Same(game.u.ctlTrainUI.btnTrain, notices.guide.spot?.Control);
+
+        game.FollowGuide(() => notices.activeIndex == "n32");
+        game.u.shopInventoryTab.Press();
+        game.FollowGuide(() => notices.activeIndex == "n12");
+        game.u.switchToMission();
+        game.FollowGuide(() => game.i.isQuestFinished(QuestKeys.Claim));
+    }
+
+    [Fact]
     public void The_hand_takes_up_its_way_after_a_restart()
     {
         using var game = GuideSteps.Newcomer();

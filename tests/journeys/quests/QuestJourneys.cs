@@ -40,6 +40,7 @@ public sealed class QuestJourneys
             ("civilizations", () => game.u.civilizationUI),
             ("battles", () => game.u.battleEntranceUI),
             ("strategy", () => game.u.researchUI),
+            ("council", () => game.u.councilUI),
         ];
         foreach (var (category, screen) in jumps)
         {
@@ -49,6 +50,7 @@ public sealed class QuestJourneys
             Assert.Same(screen(), game.u.activePopupUI);
             game.Escape();
         }
+        Assert.True(game.i.isQuestFinished(QuestKeys.CouncilVisit));
     }
 
     [Fact]
