@@ -21,7 +21,7 @@ public sealed class CtlPlayerItemUI : Controller
 
     protected override Node View()
     {
-        var toShop = new BtnJumpTab(() => u.shopEntranceUI, () => u.ctlShopEntranceUI.item);
+        var toShop = new BtnJumpInventoryShopItem(() => u.shopEntranceUI, () => u.ctlShopEntranceUI.item);
         return Column(playerItemList, shopCover, ButtonRow(Secondary("BtnShop", toShop).WithIcon("iconShop")));
     }
 }

@@ -18,7 +18,9 @@ public sealed class CtlInventorySell(CtlInventoryItem mainCell) : InventoryPage(
         copySelection();
         if (itemType is "scroll" or "compoundScroll" or "item")
         {
-            totalAmount = ctlInventoryUI.pointer.IntOr(DataEngine.stackPath(itemType, itemIndex, itemLv));
+            totalAmount = isOwnStock
+                ? u.getInventoryItemCountNr(itemType, itemIndex, itemLv)
+                : int.CreateSaturating(u.getBroInventoryItemCountNr(itemType, itemIndex, itemLv));
             chosenAmount = (int)(totalAmount * sliderItem.Fraction);
             sellMoney = u.getInventoryItemSellPriceNr(itemType, itemIndex, itemLv) * chosenAmount;
             sellAmount.Text = chosenAmount.ToString();
