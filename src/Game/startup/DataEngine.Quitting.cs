@@ -22,6 +22,8 @@ public sealed partial class DataEngine
         quitting = true;
         // Else a new building's price would be lost, and a moved one would stay wherever it was last dragged.
         Scene.Guard(u.temp.cancel);
+        if (u.isShowing<CtlCasinoUI>())
+            u.ctlCasinoUI.claimRewards();
 
         yield return Wait.Routine(checkFinalHB());
         enableHeartbeat = enableAUpdate = enableRUpdate = enableFrameUpdate = false;

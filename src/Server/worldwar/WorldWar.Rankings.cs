@@ -46,14 +46,17 @@ public sealed partial class WorldWar
                 })
         );
 
-    /// <summary>Real players are always listed, however few their points.</summary>
-    public BSONObject PlayerRanking() =>
-        BSONObject.ArrayOf(
-            Claims
-                .GroupBy(claim => claim.Player)
-                .Select(claims => (Player: claims.Key, Score: claims.Sum(claim => claim.City.Points)))
-                .OrderByDescending(place => place.Score)
-                .Where((place, index) => index < Listed || !place.Player.IsComputer)
+    /// <summary>A client numbers the rows itself, so the list runs on without a gap to the last real player.</summary>
+    public BSONObject PlayerRanking()
+    {
+        var places = Claims
+            .GroupBy(claim => claim.Player)
+            .Select(claims => (Player: claims.Key, Score: claims.Sum(claim => claim.City.Points)))
+            .OrderByDescending(place => place.Score)
+            .ToList();
+        return BSONObject.ArrayOf(
+            places
+                .Take(Math.Max(Listed, places.FindLastIndex(place => !place.Player.IsComputer) + 1))
                 .Select(place =>
                 {
                     var entry = Card(place.Player.Uuid);
@@ -61,6 +64,7 @@ public sealed partial class WorldWar
                     return entry;
                 })
         );
+    }
 
     static WarStanding StandingOf(Brotherhood brotherhood, IEnumerable<Claim> claims)
     {

@@ -13,7 +13,6 @@ public sealed partial class WorldWar
 
     /// <summary>What a winner's brothers get of the winner's gold and material, in percent.</summary>
     const int BrothersShare = 10;
-    const int WinnersBoxes = 2;
 
     readonly Contenders contenders;
     readonly Dictionary<string, BSONObject> cards = [];
@@ -170,7 +169,7 @@ public sealed partial class WorldWar
         World.SendMail(fighter, "CityRankRewards", about, Share(rewards.Keys, 100));
         if (!hasWon)
             return;
-        World.SendMail(fighter, "CityOccupied", about, new() { { "chest", WinnersBoxes } });
+        World.SendMail(fighter, "CityOccupied", about);
         about.SetField("winnerName", fighter.Name);
         foreach (var brother in World.Players.InBrotherhood(fighter.Ubid).Where(member => member != fighter))
             World.SendMail(brother, "BroCityRewards", about, Share(["money", "material"], BrothersShare));

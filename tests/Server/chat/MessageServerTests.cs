@@ -14,7 +14,7 @@ public sealed class MessageServerTests : IDisposable
     public void A_line_reaches_every_subscriber_under_the_senders_true_name()
     {
         var uuid = server.NewPlayer("Ann", "DE").Uuid;
-        server.Edit(uuid, player => player.Info.SetField("vip", new BSONObject { { "currentPoints", 400 } }));
+        server.Edit(uuid, player => player.Info.SetField("vip", new BSONObject { { "currentPoints", 17 } }));
         using var ann = new ChatPeer(server, uuid);
         using var bob = Join("Bob");
         ann.Subscribe(World, World);

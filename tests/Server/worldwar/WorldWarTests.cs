@@ -10,9 +10,8 @@ public sealed class WorldWarTests : IDisposable
     public void Dispose() => server.Dispose();
 
     [Fact]
-    public void WhereverEnoughCitiesAreNearOneIsAlwaysOpen()
+    public void FromEveryCitySomeNearbyOneIsAlwaysOpen()
     {
-        const int Enough = 6;
         var cities = server.Read(world =>
             new WorldWar(world)
                 .Cities.Zip(
@@ -26,8 +25,7 @@ public sealed class WorldWarTests : IDisposable
         var unserved = cities.Where(home =>
         {
             var near = cities.Where(c => Math.Abs(c.La - home.La) <= 1500 && Math.Abs(c.Lo - home.Lo) <= 1500).ToList();
-            return near.Count >= Enough
-                && !minutes.All(now => near.Any(c => c.War.Opening(c.War.WindowAt(now)) <= now));
+            return !minutes.All(now => near.Any(c => c.War.Opening(c.War.WindowAt(now)) <= now));
         });
         Assert.Empty(unserved.Select(home => home.War.Name));
     }

@@ -36,6 +36,19 @@ public class CasinoJourneys
     }
 
     [Fact]
+    public void QuittingOverThePrizesKeepsThem()
+    {
+        using var game = InCasino();
+        var before = Collectibles(game.Stored);
+        game.Click("GemBetTenTimes");
+        var won = Prizes(game).Count(prize => prize.HasField("index"));
+        Assert.NotEqual(0, won);
+
+        game.Restart();
+        Assert.Equal(before + won, Collectibles(game.d.db.ToBSONObject()));
+    }
+
+    [Fact]
     public void AHouseFarBehindPaysNothingButNeverTakes()
     {
         using var game = InCasino();

@@ -15,6 +15,7 @@ public sealed class WorldWarJourneys
 
         var favourite = open.ucid;
         game.Click("Favourite", within: open.Node);
+        game.Pointer.Drag(open.Node, new(0, -40));
         game.Run(0.5);
         Assert.False(game.SeesText("AllianceMemberOnly"));
         game.Click(open.Node);
@@ -93,6 +94,8 @@ public sealed class WorldWarJourneys
         game.Click("Occupied");
         var chances = i.getOccupiedCityLootLeft(city);
         game.Click("Loot");
+        game.Run(0.5);
+        Assert.False(game.SeesText("AttackTimeMissed"));
         game.SkipAndRefreshCities(TimeSpan.FromMinutes(1));
         Assert.Equal(chances - 1, i.getOccupiedCityLootLeft(city));
     }
@@ -118,6 +121,45 @@ public sealed class WorldWarJourneys
             world.Documents("warCities").GetOrAdd(city).At("siege.battling.0.units").Copy()
         );
         Assert.Equal(2 * game.d.units.Num("cavalry.atk"), sent.Num("cavalry.atk"));
+    }
+
+    [Fact]
+    public void AnArmyThatTheServerTurnsAwayComesBackWithWhatWasPaid()
+    {
+        using var game = Journey.InBrotherhood(palaceLevel: 10);
+        var city = OpenDeployScreen(game, "Lagos");
+        var info = game.d.playerInfo;
+        info.At("timeSand").SetField("curPoints", game.i.getCityDeployTS(city));
+        var before = Holdings();
+        game.Click("Send");
+
+        // The gates close while the request is on its way.
+        game.Server.Clock.Advance(TimeSpan.FromHours(1));
+        game.Click("Sure");
+        game.Until(() => game.SeesText("WWTurnedAway"));
+
+        Assert.Equal(before, Holdings());
+        Assert.True(game.i.checkCityDeployTS(city));
+
+        (long, long, long) Holdings() =>
+            (game.i.getCurrentUnitTotalValue(), info.Num("currentPopulation"), info.Num("gem"));
+    }
+
+    [Fact]
+    public void TheWorldWarOpensAsSoonAsThePalaceAllowsIt()
+    {
+        using var game = Journey.InCity(palaceLevel: 4);
+        game.OpenWorldWar();
+        Assert.False(game.u.isShowing<CtlWorldWarUI>());
+
+        game.i.directUpgardePalaceToLv(5);
+        game.OpenWorldWar();
+        Assert.True(game.u.isShowing<CtlWorldWarUI>());
+
+        game.Escape();
+        game.u.setPopupUI(game.u.battleEntranceUI);
+        game.Click(game.u.ctlBattleEntranceUI.worldWar.button);
+        Assert.True(game.u.isShowing<CtlWorldWarUI>());
     }
 
     [Fact]

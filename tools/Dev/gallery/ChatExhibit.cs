@@ -11,8 +11,8 @@ sealed class ChatExhibit : IExhibit
             0,
             "Who is marching on Lisbon tonight? Bring your ships, the harbour is hardly guarded at this hour."
         ),
-        ("Tsukiyo", "JP", 800, "こんばんは！今夜の戦いに参加します。"),
-        ("Shahrazad", "EG", 250, "مرحبًا بالجميع، من يريد الانضمام إلينا؟"),
+        ("Tsukiyo", "JP", 25, "こんばんは！今夜の戦いに参加します。"),
+        ("Shahrazad", "EG", 11, "مرحبًا بالجميع، من يريد الانضمام إلينا؟"),
         ("Fionnbharr", "IE", 0, "<color=#FF0000>Count me in</color>"),
     ];
 

@@ -47,7 +47,7 @@ sealed class ShopExhibit : IExhibit
         info.At("money").SetField("curPoints", 1200);
         info.At("timeSand").SetField("curPoints", 20_000);
         game.i.incMaterial(int.MaxValue);
-        game.i.incVIPPoints(40);
+        game.i.incVIPPoints(game.i.getVIPPointsToLevel(2));
         game.Escape();
         foreach (var item in (string[])["ShadowCard", "box1", "box2", "cavalryHealth7Day", "allAtk1Day", "allAtk1Day"])
             game.i.addPlayerItem(item);
@@ -62,7 +62,7 @@ sealed class CasinoExhibit : IExhibit
     public void Show(Gallery gallery)
     {
         using var game = gallery.InCity(palaceLevel: 6);
-        game.i.incVIPPoints(150);
+        game.i.incVIPPoints(game.i.getVIPPointsToLevel(3) + 1);
         gallery.Shoot(game, "vip-level-up");
         game.Escape();
         game.Run(12);

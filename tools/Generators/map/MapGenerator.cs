@@ -6,7 +6,8 @@ namespace Halvereth.Generators;
 
 /// <summary>
 /// Writes the five map files and the names of countries and cities from the tables beside this file.
-/// Positions and populations are GeoNames facts (CC BY 4.0); the countries' names are the Unicode CLDR's.
+/// Positions and populations are GeoNames facts (CC BY 4.0), or round figures for small remote towns;
+/// the countries' names are the Unicode CLDR's.
 /// </summary>
 public sealed class MapGenerator : IGenerator
 {

@@ -9,7 +9,8 @@ public sealed class VipTables : IGenerator
 
     const int MinutesPerWin = 2;
 
-    static readonly int[] Points = [0, 30, 100, 220, 400, 700, 1100, 1700, 2500, 3600];
+    /// <summary>A player starts with one point and earns two a day: level 2 on the first day, level 10 in six weeks.</summary>
+    static readonly int[] Points = [0, 3, 7, 11, 17, 25, 35, 47, 63, 85];
 
     public string Name => "tables/vip";
 

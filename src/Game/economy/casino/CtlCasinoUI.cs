@@ -64,6 +64,9 @@ public sealed partial class CtlCasinoUI : ScreenController
 
     protected override void OnShown() => updateVIPBet();
 
+    // The prizes are paid for, so whatever takes the screen away collects them.
+    protected override void OnHidden() => claimRewards();
+
     protected override void OnFrame(float dt)
     {
         Scene.Guard(updateVars);

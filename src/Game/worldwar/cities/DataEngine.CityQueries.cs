@@ -136,8 +136,6 @@ public sealed partial class DataEngine
 
     public void uploadCityBattleValueCallback(BSONObject r) => nonBlockingFinished = true;
 
-    public void uploadCityBattleDetailsCallback(BSONObject r) => nonBlockingFinished = true;
-
     /// <summary>While the world-war screen is open it asks for itself.</summary>
     void refreshCitiesUnseen()
     {

@@ -21,7 +21,7 @@ public sealed partial class DataEngine
 
     public XSONObject worldWarSettings => d.gameSettings.At("worldWarSettings");
 
-    public bool isCityInSpecialList(string ucid) => worldWarSettings.At("specialCityList").HasField(ucid);
+    public bool isCityInSpecialList(string ucid) => CityRules.isSpecial(worldWarSettings, ucid);
 
     public int getSpecialCityScore() => worldWarSettings.Int("specialCityScore");
 

@@ -16,6 +16,7 @@ public sealed partial class CtlWWDeployUI : ScreenController
 
     int st => i.getCityStar(ucid);
     long gems => i.d.playerInfo.Num("gem");
+    int illusionsCost => deployMulti * illusionPrice;
     int chosenIllusions => (int)Math.Round(illusionSlider.Value * (MostIllusions - 1)) + 1;
 
     public void initVars()
@@ -106,7 +107,7 @@ public sealed partial class CtlWWDeployUI : ScreenController
         i.addChest("worldWarChest");
         i.addChest("specialChest");
         deployCost();
-        i.r.uploadCityBattleDetails(requestFor(army));
+        i.sendDeployment(requestFor(army), new(army.At("units"), i.getCityDeployTS(ucid), illusionsCost));
         i.d.playerInfo.Inc("wwBattleCount", 1);
         i.tk.needUpdate = true;
         i.incDailyTaskNumber("task6", 1);
@@ -120,14 +121,7 @@ public sealed partial class CtlWWDeployUI : ScreenController
     public void deployCost()
     {
         i.decTimeSand(i.getCityDeployTS(ucid));
-        long population = 0;
-        foreach (var type in UnitTypes.All)
-        {
-            i.d.units.At(type).Inc("own", -working(type).Num("own"));
-            population += working(type).Num("own") * working(type).Num("population");
-        }
-        i.d.playerInfo.Inc("currentPopulation", -population);
-        i.sync.setUnits();
+        var population = i.moveDeployedUnits(tmpUnits.At("units"), sign: -1);
         xDebug.Log($"deployCost finished  回收人口 {population}");
     }
 
@@ -174,9 +168,8 @@ public sealed partial class CtlWWDeployUI : ScreenController
     {
         if (deployMulti == 0)
             return;
-        var cost = deployMulti * illusionPrice;
-        i.incGem(-cost);
-        i.analysisEvent("gemWWIllusion", "", "", -cost);
+        i.incGem(-illusionsCost);
+        i.analysisEvent("gemWWIllusion", "", "", -illusionsCost);
     }
 
     XSONObject requestFor(XSONObject army) =>

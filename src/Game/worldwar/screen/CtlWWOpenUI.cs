@@ -21,18 +21,13 @@ public sealed class CtlWWOpenUI : GameComponent
 
     protected override void OnCreated() => Node.Holding(wwCover, lockCover);
 
-    protected override void OnShown()
-    {
-        var level = i.d.gameSettings.Int("pvpControl.wwUnlockPalaceLv");
-        lockHint.Text = $"{LngManager.getText("Palace")} Lv. {level}";
-        unlocked = i.d.buildings.Int("palaceLv") >= level;
-        lockCover.Shown = !unlocked && tile == null;
-        tile?.LockBelowPalace(i.d.buildings.Int("palaceLv"), level);
-        hideCoveredCaption();
-    }
+    protected override void OnShown() => showLock();
 
     protected override void OnFrame(float dt)
     {
+        // The HUD's button is shown only once a run, so a lock has to watch the palace.
+        if (!unlocked)
+            showLock();
         if (!unlocked)
             return;
         wwCtl.Interactable = i.initCitiesDataReceieved;
@@ -47,6 +42,16 @@ public sealed class CtlWWOpenUI : GameComponent
     }
 
     static Label coverText(Caption? caption = null) => Note(caption).FontSize(14).Outlined().Centered();
+
+    void showLock()
+    {
+        var (palace, level) = (i.d.buildings.Int("palaceLv"), i.d.gameSettings.Int("pvpControl.wwUnlockPalaceLv"));
+        lockHint.Text = $"{LngManager.getText("Palace")} Lv. {level}";
+        unlocked = palace >= level;
+        lockCover.Shown = !unlocked && tile == null;
+        tile?.LockBelowPalace(palace, level);
+        hideCoveredCaption();
+    }
 
     // A small button's own caption would show through the cover's.
     void hideCoveredCaption()
