@@ -66,6 +66,17 @@ public class CasinoJourneys
     }
 
     [Fact]
+    public void OneDaysVisitAndGiftBringTheSecondVipLevel()
+    {
+        using var game = Journey.InCity();
+        game.Skip(TimeSpan.FromDays(1));
+        game.Until(() => game.i.getVIPPoints() == 2, seconds: 40);
+        game.Click("BtnDailyTasks");
+        game.Click("DailyReward");
+        Assert.True(game.SeesText("VIPLvUp") && game.Sees("VIP Lv. 2"));
+    }
+
+    [Fact]
     public void AVipRiseIsCelebratedItsPerksArePagedAndItsFreeBetCostsNothing()
     {
         using var game = Journey.InCity(palaceLevel: 4);

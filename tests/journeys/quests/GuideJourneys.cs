@@ -25,6 +25,7 @@ public sealed class GuideJourneys
         using var game = GuideSteps.Newcomer();
         game.Restart(away: TimeSpan.FromHours(24));
         Assert.Null(game.GuidePointer());
+        game.Click("Sure", game.u.vipLvUpUI);
 
         game.Click("GuidePanel");
         Assert.True(game.SeesText("task1Desc"));

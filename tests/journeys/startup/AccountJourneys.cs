@@ -53,6 +53,7 @@ public class AccountJourneys
         first.Click("AT");
         Register(first, "Alwin");
         first.Until(() => first.SeesText("BindSuccess"));
+        Assert.Equal(0, first.i.getCityDeploayDistance(first.i.countryCapitalMap.Text("AT")));
         first.d.playerInfo.SetField("gem", 11);
         first.Heartbeat();
 

@@ -40,6 +40,24 @@ public sealed class CityMergeTests
         }
     }
 
+    [Theory]
+    [InlineData(59, true)]
+    [InlineData(61, false)]
+    public void TheWarForTheOwnCapitalIsAnnouncedWithinAMinuteOfItsStart(int seconds, bool isAnnounced)
+    {
+        using var game = Journey.InCity(palaceLevel: 5);
+        game.Until(() => game.u.worldWarNews.initDataReceieved);
+        foreach (var city in game.i.cityXSON.Items)
+            city.SetField("pu2", 0);
+        game.i.cityXSON.At(game.CityNamed("Paris")).SetField("pu2", game.d.serverTime + seconds * 1000);
+        game.i.bcm.init();
+
+        game.i.addCapitalNotification();
+        game.Step(2);
+
+        Assert.Equal(isAnnounced, game.i.bcm.currentToast.Contains("Paris"));
+    }
+
     [Fact]
     public void RankRowsAndWarsLeaveTheScreenWithTheirData()
     {

@@ -124,6 +124,22 @@ public sealed class WorldWarJourneys
     }
 
     [Fact]
+    public void TheFirstArmyThatMayFightTakesASmallCityAndWinsABox()
+    {
+        using var game = Journey.InBrotherhood(palaceLevel: 5);
+        var city = OpenDeployScreen(game, "Strasbourg");
+        game.Click("Send");
+        game.Click("BtnSkip");
+        game.SkipAndRefreshCities(TimeSpan.FromMinutes(45));
+        Assert.True(game.i.isCityOwner(city));
+
+        game.Heartbeat();
+        var mail = game.i.getAllMessages().Items.Single(message => message.TextOr("msgType") == "CityRankRewards");
+        game.i.creditMessageRewards(mail.At("rewards"));
+        Assert.Equal(mail.Num("rewards.chest"), game.i.getPlayerItemCount("box1") + game.i.getPlayerItemCount("box2"));
+    }
+
+    [Fact]
     public void AnArmyThatTheServerTurnsAwayComesBackWithWhatWasPaid()
     {
         using var game = Journey.InBrotherhood(palaceLevel: 10);

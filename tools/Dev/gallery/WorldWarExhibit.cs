@@ -46,6 +46,8 @@ sealed class WorldWarExhibit : IExhibit
         gallery.Shoot(game, "brotherhood-cities");
         game.Escape();
 
+        game.TakeCouncilSeat(0, respect: 20);
+        game.Run(6.5);
         game.Click("WWCities");
         game.Click("Occupied");
         gallery.Shoot(game, "held");
