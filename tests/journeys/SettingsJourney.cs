@@ -57,12 +57,21 @@ public class SettingsJourney
     [Fact]
     public void The_guide_panel_copes_with_no_open_guide_quest()
     {
-        using var game = Journey.InCity();
+        // With a barrack, since without one the panel asks for it.
+        using var game = Journey.InCity(palaceLevel: 3);
         game.i.enableFrameUpdate = false;
         foreach (var quest in QuestKeys.Guide.Select(game.d.tasks.At))
         {
             quest.SetField("assigned", 0);
             quest.SetField("done", 0);
+        }
+        game.Run(0.5);
+        Assert.Contains(game.i.getAvaiableQuests(), key => game.SeesText(key + "Name"));
+
+        foreach (var (_, quest) in game.d.tasks.Members.Where(quest => !QuestKeys.Guide.Contains(quest.Key)))
+        {
+            foreach (var flag in (string[])["assigned", "done", "rewarded"])
+                quest.SetField(flag, 1);
         }
         game.Run(0.5);
         Assert.True(game.SeesText("HudNoQuest"));
