@@ -8,4 +8,5 @@ var tools = new RootCommand("The developer's tools, each run as ./dev COMMAND.")
 tools.Add(Bench.Command());
 tools.Add(Gallery.Command());
 tools.Add(Probe.Command());
+tools.Add(Progress.Command());
 return tools.Parse(args).Invoke();

@@ -14,6 +14,9 @@ public sealed record JourneyOptions
     /// <summary>A server to share with an earlier journey. Whoever made it disposes it.</summary>
     public ServerFixture? Server { get; init; }
 
+    /// <summary>Gives the seed of the client's dice at each start.</summary>
+    public Func<int> NextSeed { get; init; } = () => 1;
+
     /// <summary>Problems that do not fail the journey.</summary>
     public Predicate<Problem> Tolerates { get; init; } = _ => false;
 
@@ -103,7 +106,7 @@ public sealed partial class Journey : IDisposable
         var config = new GameConfig();
         options.Configure?.Invoke(config, platform);
 
-        var host = new HeadlessHost(platform, Server.Clock);
+        var host = new HeadlessHost(platform, Server.Clock, options.NextSeed());
         host.Resize(options.Window.Width, options.Window.Height);
         client = new(
             host,

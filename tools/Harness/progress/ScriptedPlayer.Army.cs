@@ -1,0 +1,124 @@
+namespace Halvereth.Harness;
+
+// Scrolls, training and battles.
+public sealed partial class ScriptedPlayer
+{
+    const float ReadyToFight = 0.7f;
+    const double BoldestOdds = 0.9;
+    const int MostSkips = 4;
+
+    /// <summary>The newest unit's scrolls come first, since its stars open the next barrack level.</summary>
+    void StudyScrolls()
+    {
+        var scrolls =
+            from kind in ScrollKind.Both
+            from entry in d.db.At(kind.Catalogue).Members
+            let unit = entry.Value.Text("unlockUnit")
+            where unit != "null" && i.isUnitActive(unit)
+            orderby d.Units.keys.ToList().IndexOf(unit) descending
+            select (Kind: kind, Id: entry.Key);
+
+        foreach (var (kind, id) in scrolls.ToList())
+        {
+            i.checkScrollActivate(kind.Name, id);
+            if (i.isScrollActivating(kind.Name, id))
+                continue;
+            Chronicle.Record("scroll", () => _ = kind == ScrollKind.Scroll ? i.useScroll(id) : i.useCompoundScroll(id));
+            if (i.isScrollActivating(kind.Name, id))
+                Chronicle.NoteDeed("scroll");
+        }
+    }
+
+    /// <summary>Fills the camps evenly with the unlocked types, as far as money and time sand go.</summary>
+    void Train()
+    {
+        var types = UnitTypes.All.Where(i.isUnitTypeUnlocked).ToList();
+        var order = UnitTypes.All.ToDictionary(type => type, _ => 0);
+        long money = Held("money"),
+            room = i.getFreePopulation(),
+            timeSand = Held("timeSand") - MostSkips * i.getMatchTS();
+        while (types.MinBy(Housed) is { } type)
+        {
+            money -= i.getCurrentUnitPriceByType(type);
+            timeSand -= i.getCurrentUnitTimeSandByType(type);
+            room -= i.getCurrentUnitPopulationByType(type);
+            if (money < 0 || timeSand < 0 || room < 0)
+                break;
+            order[type]++;
+        }
+        if (order.Values.Sum() == 0)
+            return;
+
+        var (amounts, sheet) = (XSONObject.obj, XSONObject.obj);
+        foreach (var (type, amount) in order)
+            amounts.SetField(type + "Amount", amount);
+        i.getTrainCost(amounts, sheet);
+        i.train(sheet);
+
+        int Housed(string type) => (i.getUnitOwnedByType(type) + order[type]) * i.getCurrentUnitPopulationByType(type);
+    }
+
+    bool Fight()
+    {
+        if (i.getCurrentPopulationPercent() < ReadyToFight || u.isMatchBattling() || !u.canBattle)
+            return false;
+        var mode =
+            i.isAICampaignAvaiable() && FindCampaign() ? "campaign"
+            : i.isAttackStaminaEnough() && i.isMatchTSEnough() && FindRival() ? "match"
+            : null;
+        if (mode == null)
+            u.ctlBattleUI.close();
+        else
+            Do(mode, Attack);
+        return mode != null;
+    }
+
+    bool FindCampaign()
+    {
+        game.Heartbeat();
+        i.getCampaignMatch();
+        for (var skips = 0; skips < MostSkips && !LooksBeatable(); skips++)
+            i.getCampaignMatch();
+        return LooksBeatable();
+    }
+
+    bool FindRival()
+    {
+        Chronicle.Record("search", Search);
+        return LooksBeatable();
+
+        void Search()
+        {
+            u.setPopupUI(u.battleEntranceUI);
+            game.Heartbeat();
+            i.decMatchTS();
+            i.randomMatch();
+            game.Until(u.isShowing<CtlBattleUI>);
+            for (var skips = 0; skips < MostSkips && !LooksBeatable() && i.isMatchTSEnough(); skips++)
+            {
+                u.ctlBattleUI.OnMatchPointerDown();
+                game.Settle();
+            }
+        }
+    }
+
+    bool LooksBeatable() =>
+        i.getOpponent(u.ctlBattleUI.mode, u.ctlBattleUI.oppID) is { } opponent
+        && BattleRules.armyValue(opponent) <= BattleRules.armyValue(d.db) * BoldestOdds;
+
+    void Attack()
+    {
+        var (army, before) = (BattleRules.armyValue(d.db), LastBattle()?.Text("urid"));
+        u.ctlBattleUI.OnAttackPointerDown();
+        game.Until(() => LastBattle()?.Text("urid") != before && !i.attacking);
+        var march = TimeSpan.FromMilliseconds(BattleRules.MarchTime);
+        game.Skip(march);
+        unpaidTime += march;
+        game.Until(() => LastBattle()?.Flag("handled") == true);
+        if (LastBattle() is { } report)
+            Chronicle.NoteBattle(report, lostWorth: army - BattleRules.armyValue(d.db), army);
+
+        XSONObject? LastBattle() =>
+            i.getAllAttackReports().Items.LastOrDefault(report => report.Text("mode") != "spyMarch");
+    }
+}
