@@ -29,7 +29,7 @@ public sealed class CommandLine
             $"one of {string.Join(' ', Languages)}"
         ),
     };
-    readonly Option<bool> debug = new("--debug") { Description = "Log what the game does." };
+    readonly Option<bool> debug = new("--debug") { Description = "Log what the game does, and show the test buttons." };
     readonly Option<FileInfo> settings = new Option<FileInfo>("--settings")
     {
         HelpName = "FILE",

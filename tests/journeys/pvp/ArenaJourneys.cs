@@ -47,6 +47,65 @@ public sealed class ArenaJourneys
     }
 
     [Fact]
+    public void ALostAttackKeepsTheOpponentsAndCostsGemsUntilThePeriodEnds()
+    {
+        using var game = Journey.InCity(palaceLevel: 3);
+        game.Server.Edit(world =>
+            new Arena(world).Promote(world.Players.Get(game.d.uuid), new Arena(world).Standings.ElementAt(1))
+        );
+        OpenArena(game);
+        UseUpTimeSandAttacks(game);
+        var (offer, gems) = (game.i.arenaMatchData, game.d.playerInfo.Num("gem"));
+        var price = game.i.getArenaAttackCost().Num("cost");
+
+        game.Click("BtnAttack", game.u.ctlArenaMatchUI.targetItemList[0].Node);
+        Assert.Equal(0, game.AttackAndAwaitReport().Int("stars"));
+        Assert.Same(offer, game.i.arenaMatchData);
+        Assert.Equal(gems - price, game.d.playerInfo.Num("gem"));
+
+        game.Skip(TimeSpan.FromHours(21));
+        game.Until(() => game.i.getArenaAttackCost().Text("type") == "timeSand");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAttackThatIsNeverFoughtIsPaidBack(bool isRefused)
+    {
+        using var game = InArena();
+        UseUpTimeSandAttacks(game);
+        var (gems, price) = (game.d.playerInfo.Num("gem"), game.i.getArenaAttackCost());
+        if (isRefused)
+        {
+            game.Server.Edit(game.d.uuid, player => player.ServerData.RemoveField("arenaOpponents"));
+            game.Click("BtnAttack", game.u.ctlArenaMatchUI.targetItemList[0].Node);
+            game.Click("BtnAttack");
+            game.Until(() => game.SeesText("AttackFailed"));
+        }
+        else
+        {
+            // As if the link had dropped the request.
+            game.i.decArenaAttackCost();
+            game.u.ctlArenaMatchUI.awaitOpponents();
+            game.Run(2);
+        }
+
+        Assert.Equal((gems, price), (game.d.playerInfo.Num("gem"), game.i.getArenaAttackCost()));
+        Assert.False(game.u.ctlArenaMatchUI.pullingData);
+    }
+
+    [Fact]
+    public void BelowTheirPalaceLevelsTheTilesOpenNothing()
+    {
+        using var game = Journey.InCity(palaceLevel: 2);
+        game.Click("BtnBattle");
+        Assert.True(game.Sees("Palace Lv. 3") && game.Sees("Palace Lv. 4"));
+        foreach (var tile in (string[])["Arena", "Expedition"])
+            game.Pointer.ClickAt(game.Pointer.Reach(game.Pointer.Find(tile)));
+        Assert.True(game.u.isShowing<CtlBattleEntranceUI>());
+    }
+
+    [Fact]
     public void TheRankingsAndStagesCanBeReadAndTheHonourChestPaysOnce()
     {
         using var game = Journey.InCity(
@@ -89,6 +148,9 @@ public sealed class ArenaJourneys
         OpenArena(game);
         return game;
     }
+
+    static void UseUpTimeSandAttacks(Journey game) =>
+        game.d.playerInfo.Inc("arena.attackTimes", game.i.getArenaChancesLeft());
 
     static void OpenArena(Journey game)
     {

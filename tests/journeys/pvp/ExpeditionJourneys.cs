@@ -74,4 +74,35 @@ public sealed class ExpeditionJourneys
         Assert.False(game.SeesText("Resurrect"));
         Assert.NotSame(game.d.playerInfo, game.u.ctlExpeditionUI.rebuildUnits().At("playerInfo"));
     }
+
+    // The tables, the computer players and the simulator all bear on this.
+    [Theory]
+    [InlineData(4, 0.2f, 2, 3)]
+    [InlineData(4, 0.5f, 4, 5)]
+    [InlineData(10, 0.2f, 2, 3)]
+    [InlineData(10, 0.5f, 4, 5)]
+    public void OneCampfulGetsHalfwayAndAnAffordableArmyNearTheEnd(
+        int palace,
+        float sliders,
+        int leastWins,
+        int mostWins
+    )
+    {
+        using var game = Journey.InCity(palace);
+        game.OpenExpedition();
+        game.Click("BtnTrain");
+        var types = UnitTypes.All.Where(game.u.isUnitTypeUnlocked).ToList();
+        foreach (var type in types)
+            game.Pointer.Slide(game.u.ctlExpeditionTrainUI.rowOf(type).slider, sliders / types.Count);
+        foreach (var stock in (string[])["money", "timeSand"])
+            game.d.playerInfo.At(stock).SetField("curPoints", game.d.playerInfo.Num(stock + ".maxPoints"));
+        game.Step();
+        game.Click("DoExpeditionTrain");
+        game.Escape();
+
+        game.Click("BtnAttack");
+        game.Skip(TimeSpan.FromMinutes(1));
+        var wins = game.i.expeditionOppList!.Items.Count(opponent => opponent.IntOr("battleResult") > 0);
+        Assert.InRange(wins, leastWins, mostWins);
+    }
 }

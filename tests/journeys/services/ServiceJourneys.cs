@@ -26,6 +26,10 @@ public class ServiceJourneys
         game.Until(() => game.u.rewardUI.Visible);
         var paid = game.d.playerInfo.Num("gem");
         Assert.True(paid >= gems + game.d.gameSettings.Num("reviewGem"));
+        Assert.Equal(
+            Qualities.All.Select(quality => game.d.gameSettings.Num("reviewSceptre" + quality)),
+            game.i.reviewRewards?.Items.Skip(1).Take(5).Select(sceptres => sceptres.Num("slotCount"))
+        );
 
         game.Scene.Handle(new InputEvent.FocusChanged(true));
         game.Step();
@@ -41,11 +45,12 @@ public class ServiceJourneys
         var gems = game.d.playerInfo.Num("gem");
         void OpenEditor()
         {
-            game.u.shareStartUI.Show();
-            game.Step();
+            game.Click("iconShare");
             game.Click("Twitter");
         }
 
+        game.Click("Setting");
+        game.Click("Other");
         OpenEditor();
         game.Escape();
         game.Until(() => !game.u.ProtraitMask.Visible);
@@ -53,7 +58,9 @@ public class ServiceJourneys
         Assert.False(game.i.disablePositionDetect);
 
         OpenEditor();
+        var vipPoints = game.d.playerInfo.Num("vip.currentPoints");
         game.Click("ShareCopy");
+        Assert.Equal(vipPoints + 1, game.d.playerInfo.Num("vip.currentPoints"));
         Assert.Equal(gems + game.d.gameSettings.Num("shareContent.gem"), game.d.playerInfo.Num("gem"));
         Assert.Contains("Halvereth.\nCome", game.Host.Clipboard);
     }
@@ -63,8 +70,7 @@ public class ServiceJourneys
     {
         using var game = Guided(new() { Language = "DE" });
         var gems = game.d.playerInfo.Num("gem");
-        Assert.True(game.i.isTranslationReady());
-        game.i.r.getTranslationList();
+        game.Click("BtnBattle");
         game.Until(() => game.u.translationUI.Visible);
 
         game.Click("NextBtn");
@@ -79,5 +85,9 @@ public class ServiceJourneys
 
         Assert.Equal(gems + game.d.gameSettings.Num("translationGem"), game.d.playerInfo.Num("gem"));
         Assert.Equal(3, game.Server.Read(world => world.Documents("translations").Count));
+
+        game.Restart();
+        game.Click("BtnBattle");
+        Assert.True(game.u.isShowing<CtlBattleEntranceUI>());
     }
 }

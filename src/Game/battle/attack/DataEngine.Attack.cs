@@ -14,6 +14,9 @@ public sealed partial class DataEngine
 
     public VidAroZezo f => simulator ?? battleInit();
 
+    /// <summary>An attack is somewhere on its road, whose stations are asked in their order.</summary>
+    bool isAttackAwaited => attackTargets.Count > 0 || attacking || isAwaited(nameof(r.normalBattle));
+
     public VidAroZezo battleInit() =>
         simulator = new VidAroZezo(() => battleRules, bm.updateNormalArmyBuff) { de = this };
 
@@ -95,6 +98,7 @@ public sealed partial class DataEngine
             if (reply.TextOr("request") != "success")
             {
                 endArenaPull();
+                refundArenaAttack();
                 u.toastFailure(reply.TextOr("failReason") == "playerInShield" ? "playerInShield" : "AttackFailed");
                 return;
             }
@@ -102,6 +106,7 @@ public sealed partial class DataEngine
             d.battles.At("attackReports").Add(finale);
             if (finale.Text("mode") != "arena")
                 return;
+            pendingArenaPrice = null;
             if (finale.Int("stars") <= 0)
                 endArenaPull();
             else

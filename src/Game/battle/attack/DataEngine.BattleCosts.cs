@@ -85,10 +85,12 @@ public sealed partial class DataEngine
             refundShield();
         if ((searchPaid || rematching) && !isAwaited(nameof(r.getRandomMatch)))
             abandonSearch();
-
-        // In this order: a reply joins the results before its command leaves the queue.
-        bool isAwaited(string command) => r.isQueued(command) || r.nonBlockingResults.Count > 0;
+        if (pendingArenaPrice != null && !isAttackAwaited)
+            refundArenaAttack();
     }
+
+    // In this order: a reply joins the results before its command leaves the queue.
+    bool isAwaited(string command) => r.isQueued(command) || r.nonBlockingResults.Count > 0;
 
     void refundShield()
     {

@@ -81,6 +81,10 @@ public sealed partial class DataEngine
     /// <summary>A record of a resource, of gems or of arena coins.</summary>
     public static XSONObject amountReward(string type, long amount) => new() { { "type", type }, { "amount", amount } };
 
+    /// <summary>The loot with its first entries replaced.</summary>
+    static XSONObject leadRewards(XSONObject loot, params XSONObject[] first) =>
+        XSONObject.ArrayOf(first.Concat(loot.Items.Skip(first.Length)));
+
     /// <summary>A record of king items, sceptres, pearls or obsidian.</summary>
     public static XSONObject stackReward(string type, string slotID, string slotQuality, int slotCount) =>
         new()

@@ -67,6 +67,8 @@ public sealed partial class CtlArenaMatchUI : ScreenController
 
     protected override void OnFrame(float dt)
     {
+        // The link drops a command whose reply it cannot use, and then no callback ends the wait.
+        pullingData &= i.isArenaReplyAwaited;
         waitAnimationUI.Shown = pullingData && !dataReceieved;
         if (dataReceieved)
         {

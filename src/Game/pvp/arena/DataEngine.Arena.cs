@@ -6,6 +6,12 @@ public sealed partial class DataEngine
     const int ArenaStarBands = 5;
     const long ArenaChestPeriod = 8 * TimeSpan.MillisecondsPerHour;
 
+    /// <summary>What was paid for an attack that the server has not fought yet.</summary>
+    XSONObject? pendingArenaPrice;
+
+    /// <summary>A search or an attack may still bring new opponents.</summary>
+    public bool isArenaReplyAwaited => isAttackAwaited || isAwaited(nameof(r.getArenaMatch));
+
     XSONObject arenaRecord => d.playerInfo.At("arena");
     XSONObject arenaAttackControl => d.gameSettings.At("arenaControl.attackControl");
     XSONObject arenaRewardControl => d.gameSettings.At("arenaControl.rewardControl");
@@ -96,7 +102,7 @@ public sealed partial class DataEngine
     /// <summary>Pays for an attack and counts it. The screens have checked the balance.</summary>
     public void decArenaAttackCost()
     {
-        XSONObject price = getArenaAttackCost();
+        XSONObject price = pendingArenaPrice = getArenaAttackCost();
         long cost = price.Num("cost");
         if (price.Text("type") == "timeSand")
             d.playerInfo.Inc("timeSand.curPoints", -cost);
@@ -123,6 +129,22 @@ public sealed partial class DataEngine
 
     /// <summary>Tells the arena that no new opponents are coming.</summary>
     internal void endArenaPull() => u.ctlArenaMatchUI.pullingData = false;
+
+    /// <summary>An attack that was never fought costs nothing and does not count.</summary>
+    void refundArenaAttack()
+    {
+        if (pendingArenaPrice is not { } price)
+            return;
+        pendingArenaPrice = null;
+        if (price.Text("type") == "timeSand")
+            incTimeSand(price.Num("cost"));
+        else
+            incGem(price.Num("cost"));
+
+        // The period may have ended meanwhile.
+        arenaRecord.SetField("attackTimes", Math.Max(1, arenaRecord.Int("attackTimes") - 1));
+        saveArena();
+    }
 
     void takeArenaReply(BSONObject reply, string callback)
     {

@@ -32,8 +32,4 @@ public sealed partial class DataEngine
     public int getHonorStageRewardNr(int index) => d.gameSettings.Int($"honorControl.{index}.reward");
 
     public int getHonorStageLimitNr(int index) => d.gameSettings.Int($"honorControl.{index}.limit");
-
-    /// <summary>The loot with its first entries replaced.</summary>
-    static XSONObject leadRewards(XSONObject loot, params XSONObject[] first) =>
-        XSONObject.ArrayOf(first.Concat(loot.Items.Skip(first.Length)));
 }

@@ -60,18 +60,10 @@ public sealed partial class DataEngine
         reviewing = false;
 
         var gems = d.gameSettings.Num("reviewGem");
-        reviewRewards = getKingAdvantageItem("", true, true);
-        reviewRewards[0] = new() { { "amount", gems }, { "type", "gem" } };
-        foreach (var (place, quality) in new[] { "White", "Green", "Blue", "Purple", "Orange" }.Index())
-        {
-            reviewRewards[place + 1] = new()
-            {
-                { "slotQuality", quality },
-                { "slotCount", d.gameSettings.Num("reviewSceptre" + quality) },
-                { "slotID", "sceptre" },
-                { "type", "sceptre" },
-            };
-        }
+        var sceptres = Qualities.All.Select(quality =>
+            stackReward("sceptre", "sceptre", quality, d.gameSettings.Int("reviewSceptre" + quality))
+        );
+        reviewRewards = leadRewards(getKingAdvantageItem("", true, true), [amountReward("gem", gems), .. sceptres]);
 
         d.playerInfo.SetField("storeReviewed", true);
         d.playerInfo.SetField("reviewRewarded", true);
