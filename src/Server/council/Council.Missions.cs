@@ -4,6 +4,7 @@ namespace Halvereth.Server;
 public sealed partial class Council
 {
     const int Listed = 100;
+    const string NationPodium = "nationMission";
 
     Documents Boards => world.Documents("missionBoards");
 
@@ -71,10 +72,6 @@ public sealed partial class Council
         // Clients tell one run from the next by this number alone, so it never falls.
         Policy(mission.Policy).Inc("funcNum", 1);
         Boards.Put(mission.Key, BSONObject.obj);
-
-        // A client would pay the last run's places at the new run's tier.
-        if (mission == MissionKind.Nation)
-            AllPolicies.SetField("nationMission", BSONObject.obj);
     }
 
     void EndMission(MissionKind mission)
@@ -123,14 +120,22 @@ public sealed partial class Council
         }
     }
 
-    /// <summary>Each client of a placed nation makes its own mail, once for each token.</summary>
+    /// <summary>
+    /// Each client of a placed nation makes its own mail, once for each token. The podium is kept with those players, so
+    /// that it waits for one who is away through later runs, and means nothing to one who joins afterwards.
+    /// </summary>
     void AnnounceNations()
     {
-        foreach (var (place, nation, _) in BestNations().Take(MissionKind.Podium))
+        var placed = BestNations().Take(MissionKind.Podium).ToList();
+        var podium = BSONObject.obj;
+        foreach (var (place, nation, _) in placed)
         {
-            AllPolicies.At("nationMission").SetField($"{place}", nation);
-            AllPolicies.At("nationMission").SetField(nation + "Token", World.NewId());
+            podium.SetField($"{place}", nation);
+            podium.SetField(nation + "Token", World.NewId());
         }
+        foreach (var (_, nation, _) in placed)
+        foreach (var player in world.Players.Query($"WHERE is_computer = 0 AND nation = {nation}"))
+            player.ServerData.SetField(NationPodium, podium.Copy());
     }
 
     int Prize(MissionKind mission, int place) =>

@@ -23,7 +23,7 @@ public sealed partial class Council
         CatchUp();
     }
 
-    /// <summary>What every client gets as its section <c>councils</c>.</summary>
+    /// <summary>The section <c>councils</c>, but for what <see cref="SectionFor"/> adds.</summary>
     public BSONObject Section { get; }
 
     BSONObject Control => world.Tables.Settings.At("councilControl");
@@ -45,6 +45,15 @@ public sealed partial class Council
             .Items.FirstOrDefault(seat => seat.Text("ubid") == ubid)
             ?.Num("buff")
         ?? 0;
+
+    /// <summary>A copy for a client, with the last podium on which the player's nation stood.</summary>
+    public BSONObject SectionFor(Player player)
+    {
+        var section = Section.Copy();
+        if (player.ServerData.GetField(NationPodium) is { } podium)
+            section.At("current.policies").SetField(NationPodium, podium.Copy());
+        return section;
+    }
 
     /// <summary>Seats these brotherhoods, the leading one first, for a term that begins at the given time.</summary>
     public void Elect(IEnumerable<Brotherhood> elected, long time)

@@ -15,7 +15,7 @@ static class CouncilCommands
             request,
             council =>
             {
-                Refusal.Unless(request.Body.Num("count") == 1);
+                Refusal.Unless(request.Body.NumOr("count") == 1);
 
                 // The client has paid already, so one that comes far too soon (a resend) is accepted but not counted.
                 var coolDown =
@@ -29,7 +29,7 @@ static class CouncilCommands
 
     [Command("ServiceCouncilDonateCiv")]
     static BSONObject Donate(Request request) =>
-        Answer(request, council => council.Donate(request.Brotherhood(Role.President), request.Body.Num("count")));
+        Answer(request, council => council.Donate(request.Brotherhood(Role.President), request.Body.NumOr("count")));
 
     [Command("ServiceCouncilActivatePolicy")]
     static BSONObject Activate(Request request) =>
@@ -38,7 +38,9 @@ static class CouncilCommands
             council =>
             {
                 Refusal.Unless(council.IsLedBy(request.Brotherhood(Role.President)), "notAllowed");
-                var index = Policies.All.FirstOrDefault(index => Policies.Key(index) == request.Body.Text("policyID"));
+                var index = Policies.All.FirstOrDefault(index =>
+                    Policies.Key(index) == request.Body.TextOr("policyID")
+                );
                 Refusal.Unless(index > 0 && council.MayEnact(index, request.Now), "notAvailable");
                 council.Enact(index, request.Now);
             }
@@ -48,8 +50,8 @@ static class CouncilCommands
     [Command("ServiceUploadMissionPoints")]
     static void UploadPoints(Request request)
     {
-        var upload = request.Body.At("missionPoints");
-        var points = upload.Num("points");
+        var upload = request.Body.GetField("missionPoints") ?? BSONObject.obj;
+        var points = upload.NumOr("points", -1);
         Refusal.Unless(points is >= 0 and <= MaxPointsAtOnce);
         var council = new Council(request.World);
         foreach (var mission in MissionKind.All.Where(mission => upload.NumOr(mission.Flag) == 1))
@@ -63,16 +65,16 @@ static class CouncilCommands
     [HeartbeatPart(Order = -1)]
     static void SendChanges(Request request, BSONObject answer)
     {
-        var section = new Council(request.World).Section;
+        var section = new Council(request.World).SectionFor(request.Player);
         var version = Heartbeat.VersionOf(section);
         if (request.IsFirstHeartbeat() || request.Player.ServerData.NumOr(SeenVersion) != version)
-            answer.SetField("councilUpdate", section.Copy());
+            answer.SetField("councilUpdate", section);
         request.Player.ServerData.SetField(SeenVersion, version);
     }
 
     [RecordSent]
     static void AddSection(Request request, BSONObject record) =>
-        record.SetField("councils", new Council(request.World).Section.Copy());
+        record.SetField("councils", new Council(request.World).SectionFor(request.Player));
 
     [Job(EverySeconds = 600)]
     static void Settle(World world) => _ = new Council(world);
@@ -96,6 +98,6 @@ static class CouncilCommands
         {
             return Reply.Failed(refusal.Reason);
         }
-        return Reply.Success(new() { { "councils", council.Section.Copy() } });
+        return Reply.Success(new() { { "councils", council.SectionFor(request.Player) } });
     }
 }

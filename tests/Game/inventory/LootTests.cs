@@ -45,6 +45,7 @@ public sealed class LootTests : RulesTest
     [Fact]
     public void LootIsCreditedAndUnknownIdentifiersArePassedOver()
     {
+        Given("items.item2", "{'count':0}");
         i.addScroll(Json("['scroll18','','compoundScroll1','scroll18']"));
         i.addItem(Json("['item2']"));
 

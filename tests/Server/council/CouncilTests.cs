@@ -100,6 +100,65 @@ public sealed class CouncilTests : IDisposable
         }
     }
 
+    [Fact]
+    public void TheNationPodiumGoesOnlyToThoseWhoWereThere()
+    {
+        var veteran = server.NewPlayer("Ada", "FR");
+        server.Edit(world =>
+        {
+            var council = new Council(world);
+            council.Enact(Policies.NationMission, world.Now - Policies.MissionDuration - 1);
+            council.Score(MissionKind.Nation, world.Players.Get(veteran.Uuid), 5);
+        });
+
+        Assert.Equal("FR", Winner(veteran));
+        Assert.Equal("", Winner(server.NewPlayer("Bob", "FR")));
+
+        static string Winner(WirePeer peer) =>
+            peer.Heartbeat().At("councilUpdate.current.policies.nationMission").TextOr("1");
+    }
+
+    [Fact]
+    public void HalfOfASeatsBonusCountsInBattleUntilItsBrotherhoodEnds()
+    {
+        var peers = Seat(("Ada", Role.President), ("Bob", Role.President));
+        server.Edit(world => new Council(world).Enact(15, world.Now));
+        Assert.Equal(0.15f, FieldedBonus(peers[0]), 0.0001f);
+
+        server.Edit(world =>
+        {
+            var ended = world.Brotherhoods().Find(peers[0].Ubid)!;
+            ended.Players.ToList().ForEach(ended.Leave);
+        });
+        server.Clock.Advance(TimeSpan.FromMinutes(10));
+        var seat = Assert.Single(Section.At("current.brotherhoods").Items);
+        Assert.Equal((peers[1].Ubid, 1, 6000), (seat.Text("ubid"), seat.Int("rank"), seat.Int("buff")));
+
+        float FieldedBonus(WirePeer peer) =>
+            server.Read(world =>
+            {
+                var army = new Army();
+                var before = army.atkBuff;
+                foreach (var (_, add) in world.Hooks.Find<ArmyFieldedAttribute, Action<World, Player, Army>>())
+                    add(world, world.Players.Get(peer.Uuid), army);
+                return army.atkBuff - before;
+            });
+    }
+
+    [Theory]
+    [InlineData("ServiceCouncilDonateRespect", """{"count":500}""")]
+    [InlineData("ServiceCouncilDonateCiv", """{"count":"all"}""")]
+    [InlineData("ServiceCouncilActivatePolicy", "{}")]
+    [InlineData("ServiceUploadMissionPoints", """{"missionPoints":{"playerMission":1,"points":-3}}""")]
+    [InlineData("ServiceUploadMissionPoints", """{"missionPoints":7}""")]
+    public void AMalformedRequestIsRefusedAndChangesNothing(string service, string body)
+    {
+        var leader = Seat(("Ada", Role.President))[0];
+        var before = Section.ToString();
+        Assert.NotEqual("", leader.Send(service, new BSONObject(body)).TextOr("failReason"));
+        Assert.Equal(before, Section.ToString());
+    }
+
     static string Enact(WirePeer peer, string policy) =>
         peer.Send("ServiceCouncilActivatePolicy", new() { { "policyID", policy } }).TextOr("failReason");
 

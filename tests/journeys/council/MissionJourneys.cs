@@ -21,13 +21,14 @@ public sealed class MissionJourneys
         Assert.Equal(40, game.i.getMissionPoints(4));
         CloseAll(game);
 
-        game.d.playerInfo.At("money").SetField("curPoints", 41_999);
+        game.d.playerInfo.At("money").SetField("curPoints", 120_000);
         game.Click("BtnBrotherhood");
         game.Click("BtnDonate");
         game.Pointer.Slide((Slider)game.Pointer.Find("money"), 1);
         game.Click("BtnDonate");
+        Assert.InRange(game.i.getMissionPoints(4), 45, 50);
+        game.i.miss.battle("pvp");
         var points = game.i.getMissionPoints(4);
-        Assert.InRange(points, 60, 70);
         CloseAll(game);
 
         game.Click("BtnCouncil");
@@ -80,6 +81,26 @@ public sealed class MissionJourneys
 
         List<XSONObject> Mails() =>
             [.. game.i.getAllMessages().Items.Where(mail => mail.TextOr("msgType").EndsWith("Mission"))];
+    }
+
+    [Fact]
+    public void TheNationMailWaitsForAPlayerWhoIsAwayUntilTheNextRun()
+    {
+        using var game = Journey.InBrotherhood();
+        game.TakeCouncilSeat(0);
+        game.StartMissions(Policies.NationMission);
+        game.i.miss.addMissionPoints(50_000);
+        game.Heartbeat();
+
+        game.Server.Edit(world =>
+        {
+            new Council(world).Policy(Policies.NationMission).SetField("funcEnd", world.Now - 1);
+            new Council(world).Enact(Policies.NationMission, world.Now);
+        });
+        game.Heartbeat();
+        game.Run(1);
+
+        Assert.Single(game.i.getAllMessages().Items, mail => mail.TextOr("msgType") == "NationMission");
     }
 
     [Fact]

@@ -15,8 +15,24 @@ public sealed class GuideJourneys
         game.FollowGuide(() => game.u.ctlNoticeUI.isFinished("n24"), notice => met.Add(notice) || true);
 
         AssertGuideIsOver(game);
-        Assert.Superset(new HashSet<string> { "n7b", "n27", "n30", "n33b", "n14", "n20b", "n24" }, met);
+        Assert.Superset(new HashSet<string> { "n7b", "n27", "n30", "n33a", "n33b", "n14", "n20b", "n24" }, met);
         Assert.Equal(1, game.d.buildings.Num("evolutionLabLv"));
+        Assert.Equal(1, game.d.playerInfo.Num("dailyTask.task2.current"));
+        Assert.NotNull(game.i.getOpeningChestID());
+    }
+
+    [Fact]
+    public void The_first_victory_announces_no_streak_bonus_of_nothing()
+    {
+        using var game = GuideSteps.Newcomer();
+        game.FollowGuide(() => game.u.ctlNoticeUI.activeIndex == "n28" && game.GuidePointer() != null);
+
+        for (var look = 0; look < 20; look++)
+        {
+            Assert.False(game.SeesText("WinStreakBonus", 1, 0));
+            game.Run(0.5);
+        }
+        Assert.Equal(1, game.d.playerInfo.Num("vip.matchWinStreak"));
     }
 
     [Fact]

@@ -127,4 +127,45 @@ public sealed class QuestJourneys
 
         Assert.Null(game.GuidePointer());
     }
+
+    [Fact]
+    public void The_world_war_is_explained_at_the_first_visit_only()
+    {
+        string[] notices = ["n38", "n39"];
+        using var game = Journey.InCity(
+            palaceLevel: 5,
+            player => Array.ForEach(notices, id => player.Info.At("notice").SetField(id + "Finished", false))
+        );
+        game.Restart(away: TimeSpan.FromDays(2));
+        game.OpenWorldWar();
+        var met = new List<string>();
+
+        game.FollowGuide(
+            () => notices.All(game.u.ctlNoticeUI.isFinished),
+            notice =>
+            {
+                met.Add(notice);
+                return true;
+            }
+        );
+
+        Assert.Equal(notices, met);
+        game.Escape();
+        game.OpenWorldWar();
+        game.Run(1);
+        Assert.Null(game.GuidePointer());
+    }
+
+    [Fact]
+    public void The_task_for_players_without_a_brotherhood_is_hidden_from_members()
+    {
+        using var game = Journey.InBrotherhood();
+        game.d.gameSettings.At("dailyTask.task8").SetField("unlock", "nobro");
+        game.Click("BtnDailyTasks");
+        Assert.False(game.u.dailyTaskUI.Find("task8Daily")?.Shown);
+
+        game.d.interact.SetField("ubid", "");
+        game.u.ctlNoticeUI.updateDailyTask();
+        Assert.True(game.u.dailyTaskUI.Find("task8Daily")?.Shown);
+    }
 }

@@ -12,6 +12,13 @@ sealed class QuestFurnisher : IFurnisher
         }
         foreach (var id in GuideNotices.Ids)
             player.Info.At("notice").SetField(id + "Finished", true);
+        // What a new player is given for the guide's first activation is spent.
+        foreach (var (section, count) in new[] { ("items", "count"), ("scrolls", "lv1Count") })
+        {
+            foreach (var (id, given) in world.Tables.NewSection(section).Members)
+                if (given.IsObject)
+                    player.Record.At(section).At(id).Inc(count, -given.Num(count));
+        }
         player.Info.SetField("dailyNoticeUntil", world.Now + 23 * TimeSpan.MillisecondsPerHour);
         player.Info.SetField(new GameConfig().clientVersion + "UpgradeNoticed", true);
         // The end of the guide would otherwise bring the request for help with translations.

@@ -3,12 +3,10 @@ namespace Halvereth.Game;
 /// <summary>The missions screen: the player's quests, the council's missions and their rankings.</summary>
 public sealed partial class CtlMissionUI : ScreenController
 {
-    const long RefreshMs = 10_000;
-
     /// <summary>The keys of the listed quests.</summary>
     public List<string> questArray = [];
 
-    long nextUpdate;
+    readonly ServerTimer nextUpdate = new(10_000);
 
     public void fillQuestList()
     {
@@ -24,7 +22,7 @@ public sealed partial class CtlMissionUI : ScreenController
         claimAllButton.Interactable = questArray.Any(i.tk.isClaimable);
     }
 
-    protected override void OnCreated() => nextUpdate = i.d.serverTime + RefreshMs;
+    protected override void OnCreated() => nextUpdate.restart(i.d.serverTime);
 
     protected override void OnShown()
     {
@@ -34,11 +32,8 @@ public sealed partial class CtlMissionUI : ScreenController
 
     protected override void OnFrame(float dt)
     {
-        if (i.d.serverTime > nextUpdate)
-        {
-            nextUpdate = i.d.serverTime + RefreshMs;
+        if (nextUpdate.isDue(i.d.serverTime))
             refresh();
-        }
         updateMissionUI();
     }
 

@@ -91,6 +91,7 @@ public sealed class GuideScript(DataEngine i)
         new("task5", () => due("task5"), () => done("task5") && !u.isShowing<CtlKingChestUI>(),
             new("n13", () => at.control(hud.btnChests)),
             new("n14", at.firstChest),
+            new("n14a", () => at.named<CtlKingChestUI>("Prepare"), "GuideUnlock"),
             new("n14a", () => at.named<CtlKingChestUI>("Close"), "GuideClose")),
     ];
 

@@ -5,13 +5,11 @@ namespace Halvereth.Game;
 /// <summary>One quest of the list: its goal, its rewards, and a button that claims it or leads to its screen.</summary>
 public sealed partial class CtlQuestItem : Controller
 {
-    const long RefreshMs = 200;
-
     /// <summary>The quest's key.</summary>
     public string index = "";
 
+    readonly ServerTimer nextUpdate = new(200);
     QuestCategory? category;
-    long nextUpdate;
 
     public void manualUpdate()
     {
@@ -58,10 +56,8 @@ public sealed partial class CtlQuestItem : Controller
 
     protected override void OnFrame(float dt)
     {
-        if (i.d.serverTime <= nextUpdate)
-            return;
-        nextUpdate = i.d.serverTime + RefreshMs;
-        fastUpdate();
+        if (nextUpdate.isDue(i.d.serverTime))
+            fastUpdate();
     }
 
     /// <summary>What fills the placeholders of the description.</summary>

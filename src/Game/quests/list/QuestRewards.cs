@@ -3,19 +3,26 @@ namespace Halvereth.Game;
 /// <summary>What a quest pays, in a row. A reward of nothing is left out.</summary>
 public sealed class QuestRewards : Controller
 {
-    readonly (string Field, string Resource, Label Number, Node Group)[] rewards =
+    /// <summary>The least widths hold the usual amounts, so that the rows of a list line up.</summary>
+    readonly (string Field, string Resource, float Width, Label Number, Node Group)[] rewards =
     [
-        ("timeSand", "timeSand", Figure(), Row()),
-        ("expGained", "exp", Figure(), Row()),
-        ("gem", "gem", Figure(), Row()),
+        ("timeSand", "timeSand", 90, Figure(), Row()),
+        ("expGained", "exp", 90, Figure(), Row()),
+        ("gem", "gem", 60, Figure(), Row()),
     ];
 
     public void show(XSONObject definition)
     {
-        foreach (var (field, _, number, group) in rewards)
+        foreach (var (field, _, _, number, group) in rewards)
             (group.Shown, number.Text) = (definition.Num(field) != 0, u.getNumberText(definition.Num(field)));
     }
 
     protected override Node View() =>
-        Row(rewards.Select(each => each.Group.Holding(Amount(u.getResourceIcon(each.Resource), each.Number))));
+        Row(
+                rewards.Select(each =>
+                    each.Group.Holding(Amount(u.getResourceIcon(each.Resource), each.Number))
+                        .Set(group => group.MinWidth = each.Width)
+                )
+            )
+            .Gap(Theme.TightGap);
 }

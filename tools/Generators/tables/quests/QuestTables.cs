@@ -90,6 +90,7 @@ public sealed class QuestTables : IGenerator
                 ["done"] = 0,
                 ["rewarded"] = 0,
             };
+        var (scrolls, items) = FirstActivation();
         return new()
         {
             ["playerInfo"] = new JsonObject
@@ -99,7 +100,19 @@ public sealed class QuestTables : IGenerator
                 ["notice"] = new JsonObject(),
             },
             ["tasks"] = tasks,
+            ["scrolls"] = scrolls,
+            ["items"] = items,
         };
+    }
+
+    /// <summary>One of the first unit's scrolls and the parts for any of them, so that the guide can show an activation.</summary>
+    static (JsonObject Scrolls, JsonObject Items) FirstActivation()
+    {
+        var scrolls = ScrollCatalogue.Scrolls.Where(scroll => scroll.Unit == UnitTables.Roster[0].Name).ToList();
+        var items = new JsonObject();
+        foreach (var part in scrolls.SelectMany(scroll => new[] { scroll.Part1, scroll.Part2 }))
+            items[part.Id()] = new JsonObject { ["count"] = 1 };
+        return (new() { [scrolls[^1].Id] = new JsonObject { ["lv1Count"] = 1 } }, items);
     }
 
     /// <summary>The templates of quest texts, and all the game's texts that they may quote.</summary>
