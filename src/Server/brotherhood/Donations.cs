@@ -42,6 +42,10 @@ public static class Donations
             if (kind != DonationKind.Resource && donor.Record.Find(kind.PlayerPath(key)) is { } held)
                 donor.Record.Inc(kind.PlayerPath(key), -Math.Min(held.n, amount.n));
         }
+
+        // No heartbeat answer carries playerInfo.
+        var counter = Deliveries.Hotfix("playerInfo.broDonation", donor.Info.At("broDonation").Copy());
+        request.World.SendHiddenMessage(donor, hotfixes: counter);
         return Reply.Success(new() { { "brotherhood", brotherhood.Update() } });
     }
 }

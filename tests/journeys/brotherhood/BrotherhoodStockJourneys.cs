@@ -16,6 +16,7 @@ public sealed class BrotherhoodStockJourneys
         game.Click("BtnDonate");
         game.Heartbeat();
         var points = game.StoredBrotherhood.Num("totalContribution");
+        Assert.Equal(points, game.d.playerInfo.Num("broDonation"));
         Assert.Equal(Math.Round(points / 1000.0), game.d.playerInfo.Num("broCoin"));
         Assert.Equal((2, 2), (game.Stored.Num("items.item1.count"), game.d.brotherhood.Num("items.item1.count")));
 
@@ -103,6 +104,19 @@ public sealed class BrotherhoodStockJourneys
         game.d.brotherhood.SetField("material", 0);
         game.u.broBarrackUI.Find<CtlBroBarrackUpgrade>()!.doUpgrade();
         Assert.False(game.u.waiting);
+    }
+
+    [Fact]
+    public void TheTopBarrackSaysSoAndGoesNoFurther()
+    {
+        using var game = Journey.InBrotherhood();
+        game.d.brotherhood.SetField("barrackLv", game.d.brotherhood.At("Barrack").Count);
+        game.Click("BtnBrotherhood");
+        game.Click("BtnBroBarrack");
+        game.Click("BtnUpgrade");
+
+        Assert.True(game.SeesText("BroBarrackMax"));
+        Assert.False(game.i.upgradeBroBarrack());
     }
 
     static void EmptyTheBarrack(Brotherhood brotherhood)

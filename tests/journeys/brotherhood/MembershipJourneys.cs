@@ -97,6 +97,19 @@ public sealed class MembershipJourneys
     }
 
     [Fact]
+    public void AFoundedBrotherhoodIsSavedAtOnce()
+    {
+        using var game = Journey.InCity(palaceLevel: 3);
+        Found(game, "Oakhearts");
+
+        game.Kill();
+        game.Launch();
+        game.Until(() => game.d.db?.Find("brotherhood") != null);
+
+        Assert.Equal("Oakhearts", game.u.getBrotherhoodName());
+    }
+
+    [Fact]
     public void ANameOfEmojiOrOneThatIsTakenFoundsNothing()
     {
         using var game = Journey.InCity(palaceLevel: 3);
@@ -116,22 +129,93 @@ public sealed class MembershipJourneys
         Assert.False(game.u.waiting || game.i.isPlayerInBrotherhood());
     }
 
-    [Fact]
-    public void ASecondPromotionIsRefusedWhileTheFirstIsQueued()
+    [Theory]
+    [InlineData("promote", Role.Member)]
+    [InlineData("demote", Role.Officer)]
+    [InlineData("kick", Role.Member)]
+    public void ASecondOrderIsRefusedWhileTheFirstIsQueued(string action, Role role)
     {
-        using var game = Journey.InBrotherhood();
-        var plain = game.d.brotherhood.At("members").keys.Where(id => !game.i.isOfficer(id)).Take(2).ToList();
-        var screen = game.u.ctlBroManageUI;
-        foreach (var id in plain)
+        string[] targets = [];
+        using var game = Journey.InBrotherhood(edit: brotherhood =>
         {
-            screen.targetUUID = id;
-            screen.openPromoteConfirm();
+            targets = [.. brotherhood.Members.keys.Take(2)];
+            foreach (var id in targets)
+                brotherhood.Appoint(id, role);
+        });
+        var (screen, before) = (game.u.ctlBroManageUI, Standings());
+
+        foreach (var id in targets)
+        {
+            (screen.targetUUID, screen.mode) = (id, action);
             screen.confirm();
         }
 
-        Assert.Equal([true, false], plain.Select(game.i.isOfficer));
+        var shown = Standings();
+        Assert.Equal([false, true], shown.Zip(before, (now, was) => now == was));
         game.Heartbeat();
-        Assert.Equal([true, false], plain.Select(game.i.isOfficer));
+        Assert.Equal(shown, Standings());
+
+        long?[] Standings() => [.. targets.Select(id => game.d.brotherhood.At("members").GetField(id)?.Num("officer"))];
+    }
+
+    [Fact]
+    public void ASecondApplicationOrAnnouncementIsNotShownAsDoneWhileTheFirstIsQueued()
+    {
+        using var game = Journey.InCity(palaceLevel: 3);
+        game.Click("BtnBrotherhood");
+        game.Click("Join");
+        game.Settle();
+        foreach (var index in (int[])[0, 1])
+            RowOf<CtlBroJoinItem>(game, row => row.index == index).TryGet<CtlBroJoinItem>()?.apply();
+        Assert.Single(game.u.ctlBroJoinUI.appliedBrotherhoods);
+
+        game.Until(game.u.isShowing<CtlBroInfoUI>);
+        game.Server.Edit(world => world.Brotherhoods().Find(game.i.getUBID())?.Appoint(game.d.uuid, Role.President));
+        game.Heartbeat();
+        game.Run(1.1);
+        game.Click("BtnAnnounce");
+        game.Type("AnnounceHint", "Second");
+        var screen = Assert.IsType<CtlBroAnnounceUI>(game.u.broAnnounceUI.TryGet<CtlBroAnnounceUI>());
+        screen.OnEndEdit();
+        game.i.r.brotherhoodAnnounce(new() { { "announcement", "First" } });
+        screen.doAnnounce();
+        Assert.NotEqual("Second", game.u.getBrotherhoodDesc());
+    }
+
+    [Fact]
+    public void PromotingAnOfficerHandsOverThePresidency()
+    {
+        using var game = Journey.InBrotherhood();
+        var officer = game.d.brotherhood.At("members").keys.First(game.i.isOfficer);
+        game.Click("BtnBrotherhood");
+
+        Manage(game, officer, "Promote");
+        game.Heartbeat();
+
+        Assert.True(game.i.isPresident(officer) && !game.i.isPresident() && game.i.isOfficer());
+        Assert.Equal(game.u.getBroMemberName(officer), game.StoredBrotherhood.Text("president"));
+    }
+
+    [Theory]
+    [InlineData("BtnBroBarrack")]
+    [InlineData("BtnBroBarrack", "BtnBorrow", "History")]
+    [InlineData("BtnBroBuff")]
+    [InlineData("BtnBroWar")]
+    [InlineData("BtnDonate")]
+    [InlineData("Chat")]
+    public void AMembersScreenClosesWhenThePlayerIsRemoved(params string[] clicks)
+    {
+        using var game = Journey.InBrotherhood(Role.Member);
+        game.Click("BtnBrotherhood");
+        foreach (var click in clicks)
+            game.Click(click);
+
+        game.Server.Edit(world => world.Brotherhoods().Find(game.i.getUBID())?.Leave(world.Players.Get(game.d.uuid)));
+        game.Heartbeat();
+        game.Run(6);
+
+        Assert.Null(game.u.activePopupUI);
+        Assert.False(game.u.broBorrowUI.Visible || game.u.broBorrowHistoryUI.Visible);
     }
 
     static void Found(Journey game, string name)

@@ -18,14 +18,19 @@ public sealed class BrotherhoodWarJourneys
         var report = game.AttackAndAwaitReport();
         game.Heartbeat();
         var own = game.d.brotherhood.At("members").At(game.d.uuid);
-        Assert.Equal((chances - 1, report.Num("attackerHonorInc")), (own.Int("chanceLeft"), own.Num("warPoints")));
+        Assert.Equal(
+            (chances - 1, Math.Max(12, report.Num("attackerHonorInc"))),
+            (own.Int("chanceLeft"), own.Num("warPoints"))
+        );
         Assert.Equal(1, game.d.playerInfo.Num("broBattleWon") + game.d.playerInfo.Num("broBattleLost"));
 
         game.Restart(away: TimeSpan.FromMinutes(51));
         game.Select("ForeignMinistry");
         game.Click("BtnBroWar");
         Assert.False(((Button)game.Pointer.Find("BroBattleStart")).Interactable);
+        game.Pointer.ClickAt(game.Pointer.Reach(game.Pointer.Find("BroBattleStart")));
         Assert.True(game.SeesText("BroWarClosed"));
+        Assert.False(game.u.waiting || game.SeesText("BroWarNoOpponent"));
 
         game.Skip(TimeSpan.FromMinutes(10));
         game.Heartbeat();

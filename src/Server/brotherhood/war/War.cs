@@ -1,7 +1,7 @@
 namespace Halvereth.Server;
 
 /// <summary>A running war, as one of its two brotherhoods sees it. All of its state is in their records.</summary>
-public sealed class War(World world, Brotherhood own, Brotherhood enemy)
+public sealed partial class War(World world, Brotherhood own, Brotherhood enemy)
 {
     public const long DurationMs = TimeSpan.MillisecondsPerHour;
 
@@ -15,6 +15,9 @@ public sealed class War(World world, Brotherhood own, Brotherhood enemy)
     const double Spoils = 1500;
     const double SpoilsGrowth = 1.45;
     const int MoneyPerCivRes = 50;
+
+    /// <summary>So that a member whose honour is at its ceiling still scores.</summary>
+    const int LeastForVictory = 12;
 
     public Brotherhood Own => own;
 
@@ -46,7 +49,7 @@ public sealed class War(World world, Brotherhood own, Brotherhood enemy)
 
     public bool HasChance(Player member) => own.Member(member.Uuid).Num("chanceLeft") > 0;
 
-    /// <summary>Takes one of the attacker's chances. The points are the honour that the attack wins or loses.</summary>
+    /// <summary>Takes one of the attacker's chances. The points are the honour won or lost, as the battle screen shows.</summary>
     public void Fight(Attack attack, Player defender)
     {
         var member = own.Member(attack.Attacker.Uuid);
@@ -54,7 +57,9 @@ public sealed class War(World world, Brotherhood own, Brotherhood enemy)
         Refusal.Unless(Fighters(enemy).Contains(defender), "notAnEnemy");
         member.Inc("chanceLeft", -1);
 
-        var points = attack.Against(defender).Num("attackerHonorInc");
+        var finale = attack.Against(defender);
+        var honour = finale.Num("attackerHonorInc");
+        var points = finale.Int("stars") > 0 ? Math.Max(LeastForVictory, honour) : honour;
         member.SetField("warPoints", member.Num("warPoints") + points);
         own.Record.SetField("proPoints", own.Record.Num("proPoints") + points);
         ShowEachOther();
@@ -63,7 +68,8 @@ public sealed class War(World world, Brotherhood own, Brotherhood enemy)
     /// <summary>Makes the computer members' attacks that have fallen due, and ends the war when its time is up.</summary>
     public void Advance()
     {
-        foreach (var side in BothSides)
+        // A side that paces itself by the other's score goes second.
+        foreach (var side in BothSides.OrderBy(side => side.IsComputerSide))
             side.LetComputersAttack();
         if (world.Now < Until)
             return;
@@ -81,6 +87,7 @@ public sealed class War(World world, Brotherhood own, Brotherhood enemy)
         own.Record.SetField("warUntil", world.Now + DurationMs);
         own.Record.SetField("proPoints", 0);
         own.ServerData.SetField("warChances", chances);
+        DrawAmbition();
         foreach (var member in own.Members.Items)
         {
             member.SetField("chanceLeft", chances);
@@ -103,30 +110,9 @@ public sealed class War(World world, Brotherhood own, Brotherhood enemy)
         }
     }
 
-    /// <summary>
-    /// Their attacks are spread evenly over the time for attacks, and over the enemies. Only the first of each costs the
-    /// defender units, or a lone player would have no army left to fight with.
-    /// </summary>
-    void LetComputersAttack()
-    {
-        var window = DurationMs - DataEngine.BroWarClosingMs;
-        var elapsed = 1 - (double)(ClosesAt - world.Now) / window;
-        var (chances, fighters, enemies) = (own.ServerData.Int("warChances"), Fighters(own), Fighters(enemy));
-        foreach (var (place, computer) in fighters.Index().Where(fighter => fighter.Item.IsComputer))
-        {
-            var stagger = (place + 0.5) / fighters.Count;
-            var made = chances - own.Member(computer.Uuid).Int("chanceLeft");
-            for (; made < chances && (made + stagger) / chances <= elapsed; made++)
-            {
-                var attack = new Attack(world, computer, "broWar") { IsSkirmish = made > 0 };
-                Fight(attack, enemies[(place + made) % enemies.Count]);
-            }
-        }
-    }
-
     void TakeResult()
     {
-        var (result, shares, honour) = (own.Record.Num("proPoints") - enemy.Record.Num("proPoints")) switch
+        var (result, shares, honour) = Standing(own).CompareTo(Standing(enemy)) switch
         {
             > 0 => (BroWarResult.Won, 4, HonourAtStake),
             < 0 => (BroWarResult.Lost, 1, -HonourAtStake / 2),
@@ -156,6 +142,14 @@ public sealed class War(World world, Brotherhood own, Brotherhood enemy)
         };
         own.Append("warReports", report, ReportsKept);
     }
+
+    /// <summary>A side that never attacked does not win by its enemy's defeats.</summary>
+    static (bool HasAttacked, long Points) Standing(Brotherhood side) =>
+        (
+            Fighters(side)
+                .Any(fighter => side.Member(fighter.Uuid).Num("chanceLeft") < side.ServerData.Num("warChances")),
+            side.Record.Num("proPoints")
+        );
 
     void StandDown()
     {

@@ -14,7 +14,7 @@ static class WarCommands
         return Reply.Success(new() { { "brotherhood", brotherhood.Update() } });
     }
 
-    /// <summary>The enemies nearest to a strength that the member can beat. A shield is no protection in a war.</summary>
+    /// <summary>The strongest enemies whom the member can expect to beat, or else the weakest. Shields do not count.</summary>
     [Command("ServiceBrotherhoodRandomMemberMatch")]
     static BSONObject OfferOpponents(Request request)
     {
@@ -23,11 +23,12 @@ static class WarCommands
         Refusal.Unless(war is not null && world.Now < war.ClosesAt, "warClosed");
         Refusal.Unless(war.HasChance(player), "noChance");
 
-        var nearest = War.Fighters(war.Enemy)
-            .OrderBy(enemy => Math.Abs(enemy.Strength() - WarSearch.BeatableShare * player.Strength()));
-        var offers = BSONObject.ObjectOf(
-            nearest.Take(OpponentsOffered).Select(enemy => (enemy.Uuid, world.OpponentRecord(enemy)))
-        );
+        var enemies = War.Fighters(war.Enemy).OrderBy(enemy => enemy.Strength()).ToList();
+        var offered = enemies
+            .Where(enemy => enemy.Strength() <= WarSearch.BeatableShare * player.Strength())
+            .TakeLast(OpponentsOffered)
+            .DefaultIfEmpty(enemies[0]);
+        var offers = BSONObject.ObjectOf(offered.Select(enemy => (enemy.Uuid, world.OpponentRecord(enemy))));
         offers.SetField("validUntil", Math.Min(world.Now + OfferMs, war.ClosesAt));
         return Reply.Success(new() { { "oppPlayers", offers } });
     }

@@ -8,6 +8,12 @@ public static class WarSearch
     /// <summary>The strength, as a share of one's own, of an enemy who is all but sure to lose.</summary>
     internal const double BeatableShare = 0.75;
 
+    /// <summary>An enemy made for a real member is weaker still, since the member's army shrinks with each attack.</summary>
+    const double MadeToBeatShare = 0.55;
+
+    /// <summary>A made rival's best fighter, against the strongest computer member.</summary>
+    const double ChampionShare = 1.45;
+
     const string Since = "warSearchSince";
     const string NextWar = "nextWar";
     const long FirstWarAfterMs = 20 * TimeSpan.MillisecondsPerMinute;
@@ -52,34 +58,48 @@ public static class WarSearch
     }
 
     /// <summary>
-    /// One of about the same size, a little weaker on average, in which every real member finds someone to beat. It is
-    /// made when there is none.
+    /// One of about the same size and strength, with someone for each real member to beat and someone whom the computer
+    /// members cannot. It is made when there is none.
     /// </summary>
     static Brotherhood ComputerRival(World world, Brotherhood brotherhood)
     {
-        var size = brotherhood.Members.Count;
-        var strength = brotherhood.Players.Average(Rated);
-        var beatable = brotherhood
-            .Players.Where(member => !member.IsComputer)
-            .Select(member => BeatableShare * Rated(member))
-            .ToList();
+        var members = brotherhood.Players.ToLookup(member => member.IsComputer, Rated);
+        var (real, computers) = (members[false].Order().ToList(), members[true].ToList());
+        var (size, strength) = (brotherhood.Members.Count, real.Concat(computers).Average());
+
+        // Without computer members every attack falls on a real one, and nothing paces the score.
+        if (computers.Count == 0)
+            strength *= BeatableShare;
         if (world.Brotherhoods().All.Where(Suits).MinBy(other => other.Record.Num("warUntil")) is { } found)
             return found;
 
-        var rival = world.NewComputerBrotherhood((long)strength, size - beatable.Count);
-        foreach (var weaker in beatable.Order().TakeWhile(_ => rival.HasSeat))
-            rival.Join(world.NewComputer(Math.Max(ComputerPlayers.Weakest, (long)weaker), rival.Nation));
+        // The same level gives it as many seats.
+        var rival = world.NewComputerBrotherhood((long)strength, members: 1);
+        var behind = brotherhood.Record.Num("totalContribution") - rival.Record.Num("totalContribution");
+        rival.Contribute(rival.President, Math.Max(0, behind));
+        double[] wanted =
+        [
+            .. real.Select(rated => MadeToBeatShare * rated),
+            .. computers.OrderDescending().Take(1).Select(strongest => ChampionShare * strongest),
+            .. computers.Skip(2),
+        ];
+        foreach (var one in wanted.TakeWhile(_ => rival.HasSeat))
+            rival.Join(world.NewComputer(Math.Max(ComputerPlayers.Weakest, (long)one), rival.Nation));
         return rival;
 
         double Rated(Player member) =>
             Math.Max(member.Strength(), LeastShareOfFullCamps * world.Tables.FullStrength(member.PalaceLevel));
 
-        bool Suits(Brotherhood other) =>
-            Status(other) == BroWarStatus.None
-            && Math.Abs(other.Members.Count - size) <= 1
-            && other.Players.All(member => member.IsComputer)
-            && other.Players.Average(member => member.Strength()) / strength is >= 0.7 and <= 1
-            && beatable.All(weaker => other.Players.Any(member => BeatableShare * member.Strength() <= weaker));
+        bool Suits(Brotherhood other)
+        {
+            if (Status(other) != BroWarStatus.None || Math.Abs(other.Members.Count - size) > 1)
+                return false;
+            var strengths = other.Players.Select(member => member.Strength()).ToList();
+            return other.Players.All(member => member.IsComputer)
+                && strengths.Average() / strength is >= 0.6 and <= 1.3
+                && real.All(rated => strengths.Min() <= BeatableShare * rated)
+                && computers.All(rated => rated <= BeatableShare * strengths.Max());
+        }
     }
 
     static int Status(Brotherhood brotherhood) => brotherhood.Record.Int("warStatus");
