@@ -5,6 +5,7 @@ using Halvereth.Dev;
 CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 
 var tools = new RootCommand("The developer's tools, each run as ./dev COMMAND.");
+tools.Add(Abuse.Command());
 tools.Add(Bench.Command());
 tools.Add(Gallery.Command());
 tools.Add(Probe.Command());

@@ -13,7 +13,6 @@ public sealed class WirePeer
     const string ClientVersion = "100";
 
     readonly int port;
-    readonly byte[] key = Encoding.Latin1.GetBytes(RemoteDatabaseX.randomKey());
     bool heartbeatStarted;
 
     /// <summary>Connects to a server on this machine and goes through the handshake.</summary>
@@ -25,11 +24,12 @@ public sealed class WirePeer
         using var rsa = RSA.Create();
         rsa.FromXmlString(publicKey);
         var trust = Header(LinkStage.Trust);
-        trust.SetField("r", Convert.ToBase64String(rsa.Encrypt(key, RSAEncryptionPadding.Pkcs1)));
-        Manifest = FrameCodec.Open(Exchange(FrameCodec.Frame(trust, [])).Body, key);
+        trust.SetField("r", Convert.ToBase64String(rsa.Encrypt(Key, RSAEncryptionPadding.Pkcs1)));
+        Manifest = FrameCodec.Open(Exchange(FrameCodec.Frame(trust, [])).Body, Key);
     }
 
     public string SessionId { get; } = "";
+    public byte[] Key { get; } = Encoding.Latin1.GetBytes(RemoteDatabaseX.randomKey());
 
     /// <summary>The map files' key and digests.</summary>
     public BSONObject Manifest { get; }
@@ -122,10 +122,10 @@ public sealed class WirePeer
         var header = Header(LinkStage.Command);
         if (download)
             header.SetField("b", true);
-        return FrameCodec.Frame(header, FrameCodec.Seal(body, key));
+        return FrameCodec.Frame(header, FrameCodec.Seal(body, Key));
     }
 
-    public BSONObject Open(byte[] replyBody) => FrameCodec.Open(replyBody, key);
+    public BSONObject Open(byte[] replyBody) => FrameCodec.Open(replyBody, Key);
 
     /// <summary>Writes any bytes on a new connection and reads one frame back.</summary>
     public (BSONObject Header, byte[] Body) Exchange(byte[] request)
@@ -140,7 +140,7 @@ public sealed class WirePeer
         return reply;
     }
 
-    internal static byte[] ReadFrame(Stream stream)
+    public static byte[] ReadFrame(Stream stream)
     {
         var prefix = new byte[FrameCodec.PrefixLength];
         stream.ReadExactly(prefix);
@@ -149,7 +149,7 @@ public sealed class WirePeer
         return frame;
     }
 
-    BSONObject Header(string stage) =>
+    public BSONObject Header(string stage) =>
         new()
         {
             { "c", stage },

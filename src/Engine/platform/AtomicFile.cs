@@ -32,6 +32,13 @@ public static class AtomicFile
         }
     }
 
+    /// <summary>Removes what killed runs left half-written of the files that match. Nobody may be writing those.</summary>
+    public static void DeleteDrafts(string folder, string pattern)
+    {
+        foreach (var draft in Directory.GetFiles(folder, pattern + ".*.tmp"))
+            File.Delete(draft);
+    }
+
     public static void CreatePrivateFolder(string path)
     {
         if (OperatingSystem.IsWindows())

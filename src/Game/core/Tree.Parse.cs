@@ -26,13 +26,22 @@ public abstract partial class Tree<T>
                 $"Improper (strict) {formatName} formatting.  First character must be [ or {{"
             );
         else
-            readValue(text, maxDepth, storeExcessLevels, nesting: 0);
+            readValue(text, maxDepth, storeExcessLevels, quiet: false, nesting: 0);
     }
 
-    void readValue(ReadOnlySpan<char> text, int maxDepth, bool storeExcessLevels, int nesting)
+    /// <summary>Reads a peer's text. What does not read is not logged: it may hold a password, or be there to flood the log.</summary>
+    public static T ParseQuietly(string str)
+    {
+        var tree = new T();
+        if (str.AsSpan().Trim(WHITESPACE) is { IsEmpty: false } text)
+            tree.readValue(text, NoDepthLimit, storeExcessLevels: false, quiet: true, nesting: 0);
+        return tree;
+    }
+
+    void readValue(ReadOnlySpan<char> text, int maxDepth, bool storeExcessLevels, bool quiet, int nesting)
     {
         if (text[0] is '[' or '{')
-            readContainer(text, maxDepth, storeExcessLevels, nesting);
+            readContainer(text, maxDepth, storeExcessLevels, quiet, nesting);
         else if (text is INFINITY or NEGINFINITY or NaN)
             type = Type.NUMBER;
         else if (text[0] == '"')
@@ -41,7 +50,7 @@ public abstract partial class Tree<T>
             (type, _b) = (Type.BOOL, true);
         else if (text.Equals("false", StringComparison.OrdinalIgnoreCase))
             (type, _b) = (Type.BOOL, false);
-        else if (!text.Equals("null", StringComparison.OrdinalIgnoreCase) && !readNumber(text))
+        else if (!text.Equals("null", StringComparison.OrdinalIgnoreCase) && !readNumber(text) && !quiet)
             xDebug.Write(ConsoleLevel.Warning, $"improper {formatName} formatting:{text}");
     }
 
@@ -62,7 +71,7 @@ public abstract partial class Tree<T>
         return true;
     }
 
-    void readContainer(ReadOnlySpan<char> text, int maxDepth, bool storeExcessLevels, int nesting)
+    void readContainer(ReadOnlySpan<char> text, int maxDepth, bool storeExcessLevels, bool quiet, int nesting)
     {
         if (nesting >= MaxNesting)
             throw new InvalidDataException($"The tree text is nested more than {MaxNesting} levels deep.");
@@ -78,6 +87,7 @@ public abstract partial class Tree<T>
                     value,
                     maxDepth < 0 ? NoDepthLimit : maxDepth - 1,
                     storeExcessLevels: false,
+                    quiet,
                     nesting + 1
                 );
             if (IsArray)

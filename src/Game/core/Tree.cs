@@ -2,6 +2,7 @@ using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Runtime.CompilerServices;
+using System.Text;
 
 namespace Halvereth.Game;
 
@@ -40,6 +41,10 @@ public abstract class Tree
     /// <summary>Whether a text is sure to survive printing and parsing: the text form escapes nothing.</summary>
     public static bool CanCarry(string text) =>
         !text.AsSpan().ContainsAny('"', '\\') && $"\"{text}\"" is not (INFINITY or NEGINFINITY or NaN);
+
+    /// <summary>For outside text: normalising throws on one of the non-characters, which is replaced first.</summary>
+    public static string Normalized(string text, NormalizationForm form) =>
+        text.Replace('\uFFFE', '\uFFFD').Normalize(form);
 
     /// <summary>Rounds to the nearest integer, a tie to the even one; overflows beyond 64 bits.</summary>
     private protected static long round(double value) => double.IsNaN(value) ? 0 : Convert.ToInt64(value);

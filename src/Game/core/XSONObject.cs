@@ -61,7 +61,7 @@ public sealed partial class XSONObject : Tree<XSONObject>
 
     public static string RemoveDiacritics(string text)
     {
-        IEnumerable<char> bare = text.Normalize(NormalizationForm.FormD)
+        IEnumerable<char> bare = Normalized(text, NormalizationForm.FormD)
             .Where(letter => char.GetUnicodeCategory(letter) != UnicodeCategory.NonSpacingMark);
         return string.Concat(bare).Normalize(NormalizationForm.FormC);
     }

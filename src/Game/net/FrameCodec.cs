@@ -61,7 +61,7 @@ public static class FrameCodec
     public static byte[] WireText(BSONObject tree) =>
         Encoding.UTF8.GetBytes(tree.ToString().Replace("\t", "").Replace("\n", ""));
 
-    public static BSONObject Parse(ReadOnlySpan<byte> text) => new(Encoding.UTF8.GetString(text));
+    public static BSONObject Parse(ReadOnlySpan<byte> text) => BSONObject.ParseQuietly(Encoding.UTF8.GetString(text));
 
     public static byte[] Seal(BSONObject tree, byte[] key) => Encrypt(Gzip(WireText(tree)), key);
 

@@ -22,6 +22,9 @@ sealed class LinkAttempt(AddressFamily family) : IDisposable
     public bool lengthReceieved;
     public int packageIndex;
 
+    /// <summary>The reply has been handled. One that arrived whole but could not be read has not.</summary>
+    public bool isTaken;
+
     public bool isComplete => lengthReceieved && memBuffer.Length >= packageLength;
 
     /// <summary>Takes the first bytes of the read buffer. The prefix may come in several reads.</summary>
@@ -48,7 +51,7 @@ sealed class LinkAttempt(AddressFamily family) : IDisposable
     public void Dispose()
     {
         // A reset tells the server that its reply was not taken, so that it does not run the resent request again.
-        if (!isComplete)
+        if (!isTaken)
             client.Client?.Close(timeout: 0);
         client.Dispose();
     }

@@ -112,6 +112,7 @@ public sealed partial class RemoteDatabaseX
             Interlocked.Add(ref totalBytes, bytes.Length);
 
             handOn(new ResponseData(this, bytes));
+            mine.isTaken = true;
             removeHead();
             endAttempt(finished: true);
         }

@@ -38,7 +38,13 @@ public sealed partial class RemoteDatabaseX
             return;
         try
         {
-            if (!isBusy && globalStatus && cmds.Count > 0 && networkTimer > nextRetryTimer)
+            if (
+                !isBusy
+                && globalStatus
+                && cmds.Count > 0
+                && networkTimer > nextRetryTimer
+                && i.d.hasSaveEnded(awaitedSave)
+            )
                 commandConnect();
             if (isBusy && ++timer >= TimeoutSteps)
                 commandTimedOut();

@@ -8,6 +8,9 @@ public sealed partial class RemoteDatabaseX
 {
     readonly Lock queueLock = new();
 
+    /// <summary>No attempt begins before the save of this ticket has ended.</summary>
+    long awaitedSave;
+
     public required DataEngine i;
 
     /// <summary>Names of the queued commands, oldest first. The head leaves only when its reply was handled.</summary>
@@ -66,6 +69,7 @@ public sealed partial class RemoteDatabaseX
         var copy = cloneRequest(param);
         lock (queueLock)
         {
+            awaitedSave = i.saveBeforeRequest();
             @params.Add(copy);
             cmds.Add(command);
         }

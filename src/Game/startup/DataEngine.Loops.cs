@@ -92,6 +92,7 @@ public sealed partial class DataEngine
         if (needReLogin)
             reLogin();
         Nucleus.update();
+        advanceSaving();
         if (enableRUpdate)
         {
             r.update();

@@ -47,7 +47,7 @@ public sealed partial class DataEngine
         xDebug.Log("2. ---------- 退出游戏心跳执行完成");
     }
 
-    /// <summary>Writes the files here and now: the scheduler would start only one job a step.</summary>
+    /// <summary>Writes the files here and now: there will be no further step to start a save.</summary>
     void saveForExit()
     {
         allowLocalSync = false;

@@ -151,6 +151,7 @@ public sealed partial class DataEngine : Component
     void initOwnedServices()
     {
         FileIO.persistentPath = persistentPath;
+        guarded(() => AtomicFile.DeleteDrafts(persistentPath, "*.bytes"));
         fio.init(this);
         lng.init(clientLng, this);
         d.init(this);

@@ -41,12 +41,20 @@ public sealed partial class Database
     }
 
     /// <summary>Assembles <see cref="db"/> from the section files; on failure it keeps its former value.</summary>
-    public bool initDBFromSecFiles() =>
-        load(
-            name => new XSONObject(i.decrypt(FileIO.readFromFile(encryptedFiles[name].FileName))),
-            BrokenFilesMessage,
-            BrokenFilesMessage
-        );
+    public bool initDBFromSecFiles()
+    {
+        var unfinished = SaveJournal.read();
+        if (!load(read, BrokenFilesMessage, BrokenFilesMessage))
+            return false;
+
+        // The next save replaces the journal, so it has to carry these again.
+        foreach (string name in Sections.All.Where(unfinished.ContainsKey))
+            encryptedFiles[name].IsMarked = true;
+        return true;
+
+        XSONObject read(string name) =>
+            new(i.decrypt(unfinished.GetValueOrDefault(name) ?? FileIO.readFromFile(encryptedFiles[name].FileName)));
+    }
 
     /// <summary>The same from the plain copies.</summary>
     public bool initDBFromSourceFiles() => load(readPlainCopy, BrokenCopiesMessage, BrokenCopiesMessage + "。");

@@ -1,19 +1,10 @@
 namespace Halvereth.Game;
 
-// Saving: each changed section goes to its encrypted file and, for debugging, to a plain copy.
+// Writing one section by itself: its plain copy for debugging, or its encrypted file apart from any save.
 public sealed partial class Database
 {
-    static readonly TimeSpan finalSavePatience = TimeSpan.FromSeconds(2);
-
     readonly Dictionary<string, SectionFile> encryptedFiles = filesOfKind(isPlain: false);
     readonly Dictionary<string, SectionFile> plainFiles = filesOfKind(isPlain: true);
-
-    /// <summary>Queues a job for each section file; a job writes only if its section has changed.</summary>
-    public void writeToEncryptedFile()
-    {
-        foreach (string name in Sections.All)
-            writeToEncryptedFile(name);
-    }
 
     public void writeToEncryptedFile(string name) => queue(encryptedFiles, name);
 
@@ -29,22 +20,6 @@ public sealed partial class Database
     public void writeToFile(string name) => queue(plainFiles, name);
 
     public void writeToFileThread(string name) => write(plainFiles, name, TimeSpan.Zero);
-
-    /// <summary>For quitting, when no later save will come: writes what has changed now, on the calling thread.</summary>
-    public void saveNow(bool withPlainCopies = false)
-    {
-        if (db == null)
-            return;
-        foreach (string name in Sections.All)
-        {
-            write(encryptedFiles, name, finalSavePatience);
-            if (withPlainCopies)
-                write(plainFiles, name, finalSavePatience);
-        }
-    }
-
-    /// <summary>Whether no section file is being written at this moment.</summary>
-    public bool isSecDBFullySync() => !encryptedFiles.Values.Any(file => file.IsBeingWritten);
 
     /// <summary>Whether no plain copy is being written at this moment.</summary>
     public bool isDebugDBFullySync() => !plainFiles.Values.Any(file => file.IsBeingWritten);

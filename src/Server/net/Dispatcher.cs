@@ -1,6 +1,8 @@
+using System.Data.Common;
+
 namespace Halvereth.Server;
 
-/// <summary>Runs a request's handler in one transaction and gives its enciphered reply, whatever happens.</summary>
+/// <summary>Runs a request's handler in one transaction and gives its enciphered reply, unless the database fails.</summary>
 static class Dispatcher
 {
     const int MaxDepth = 64;
@@ -19,7 +21,8 @@ static class Dispatcher
             world.Options.OnRefusal?.Invoke(body.TextOr("serviceClass"), refusal);
             return FrameCodec.Seal(Reply.Failed(refusal.Reason), session.Key);
         }
-        catch (Exception error)
+        // A refusal would be final, and the client may have paid already. Left without a reply, it asks again.
+        catch (Exception error) when (error is not DbException)
         {
             world.Options.OnError(error);
             return FrameCodec.Seal(Reply.Failed(Refusal.ServiceUnavailable), session.Key);

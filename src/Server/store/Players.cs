@@ -93,7 +93,8 @@ public sealed class Players
         world.Sql.Execute($"DELETE FROM players WHERE uuid = {player.Uuid}");
     }
 
-    internal static string NameKey(string name) => name.Normalize(NormalizationForm.FormKC).Trim().ToUpperInvariant();
+    internal static string NameKey(string name) =>
+        Tree.Normalized(name, NormalizationForm.FormKC).Trim().ToUpperInvariant();
 
     internal void Save()
     {

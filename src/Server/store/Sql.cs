@@ -79,6 +79,10 @@ public sealed class Sql : IDisposable
         ended?.Dispose();
     }
 
+    /// <summary>The driver ends a text at a zero character, which would cut a stored tree short.</summary>
+    static object Storable(object? value) =>
+        value is string text ? text.Replace('\0', '\uFFFD') : value ?? DBNull.Value;
+
     SqliteCommand Prepare(string start, FormattableString rest)
     {
         if (transaction is null)
@@ -88,9 +92,7 @@ public sealed class Sql : IDisposable
         object[] names =
         [
             .. rest.GetArguments()
-                .Select(
-                    (value, index) => command.Parameters.AddWithValue($"$p{index}", value ?? DBNull.Value).ParameterName
-                ),
+                .Select((value, index) => command.Parameters.AddWithValue($"$p{index}", Storable(value)).ParameterName),
         ];
         command.CommandText = start + string.Format(CultureInfo.InvariantCulture, rest.Format, names);
         return command;

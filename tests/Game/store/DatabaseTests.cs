@@ -49,8 +49,7 @@ public sealed class DatabaseTests : StoreTest
             File.Delete(file);
         next.units.SetField("own", 3);
         next.Units.SetField("own", 3);
-        next.writeToEncryptedFile();
-        RunQueuedJobs();
+        next.saveNow();
         Assert.Equal([PathOf("un.bytes")], Directory.GetFiles(folder, "*.bytes"));
     }
 
@@ -67,26 +66,45 @@ public sealed class DatabaseTests : StoreTest
     }
 
     [Fact]
-    public void ABurstOfSavesQueuesOneJobForEachFileAndLosesNothing()
+    public void ABurstOfSavesIsOneSaveOfTheMomentAtWhichItStarts()
     {
         for (var save = 1; save <= 10; save++)
         {
             d.bet.SetField("n", save);
             d.writeToEncryptedFile();
         }
-        var steps = 0;
-        for (; !Nucleus.isIdle(); steps++)
-        {
-            Nucleus.update();
-            SpinWait.SpinUntil(() => Gear.Working == 0);
-        }
-        Assert.Equal(Sections.All.Count + 1, steps);
+        d.startDueSave();
+        d.bet.SetField("n", 0);
+        SpinWait.SpinUntil(d.isSecDBFullySync);
+        Assert.True(d.hasSaveEnded(10));
         Assert.Equal(10, Restart().bet.Num("n"));
 
         d.bet.SetField("n", 11);
         d.writeToEncryptedFile("bet");
         RunQueuedJobs();
         Assert.Equal(11, Restart().bet.Num("n"));
+    }
+
+    [Fact]
+    public void ASaveThatEndsBetweenTwoFilesStillLoadsWholeAndIsCompletedByTheNext()
+    {
+        var (blocked, former) = (PathOf("be.bytes"), File.ReadAllBytes(PathOf("be.bytes")));
+        File.Delete(blocked);
+        Directory.CreateDirectory(blocked);
+        d.units.SetField("n", 1);
+        d.bet.SetField("n", 1);
+        d.saveNow();
+        Assert.True(d.lastSaveFailed);
+        Directory.Delete(blocked);
+        File.WriteAllBytes(blocked, former);
+
+        var next = Restart();
+        next.items.SetField("n", 1);
+        next.saveNow();
+
+        Assert.False(File.Exists(PathOf(SaveJournal.FileName)));
+        var last = Restart();
+        Assert.All([last.units, last.bet, last.items], section => Assert.Equal(1, section.Num("n")));
     }
 
     [Theory]

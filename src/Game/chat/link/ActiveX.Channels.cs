@@ -42,7 +42,7 @@ public sealed partial class ActiveX
                 (heartbeatWaiting, heartbeatWaitingTimer) = (false, 0);
                 break;
             case "MsgHistory" when isForPlayer(message) && message.Find("MsgHistory") is { IsArray: true } lines:
-                replaceList(message.Text("Channel"), lines);
+                replaceList(message.Text("Channel"), BSONObject.ArrayOf(lines.Items.TakeLast(ChatProtocol.KeptLines)));
                 break;
             case "Msg" when isForPlayer(message):
                 appendLine(message.Text("Channel"), message);

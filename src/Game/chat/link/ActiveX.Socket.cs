@@ -106,8 +106,8 @@ public sealed partial class ActiveX
         }
         catch (InvalidDataException error)
         {
-            // The cycle stays open and deaf, so the next heartbeat's time-out starts the link afresh.
             xDebug.LogError(error.Message);
+            commandFailed();
         }
     }
 

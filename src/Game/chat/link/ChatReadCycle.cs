@@ -16,6 +16,7 @@ public sealed class ChatReadCycle(Action<byte[]> handleZipBytes)
     /// <exception cref="InvalidDataException">A length is out of bounds.</exception>
     public bool handleInBytes(ReadOnlySpan<byte> received)
     {
+        dropWhatIsRead();
         memBuffer.Write(received);
         while (takeLength() && unread.Length >= packageLength)
         {
@@ -28,6 +29,16 @@ public sealed class ChatReadCycle(Action<byte[]> handleZipBytes)
             xDebug.Log("收到msg拆包处理 重置头部");
         }
         return false;
+    }
+
+    // A cycle lasts for as long as no piece ends with a frame.
+    void dropWhatIsRead()
+    {
+        if (readPosition == 0)
+            return;
+        var rest = unread.ToArray();
+        memBuffer.SetLength(readPosition = 0);
+        memBuffer.Write(rest);
     }
 
     bool takeLength()

@@ -168,7 +168,7 @@ public sealed partial class SocketCallbackHandler
             .uuid()
             .password()
             .ubid()
-            .with("oppUBID", i.getOppBroUBID())
+            .with("oppUBID", i.d.brotherhood.HasField("oppBro") ? i.getOppBroUBID() : "")
             .with("memberRank", i.getBroMemberHonorRank(i.d.uuid))
             .with("memberCount", i.getBroMemberCount());
 

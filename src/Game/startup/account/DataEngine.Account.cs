@@ -166,7 +166,8 @@ public sealed partial class DataEngine
         d.username = d.playerInfo.Text("username");
         d.password = d.playerInfo.Text("password");
         d.timer = 0;
-        syncLocalDBThread();
+        // First, or a kill would leave an account that opens sections with its former password in them.
+        d.saveNow(allowDebugDB);
         d.writeAuthToFile();
     }
 }

@@ -12,7 +12,7 @@ public sealed partial class CtlChangeLng : Controller
         if (choosenLng == "")
             return;
         i.d.playerInfo.SetField("preferLng", choosenLng);
-        i.d.writeToEncryptedFile("playerInfo");
+        i.syncLocalDB();
         u.toastSuccess("LngChanged");
     }
 

@@ -3,6 +3,9 @@ namespace Halvereth.Server;
 /// <summary>Maps a heartbeat's flat <c>playerData</c> back into the sections of the player's record.</summary>
 static class Upload
 {
+    /// <summary>Many times a full city's. Without a limit, new keys in every heartbeat would grow a record for ever.</summary>
+    const int LongestRecord = 1 << 20;
+
     /// <summary>
     /// Paths of the record that only the server writes although they lie inside something that clients upload.
     /// What no heartbeat carries (honour, shields, the brotherhood's id) needs no entry.
@@ -64,7 +67,9 @@ static class Upload
 
         foreach (var (path, value) in owned)
             Restore(record, path, value);
+        BattleSections.Repair(record, tables);
         DeriveFromPalace(player, tables);
+        Refusal.Unless(record.ToString().Length <= LongestRecord);
     }
 
     static void StorePlayerInfo(BSONObject info, BSONObject upload)

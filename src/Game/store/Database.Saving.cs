@@ -1,0 +1,104 @@
+namespace Halvereth.Game;
+
+// Saving: the changed sections are taken together, between two rules, and reach the disk all or not at all.
+public sealed partial class Database
+{
+    static readonly TimeSpan finalSavePatience = TimeSpan.FromSeconds(10);
+
+    /// <summary>Large, and no part of any bargain: the worker prints these, which spares the frame.</summary>
+    static readonly HashSet<string> printedLate = [.. Sections.Tables, nameof(gameSettings), nameof(citiesCache)];
+
+    readonly SemaphoreSlim saveFlag = new(1);
+    long savesAsked;
+    long savesEnded;
+
+    /// <summary>The sections stay marked, so the next save tries them again.</summary>
+    public bool lastSaveFailed { get; private set; }
+
+    /// <summary>Asks for a save of every changed section. Any thread. Gives a ticket for <see cref="hasSaveEnded"/>.</summary>
+    public long writeToEncryptedFile() => Interlocked.Increment(ref savesAsked);
+
+    /// <summary>Whether that save is on the disk, or has failed.</summary>
+    public bool hasSaveEnded(long ticket) => Volatile.Read(ref savesEnded) >= ticket;
+
+    /// <summary>Whether no save is being written at this moment.</summary>
+    public bool isSecDBFullySync() =>
+        saveFlag.CurrentCount > 0 && !encryptedFiles.Values.Any(file => file.IsBeingWritten);
+
+    /// <summary>Starts the save that has been asked for, unless one is still being written. Main thread.</summary>
+    public void startDueSave()
+    {
+        if (!hasSaveEnded(Volatile.Read(ref savesAsked)) && saveFlag.Wait(0))
+            Gear.Start(takeSave());
+    }
+
+    /// <summary>Writes what has changed now, on the calling thread.</summary>
+    public void saveNow(bool withPlainCopies = false)
+    {
+        if (db == null || !saveFlag.Wait(finalSavePatience))
+            return;
+
+        takeSave()();
+        if (withPlainCopies)
+            foreach (string name in Sections.All)
+                write(plainFiles, name, finalSavePatience);
+    }
+
+    /// <summary>Takes the marked sections' texts, and gives the work that stores them and releases the flag.</summary>
+    Action takeSave()
+    {
+        long ticket = Volatile.Read(ref savesAsked);
+        var taken = new Dictionary<SectionFile, Func<string>>();
+        foreach (var file in encryptedFiles.Values.Where(file => file.IsMarked))
+        {
+            if (db.GetField(file.Section) is not { } section)
+                continue;
+
+            // Cleared before the text is taken, so that a change made meanwhile stays marked for the next save.
+            file.IsMarked = false;
+            string? text = printedLate.Contains(file.Section) ? null : section.ToString();
+            taken[file] = () => text ?? section.ToString();
+        }
+        return () => finishSave(taken, ticket);
+    }
+
+    void finishSave(Dictionary<SectionFile, Func<string>> taken, long ticket)
+    {
+        bool stored = false;
+        try
+        {
+            stored = taken.Count == 0 || tryStore(taken, ticket);
+        }
+        catch (Exception ex)
+        {
+            i.ExceptionHandler(ex);
+        }
+        finally
+        {
+            if (!stored)
+                foreach (var file in taken.Keys)
+                    file.IsMarked = true;
+            lastSaveFailed = !stored;
+            Volatile.Write(ref savesEnded, ticket);
+            saveFlag.Release();
+        }
+    }
+
+    bool tryStore(Dictionary<SectionFile, Func<string>> taken, long ticket)
+    {
+        var enciphered = new Dictionary<string, string>();
+        foreach (var (file, print) in taken)
+        {
+            if (i.encrypt(print()) is not { } text)
+                return false;
+            enciphered[file.Section] = text;
+        }
+
+        SaveJournal.write(enciphered);
+        Volatile.Write(ref savesEnded, ticket);
+        foreach (var file in taken.Keys)
+            AtomicFile.WriteAllText(FileIO.pathOf(file.FileName), enciphered[file.Section] + "\n");
+        SaveJournal.delete();
+        return true;
+    }
+}
