@@ -18,6 +18,7 @@ public class CasinoJourneys
         game.Click(button);
         var prizes = Prizes(game);
         Assert.Equal(draws, prizes.Count);
+        Assert.Equal(1, game.d.playerInfo.Num($"dailyTask.{(currency == "gem" ? "task17" : "task16")}.current"));
         Assert.InRange(
             game.d.playerInfo.Num(purse),
             left,

@@ -92,6 +92,20 @@ public class ShopJourneys
     }
 
     [Fact]
+    public void ExperienceIsSoldAndAPackageForANewerClientIsNotListed()
+    {
+        using var game = Journey.InCity(palaceLevel: 4);
+        game.d.gameSettings.At("itemControlV2.DoubleLoot").Inc("minVersion", 1);
+        OpenShop(game, shop => shop.item);
+        Assert.True(game.Pointer.Has("DoubleGold") && !game.Pointer.Has("DoubleLoot"));
+
+        var good = game.d.gameSettings.At("shopControl.item.exp1");
+        var expected = (Gems(game) - good.Num("price"), game.d.playerInfo.Num("prestige") + good.Num("amount"));
+        Buy(game, "exp1");
+        Assert.Equal(expected, (Gems(game), game.d.playerInfo.Num("prestige")));
+    }
+
+    [Fact]
     public void CoinsBuyGoodsAndTheServerHearsOfBoth()
     {
         using var game = Journey.InCity(palaceLevel: 4);
@@ -124,7 +138,11 @@ public class ShopJourneys
         Assert.Equal(1, game.Stored.Num("playerInfo.items.allAtk1Day"));
 
         game.i.addPlayerItem("box2");
+        game.i.addPlayerItem("box1");
         game.Click("Inventory");
+        game.Click("BtnActivate", game.Pointer.Find("box1"));
+        Assert.Contains(game.i.boxRewards?.Items ?? [], reward => reward.Text("type") is not ("scroll" or "item"));
+        game.Click("BetOK");
         game.Click("BtnActivate", game.Pointer.Find("allAtk1Day"));
         game.Click("BtnActivate", game.Pointer.Find("box2"));
         game.Click("BetOK");
