@@ -139,6 +139,19 @@ public sealed class StrayingJourneys
         game.FollowGuide(() => game.i.isQuestFinished(QuestKeys.Claim));
     }
 
+    [Theory]
+    [InlineData(40, 80)]
+    [InlineData(40, 680)]
+    public void A_building_placed_beside_the_HUD_can_be_cancelled_and_confirmed(float x, float y)
+    {
+        using var game = GuideSteps.Newcomer();
+        game.FollowGuide(() => game.u.ctlNoticeUI.activeIndex == "n3a");
+        game.ObjectOf("Barrack").Position = game.u.buildingCamera.ScreenToWorld(new(x, y));
+        game.Run(0.5);
+
+        Assert.All(["TempNo", "TempYes"], name => Assert.True(game.Pointer.Find(name).IsReachable, name));
+    }
+
     [Fact]
     public void The_hand_takes_up_its_way_after_a_restart()
     {

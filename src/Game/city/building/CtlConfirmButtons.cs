@@ -1,10 +1,11 @@
 namespace Halvereth.Game;
 
-/// <summary>The two buttons under a building that is being placed or moved. They never leave the window.</summary>
+/// <summary>The two buttons under a building that is being placed or moved. They stay clear of the HUD.</summary>
 public sealed class CtlConfirmButtons : Controller
 {
     // The room that the HUD takes at the window's edges, with half of the buttons' own size.
-    static readonly Vector2 EdgeRoom = new(160, 135);
+    static readonly Vector2 EdgeRoom = new(220, 135);
+    static readonly Vector2 GuidePanelRoom = new(0, 95);
 
     public readonly Button yesButton = Medallion("iconTick", Theme.Green).Named("TempYes").With(new BtnYes());
     readonly Button noButton = Medallion("iconClose", Theme.Red).Named("TempNo").With(new BtnNo());
@@ -31,7 +32,7 @@ public sealed class CtlConfirmButtons : Controller
     {
         var reach = Scene.Size / 2 - EdgeRoom;
         if (target != null)
-            Node.Position = Vector2.Clamp(u.buildingCamera.OnOverlay(target.buttonPos), -reach, reach);
+            Node.Position = Vector2.Clamp(u.buildingCamera.OnOverlay(target.buttonPos), -reach, reach - GuidePanelRoom);
     }
 }
 
