@@ -25,6 +25,9 @@ public class Gear
 
     public Gear(string mode, XSONObject tree) => (this.mode, xson) = (mode, tree);
 
+    /// <summary>For a run that must repeat exactly: each job is done at once, on the thread that starts it.</summary>
+    public static bool RunsInline { get; set; }
+
     /// <summary>How many jobs, queued or run directly, are at work now.</summary>
     public static int Working => Volatile.Read(ref working);
 
@@ -42,6 +45,11 @@ public class Gear
     {
         gearUp = false;
         Interlocked.Increment(ref working);
+        if (RunsInline)
+        {
+            workToTheEnd();
+            return;
+        }
         // A job that hangs must not keep the process alive; quitting waits for the ones that matter.
         thread = new Thread(workToTheEnd) { IsBackground = true, Priority = priority };
         thread.Start();

@@ -10,8 +10,9 @@ public sealed record QuestCategory(string Name, string Icon, string? JumpKey = n
         new("compoundScrolls", "iconScroll", "BtnInventory", u => u.ctlNormal.btnInventory.Click()),
         new("buildings", "iconBuilder"),
         new("civilizations", "iconCiv", "Civilization", u => u.setPopupUI(u.civilizationUI)),
-        new("battles", "iconBattle", "BtnBattle", u => u.setPopupUI(u.battleEntranceUI)),
-        new("gloryMedals", "Honor", "BtnBattle", u => u.setPopupUI(u.battleEntranceUI)),
+        // The HUD's button keeps out a player who has no barrack or no army.
+        new("battles", "iconBattle", "BtnBattle", u => u.ctlNormal.battleButton.Click()),
+        new("gloryMedals", "Honor", "BtnBattle", u => u.ctlNormal.battleButton.Click()),
         new("strategy", "iconResearch", "Strategy", u => u.setPopupUI(u.researchUI)),
         new("interact", "iconBrotherhood"),
         // The HUD's button also counts the visit.

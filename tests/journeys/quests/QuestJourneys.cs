@@ -54,6 +54,19 @@ public sealed class QuestJourneys
     }
 
     [Fact]
+    public void A_row_does_not_jump_to_battle_without_a_barrack()
+    {
+        using var game = Journey.InCity();
+        game.Click("BtnMission");
+        var key = game.u.ctlMissionUI.questArray.Last(each => game.d.Tasks.Text($"{each}.category") == "battles");
+
+        game.Click($"{key}/Jump");
+
+        game.Until(() => game.SeesText("BattleNeedBarrack"));
+        Assert.Same(game.u.missionUI, game.u.activePopupUI);
+    }
+
+    [Fact]
     public void Daily_tasks_and_the_gift_are_claimed_once_and_renewed_after_23_hours()
     {
         using var game = Journey.InCity(palaceLevel: 2);
