@@ -102,6 +102,9 @@ public class Label : Node
         }
     }
 
+    /// <summary>Whether the text is read from the right, as Arabic is.</summary>
+    public bool RightToLeft => Text != "" && Unwrapped.RightToLeft;
+
     protected override Extent MeasureOwnWidth()
     {
         var width = Text == "" ? 0 : MathF.Ceiling(Unwrapped.Width);

@@ -20,6 +20,20 @@ public sealed class KitTests : IDisposable
         host.Dispose();
     }
 
+    [Theory]
+    [InlineData("The gates stand open", true)]
+    [InlineData("الأبواب مفتوحة", false)]
+    public void AScrollingTextBringsItsFirstWordInFirst(string text, bool entersFromRight)
+    {
+        var line = Text().OneLine().Set(label => label.Text = text);
+        var bar = Stack(line.Floated(Anchor.Left)).Width(600).Height(30);
+        host.Scene.Add(bar.With(new TextAutoPlay2(line) { scrollTimeLeft = 1 }));
+        host.Run(1);
+
+        var edge = entersFromRight ? bar.Bounds.Right : bar.Bounds.Left;
+        Assert.True(line.Bounds.Left < edge && edge < line.Bounds.Right);
+    }
+
     [Fact]
     public void ACaptionFollowsTheLanguageButLeavesAControllersTextAlone()
     {

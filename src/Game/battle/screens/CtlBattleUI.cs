@@ -184,7 +184,7 @@ public sealed partial class CtlBattleUI : ScreenController
         barrackIcon.Sprite = u.getBuildingSprite("Barrack", lv);
         barrackLv.Text = $"Lv. {lv}";
         long ceiling = i.d.gameSettings.Num($"pvpControl.maxHonor{lv}");
-        maxHonorNotice.Text = $"{getText("Max")} {getText("Honor")} {u.getNumberText(ceiling)}";
+        maxHonorNotice.Text = getText("MaxHonorIs", u.getNumberText(ceiling));
         maxHonorNotice.Shown = costsStamina;
 
         councilBuffPanel.Shown = mode != "campaign" && i.bm.getWorldWarMatchBuff() > 0;

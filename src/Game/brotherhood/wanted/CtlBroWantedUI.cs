@@ -78,7 +78,7 @@ public sealed class CtlBroWantedItem : Controller
         revenged.Shown = entry.FlagOr("broRevenged");
         revengeButton.Shown = !revenged.Shown;
         revenged.Text =
-            $"{Markup.Literal(entry.TextOr("revenger"))} {u.getRedText(LngManager.getText("RevengedTitle"))}";
+            $"{Markup.Literal(entry.TextOr("revenger"))} · {u.getRedText(LngManager.getText("RevengedTitle"))}";
         age.Text = u.getTimeStampText(i.d.serverTime - entry.Num("validTimestamp"));
     }
 

@@ -84,7 +84,7 @@ public sealed partial class BuffManager
             text = $"{LngManager.getText(unitType)} {LngManager.getText(stat)} +{percent}%";
         }
         if (i.isCityInSpecialList(ucid))
-            text += " | " + i.u.getRedText($"+{i.getSpecialCityScore()}{LngManager.getText("Points")}");
+            text += " | " + i.u.getRedText($"+{i.getSpecialCityScore()} {LngManager.getText("Points")}");
         return text;
     }
 

@@ -5,7 +5,7 @@ namespace Halvereth.Game;
 // The titles and descriptions of player items and packages.
 public sealed partial class UIEngine
 {
-    public string getPlayerItemTitle(string pkgName) => $"{buffScopeName(pkgName)} {getText("Buff").Trim()}";
+    public string getPlayerItemTitle(string pkgName) => $"{buffScopeName(pkgName)} {getText("Buff")}";
 
     public string getPlayerItemDesc(string pkgName)
     {
@@ -27,7 +27,7 @@ public sealed partial class UIEngine
             (PlayerItemType.UnitBuff, _) => (getPlayerItemTitle(pkgName), getPlayerItemDesc(pkgName)),
             (PlayerItemType.TreasureBox, "kingship") => ($"{getText("KingChest")} - {getText("BtnMajesty")}", ""),
             (PlayerItemType.TreasureBox, "scrollItem") => (
-                $"{getText("KingChest")} - {getText("Scroll")}{getText("Item")}",
+                $"{getText("KingChest")} - {getText("Scroll")} / {getText("Item")}",
                 ""
             ),
             (PlayerItemType.ShadowCard, _) => (getText("ShadowCard"), ""),

@@ -36,7 +36,7 @@ public sealed partial class CtlInventoryUI : ScreenController
     public void initVars()
     {
         u.ctlNoticeSystem.inventoryUI = Node;
-        shopItemTab.Label.Text = $"{LngManager.getText("BtnShop")} {LngManager.getText("Item")}";
+        shopItemTab.Label.Text = LngManager.getText("ShopItems");
         bool own = mode == InventoryMode.Player;
         title.Text = LngManager.getText(own ? "BtnInventory" : "InventoryOfBrotherhood");
         shopItemTab.Shown = own || shopItemTab.Selected;

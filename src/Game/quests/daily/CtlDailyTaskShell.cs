@@ -51,7 +51,7 @@ public sealed class CtlDailyTaskShell(string taskID) : Controller
                 var needed = i.d.gameSettings.At("pvpControl").Num(rule);
                 return (
                     true,
-                    i.d.buildings.Num("palaceLv") < needed ? LngManager.getText("TownHallLv") + needed : null
+                    i.d.buildings.Num("palaceLv") < needed ? $"{LngManager.getText("TownHallLv")} {needed}" : null
                 );
             case "nobro":
                 return (!isMember, null);

@@ -39,8 +39,8 @@ public sealed partial class UIEngine
         age switch
         {
             < 0 => getText("JustNow"),
-            < HourMs => age / MinuteMs + getText("MinAgo"),
-            _ => age / HourMs + getText("HourAgo"),
+            < HourMs => getText("MinAgo", age / MinuteMs),
+            _ => getText("HourAgo", age / HourMs),
         };
 
     public string getReadableTime(long seconds) =>

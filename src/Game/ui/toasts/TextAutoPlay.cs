@@ -1,6 +1,6 @@
 namespace Halvereth.Game;
 
-/// <summary>Moves a text from right to left across its node, the bar, for as long as that is shown.</summary>
+/// <summary>Moves a text across its node, the bar, for as long as that is shown. Its first word comes in first.</summary>
 public class TextAutoPlay(Node textContent) : Component
 {
     const float LeadIn = 5;
@@ -9,22 +9,29 @@ public class TextAutoPlay(Node textContent) : Component
     /// <summary>Units of the scene in a second.</summary>
     public float speed = 30;
 
+    // How far the text's beginning has come into the bar.
+    float travelled = -LeadIn;
+
     protected Node textContent { get; } = textContent;
 
     protected override void OnFrame(float dt) => advance(dt, Node.Size.X);
 
-    /// <summary>Moves the text, or puts it back once it is this far past the left edge. True when it was put back.</summary>
+    /// <summary>Moves the text, or puts it back once it is this far past the far edge. True when it was put back.</summary>
     protected bool advance(float dt, float length)
     {
-        var isThrough = textContent.Position.X <= -(length + LeadOut);
-        if (isThrough)
-            park();
-        else
-            textContent.Position -= new Vector2(speed * dt, 0);
+        var isThrough = travelled >= Node.Size.X + length + LeadOut;
+        moveTo(isThrough ? -LeadIn : travelled + speed * dt);
         return isThrough;
     }
 
-    protected void park() => textContent.Position = textContent.Position with { X = Node.Size.X + LeadIn };
+    protected void park() => moveTo(-LeadIn);
+
+    void moveTo(float distance)
+    {
+        travelled = distance;
+        var x = textContent is Label { RightToLeft: true } ? distance - textContent.Size.X : Node.Size.X - distance;
+        textContent.Position = textContent.Position with { X = x };
+    }
 }
 
 /// <summary>Scrolls its text a counted number of passes, and then says that it has finished.</summary>
