@@ -10,7 +10,7 @@ public sealed class CommandLine
     public const int CannotStart = 1;
     public const int BadUsage = 2;
 
-    static readonly string[] Languages = ["EN", "CN", "TW", "JP", "DE", "FR", "ES", "RU", "AR"];
+    static readonly string[] Languages = [.. LngManager.Languages];
     static readonly IPEndPoint DefaultListen = new(IPAddress.Loopback, 7420);
 
     readonly Option<string> data = new("--data")

@@ -62,7 +62,7 @@ public sealed class CityTableTests : BuildingTest
             if (Civilization.stageOf(state) == Civilization.Stage.Unlocked)
                 lab.evolve(id);
         }
-        d.serverTime += TimeSpan.MillisecondsPerDay;
+        d.serverTime += DayMs;
         lab.checkEvolution();
     }
 

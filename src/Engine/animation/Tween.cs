@@ -69,20 +69,6 @@ public static class Tweens
         return Start(node, nameof(node.Position), seconds, ease, t => node.Position = Vector2.Lerp(from, position, t));
     }
 
-    public static Tween ScaleTo(this Node node, float scale, float seconds, Func<float, float>? ease = null)
-    {
-        var from = node.Scale;
-        return Start(node, nameof(node.Scale), seconds, ease, t => node.Scale = Vector2.Lerp(from, new(scale), t));
-    }
-
-    public static Tween RotateTo(this Node node, float degrees, float seconds, Func<float, float>? ease = null)
-    {
-        var from = node.Rotation;
-        return Start(node, nameof(node.Rotation), seconds, ease, t => node.Rotation = float.Lerp(from, degrees, t));
-    }
-
-    public static void StopTweens(this Node node) => node.TryGet<Runner>()?.Running.ForEach(tween => tween.Stop());
-
     static Tween Start(Node node, string? property, float seconds, Func<float, float>? ease, Action<float> apply)
     {
         var tween = new Tween(seconds, ease ?? Ease.Out, apply) { Property = property };

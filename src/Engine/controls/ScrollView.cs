@@ -78,8 +78,6 @@ public class ScrollView : Panel
 
     public void ScrollToStart() => Progress = 0;
 
-    public void ScrollToEnd() => Progress = 1;
-
     /// <summary>Scrolls as little as brings a node of the content into view.</summary>
     public void Reveal(Node node)
     {

@@ -33,10 +33,6 @@ public sealed class SpriteLibrary
 
     public IReadOnlyCollection<string> Names => byName.Keys;
 
-    /// <summary>The bare names that more than one family uses.</summary>
-    public IEnumerable<string> AmbiguousNames =>
-        byPath.Values.CountBy(sprite => sprite.Name).Where(name => name.Value > 1).Select(name => name.Key);
-
     public bool Contains(string name) => Find(name) != null;
 
     public Sprite? Find(string name) => byName.GetValueOrDefault(name) ?? byPath.GetValueOrDefault(name);

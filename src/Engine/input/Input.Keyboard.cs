@@ -12,6 +12,9 @@ public sealed partial class Input
     /// <summary>Whether a key is down and not going to a text field.</summary>
     public bool IsHeld(Key key) => Focused == null && held.Contains(key);
 
+    /// <summary>-1, 0 or 1, by which of two opposite keys is held.</summary>
+    public int Axis(Key less, Key more) => (IsHeld(more) ? 1 : 0) - (IsHeld(less) ? 1 : 0);
+
     /// <summary>Moves the keyboard focus. The field that loses it ends its edit.</summary>
     public void Focus(TextField? field)
     {

@@ -34,10 +34,6 @@ public readonly record struct Anchor(Align X, Align Y)
     public static readonly Anchor BottomLeft = new(Align.Start, Align.End);
     public static readonly Anchor Bottom = new(Align.Center, Align.End);
     public static readonly Anchor BottomRight = new(Align.End, Align.End);
-    public static readonly Anchor TopEdge = new(Align.Stretch, Align.Start);
-    public static readonly Anchor BottomEdge = new(Align.Stretch, Align.End);
-    public static readonly Anchor LeftEdge = new(Align.Start, Align.Stretch);
-    public static readonly Anchor RightEdge = new(Align.End, Align.Stretch);
 }
 
 /// <summary>A distance on each side of a box. A single number stands for all four.</summary>

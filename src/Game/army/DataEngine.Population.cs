@@ -38,8 +38,7 @@ public sealed partial class DataEngine
     }
 
     /// <summary>The whole population that borrowed units may take.</summary>
-    public int getBorrowBudget() =>
-        (int)MathF.Round(getMaxPopulation() * (d.gameSettings.Int("broControl.borrowRatio") / 100f));
+    public int getBorrowBudget() => nearest(getMaxPopulation() * (d.gameSettings.Int("broControl.borrowRatio") / 100f));
 
     /// <summary>What is left of the budget; below 0 when too much is borrowed.</summary>
     public int getMaxBorrowPopulation() => getBorrowBudget() - getBroBorrowedPopulation();
@@ -53,7 +52,7 @@ public sealed partial class DataEngine
             xDebug.LogError("singleSquadPopulation =0 战斗力设置为0 ");
             return 0;
         }
-        int squads = (int)MathF.Round((float)getMaxPopulation() / squadPopulation);
+        int squads = nearest((float)getMaxPopulation() / squadPopulation);
         int squadPrice = UnitTypes.All.Sum(getCurrentUnitPriceByType);
         xDebug.LogError($"计算最大战斗力 小队最大数量 {squads} 单队作战力 {squadPrice}");
         return int.CreateSaturating((long)squadPrice * squads);

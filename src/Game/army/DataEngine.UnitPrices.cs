@@ -10,7 +10,7 @@ public sealed partial class DataEngine
     /// <summary>Money for one unit: cut down to tens above 100, and to hundreds from 1000.</summary>
     public static int calculatePrice(int atk, int hp)
     {
-        int price = (int)MathF.Round(atk + hp / HealthWorthOneAttack);
+        int price = nearest(atk + hp / HealthWorthOneAttack);
         return price switch
         {
             <= 100 => price,

@@ -6,8 +6,6 @@ namespace Halvereth.Game;
 /// </summary>
 public abstract partial class Building : GameComponent
 {
-    protected const long SecondMs = 1000;
-
     /// <summary>In the order of the build menu.</summary>
     public static readonly IReadOnlyList<string> Types =
     [

@@ -3,7 +3,7 @@ namespace Halvereth.Game;
 // The free lines of the World and Nation channels.
 public sealed partial class DataEngine
 {
-    const long FreeChatPeriod = 23 * TimeSpan.MillisecondsPerHour;
+    const long FreeChatPeriod = 23 * HourMs;
 
     /// <summary>Negative once lines have been paid for.</summary>
     public int getFreeWorldChatCount() => d.gameSettings.Int("maxFreeWorldChat") - d.playerInfo.IntOr("chatWorldSend");

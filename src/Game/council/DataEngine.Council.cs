@@ -58,17 +58,14 @@ public sealed partial class DataEngine
     }
 
     public void incCouncilRespectTime() =>
-        d.playerInfo.SetField(
-            "councilTributeUntil",
-            d.serverTime + getConstInt("COUNCIL_TRIBUTE_CD") * TimeSpan.MillisecondsPerHour
-        );
+        d.playerInfo.SetField("councilTributeUntil", d.serverTime + getConstInt("COUNCIL_TRIBUTE_CD") * HourMs);
 
     public int getCouncilRespectPrice()
     {
         int storage = d.playerInfo.Int("money.maxPoints");
         return storage == 0
             ? RespectPriceWithoutStorage
-            : Math.Min(roundToEven(storage * RespectPriceShare), MaxRespectPrice);
+            : Math.Min(nearest(storage * RespectPriceShare), MaxRespectPrice);
     }
 
     /// <summary>Drawn anew at each call, up to what the price is worth in gems.</summary>

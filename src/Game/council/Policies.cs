@@ -13,7 +13,7 @@ public static class Policies
     public const int NeedsRespect = 1;
     public const int NeedsCivilization = 2;
 
-    public const long MissionDuration = 86_400_000;
+    public const long MissionDuration = DayMs;
     public const long BonusDuration = 7 * MissionDuration;
 
     public static readonly int[] All = [.. Enumerable.Range(1, Count)];

@@ -1,6 +1,6 @@
 namespace Halvereth.Game;
 
-// The shop with its pages, the casino and the VIP screens.
+// The shop with its pages, the gem payment, the casino and the VIP screens.
 public sealed partial class UIEngine
 {
     public CtlShopEntranceUI ctlShopEntranceUI => popup<CtlShopEntranceUI>();
@@ -10,6 +10,7 @@ public sealed partial class UIEngine
     public CtlShopBrotherhoodUI ctlShopBrotherhoodUI => ctlShopEntranceUI.brotherhoodShop;
     public CtlShopConfirmUI ctlShopConfirmUI => panel<CtlShopConfirmUI>();
     public CtlShieldConfirmUI ctlShieldConfirmUI => panel<CtlShieldConfirmUI>();
+    public CtlGemUsageUI ctlGemUsageUI => panel<CtlGemUsageUI>();
     public CtlCasinoUI ctlCasinoUI => popup<CtlCasinoUI>();
     public Node casinoUI => ctlCasinoUI.Node;
     public Node vipUI => popup<CtlVIPUI>().Node;

@@ -150,7 +150,7 @@ public sealed partial class DataEngine
         }
 
         // Each grain of time sand is also a second of waiting.
-        long wait = (long)MathF.Round(bill.TimeSand * TimeSpan.MillisecondsPerSecond * getScrollActTimeBuff());
+        long wait = (long)MathF.Round(bill.TimeSand * SecondMs * getScrollActTimeBuff());
         XSONObject record = scrollRecord(kind, id);
         record.SetField("activatingUntil", d.serverTime + wait);
         record.SetField("activating", true);

@@ -31,7 +31,7 @@ public sealed partial class DataEngine
         d.playerInfo.Inc("money.curPoints", -cost);
         record.Inc($"lv{itemLv}Count", -ScrollsPerUpgrade);
         d.scrolls.SetField("upgrading", true);
-        d.scrolls.SetField("harvestTime", d.serverTime + seconds * TimeSpan.MillisecondsPerSecond);
+        d.scrolls.SetField("harvestTime", d.serverTime + seconds * SecondMs);
         d.scrolls.SetField("harvestScrollType", itemType);
         d.scrolls.SetField("harvestScrollID", itemID);
         xDebug.LogError($"{(kind == ScrollKind.Scroll ? "升级卷轴的信息" : "升级合成卷轴的信息")} {itemID} {itemType}");

@@ -11,7 +11,7 @@ public sealed record MagicEffect(
     bool? Daytime = null
 )
 {
-    public const long Duration = 4 * TimeSpan.MillisecondsPerHour;
+    public const long Duration = 4 * HourMs;
     public const int GoldenEraNumber = 3;
 
     const string TimeSandDoubling = "playerInfo.timeSand.doubleUntil";

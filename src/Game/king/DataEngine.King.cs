@@ -51,6 +51,4 @@ public sealed partial class DataEngine
     }
 
     string drawText(XSONObject texts) => texts.At(random.Next(texts.Count)).str;
-
-    static int roundToEven(float value) => (int)MathF.Round(value);
 }

@@ -8,11 +8,8 @@ public sealed class TestMover : Component
 
     protected override void OnFrame(float dt)
     {
-        var steering = new Vector2(axis(Key.Left, Key.Right), axis(Key.Down, Key.Up));
+        var steering = new Vector2(Scene.Input.Axis(Key.Left, Key.Right), Scene.Input.Axis(Key.Down, Key.Up));
         var heading = System.Numerics.Matrix3x2.CreateRotation(float.DegreesToRadians(Node.Rotation));
         Node.Position += Vector2.TransformNormal(steering, heading) * speed * dt;
     }
-
-    int axis(Key negative, Key positive) =>
-        (Scene.Input.IsHeld(positive) ? 1 : 0) - (Scene.Input.IsHeld(negative) ? 1 : 0);
 }

@@ -3,8 +3,6 @@ namespace Halvereth.Game;
 /// <summary>Credits what the city produced while the game was closed, and records when the player was last here.</summary>
 public sealed class TimeService(DataEngine i)
 {
-    const long MillisecondsPerMinute = 60_000;
-
     public bool offlineFinished { get; private set; }
 
     Database d => i.d;
@@ -28,7 +26,7 @@ public sealed class TimeService(DataEngine i)
         report("Material", material);
         report("Timesand", timeSand);
         report("CivRes", civRes);
-        recoverStamina((now - left) / MillisecondsPerMinute);
+        recoverStamina((now - left) / MinuteMs);
 
         offlineFinished = true;
         update();

@@ -21,7 +21,7 @@ public sealed partial class UIEngine
 
     /// <summary>The cost before the reduction, and the reduction.</summary>
     public string getCityDeployTS(string ucid) =>
-        $"{getNumberText(i.getCityDeployRawTS(ucid))} -{(int)MathF.Round((1 - i.getWWTSBuff()) * 100)}%";
+        $"{getNumberText(i.getCityDeployRawTS(ucid))} -{nearest((1 - i.getWWTSBuff()) * 100)}%";
 
     public string getCityDeployTSCheckSprite(string ucid) => deployCheckSprite(i.checkCityDeployTS(ucid));
 

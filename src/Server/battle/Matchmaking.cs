@@ -3,7 +3,7 @@ namespace Halvereth.Server;
 /// <summary>Finds opponents. Those offered to one player are held for a while, and offered to nobody else.</summary>
 static class Matchmaking
 {
-    const long OfferTime = 10 * TimeSpan.MillisecondsPerMinute;
+    const long OfferTime = 10 * MinuteMs;
     const int UsualWinRate = 65;
     const int MostRealOpponents = 2;
     const double WeakestRealOpponent = 0.4;

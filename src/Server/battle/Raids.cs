@@ -33,9 +33,6 @@ public static class Raids
         }
 
         void Plan(int minutesFrom, int minutesTo) =>
-            player.ServerData.SetField(
-                NextRaid,
-                world.Now + world.Random.Next(minutesFrom, minutesTo) * TimeSpan.MillisecondsPerMinute
-            );
+            player.ServerData.SetField(NextRaid, world.Now + world.Random.Next(minutesFrom, minutesTo) * MinuteMs);
     }
 }

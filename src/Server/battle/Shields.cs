@@ -5,10 +5,10 @@ public static class Shields
 {
     const int MostHours = 7 * 24;
     const string LastPurchase = "lastShield";
-    const long RestAfterDefeat = 30 * TimeSpan.MillisecondsPerMinute;
+    const long RestAfterDefeat = 30 * MinuteMs;
 
     /// <summary>How long after a purchase the same request is taken for a repeat of it.</summary>
-    const long RepeatWindow = TimeSpan.MillisecondsPerMinute;
+    const long RepeatWindow = MinuteMs;
 
     public static bool IsShielded(this World world, Player player) =>
         player.Record.Num("battles.protectUntil") > world.Now;
@@ -31,8 +31,8 @@ public static class Shields
             return State(battles);
         }
 
-        ProtectUntil(player, Math.Max(now, battles.Num("protectUntil")) + hours * TimeSpan.MillisecondsPerHour);
-        var pause = request.Tables.Settings.Num("constControl.SHIELD_CD") * TimeSpan.MillisecondsPerHour;
+        ProtectUntil(player, Math.Max(now, battles.Num("protectUntil")) + hours * HourMs);
+        var pause = request.Tables.Settings.Num("constControl.SHIELD_CD") * HourMs;
         battles.SetField("shieldNextAvaiable", now + pause);
         player.ServerData.SetField(LastPurchase, new BSONObject { { "hours", hours }, { "at", now } });
         return State(battles);

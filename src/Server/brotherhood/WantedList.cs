@@ -4,8 +4,8 @@ namespace Halvereth.Server;
 public static class WantedList
 {
     const int MostEntries = 20;
-    const long ComputerRevengeEveryMs = 10 * TimeSpan.MillisecondsPerMinute;
-    const long ComputerRaidedEveryMs = 40 * TimeSpan.MillisecondsPerMinute;
+    const long ComputerRevengeEveryMs = 10 * MinuteMs;
+    const long ComputerRaidedEveryMs = 40 * MinuteMs;
 
     /// <summary>Only the report's id, time and attacker are read: all that other members see comes from the server.</summary>
     public static void PostWanted(this World world, Brotherhood brotherhood, Player victim, BSONObject report)

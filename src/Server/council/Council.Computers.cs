@@ -4,7 +4,7 @@ namespace Halvereth.Server;
 public sealed partial class Council
 {
     const int MaxRivals = 120;
-    const long RestBetweenRuns = 6 * 60 * Minute;
+    const long RestBetweenRuns = 6 * HourMs;
 
     /// <summary>The chance that the keenest rival wins a battle's points in a round.</summary>
     const double GreatestZeal = 0.22;

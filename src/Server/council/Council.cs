@@ -7,10 +7,9 @@ namespace Halvereth.Server;
 public sealed partial class Council
 {
     const string Kind = "council";
-    const long Minute = TimeSpan.MillisecondsPerMinute;
 
     /// <summary>Computer players act once in this time, and elections fall on its multiples.</summary>
-    const long Round = 10 * Minute;
+    const long Round = 10 * MinuteMs;
 
     readonly World world;
     readonly BSONObject clock;
@@ -32,9 +31,9 @@ public sealed partial class Council
 
     BSONObject Seats => Current.At("brotherhoods");
 
-    long Term => Control.Num("termMinutes") * Minute;
+    long Term => Control.Num("termMinutes") * MinuteMs;
 
-    long Recess => Control.Num("recessMinutes") * Minute;
+    long Recess => Control.Num("recessMinutes") * MinuteMs;
 
     /// <summary>A seated brotherhood's attack bonus in ten-thousandths. Unlike making a council, this settles nothing.</summary>
     public static long BuffOf(World world, string ubid) =>

@@ -18,8 +18,7 @@ static class CouncilCommands
                 Refusal.Unless(request.Body.NumOr("count") == 1);
 
                 // The client has paid already, so one that comes far too soon (a resend) is accepted but not counted.
-                var coolDown =
-                    request.Tables.Settings.Num("constControl.COUNCIL_TRIBUTE_CD") * TimeSpan.MillisecondsPerHour;
+                var coolDown = request.Tables.Settings.Num("constControl.COUNCIL_TRIBUTE_CD") * HourMs;
                 if (request.Now - request.Player.ServerData.NumOr(LastRespect) < coolDown / 2)
                     return;
                 request.Player.ServerData.SetField(LastRespect, request.Now);

@@ -16,8 +16,8 @@ sealed class Sessions(World world)
 {
     const int IdLength = 32;
     const int MaxWithoutPlayer = 10_000;
-    const long KeptMilliseconds = 90 * TimeSpan.MillisecondsPerDay;
-    const long LiveMilliseconds = 5 * TimeSpan.MillisecondsPerMinute;
+    const long KeptMilliseconds = 90 * DayMs;
+    const long LiveMilliseconds = 5 * MinuteMs;
 
     public static string AddressOf(Socket socket) =>
         (socket.RemoteEndPoint as IPEndPoint)?.Address.MapToIPv6().ToString() ?? "";

@@ -7,7 +7,7 @@ namespace Halvereth.Server;
 public sealed class Arena(World world)
 {
     const string Offered = "arenaOpponents";
-    const long OfferTime = 2 * TimeSpan.MillisecondsPerHour;
+    const long OfferTime = 2 * HourMs;
 
     /// <summary>How far each opponent may stand above the one before, as a share of that one's rank.</summary>
     static readonly double[] Strides = [0.02, 0.08, 0.14, 0.2];

@@ -16,9 +16,6 @@ public sealed class WorldMap
     /// <summary>Country records by country code.</summary>
     public BSONObject Countries => Files["countriesHash"];
 
-    /// <summary>Lists of city ids by country code.</summary>
-    public BSONObject CitiesByCountry => Files["countryCityMap"];
-
     /// <summary>The capital's city id by country code.</summary>
     public BSONObject Capitals => Files["countryCapitalMap"];
 

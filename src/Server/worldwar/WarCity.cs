@@ -21,8 +21,8 @@ public sealed class WarCity(BSONObject settings, string ucid, BSONObject facts)
     /// <summary>The garrison as clients see it: the counts and the few figures that set its units apart.</summary>
     public BSONObject Garrison => settings.At($"cityStar{Star}Defense.units");
 
-    long CycleMs => settings.Num("cityCycle") * 1000;
-    long OffsetMs => facts.Num("wo") * 1000;
+    long CycleMs => settings.Num("cityCycle") * SecondMs;
+    long OffsetMs => facts.Num("wo") * SecondMs;
 
     public long Opening(long window) => window * CycleMs + OffsetMs;
 

@@ -9,7 +9,7 @@ public sealed record WarStanding(Brotherhood Brotherhood, long Score, IReadOnlyL
 public sealed partial class WorldWar
 {
     const int Listed = 50;
-    const long ConquestCountsMs = 3 * 24 * 3_600_000;
+    const long ConquestCountsMs = 3 * DayMs;
 
     /// <summary>When each real player last took each city, by city id and player id.</summary>
     BSONObject Conquests => World.Documents("worldWar").GetOrAdd("conquests");

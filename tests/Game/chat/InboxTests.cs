@@ -2,13 +2,11 @@ namespace Halvereth.Tests;
 
 public sealed class InboxTests : RulesTest
 {
-    const long Hour = 3_600_000;
-
     [Theory]
-    [InlineData("SoloMission", false, 48 * Hour)]
-    [InlineData("SoloMission", true, Hour)]
-    [InlineData("BroCityRewards", false, 12 * Hour)]
-    [InlineData("BroCityRewards", null, 48 * Hour)]
+    [InlineData("SoloMission", false, 48 * HourMs)]
+    [InlineData("SoloMission", true, HourMs)]
+    [InlineData("BroCityRewards", false, 12 * HourMs)]
+    [InlineData("BroCityRewards", null, 48 * HourMs)]
     public void AMessageLivesToTheMillisecond(string type, bool? isClaimed, long life)
     {
         var message = Json($"{{'umid':'m','msgType':'{type}','timeStamp':{Now - life}}}");

@@ -2,7 +2,6 @@ namespace Halvereth.Tests;
 
 public sealed class BuffTests : RulesTest
 {
-    const long Minute = 60_000;
     const string Policies = "councils.current.policies";
 
     BuffManager bm => i.bm;
@@ -103,12 +102,12 @@ public sealed class BuffTests : RulesTest
     )
     {
         foreach (var resource in new[] { "money", "timeSand" })
-            Given("playerInfo." + resource, $"{{'doubleUntil':{Now + boostEnd * Minute}}}");
+            Given("playerInfo." + resource, $"{{'doubleUntil':{Now + boostEnd * MinuteMs}}}");
         Given(
             Policies + ".policy12",
-            $"{{'funcStart':{Now + start * Minute},'funcEnd':{Now + end * Minute},'funcNum':50}}"
+            $"{{'funcStart':{Now + start * MinuteMs},'funcEnd':{Now + end * MinuteMs},'funcNum':50}}"
         );
-        Assert.Equal(minutes, bm.getMoneyOfflineMinutes(Now, Now + 120 * Minute));
-        Assert.Equal(seconds, bm.getTimeSandOfflineSeconds(Now, Now + 120 * Minute));
+        Assert.Equal(minutes, bm.getMoneyOfflineMinutes(Now, Now + 120 * MinuteMs));
+        Assert.Equal(seconds, bm.getTimeSandOfflineSeconds(Now, Now + 120 * MinuteMs));
     }
 }

@@ -2,8 +2,6 @@ namespace Halvereth.Tests;
 
 public class ShopTests : RulesTest
 {
-    const long Day = TimeSpan.MillisecondsPerDay;
-
     public ShopTests() => i.dbVersionCheck();
 
     [Fact]
@@ -69,8 +67,8 @@ public class ShopTests : RulesTest
     }
 
     [Theory]
-    [InlineData(5000, 5000 + Day)]
-    [InlineData(-5000, Day)]
+    [InlineData(5000, 5000 + DayMs)]
+    [InlineData(-5000, DayMs)]
     public void ARunningEffectIsExtendedAndAnEndedOneStartsNow(long left, long expected)
     {
         Given("playerInfo.advancedBuff", $"{{'DoubleMaterial':{Now + left}}}");

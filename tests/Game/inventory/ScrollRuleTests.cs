@@ -2,8 +2,6 @@ namespace Halvereth.Tests;
 
 public sealed class ScrollRuleTests : RulesTest
 {
-    const long Hour = TimeSpan.MillisecondsPerHour;
-
     // A scroll of the second quality, with exactly what its next activation needs.
     public ScrollRuleTests()
     {
@@ -141,11 +139,11 @@ public sealed class ScrollRuleTests : RulesTest
     public void MagicCountsFromNowOnceItsOldEndHasPassed()
     {
         Given("playerInfo", "{'gem':200}");
-        Given("buff.EarthShake", $"{{'valid':1,'until':{Now - 100 * Hour}}}");
+        Given("buff.EarthShake", $"{{'valid':1,'until':{Now - 100 * HourMs}}}");
 
         Assert.Contains("activated", i.useScroll("scroll4")?.Text("des"));
-        Assert.Equal(4 * Hour, i.getMagicCountdown("scroll4"));
+        Assert.Equal(4 * HourMs, i.getMagicCountdown("scroll4"));
         Assert.Contains("4 more hours", i.useScroll("scroll4")?.Text("des"));
-        Assert.Equal((8 * Hour, 0), (i.getMagicCountdown("scroll4"), d.playerInfo.Num("gem")));
+        Assert.Equal((8 * HourMs, 0), (i.getMagicCountdown("scroll4"), d.playerInfo.Num("gem")));
     }
 }

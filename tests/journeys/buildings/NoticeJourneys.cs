@@ -28,7 +28,7 @@ public sealed class NoticeJourneys
     {
         using var game = WithoutTheGuide();
         var notices = game.u.ctlNoticeUI;
-        game.d.playerInfo.SetField("createTime", game.d.serverTime - TimeSpan.MillisecondsPerDay);
+        game.d.playerInfo.SetField("createTime", game.d.serverTime - DayMs);
 
         notices.startNotice("n33b");
         Assert.Empty(Shown(game));

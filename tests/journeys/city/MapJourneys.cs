@@ -62,7 +62,7 @@ public sealed class MapJourneys
         using var game = Journey.InCity(palaceLevel: 2);
         var evolution = game.d.civilizations.At("civilization9");
         evolution.SetField("upgrading", true);
-        evolution.SetField("upgradeUntil", game.d.serverTime + TimeSpan.MillisecondsPerMinute);
+        evolution.SetField("upgradeUntil", game.d.serverTime + MinuteMs);
 
         var name = game.u.getCivilizationNameByID("9");
         game.Until(() => game.u.cityOverlay.FindAll<Label>().Any(label => label.PlainText.StartsWith(name + " 0:")));

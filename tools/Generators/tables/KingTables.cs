@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using static Halvereth.Generators.Pace;
+using static Halvereth.Generators.Vocabulary;
 
 namespace Halvereth.Generators;
 
@@ -13,9 +14,6 @@ public sealed class KingTables : IGenerator
     const int LevelsPerQuality = 5;
     const int ExchangeRate = 3;
     const int Minute = 60;
-
-    static readonly string[] Qualities = ["White", "Green", "Blue", "Purple", "Orange"];
-    static readonly string[] UnitTypes = ["lightInfantry", "heavyInfantry", "cavalry", "longRange", "airForce", "navy"];
 
     static readonly Side Policy = new(
         "policies",

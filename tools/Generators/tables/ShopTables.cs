@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using static Halvereth.Generators.Pace;
+using static Halvereth.Generators.Vocabulary;
 
 namespace Halvereth.Generators;
 
@@ -18,8 +19,6 @@ public sealed class ShopTables : IGenerator
 
     const int GoldPerArenaCoin = 250;
 
-    static readonly string[] UnitTypes = ["lightInfantry", "heavyInfantry", "cavalry", "longRange", "airForce", "navy"];
-    static readonly string[] Qualities = ["White", "Green", "Blue", "Purple", "Orange"];
     static readonly int[] RefillPercents = [25, 50, 100];
 
     /// <summary>The stem of its goods' and pictures' names, its type, and what one unit is worth in gold.</summary>

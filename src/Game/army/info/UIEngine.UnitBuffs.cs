@@ -21,7 +21,7 @@ public sealed partial class UIEngine
         int bonus = share(cityPercent) + share(kingPercent);
         return bonus < 1 ? "" : getRedText("+" + getNumberText(bonus));
 
-        int share(int percent) => percent > 0 ? (int)MathF.Round(rawValue * (percent / 100f)) : 0;
+        int share(int percent) => percent > 0 ? nearest(rawValue * (percent / 100f)) : 0;
     }
 
     /// <summary>Always empty: <see cref="getUnitBuff"/> already holds the king's share.</summary>

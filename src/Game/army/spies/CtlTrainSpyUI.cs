@@ -26,7 +26,7 @@ public sealed partial class CtlTrainSpyUI : ScreenController
 
         OnSliderChange();
         int capacity = u.blackSuite?.getMaxSpyNumber() ?? 0;
-        int spies = (int)MathF.Round(capacity * cursor);
+        int spies = nearest(capacity * cursor);
         trainData.SetField("maxSpies", capacity);
         trainData.SetField("trainSpies", spies);
         trainCount.Text = u.getNumberText(spies);

@@ -56,7 +56,7 @@ public sealed partial class DataEngine
         int civRes = getStrategyUpgradeCivRes(strategyIndex);
         XSONObject strategy = d.strategies.At(strategyIndex);
         strategy.SetField("upgrading", true);
-        strategy.SetField("upgradeUntil", d.serverTime + getStrategyUpgradeTime(strategyIndex) * 1000L);
+        strategy.SetField("upgradeUntil", d.serverTime + getStrategyUpgradeTime(strategyIndex) * SecondMs);
         decMaterial(material);
         decCivilizationRes(civRes);
         analysisEvent("UpgradeStrategy" + strategyIndex, "Upgrade", "Material", material);

@@ -67,5 +67,5 @@ public sealed partial class UIEngine
 
     /// <summary>What the brotherhood adds to the researched strength.</summary>
     int strategyBonus(string strategyIndex) =>
-        Math.Max(0, (int)MathF.Round(i.getStrategyRawStrength(strategyIndex) * i.bm.getStrategyBroBuff(strategyIndex)));
+        Math.Max(0, nearest(i.getStrategyRawStrength(strategyIndex) * i.bm.getStrategyBroBuff(strategyIndex)));
 }

@@ -1,8 +1,11 @@
 namespace Halvereth.Game;
 
 /// <summary>One unit type's part of the order. Its slider spans all the free population, whatever the other rows take.</summary>
-public sealed partial class CtlTrainItem(string unitType, CtlTrainUI ctlTrainUI) : CtlUnitCard(unitType)
+public sealed class CtlTrainItem(string unitType, CtlTrainUI ctlTrainUI) : CtlUnitOrderCard(unitType)
 {
+    readonly Image populationIcon = new("iconHouse");
+    readonly Label populationNumber = Figure();
+
     /// <summary>The slider's position as last read or set.</summary>
     public float cursor { get; private set; }
 
@@ -15,52 +18,26 @@ public sealed partial class CtlTrainItem(string unitType, CtlTrainUI ctlTrainUI)
             { "unitAmount", 0 },
         };
 
-    int unitPopulation => i.getCurrentUnitPopulationByType(unitType);
-
-    protected override void OnFrame(float dt) => updateUI();
+    protected override long ordered => unitData.Num("unitAmount");
 
     public override void updateUI()
     {
         base.updateUI();
-        slider.Interactable = trainCount.Interactable = isUnlocked;
-        controls.Opacity = isUnlocked ? 1 : LockedOpacity;
-        resIcon.Tint = timeSandIcon.Tint = populationIcon.Tint = isUnlocked ? Color.White : Color.Unavailable;
+        populationIcon.Tint = isUnlocked ? Color.White : Color.Unavailable;
         ownCount.Text = isUnlocked ? u.getUnitOwnedByType(unitType) : "0";
-        resNumber.Text = isUnlocked ? u.getCurrentUnitPriceByType(unitType) : "0";
-        timeSandNumber.Text = isUnlocked ? u.getCurrentUnitTimeSandByType(unitType) : "0";
         populationNumber.Text = isUnlocked ? u.getCurrentUnitPopulationByType(unitType) : "0";
     }
 
-    public void resetSlider()
-    {
-        slider.Value = 0;
-        sliderSetTrainCount();
-    }
+    protected override Node View() => orderCardOf("UnitsOwned", Amount(populationIcon, populationNumber));
 
-    /// <summary>Whoever sets the slider from code calls this afterwards.</summary>
-    public void OnSliderChange() => sliderSetTrainCount();
-
-    public void sliderSetTrainCount()
+    protected override void orderShare(float share)
     {
-        cursor = (float)slider.Value;
-        order(unitsFitting((int)MathF.Round(i.getFreePopulation() * cursor)));
-        showCount();
+        cursor = share;
+        order(unitsFitting(nearest(i.getFreePopulation() * cursor)));
     }
 
     /// <summary>A typed count is cut to what the free population holds.</summary>
-    public void endInputTrainCount()
-    {
-        if (!int.TryParse(trainCount.Text, out int typed))
-            return;
-        xDebug.Log("输入兵种训练数量 " + typed);
-        orderTyped(typed);
-        showCount();
-    }
-
-    // The order follows each keystroke, so that the train button is ready for the click that ends the typing.
-    void followTyping(string text) => orderTyped(int.TryParse(text, out int typed) ? typed : 0);
-
-    void orderTyped(int typed)
+    protected override void orderTyped(int typed)
     {
         int free = i.getFreePopulation();
         int count = Math.Clamp(typed, 0, unitsFitting(free));
@@ -80,6 +57,4 @@ public sealed partial class CtlTrainItem(string unitType, CtlTrainUI ctlTrainUI)
         unitData.SetField("unitAmount", count);
         ctlTrainUI.trainData.SetField(unitType + "Amount", count);
     }
-
-    void showCount() => trainCount.Text = $"{unitData.Num("unitAmount")}";
 }

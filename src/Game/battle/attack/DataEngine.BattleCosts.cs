@@ -24,10 +24,7 @@ public sealed partial class DataEngine
         if (pendingShield != null || !decTimeSand(cost))
             return;
         pendingShield = (cost, d.battles.Num("shieldNextAvaiable"));
-        d.battles.SetField(
-            "shieldNextAvaiable",
-            d.serverTime + getConstInt("SHIELD_CD") * TimeSpan.MillisecondsPerHour
-        );
+        d.battles.SetField("shieldNextAvaiable", d.serverTime + getConstInt("SHIELD_CD") * HourMs);
         r.protectStart(new() { { "addHours", xHours } });
         setDailyTaskNumber("task15", 1);
         analysisEvent("Shield", "Activate", "Shield", xHours);

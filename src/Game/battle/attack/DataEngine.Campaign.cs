@@ -60,7 +60,7 @@ public sealed partial class DataEngine
     {
         d.battles.Inc("aiBattleCount", 1);
         if (getAICampaignChanceLeft() <= 0)
-            startCampaignCycle(d.serverTime + TimeSpan.MillisecondsPerDay);
+            startCampaignCycle(d.serverTime + DayMs);
     }
 
     void startCampaignCycle(long pausedUntil)

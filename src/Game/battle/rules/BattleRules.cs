@@ -12,8 +12,6 @@ public sealed partial class BattleRules(XSONObject gameSettings, XSONObject unit
     /// <summary>From an attack's order to its result, in milliseconds.</summary>
     public const int MarchTime = 10_000;
 
-    const float Percent = 100;
-
     /// <summary>No protection or concealment leaves less than this share.</summary>
     const float LeastShare = 0.1f;
 
@@ -106,6 +104,4 @@ public sealed partial class BattleRules(XSONObject gameSettings, XSONObject unit
         float experience = experienceFactors.ElementAtOrDefault(star) * pvp("expPerBattle");
         return nearest(mode == "campaign" ? experience * constPercent("AI_EXP_TIMES") : experience);
     }
-
-    static int nearest(float value) => (int)MathF.Round(value);
 }

@@ -55,7 +55,7 @@ public sealed partial class DataEngine
         return rate;
     }
 
-    static int percentOf(float fraction) => (int)MathF.Round(fraction * 100);
+    static int percentOf(float fraction) => nearest(fraction * 100);
 
     /// <summary>1 up to the first threshold, then falling along two straight stretches to a floor.</summary>
     float lootFactor(string resource, string logHeading)

@@ -140,7 +140,7 @@ public sealed partial class DataEngine
     void describeUnits(XSONObject info, string prefix, string type, XSONObject? unit, float seen)
     {
         int phase = unit?.Int("unitPhase") ?? 0;
-        int count = (int)MathF.Round(seen * (unit?.Int("own") ?? 0));
+        int count = nearest(seen * (unit?.Int("own") ?? 0));
         info.SetField(prefix + "Star", unit?.IntOr("star") ?? 0);
         info.SetField(prefix + "Phase", phase);
         info.SetField(prefix + "Nr", count);

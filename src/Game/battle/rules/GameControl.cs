@@ -18,7 +18,7 @@ public sealed class GameControl(DataEngine i)
         resControl.SetField("moneyReduction", Full);
         resControl.SetField("materialReduction", Full);
         resControl.WithZeros("moneyGot", "materialGot");
-        resControl.SetField("resetUntil", i.d.serverTime + TimeSpan.MillisecondsPerDay);
+        resControl.SetField("resetUntil", i.d.serverTime + DayMs);
     }
 
     public float getMoneyReduction() => resControl.Int("moneyReduction") / 100f;

@@ -8,7 +8,6 @@ namespace Halvereth.Game;
 /// <param name="applyBuffs">Settles the multipliers of the attacker's and the defender's army.</param>
 public sealed partial class VidAroZezo(Func<BattleRules> currentRules, Action<Army, Army> applyBuffs)
 {
-    const float Percent = 100;
     const float FirstValidity = 0.033f;
     const float UnarmedValidity = 0.1f;
 
@@ -164,8 +163,6 @@ public sealed partial class VidAroZezo(Func<BattleRules> currentRules, Action<Ar
             $" validRatio : {army.validRatio} 总血量 {army.totalHealth} 总atk {army.totalAtk} 平均精度 {army.avgAccuracy}"
         );
     }
-
-    static int nearest(float value) => (int)MathF.Round(value);
 
     void setUp(XSONObject att, XSONObject def, string m, string id, bool defenderIsPlayer)
     {

@@ -122,4 +122,11 @@ public sealed partial class DataEngine
 
     int broPhasesPast(string unitName) =>
         getBroCurrentUnitPhaseByType(d.Units.At(unitName).Text("unitType")) - d.Units.At(unitName).Int("unitPhase");
+
+    /// <summary>Whether a unit of the catalogue is the one that the brotherhood currently fields for its type.</summary>
+    public bool isBrotherhoodUnitTypeActive(string testType)
+    {
+        var unit = d.Units.At(testType);
+        return unit.Num("unitPhase") == d.brotherhood.At("units").At(unit.Text("unitType")).Num("unitPhase");
+    }
 }

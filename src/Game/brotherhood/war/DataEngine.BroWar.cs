@@ -7,7 +7,7 @@ public sealed partial class DataEngine
     public const long BroWarClosingMs = 600_000;
 
     /// <summary>How long after a war's end the president asks the server to settle it.</summary>
-    const long BroWarOverdueMs = 60_000;
+    const long BroWarOverdueMs = MinuteMs;
 
     XSONObject? ownBroMember => d.brotherhood.Find("members")?.GetField(getUUID());
 

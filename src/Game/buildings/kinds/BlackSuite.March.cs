@@ -3,7 +3,7 @@ namespace Halvereth.Game;
 // The spies' march. All of them go and none comes back; their loot does.
 public sealed partial class BlackSuite
 {
-    const int MarchSeconds = 4 * 3600;
+    const int MarchSeconds = 4 * SecondsPerHour;
     const int MaterialPerTimeSand = 3;
 
     const float WidestShareDraw = 0.3f;

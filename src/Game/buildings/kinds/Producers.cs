@@ -55,7 +55,7 @@ public sealed class Factory : Producer
 /// <summary>Produces money, and runs one print run at a time, which players know as alchemy.</summary>
 public sealed class Bank : Producer
 {
-    const int PrintSeconds = 4 * 3600;
+    const int PrintSeconds = 4 * SecondsPerHour;
 
     protected override float productBuff => i.bm.getMoneyProductBuff();
 

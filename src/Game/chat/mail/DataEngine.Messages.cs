@@ -4,7 +4,7 @@ namespace Halvereth.Game;
 public sealed partial class DataEngine
 {
     const long MessageLifeMs = 172_800_000;
-    const long ClaimedMessageLifeMs = 3_600_000;
+    const long ClaimedMessageLifeMs = HourMs;
     const long BroCityRewardsLifeMs = 43_200_000;
 
     public XSONObject getAllMessages() => d.interact.At("messages");

@@ -5,7 +5,7 @@ public sealed class ChatRateLimit
 {
     const int LinesPerWindow = 20;
     const float WindowSeconds = 10;
-    const long BlockMilliseconds = 60_000;
+    const long BlockMilliseconds = MinuteMs;
 
     int msgQuota = LinesPerWindow;
     float timer;

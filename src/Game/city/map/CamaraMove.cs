@@ -24,11 +24,9 @@ public sealed class CamaraMove(Camera _camera, float offSet = 0) : Component
 
     protected override void OnFrame(float dt)
     {
-        var (vertical, horizontal) = (axis(Key.Down, Key.Up), axis(Key.Left, Key.Right));
+        var (vertical, horizontal) = (Scene.Input.Axis(Key.Down, Key.Up), Scene.Input.Axis(Key.Left, Key.Right));
         var move = new Vector2(vertical + horizontal, vertical - horizontal) * Speed * dt;
         if (cameraCollision(move))
             _camera.Center += move;
     }
-
-    int axis(Key less, Key more) => (Scene.Input.IsHeld(more) ? 1 : 0) - (Scene.Input.IsHeld(less) ? 1 : 0);
 }

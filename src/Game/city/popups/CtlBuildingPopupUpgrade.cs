@@ -30,7 +30,7 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
         buildingLv.Text = u.getBuildingLvByBID(id);
         buildingNextLv.Text = u.getBuildingUpgradeLvByBID(id);
         upgradeNotice.Text = u.getBuildingUpgradeNoticeByBID(id);
-        var reduction = (int)MathF.Round((1 - i.bm.getKingBuildingTimeBuff(buildingType)) * 100);
+        var reduction = nearest((1 - i.bm.getKingBuildingTimeBuff(buildingType)) * 100);
         upgradeTime.Text = u.getBuildingUpgradeTimeByBID(id) + u.getGreenText($" - {reduction}%");
     }
 

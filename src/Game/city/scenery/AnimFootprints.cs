@@ -84,7 +84,7 @@ public sealed class AnimFootprints : Component
         var along = new Vector2(between(random, 0.3f, 0.38f), between(random, 0.3f, 0.38f));
         var tangent = Vector2.Clamp(start + along * (end - start), -0.7f * half, 0.7f * half);
         var distance = Vector2.Distance(start, tangent) + Vector2.Distance(tangent, end);
-        var pointsCount = (int)MathF.Round(distance / stepDistance);
+        var pointsCount = nearest(distance / stepDistance);
         return [.. Enumerable.Range(1, pointsCount).Select(k => onCurve((float)k / pointsCount))];
 
         // A cubic Bézier curve whose third control point is its end.

@@ -61,7 +61,7 @@ public sealed record MissionKind(
     /// <summary>The factor on every reward: one half more for each tier after the first.</summary>
     public static float RatioOf(long tier) => tier < 0 ? 0 : (1 + Math.Clamp(tier, 1, HighestTier)) / 2f;
 
-    public static int Scaled(int amount, float ratio) => (int)MathF.Round(amount * ratio);
+    public static int Scaled(int amount, float ratio) => nearest(amount * ratio);
 
     /// <summary>The constant that holds a place's reward; null when the place gets none.</summary>
     public string? RewardConstant(int place) =>

@@ -45,12 +45,12 @@ public sealed partial class BuffManager
     public int getTSTrainFinal(int cost)
     {
         float factor = getTSTrainBuff();
-        return factor <= 0 || cost == 0 ? 0 : Math.Max(1, round(cost * factor));
+        return factor <= 0 || cost == 0 ? 0 : Math.Max(1, nearest(cost * factor));
     }
 
     public float getCasinoBuff() => policyFraction("betPolicyBonus");
 
-    public int getCasinoResourceFinal(int reward) => round(reward * (1 + getCasinoBuff()));
+    public int getCasinoResourceFinal(int reward) => nearest(reward * (1 + getCasinoBuff()));
 
     float kingFactor(string key) => 1 - kingFraction(key);
 

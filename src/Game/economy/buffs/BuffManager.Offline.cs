@@ -4,21 +4,16 @@ namespace Halvereth.Game;
 public sealed partial class BuffManager
 {
     public int getMoneyOfflineMinutes(long offlineTimestamp, long onlineTimestamp) =>
-        worth(new(offlineTimestamp, onlineTimestamp, TimeSpan.MillisecondsPerMinute), "money", MoneyBoost, MoneyPolicy);
+        worth(new(offlineTimestamp, onlineTimestamp, MinuteMs), "money", MoneyBoost, MoneyPolicy);
 
     public int getMaterialOfflineMinutes(long offlineTimestamp, long onlineTimestamp) =>
-        worth(
-            new(offlineTimestamp, onlineTimestamp, TimeSpan.MillisecondsPerMinute),
-            "material",
-            MaterialBoost,
-            MaterialPolicy
-        );
+        worth(new(offlineTimestamp, onlineTimestamp, MinuteMs), "material", MaterialBoost, MaterialPolicy);
 
     public int getTimeSandOfflineSeconds(long offlineTimestamp, long onlineTimestamp) =>
-        worth(new(offlineTimestamp, onlineTimestamp, TimeSpan.MillisecondsPerSecond), "timeSand", TimeSandBoost);
+        worth(new(offlineTimestamp, onlineTimestamp, SecondMs), "timeSand", TimeSandBoost);
 
     public int getCivResOfflineMinutes(long offlineTimestamp, long onlineTimestamp) =>
-        worth(new(offlineTimestamp, onlineTimestamp, TimeSpan.MillisecondsPerMinute), "civilizationRes", CivResBoost);
+        worth(new(offlineTimestamp, onlineTimestamp, MinuteMs), "civilizationRes", CivResBoost);
 
     int worth(Absence away, string resource, int boostSize, int? policyNumber = null)
     {

@@ -72,7 +72,7 @@ public sealed partial class BuffManager
     static string totalInfo(float sum) =>
         $"{LngManager.getText("BoostInTotal")} {(sum * Percent).ToString("G7", CultureInfo.InvariantCulture)}%";
 
-    static string policyInfo(float buff) => $"{LngManager.getText("SCBoost")} +{round(buff * Percent)}%";
+    static string policyInfo(float buff) => $"{LngManager.getText("SCBoost")} +{nearest(buff * Percent)}%";
 
     float policyFraction(string key) => resources.IntOr(key) / Percent;
 
@@ -80,13 +80,15 @@ public sealed partial class BuffManager
 
     long boostEnd(string resource) => d.playerInfo.At(resource).Num("doubleUntil");
 
-    long boostSecondsLeft(string resource) => (boostEnd(resource) - d.serverTime) / TimeSpan.MillisecondsPerSecond;
+    long boostSecondsLeft(string resource) => (boostEnd(resource) - d.serverTime) / SecondMs;
 
     float boost(string resource, int size) => boostSecondsLeft(resource) < 0 ? 0 : size;
 
     string boostInfo(string resource, string prefix)
     {
         long left = boostSecondsLeft(resource);
-        return left < 0 ? LngManager.getText("NotBoosting") : $"{prefix}{left / 3600}:{left % 3600 / 60}:{left % 60}";
+        return left < 0
+            ? LngManager.getText("NotBoosting")
+            : $"{prefix}{left / SecondsPerHour}:{left % SecondsPerHour / 60}:{left % 60}";
     }
 }

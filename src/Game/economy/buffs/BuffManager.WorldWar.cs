@@ -97,7 +97,7 @@ public sealed partial class BuffManager
         long buff = seat?.Num("buff") ?? 0;
         worldWar.SetField("active", seat != null);
         worldWar.SetField("buff", buff);
-        worldWar.SetField("matchBuff", round(buff * 0.5f));
+        worldWar.SetField("matchBuff", nearest(buff * 0.5f));
     }
 
     /// <summary>The alliance buff, as a fraction.</summary>
@@ -116,7 +116,7 @@ public sealed partial class BuffManager
     }
 
     public static int cityLevelBonus(int lv, int lvFactor) =>
-        lv == 0 ? 0 : round((float)lv / (lv + lvFactor) * Percent);
+        lv == 0 ? 0 : nearest((float)lv / (lv + lvFactor) * Percent);
 
     public static (string UnitType, string Stat) raisedByCityType(int type) =>
         (UnitTypes.All[(type - 1) / 2], type % 2 == 1 ? "health" : "atk");

@@ -6,7 +6,6 @@ namespace Halvereth.Game;
 /// </summary>
 public sealed partial class BuffManager(DataEngine i)
 {
-    const float Percent = 100;
     const float BasisPoints = 10_000;
 
     const int TrainingPolicy = 2;
@@ -82,8 +81,6 @@ public sealed partial class BuffManager(DataEngine i)
         return 0;
     }
 
-    static int round(float value) => (int)MathF.Round(value);
-
     XSONObject policy(int number) => d.councils.At("current.policies").At($"policy{number}");
 
     long? valueIfActive(int number) => policy(number).Num("status") == 1 ? policy(number).Num("funcNum") : null;
@@ -122,7 +119,7 @@ public sealed partial class BuffManager(DataEngine i)
         {
             if (d.strategies.Find(name) is not { } strategy)
                 continue;
-            int strength = round((getStrategyBroBuff(name) + 1) * strategy.Int("raw"));
+            int strength = nearest((getStrategyBroBuff(name) + 1) * strategy.Int("raw"));
             // Writing the same number would have the section saved again after every refresh.
             if (strategy.Find("strength")?.n != strength)
                 strategy.SetField("strength", strength);

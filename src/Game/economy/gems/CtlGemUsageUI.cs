@@ -45,8 +45,3 @@ public sealed class BtnDoUseGem(CtlGemUsageUI ctlGemUsageUI, Label priceText) : 
             priceText.Text = $"{i.gemUsageInfo.Num("price")}";
     }
 }
-
-public sealed partial class UIEngine
-{
-    public CtlGemUsageUI ctlGemUsageUI => panel<CtlGemUsageUI>();
-}

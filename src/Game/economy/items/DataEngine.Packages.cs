@@ -69,6 +69,6 @@ public sealed partial class DataEngine
         if (!isPalacePackage(pkgName) && !DefaultRecords.TimedPackages.Contains(pkgName))
             xDebug.LogError(" 位置 pkgName " + pkgName);
         var factor = Math.Max(1, package.Int("palaceRatio") / 100f * d.buildings.Int("palaceLv"));
-        return roundToEven(factor * package.Int(baseKey));
+        return nearest(factor * package.Int(baseKey));
     }
 }

@@ -18,7 +18,7 @@ public sealed partial class DataEngine
     /// <summary>Only the buffs for all units have a price, which falls as the barrack rises.</summary>
     public int getPlayerItemPrice(string pkgName) =>
         pkgName is "allAtk1Day" or "allAtk7Day" or "allHealth1Day" or "allHealth7Day"
-            ? roundToEven((float)playerItemRecord(pkgName).Int("gemPrice") / barrackLvToPalaceLv())
+            ? nearest((float)playerItemRecord(pkgName).Int("gemPrice") / barrackLvToPalaceLv())
             : 0;
 
     public int getShadowCardPrice() => 0;
@@ -57,7 +57,7 @@ public sealed partial class DataEngine
     /// <returns>The new end time.</returns>
     long extendEffect(XSONObject endTimes, string pkgName, XSONObject record)
     {
-        var end = Math.Max(endTimes.NumOr(pkgName), d.serverTime) + record.Num("time") * TimeSpan.MillisecondsPerSecond;
+        var end = Math.Max(endTimes.NumOr(pkgName), d.serverTime) + record.Num("time") * SecondMs;
         endTimes.SetField(pkgName, end);
         return end;
     }

@@ -32,7 +32,7 @@ public sealed partial class DataEngine
         category == ShopCategory.Resource ? findShopGood(category, pkgName, nameof(getShopItemGoodNr)) : null;
 
     int refillAmount(XSONObject refill) =>
-        roundToEven(refill.Int("refill") / 100f * resourceVacancy(refill.Text("goodType")));
+        nearest(refill.Int("refill") / 100f * resourceVacancy(refill.Text("goodType")));
 
     int storedPrice(string category, string pkgName, string rule) =>
         findShopGood(category, pkgName, rule)?.Int("price") ?? 0;

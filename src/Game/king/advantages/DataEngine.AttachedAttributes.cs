@@ -79,7 +79,7 @@ public sealed partial class DataEngine
     public int getKingAdvantageAttachAttrEffectByID(string type, string advantageID)
     {
         float share = getKingAdvantageAttachAttrPercentByID(type, advantageID) / 100f;
-        return Math.Max(1, roundToEven(getKingAdvantageMainBuffNumberByID(type, advantageID) * share));
+        return Math.Max(1, nearest(getKingAdvantageMainBuffNumberByID(type, advantageID) * share));
     }
 
     XSONObject attachAttrLevel(string type, int lv) => sideConfig(type).At($"secondAttrLv.lv{lv}");

@@ -56,7 +56,7 @@ public sealed partial class DataEngine
     {
         XSONObject side = sideRecord(type);
         side.SetField(keys.Running, true);
-        side.SetField(keys.Until, d.serverTime + seconds * TimeSpan.MillisecondsPerSecond);
+        side.SetField(keys.Until, d.serverTime + seconds * SecondMs);
         side.SetField(keys.HarvestID, id);
         side.SetField(keys.HarvestLv, side.At(id).Num(keys.Lv) + 1);
         saveKingData();

@@ -129,7 +129,7 @@ public sealed partial class DataEngine
         {
             float gemsPerHundred = d.gameSettings.Num($"shopControl.gemAddon.{goods}{quality}");
             purchase.SetField(cost.Key, cost.Missing);
-            price += Math.Max(1, roundToEven(gemsPerHundred / 100 * cost.Missing));
+            price += Math.Max(1, nearest(gemsPerHundred / 100 * cost.Missing));
         }
     }
 

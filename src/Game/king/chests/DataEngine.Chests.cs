@@ -97,11 +97,7 @@ public sealed partial class DataEngine
     public void prepareChest(int chestID)
     {
         if (getOpeningChestID() == null)
-            setOpeningChest(
-                true,
-                chestID,
-                d.serverTime + getChestPrepareTime(chestID) * TimeSpan.MillisecondsPerSecond
-            );
+            setOpeningChest(true, chestID, d.serverTime + getChestPrepareTime(chestID) * SecondMs);
     }
 
     public long getChestOpenCountdown() => Math.Max(0, chestRecord.Num("openingChestUntil") - d.serverTime);

@@ -22,7 +22,7 @@ public sealed partial class DataEngine
     {
         XSONObject settings = chestConfig.At(SpecialChest);
         int total = getSpecialChestSeconds() * settings.Int("maxClickPerSecond");
-        int gold = roundToEven(d.gameSettings.Num($"betControl.goldControl.{kingPalaceLv}") * SpecialChestBetShare);
+        int gold = nearest(d.gameSettings.Num($"betControl.goldControl.{kingPalaceLv}") * SpecialChestBetShare);
         if (allowDebug)
             xDebug.Log($"Special chest: {total} rewards, resources worth {gold}");
 

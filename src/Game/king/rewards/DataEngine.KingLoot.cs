@@ -28,7 +28,7 @@ public sealed partial class DataEngine
 
         void replaceOne(string id, string slotQuality, float share)
         {
-            if (roundToEven(share) is >= 1 and var count)
+            if (nearest(share) is >= 1 and var count)
                 loot[random.Next(loot.Length)] = stackReward(id, id, slotQuality, count);
         }
     }
@@ -36,7 +36,7 @@ public sealed partial class DataEngine
     /// <summary>One side's stacks, as the parallel arrays `slotQuality`, `slotCount` and `slotID`.</summary>
     public XSONObject getAdvantageItemByType(string type, string cityLv, int slotNumber)
     {
-        int value = roundToEven(getKingAdvantageReduceRatio(type) * getKingAdvantageRandomValue(type, cityLv));
+        int value = nearest(getKingAdvantageReduceRatio(type) * getKingAdvantageRandomValue(type, cityLv));
         int[] counts = spreadLootValue(value, drawQualities(lootConfig(cityLv)));
         xDebug.LogError($"{type} loot by quality: {string.Join(' ', counts)}");
         var stacks = splitLootIntoStacks(counts, slotNumber);
@@ -57,10 +57,7 @@ public sealed partial class DataEngine
     {
         int[] worth = [.. drawn.Select((_, index) => Qualities.Worth(index + 1))];
         float share = (float)value / drawn.Zip(worth, (count, each) => count * each).Sum();
-        int[] counts =
-        [
-            .. drawn.Zip(worth, (count, each) => roundToEven(roundToEven(count * each * share) / (float)each)),
-        ];
+        int[] counts = [.. drawn.Zip(worth, (count, each) => nearest(nearest(count * each * share) / (float)each))];
         counts[0] = Math.Max(LeastWhiteItems, counts[0]);
         return counts;
     }
@@ -72,7 +69,7 @@ public sealed partial class DataEngine
         if (slotNumber < held.Count)
             return [.. Enumerable.Reverse(held).Take(slotNumber)];
         int whiteStacks = slotNumber - held.Count + 1;
-        var white = held[0] with { Count = Math.Max(1, roundToEven((float)held[0].Count / whiteStacks)) };
+        var white = held[0] with { Count = Math.Max(1, nearest((float)held[0].Count / whiteStacks)) };
         return [.. Enumerable.Repeat(white, whiteStacks), .. held.Skip(1)];
     }
 

@@ -74,7 +74,7 @@ public sealed partial class DataEngine
     /// <param name="amount">The reward's worth in gold.</param>
     public XSONObject getRewardGem(int amount)
     {
-        int bound = Math.Max(2, roundToEven(MathF.Pow(amount, 0.7f) * 0.03f));
+        int bound = Math.Max(2, nearest(MathF.Pow(amount, 0.7f) * 0.03f));
         return amountReward("gem", random.Next(1, bound));
     }
 

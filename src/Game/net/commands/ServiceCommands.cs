@@ -84,8 +84,3 @@ public sealed partial class SocketCallbackHandler
     public BSONObject uploadTranslationEncodeRequest(BSONObject param) =>
         service("ServiceUploadTranslation").uuid().with("lng", i.preferLng).texts(param, "key", "value");
 }
-
-public sealed partial class DataEngine
-{
-    public int getGameSettingsVersion() => d.gameSettings.IntOr("version");
-}

@@ -4,7 +4,7 @@ namespace Halvereth.Game;
 public sealed partial class DataEngine
 {
     const int ArenaStarBands = 5;
-    const long ArenaChestPeriod = 8 * TimeSpan.MillisecondsPerHour;
+    const long ArenaChestPeriod = 8 * HourMs;
 
     /// <summary>What was paid for an attack that the server has not fought yet.</summary>
     XSONObject? pendingArenaPrice;
@@ -59,7 +59,7 @@ public sealed partial class DataEngine
         int rank = arenaMatchData.Int("arenaRank");
 
         // 0 for the upper half of the ladder, 1 for the lower.
-        int half = (int)MathF.Round((float)rank / arenaMatchData.Int("arenaSize"));
+        int half = nearest((float)rank / arenaMatchData.Int("arenaSize"));
         arenaRewards = leadRewards(
             getKingAdvantageItem("star" + getArenaStarLv(half), false, false),
             amountReward("arenaCoin", getArenaRankCoinNumber(rank)),

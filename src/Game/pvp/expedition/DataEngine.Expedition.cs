@@ -101,7 +101,7 @@ public sealed partial class DataEngine
         return true;
     }
 
-    int armyGemPrice(int armyValue) => calcResourceToGem((int)MathF.Round(armyValue * armyPriceRatio), "money");
+    int armyGemPrice(int armyValue) => calcResourceToGem(nearest(armyValue * armyPriceRatio), "money");
 
     void takeExpeditionOpponents(BSONObject reply)
     {

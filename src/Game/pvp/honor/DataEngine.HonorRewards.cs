@@ -21,10 +21,7 @@ public sealed partial class DataEngine
             return;
         honorRewards = leadRewards(getScrollItems(), amountReward("gem", getHonorRankGemNumber(playerHonorRank)));
         claimRewardInXSONArray(honorRewards, false);
-        d.playerInfo.SetField(
-            "honorNextReward",
-            d.serverTime + honorRewardControl.Num("rewardPeriod") * TimeSpan.MillisecondsPerHour
-        );
+        d.playerInfo.SetField("honorNextReward", d.serverTime + honorRewardControl.Num("rewardPeriod") * HourMs);
         u.ctlAudio.chestOpen();
         u.showRewards("Honor");
     }

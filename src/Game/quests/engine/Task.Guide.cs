@@ -3,7 +3,7 @@ namespace Halvereth.Game;
 // The chain of guide quests, and the daily reset.
 public sealed partial class Task
 {
-    const long DailyPeriodMs = 23 * TimeSpan.MillisecondsPerHour;
+    const long DailyPeriodMs = 23 * HourMs;
 
     /// <summary>The statistic behind each guide target. All but the palace's are met by placing the building.</summary>
     static readonly Dictionary<string, string> GuideStatistics = new()

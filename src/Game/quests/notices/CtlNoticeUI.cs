@@ -7,7 +7,7 @@ namespace Halvereth.Game;
 /// </summary>
 public sealed partial class CtlNoticeUI : ScreenController
 {
-    const long BeginnerWindowMs = 86_400_000;
+    const long BeginnerWindowMs = DayMs;
 
     /// <summary>The click that starts or finishes a notice must not also dismiss the next.</summary>
     const int GuardFrames = 5;
@@ -198,10 +198,4 @@ public sealed partial class CtlNoticeUI : ScreenController
 public sealed class CtlOtherNotice : GameComponent
 {
     protected override void OnShown() => Node.Shown = i.getPlayerNation() == "CN";
-}
-
-public sealed partial class UIEngine
-{
-    public CtlNoticeUI ctlNoticeUI => guideOverlay<CtlNoticeUI>();
-    public Node noticeUI => ctlNoticeUI.Node;
 }

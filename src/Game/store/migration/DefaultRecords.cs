@@ -3,8 +3,8 @@ namespace Halvereth.Game;
 /// <summary>The starting values of the records that later versions added to the player's data.</summary>
 public static class DefaultRecords
 {
-    public const long ShortDay = 20 * TimeSpan.MillisecondsPerHour;
-    public const long LongDay = 23 * TimeSpan.MillisecondsPerHour;
+    public const long ShortDay = 20 * HourMs;
+    public const long LongDay = 23 * HourMs;
 
     const int PvpStages = 9;
     const int FullStamina = 100;

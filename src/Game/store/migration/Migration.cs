@@ -11,7 +11,7 @@ sealed class Migration(DataEngine i)
     const int LastAddedNotice = 34;
     const int BarrackLevels = 22;
     const int StartingWinRate = 65;
-    const long FirstReviewDelay = 2 * TimeSpan.MillisecondsPerMinute;
+    const long FirstReviewDelay = 2 * MinuteMs;
 
     Database d => i.d;
     XSONObject info => d.playerInfo;

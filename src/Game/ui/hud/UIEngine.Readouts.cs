@@ -5,9 +5,6 @@ namespace Halvereth.Game;
 // The player's stocks as the HUD and the resource details show them.
 public sealed partial class UIEngine
 {
-    const int MinutesPerHour = 60;
-    const int SecondsPerHour = 3600;
-
     public string getCurrentMoney() => getStock("money");
 
     public string getCurrentMaterial() => getStock("material");

@@ -88,8 +88,6 @@ public sealed class Bar : Node
 
     public void Show(double value, double max) => Fill = max > 0 ? (float)(value / max) : 0;
 
-    public void Recolor(Color color) => filling.Painter = new CapsulePainter(color);
-
     /// <summary>Draws the full capsule's start and then its end, so that one picture serves every length.</summary>
     sealed class Filling(Color color) : Graphic("")
     {

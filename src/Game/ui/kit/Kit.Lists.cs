@@ -6,10 +6,6 @@ public static partial class Kit
     public static ScrollView Scroll(params IEnumerable<Node?> children) =>
         new ScrollView(Column(children).Gap(8).Padding(Game.ScrollList.ContentPadding)).Growing();
 
-    /// <summary>A row that scrolls sideways.</summary>
-    public static ScrollView SideScroll(params IEnumerable<Node?> children) =>
-        new(Row(children).Align(Align.Stretch).Padding(Theme.TightGap), horizontal: true);
-
     /// <summary>A list whose rows the controller adds to its <see cref="Game.ScrollList.Content"/>.</summary>
     public static ScrollList ScrollList(Caption? empty, int columns = 1) => new(empty, columns);
 

@@ -6,11 +6,6 @@ namespace Halvereth.Game;
 // The common forms of times, numbers and coloured text. Durations are milliseconds unless they say otherwise.
 public sealed partial class UIEngine
 {
-    const long SecondMs = 1000;
-    const long MinuteMs = 60 * SecondMs;
-    const long HourMs = 60 * MinuteMs;
-    const long DayMs = 24 * HourMs;
-
     public string getCountdownText(long duration) => getCountdownDenseText(duration);
 
     /// <summary>
@@ -44,9 +39,9 @@ public sealed partial class UIEngine
         };
 
     public string getReadableTime(long seconds) =>
-        seconds < 3600
+        seconds < SecondsPerHour
             ? $"{seconds / 60}{getText("Min")}{seconds % 60}{getText("Sec")}"
-            : $"{seconds / 3600}{getText("Hr")}{seconds % 3600 / 60}{getText("Min")}";
+            : $"{seconds / SecondsPerHour}{getText("Hr")}{seconds % SecondsPerHour / 60}{getText("Min")}";
 
     public string getNumberText(long number) => number.ToString("#,0", CultureInfo.InvariantCulture);
 

@@ -5,7 +5,7 @@ public static class CityRules
 {
     public static long attackWindowMilli<T>(Tree<T> settings, string ucid, int star)
         where T : Tree<T>, new() =>
-        settings.Num(isSpecial(settings, ucid) ? "specialCityAttackWindow" : $"cityStar{star}AttackWindow") * 1000;
+        settings.Num(isSpecial(settings, ucid) ? "specialCityAttackWindow" : $"cityStar{star}AttackWindow") * SecondMs;
 
     public static int maxOwners<T>(Tree<T> settings, string ucid, int star)
         where T : Tree<T>, new() =>

@@ -5,7 +5,7 @@ namespace Halvereth.Game;
 // The once-a-run announcements of wars over capitals.
 public sealed partial class DataEngine
 {
-    const long CapitalNoticeMs = 60_000;
+    const long CapitalNoticeMs = MinuteMs;
     const int CapitalNoticePasses = 2;
 
     const string Beijing = "a5b8f6b4-9274-4c7e-b816-35b776e160ee";

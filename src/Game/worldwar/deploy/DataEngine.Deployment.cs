@@ -71,7 +71,7 @@ public sealed partial class DataEngine
             if (distances.GetField(ucid) is not { } distance)
                 return isCityOwner(ucid) ? 0 : UnknownDeployCost;
             var sandPerKm = d.gameSettings.Int("wwTSRatio") / 100f;
-            return Math.Max(0, (int)MathF.Round(factor * (sandPerKm * distance.n)));
+            return Math.Max(0, nearest(factor * (sandPerKm * distance.n)));
         }
         catch (Exception ex)
         {

@@ -6,8 +6,6 @@ namespace Halvereth.Server;
 /// </summary>
 public static class ComputerBrothers
 {
-    const long MinuteMs = 60_000;
-    const long HourMs = 60 * MinuteMs;
     const long GivingEveryMs = 10 * MinuteMs;
     const long ApplicantEveryMs = 3 * MinuteMs;
     const int MostHoursCaughtUp = 24;

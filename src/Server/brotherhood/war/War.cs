@@ -3,7 +3,7 @@ namespace Halvereth.Server;
 /// <summary>A running war, as one of its two brotherhoods sees it. All of its state is in their records.</summary>
 public sealed partial class War(World world, Brotherhood own, Brotherhood enemy)
 {
-    public const long DurationMs = TimeSpan.MillisecondsPerHour;
+    public const long DurationMs = HourMs;
 
     /// <summary>For each member of the larger side. The smaller side shares about as many attacks.</summary>
     const int Chances = 3;

@@ -4,7 +4,7 @@ namespace Halvereth.Server;
 static class WarCommands
 {
     const int OpponentsOffered = 3;
-    const long OfferMs = 10 * TimeSpan.MillisecondsPerMinute;
+    const long OfferMs = 10 * MinuteMs;
 
     [Command("ServiceBrotherhoodRandomMatch")]
     static BSONObject Search(Request request)

@@ -3,7 +3,7 @@ namespace Halvereth.Server;
 /// <summary>Pairs brotherhoods: with another that searches too, or after a short wait with one of computer players.</summary>
 public static class WarSearch
 {
-    public const long WaitMs = 30 * TimeSpan.MillisecondsPerSecond;
+    public const long WaitMs = 30 * SecondMs;
 
     /// <summary>The strength, as a share of one's own, of an enemy who is all but sure to lose.</summary>
     internal const double BeatableShare = 0.75;
@@ -16,8 +16,8 @@ public static class WarSearch
 
     const string Since = "warSearchSince";
     const string NextWar = "nextWar";
-    const long FirstWarAfterMs = 20 * TimeSpan.MillisecondsPerMinute;
-    const long RestMs = 3 * TimeSpan.MillisecondsPerHour;
+    const long FirstWarAfterMs = 20 * MinuteMs;
+    const long RestMs = 3 * HourMs;
 
     /// <summary>An army that was just lost does not make the opponents weaker than this share of full camps.</summary>
     const double LeastShareOfFullCamps = 0.3;

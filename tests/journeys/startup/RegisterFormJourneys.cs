@@ -1,0 +1,53 @@
+namespace Halvereth.Journeys;
+
+/// <summary>The registration form's checks, and where it places the player.</summary>
+public class RegisterFormJourneys
+{
+    [Fact]
+    public void The_device_proposes_the_nation_and_a_choice_by_hand_moves_to_the_capital()
+    {
+        var nearLyon = new FixedLocation(new(4.9, 45.7));
+        using var game = Journey.AtStartScreen(new() { Configure = (_, platform) => platform.Location = nearLyon });
+        var form = game.u.ctlStartUI.ctlRegisterUI;
+        game.Click("BtnRegister");
+        Assert.Equal(("FR", 490, 4570), (form.nation, form.longitude, form.latitude));
+
+        game.Click("JP");
+        Assert.InRange(form.longitude, 13_900, 14_000);
+        game.Click("FR");
+        Assert.Equal((490, 4570), (form.longitude, form.latitude));
+    }
+
+    [Fact]
+    public void A_form_opened_before_the_map_has_loaded_gets_its_nations()
+    {
+        using var game = Journey.AtStartScreen();
+        game.Quit();
+        game.Launch();
+        game.u.manualLoad();
+        game.u.ctlStartUI.showRegistration(isBind: false);
+        game.Step();
+        Assert.False(game.i.fileLoaded);
+
+        game.Until(() => game.i.fileLoaded && game.i.initAsyncFinished);
+        game.Click("BtnRegister");
+        game.Click("AT");
+        Assert.Equal("AT", game.u.ctlStartUI.ctlRegisterUI.nation);
+    }
+
+    [Fact]
+    public void The_name_is_judged_as_it_will_be_sent()
+    {
+        using var game = Journey.AtStartScreen();
+        game.Click("BtnRegister");
+        game.Type("NameHint", "a\\\\b");
+        game.Type("PwdHint", new string('x', 19));
+        game.Click("AT");
+        game.Click(game.Scene.Top.FindAll<BtnDoRegister>().Single().Node);
+
+        game.Until(() => game.SeesText("MaxPwd"));
+        game.Until(() => game.SeesText("RegNameLeast"));
+        Assert.Equal(18, game.u.ctlStartUI.ctlRegisterUI.password.Length);
+        Assert.False(game.u.initFinished);
+    }
+}
