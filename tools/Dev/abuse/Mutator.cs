@@ -2,7 +2,7 @@ namespace Halvereth.Dev;
 
 /// <summary>Damages trees and frames at every layer: fields, text, cipher and length.</summary>
 /// <param name="words">Texts that mean something to the receiver, such as other players' ids.</param>
-sealed class Mutator(Random random, IReadOnlyList<string> words)
+public sealed class Mutator(Random random, IReadOnlyList<string> words)
 {
     static readonly long[] OddNumbers =
     [
@@ -124,6 +124,12 @@ sealed class Mutator(Random random, IReadOnlyList<string> words)
             return;
         }
 
+        if (random.Next(12) == 0)
+        {
+            SetEveryNumber(parent, Any(OddNumbers));
+            return;
+        }
+
         // Most of what a message says lies inside its containers.
         var containers = children.OfType<BSONObject>().Where(child => child.isContainer).ToList();
         if (containers.Count > 0 && random.Next(3) > 0)
@@ -151,6 +157,14 @@ sealed class Mutator(Random random, IReadOnlyList<string> words)
                 parent[at] = OfTheSameKind(children[at]);
                 break;
         }
+    }
+
+    public static void SetEveryNumber(BSONObject node, long number)
+    {
+        if (node.IsNumber)
+            node.SetNumber(number);
+        foreach (var child in node.Items)
+            SetEveryNumber(child, number);
     }
 
     BSONObject OfTheSameKind(BSONObject? value) =>

@@ -25,7 +25,7 @@ public static class ComputerPlayers
     /// </summary>
     public static Player ComputerNear(this World world, long strength, Func<Player, bool>? accept = null)
     {
-        strength = Math.Max(Weakest / 2, strength);
+        strength = Math.Clamp(strength, Weakest / 2, Strongest(world));
         return Roster(world)
                 .Members.Select(entry =>
                     (Uuid: entry.Key, Distance: Math.Abs(Math.Log((double)entry.Value.n / strength)))
@@ -84,9 +84,12 @@ public static class ComputerPlayers
     {
         nation ??= ComputerNames.DrawNation(world);
         var computer = world.Players.Create(ComputerNames.Draw(world, nation), nation, isComputer: true, uuid);
-        ComputerCity.Build(world, computer.Record, strength);
+        ComputerCity.Build(world, computer.Record, Math.Min(strength, Strongest(world)));
         return computer;
     }
+
+    /// <summary>Beyond any honest army. A strength that a client has made up could not be matched however many were made.</summary>
+    static long Strongest(World world) => 100 * world.Tables.FullStrength(int.MaxValue);
 
     /// <summary>The strength of each, by id.</summary>
     static BSONObject Roster(World world) => world.Documents("computerPlayers").GetOrAdd("roster");
