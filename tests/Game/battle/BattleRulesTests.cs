@@ -75,7 +75,7 @@ public sealed class BattleRulesTests : RulesTest
         i.decAttackStamina();
         i.checkPVPData();
 
-        Assert.Equal(10, d.playerInfo.Num("pvpData.usedStamina"));
+        Assert.Equal(i.getPvPStaminaCost(), d.playerInfo.Num("pvpData.usedStamina"));
         Assert.False(d.playerInfo.Flag("pvpData.s1Rewarded"));
     }
 

@@ -15,7 +15,7 @@ public sealed class ConstructionTests : BuildingTest
                 + $"'upgradeUntil':{Now + 60_000},'auto':100,'x':10,'y':12,'z':0,'rx':0,'ry':0,'rz':0,'sx':1,'sy':1,'sz':1}}"
         );
         Assert.Equal(expected.ToString(), bank.record.ToString());
-        Assert.Equal(1, i.getBuildingUpgradeQuota());
+        Assert.Equal(i.getBuildingMaxUpgrade() - 1, i.getBuildingUpgradeQuota());
 
         i.disablePositionDetect = true;
         bank.remitUpdate();

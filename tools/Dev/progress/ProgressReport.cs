@@ -3,6 +3,8 @@ namespace Halvereth.Dev;
 /// <summary>A chronicle as the tables by which the economy is tuned.</summary>
 sealed class ProgressReport(Chronicle life)
 {
+    const int NotableGrowth = 1000;
+
     public void Print()
     {
         PrintLevels(nameof(Palace));
@@ -96,9 +98,10 @@ sealed class ProgressReport(Chronicle life)
 
     void PrintSizes() =>
         PrintTable(
-            ["Data size", "client", "server"],
-            from size in life.Sizes.DistinctBy(size => size.Age.Days / 7).Append(life.Sizes[^1])
-            select (object[])[Span(size.Age), Figure(size.Client), Figure(size.Server)]
+            ["Data that grows", .. life.Sizes.Select((_, week) => $"week {week}")],
+            from part in life.Sizes[^1].Keys
+            where life.Sizes[^1][part] - life.Sizes[0].GetValueOrDefault(part) > NotableGrowth
+            select (object[])[part, .. life.Sizes.Select(sizes => Figure(sizes.GetValueOrDefault(part)))]
         );
 
     static void PrintTable(string[] header, IEnumerable<object[]> rows)

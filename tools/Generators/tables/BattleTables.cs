@@ -12,7 +12,7 @@ public sealed class BattleTables : IGenerator
     const int NoLimit = 9_999_999;
 
     const int RewardStages = 9;
-    const int StaminaPerReward = 50;
+    const int StaminaPerReward = 25;
     const int SearchSeconds = 20;
 
     public string Name => "tables/battles";
@@ -35,8 +35,8 @@ public sealed class BattleTables : IGenerator
                 ["pvpControl"] = PvpControl(),
                 ["honorControl"] = HonorControl(),
                 ["battleTS"] = ByPalace(palace => TimeSandPerSecond(palace) * SearchSeconds, suffix: "Match"),
-                ["resRobPercent"] = ByPalace(palace => 36 - 2 * palace),
-                ["civRobPercent"] = ByPalace(palace => 16 - palace),
+                ["resRobPercent"] = ByPalace(palace => 38 - 3 * palace),
+                ["civRobPercent"] = ByPalace(palace => 12 - palace),
             }
         );
 
@@ -53,9 +53,9 @@ public sealed class BattleTables : IGenerator
             ["maxSingleLostPercentage"] = 30,
 
             ["maxStamina"] = 100,
-            ["battleCost"] = 10,
-            ["staminaRecMin"] = 3,
-            ["staminaMinPrice"] = 3,
+            ["battleCost"] = 5,
+            ["staminaRecMin"] = 1,
+            ["staminaMinPrice"] = 2,
 
             ["expPerBattle"] = 150,
             ["assumeLost"] = 30,
@@ -92,7 +92,7 @@ public sealed class BattleTables : IGenerator
             {
                 ["min"] = (stage - 1) * HonourPerStage,
                 ["max"] = stage == HonourStages ? NoLimit : stage * HonourPerStage - 1,
-                ["reward"] = Nice(Grow(200, 1.24, stage)),
+                ["reward"] = Nice(Grow(200, 1.2, stage)),
                 ["limit"] = Nice(Grow(10_000, 1.26, stage)),
             };
         }

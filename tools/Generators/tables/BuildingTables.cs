@@ -6,11 +6,14 @@ namespace Halvereth.Generators;
 /// <summary>The level tables <c>Buildings</c> and the new player's empty city.</summary>
 public sealed class BuildingTables : IGenerator
 {
-    const int Builders = 2;
+    const int Builders = 3;
     const int SpyPalaceLevel = 3;
 
+    /// <summary>From here on a barrack level asks its unit's second star. A third would take over a hundred wins a level.</summary>
+    const int FirstStarLevel = 4;
+
     /// <summary>The share of all that could be built by then that the next palace level asks for.</summary>
-    const double PalaceDemand = .5;
+    static double PalaceDemand(int palace) => Math.Min(.9, .1 + .2 * palace);
 
     /// <summary>The client's player level is the root of the experience divided by this.</summary>
     const int ExperiencePerLevelSquared = 200;
@@ -31,8 +34,16 @@ public sealed class BuildingTables : IGenerator
         public int Count(int palace) => palace < FirstPalace ? 0 : Allowed?[palace] ?? 1;
 
         /// <summary>The place of a level on the common curves. A kind that comes late starts further up them.</summary>
-        public double Rank(int level) =>
-            double.Lerp(TopBuildingLevel(Math.Max(1, FirstPalace)) - 1, BuildingLevels, (level - 1.0) / (Levels - 1));
+        public double Rank(int level)
+        {
+            if (FirstPalace <= 1)
+                return double.Lerp(1, BuildingLevels, (level - 1.0) / (Levels - 1));
+
+            // The levels that its first palace allows share the two places of that palace.
+            var place = (double)level * BuildingLevels / Levels;
+            var top = TopBuildingLevel(FirstPalace);
+            return Math.Max(place, double.Lerp(top - 2, top, place / top));
+        }
 
         public long Gain(int level) => Nice(Experience(Rank(level)) * Weight);
     }
@@ -91,7 +102,7 @@ public sealed class BuildingTables : IGenerator
             kind.Count(palace - 1)
             * Enumerable.Range(1, kind.Levels).Where(level => kind.PalaceLevel(level) < palace).Sum(kind.Gain)
         );
-        return (int)Math.Sqrt(withinReach * PalaceDemand / ExperiencePerLevelSquared);
+        return (int)Math.Sqrt(withinReach * PalaceDemand(palace) / ExperiencePerLevelSquared);
     }
 
     static JsonObject PalaceFigures(int level)
@@ -120,12 +131,7 @@ public sealed class BuildingTables : IGenerator
         new()
         {
             ["unlockUnit"] = UnitTables.Roster[level - 1].Name,
-            ["starNeed"] = level switch
-            {
-                <= 2 => 1,
-                <= 18 => 2,
-                _ => 3,
-            },
+            ["starNeed"] = level < FirstStarLevel ? 1 : 2,
             ["maxUnitQuene"] = 20 * level,
         };
 

@@ -6,11 +6,14 @@ namespace Halvereth.Generators;
 /// <summary>How a day's loot dwindles at each palace level, once it passes so many hours of the city's own income.</summary>
 public sealed class LootLimitTables : IGenerator
 {
-    const int FullLootHours = 12;
-    const int ReducedLootHours = 24;
-    const int LeastLootHours = 48;
+    const int FullLootHours = 4;
+    const int ReducedLootHours = 8;
+    const int LeastLootHours = 14;
     const int ReducedPercent = 50;
     const int LeastPercent = 10;
+
+    /// <summary>A day keeps the limits that it began with, and the first day takes a city about this far.</summary>
+    const int FirstDaysPalace = 5;
 
     public string Name => "tables/loot-limits";
 
@@ -18,7 +21,7 @@ public sealed class LootLimitTables : IGenerator
     {
         var levels = new JsonObject();
         for (var palace = 1; palace <= PalaceLevels; palace++)
-            levels[$"th{palace}"] = Limits(IncomePerHour(palace));
+            levels[$"th{palace}"] = Limits(IncomePerHour(Math.Max(palace, FirstDaysPalace)));
         content.WriteJson("tables/settings/lootLimits.json", new JsonObject { ["resControlv2"] = levels });
     }
 

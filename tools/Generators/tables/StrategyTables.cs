@@ -48,7 +48,7 @@ public sealed class StrategyTables : IGenerator
         return new JsonObject
         {
             ["upgradeMaterial"] = Nice(BuildMaterial(level) * .5),
-            ["upgradeCivRes"] = Nice(Grow(CivResCapacity(1), 1.45, level) * .08),
+            ["upgradeCivRes"] = Nice(Grow(CivResCapacity(1), 1.45, level) * .4),
             ["upgradeTime"] = Nice(BuildSeconds(level) * .75),
         };
     }

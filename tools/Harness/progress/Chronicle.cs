@@ -25,8 +25,8 @@ public sealed class Chronicle(Journey game, Func<TimeSpan> age)
     /// <summary>What each kind of deed has added to or taken from a stock. What overflowed a store is not in it.</summary>
     public Dictionary<(string Kind, string Stock, int Palace), long> Ledger { get; } = [];
 
-    /// <summary>The size of the player's data at each departure, in characters.</summary>
-    public List<(TimeSpan Age, int Client, int Server)> Sizes { get; } = [];
+    /// <summary>The size of each part of the player's data after every week, in characters.</summary>
+    public List<Dictionary<string, int>> Sizes { get; } = [];
 
     int Palace => game.d.buildings.Int("palaceLv");
 
@@ -64,7 +64,11 @@ public sealed class Chronicle(Journey game, Func<TimeSpan> age)
     public void NoteDeparture()
     {
         NoteLook(isArrival: false);
-        Sizes.Add((age(), game.d.db.ToString().Length, game.Stored.ToString().Length));
+        if (age().Days / 7 < Sizes.Count)
+            return;
+        var sizes = game.d.db.Members.ToDictionary(section => section.Key, section => section.Value.ToString().Length);
+        sizes["stored by the server"] = game.Stored.ToString().Length;
+        Sizes.Add(sizes);
     }
 
     /// <summary>The longest time without a deed, from the first one up to an age.</summary>

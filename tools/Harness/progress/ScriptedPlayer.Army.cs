@@ -6,27 +6,43 @@ public sealed partial class ScriptedPlayer
     const float ReadyToFight = 0.7f;
     const double BoldestOdds = 0.9;
     const int MostSkips = 4;
+    const int PartsToSpare = 12;
 
-    /// <summary>The newest unit's scrolls come first, since its stars open the next barrack level.</summary>
+    /// <summary>The search, the march, the report and the retraining.</summary>
+    static readonly TimeSpan BattleTime = TimeSpan.FromSeconds(50);
+
+    /// <summary>The newest unit's scrolls come first, and keep their parts until its stars open the next barrack level.</summary>
     void StudyScrolls()
     {
-        var scrolls =
+        var newest = d.Buildings.Text($"Barrack.lv{Level("Barrack")}.unlockUnit");
+        var scrolls = (
             from kind in ScrollKind.Both
             from entry in d.db.At(kind.Catalogue).Members
             let unit = entry.Value.Text("unlockUnit")
             where unit != "null" && i.isUnitActive(unit)
-            orderby d.Units.keys.ToList().IndexOf(unit) descending
-            select (Kind: kind, Id: entry.Key);
+            let parts = (string[])[entry.Value.Text("part1"), entry.Value.Text("part2")]
+            orderby unit != newest, i.getScrollPower(kind.Name, entry.Key)
+            select (Kind: kind, Id: entry.Key, Parts: parts, IsWanted: unit == newest && !HasStars(Level("Barrack")))
+        ).ToList();
+        var reserved = scrolls
+            .Where(scroll => scroll.IsWanted)
+            .SelectMany(scroll => scroll.Parts)
+            .Where(part => d.items.At(u.getItemIDByName(part)).Num("count") < PartsToSpare)
+            .ToList();
 
-        foreach (var (kind, id) in scrolls.ToList())
+        foreach (var (kind, id, parts, isWanted) in scrolls)
         {
             i.checkScrollActivate(kind.Name, id);
-            if (i.isScrollActivating(kind.Name, id))
-                continue;
-            Chronicle.Record("scroll", () => _ = kind == ScrollKind.Scroll ? i.useScroll(id) : i.useCompoundScroll(id));
-            if (i.isScrollActivating(kind.Name, id))
-                Chronicle.NoteDeed("scroll");
+            if (!i.isScrollActivating(kind.Name, id) && (isWanted || !parts.Any(reserved.Contains)))
+                Activate(kind, id);
         }
+    }
+
+    void Activate(ScrollKind kind, string id)
+    {
+        Chronicle.Record("scroll", () => _ = kind == ScrollKind.Scroll ? i.useScroll(id) : i.useCompoundScroll(id));
+        if (i.isScrollActivating(kind.Name, id))
+            Chronicle.NoteDeed("scroll");
     }
 
     /// <summary>Fills the camps evenly with the unlocked types, as far as money and time sand go.</summary>
@@ -75,7 +91,7 @@ public sealed partial class ScriptedPlayer
 
     bool FindCampaign()
     {
-        game.Heartbeat();
+        SendArmy();
         i.getCampaignMatch();
         for (var skips = 0; skips < MostSkips && !LooksBeatable(); skips++)
             i.getCampaignMatch();
@@ -89,17 +105,24 @@ public sealed partial class ScriptedPlayer
 
         void Search()
         {
+            SendArmy();
             u.setPopupUI(u.battleEntranceUI);
-            game.Heartbeat();
             i.decMatchTS();
             i.randomMatch();
             game.Until(u.isShowing<CtlBattleUI>);
             for (var skips = 0; skips < MostSkips && !LooksBeatable() && i.isMatchTSEnough(); skips++)
             {
                 u.ctlBattleUI.OnMatchPointerDown();
-                game.Settle();
+                game.Until(() => !u.waiting);
             }
         }
+    }
+
+    /// <summary>The server matches and fights with the army of the last heartbeat.</summary>
+    void SendArmy()
+    {
+        game.Until(() => i.sync.allowHeartbeat);
+        i.sync.heartbeat();
     }
 
     bool LooksBeatable() =>
@@ -111,9 +134,7 @@ public sealed partial class ScriptedPlayer
         var (army, before) = (BattleRules.armyValue(d.db), LastBattle()?.Text("urid"));
         u.ctlBattleUI.OnAttackPointerDown();
         game.Until(() => LastBattle()?.Text("urid") != before && !i.attacking);
-        var march = TimeSpan.FromMilliseconds(BattleRules.MarchTime);
-        game.Skip(march);
-        unpaidTime += march;
+        Wait(BattleTime);
         game.Until(() => LastBattle()?.Flag("handled") == true);
         if (LastBattle() is { } report)
             Chronicle.NoteBattle(report, lostWorth: army - BattleRules.armyValue(d.db), army);

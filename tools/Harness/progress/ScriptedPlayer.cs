@@ -8,10 +8,12 @@ public sealed partial class ScriptedPlayer : IDisposable
 {
     public static readonly TimeSpan FirstSitting = TimeSpan.FromHours(2);
 
-    /// <summary>Played frame by frame, since its waits are seconds.</summary>
+    /// <summary>While waits are seconds, the player looks for something to do every few of them.</summary>
     public static readonly TimeSpan Opening = TimeSpan.FromMinutes(15);
 
     static readonly TimeSpan Visit = TimeSpan.FromMinutes(15);
+    static readonly TimeSpan Glance = TimeSpan.FromSeconds(10);
+    static readonly TimeSpan Pause = TimeSpan.FromMinutes(1);
     static readonly int[] VisitHours = [8, 13, 20];
 
     readonly ServerFixture server;
@@ -24,7 +26,7 @@ public sealed partial class ScriptedPlayer : IDisposable
         var seeds = new Random(seed);
         server = new ServerFixture(configure: options => options with { Seed = seed });
         start = server.Clock.GetUtcNow();
-        game = GuideSteps.Newcomer(new JourneyOptions { Server = server, NextSeed = seeds.Next });
+        game = GuideSteps.Newcomer(new JourneyOptions { Server = server, NextSeed = seeds.Next, Configure = (_, _) => xDebug.sink = (_, _) => { } });
         Chronicle = new Chronicle(game, () => Age);
     }
 
@@ -70,32 +72,39 @@ public sealed partial class ScriptedPlayer : IDisposable
             Research();
             Chronicle.Record("training", Train);
             WorkSpiesAndBanks();
-            var fought = Fight();
-            if (Age < Opening)
-                Chronicle.Record("production", () => game.Run(fought ? 20 : 5));
-            else
-                Wait(TimeSpan.FromSeconds(fought ? 30 : 60));
+            if (!Fight())
+                Chronicle.Record("production", () => Wait(Age < Opening ? Glance : Pause));
         }
         Chronicle.NoteDeparture();
     }
 
-    /// <summary>
-    /// Skips the frames, and lets the rule for absences pay for them instead. That rule counts whole minutes and whole
-    /// points of stamina, so the rest is carried over.
-    /// </summary>
-    void Wait(TimeSpan time) =>
-        Chronicle.Record(
-            "production",
-            () =>
-            {
-                game.Skip(time);
-                var unit = TimeSpan.FromMinutes(d.gameSettings.Num("pvpControl.staminaRecMin"));
-                var paid = unit * Math.Floor((unpaidTime += time) / unit);
-                unpaidTime -= paid;
-                d.playerInfo.SetField("lastServerTime", d.serverTime - (long)paid.TotalMilliseconds);
-                i.t.updateOfflineIncome();
-            }
-        );
+    /// <summary>Moves the clock without the frames in between, which would make a life take an hour to play.</summary>
+    void Wait(TimeSpan time)
+    {
+        server.Clock.Advance(time);
+        d.serverTime += (long)time.TotalMilliseconds;
+        i.itemCacheTimer += (float)time.TotalSeconds;
+        PayForSkippedFrames(time);
+
+        // The checks that the skipped frames would have run.
+        foreach (var building in Buildings)
+            building.checkUpgrade();
+        u.evolutionLabObj?.Get<EvolutionLab>().checkEvolution();
+        u.evolutionLabObj?.Get<EvolutionLab>().checkUnlock();
+        i.checkChestOpenProcess();
+        i.tk.checkTasks();
+        game.Step(2);
+    }
+
+    /// <summary>By the rule for absences. It counts whole minutes and points of stamina, so the rest is carried over.</summary>
+    void PayForSkippedFrames(TimeSpan time)
+    {
+        var unit = TimeSpan.FromMinutes(d.gameSettings.Num("pvpControl.staminaRecMin"));
+        var paid = unit * Math.Floor((unpaidTime += time) / unit);
+        unpaidTime -= paid;
+        d.playerInfo.SetField("lastServerTime", d.serverTime - (long)paid.TotalMilliseconds);
+        i.t.updateOfflineIncome();
+    }
 
     /// <summary>Something that a player would count as a thing done.</summary>
     void Do(string kind, Action deed)

@@ -15,10 +15,10 @@ public sealed class ScrollTables : IGenerator
     /// <summary>Below this a whole point would be far too much, so the lesson gives more of its finer statistic.</summary>
     const int LeastRaisedStat = 25;
 
-    /// <summary>From this barrack level on, a lesson gives two points of its finer statistic instead of one.</summary>
-    const int FirstAdvancedLevel = 12;
-
     const double CompoundCostFactor = 1.5;
+
+    /// <summary>Of the first quality. Scrolls are what money is for, since a won battle more than pays for its losses.</summary>
+    const double ActivationsInFullTreasuries = 40;
 
     static readonly string[] Stats =
         "health atk atkSpeed atkAccuracy atkSplash atkCriticalOdd atkCriticalTimes miss armor morale rage united".Split();
@@ -67,7 +67,7 @@ public sealed class ScrollTables : IGenerator
             ["unlockUnit"] = unit.Name,
             ["part1"] = part1.Sprite(),
             ["part2"] = part2.Sprite(),
-            ["money"] = Nice(Grow(100, 1.36, unit.BarrackLevel) * costFactor),
+            ["money"] = Nice(TreasuriesFor(unit) / ActivationsInFullTreasuries * costFactor),
             ["timeSand"] = Nice(Grow(10, 1.25, unit.BarrackLevel) * costFactor),
         };
         foreach (var stat in Stats)
@@ -75,13 +75,16 @@ public sealed class ScrollTables : IGenerator
         return row;
     }
 
+    static long TreasuriesFor(UnitTables.Unit unit) =>
+        Stores[PalaceFor(unit.BarrackLevel, UnitTables.Roster.Length)]
+        * Capacity(Math.Max(1, unit.BarrackLevel * BuildingLevels / UnitTables.Roster.Length));
+
     static long Gain(Lesson lesson, string stat, UnitTables.Unit unit)
     {
-        var finePoints = unit.BarrackLevel < FirstAdvancedLevel ? 1 : 2;
         var own = lesson.MainStat == "atk" ? unit.TotalAttack : unit.TotalHealth;
         var mainPoints = own < LeastRaisedStat ? 0 : Math.Max(1, (long)Math.Round(own * MainStatShare));
         if (stat == lesson.FineStat)
-            return mainPoints == 0 ? 2 * finePoints : finePoints;
+            return mainPoints == 0 ? 2 : 1;
         return stat == lesson.MainStat ? mainPoints : 0;
     }
 
