@@ -14,7 +14,7 @@ public class ProgressJourney
         Assert.InRange(life.LongestLull(ScriptedPlayer.Opening).TotalMinutes, 0, 2);
         Assert.InRange(life.LongestLull(TimeSpan.FromHours(1)).TotalMinutes, 0, 8);
         Assert.InRange(player.Level("Palace"), 3, 5);
-        Assert.InRange(player.Level("Barrack"), 4, 8);
+        Assert.InRange(player.Level("Barrack"), 3, 8);
         Assert.InRange(life.Battles.Average(battle => battle.Stars > 0 ? 1.0 : 0), 0.8, 1);
         Assert.True(life.Battles.Sum(battle => battle.Money) > life.Battles.Sum(battle => battle.Lost));
 

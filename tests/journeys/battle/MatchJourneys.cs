@@ -41,7 +41,7 @@ public sealed class MatchJourneys
                     game.i.getUnitOwnedByType(type)
                 )
         );
-        Assert.Equal(20, game.d.playerInfo.Num("pvpData.usedStamina"));
+        Assert.Equal(2 * game.i.getPvPStaminaCost(), game.d.playerInfo.Num("pvpData.usedStamina"));
         Assert.Equal(1, game.d.playerInfo.Num("matchBattleWon") + game.d.playerInfo.Num("matchBattleLost"));
     }
 
@@ -49,8 +49,10 @@ public sealed class MatchJourneys
     public void SpentStaminaEarnsAChestAndGemsRefillIt()
     {
         using var game = Journey.InCity(palaceLevel: 3);
-        game.d.playerInfo.At("pvpData").SetField("currentStamina", 10);
-        game.d.playerInfo.At("pvpData").SetField("usedStamina", 40);
+        var cost = game.i.getPvPStaminaCost();
+        game.d.playerInfo.At("pvpData").SetField("currentStamina", cost);
+        game.d.playerInfo.At("pvpData")
+            .SetField("usedStamina", game.d.gameSettings.Num("pvpControl.s1RewardMin") - cost);
         game.FindRival();
         Assert.False(game.i.isPvPRewardReady());
         game.AttackAndAwaitReport();
@@ -66,7 +68,7 @@ public sealed class MatchJourneys
         game.Click("BtnRefill");
         game.Click("BtnUseGems");
         Assert.False(game.AttackAndAwaitReport().IsNull);
-        Assert.Equal(90, game.d.playerInfo.Num("pvpData.currentStamina"));
+        Assert.Equal(game.i.getStaminaMax() - cost, game.d.playerInfo.Num("pvpData.currentStamina"));
     }
 
     [Fact]

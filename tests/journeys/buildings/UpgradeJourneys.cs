@@ -6,6 +6,7 @@ public sealed class UpgradeJourneys
     public void Every_kind_is_upgraded_and_finished_with_gems_and_the_server_learns_of_it()
     {
         using var game = Journey.InCity(palaceLevel: 5, player => player.Info.SetField("prestige", 5_000_000));
+        game.d.playerInfo.At("material").SetField("maxPoints", int.MaxValue);
         foreach (var type in Building.Types)
         {
             game.i.incMaterial(int.MaxValue);
@@ -30,17 +31,17 @@ public sealed class UpgradeJourneys
     }
 
     [Fact]
-    public void Two_builders_are_the_limit_and_without_gems_the_player_waits()
+    public void Three_builders_are_the_limit_and_without_gems_the_player_waits()
     {
         using var game = Journey.InCity(palaceLevel: 4, player => player.Info.SetField("gem", 0));
-        foreach (var type in (string[])["Bank", "Camp"])
+        foreach (var type in (string[])["Bank", "Camp", "Factory"])
         {
             game.Select(type);
             Upgrade(game);
         }
         game.Select("Treasury");
         game.Click("BtnUpgrade");
-        game.Until(() => game.SeesText("UpgradeBuildingLimit", 2));
+        game.Until(() => game.SeesText("UpgradeBuildingLimit", 3));
         game.Escape();
 
         var bank = game.Select("Bank").Get<Building>();
@@ -53,7 +54,7 @@ public sealed class UpgradeJourneys
         Assert.True(bank.record.Flag("upgrading"));
 
         game.Restart(away: TimeSpan.FromHours(1));
-        game.Until(() => game.i.getBuildingUpgradeQuota() == 2);
+        game.Until(() => game.i.getBuildingUpgradeQuota() == 3);
         Assert.Equal(8, game.d.buildings.Num("bankLv"));
     }
 

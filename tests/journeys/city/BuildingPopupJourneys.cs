@@ -28,7 +28,10 @@ public sealed class BuildingPopupJourneys
     [Fact]
     public void UpgradesTakeMaterialAndBuildersAndGemsFinishThem()
     {
-        using var game = Journey.InCity(palaceLevel: 6);
+        using var game = Journey.InCity(
+            palaceLevel: 6,
+            player => player.Record.At("buildings").SetField("maxUpgrade", 2)
+        );
         var material = game.d.playerInfo.At("material");
         var stock = material.Num("curPoints");
         material.SetField("curPoints", 0);

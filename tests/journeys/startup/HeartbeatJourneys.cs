@@ -72,6 +72,14 @@ public class HeartbeatJourneys
         Assert.Equal((6, 3), (game.d.units.Num("lightInfantry.own"), game.d.units.Num("broArmy.own")));
         game.Run(2);
         Assert.Equal(gems + 111, game.d.playerInfo.Num("gem"));
+
+        // Reports pile up also for a player who never opens them.
+        for (var raid = 2; raid <= 25; raid++)
+        {
+            answer.At("playerUpdate.newBattles.0").SetField("urid", $"r{raid}");
+            game.i.heartbeatCallback(answer);
+        }
+        Assert.Equal(20, game.d.battles.At("defenseReports").Count);
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public sealed class BuildingTables : IGenerator
     const int SpyPalaceLevel = 3;
 
     /// <summary>From here on a barrack level asks its unit's second star. A third would take over a hundred wins a level.</summary>
-    const int FirstStarLevel = 4;
+    const int FirstStarLevel = 3;
 
     /// <summary>The share of all that could be built by then that the next palace level asks for.</summary>
     static double PalaceDemand(int palace) => Math.Min(.9, .1 + .2 * palace);

@@ -21,7 +21,6 @@ public static class Pace
 
     // One building at one of its twenty levels.
 
-
     /// <summary>
     /// Minutes of income while the player sits at the game, and hours of it once a visit starts only a few upgrades.
     /// Hence the steep middle: on an even curve the stores are always full from the second day on, and loot is worthless.

@@ -26,7 +26,14 @@ public sealed partial class ScriptedPlayer : IDisposable
         var seeds = new Random(seed);
         server = new ServerFixture(configure: options => options with { Seed = seed });
         start = server.Clock.GetUtcNow();
-        game = GuideSteps.Newcomer(new JourneyOptions { Server = server, NextSeed = seeds.Next, Configure = (_, _) => xDebug.sink = (_, _) => { } });
+        game = GuideSteps.Newcomer(
+            new JourneyOptions
+            {
+                Server = server,
+                NextSeed = seeds.Next,
+                Configure = (_, _) => xDebug.sink = (_, _) => { },
+            }
+        );
         Chronicle = new Chronicle(game, () => Age);
     }
 

@@ -57,6 +57,7 @@ public sealed partial class Sync
         }
         report.SetField("handled", true);
         reports.Add(report);
+        i.trimDefenseReports();
         rememberDelivery(urid);
         i.u.ctlNoticeSystem.newDefenseReport = true;
     }
