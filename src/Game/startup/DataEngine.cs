@@ -126,6 +126,8 @@ public sealed partial class DataEngine : Component
         Scene.TargetFrameRate = config.allowMaxFPS ? UncappedFrameRate : FrameRate;
         Scene.Closing = quit;
         applyMutePreference();
+        if (platform.Preferences.GetInt(BtnSetQuality.FastPreference) == 1)
+            Scene.Quality = GraphicsQuality.Fast;
         if (config.allowAutoLng)
             clientLng = languageOf(platform.SystemLanguage);
 

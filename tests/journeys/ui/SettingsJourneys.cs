@@ -78,7 +78,7 @@ public class SettingsJourneys
     }
 
     [Fact]
-    public void Language_and_mute_are_kept()
+    public void Language_mute_and_graphics_are_kept()
     {
         using var game = Journey.InCity();
         game.Click("Setting");
@@ -88,6 +88,7 @@ public class SettingsJourneys
         Assert.True(game.Sees("Language saved"));
         game.Click("Other");
         game.Click("Mute");
+        game.Click("GraphicsFast");
 
         game.Click("QuitGame");
         game.Click("Sure");
@@ -98,6 +99,7 @@ public class SettingsJourneys
 
         Assert.True(game.Sees("Optionen"));
         Assert.Equal(0, game.Host.Audio.Volume);
+        Assert.Equal(GraphicsQuality.Fast, game.Scene.Quality);
         game.Click("Setting");
         game.Click("Other");
         game.Click("Mute");

@@ -1,14 +1,19 @@
 namespace Halvereth.Harness;
 
-// Blind clicks seldom get past a second screen, so the monkey prefers the controls that it has used least.
+// Blind clicks seldom get past a second screen, so the monkey prefers the controls that it has used least,
+// and those behind which it last saw something untried.
 public sealed partial class Monkey
 {
     const int MostAims = 40;
     const double UnavailableAppeal = 0.1;
     const double WayOutAppeal = 0.15;
     const double LeastAppeal = 0.02;
+    const double PromisePerStep = 0.6;
+    const double MostPromise = 1.5;
 
     readonly Dictionary<string, int> uses = [];
+    readonly Dictionary<string, double> promises = [];
+    (string Name, HashSet<string> Beside) lastUsed = ("", []);
 
     (Node Control, Vector2 Point)? Aim(string verb)
     {
@@ -23,6 +28,9 @@ public sealed partial class Monkey
     {
         // The rows of a list share a name, and so share their chance.
         var kinds = ControlsInFront().GroupBy(NameOf).ToList();
+        var names = kinds.Select(kind => kind.Key).ToHashSet();
+        var uncovered = kinds.Where(kind => !lastUsed.Beside.Contains(kind.Key) && kind.Any(IsAvailable));
+        promises[lastUsed.Name] = Math.Min(MostPromise, PromisePerStep * uncovered.Sum(kind => PromiseOf(kind.Key)));
         for (var aims = 0; aims < MostAims && kinds.Count > 0; aims++)
         {
             var kind = OneOf(kinds, AppealOf);
@@ -30,6 +38,7 @@ public sealed partial class Monkey
             if (PointOn(control) is { } point)
             {
                 uses[kind.Key] = uses.GetValueOrDefault(kind.Key) + 1;
+                lastUsed = (kind.Key, names);
                 return (control, point);
             }
             kinds.Remove(kind);
@@ -51,11 +60,15 @@ public sealed partial class Monkey
 
     double AppealOf(IGrouping<string, Node> kind)
     {
-        var novelty = LeastAppeal + Math.Sqrt(kind.Count()) / Math.Pow(1 + uses.GetValueOrDefault(kind.Key), 1.5);
+        var used = uses.GetValueOrDefault(kind.Key);
+        var novelty = LeastAppeal + Math.Sqrt(kind.Count()) / Math.Pow(1 + used, 1.5);
         return kind.First() is Button { AnswersEscape: true } ? WayOutAppeal
-            : kind.Any(IsAvailable) ? novelty
+            : kind.Any(IsAvailable) ? novelty + promises.GetValueOrDefault(kind.Key) / Math.Sqrt(1 + used)
             : novelty * UnavailableAppeal;
     }
+
+    // Dividing by the uses ends the circling between two screens that promise each other.
+    double PromiseOf(string name) => uses.TryGetValue(name, out var used) ? promises.GetValueOrDefault(name) / used : 1;
 
     Vector2? PointOn(Node control)
     {

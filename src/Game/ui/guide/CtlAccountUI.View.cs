@@ -2,6 +2,8 @@ namespace Halvereth.Game;
 
 public sealed partial class CtlAccountUI
 {
+    const float QualityTabsWidth = 320;
+
     readonly Label accountState = Text();
     readonly Label ownCode = Note();
     readonly TextField invitationField = Field("InvitationHint");
@@ -24,6 +26,15 @@ public sealed partial class CtlAccountUI
                 Icon("iconHorn", Theme.LargeIcon),
                 Heading("SoundSetting").Growing(),
                 Secondary(muteCaption, new BtnMute(muteSign, muteCaption)).WithIcon(muteSign).Named("Mute")
+            ),
+            CardRow(
+                Icon("iconEye", Theme.LargeIcon),
+                Heading("GraphicsSetting").Growing(),
+                TabRow(
+                        Tab("GraphicsSmooth").With(new BtnSetQuality(GraphicsQuality.Smooth)),
+                        Tab("GraphicsFast").With(new BtnSetQuality(GraphicsQuality.Fast))
+                    )
+                    .Width(QualityTabsWidth)
             ),
             Spacer(),
             ButtonRow(
