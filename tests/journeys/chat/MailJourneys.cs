@@ -48,7 +48,7 @@ public sealed class MailJourneys
         game.Click("ReportDetails");
         var (had, lost) = (report.Num("attackerUnits.cavalry.own"), report.Num("unitsLost.cavalry"));
         var cavalry = game.u.ctlAttackReportUI.Node.FindAll<CtlReportUnit>().ElementAt(2).Node;
-        Assert.Superset(new HashSet<string> { $"{had}", $"{-lost}" }, TextsOf(cavalry).ToHashSet());
+        Assert.Contains($"{had}-{lost}", TextsOf(cavalry).Select(Markup.Strip));
         Assert.Equal(had - lost, game.i.getUnitOwnedByType("cavalry"));
         Assert.False(game.u.ctlNoticeSystem.newAttackReport);
 

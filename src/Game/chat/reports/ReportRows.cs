@@ -45,19 +45,16 @@ public sealed class CtlReportUnit(CtlReportUI details, ReportSide side, string k
 {
     public const string BroArmy = "broArmy";
 
-    const float FiguresWidth = 76;
     const float AbsentOpacity = 0.45f;
 
     readonly Label UnitNr = Strong().OneLine();
-    readonly Label lossNr = Strong().OneLine();
 
     bool isBroArmy => key == BroArmy;
 
     protected override Node View() =>
         rowOf(
-            Column(Amount("iconPower", UnitNr, FigureIcon), Amount("iconSkull", lossNr, FigureIcon))
-                .Gap(0)
-                .Width(FiguresWidth),
+            Column(Middle(Icon("iconPower", FigureIcon), Icon("iconSkull", FigureIcon)).Gap(4), UnitNr.Centered())
+                .Gap(0),
             isBroArmy ? Icon("iconBrotherhood", Theme.SmallIcon) : null
         );
 
@@ -82,9 +79,8 @@ public sealed class CtlReportUnit(CtlReportUI details, ReportSide side, string k
 
     void showCounts(long own, long lost)
     {
-        (UnitNr.Text, lossNr.Text) = (u.getNumberText(own), (lost > 0 ? "-" : "") + u.getNumberText(lost));
+        UnitNr.Text = $"{u.getNumberText(own)}-{u.getRedText(u.getNumberText(lost))}";
         Node.Opacity = own > 0 ? 1 : AbsentOpacity;
-        lossNr.Color = lost > 0 ? Theme.Bad : Theme.Ink;
     }
 }
 
