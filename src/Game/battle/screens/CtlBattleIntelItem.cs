@@ -27,10 +27,9 @@ public sealed class CtlBattleIntelItem : Controller
         if (isBroArmy)
             unitType = preview.Text("broArmyUnitType");
         string key = isBroArmy ? "broArmy" : unitType;
-        string owner = isBroArmy ? LngManager.getText("Brotherhood") + " " : "";
         int phase = preview.Int(key + "Phase");
 
-        TypeName.Text = owner + u.getUnitTypeShowName(unitType);
+        TypeName.Text = withOwner(u.getUnitTypeShowName(unitType));
         UnitNr.Text = preview.Text(key + "NrText");
         UnitHPNr.Text = preview.Text(key + "HPText");
         UnitAtkNr.Text = preview.Text(key + "AtkText");
@@ -41,11 +40,13 @@ public sealed class CtlBattleIntelItem : Controller
         // The borrowed units need a fourth line in the list.
         UnitIcon.Parent?.Sized(preview.Flag("hasBroArmy") ? CompactPictureSide : PictureSide);
         UnitIcon.Sprite = phase > 0 ? u.getUnitImageByTypePhase(unitType, phase) : "iconLock";
-        UnitName.Text = phase > 0 ? owner + preview.Text(key + "NameText") : LngManager.getText("NoSuchTroops");
+        UnitName.Text = phase > 0 ? withOwner(preview.Text(key + "NameText")) : LngManager.getText("NoSuchTroops");
         Node.Opacity = preview.Int(key + "Nr") > 0 ? 1 : AbsentOpacity;
     }
 
     public void updateStars(int starCount) => stars.Count = starCount;
+
+    string withOwner(string name) => isBroArmy ? LngManager.nounPair(LngManager.getText("Brotherhood"), name) : name;
 
     protected override Node View() =>
         CardRow(

@@ -81,7 +81,7 @@ public sealed partial class BuffManager
         if (cityBuffOf(ucid, baseSuffix: "") is var (type, percent))
         {
             var (unitType, stat) = raisedByCityType(type);
-            text = $"{LngManager.getText(unitType)} {LngManager.getText(stat)} +{percent}%";
+            text = $"{LngManager.nounPair(LngManager.getText(unitType), LngManager.getText(stat))} +{percent}%";
         }
         if (i.isCityInSpecialList(ucid))
             text += " | " + i.u.getRedText($"+{i.getSpecialCityScore()} {LngManager.getText("Points")}");
