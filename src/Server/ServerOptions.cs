@@ -21,6 +21,9 @@ public sealed record ServerOptions
     /// <summary>Fixes the dice of the game's rules. Keys, ids and passwords never come from them.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>The ids of players, brotherhoods and mail. They break ties in rankings, so an exact replay supplies its own.</summary>
+    public Func<Guid> NewId { get; init; } = Guid.NewGuid;
+
     /// <summary>Rounds of PBKDF2 for newly stored passwords.</summary>
     public int PasswordIterations { get; init; } = 600_000;
 

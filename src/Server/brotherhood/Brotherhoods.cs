@@ -74,7 +74,7 @@ public sealed class Brotherhoods(World world)
         var units = tables.NewSection("units");
         return new()
         {
-            { "ubid", World.NewId() },
+            { "ubid", world.NewId() },
             { "brotherhoodName", name },
             { "brotherhoodIcon", icon },
             { "brotherhoodDesc", description },

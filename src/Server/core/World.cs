@@ -46,7 +46,7 @@ public sealed class World : IDisposable
     internal UndeliveredReplies UndeliveredReplies { get; }
     internal Credentials Credentials { get; }
 
-    public static string NewId() => Guid.NewGuid().ToString();
+    public string NewId() => Options.NewId().ToString();
 
     /// <summary>The documents of one kind, such as "brotherhoods". A kind needs no declaration.</summary>
     public Documents Documents(string kind)

@@ -131,7 +131,7 @@ public sealed partial class Council
         foreach (var (place, nation, _) in placed)
         {
             podium.SetField($"{place}", nation);
-            podium.SetField(nation + "Token", World.NewId());
+            podium.SetField(nation + "Token", world.NewId());
         }
         foreach (var (_, nation, _) in placed)
         foreach (var player in world.Players.Query($"WHERE is_computer = 0 AND nation = {nation}"))

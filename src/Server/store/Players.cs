@@ -52,7 +52,7 @@ public sealed class Players
     /// <summary>A player with the starting record, living at the nation's capital. Refuses a name that is taken.</summary>
     public Player Create(string name, string nation, bool isComputer = false, string? uuid = null)
     {
-        uuid ??= World.NewId();
+        uuid ??= world.NewId();
         if (Find(uuid) is not null)
             throw new InvalidOperationException($"There is a player {uuid} already.");
         Refusal.Unless(!IsNameTaken(name), Refusal.UsernameTaken);

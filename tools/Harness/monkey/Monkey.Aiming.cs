@@ -56,7 +56,7 @@ public sealed partial class Monkey
             .SelectMany(list => list)
             .ToList();
 
-    bool IsMapInFront => game.u.activePopupUI == null;
+    bool IsMapInFront => game.u is { activePopupUI: null, activePopupButtons: null };
 
     double AppealOf(IGrouping<string, Node> kind)
     {

@@ -18,7 +18,7 @@ public sealed partial class Monkey
     readonly Journey game;
     readonly List<string> trail = [];
 
-    Monkey(int seed, MonkeyReport report)
+    Monkey(int seed, MonkeyReport report, ServerFixture server)
     {
         (this.seed, this.report, dice) = (seed, report, new Random(seed));
         var language = dice.Next(2) == 0 ? "EN" : OneOf(LngManager.Languages);
@@ -27,6 +27,7 @@ public sealed partial class Monkey
             .Open(
                 new JourneyOptions
                 {
+                    Server = server,
                     Language = language,
                     Tolerates = Note,
                     Configure = (_, _) => xDebug.sink = (_, _) => { },
@@ -42,7 +43,15 @@ public sealed partial class Monkey
         Gear.RunsInline = true;
         try
         {
-            var monkey = new Monkey(seed, report);
+            var ids = new Random(seed);
+            using var server = new ServerFixture(configure: options =>
+                options with
+                {
+                    Seed = seed,
+                    NewId = () => IdFrom(ids),
+                }
+            );
+            var monkey = new Monkey(seed, report, server);
             using (monkey.game)
                 monkey.Roam(actions, picture);
             return monkey.trail;
@@ -51,6 +60,13 @@ public sealed partial class Monkey
         {
             Gear.RunsInline = false;
         }
+    }
+
+    static Guid IdFrom(Random ids)
+    {
+        var bytes = Guid.Empty.ToByteArray();
+        ids.NextBytes(bytes);
+        return new(bytes);
     }
 
     void Roam(int actions, string? picture)

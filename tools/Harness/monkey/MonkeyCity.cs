@@ -13,7 +13,7 @@ public sealed record MonkeyCity(string Name, Func<JourneyOptions, Journey> Open)
         new("a young city", options => Journey.InCity(palaceLevel: 3, options: options)),
         new("a middling city", options => Journey.InCity(Middling, options: options)),
         new("a middling city without means", options => Journey.InCity(Middling, Impoverish, options)),
-        new("a late city", options => Journey.InCity(Late, Enrich, options)),
+        new("a late city", options => WithChests(Journey.InCity(Late, Enrich, options))),
         new("a middling member", options => Journey.InBrotherhood(Role.Member, Middling, options: options)),
         new("a middling officer", options => Wanted(Journey.InBrotherhood(Role.Officer, Middling + 2, Fill, options))),
         new("a late president at war", options => AtWar(Journey.InBrotherhood(Role.President, Late, Fill, options))),
@@ -21,6 +21,7 @@ public sealed record MonkeyCity(string Name, Func<JourneyOptions, Journey> Open)
             "a president in council",
             options => Seated(Journey.InBrotherhood(Role.President, Late - 1, Fill, options))
         ),
+        new("a city with the debug buttons", options => Journey.InCity(Middling + 1, options: Debugging(options))),
     ];
 
     public static MonkeyCity For(int seed) => All[(int)((uint)seed % All.Count)];
@@ -45,6 +46,19 @@ public sealed record MonkeyCity(string Name, Func<JourneyOptions, Journey> Open)
     }
 
     static void Fill(Brotherhood brotherhood) => brotherhood.FillStores(30);
+
+    static JourneyOptions Debugging(JourneyOptions options) =>
+        options with
+        {
+            Configure = options.Configure + ((config, _) => config.allowDebug = true),
+        };
+
+    static Journey WithChests(Journey game)
+    {
+        game.i.addChest("worldWarChest");
+        game.i.addChest("specialChest");
+        return game;
+    }
 
     static Journey Wanted(Journey game)
     {

@@ -42,7 +42,7 @@ public static class ComputerPlayers
     /// never offered in a random match.
     /// </summary>
     public static Player NewComputer(this World world, long strength, string? nation = null) =>
-        Create(world, World.NewId(), strength, nation);
+        Create(world, world.NewId(), strength, nation);
 
     /// <summary>The strength of full camps in a city that has built all that its palace allows.</summary>
     public static long FullStrength(this Tables tables, int palaceLevel) =>
@@ -75,7 +75,7 @@ public static class ComputerPlayers
 
     static Player Enrol(World world, long strength)
     {
-        var computer = Create(world, $"{BattleRules.ComputerMark}-{World.NewId()}", strength, nation: null);
+        var computer = Create(world, $"{BattleRules.ComputerMark}-{world.NewId()}", strength, nation: null);
         Roster(world).SetField(computer.Uuid, computer.Strength());
         return computer;
     }

@@ -72,7 +72,7 @@ public static class Deliveries
     /// <param name="store">"initInvitation" or "invitationReward": clients credit no other.</param>
     internal static void GrantGems(Player to, string store, long amount)
     {
-        var orderId = World.NewId();
+        var orderId = Guid.NewGuid().ToString();
         Enqueue(
             to,
             Transactions,
@@ -134,7 +134,7 @@ public static class Deliveries
     static BSONObject NewMessage(World world, BSONObject? rewards) =>
         new()
         {
-            { "umid", World.NewId() },
+            { "umid", world.NewId() },
             { "timeStamp", world.Now },
             { "rewards", rewards?.Copy() ?? BSONObject.obj },
         };
