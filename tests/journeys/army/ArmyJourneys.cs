@@ -38,7 +38,7 @@ public sealed class ArmyJourneys
     public void AStrategyIsResearchedAloneAndFinishedWithGems()
     {
         using var game = Journey.InCity(palaceLevel: 4);
-        var gems = game.d.playerInfo.Num("gem");
+        var gems = game.Gems;
         Open(game, "Intelligence", "BtnResearch");
         Assert.Throws<DriverException>(() => game.Click("EarthCover/BtnUpgrade"));
 
@@ -51,14 +51,14 @@ public sealed class ArmyJourneys
         game.Until(() => game.i.getStrategyStrength("WaterBait") == 5);
         game.Heartbeat();
         Assert.Equal(5, game.Stored.Int("strategies.WaterBait.strength"));
-        Assert.True(game.d.playerInfo.Num("gem") < gems);
+        Assert.True(game.Gems < gems);
     }
 
     [Fact]
     public void SpiesAreTrainedSentAndReportTheirHaul()
     {
         using var game = Journey.InCity(palaceLevel: 4);
-        var gems = game.d.playerInfo.Num("gem");
+        var gems = game.Gems;
         Open(game, "BlackSuite", "BtnTrainSpy");
         game.Pointer.Slide(game.u.ctlTrainSpyUI.slider, 1);
         game.Click("BtnTrain");
@@ -68,7 +68,7 @@ public sealed class ArmyJourneys
         game.Click("BtnMarchSpy");
         game.Click("BtnAttack");
         game.Skip(TimeSpan.FromHours(4));
-        game.Until(() => game.d.playerInfo.Num("gem") > gems);
+        game.Until(() => game.Gems > gems);
 
         game.Click("BtnMsg");
         game.Click("AttackReport");

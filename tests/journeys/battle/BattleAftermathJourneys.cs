@@ -48,14 +48,14 @@ public sealed class BattleAftermathJourneys
     public void ASearchThatTheLinkHasDroppedIsPaidBack()
     {
         using var game = Journey.InCity(palaceLevel: 5);
-        var sand = game.d.playerInfo.Num("timeSand.curPoints");
+        var sand = game.Held("timeSand");
 
         // A payment without a command in the queue is what a drop leaves behind.
         game.i.decMatchTS();
-        Assert.Equal(sand - game.i.getMatchTS(), game.d.playerInfo.Num("timeSand.curPoints"));
+        Assert.Equal(sand - game.i.getMatchTS(), game.Held("timeSand"));
         game.Until(() => game.SeesText("matchNotFound"));
 
-        Assert.InRange(game.d.playerInfo.Num("timeSand.curPoints") - sand, 0, game.i.getMatchTS() - 1);
+        Assert.InRange(game.Held("timeSand") - sand, 0, game.i.getMatchTS() - 1);
     }
 
     [Fact]

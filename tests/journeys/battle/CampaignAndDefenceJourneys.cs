@@ -19,13 +19,13 @@ public sealed class CampaignAndDefenceJourneys
         game.Click("BtnBattle");
         Assert.True(game.SeesText("CampaignCD"));
         Assert.False(game.u.ctlBattleEntranceUI.campaign.button.Interactable);
-        var (gems, price) = (game.d.playerInfo.Num("gem"), game.i.getClearCampaignCDPrice());
+        var (gems, price) = (game.Gems, game.i.getClearCampaignCDPrice());
         Assert.True(game.Sees(game.u.getNumberText(price)));
         game.Click("BtnReset");
         game.Click("BtnUseGems");
         game.Run(1.2);
 
-        Assert.Equal(gems - price, game.d.playerInfo.Num("gem"));
+        Assert.Equal(gems - price, game.Gems);
         game.Click("Campaign");
         Assert.True(game.u.isShowing<CtlBattleUI>());
     }

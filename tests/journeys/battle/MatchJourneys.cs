@@ -2,8 +2,6 @@ namespace Halvereth.Journeys;
 
 public sealed class MatchJourneys
 {
-    static long TimeSand(Journey game) => game.d.playerInfo.Num("timeSand.curPoints");
-
     [Fact]
     public void TheFirstBattleIsFoughtAtHomeAndTheNextByTheServer()
     {
@@ -13,16 +11,16 @@ public sealed class MatchJourneys
         game.FindRival();
         var skipped = game.u.ctlBattleUI.oppID;
         Assert.True(game.Sees(game.u.getOppHonorEstimateText("normal", skipped)));
-        var sand = TimeSand(game);
+        var sand = game.Held("timeSand");
         game.Click("BtnMatch");
         Assert.NotEqual(skipped, game.u.ctlBattleUI.oppID);
-        Assert.InRange(sand - TimeSand(game), game.i.getMatchTS() / 2, game.i.getMatchTS());
+        Assert.InRange(sand - game.Held("timeSand"), game.i.getMatchTS() / 2, game.i.getMatchTS());
 
         var first = game.AttackAndAwaitReport();
         Assert.Equal(3, first.Int("stars"));
         Assert.DoesNotContain("password", first.ToString());
         Assert.DoesNotContain("permKey", first.ToString());
-        Assert.True(game.d.playerInfo.Num("money.curPoints") >= first.Num("oppLootMoneyWithReward"));
+        Assert.True(game.Held("money") >= first.Num("oppLootMoneyWithReward"));
         game.Heartbeat();
         Assert.Equal(honour, game.i.getPlayerHonor());
 
@@ -75,22 +73,22 @@ public sealed class MatchJourneys
     public void FailedSearchesAndShieldsArePaidBackAndOldOffersCostNothing()
     {
         using var game = Journey.InCity(palaceLevel: 5);
-        var sand = TimeSand(game);
+        var sand = game.Held("timeSand");
         game.u.ctlBattleUI.emptyTest = true;
         game.Click("BtnBattle");
         game.Click("MatchBattle");
         game.Until(() => game.SeesText("matchNotFound"));
-        Assert.True(TimeSand(game) >= sand);
+        Assert.True(game.Held("timeSand") >= sand);
 
         game.Server.Edit(
             game.d.uuid,
             player => player.Record.At("battles").SetField("shieldNextAvaiable", long.MaxValue)
         );
-        sand = TimeSand(game);
+        sand = game.Held("timeSand");
         game.i.addShieldTime(1);
         game.i.addShieldTime(1);
-        Assert.Equal(sand - 3600, TimeSand(game));
-        game.Until(() => TimeSand(game) >= sand);
+        Assert.Equal(sand - 3600, game.Held("timeSand"));
+        game.Until(() => game.Held("timeSand") >= sand);
         Assert.Equal(0, game.i.getShieldCountdown());
 
         game.u.ctlBattleUI.emptyTest = false;

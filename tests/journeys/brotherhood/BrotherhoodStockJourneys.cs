@@ -61,13 +61,13 @@ public sealed class BrotherhoodStockJourneys
             edit: EmptyTheBarrack,
             options: new() { Tolerates = problem => problem.ToString().Contains("item999") }
         );
-        var (i, money) = (game.i, game.d.playerInfo.Num("money.curPoints"));
+        var (i, money) = (game.i, game.Held("money"));
 
         i.donateToBrotherhood(Gift("\"item999\":1"));
-        Assert.Equal(money, game.d.playerInfo.Num("money.curPoints"));
+        Assert.Equal(money, game.Held("money"));
         i.donateToBrotherhood(Gift());
         i.donateToBrotherhood(Gift());
-        Assert.Equal((money - 2500, 2), (game.d.playerInfo.Num("money.curPoints"), game.d.playerInfo.Num("broCoin")));
+        Assert.Equal((money - 2500, 2), (game.Held("money"), game.d.playerInfo.Num("broCoin")));
 
         var (order, sheet) = (XSONObject.obj, XSONObject.obj);
         foreach (var type in UnitTypes.All)

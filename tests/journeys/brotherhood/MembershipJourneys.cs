@@ -224,10 +224,10 @@ public sealed class MembershipJourneys
         game.Click("Create");
         game.Type("BroNameHint", name);
         game.Click("bro20");
-        var material = game.d.playerInfo.Num("material.curPoints");
+        var material = game.Held("material");
         game.Click("Create");
         game.Until(game.i.isPresident);
-        Assert.InRange(material - game.d.playerInfo.Num("material.curPoints"), 4500, 5000);
+        Assert.InRange(material - game.Held("material"), 4500, 5000);
     }
 
     static void Search(Journey game, string name)

@@ -21,7 +21,7 @@ public sealed class GemGoodsJourneys
         using var game = Journey.InCity(palaceLevel: 2);
         game.d.playerInfo.At("pvpData").SetField("currentStamina", 10);
         game.Heartbeat();
-        var (held, gems) = (game.d.db.NumOr(path), game.d.playerInfo.Num("gem"));
+        var (held, gems) = (game.d.db.NumOr(path), game.Gems);
 
         game.i.requestGems(mode, "", 7, new XSONObject(fields));
         game.Step();

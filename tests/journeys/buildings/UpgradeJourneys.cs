@@ -11,7 +11,7 @@ public sealed class UpgradeJourneys
         {
             game.i.incMaterial(int.MaxValue);
             var building = game.Select(type).Get<Building>();
-            var (level, gems) = (building.level, game.d.playerInfo.Num("gem"));
+            var (level, gems) = (building.level, game.Gems);
             foreach (var unitType in UnitTypes.All)
                 game.d.units.At(unitType).SetField("star", 5);
             Upgrade(game);
@@ -22,12 +22,12 @@ public sealed class UpgradeJourneys
             game.Click("BtnUseGems");
             game.Until(() => building.level == level + 1);
             Assert.InRange(price, 1, gems);
-            Assert.Equal(gems - price, game.d.playerInfo.Num("gem"));
+            Assert.Equal(gems - price, game.Gems);
         }
 
         game.Heartbeat();
         Assert.Equal(game.d.buildings.ToString(), game.Stored.At("buildings").ToString());
-        Assert.Equal(game.d.playerInfo.Num("gem"), game.Stored.Num("playerInfo.gem"));
+        Assert.Equal(game.Gems, game.Stored.Num("playerInfo.gem"));
     }
 
     [Fact]

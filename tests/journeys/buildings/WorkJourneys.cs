@@ -12,11 +12,11 @@ public sealed class WorkJourneys
 
         game.Skip(TimeSpan.FromMinutes(239));
         game.Run(4);
-        Assert.InRange(game.d.playerInfo.Num("money.curPoints"), 1, batch / 10);
+        Assert.InRange(game.Held("money"), 1, batch / 10);
 
         game.Skip(TimeSpan.FromMinutes(1));
         game.Until(() => !bank.record.Flag("printing"));
-        Assert.InRange(game.d.playerInfo.Num("money.curPoints"), batch, batch * 1.1);
+        Assert.InRange(game.Held("money"), batch, batch * 1.1);
     }
 
     [Fact]
@@ -25,7 +25,7 @@ public sealed class WorkJourneys
         using var game = Journey.InCity(palaceLevel: 3);
         var spies = game.ObjectOf("BlackSuite").Get<BlackSuite>();
         spies.record.SetField("currentAmount", 5);
-        var gems = game.d.playerInfo.Num("gem");
+        var gems = game.Gems;
         Assert.True(spies.march());
 
         game.Skip(TimeSpan.FromHours(4));
@@ -39,7 +39,7 @@ public sealed class WorkJourneys
             spies.record.Num("marchValue") * 0.12,
             spies.record.Num("marchValue") * 1.6
         );
-        Assert.Equal(gems + report.Num("oppLootGem"), game.d.playerInfo.Num("gem"));
+        Assert.Equal(gems + report.Num("oppLootGem"), game.Gems);
     }
 
     [Fact]

@@ -53,7 +53,7 @@ public sealed class ChatJourneys
         game.Say("Paid", "GemSend");
         game.u.ctlChatUI.gemSend();
         Assert.True(game.Sees("Paid"));
-        Assert.Equal(7 - game.d.gameSettings.Num("worldChatPrice"), game.d.playerInfo.Num("gem"));
+        Assert.Equal(7 - game.d.gameSettings.Num("worldChatPrice"), game.Gems);
         Assert.False(((Button)game.Pointer.Find("GemSend")).Interactable);
 
         game.Skip(TimeSpan.FromHours(23));
@@ -115,7 +115,7 @@ public sealed class ChatJourneys
         using var game = Journey.InCity(options: new() { Configure = (config, _) => config.allowLog = true });
         game.SettleChat();
         game.d.playerInfo.SetField("chatWorldSend", 1000);
-        var (gems, attempts) = (game.d.playerInfo.Num("gem"), new List<double>());
+        var (gems, attempts) = (game.Gems, new List<double>());
         xDebug.sink = (_, text) =>
         {
             if (text.StartsWith("连接到的 msg 地址"))
@@ -131,7 +131,7 @@ public sealed class ChatJourneys
         game.Type("SendMsgHint", "Anyone?");
         game.Click("GemSend");
         game.Until(() => game.SeesText("MsgServerNotAvailable"));
-        Assert.Equal(gems, game.d.playerInfo.Num("gem"));
+        Assert.Equal(gems, game.Gems);
     }
 
     [Fact]

@@ -7,7 +7,7 @@ public sealed class MailJourneys
     {
         const string sly = "<color=#FF0000>Sly</color>";
         using var game = Journey.InCity(palaceLevel: 3);
-        var gems = game.d.playerInfo.Num("gem");
+        var gems = game.Gems;
         Send(game, "BroJoined");
         Send(game, "BroCityRewards", new() { { "winnerName", sly }, { "ucid", game.i.cityData.keys[0] } }, gems: 7);
         Send(game, "SoloMission", new() { { "rank", "2" } }, gems: 100);
@@ -19,7 +19,7 @@ public sealed class MailJourneys
         var spoils = RowOf(game, "BroCityRewards");
         game.Click("BtnClaim", spoils);
         spoils.Get<CtlMessageItem>().claimRewards();
-        Assert.Equal(gems + 7, game.d.playerInfo.Num("gem"));
+        Assert.Equal(gems + 7, game.Gems);
 
         game.Click("iconTrash", spoils);
         game.Escape();
@@ -32,7 +32,7 @@ public sealed class MailJourneys
         game.Restart();
         game.Click("BtnMsg");
         Assert.False(game.Pointer.Has("BtnClaim"));
-        Assert.Equal((3, gems + 107), (game.i.getAllMessages().Count, game.d.playerInfo.Num("gem")));
+        Assert.Equal((3, gems + 107), (game.i.getAllMessages().Count, game.Gems));
     }
 
     [Fact]

@@ -51,7 +51,7 @@ public sealed class BuildingPopupJourneys
         game.Click("BtnUpgrade");
         game.Until(() => game.SeesText("UpgradeBuildingLimit", 2));
 
-        var gems = game.d.playerInfo.Num("gem");
+        var gems = game.Gems;
         game.d.playerInfo.SetField("gem", 0);
         game.Select("Camp");
         game.Click("BtnFinishNow");
@@ -65,6 +65,6 @@ public sealed class BuildingPopupJourneys
         game.Click("BtnFinishNow");
         game.Click("BtnUseGems");
         Assert.Equal(level + 1, camp.level);
-        Assert.InRange(game.d.playerInfo.Num("gem"), 0, gems - 1);
+        Assert.InRange(game.Gems, 0, gems - 1);
     }
 }

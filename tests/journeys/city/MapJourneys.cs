@@ -73,18 +73,18 @@ public sealed class MapJourneys
     {
         using var game = Journey.InCity();
         game.Run(241);
-        var gems = game.d.playerInfo.Num("gem");
+        var gems = game.Gems;
 
         game.Click("GemBubble");
 
-        Assert.Equal(gems + 1, game.d.playerInfo.Num("gem"));
+        Assert.Equal(gems + 1, game.Gems);
     }
 
     [Fact]
     public void AGemBubblePaysOnceAndAFadedBannerShowsAgain()
     {
         using var game = Journey.InCity();
-        var gems = game.d.playerInfo.Num("gem");
+        var gems = game.Gems;
         var bubble = game.u.root.Add(new Node()).Attach(new AnimGemBubble(new(), new(), new()));
         var picture = new Node();
         var banner = game.u.root.Add(new Node().With(new AnimFadeOut(picture)));
@@ -94,7 +94,7 @@ public sealed class MapJourneys
         game.Until(() => !bubble.Node.Shown && !banner.Shown);
         banner.Show();
 
-        Assert.Equal(gems + 1, game.d.playerInfo.Num("gem"));
+        Assert.Equal(gems + 1, game.Gems);
         Assert.Equal(1, picture.Opacity);
     }
 }

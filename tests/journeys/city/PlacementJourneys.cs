@@ -21,8 +21,8 @@ public sealed class PlacementJourneys
         Assert.True(game.Sees("Bank Lv. 0"));
         Assert.Equal(bank.Position, StoredPosition(game, bank.Name));
         game.Until(() => game.Sees("Bank Lv. 1"));
-        var money = game.d.playerInfo.Num("money.curPoints");
-        game.Until(() => game.d.playerInfo.Num("money.curPoints") > money);
+        var money = game.Held("money");
+        game.Until(() => game.Held("money") > money);
 
         game.Pointer.ClickAt(game.LookAt(East));
         Assert.False(game.u.ctlShopBuilding.item("Bank").btnBuild.Interactable);
@@ -34,14 +34,14 @@ public sealed class PlacementJourneys
     public void APlacementThatIsCancelledOrOverTheLimitIsRefunded(string button)
     {
         using var game = Journey.InCity();
-        var material = Material(game);
+        var material = game.Held("material");
         var bank = StartPlacing(game, "Bank", East);
-        Assert.Equal(material - game.d.Buildings.Num("Bank.lv1.buildMaterial"), Material(game));
+        Assert.Equal(material - game.d.Buildings.Num("Bank.lv1.buildMaterial"), game.Held("material"));
 
         game.d.buildings.SetField("bankNr", 1);
         game.Click(button);
 
-        Assert.Equal(material, Material(game));
+        Assert.Equal(material, game.Held("material"));
         Assert.True(bank.IsDestroyed);
         Assert.Equal(1, game.d.buildings.Int("buildingCount"));
         Assert.True(game.u is { moveLock: false, allowPopup: true });
@@ -77,10 +77,10 @@ public sealed class PlacementJourneys
     public void QuittingCancelsAPlacementOrAMove()
     {
         using var game = Journey.InCity();
-        var material = Material(game);
+        var material = game.Held("material");
         StartPlacing(game, "Bank", East);
         game.Restart();
-        Assert.Equal((material, material), (Material(game), game.Stored.Num("playerInfo.material.curPoints")));
+        Assert.Equal((material, material), (game.Held("material"), game.Stored.Num("playerInfo.material.curPoints")));
 
         var palace = game.Select("Palace");
         game.Click("BtnMove");
@@ -116,8 +116,6 @@ public sealed class PlacementJourneys
 
         Assert.Equal(0, game.d.buildings.Int("bankNr"));
     }
-
-    static long Material(Journey game) => game.d.playerInfo.Num("material.curPoints");
 
     static Vector2 StoredPosition(Journey game, string id) =>
         new(game.d.buildings.Num($"{id}.x"), game.d.buildings.Num($"{id}.y"));

@@ -32,14 +32,14 @@ public sealed class TutorialJourneys
     public void QuittingBeforeThePalaceIsConfirmedCostsNothingAndStartsOver()
     {
         using var game = Journey.InCity(palaceLevel: 0);
-        var material = game.d.playerInfo.Num("material.curPoints");
+        var material = game.Held("material");
         foreach (var control in Journey.TutorialClicks.Take(6))
             game.Click(control);
         Assert.True(game.u.moveLock);
 
         game.Restart();
 
-        Assert.Equal(material, game.d.playerInfo.Num("material.curPoints"));
+        Assert.Equal(material, game.Held("material"));
         game.PlayTutorial();
         Assert.Equal(1, game.d.buildings.Int("palaceLv"));
     }

@@ -13,7 +13,7 @@ public sealed class CouncilJourneys
         var leader = game.i.getCouncilMembers().Text("0.brotherhoodInfo.brotherhoodName");
         Assert.True(game.Sees(leader) && !game.SeesText("SCElectionHint"));
 
-        var (gems, respect) = (game.d.playerInfo.Num("gem"), game.i.getCouncilRespect());
+        var (gems, respect) = (game.Gems, game.i.getCouncilRespect());
         game.Click("SCSalute");
         game.Click("SCSalute", game.u.councilRespectUI);
         game.Heartbeat();
@@ -98,6 +98,6 @@ public sealed class CouncilJourneys
         game.Run(2);
         game.d.playerInfo.At("material").SetField("curPoints", 0);
         game.Run(60);
-        return game.d.playerInfo.Num("material.curPoints");
+        return game.Held("material");
     }
 }

@@ -37,7 +37,7 @@ public sealed class MissionJourneys
         game.d.playerInfo.At("money").SetField("curPoints", 0);
         var row = game.Pointer.Find("policy4");
         game.Click("BtnClaim", row);
-        Assert.InRange(game.d.playerInfo.Num("money.curPoints"), 3000, 3500);
+        Assert.InRange(game.Held("money"), 3000, 3500);
         Assert.False(game.i.isMissionClaimable(4));
         game.Heartbeat();
         Assert.True(game.Stored.Flag("missions.policy4.s1Claimed"));

@@ -95,14 +95,14 @@ public class CasinoJourneys
         Assert.True(game.Sees("VIP Lv. 10") && !game.Pointer.Has("iconNext"));
         game.Escape();
 
-        var gems = game.d.playerInfo.Num("gem");
+        var gems = game.Gems;
         game.Click("BtnCasino");
         Assert.False(game.Pointer.Has("GemBetTenTimes"));
         game.Click("FREE");
         Assert.Equal(10, Prizes(game).Count);
         game.Click("BetOK");
         Assert.True(game.Pointer.Has("GemBetTenTimes"));
-        Assert.Equal((gems, 0), (game.d.playerInfo.Num("gem"), game.d.bet.Num("gemBet.inputSum")));
+        Assert.Equal((gems, 0), (game.Gems, game.d.bet.Num("gemBet.inputSum")));
     }
 
     static Journey InCasino()

@@ -17,11 +17,11 @@ public class ShopJourneys
             game.Pointer.Texts(game.Pointer.Find("money3"))
         );
 
-        var gems = Gems(game);
+        var gems = game.Gems;
         game.Click("money3");
         game.i.incMoney(int.MaxValue);
         game.Click("BtnUseGems");
-        Assert.Equal(gems, Gems(game));
+        Assert.Equal(gems, game.Gems);
         Assert.True(game.SeesText("ResouceFull"));
         Assert.False(game.Pointer.Find("money3").Get<Button>().Interactable);
     }
@@ -57,16 +57,16 @@ public class ShopJourneys
         game.Escape();
         Assert.Equal(0, game.d.playerInfo.Num("money.doubleUntil"));
 
-        var left = Gems(game) - game.i.getPlayerItemV2SalePrice("DoubleGold");
+        var left = game.Gems - game.i.getPlayerItemV2SalePrice("DoubleGold");
         Buy(game, "DoubleGold");
-        Assert.Equal(left, Gems(game));
+        Assert.Equal(left, game.Gems);
         Assert.InRange(Income(game) / plain, 1.75, 2.25);
 
         static double Income(Journey game)
         {
             game.d.playerInfo.At("money").SetField("curPoints", 0);
             game.Run(30);
-            return game.d.playerInfo.Num("money.curPoints");
+            return game.Held("money");
         }
     }
 
@@ -80,7 +80,7 @@ public class ShopJourneys
 
         game.i.incVIPPoints(game.i.getVIPPointsToLevel(4));
         game.Click("Sure");
-        var left = Gems(game) - game.i.getPlayerItemV2SalePrice("PalacePkgLv5");
+        var left = game.Gems - game.i.getPlayerItemV2SalePrice("PalacePkgLv5");
         Buy(game, "PalacePkgLv5");
         Assert.False(game.Pointer.Has("PalacePkgLv5"));
 
@@ -100,9 +100,9 @@ public class ShopJourneys
         Assert.True(game.Pointer.Has("DoubleGold") && !game.Pointer.Has("DoubleLoot"));
 
         var good = game.d.gameSettings.At("shopControl.item.exp1");
-        var expected = (Gems(game) - good.Num("price"), game.d.playerInfo.Num("prestige") + good.Num("amount"));
+        var expected = (game.Gems - good.Num("price"), game.d.playerInfo.Num("prestige") + good.Num("amount"));
         Buy(game, "exp1");
-        Assert.Equal(expected, (Gems(game), game.d.playerInfo.Num("prestige")));
+        Assert.Equal(expected, (game.Gems, game.d.playerInfo.Num("prestige")));
     }
 
     [Fact]
@@ -113,7 +113,7 @@ public class ShopJourneys
         game.d.playerInfo.SetField("broCoin", game.i.getShopItemBroPriceNr("brotherhood", "sceptrePurple"));
         game.i.sync.setArenaData();
         game.Heartbeat();
-        var gems = Gems(game) + game.d.gameSettings.Num("shopControl.arena.gem1.amount");
+        var gems = game.Gems + game.d.gameSettings.Num("shopControl.arena.gem1.amount");
 
         OpenShop(game, shop => shop.arena);
         Buy(game, "gem1");
@@ -156,8 +156,6 @@ public class ShopJourneys
         game.Click("UnitItemBuffs");
         Assert.True(game.Sees("+ 10%"));
     }
-
-    static long Gems(Journey game) => game.d.playerInfo.Num("gem");
 
     static void OpenShop(Journey game, Func<CtlShopEntranceUI, Tab> tab)
     {

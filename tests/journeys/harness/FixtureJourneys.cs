@@ -14,7 +14,7 @@ public class FixtureJourneys
         game.Restart(TimeSpan.FromHours(1));
 
         Assert.Equal(palaceLevel, game.d.buildings.Int("palaceLv"));
-        Assert.Equal(4321, game.d.playerInfo.Num("gem"));
+        Assert.Equal(4321, game.Gems);
         Assert.InRange(game.Server.Now - game.d.serverTime, 0, 2000);
     }
 

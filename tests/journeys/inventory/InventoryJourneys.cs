@@ -111,7 +111,7 @@ public sealed class InventoryJourneys
         game.Click("iconPlus");
         game.Click("DoSell");
         Assert.Equal(3, game.d.items.Int("item1.count"));
-        Assert.InRange(game.d.playerInfo.Num("money.curPoints"), 5000, 5999);
+        Assert.InRange(game.Held("money"), 5000, 5999);
 
         game.Pointer.Slide(game.u.inventoryOperateUI.FindAll<Slider>().Single(), 1);
         game.Click("DoSell");
@@ -124,12 +124,12 @@ public sealed class InventoryJourneys
     public void AMagicScrollRunsOutAfterFourHours()
     {
         using var game = Journey.InCity(palaceLevel: 2);
-        var gems = game.d.playerInfo.Num("gem");
+        var gems = game.Gems;
         game.Click("BtnInventory");
         game.Click("Buff");
         game.Click("UseMagic", game.Pointer.Find("scroll8"));
         game.Heartbeat();
-        Assert.Equal(gems - 100, game.d.playerInfo.Num("gem"));
+        Assert.Equal(gems - 100, game.Gems);
         Assert.Equal(1, game.Stored.Int("buff.WarofGod.valid"));
         Assert.True(game.SeesText("Activated"));
 

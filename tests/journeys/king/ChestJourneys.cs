@@ -22,7 +22,7 @@ public class ChestJourneys
         Assert.True(game.u.rewardUI.Visible);
         game.Click("BetOK");
 
-        long gems = game.d.playerInfo.Num("gem");
+        long gems = game.Gems;
         long materials = Materials(game.d.playerInfo.ToBSONObject());
         game.Click("BtnChests");
         game.Click("Prepare");

@@ -55,7 +55,7 @@ public class KingJourneys
         {
             game.d.playerInfo.At("money").SetField("curPoints", 0);
             game.Run(60);
-            return game.d.playerInfo.Num("money.curPoints");
+            return game.Held("money");
         }
     }
 

@@ -29,10 +29,10 @@ public sealed class ArenaJourneys
     public void ASearchIsPaidOnceAndAFailureEndsTheWait()
     {
         using var game = InArena();
-        var (screen, sand) = (game.u.ctlArenaMatchUI, game.d.playerInfo.Num("timeSand.curPoints"));
+        var (screen, sand) = (game.u.ctlArenaMatchUI, game.Held("timeSand"));
         screen.reMatch();
         screen.reMatch();
-        Assert.Equal(sand - game.i.getArenaSearchCost(), game.d.playerInfo.Num("timeSand.curPoints"));
+        Assert.Equal(sand - game.i.getArenaSearchCost(), game.Held("timeSand"));
 
         game.i.getArenaMatchCallback(new() { { "request", "failed" } });
         Assert.False(screen.pullingData);
@@ -55,13 +55,13 @@ public sealed class ArenaJourneys
         );
         OpenArena(game);
         UseUpTimeSandAttacks(game);
-        var (offer, gems) = (game.i.arenaMatchData, game.d.playerInfo.Num("gem"));
+        var (offer, gems) = (game.i.arenaMatchData, game.Gems);
         var price = game.i.getArenaAttackCost().Num("cost");
 
         game.Click("BtnAttack", game.u.ctlArenaMatchUI.targetItemList[0].Node);
         Assert.Equal(0, game.AttackAndAwaitReport().Int("stars"));
         Assert.Same(offer, game.i.arenaMatchData);
-        Assert.Equal(gems - price, game.d.playerInfo.Num("gem"));
+        Assert.Equal(gems - price, game.Gems);
 
         game.Skip(TimeSpan.FromHours(21));
         game.Until(() => game.i.getArenaAttackCost().Text("type") == "timeSand");
@@ -74,7 +74,7 @@ public sealed class ArenaJourneys
     {
         using var game = InArena();
         UseUpTimeSandAttacks(game);
-        var (gems, price) = (game.d.playerInfo.Num("gem"), game.i.getArenaAttackCost());
+        var (gems, price) = (game.Gems, game.i.getArenaAttackCost());
         if (isRefused)
         {
             game.Server.Edit(game.d.uuid, player => player.ServerData.RemoveField("arenaOpponents"));
@@ -90,7 +90,7 @@ public sealed class ArenaJourneys
             game.Run(2);
         }
 
-        Assert.Equal((gems, price), (game.d.playerInfo.Num("gem"), game.i.getArenaAttackCost()));
+        Assert.Equal((gems, price), (game.Gems, game.i.getArenaAttackCost()));
         Assert.False(game.u.ctlArenaMatchUI.pullingData);
     }
 
@@ -135,11 +135,11 @@ public sealed class ArenaJourneys
         game.Skip(TimeSpan.FromSeconds(31));
         Assert.NotSame(ranks, game.i.rankData);
 
-        var gems = game.d.playerInfo.Num("gem");
+        var gems = game.Gems;
         game.Click("HonorChest");
         game.i.getHonorRewards();
         Assert.Equal(10, game.i.honorRewards?.Count);
-        Assert.Equal(gems + game.i.getHonorRankGemNumber(1), game.d.playerInfo.Num("gem"));
+        Assert.Equal(gems + game.i.getHonorRankGemNumber(1), game.Gems);
     }
 
     static Journey InArena()

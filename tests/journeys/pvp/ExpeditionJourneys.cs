@@ -30,9 +30,9 @@ public sealed class ExpeditionJourneys
         game.Heartbeat();
         Assert.Equal(0, game.Stored.Num(Army));
         game.Click("ResurrectOffer");
-        var gems = game.d.playerInfo.Num("gem");
+        var gems = game.Gems;
         game.Pointer.Find("Sure").Press();
-        Assert.Equal(gems - i.getExpeditionResurrectPrice(screen.armyValue), game.d.playerInfo.Num("gem"));
+        Assert.Equal(gems - i.getExpeditionResurrectPrice(screen.armyValue), game.Gems);
         Assert.Equal(trained, game.d.db.Num(Army));
         game.Run(1);
         first.claimRewards();

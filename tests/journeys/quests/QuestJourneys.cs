@@ -16,13 +16,13 @@ public sealed class QuestJourneys
         game.Step();
         Assert.True(game.u.ctlNoticeSystem.taskNoticeObj?.Visible);
 
-        var gems = game.d.playerInfo.Num("gem");
+        var gems = game.Gems;
         game.Click("BtnMission");
         game.Click($"{key}/BtnClaim");
         game.i.tk.getReward(key);
         game.Heartbeat();
 
-        Assert.Equal(gems + game.d.Tasks.Num($"{key}.gem"), game.d.playerInfo.Num("gem"));
+        Assert.Equal(gems + game.d.Tasks.Num($"{key}.gem"), game.Gems);
         Assert.Equal(1, game.Stored.Num($"tasks.{key}.rewarded"));
         Assert.False(game.Pointer.Has(key) || game.u.ctlNoticeSystem.newTaskDone);
 
@@ -91,10 +91,10 @@ public sealed class QuestJourneys
         Assert.Equal(points + 1, game.i.getVIPPoints());
         Assert.Equal("""{"current":0,"rewarded":false}""", game.d.playerInfo.At("dailyTask.task18").ToString());
 
-        var gems = game.d.playerInfo.Num("gem");
+        var gems = game.Gems;
         game.Click("DailyReward");
         game.i.getDailyRewards();
-        Assert.Equal(gems + game.d.Tasks.Num("task13.gem"), game.d.playerInfo.Num("gem"));
+        Assert.Equal(gems + game.d.Tasks.Num("task13.gem"), game.Gems);
     }
 
     [Fact]

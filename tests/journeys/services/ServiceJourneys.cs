@@ -20,11 +20,11 @@ public class ServiceJourneys
         Assert.False(game.i.isReviewAllowed());
 
         game.Skip(TimeSpan.FromHours(19));
-        var gems = game.d.playerInfo.Num("gem");
+        var gems = game.Gems;
         game.Click("Setting");
         game.Click("ReviewNow");
         game.Until(() => game.u.rewardUI.Visible);
-        var paid = game.d.playerInfo.Num("gem");
+        var paid = game.Gems;
         Assert.True(paid >= gems + game.d.gameSettings.Num("reviewGem"));
         Assert.Equal(
             Qualities.All.Select(quality => game.d.gameSettings.Num("reviewSceptre" + quality)),
@@ -33,7 +33,7 @@ public class ServiceJourneys
 
         game.Scene.Handle(new InputEvent.FocusChanged(true));
         game.Step();
-        Assert.Equal(paid, game.d.playerInfo.Num("gem"));
+        Assert.Equal(paid, game.Gems);
         game.Restart();
         Assert.False(game.i.isReviewAllowed());
     }
@@ -42,7 +42,7 @@ public class ServiceJourneys
     public void A_copied_post_is_paid_and_a_cancelled_one_is_not()
     {
         using var game = Journey.InCity(options: new() { Configure = (config, _) => config.allowDebug = true });
-        var gems = game.d.playerInfo.Num("gem");
+        var gems = game.Gems;
         void OpenEditor()
         {
             game.Click("iconShare");
@@ -54,14 +54,14 @@ public class ServiceJourneys
         OpenEditor();
         game.Escape();
         game.Until(() => !game.u.ProtraitMask.Visible);
-        Assert.Equal(gems, game.d.playerInfo.Num("gem"));
+        Assert.Equal(gems, game.Gems);
         Assert.False(game.i.disablePositionDetect);
 
         OpenEditor();
         var vipPoints = game.d.playerInfo.Num("vip.currentPoints");
         game.Click("ShareCopy");
         Assert.Equal(vipPoints + 1, game.d.playerInfo.Num("vip.currentPoints"));
-        Assert.Equal(gems + game.d.gameSettings.Num("shareContent.gem"), game.d.playerInfo.Num("gem"));
+        Assert.Equal(gems + game.d.gameSettings.Num("shareContent.gem"), game.Gems);
         Assert.Contains("Halvereth.\nCome", game.Host.Clipboard);
     }
 
@@ -69,7 +69,7 @@ public class ServiceJourneys
     public void A_German_player_sends_translations_and_claims_the_reward()
     {
         using var game = Guided(new() { Language = "DE" });
-        var gems = game.d.playerInfo.Num("gem");
+        var gems = game.Gems;
         game.Click("BtnBattle");
         game.Until(() => game.u.translationUI.Visible);
 
@@ -83,7 +83,7 @@ public class ServiceJourneys
         }
         game.Click("TranslationClaim");
 
-        Assert.Equal(gems + game.d.gameSettings.Num("translationGem"), game.d.playerInfo.Num("gem"));
+        Assert.Equal(gems + game.d.gameSettings.Num("translationGem"), game.Gems);
         Assert.Equal(3, game.Server.Read(world => world.Documents("translations").Count));
 
         game.Restart();

@@ -17,7 +17,7 @@ public class AccountJourneys
         game.d.playerInfo.SetField("gem", 77);
         game.Restart();
 
-        Assert.Equal((uuid, 77), (game.d.uuid, game.d.playerInfo.Num("gem")));
+        Assert.Equal((uuid, 77), (game.d.uuid, game.Gems));
         Assert.False(game.u.startUI.Visible || game.u.waiting);
     }
 

@@ -50,7 +50,7 @@ public class HeartbeatJourneys
         game.d.units.At("lightInfantry").SetField("own", 10);
         game.d.units.SetField("broArmy", new XSONObject("""{"unitType":"cavalry","unitPhase":1,"own":5}"""));
         game.d.playerInfo.At("material").SetField("curPoints", 30);
-        var gems = game.d.playerInfo.Num("gem");
+        var gems = game.Gems;
         var answer = new BSONObject(
             """
             {"request":"success","playerUpdate":{"newFriendRequest":false,"newFriendGift":false,"newMsg":true,
@@ -68,10 +68,10 @@ public class HeartbeatJourneys
         game.i.heartbeatCallback(answer);
         game.i.heartbeatCallback(answer);
         Assert.Equal(30, Assert.Single(game.d.battles.At("defenseReports").Items).Num("oppLootMaterial"));
-        Assert.Equal(0, game.d.playerInfo.Num("material.curPoints"));
+        Assert.Equal(0, game.Held("material"));
         Assert.Equal((6, 3), (game.d.units.Num("lightInfantry.own"), game.d.units.Num("broArmy.own")));
         game.Run(2);
-        Assert.Equal(gems + 111, game.d.playerInfo.Num("gem"));
+        Assert.Equal(gems + 111, game.Gems);
 
         // Reports pile up also for a player who never opens them.
         for (var raid = 2; raid <= 25; raid++)

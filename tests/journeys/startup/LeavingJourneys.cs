@@ -24,7 +24,7 @@ public class LeavingJourneys
         game.Restart();
         Assert.InRange(Money() - before, 120 * perMinute, 121 * perMinute);
 
-        long Money() => game.d.playerInfo.Num("money.curPoints");
+        long Money() => game.Held("money");
     }
 
     [Theory]

@@ -128,7 +128,7 @@ public class SettingsJourneys
     {
         using var game = Journey.InCity();
         game.Server.NewPlayer("Isolde");
-        var gems = game.d.playerInfo.Num("gem");
+        var gems = game.Gems;
         game.Click("Setting");
         game.Click("Other");
 
@@ -140,7 +140,7 @@ public class SettingsJourneys
         game.Click("BtnRedeem");
         game.Until(() => game.SeesText("InvitationActivated"));
         game.Heartbeat();
-        game.Until(() => game.d.playerInfo.Num("gem") > gems);
+        game.Until(() => game.Gems > gems);
     }
 
     [Fact]

@@ -105,11 +105,11 @@ public sealed class WorldWarJourneys
     {
         using var game = Journey.InBrotherhood(palaceLevel: 10);
         var city = OpenDeployScreen(game, "Dublin");
-        var gems = game.d.playerInfo.Num("gem");
+        var gems = game.Gems;
         game.Click("Send");
         game.d.playerInfo.At("timeSand").SetField("curPoints", 0);
         game.Click("Sure");
-        Assert.Equal(gems, game.d.playerInfo.Num("gem"));
+        Assert.Equal(gems, game.Gems);
 
         game.d.playerInfo.At("timeSand").SetField("curPoints", 50_000);
         game.i.bm.worldWar.SetField("active", true);

@@ -14,6 +14,11 @@ public sealed partial class Journey
     /// <summary>Problems that the journey expects from now on.</summary>
     public Predicate<Problem> Tolerates { get; set; }
 
+    public long Gems => d.playerInfo.Num("gem");
+
+    /// <summary>What the client holds of "money", "material" or "timeSand".</summary>
+    public long Held(string resource) => d.playerInfo.Num($"{resource}.curPoints");
+
     /// <summary>Clicks the control of this name or caption; a kit button is named by its text key or icon.</summary>
     public void Click(string control, Node? within = null) => Pointer.Click(control, within);
 
