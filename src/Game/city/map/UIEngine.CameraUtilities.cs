@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Halvereth.Game;
 
-// Helpers for a camera that looks down on the ground plane (x, z) at 45 degrees.
+// Geometry for a camera that looks down on the ground plane (x, z) at 45 degrees.
 public sealed partial class UIEngine
 {
     const float sqrt2 = 1.4142135f;
