@@ -25,7 +25,8 @@ static class Launcher
             Location = new FixedLocation(SystemRegion.CapitalOf(CultureInfo.CurrentUICulture)),
         };
         using var folder = FolderLock.Acquire(Path.Combine(platform.DataFolder, config.prefix));
-        using var host = new WindowHost(platform, new(Title) { UseOpenGl = options.UseOpenGl });
+        var renderer = options.UseOpenGl ? Renderer.Fastest : Renderer.Processor;
+        using var host = new WindowHost(platform, new(Title) { Renderer = renderer });
         host.Scene.Problems.Reported += Console.Error.WriteLine;
 
         using var server = ClientSettings.NamesServer(config)

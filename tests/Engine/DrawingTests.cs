@@ -116,6 +116,7 @@ public sealed class DrawingTests : SceneFixture
         Driver.Move(button.Bounds.Middle());
         using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
         var canvas = surface.Canvas;
+        Scene.Draw(canvas, exact: true);
         Frame();
         Frame();
 

@@ -33,6 +33,24 @@ public sealed class TextFieldTests : SceneFixture
         Assert.False(Host.TakesTextInput);
     }
 
+    [Theory]
+    [InlineData("a\n\u0301b")]
+    [InlineData("\u0301\n\u064E\u0301\n\u093F")]
+    [InlineData("\u0645\n\u200D\n\uFE0F\n\U0001F3FD")]
+    public void TheCaretPassesMarksThatHaveNoLetter(string text)
+    {
+        first.Multiline = true;
+        first.Text = text;
+        Driver.Click(first);
+        foreach (var key in Enumerable.Repeat(Key.Left, text.Length).Concat([Key.Down, Key.Right, Key.Down, Key.Up]))
+        {
+            Driver.Press(key);
+            Host.Snapshot().Dispose();
+        }
+        Assert.Empty(Scene.Problems.All);
+        Assert.Equal(text, first.Text);
+    }
+
     [Fact]
     public void TabGoesRoundTheVisibleFields()
     {

@@ -48,16 +48,39 @@ build() {
   fi
 }
 
-# run PROJECT_FOLDER PROJECT ASSEMBLY [ARGUMENT...]: becomes the program, building it first if a source has changed.
-run() {
-  local output="$root/artifacts/bin/$2/release" stamp="$root/artifacts/$2.built"
-  if [ ! -f "$stamp" ] || [ ! -f "$output/$3.dll" ] ||
+# precompile PROJECT OUTPUT: a release build in machine code, which starts sooner and opens screens without a stutter.
+# Where that compiler cannot be had, the ordinary build serves.
+precompile() {
+  local output publish=(dotnet publish "$root/$1" --output "$2" --verbosity quiet -maxcpucount:1 -p:CarriesContent=false)
+  if ! "${publish[@]}" -p:PublishReadyToRun=true >/dev/null 2>&1 && ! output=$("${publish[@]}" 2>&1); then
+    echo "$output" >&2
+    return 1
+  fi
+}
+
+# refresh PROGRAM COMMAND...: runs the command that makes a program, if a source has changed since it last did.
+refresh() {
+  local stamp="$1.built"
+  if [ ! -f "$stamp" ] || [ ! -f "$1" ] ||
     [ -n "$(find "$root"/{src,tools} "$root"/Directory.*.props -newer "$stamp" -print -quit)" ]; then
     if [ -t 2 ]; then echo "Building..." >&2; fi
-    mkdir -p "$root/artifacts"
+    mkdir -p "$(dirname "$1")"
     touch "$stamp.new"
-    build "$1" Release
+    "${@:2}"
     mv "$stamp.new" "$stamp"
   fi
+}
+
+# run PROJECT_FOLDER PROJECT ASSEMBLY [ARGUMENT...]: becomes the program, building it first if need be.
+run() {
+  local program="$root/artifacts/bin/$2/release/$3.dll"
+  refresh "$program" build "$1" Release
+  exec dotnet "$program" "${@:4}"
+}
+
+# run_precompiled: the same, for what must be quick from its first moment.
+run_precompiled() {
+  local output="$root/artifacts/precompiled/$2"
+  refresh "$output/$3.dll" precompile "$1" "$output"
   exec dotnet "$output/$3.dll" "${@:4}"
 }

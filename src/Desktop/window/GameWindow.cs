@@ -4,9 +4,20 @@ using static SDL.SDL3;
 
 namespace Halvereth.Desktop;
 
+/// <summary>What draws the frames. Where there is no OpenGL it is always the processor.</summary>
+public enum Renderer
+{
+    /// <summary>OpenGL, unless it is only emulated: drawing on the processor directly is several times quicker than that.</summary>
+    Fastest,
+    OpenGl,
+    Processor,
+}
+
 public sealed record WindowOptions(string Title)
 {
-    public bool UseOpenGl { get; init; } = true;
+    public Renderer Renderer { get; init; }
+
+    public TimeProvider Time { get; init; } = TimeProvider.System;
 
     /// <summary>Whether showing a frame waits for the display's refresh.</summary>
     public bool WaitForRefresh { get; init; } = true;
@@ -26,7 +37,7 @@ public sealed unsafe class GameWindow : IDisposable
     public GameWindow(WindowOptions options)
     {
         StartVideo(options.Title);
-        IWindowSurface? accelerated = options.UseOpenGl ? OpenWithOpenGl(options) : null;
+        IWindowSurface? accelerated = options.Renderer == Renderer.Processor ? null : OpenWithOpenGl(options);
         surface = accelerated ?? OpenWithoutOpenGl(options);
         SDL_SetWindowMinimumSize(Handle, SmallestSize.Width, SmallestSize.Height);
         SDL_ShowWindow(Handle);
@@ -105,7 +116,7 @@ public sealed unsafe class GameWindow : IDisposable
         GlSurface.AskForFormat();
         if (!Open(options.Title, SDL_WindowFlags.SDL_WINDOW_OPENGL))
             return null;
-        var opened = GlSurface.TryCreate(Handle, options.WaitForRefresh);
+        var opened = GlSurface.TryCreate(Handle, options);
         if (opened == null)
             SDL_DestroyWindow(Handle);
         return opened;

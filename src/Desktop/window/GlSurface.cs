@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -11,6 +12,8 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* context, G
     const int StencilBits = 8;
     const SKColorType ColorType = SKColorType.Rgba8888;
 
+    static readonly string[] Emulators = ["llvmpipe", "softpipe", "SwiftShader", "Software Renderer", "Basic Render"];
+
     GRBackendRenderTarget? backBuffer;
     SKSurface? surface;
 
@@ -23,14 +26,14 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* context, G
     }
 
     /// <summary>Null when the machine has no OpenGL that is good enough.</summary>
-    public static GlSurface? TryCreate(SDL_Window* window, bool waitForRefresh)
+    public static GlSurface? TryCreate(SDL_Window* window, WindowOptions options)
     {
         var context = SDL_GL_CreateContext(window);
         if (context == null)
             return null;
-        SDL_GL_SetSwapInterval(waitForRefresh ? 1 : 0);
+        SDL_GL_SetSwapInterval(options.WaitForRefresh ? 1 : 0);
 
-        var gl = GRGlInterface.Create(FindFunction);
+        var gl = options.Renderer == Renderer.Fastest && IsEmulated() ? null : GRGlInterface.Create(FindFunction);
         if (gl != null && GRContext.CreateGl(gl) is { } gpu)
             return new GlSurface(window, context, gl, gpu);
         gl?.Dispose();
@@ -65,6 +68,14 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* context, G
         gpu.Dispose();
         gl.Dispose();
         SDL_GL_DestroyContext(context);
+    }
+
+    static bool IsEmulated()
+    {
+        const uint RendererName = 0x1F01;
+        var getString = (delegate* unmanaged<uint, IntPtr>)FindFunction("glGetString");
+        var name = getString == null ? null : Marshal.PtrToStringUTF8(getString(RendererName));
+        return name != null && Emulators.Any(name.Contains);
     }
 
     // GLX answers every name with an address, even EGL's, and calling those crashes.

@@ -14,16 +14,19 @@ public sealed class WindowHost : IHost, IDisposable
 
     public WindowHost(IPlatform platform, WindowOptions options)
     {
-        Platform = platform;
+        (Platform, Time) = (platform, options.Time);
         Window = new GameWindow(options);
         sound = SoundDevice.TryOpen(Audio);
         Scene = new Scene(this);
         ReportSize();
     }
 
+    /// <summary>Raised in each frame before it is drawn, with the time that input, hooks and layout took.</summary>
+    public event Action<TimeSpan>? Updated;
+
     public GameWindow Window { get; }
     public Scene Scene { get; }
-    public TimeProvider Time => TimeProvider.System;
+    public TimeProvider Time { get; }
     public int RandomSeed { get; } = Random.Shared.Next();
     public IPlatform Platform { get; }
     public AudioMixer Audio { get; } = new();
@@ -73,12 +76,16 @@ public sealed class WindowHost : IHost, IDisposable
     /// <summary>One frame, at once: input, the scene's hooks, and drawing unless nobody could see it.</summary>
     public void RunFrame()
     {
+        var start = Stopwatch.GetTimestamp();
         while (SdlInput.Next() is { } input)
             Scene.Handle(input);
         var size = ReportSize();
         Scene.Tick();
-        if (Window.CanBeSeen)
-            Window.Draw(size, canvas => Scene.Draw(canvas));
+        if (!Window.CanBeSeen)
+            return;
+        Scene.Guard(Scene.LayOut);
+        Updated?.Invoke(Stopwatch.GetElapsedTime(start));
+        Window.Draw(size, canvas => Scene.Draw(canvas));
     }
 
     public void Dispose()

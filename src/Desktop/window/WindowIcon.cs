@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Halvereth.Desktop;
 
@@ -9,15 +8,11 @@ static class WindowIcon
 
     public static SKBitmap Render()
     {
-        using var svg = new SKSvg();
-        var picture =
-            svg.Load(Content.PathOf("art/app/appIcon.svg"))
-            ?? throw new InvalidDataException("The window's icon is damaged.");
+        var picture = SpriteLibrary.Shared.Find("appIcon") ?? throw new FileNotFoundException("The window's icon is missing.");
         var icon = new SKBitmap(Size, Size, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var canvas = new SKCanvas(icon);
         canvas.Clear();
-        canvas.Scale(Size / picture.CullRect.Width);
-        canvas.DrawPicture(picture);
+        picture.Paint(canvas, SKRect.Create(Size, Size));
         return icon;
     }
 }

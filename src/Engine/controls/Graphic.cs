@@ -28,6 +28,9 @@ public abstract class Graphic(string name) : Node(name)
 
     public FillMode FillMode { get; set; }
 
+    /// <summary>Whether the picture was left out of the last frame, because a worker is still painting it.</summary>
+    protected bool IsAwaitingPicture => raster is { IsPainted: false };
+
     protected void DrawFilled(DrawContext context, IPainter painter, SKRect box)
     {
         if (Fill == 0)
@@ -85,6 +88,9 @@ public class Panel : Graphic
     public IPainter? Painter { get; set; }
 
     protected virtual IPainter? CurrentPainter => Painter;
+
+    // Text could not be read without its ground.
+    protected override bool DrawsChildren => !IsAwaitingPicture;
 
     protected override void Draw(DrawContext context)
     {

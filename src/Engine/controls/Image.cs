@@ -70,7 +70,7 @@ public class Image : Graphic
 
     protected override void Draw(DrawContext context)
     {
-        if (resolved == null)
+        if (resolved == null || (Fit == ImageFit.Subject && !context.Await(resolved.Measuring)))
             return;
         if (Fit == ImageFit.Cover)
             context.PushClip(InnerBox);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using SkiaSharp;
 
@@ -43,6 +44,13 @@ public sealed class DrawContext
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     static readonly SKSamplingOptions PixelForPixel = new(SKFilterMode.Nearest);
 
+    // How long one frame waits for the workers. What they have not finished by then appears in a later frame.
+    static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(6);
+
+    // Panels below this size are painted at once; sprites never are, since they must be parsed first.
+    const int LargePanelPixels = 150_000;
+
+    readonly Stopwatch waited = new();
     readonly SKPaint picturePaint = new();
     readonly SKPaint shapePaint = new()
     {
@@ -73,6 +81,9 @@ public sealed class DrawContext
 
     internal int ClipDepth { get; private set; }
 
+    /// <summary>Whether this frame has gone without something that the workers had not finished.</summary>
+    internal bool LeftSomethingOut { get; private set; }
+
     SKCanvas Target => target ?? throw new InvalidOperationException("Nothing is being drawn.");
 
     /// <summary>A shared paint of a colour, faded with the node: filling, or stroking if a width is given.</summary>
@@ -91,26 +102,27 @@ public sealed class DrawContext
         if (box.Width <= 0 || box.Height <= 0 || tint.A <= 0)
             return;
         var key = RasterKey.For(painter, box.Size, State.Sharpness);
-        raster = RasterCache.Get(key, raster, State.Exact, problems);
-        if (raster.Image is not { } image)
+        raster = raster is { IsEvicted: false, IsPainted: true } && raster.Key == key ? RasterCache.Use(raster) : Obtain(key, raster);
+        if (!raster.IsPainted || Tinted(raster, tint) is not { } image)
             return;
-        ApplyTint(tint);
+        var ink = raster.Ink;
         if (raster.Key.Size == key.Size && IsUnscaled(raster.Key.Scale))
         {
             var corner = Vector2.Round(Vector2.Transform(new(box.Left, box.Top), State.Transform));
             Target.ResetMatrix();
-            Target.DrawImage(image, corner.X - key.Overhang, corner.Y - key.Overhang, PixelForPixel, picturePaint);
+            Target.DrawImage(image, corner.X + ink.Left, corner.Y + ink.Top, PixelForPixel, picturePaint);
         }
         else
         {
-            var overhang = raster.Key.Overhang / raster.Key.Scale;
-            Canvas.DrawImage(image, SKRect.Inflate(box, overhang, overhang), scaledSampling, picturePaint);
+            var (across, down) = (box.Width / raster.Key.Size.Width, box.Height / raster.Key.Size.Height);
+            var place = SKRect.Create(box.Left + ink.Left * across, box.Top + ink.Top * down, ink.Width * across, ink.Height * down);
+            Canvas.DrawImage(image, place, scaledSampling, picturePaint);
         }
     }
 
     /// <summary>Paints a costly picture in the background, so that it is ready when it is first drawn in this box.</summary>
     public void PreparePicture(IPainter painter, SKRect box) =>
-        RasterCache.Prepare(RasterKey.For(painter, box.Size, State.Sharpness), problems);
+        RasterCache.Get(RasterKey.For(painter, box.Size, State.Sharpness)).PaintInBackground(problems);
 
     /// <summary>Confines drawing to a box until <see cref="PopClip"/>.</summary>
     public void PushClip(SKRect box)
@@ -141,7 +153,8 @@ public sealed class DrawContext
 
     internal void Begin(SKCanvas canvas, Problems reportTo, GraphicsQuality quality)
     {
-        (target, problems) = (canvas, reportTo);
+        (target, problems, LeftSomethingOut) = (canvas, reportTo, false);
+        waited.Reset();
         shapePaint.IsAntialias = quality == GraphicsQuality.Smooth;
         scaledSampling = quality == GraphicsQuality.Smooth ? Smooth : PixelForPixel;
     }
@@ -152,6 +165,37 @@ public sealed class DrawContext
         return this;
     }
 
+    /// <summary>Waits for a worker for as long as the frame can afford, and tells whether it has finished.</summary>
+    internal bool Await(Task work)
+    {
+        waited.Start();
+        var left = Patience - waited.Elapsed;
+        var finished = work.Wait(State.Exact ? Timeout.InfiniteTimeSpan : left > TimeSpan.Zero ? left : TimeSpan.Zero);
+        waited.Stop();
+        LeftSomethingOut |= !finished;
+        return finished;
+    }
+
+    /// <summary>The raster for a key, or else the former one, which serves on while a worker paints the new.</summary>
+    Raster Obtain(RasterKey key, Raster? former)
+    {
+        var wanted = RasterCache.Get(key);
+        if (wanted.IsPainted)
+            return wanted;
+        var standIn = former is { IsPainted: true, Image: not null } ? former : null;
+        var isZoomed = standIn != null && standIn.Key.Scale != key.Scale && standIn.Key.Painter.Equals(key.Painter);
+        var isSmallPanel = key.Painter is not Sprite && key.Size.Width * key.Size.Height < LargePanelPixels;
+        if (State.Exact || (isSmallPanel && !isZoomed))
+        {
+            wanted.Paint(problems);
+            return wanted;
+        }
+        var work = wanted.PaintInBackground(problems);
+        if (!isZoomed && Await(work))
+            return wanted;
+        return standIn != null && (isZoomed || standIn.LastUsed >= RasterCache.Frame - 1) ? RasterCache.Use(standIn) : wanted;
+    }
+
     bool IsUnscaled(float scale)
     {
         const float tolerance = 0.0001f;
@@ -159,12 +203,16 @@ public sealed class DrawContext
         return m.M12 == 0 && Math.Abs(m.M11 - scale) < tolerance && Math.Abs(m.M22 - scale) < tolerance;
     }
 
-    void ApplyTint(Color tint)
+    /// <summary>Sets the picture paint for a tint, and gives the image to draw with it.</summary>
+    SKImage? Tinted(Raster raster, Color tint)
     {
         if (tint == Color.Unavailable)
             tint = Color.White;
+        var filter = filters.For(tint.WithAlpha(1), State.Greyed, State.Brightness);
+        var recoloured = filter == null || raster.Image == null ? null : raster.Recoloured(filter, RasterCache.Frame);
         picturePaint.Color = Color.White.WithAlpha(tint.A * State.Opacity);
-        picturePaint.ColorFilter = filters.For(tint.WithAlpha(1), State.Greyed, State.Brightness);
+        picturePaint.ColorFilter = recoloured == null ? filter : null;
+        return recoloured ?? raster.Image;
     }
 }
 

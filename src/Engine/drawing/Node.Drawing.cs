@@ -30,6 +30,8 @@ public partial class Node
     /// <summary>Whether what the node draws stays within or near its box, so that it can be skipped out of view.</summary>
     protected virtual bool DrawsWithinBox => true;
 
+    protected virtual bool DrawsChildren => true;
+
     /// <summary>Draws the node itself, under its children. (0, 0) is the top left of its box.</summary>
     protected virtual void Draw(DrawContext context) { }
 
@@ -51,7 +53,7 @@ public partial class Node
             state = context.PushClip(state, box);
         if (inView || !DrawsWithinBox)
             DrawGuarded(context.At(state, box));
-        if (children.Count > 0)
+        if (children.Count > 0 && DrawsChildren)
         {
             var inner = state with { Transform = ContentTransform * state.Transform };
             foreach (var child in DrawOrder())

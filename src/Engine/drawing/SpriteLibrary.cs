@@ -57,8 +57,7 @@ public sealed class Sprite : IPainter
     readonly Lazy<byte[]> mask;
     readonly Lazy<SKRect> subject;
 
-    // Its picture lives only as long as the document does.
-    readonly Lazy<SKSvg> document;
+    readonly Lazy<SKPicture> picture;
 
     internal Sprite(string file)
     {
@@ -66,7 +65,7 @@ public sealed class Sprite : IPainter
         size = new(() => ReadSize(file));
         mask = new(PaintMask);
         subject = new(FindSubject);
-        document = new(() => SKSvg.CreateFromFile(file));
+        picture = new(() => PlainSvg.TryRead(file) ?? ParseAnySvg(file));
     }
 
     public string Name { get; }
@@ -76,6 +75,9 @@ public sealed class Sprite : IPainter
 
     /// <summary>The box around the picture's solid part, in fractions of its size; the whole if nothing is solid.</summary>
     public SKRect Subject => subject.Value;
+
+    /// <summary>Ends once <see cref="Subject"/> is known, which takes parsing the file.</summary>
+    internal Task Measuring => field ??= Painting.Start(() => _ = Subject);
 
     public void Paint(SKCanvas canvas, SKRect box)
     {
@@ -94,7 +96,17 @@ public sealed class Sprite : IPainter
 
     public override string ToString() => $"sprite \"{Name}\"";
 
-    internal SKPicture Load() => document.Value.Picture ?? throw new InvalidDataException($"The {this} is empty.");
+    internal SKPicture Load() => picture.Value;
+
+    // Recorded anew, so that the document, which is many times larger, can go.
+    SKPicture ParseAnySvg(string file)
+    {
+        using var document = SKSvg.CreateFromFile(file);
+        var parsed = document.Picture ?? throw new InvalidDataException($"The {this} is empty.");
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(parsed.CullRect).DrawPicture(parsed);
+        return recorder.EndRecording();
+    }
 
     SKRect FindSubject()
     {

@@ -13,6 +13,9 @@ public sealed partial class Scene
     float density = 1;
     bool layingOut;
 
+    // Without this the drawing library leaves the processor's wider instructions unused.
+    static Scene() => SKGraphics.Init();
+
     /// <summary>The window's size in scene units.</summary>
     public Vector2 Size { get; private set; } = DesignSize;
 
@@ -41,6 +44,9 @@ public sealed partial class Scene
 
     /// <summary>How many times the scene has had to be laid out.</summary>
     public long LayoutCount { get; private set; }
+
+    /// <summary>False when the last frame went without a picture that is still being painted.</summary>
+    public bool IsFullyDrawn => !drawing.LeftSomethingOut;
 
     /// <summary>Acts on one event at once.</summary>
     public void Handle(InputEvent input)
@@ -84,7 +90,7 @@ public sealed partial class Scene
             canvas.Clear(Background);
             drawing.Begin(canvas, Problems, Quality);
             Top.DrawTree(drawing, DrawState.For(Size, PixelsPerUnit) with { Exact = exact });
-            RasterCache.Trim();
+            RasterCache.EndFrame(PixelsPerUnit);
         }
         catch (Exception error)
         {

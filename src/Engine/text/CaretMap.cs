@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Numerics;
+using System.Text;
 using SkiaSharp;
 using Topten.RichTextKit;
 
@@ -15,7 +17,7 @@ sealed class CaretMap
     {
         this.text = text;
         // The closing line break gives an empty text, and an empty last line, a place for the caret.
-        Shaped = new ShapedText([new(text + "\n", null)], face, wraps ? width : null, block: block);
+        Shaped = new ShapedText([new(WithoutStrayMarks(text) + "\n", null)], face, wraps ? width : null, block: block);
         this.width = Math.Max(width, Shaped.Width);
         Align = align == Align.Start && Shaped.RightToLeft ? Align.End : align;
     }
@@ -55,6 +57,21 @@ sealed class CaretMap
                 yield return new SKRect(from, top, to, top + ShapedText.LineHeight(Shaped.FontSize)).Standardized;
             }
         }
+    }
+
+    // The shaper joins a mark to the line break before it, and then finds no place for the caret. A dotted circle
+    // stands for such a mark, code point for code point.
+    static string WithoutStrayMarks(string text)
+    {
+        var shown = new StringBuilder();
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var startsLine = shown.Length > 0 && shown[^1] == '\n';
+            shown.Append(startsLine && Joins(rune) ? "\u25CC" : rune.ToString());
+        }
+        return shown.ToString();
+
+        static bool Joins(Rune rune) => new StringInfo($" {rune}").LengthInTextElements == 1 || Rune.GetUnicodeCategory(rune) == UnicodeCategory.SpacingCombiningMark;
     }
 
     int CodePointAt(int index) => index - text.Take(index).Count(char.IsLowSurrogate);

@@ -1,82 +1,77 @@
 using System.CommandLine;
-using System.Diagnostics;
+using Halvereth.Desktop;
 
 namespace Halvereth.Dev;
 
-/// <summary>Runs each benchmark in the real window, in a process of its own so that its start and memory are its own.</summary>
+/// <summary>Runs the trials in the real window, each in a process of its own so that its start and memory are its own.</summary>
 static class Bench
 {
+    const int Starts = 3;
+
+    static readonly Dictionary<string, Action<Trial>> Trials = new()
+    {
+        ["bare"] = EngineTrials.Bare,
+        ["engine"] = EngineTrials.ThroughTheEngine,
+        ["found"] = GameTrials.FoundCity,
+        ["start"] = GameTrials.Start,
+        ["play"] = GameTrials.Play,
+    };
+
     public static Command Command()
     {
-        var name = new Argument<string>("NAME")
+        var renderer = new Option<Renderer>("--renderer") { Description = "What draws the game." };
+        var trial = new Option<string>("--trial") { Hidden = true };
+        var folder = new Option<string>("--data") { Hidden = true };
+        var command = new Command("bench", "Measure the game against its limits, in the real window or on a virtual screen.")
         {
-            Description = "Only those whose names start so.",
-            DefaultValueFactory = _ => "",
-        };
-        var noOpenGl = new Option<bool>("--no-gl") { Description = "Draw without OpenGL." };
-        var here = new Option<bool>("--here") { Hidden = true };
-        var command = new Command(
-            "bench",
-            "Measure frames in the real window; on a virtual screen if there is no display."
-        )
-        {
-            name,
-            noOpenGl,
-            here,
+            renderer,
+            trial,
+            folder,
         };
         command.SetAction(line =>
-            line.GetValue(here)
-                ? RunHere(All().Single(benchmark => benchmark.Name == line.GetValue(name)), !line.GetValue(noOpenGl))
-                : RunEach(line.GetRequiredValue(name), line.GetValue(noOpenGl) ? ["--no-gl"] : [])
-        );
+        {
+            if (line.GetValue(trial) is { } name)
+                Trials[name](new(line.GetValue(folder) ?? "", line.GetValue(renderer)));
+            else
+                RunAll(line.GetValue(renderer));
+        });
         return command;
     }
 
-    /// <summary>Seconds since this process started.</summary>
-    public static double Uptime => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
-
-    static IEnumerable<IBenchmark> All() =>
-        typeof(Bench)
-            .Assembly.GetTypes()
-            .Where(type => type.IsClass && type.IsAssignableTo(typeof(IBenchmark)) && !type.IsAbstract)
-            .Select(Activator.CreateInstance)
-            .Cast<IBenchmark>()
-            .OrderBy(benchmark => benchmark.Name, StringComparer.Ordinal);
-
-    static int RunEach(string prefix, string[] options)
+    static void RunAll(Renderer renderer)
     {
-        var chosen = All().Where(benchmark => benchmark.Name.StartsWith(prefix, StringComparison.Ordinal)).ToList();
-        if (chosen.Count == 0)
+        using var screen = GameWindow.HasDisplay ? null : new VirtualScreen();
+        var folder = Directory.CreateTempSubdirectory("halvereth-bench-");
+        var figures = new Figures();
+        try
         {
-            Console.Error.WriteLine($"No such benchmark. There are: {string.Join(", ", All().Select(b => b.Name))}");
-            return 2;
-        }
-
-        using var screen = Desktop.GameWindow.HasDisplay ? null : new VirtualScreen();
-        foreach (var benchmark in chosen)
-        {
-            string[] arguments = [typeof(Bench).Assembly.Location, "bench", benchmark.Name, "--here", .. options];
-            using var process = new Process
+            Run("found", renderer);
+            for (var start = 0; start < Starts; start++)
             {
-                StartInfo = screen?.Program("dotnet", arguments) ?? new("dotnet", arguments),
-            };
-            process.Start();
-            process.WaitForExit();
-            if (process.ExitCode != 0)
-                return process.ExitCode;
+                Run("bare", Renderer.OpenGl);
+                Run("start", renderer);
+            }
+            Run("engine", Renderer.OpenGl);
+            Run("play", renderer);
+            Run("bare", Renderer.OpenGl);
         }
-        return 0;
-    }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+        BenchReport.Print(figures);
 
-    static int RunHere(IBenchmark benchmark, bool useOpenGl)
-    {
-        using var scratch = new ScratchWindow(new("Halvereth bench") { UseOpenGl = useOpenGl, WaitForRefresh = false });
-        var window = scratch.Host.Window;
-        Console.WriteLine(
-            $"{benchmark.Name}: {window.PixelSize.Width}x{window.PixelSize.Height}, {(window.UsesOpenGl ? "OpenGL" : "raster")}"
-        );
-        benchmark.Run(scratch.Host);
-        Console.WriteLine($"{Environment.WorkingSet >> 20} MB in use\n");
-        return scratch.Host.Scene.Problems.All.Count == 0 ? 0 : 1;
+        void Run(string trial, Renderer with)
+        {
+            string[] arguments =
+            [
+                typeof(Bench).Assembly.Location,
+                "bench",
+                $"--trial={trial}",
+                $"--data={folder.FullName}",
+                $"--renderer={with}",
+            ];
+            figures.Collect(screen?.Program("dotnet", arguments) ?? new("dotnet", arguments));
+        }
     }
 }

@@ -3,15 +3,15 @@ using System.Diagnostics;
 namespace Halvereth.Dev;
 
 /// <summary>How long the frames of one kind took, in milliseconds.</summary>
-sealed class FrameTimes(string name, Action frame)
+sealed class FrameTimes(Action frame)
 {
-    const int WarmUpFrames = 200;
-    const int Rounds = 60;
+    const int WarmUpFrames = 100;
+    const int Rounds = 30;
     const int FramesPerRound = 10;
 
     readonly List<double> times = [];
 
-    public double Median => Percentile(50);
+    public double Median => MedianOf(times);
 
     /// <summary>The kinds take turns, so that whatever else the machine is doing weighs on all alike.</summary>
     public static void Measure(params FrameTimes[] kinds)
@@ -28,17 +28,22 @@ sealed class FrameTimes(string name, Action frame)
         }
     }
 
-    public override string ToString() => $"{name, -24}{Median, 6:F2} ms a frame, 95% within {Percentile(95):F2} ms";
+    public static double MedianOf(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return (sorted[sorted.Count / 2] + sorted[(sorted.Count - 1) / 2]) / 2;
+    }
+
+    public static double Milliseconds(Action work)
+    {
+        var start = Stopwatch.GetTimestamp();
+        work();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
 
     void Time(int frames)
     {
         for (var n = 0; n < frames; n++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            frame();
-            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-        }
+            times.Add(Milliseconds(frame));
     }
-
-    double Percentile(int percent) => times.Order().ElementAt(times.Count * percent / 100);
 }

@@ -40,8 +40,14 @@ public sealed class CtlBackLayer : Controller
     {
         public bool isHidden = true;
 
+        bool wasDrawn;
+
+        // Other pictures may come a frame late, but the city never opens without its ground.
+        protected override DrawState Adjust(DrawState state) => wasDrawn ? state : state with { Exact = true };
+
         protected override void Draw(DrawContext context)
         {
+            wasDrawn = !isHidden;
             if (!isHidden)
                 base.Draw(context);
             else if (Sprite != null && Scene?.Sprites.Find(Sprite) is { } picture)

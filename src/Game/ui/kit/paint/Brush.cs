@@ -49,7 +49,14 @@ static class Brush
             IsStroke = true,
             StrokeWidth = blur * 2,
         };
-        canvas.Within(box, radius, () => canvas.DrawRoundRect(Rounded(box, radius), paint));
+        // Blurring costs by the area, so the middle, which the shadow does not reach, is left out.
+        foreach (var part in Rim(box, depth: 4 * blur + radius / 2))
+        {
+            canvas.Save();
+            canvas.ClipRect(part);
+            canvas.Within(box, radius, () => canvas.DrawRoundRect(Rounded(box, radius), paint));
+            canvas.Restore();
+        }
     }
 
     /// <summary>An oval of light that fades out towards the box's border.</summary>
@@ -91,6 +98,20 @@ static class Brush
     public static Color Black(float alpha) => Color.Black.WithAlpha(alpha);
 
     public static Color White(float alpha) => Color.White.WithAlpha(alpha);
+
+    static SKRect[] Rim(SKRect box, float depth)
+    {
+        var (outer, inner) = (box.Inset(-1), box.Inset(depth));
+        if (Math.Min(inner.Width, inner.Height) < 2 * depth)
+            return [outer];
+        return
+        [
+            outer with { Bottom = inner.Top },
+            outer with { Top = inner.Bottom },
+            inner with { Left = outer.Left, Right = inner.Left },
+            inner with { Left = inner.Right, Right = outer.Right },
+        ];
+    }
 
     static SKRoundRect Rounded(SKRect box, float radius) =>
         new(box, Math.Max(0, Math.Min(radius, Math.Min(box.Width, box.Height) / 2)));

@@ -12,14 +12,17 @@ sealed record FramePainter(float HeaderHeight, float Border) : IPainter
 
     public void Paint(SKCanvas canvas, SKRect box)
     {
+        var page = new SKRect(Border, HeaderHeight, box.Right - Border, box.Bottom - Border);
+        canvas.Save();
+        canvas.ClipRect(page.Inset(Theme.Corner), SKClipOperation.Difference);
         canvas.Shadow(box, Radius, 10, 6, Black(0.55f));
         canvas.Fill(box, Radius, Theme.Night.Lighter(0.03f), Theme.Night.Darker(0.15f));
+        canvas.Restore();
         canvas.Within(box, Radius, () => PaintHeader(canvas, box with { Bottom = HeaderHeight }));
         canvas.Edge(box.Inset(-1), Radius + 1, 1.5f, Black(0.7f));
         canvas.Edge(box, Radius, 3, Gilding);
         canvas.Edge(box.Inset(3), Radius - 3, 1, Black(0.5f));
 
-        var page = new SKRect(Border, HeaderHeight, box.Right - Border, box.Bottom - Border);
         canvas.Edge(page.Inset(-2), Theme.Corner + 2, 3, Theme.GoldDark, Theme.Gold.Darker(0.15f));
         PaintParchment(canvas, page);
         canvas.Stud(box.MidX, box.Bottom - 2, 6);

@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using Halvereth.Desktop;
+
+namespace Halvereth.Dev;
+
+/// <summary>The game as the launcher starts it, on a clock that can be put forward. Any problem fails the trial.</summary>
+sealed class WindowedGame : IDisposable
+{
+    readonly ForwardClock clock = new();
+
+    public WindowedGame(Trial trial)
+    {
+        Host = new(new DesktopPlatform(trial.DataFolder), trial.Window with { Time = clock });
+        Host.Scene.Problems.Reported += Console.Error.WriteLine;
+        Server = GameServer.Start(Wiring.LocalServer(trial.DataFolder) with { Clock = clock });
+        i = Wiring.StartClient(Host.Scene, new GameConfig(), Server);
+    }
+
+    public WindowHost Host { get; }
+    public GameServer Server { get; }
+    public DataEngine i { get; }
+    public UIEngine u => i.u;
+
+    public string Description =>
+        $"{Host.Window.PixelSize.Width}x{Host.Window.PixelSize.Height}, drawn {(Host.Window.UsesOpenGl ? "with OpenGL" : "on the processor")}";
+
+    /// <summary>Runs one frame at the game's own pace, and gives the milliseconds that it took.</summary>
+    public double Frame()
+    {
+        var taken = FrameTimes.Milliseconds(Host.RunFrame);
+        Thread.Sleep(TimeSpan.FromMilliseconds(Math.Max(0, Scene.FixedStepSpan.TotalMilliseconds - taken)));
+        return taken;
+    }
+
+    /// <summary>Runs a frame that holds one step of the game, without waiting for the time to pass.</summary>
+    public void HurriedFrame()
+    {
+        clock.Skip(Scene.FixedStepSpan);
+        Host.RunFrame();
+    }
+
+    public void Until(Func<bool> condition)
+    {
+        for (var waited = Stopwatch.StartNew(); !condition(); Frame())
+        {
+            if (waited.Elapsed > Patience.Limit)
+                throw new TimeoutException("The game does not get on.");
+        }
+    }
+
+    public void AwaitCity() => Until(() => u.sceneLoaded && i.fileLoaded && !u.waiting && Host.Scene.IsFullyDrawn);
+
+    public void Skip(TimeSpan time) => clock.Skip(time);
+
+    public void Dispose()
+    {
+        i.quit();
+        Host.Run();
+        Server.Dispose();
+        Host.Dispose();
+        if (Host.Scene.Problems.All.Count > 0)
+            throw new InvalidOperationException("The game reported problems.");
+    }
+
+    sealed class ForwardClock : TimeProvider
+    {
+        long aheadTicks;
+
+        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+        public void Skip(TimeSpan time) => Interlocked.Add(ref aheadTicks, time.Ticks);
+
+        public override DateTimeOffset GetUtcNow() => base.GetUtcNow().AddTicks(aheadTicks);
+
+        public override long GetTimestamp() => Stopwatch.GetElapsedTime(0).Ticks + aheadTicks;
+    }
+}
