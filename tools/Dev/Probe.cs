@@ -51,7 +51,9 @@ sealed class Probe : Component
 
     static void Run(bool useOpenGl)
     {
-        using var window = new ScratchWindow(new("Halvereth probe") { Renderer = useOpenGl ? Renderer.OpenGl : Renderer.Processor });
+        using var window = new ScratchWindow(
+            new("Halvereth probe") { Renderer = useOpenGl ? Renderer.OpenGl : Renderer.Processor }
+        );
         Console.WriteLine(window.Host.Window.UsesOpenGl ? "OpenGL" : "raster");
         window.Host.Scene.Add(new Node().With(new Probe()));
         window.Host.Run();

@@ -8,7 +8,8 @@ static class WindowIcon
 
     public static SKBitmap Render()
     {
-        var picture = SpriteLibrary.Shared.Find("appIcon") ?? throw new FileNotFoundException("The window's icon is missing.");
+        var picture =
+            SpriteLibrary.Shared.Find("appIcon") ?? throw new FileNotFoundException("The window's icon is missing.");
         var icon = new SKBitmap(Size, Size, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var canvas = new SKCanvas(icon);
         canvas.Clear();

@@ -102,7 +102,10 @@ public sealed class DrawContext
         if (box.Width <= 0 || box.Height <= 0 || tint.A <= 0)
             return;
         var key = RasterKey.For(painter, box.Size, State.Sharpness);
-        raster = raster is { IsEvicted: false, IsPainted: true } && raster.Key == key ? RasterCache.Use(raster) : Obtain(key, raster);
+        raster =
+            raster is { IsEvicted: false, IsPainted: true } && raster.Key == key
+                ? RasterCache.Use(raster)
+                : Obtain(key, raster);
         if (!raster.IsPainted || Tinted(raster, tint) is not { } image)
             return;
         var ink = raster.Ink;
@@ -115,7 +118,12 @@ public sealed class DrawContext
         else
         {
             var (across, down) = (box.Width / raster.Key.Size.Width, box.Height / raster.Key.Size.Height);
-            var place = SKRect.Create(box.Left + ink.Left * across, box.Top + ink.Top * down, ink.Width * across, ink.Height * down);
+            var place = SKRect.Create(
+                box.Left + ink.Left * across,
+                box.Top + ink.Top * down,
+                ink.Width * across,
+                ink.Height * down
+            );
             Canvas.DrawImage(image, place, scaledSampling, picturePaint);
         }
     }
@@ -170,7 +178,11 @@ public sealed class DrawContext
     {
         waited.Start();
         var left = Patience - waited.Elapsed;
-        var finished = work.Wait(State.Exact ? Timeout.InfiniteTimeSpan : left > TimeSpan.Zero ? left : TimeSpan.Zero);
+        var finished = work.Wait(
+            State.Exact ? Timeout.InfiniteTimeSpan
+            : left > TimeSpan.Zero ? left
+            : TimeSpan.Zero
+        );
         waited.Stop();
         LeftSomethingOut |= !finished;
         return finished;
@@ -193,7 +205,9 @@ public sealed class DrawContext
         var work = wanted.PaintInBackground(problems);
         if (!isZoomed && Await(work))
             return wanted;
-        return standIn != null && (isZoomed || standIn.LastUsed >= RasterCache.Frame - 1) ? RasterCache.Use(standIn) : wanted;
+        return standIn != null && (isZoomed || standIn.LastUsed >= RasterCache.Frame - 1)
+            ? RasterCache.Use(standIn)
+            : wanted;
     }
 
     bool IsUnscaled(float scale)

@@ -38,16 +38,27 @@ public sealed partial class PlainSvg
         if (!source.StartsWith("url", StringComparison.Ordinal))
             return new() { IsAntialias = true, Color = ColorOf(source, opacity) };
         using var gradient = GradientOf(Referenced(source), outline.TightBounds);
-        return new() { IsAntialias = true, Shader = gradient, ColorF = new(0, 0, 0, opacity) };
+        return new()
+        {
+            IsAntialias = true,
+            Shader = gradient,
+            ColorF = new(0, 0, 0, opacity),
+        };
     }
 
     static SKShader GradientOf(XElement gradient, SKRect box)
     {
         var stops = gradient.Elements().ToArray();
         Require(stops.Length > 0);
-        var colors = Array.ConvertAll(stops, stop => ColorOf(Text(stop, "stop-color") ?? "#000", Number(stop, "stop-opacity", 1)));
+        var colors = Array.ConvertAll(
+            stops,
+            stop => ColorOf(Text(stop, "stop-color") ?? "#000", Number(stop, "stop-opacity", 1))
+        );
         var offsets = Array.ConvertAll(stops, stop => Number(stop, "offset"));
-        var onBox = Text(gradient, "gradientUnits") == "userSpaceOnUse" ? SKMatrix.Identity : SKMatrix.CreateScaleTranslation(box.Width, box.Height, box.Left, box.Top);
+        var onBox =
+            Text(gradient, "gradientUnits") == "userSpaceOnUse"
+                ? SKMatrix.Identity
+                : SKMatrix.CreateScaleTranslation(box.Width, box.Height, box.Left, box.Top);
         const SKShaderTileMode clamp = SKShaderTileMode.Clamp;
         if (gradient.Name.LocalName == "radialGradient")
         {

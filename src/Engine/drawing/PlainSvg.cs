@@ -32,7 +32,9 @@ public sealed partial class PlainSvg
         foreach (var element in root.DescendantsAndSelf())
         {
             Require(KnownElements.Contains(element.Name.LocalName));
-            Require(element.Attributes().All(it => it.IsNamespaceDeclaration || KnownAttributes.Contains(it.Name.LocalName)));
+            Require(
+                element.Attributes().All(it => it.IsNamespaceDeclaration || KnownAttributes.Contains(it.Name.LocalName))
+            );
             if (Text(element, "id") is { } id)
                 byId.TryAdd(id, element);
         }
@@ -118,7 +120,10 @@ public sealed partial class PlainSvg
         Require(clipPath.Elements().Count() == 1);
         var child = clipPath.Elements().Single();
         var shape = child.Name.LocalName == "use" ? Referenced(Link(child)) : child;
-        Require((Text(child, "transform") ?? Text(shape, "transform")) == null && (shape == child || BoxOf(child).Location.IsEmpty));
+        Require(
+            (Text(child, "transform") ?? Text(shape, "transform")) == null
+                && (shape == child || BoxOf(child).Location.IsEmpty)
+        );
         var outline = OutlineOf(shape);
         outline.FillType = RuleOf(Text(child, "clip-rule"));
         canvas.ClipPath(outline, antialias: true);

@@ -132,7 +132,12 @@ public sealed class Raster
         {
             var row = pixels.Slice(y * width, width);
             if (row.IndexOfAnyExcept(0u) is >= 0 and var left)
-                ink = new(Math.Min(ink.Left, left), Math.Min(ink.Top, y), Math.Max(ink.Right, row.LastIndexOfAnyExcept(0u) + 1), y + 1);
+                ink = new(
+                    Math.Min(ink.Left, left),
+                    Math.Min(ink.Top, y),
+                    Math.Max(ink.Right, row.LastIndexOfAnyExcept(0u) + 1),
+                    y + 1
+                );
         }
         // One clear pixel stays, so that the edges are soft when the image is stretched.
         return ink.Right == 0 ? SKRectI.Empty : SKRectI.Intersect(SKRectI.Inflate(ink, 1, 1), bitmap.Info.Rect);

@@ -66,7 +66,9 @@ static class RasterCache
 
     static void Evict(long excess)
     {
-        var idle = Rasters.Values.Where(raster => !raster.IsBeingPainted && raster.LastUsed < Frame - FramesSafeFromEviction);
+        var idle = Rasters.Values.Where(raster =>
+            !raster.IsBeingPainted && raster.LastUsed < Frame - FramesSafeFromEviction
+        );
         foreach (var raster in idle.OrderBy(raster => raster.LastUsed).TakeWhile(_ => excess > 0))
         {
             excess -= raster.Bytes;

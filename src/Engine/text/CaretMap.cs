@@ -71,7 +71,9 @@ sealed class CaretMap
         }
         return shown.ToString();
 
-        static bool Joins(Rune rune) => new StringInfo($" {rune}").LengthInTextElements == 1 || Rune.GetUnicodeCategory(rune) == UnicodeCategory.SpacingCombiningMark;
+        static bool Joins(Rune rune) =>
+            new StringInfo($" {rune}").LengthInTextElements == 1
+            || Rune.GetUnicodeCategory(rune) == UnicodeCategory.SpacingCombiningMark;
     }
 
     int CodePointAt(int index) => index - text.Take(index).Count(char.IsLowSurrogate);

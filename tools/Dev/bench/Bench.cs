@@ -22,7 +22,10 @@ static class Bench
         var renderer = new Option<Renderer>("--renderer") { Description = "What draws the game." };
         var trial = new Option<string>("--trial") { Hidden = true };
         var folder = new Option<string>("--data") { Hidden = true };
-        var command = new Command("bench", "Measure the game against its limits, in the real window or on a virtual screen.")
+        var command = new Command(
+            "bench",
+            "Measure the game against its limits, in the real window or on a virtual screen."
+        )
         {
             renderer,
             trial,

@@ -34,9 +34,15 @@ static class BenchReport
         Console.WriteLine(
             $"""
 
-            Openings: the median one's worst frame is {of[Opening]:F0} ms, and {openings.Count(opening => opening.Value > LongestFrame)} are over the limit. Slowest: {string.Join(", ", slowest)}.
-            A frame takes {of[PanFrame]:F2} ms in a pan and {of[ZoomFrame]:F2} ms in a zoom. A first start shows the start screen after {of[FirstStart]:F0} ms.
-            Drawn as the game is, the bare loop takes {of[SameWindowBareFrame]:F2} ms: the city is {of[CityFrame] / of[SameWindowBareFrame]:F1} times that, and {of[PopupFrame] / of[SameWindowBareFrame]:F1} times under the popup.
+            Openings: the median one's worst frame is {of[Opening]:F0} ms, and {openings.Count(opening =>
+                opening.Value > LongestFrame
+            )} are over the limit. Slowest: {string.Join(", ", slowest)}.
+            A frame takes {of[PanFrame]:F2} ms in a pan and {of[
+                ZoomFrame
+            ]:F2} ms in a zoom. A first start shows the start screen after {of[FirstStart]:F0} ms.
+            Drawn as the game is, the bare loop takes {of[SameWindowBareFrame]:F2} ms: the city is {of[CityFrame]
+                / of[SameWindowBareFrame]:F1} times that, and {of[PopupFrame]
+                / of[SameWindowBareFrame]:F1} times under the popup.
             """
         );
     }

@@ -20,8 +20,7 @@ static class GameTrials
             var player = world.Players.Get(peer.Uuid);
             Furnishers.Furnish(world, player, TopPalaceLevel(world));
             world.Enlist(player).FillStores(count: 5);
-        }
-        );
+        });
         game.i.login(Journey.PlayerName, WirePeer.DefaultPassword);
         game.AwaitCity();
     }
@@ -52,7 +51,10 @@ static class GameTrials
     }
 
     static int TopPalaceLevel(World world) =>
-        Enumerable.Range(1, int.MaxValue).TakeWhile(level => world.Tables["Buildings"].Find($"Palace.lv{level}") != null).Last();
+        Enumerable
+            .Range(1, int.MaxValue)
+            .TakeWhile(level => world.Tables["Buildings"].Find($"Palace.lv{level}") != null)
+            .Last();
 
     static void MeasureFrames(WindowedGame game, ScreenTour tour)
     {
@@ -74,7 +76,10 @@ static class GameTrials
         zoom.targetSize = CityMap.OpeningSize;
     }
 
-    static (double Frame, double AllButDrawing, double Bare) MeasureFrames(WindowedGame game, Action<float>? move = null)
+    static (double Frame, double AllButDrawing, double Bare) MeasureFrames(
+        WindowedGame game,
+        Action<float>? move = null
+    )
     {
         var scene = game.Host.Scene;
         var bare = new FrameTimes(BareScene.FrameIn(game.Host.Window));

@@ -106,10 +106,24 @@ static class Brush
             return [outer];
         return
         [
-            outer with { Bottom = inner.Top },
-            outer with { Top = inner.Bottom },
-            inner with { Left = outer.Left, Right = inner.Left },
-            inner with { Left = inner.Right, Right = outer.Right },
+            outer with
+            {
+                Bottom = inner.Top,
+            },
+            outer with
+            {
+                Top = inner.Bottom,
+            },
+            inner with
+            {
+                Left = outer.Left,
+                Right = inner.Left,
+            },
+            inner with
+            {
+                Left = inner.Right,
+                Right = outer.Right,
+            },
         ];
     }
 
