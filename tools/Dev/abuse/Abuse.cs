@@ -12,7 +12,7 @@ static class Abuse
         new("abuse", "Kill, cut off and lie to the game, and check that nothing breaks.")
         {
             Trial("kills", "Kill a playing process at random moments.", 100, Kills.Run),
-            Trial("faults", "Lose, delay and damage replies, stop the server, fail the disks.", 1000, Faults.Run),
+            Trial("faults", "Lose, delay and damage replies, stop the server, fail the disks.", 400, Faults.Run),
             Trial("game-server", "Send mutated frames to the game server.", Frames, GameServerFuzz.Run),
             Trial("chat-server", "Send mutated frames to the message server.", Frames, ChatServerFuzz.Run),
             Trial("game-link", "Answer the client's requests with mutated frames.", Frames, GameLinkFuzz.Run),

@@ -111,6 +111,8 @@ public sealed class GameServerFuzz
         );
         if (reply?.TextOr("request") == "success")
             rights.Judge(sender, FrameCodec.Parse(text), reply);
+        else if (reply is null && rights.JudgeUnanswered(sender, body))
+            findings.Count("carried out unanswered");
         TakeErrors(System.Text.Encoding.UTF8.GetString(text));
     }
 

@@ -52,7 +52,7 @@ sealed class Rights(Findings findings, ServerFixture server, Cast cast)
     public void TakeStock() =>
         before = server.Read(world => cast.All.ToDictionary(peer => peer, peer => Read(world, peer)));
 
-    /// <summary>Judges a request that has succeeded. One that has not is undone whole, which the next would show.</summary>
+    /// <summary>Judges a request that has succeeded. What a refused one left behind would show at the next.</summary>
     public void Judge(WirePeer sender, BSONObject body, BSONObject reply)
     {
         var earlier = before;
@@ -78,6 +78,27 @@ sealed class Rights(Findings findings, ServerFixture server, Cast cast)
                 body
             );
 
+        JudgeEffects(sender, body, earlier);
+        var secrets = Others(sender)
+            .SelectMany(other => (string[])[other.Password, other.Record.Text("playerInfo.permKey")]);
+        findings.CheckForPasswords(reply.ToString(), "a reply to another player", secrets);
+    }
+
+    /// <summary>
+    /// A frame with bytes to spare is carried out, but the reset that those cause can swallow the reply. True when
+    /// the sender's record has changed.
+    /// </summary>
+    public bool JudgeUnanswered(WirePeer sender, BSONObject body)
+    {
+        var earlier = before;
+        TakeStock();
+        JudgeEffects(sender, body, earlier);
+        return earlier[sender] != before[sender];
+    }
+
+    void JudgeEffects(WirePeer sender, BSONObject body, Dictionary<WirePeer, Standing> earlier)
+    {
+        var own = earlier[sender];
         foreach (var other in Others(sender))
         {
             var (was, now) = (earlier[other], before[other]);
@@ -85,7 +106,7 @@ sealed class Rights(Findings findings, ServerFixture server, Cast cast)
             findings.Check(
                 was.Record == now.Record || Private(was.Record) == Private(now.Record),
                 "Another player's record was changed.",
-                body
+                was.Record == now.Record ? "" : $"{Differences(was.Record, now.Record)} by {body}"
             );
             var isDegraded = was.Role is not null && (now.Ubid != was.Ubid || now.Role < was.Role);
             findings.Check(
@@ -94,9 +115,6 @@ sealed class Rights(Findings findings, ServerFixture server, Cast cast)
                 body
             );
         }
-        var secrets = Others(sender)
-            .SelectMany(other => (string[])[other.Password, other.Record.Text("playerInfo.permKey")]);
-        findings.CheckForPasswords(reply.ToString(), "a reply to another player", secrets);
     }
 
     IEnumerable<WirePeer> Others(WirePeer sender) => cast.All.Where(peer => peer != sender);
@@ -112,6 +130,13 @@ sealed class Rights(Findings findings, ServerFixture server, Cast cast)
             brotherhood?.Ubid,
             brotherhood?.RoleOf(peer.Uuid)
         );
+    }
+
+    static string Differences(string? was, string? now)
+    {
+        var (former, present) = (new BSONObject(was), new BSONObject(now));
+        var paths = present.Members.SelectMany(section => section.Value.keys.Select(key => $"{section.Key}.{key}"));
+        return string.Join(", ", paths.Where(path => !Equals(former.Find(path), present.Find(path))));
     }
 
     static string Private(string? record)
