@@ -88,7 +88,7 @@ public sealed class TableReferenceTests : RulesTest
 
         for (var palace = 1; palace <= TopPalace; palace++)
         {
-            yield return ("A bet", palace, "money", d.gameSettings.Num($"betControl.goldControl.{palace}"));
+            yield return ("Ten bets", palace, "money", BtnBet.StakesOfTenTimes * d.gameSettings.Num($"betControl.goldControl.{palace}"));
             yield return ("A search", palace, "timeSand", d.gameSettings.Num($"battleTS.th{palace}Match"));
         }
         yield return ("A brotherhood", PalaceFor("ForeignMinistry", 1), "money", d.gameSettings.Num("brotherhoodPirce"));

@@ -6,7 +6,7 @@ namespace Halvereth.Generators;
 /// <summary>The price of one bet at each palace level. The special chest values its resources by the gold price too.</summary>
 public sealed class BetPriceTables : IGenerator
 {
-    const int BetsInFullStorage = 15;
+    const int BetsInFullStorage = 25;
 
     public string Name => "tables/bet-prices";
 
