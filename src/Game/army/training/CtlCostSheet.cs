@@ -25,7 +25,8 @@ public sealed class CtlCostSheet(string resource, string? roomKey, bool inRow = 
         bool isDiscounted = sheet.FlagOr("TSTrainBuffValid");
         bool isFree = isDiscounted && i.bm.getTSTrainBuff() == 0;
         timeSand.Icon.Sprite = isFree ? "frozenHourglass" : u.getResourceIcon("timeSand");
-        (timeSandOriginal.Shown, timeSandOriginal.Text) = (isDiscounted, sheet.TextOr("totalTimeSandCostOriginalStr"));
+        string original = sheet.TextOr("totalTimeSandCostOriginalStr");
+        (timeSandOriginal.Shown, timeSandOriginal.Text) = (isDiscounted && original != "0", original);
         timeSand.Show(sheet.Text("totalTimeSandCostStr"), sheet.Flag("timeSandCheck"));
 
         if (roomKey is not null)

@@ -16,6 +16,8 @@ public sealed class CtlChatInput(Button sendButton) : Controller
         return msgInput.Growing();
     }
 
+    public void focus() => msgInput.Focus();
+
     public void OnEndEdit()
     {
         msg = u.censorInput(msgInput.Text);

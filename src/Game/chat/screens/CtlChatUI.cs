@@ -83,6 +83,7 @@ public sealed partial class CtlChatUI : ScreenController
     void showChannel(string channel)
     {
         activeChannel = channel;
+        input.focus();
         foreach (var (name, tab) in tabs)
             tab.Selected = name == channel;
         tranSwitchButton.Shown = channel == ChatChannel.World;

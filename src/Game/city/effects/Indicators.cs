@@ -4,6 +4,7 @@ namespace Halvereth.Game;
 public sealed class AnimTrail : GameComponent
 {
     const int TailLength = 24;
+    const float ResizeTolerance = 4;
 
     /// <summary>Seconds for a lap of the full border.</summary>
     public float totalTime = 3;
@@ -17,6 +18,7 @@ public sealed class AnimTrail : GameComponent
 
     readonly List<Vector2> visited = [];
     Vector2 position;
+    Vector2 borderSize;
     int direction;
 
     /// <summary>The last places of the point, the newest last.</summary>
@@ -24,9 +26,12 @@ public sealed class AnimTrail : GameComponent
 
     bool isHeldBack => isNoticeDriven && targetNotice != u.ctlNoticeUI.activeIndex;
 
-    protected override void OnShown()
+    protected override void OnShown() => restart();
+
+    void restart()
     {
         visited.Clear();
+        borderSize = Node.Size;
         if (!isHeldBack)
             (position, direction) = (cornerAfter(3), 0);
     }
@@ -35,6 +40,9 @@ public sealed class AnimTrail : GameComponent
     {
         if (isHeldBack)
             return;
+        // From its place on a border of another size, the point would cut across the screen.
+        if (Vector2.Distance(borderSize, Node.Size) > ResizeTolerance)
+            restart();
         var step = 2 * (Node.Size.X + Node.Size.Y) / (u.fps * totalTime);
         for (var side = 0; side < 4; side++)
         {

@@ -114,7 +114,7 @@ public sealed class GuideScript(DataEngine i)
             new("n22", () => at.page<CtlDailyTaskUI>(() => u.ctlDailyTaskUI.rows)),
             new("n23", () => at.page<CtlDailyTaskUI>(() => u.ctlDailyTaskUI.rewardCard)),
             new("n24", () => at.named<CtlDailyTaskUI>("DailyReward"), "GuideClaim"),
-            new("n24", at.anywhere)),
+            new("n24", () => u.isShowing<CtlVIPLvUpUI>() ? null : at.anywhere())),
     ];
 
     // csharpier-ignore

@@ -12,6 +12,8 @@ public sealed partial class CtlLoginUI : Controller
         {
             if (!u.waiting)
                 loginButton.Click();
+            // A mistyped password can be mended at once.
+            passwordField.Focus();
         };
 
     protected override void OnShown() => userNameField.Focus();

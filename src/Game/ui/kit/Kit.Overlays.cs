@@ -67,18 +67,19 @@ public static partial class Kit
 
     /// <summary>A dark bar for a passing message. It lets the pointer through.</summary>
     public static Panel MessageBar(params IEnumerable<Node?> children) =>
-        Arranged(
-                new Panel(
-                    new BoxPainter(Theme.Night.Darker(0.6f).WithAlpha(0.96f), 14)
-                    {
-                        Edge = Theme.GoldDark,
-                        EdgeWidth = 1.5f,
-                        Shadow = Brush.Black(0.45f),
-                    }
-                ),
-                Layout.Row,
-                children
-            )
+        Arranged(new Panel(MessagePainter), Layout.Row, children)
             .Padding(new(Theme.WideGap, 10))
             .Set(bar => (bar.IgnoresPointer, bar.MaxWidth) = (true, 860));
+
+    public static IPainter MessagePainter => MessageBox(Theme.Night.Darker(0.6f).WithAlpha(0.96f), Theme.GoldDark);
+
+    public static IPainter PaleMessagePainter => MessageBox(Theme.Light, Theme.Bad);
+
+    static BoxPainter MessageBox(Color fill, Color edge) =>
+        new(fill, 14)
+        {
+            Edge = edge,
+            EdgeWidth = 1.5f,
+            Shadow = Brush.Black(0.45f),
+        };
 }

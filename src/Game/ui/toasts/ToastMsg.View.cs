@@ -6,13 +6,15 @@ public sealed partial class ToastMsg
 
     readonly Label toasterText = Paragraph().Bold().FontSize(Theme.HeadingText);
 
-    public Node toaster =>
+    public Panel toaster =>
         field ??= MessageBar(toasterText).Named("toaster").Anchor(Anchor.Top).Margin(new(0, DistanceFromTop)).Hidden();
 
     void present(Request request)
     {
         toasterText.Text = request.msg;
         toasterText.Color = getColor(request.color);
+        // Red can hardly be read on the dark bar.
+        toaster.Painter = request.color == "red" ? PaleMessagePainter : MessagePainter;
         toaster.Opacity = 1;
         toaster.Show();
     }

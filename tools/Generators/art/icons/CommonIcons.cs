@@ -79,7 +79,7 @@ public sealed class CommonIcons() : IconFamily("icons")
                     .Solid(Rect(-42, -10, 84, 63, 10), Gold)
                     .Flat(Circle(0, 14, 9), Gold.Edge)
                     .Flat("M-4 16h8l3 22h-14z", Gold.Edge),
-            ["iconRefresh"] = i => i.Rod("M36 18A40 40 0 1 1 26-30", Teal, 17).Solid("M52-48L50 0L4-12z", Teal),
+            ["iconRefresh"] = i => i.Rod("M36 18A40 40 0 1 1 26-30", Ivory, 17).Solid("M52-48L50 0L4-12z", Ivory),
             ["iconSearch"] = i =>
                 i.Rod("M16 16L46 46", Wood, 16).Solid(Circle(-13, -13, 41), Gold).Ball(-13, -13, 30, Glass),
             ["iconEdit"] = i =>
