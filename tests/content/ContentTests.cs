@@ -28,6 +28,30 @@ public partial class ContentTests
             "Placeholders differ"
         );
 
+    /// <summary>A sentence calls a thing what its own label does. The sayings are free to be poetic.</summary>
+    [Theory]
+    [InlineData("Timesand", "CN TW JP DE")]
+    [InlineData("CivPoints", "CN TW JP DE FR ES")]
+    [InlineData("Gem", "CN TW JP")]
+    [InlineData("Honor", "CN TW JP DE FR ES")]
+    [InlineData("Brotherhood", "CN TW DE FR ES")]
+    [InlineData("Palace", "CN TW JP FR ES")]
+    public void ATermIsTheSameInEveryText(string key, string languages)
+    {
+        var term = Texts.Single(text => text.Key == key).ByLanguage;
+        AssertNone(
+            from text in Texts
+            where !text.Key.StartsWith("Quote") && Mentions(text.ByLanguage, "EN")
+            from language in languages.Split(' ')
+            where !Mentions(text.ByLanguage, language)
+            select $"{text.File}: {text.Key} {language} lacks {term[language]}",
+            "Terms that differ"
+        );
+
+        bool Mentions(IReadOnlyDictionary<string, string> text, string language) =>
+            text[language].Contains(term[language], StringComparison.OrdinalIgnoreCase);
+    }
+
     [Fact]
     public void NoTextKeyIsDefinedTwice() =>
         AssertNone(
