@@ -14,7 +14,7 @@ public sealed class CommandLineTests : IDisposable
     [Theory]
     [InlineData("--bogus", "--bogus")]
     [InlineData("--data", "--data")]
-    [InlineData("--lang XX", "one of EN")]
+    [InlineData("--lang XX", "is not one of")]
     [InlineData("--listen 127.0.0.1:1", "needs --serve")]
     [InlineData("--serve --listen 7420", "an IP address and a port")]
     [InlineData("--server example.org:1", "go together")]

@@ -29,6 +29,8 @@ public sealed unsafe class GameWindow : IDisposable
     static readonly SKSizeI PreferredSize = new(1280, 720);
     static readonly SKSizeI SmallestSize = new(640, 360);
 
+    static readonly string[] GraphicsDevices = ["/dev/dri", "/dev/nvidiactl", "/dev/dxg"];
+
     const SDL_WindowFlags Unseen =
         SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
@@ -37,7 +39,7 @@ public sealed unsafe class GameWindow : IDisposable
     public GameWindow(WindowOptions options)
     {
         StartVideo(options.Title);
-        IWindowSurface? accelerated = options.Renderer == Renderer.Processor ? null : OpenWithOpenGl(options);
+        IWindowSurface? accelerated = IsWorthTryingOpenGl(options.Renderer) ? OpenWithOpenGl(options) : null;
         surface = accelerated ?? OpenWithoutOpenGl(options);
         SDL_SetWindowMinimumSize(Handle, SmallestSize.Width, SmallestSize.Height);
         SDL_ShowWindow(Handle);
@@ -108,6 +110,11 @@ public sealed unsafe class GameWindow : IDisposable
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw WindowException.FromSdl(NoDisplay);
     }
+
+    // Merely loading the emulator, to be told that it is one, costs time and tens of megabytes.
+    static bool IsWorthTryingOpenGl(Renderer renderer) =>
+        renderer == Renderer.OpenGl
+        || (renderer == Renderer.Fastest && (!OperatingSystem.IsLinux() || GraphicsDevices.Any(Path.Exists)));
 
     static bool IsUnset(string variable) => string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable));
 

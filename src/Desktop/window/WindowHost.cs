@@ -15,6 +15,7 @@ public sealed class WindowHost : IHost, IDisposable
     public WindowHost(IPlatform platform, WindowOptions options)
     {
         (Platform, Time) = (platform, options.Time);
+        NativeHeap.ReturnLargeBlocks();
         Window = new GameWindow(options);
         sound = SoundDevice.TryOpen(Audio);
         Scene = new Scene(this);

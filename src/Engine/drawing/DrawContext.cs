@@ -45,7 +45,7 @@ public sealed class DrawContext
     static readonly SKSamplingOptions PixelForPixel = new(SKFilterMode.Nearest);
 
     // How long one frame waits for the workers. What they have not finished by then appears in a later frame.
-    static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(6);
+    static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(3);
 
     // Panels below this size are painted at once; sprites never are, since they must be parsed first.
     const int LargePanelPixels = 150_000;

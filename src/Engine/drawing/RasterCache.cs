@@ -19,7 +19,7 @@ static class Painting
 static class RasterCache
 {
     // For a window of the design size; it grows with the window's side.
-    const long Budget = 64 << 20;
+    const long Budget = 48 << 20;
     const int FramesBetweenTrims = 8;
     const int FramesSafeFromEviction = 2;
 
