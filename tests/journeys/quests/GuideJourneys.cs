@@ -155,13 +155,16 @@ public sealed class StrayingJourneys
 
     [Theory]
     [InlineData(40, 80)]
+    [InlineData(40, 80, true)]
     [InlineData(40, 680)]
-    public void A_building_placed_beside_the_HUD_can_be_cancelled_and_confirmed(float x, float y)
+    public void A_building_placed_beside_the_HUD_can_be_cancelled_and_confirmed(float x, float y, bool isGuest = false)
     {
         using var game = GuideSteps.Newcomer();
         game.FollowGuide(() => game.u.ctlNoticeUI.activeIndex == "n3a");
         game.ObjectOf("Barrack").Position = game.u.buildingCamera.ScreenToWorld(new(x, y));
+        game.d.playerInfo.SetField("isAuto", isGuest);
         game.Run(0.5);
+        Assert.Equal(isGuest, game.u.ctlNormal.bindContainer.Visible);
 
         Assert.All(["TempNo", "TempYes"], name => Assert.True(game.Pointer.Find(name).IsReachable, name));
     }

@@ -6,6 +6,7 @@ public sealed class CtlConfirmButtons : Controller
     // The room that the HUD takes at the window's edges, with half of the buttons' own size.
     static readonly Vector2 EdgeRoom = new(220, 135);
     static readonly Vector2 GuidePanelRoom = new(0, 95);
+    static readonly Vector2 GuestBannerRoom = new(0, 50);
 
     public readonly Button yesButton = Medallion("iconTick", Theme.Green).Named("TempYes").With(new BtnYes());
     readonly Button noButton = Medallion("iconClose", Theme.Red).Named("TempNo").With(new BtnNo());
@@ -22,17 +23,20 @@ public sealed class CtlConfirmButtons : Controller
     /// <summary>Answers "No" for the player, if a placement or a move is still open.</summary>
     public void cancel() => noButton.Get<BtnNo>().answer();
 
-    protected override Node View()
-    {
-        noButton.AnswersEscape = true;
-        return Row(noButton, yesButton).Gap(Theme.WideGap).Set(row => row.Order = 2).PopsIn().Hidden();
-    }
+    // Esc is the row's and not the button's, so that it works even while something lies over them.
+    protected override Node View() =>
+        Row(noButton, yesButton)
+            .Gap(Theme.WideGap)
+            .Set(row => (row.Order, row.OnEscape) = (2, cancel))
+            .PopsIn()
+            .Hidden();
 
     protected override void OnLateFrame()
     {
         var reach = Scene.Size / 2 - EdgeRoom;
+        var topRoom = u.ctlNormal.bindContainer.Shown ? GuidePanelRoom + GuestBannerRoom : GuidePanelRoom;
         if (target != null)
-            Node.Position = Vector2.Clamp(u.buildingCamera.OnOverlay(target.buttonPos), -reach, reach - GuidePanelRoom);
+            Node.Position = Vector2.Clamp(u.buildingCamera.OnOverlay(target.buttonPos), -reach, reach - topRoom);
     }
 }
 
