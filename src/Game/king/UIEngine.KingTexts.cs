@@ -22,7 +22,7 @@ public sealed partial class UIEngine
             i.getKingAdvantageAttachAttrEffectByID(type, advantageID)
         );
         string share = $"{i.getKingAdvantageAttachAttrPercentByID(type, advantageID)}% {getText("MainAttr")}";
-        return $"{heading}{Markup.Colored(share, Theme.Blue)} {buff}";
+        return $"{heading}{Markup.Colored(share, Theme.Blue)} · {buff}";
     }
 
     /// <summary>The palace or VIP level that opens a king slot or a chest slot, on two lines.</summary>
