@@ -218,6 +218,6 @@ public sealed class Attack(World world, Player attacker, string mode, BSONObject
         world.SendHiddenMessage(attacker, hotfixes: Deliveries.Hotfix(path, attacker.Record.At(path).Copy()));
     }
 
-    internal static void AddHonour(Player player, long change) =>
+    static void AddHonour(Player player, long change) =>
         player.Record.At("battles").SetField("gloryMedals", Math.Max(0, player.Honour + change));
 }

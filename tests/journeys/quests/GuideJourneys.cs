@@ -22,20 +22,6 @@ public sealed class GuideJourneys
     }
 
     [Fact]
-    public void The_first_victory_brings_the_honour_that_its_report_shows()
-    {
-        using var game = GuideSteps.Newcomer();
-        game.FollowGuide(() => game.u.ctlNoticeUI.activeIndex == "n28" && game.GuidePointer() != null);
-        var reported = game.i.getAllAttackReports().Items.Single().Int("attackerHonorInc");
-
-        game.Heartbeat();
-        game.Heartbeat();
-
-        Assert.True(reported > 0);
-        Assert.Equal(reported, game.i.getPlayerHonor());
-    }
-
-    [Fact]
     public void The_first_victory_announces_no_streak_bonus_of_nothing()
     {
         using var game = GuideSteps.Newcomer();

@@ -29,11 +29,8 @@ public static class Heartbeat
         Refusal.Unless(request.IsActiveSession, Refusal.MultiLogin);
 
         var player = request.Player;
-        var hadFought = FirstBattle.IsFought(player);
         if (request.Body.GetField("playerData") is { } playerData)
             Upload.Apply(player, playerData, request.Tables);
-        if (!hadFought && FirstBattle.IsFought(player))
-            FirstBattle.CreditHonour(request.World, player);
         player.Info.SetField("serverTime", request.Now);
 
         var update = new BSONObject
