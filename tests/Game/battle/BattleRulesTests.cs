@@ -169,4 +169,14 @@ public sealed class BattleRulesTests : RulesTest
         control.checkReset();
         Assert.Equal(reduction, control.getMoneyReduction(), 4);
     }
+
+    [Fact]
+    public void AnHonourBeyondTheTableEarnsNothing()
+    {
+        Given("gameSettings", "{'honorControl':{'1':{'min':0,'max':99,'reward':5,'limit':900}}}");
+        var control = new GameControl(i);
+
+        Assert.Equal((5, 900), (control.getHonorRewards(50), control.getHonorLimit(50)));
+        Assert.Equal((0, 0), (control.getHonorRewards(100), control.getHonorLimit(100)));
+    }
 }

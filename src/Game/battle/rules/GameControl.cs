@@ -52,6 +52,6 @@ public sealed class GameControl(DataEngine i)
     XSONObject? stageOf(int honor) =>
         Enumerable
             .Range(1, HonorStages)
-            .Select(stage => i.d.gameSettings.At($"honorControl.{stage}"))
-            .FirstOrDefault(row => BattleRules.holdsHonor(row, honor, OpenStageMax));
+            .Select(stage => i.d.gameSettings.Find($"honorControl.{stage}"))
+            .FirstOrDefault(row => row != null && BattleRules.holdsHonor(row, honor, OpenStageMax));
 }
