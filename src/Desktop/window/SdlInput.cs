@@ -42,6 +42,8 @@ static unsafe class SdlInput
             SDL_EVENT_TEXT_EDITING => new InputEvent.Composition(e.edit.GetText() ?? ""),
             SDL_EVENT_WINDOW_FOCUS_GAINED => new InputEvent.FocusChanged(true),
             SDL_EVENT_WINDOW_FOCUS_LOST => new InputEvent.FocusChanged(false),
+            SDL_EVENT_WINDOW_MINIMIZED => new InputEvent.Minimized(true),
+            SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED => new InputEvent.Minimized(false),
             SDL_EVENT_QUIT => new InputEvent.CloseRequested(),
             _ => null,
         };

@@ -28,6 +28,9 @@ public abstract record InputEvent
 
     public sealed record FocusChanged(bool Focused) : InputEvent;
 
+    /// <summary>The window has been minimised, or brought back from it; a host may send either more than once.</summary>
+    public sealed record Minimized(bool IsMinimized) : InputEvent;
+
     /// <summary>The size of the drawing surface, and how many of its pixels make one window point.</summary>
     public sealed record Resized(int PixelWidth, int PixelHeight, float Density = 1) : InputEvent;
 

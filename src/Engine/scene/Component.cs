@@ -82,6 +82,9 @@ public abstract partial class Component
     /// <summary>The window has gained or lost the keyboard focus.</summary>
     protected virtual void OnWindowFocus(bool focused) { }
 
+    /// <summary>The game has been put away (its window minimised), or taken up again.</summary>
+    protected virtual void OnPause(bool paused) { }
+
     internal void AttachTo(Node owner)
     {
         if (node != null)
@@ -133,6 +136,8 @@ public abstract partial class Component
     internal void RunTriggerExit(Node other) => RunIfActive(c => c.OnTriggerExit(other));
 
     internal void RunWindowFocus(bool focused) => RunIfActive(c => c.OnWindowFocus(focused));
+
+    internal void RunPause(bool paused) => RunIfActive(c => c.OnPause(paused));
 
     internal void FinishDestroying()
     {

@@ -12,6 +12,7 @@ public sealed partial class Scene
     readonly DrawContext drawing = new();
     float density = 1;
     bool layingOut;
+    bool minimized;
 
     // Without this the drawing library leaves the processor's wider instructions unused.
     static Scene() => SKGraphics.Init();
@@ -116,6 +117,12 @@ public sealed partial class Scene
             case InputEvent.FocusChanged focus:
                 Input.Handle(input);
                 ForEachActive(component => component.RunWindowFocus(focus.Focused));
+                break;
+            case InputEvent.Minimized { IsMinimized: var now } when now != minimized:
+                minimized = now;
+                ForEachActive(component => component.RunPause(now));
+                break;
+            case InputEvent.Minimized:
                 break;
             default:
                 Input.Handle(input);

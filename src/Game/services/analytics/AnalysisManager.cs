@@ -77,6 +77,13 @@ public sealed class EventServiceInf(IAnalytics analytics, string defaultKey)
             logEvent(new AnalysisEvent("AppFocusEvent", "", "", 0));
     }
 
+    /// <summary>Put away or taken up again: the same event either way.</summary>
+    public void onPauseChanged()
+    {
+        if (inited)
+            logEvent(new AnalysisEvent("AppPauseEvent", "", "", 0));
+    }
+
     void record(string kind, Dictionary<string, object?> fields)
     {
         fields["uid"] = uid;

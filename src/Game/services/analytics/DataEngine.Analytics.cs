@@ -63,4 +63,6 @@ public sealed partial class DataEngine
         analysisManager.eventService.onFocusChanged();
         checkReviewReturn(focused);
     }
+
+    protected override void OnPause(bool paused) => analysisManager.eventService.onPauseChanged();
 }
