@@ -71,7 +71,7 @@ public sealed partial class RemoteDatabaseX
                 break;
             case LinkStage.Trust or LinkStage.Command:
                 takeAllowIPV6(header);
-                takeAddresses(header);
+                takeAddresses(header, inSession: true);
                 break;
         }
     }
@@ -154,7 +154,7 @@ public sealed partial class RemoteDatabaseX
             serverAllowIPV6 = header.Flag("allowIPV6");
     }
 
-    void takeAddresses(BSONObject header)
+    void takeAddresses(BSONObject header, bool inSession = false)
     {
         xioServerURI = header.Text("xioServerURI");
         (xioServerAddr, xioServerPort) = splitURI(xioServerURI);
@@ -170,8 +170,9 @@ public sealed partial class RemoteDatabaseX
                 $"{currentCommand}  ++++++++ 获得新的msg地址 r.msgServerAddr {msgServerAddr} r.msgServerPort {msgServerPort}"
             );
         }
+        // Within a session the line names no command.
         xDebug.LogError(
-            $"{currentCommand}  ++++++++ 获得新的xio地址 r.xioServerAddr {xioServerAddr} r.xioServerPort {xioServerPort}"
+            $"{(inSession ? "" : currentCommand + " ")} ++++++++ 获得新的xio地址 r.xioServerAddr {xioServerAddr} r.xioServerPort {xioServerPort}"
         );
     }
 

@@ -51,6 +51,7 @@ public sealed partial class FileIO
             hashTable[name + "Bytes"] = hashTable[name + "XSON"] = null;
             hashTable[name + "MD5"] = "";
         }
+        xDebug.Log("!!! hashTable is now Synchronized ");
     }
 
     /// <summary>Copies each missing file from the packaged content, if that has it.</summary>

@@ -6,6 +6,8 @@ namespace Halvereth.Game;
 /// <summary>Whole-file access to the data folder and the packaged content. Its one instance keeps the map files.</summary>
 public sealed partial class FileIO
 {
+    const int ReadStep = 4096;
+
     static readonly string[] resourceExtensions = [".bytes", ".json", ".txt"];
 
     /// <summary>The folder of every file that the client writes.</summary>
@@ -79,7 +81,7 @@ public sealed partial class FileIO
     public static byte[] ReadAllBytes(BinaryReader reader)
     {
         using var bytes = new MemoryStream();
-        reader.BaseStream.CopyTo(bytes);
+        reader.BaseStream.CopyTo(bytes, ReadStep);
         return bytes.ToArray();
     }
 
