@@ -57,6 +57,7 @@ public sealed class CtlCivilizationItem(CtlCivilizationUI screen, string index) 
         if (green < PulseBottom)
             stepFrame = PulsePerSecond * Scene.FrameTime;
         green += stepFrame;
-        return new(1, Math.Clamp(green, 0, 1), 1, 1);
+        // At full strength the swing would turn the parchment card a harsh magenta.
+        return PulseTint.Softened(new(1, Math.Clamp(green, 0, 1), 1, 1));
     }
 }

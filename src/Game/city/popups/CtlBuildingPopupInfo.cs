@@ -134,7 +134,7 @@ public sealed partial class CtlBuildingPopupInfo : ScreenController
 
     void showForeignMinistryInfo()
     {
-        inBro.Shown = i.isPlayerInBrotherhood();
+        inBro.Shown = u.isPlayerInBrotherhood();
         noBro.Shown = !inBro.Shown;
         if (!inBro.Shown)
             return;

@@ -22,6 +22,7 @@ sealed class CityExhibit : IExhibit
         game.Click("BtnUpgrade");
         gallery.Shoot(game, "upgrade");
         game.Escape();
+        ShowUpgrades(gallery, game);
         ShowInformation(gallery, game);
         ShowBuilding(gallery, game);
 
@@ -33,6 +34,16 @@ sealed class CityExhibit : IExhibit
                 game.Run(0.3);
             }
             gallery.Shoot(game, name);
+        }
+    }
+
+    static void ShowUpgrades(Gallery gallery, Journey game)
+    {
+        foreach (var type in Building.Types.Where(type => type != "Barrack"))
+        {
+            game.u.setPopupUI(game.u.buildingUpgradeUI, game.ObjectOf(type).Name);
+            gallery.Shoot(game, "upgrade-" + type);
+            game.Escape();
         }
     }
 

@@ -20,10 +20,10 @@ sealed class CivilizationExhibit : IExhibit
         game.Skip(TimeSpan.FromSeconds(30));
         gallery.Shoot(game, "evolving");
 
-        game.i.gemRequestBuyResource("refillResource", "money", 20_000, LngManager.getText("RefillConfirm"));
+        game.Click("BtnEvolveFinish");
         gallery.Shoot(game, "gems");
 
-        game.d.playerInfo.SetField("gem", 3);
+        game.d.playerInfo.SetField("gem", 0);
         game.Step();
         gallery.Shoot(game, "gems-short");
     }
