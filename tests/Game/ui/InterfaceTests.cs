@@ -51,12 +51,17 @@ public sealed class InterfaceTests : IDisposable
     public void A_value_that_looks_like_a_placeholder_is_left_alone() =>
         Assert.EndsWith("[2] and b.", LngManager.getText("Notice38", "[2]", "b"));
 
-    [Fact]
-    public void Pushed_texts_outlast_a_start_and_a_damaged_file_costs_only_itself()
+    // Cut short, a number beyond 64 bits, and nesting deeper than a tree may go.
+    [Theory]
+    [InlineData("{\"Exit\":")]
+    [InlineData("{\"Exit\": 99999999999999999999}")]
+    [InlineData(5000)]
+    public void Pushed_texts_outlast_a_start_and_a_damaged_file_costs_only_itself(object damage)
     {
         i.lng.updateLngData("DE", new XSONObject { { "Exit", "Raus\\nhier" } });
         Assert.Equal("Exit", LngManager.getText("Exit"));
-        File.WriteAllText(Path.Combine(i.persistentPath, "EN.bytes"), "{\"Exit\":");
+        var damaged = damage is int depth ? new string('[', depth) + new string(']', depth) : (string)damage;
+        File.WriteAllText(Path.Combine(i.persistentPath, "EN.bytes"), damaged);
 
         i.lng.changeLngName("DE");
 

@@ -112,6 +112,11 @@ public class SettingsJourneys
         using var game = Journey.InCity();
         game.Click("Setting");
         game.Click("Feedback");
+        game.Type("FeedbackHint", "😀");
+        game.Click("BtnSend");
+        Assert.True(game.SeesText("FeedbackEmpty") && !game.SeesText("FeedbackThanks"));
+        game.Until(() => !game.SeesText("FeedbackEmpty"));
+
         game.Type("FeedbackHint", "More \"dragons\"\\");
         game.Click("BtnSend");
         game.Click("BtnSend");

@@ -3,7 +3,12 @@ namespace Halvereth.Game;
 // The request for a review in the store, and its reward.
 public sealed partial class DataEngine
 {
-    const string googlePlayerID = "brannoc.tamsel.orvandel";
+    /// <summary>The game's id in the store.</summary>
+    public const string googlePlayerID = "brannoc.tamsel.orvandel";
+
+    /// <summary>The game's page in the store, for a review or a newer version.</summary>
+    public const string storePage = "market://details?id=" + googlePlayerID;
+
     const int MostReviewRefusals = 4;
     const long ReviewNoticePause = 64_800_000;
 
@@ -37,7 +42,7 @@ public sealed partial class DataEngine
         analysisEvent("ReviewRedirectStore", "", "", 1);
         reviewing = true;
         analysisEvent("ReviewRedirectGooglePlay", "", "", 1);
-        if (platform.Links.Open("market://details?id=" + googlePlayerID) == LinkResult.NoStorePage)
+        if (platform.Links.Open(storePage) == LinkResult.NoStorePage)
         {
             // Nothing took the focus, so it is back at once.
             u.toast(LngManager.getText("ReviewNoStore"), "normal");

@@ -4,7 +4,6 @@ namespace Halvereth.Game;
 public sealed partial class CtlMaintenanceUI : ScreenController
 {
     const float selfDestruct = 20;
-    const string StorePage = "market://details?id=com.halvereth.game";
 
     float timer;
 
@@ -12,7 +11,7 @@ public sealed partial class CtlMaintenanceUI : ScreenController
     {
         if (!i.r.needUpgrade)
             i.quit();
-        else if (i.platform.Links.Open(StorePage) != LinkResult.Opened)
+        else if (i.platform.Links.Open(DataEngine.storePage) != LinkResult.Opened)
             storeNote.Show();
     }
 

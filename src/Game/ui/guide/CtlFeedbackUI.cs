@@ -7,12 +7,14 @@ public sealed partial class CtlFeedbackUI : Controller
 
     public void sendFeedback()
     {
-        if (feedbackInputField.Text == "")
+        // A message of emoji alone is empty once cleaned, and the server would keep nothing of it.
+        var cleaned = u.censorInput(feedbackInputField.Text);
+        if (cleaned == "")
         {
             u.toastFailure("FeedbackEmpty");
             return;
         }
-        i.r.feedback(new BSONObject { { "content", u.censorInput(feedbackInputField.Text) } });
+        i.r.feedback(new BSONObject { { "content", cleaned } });
         feedbackInputField.Text = "";
         u.toastSuccess("FeedbackThanks");
     }

@@ -127,7 +127,8 @@ public sealed partial class LngManager
         {
             return File.Exists(path) ? new BSONObject(File.ReadAllText(path)) : BSONObject.obj;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error)
+            when (error is IOException or UnauthorizedAccessException or InvalidDataException or OverflowException)
         {
             xDebug.LogError($"{path} cannot be read: {error.Message}");
             return BSONObject.obj;
