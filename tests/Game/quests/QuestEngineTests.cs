@@ -21,6 +21,37 @@ public sealed class QuestEngineTests : RulesTest
     }
 
     [Fact]
+    public void A_civilization_quest_follows_its_evolution()
+    {
+        AddLastQuest("civilizations", "", 5, "5", 0);
+        Given("civilizations.civilization5", "{'unlocked':0,'curStat':0}");
+        Assert.Equal((0, 0), Pass());
+
+        Given("civilizations.civilization5", "{'unlocked':1}");
+        Assert.Equal((1, 0), Pass());
+        Assert.Equal((1, 0), Pass());
+
+        Given("civilizations.civilization5", "{'curStat':1}");
+        Assert.Equal((1, 1), Pass());
+    }
+
+    [Fact]
+    public void A_council_quest_opens_at_its_threshold_and_only_its_button_completes_it()
+    {
+        AddLastQuest("council", "palaceLv", 1, "", 0);
+        Given("buildings", "{'palaceLv':2}");
+        Assert.Equal((1, 0), Pass());
+        Assert.Equal((1, 0), Pass());
+
+        i.finishQuest("task999");
+        i.finishQuest("task1000");
+
+        Assert.Equal((1, 1), Pass());
+        Assert.True(i.tk.needUpdate);
+        Assert.Equal(["位置task key  @finishTasktask1000"], log.Texts.Where(line => line.Contains("@finishTask")));
+    }
+
+    [Fact]
     public void A_scroll_quest_for_any_unit_opens_and_the_last_quest_is_claimed_with_the_rest()
     {
         AddLastQuest("scrolls", "any", 0, "18", 1);

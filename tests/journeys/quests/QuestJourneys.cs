@@ -170,6 +170,47 @@ public sealed class QuestJourneys
     }
 
     [Fact]
+    public void A_daily_task_is_shown_under_its_lock_or_hidden_by_its_rule()
+    {
+        using var game = Journey.InCity(palaceLevel: 4);
+        var (settings, vip) = (game.d.gameSettings.At("dailyTask"), game.i.getVIPLevel());
+        game.d.gameSettings.At("pvpControl").SetField("casinoUnlockPalaceLv", 6);
+        (string Task, string Unlock, int? VipAhead, bool Shown, string? Lock)[] rows =
+        [
+            ("task16", "casinoUnlockPalaceLv", null, true, LngManager.getText("TownHallLv") + " 6"),
+            ("task10", "inbro", null, true, LngManager.getText("BtnBrotherhood")),
+            ("task8", "nobro", null, true, null),
+            ("task11", "everyone", null, false, null),
+            ("task12", "any", 0, true, null),
+            ("task13", "any", 1, true, $"VIP Lv. {vip + 1}"),
+            ("task15", "any", 2, false, null),
+        ];
+        foreach (var (task, unlock, vipAhead, _, _) in rows)
+        {
+            var rule = settings.At(task);
+            rule.SetField("unlock", unlock);
+            if (vipAhead is { } ahead)
+                rule.SetField("unlockVIP", vip + ahead);
+            else if (rule.HasField("unlockVIP"))
+                rule.RemoveField("unlockVIP");
+        }
+
+        game.Click("BtnDailyTasks");
+
+        Assert.Equal(rows.Select(row => (row.Task, row.Shown, row.Lock)), rows.Select(row => Shown(row.Task)));
+        game.d.gameSettings.At("pvpControl").SetField("casinoUnlockPalaceLv", 4);
+        game.Run(2.1);
+        Assert.Equal(("task16", true, (string?)null), Shown("task16"));
+
+        (string, bool, string?) Shown(string task)
+        {
+            var row = game.u.dailyTaskUI.Find(task + "Daily")!;
+            var cover = row.Find("DailyLock")!;
+            return (task, row.Shown, row.Shown && cover.Shown ? string.Join(" ", game.Pointer.Texts(cover)) : null);
+        }
+    }
+
+    [Fact]
     public void The_task_for_players_without_a_brotherhood_is_hidden_from_members()
     {
         using var game = Journey.InBrotherhood();

@@ -7,7 +7,7 @@ public sealed class CtlDailyTaskShell(string taskID) : Controller
 
     readonly Label lockDesc = ChipText();
     readonly Node content = new CtlDailyTaskContent(taskID).Build();
-    readonly Node lockCover = new() { BlocksPointer = true };
+    readonly Node lockCover = new("DailyLock") { BlocksPointer = true };
     readonly Node vipIcon = Icon("iconVip", Theme.SmallIcon).Floated(Anchor.TopLeft, 2, 2);
 
     public void refresh()
