@@ -26,6 +26,31 @@ public class ShopTests : RulesTest
         );
     }
 
+    [Fact]
+    public void TheVipLevelsRiseAndThePackagesAreTheKnownOnesWithinTheirLimits()
+    {
+        var vip = d.gameSettings.At("vip");
+        var levels = Enumerable.Range(1, DataEngine.TopVIPLevel).ToList();
+        var thresholds = levels.Select(lv => vip.Num($"v{lv}.points")).ToList();
+        Assert.Equal(thresholds.Distinct().Order(), thresholds);
+        var longestStreak = levels.Max(lv => vip.Int($"v{lv}.streakMax"));
+        Assert.All(Enumerable.Range(0, longestStreak + 1), streak => Assert.True(vip.HasField($"streak{streak}")));
+
+        var packages = d.gameSettings.At("itemControlV2");
+        string[] known = [.. DefaultRecords.TimedPackages, "PalacePkgLv5", "PalacePkgLv7", "PalacePkgLv9"];
+        Assert.Equal(known.Order(), packages.keys.Order());
+        Assert.Equal(
+            [100, 100],
+            ((string[])["DoubleGold", "DoubleMaterial"]).Select(name => packages.At(name).Num("effect"))
+        );
+        Assert.All(packages.Items, package => Assert.InRange(package.Num("minVersion"), 0, int.Parse(i.clientVersion)));
+        // An effect's seconds become milliseconds in 32 bits.
+        Assert.All(
+            packages.Items.Concat(d.gameSettings.At("itemControl").Items),
+            record => Assert.InRange(record.NumOr("time"), 0, int.MaxValue / 1000)
+        );
+    }
+
     [Theory]
     [InlineData(1001, 500)]
     [InlineData(1003, 502)]

@@ -2,17 +2,28 @@ namespace Halvereth.Journeys;
 
 public class CasinoJourneys
 {
+    /// <param name="booked">What one draw adds to the stakes on the books: a gem is booked at its worth in gold.</param>
     [Theory]
-    [InlineData("GoldBetOnce", "gold", 1, 1)]
-    [InlineData("GoldBetTenTimes", "gold", 9, 10)]
-    [InlineData("GemBetOnce", "gem", 1, 1)]
-    [InlineData("GemBetTenTimes", "gem", 9, 10)]
-    public void ABetIsPaidAtOnceAndItsPrizesWhenCollected(string button, string currency, int stakes, int draws)
+    [InlineData("GoldBetOnce", "gold", 500, 1, 1, 500)]
+    [InlineData("GoldBetTenTimes", "gold", 500, 9, 10, 500)]
+    [InlineData("GemBetOnce", "gem", 10, 1, 1, 4046)]
+    [InlineData("GemBetTenTimes", "gem", 1, 9, 10, 150)]
+    public void ABetIsPaidAtOnceAndItsPrizesWhenCollected(
+        string button,
+        string currency,
+        int price,
+        int stakes,
+        int draws,
+        long booked
+    )
     {
         using var game = InCasino();
+        var level = game.i.barrackLvToPalaceLv().ToString();
+        game.d.gameSettings.At($"betControl.{currency}Control").SetField(level, price);
+        var staked = game.d.bet.Num($"{currency}Bet.inputSum") + draws * booked;
         var purse = currency == "gem" ? "gem" : "money.curPoints";
         game.i.incMoney(int.MaxValue);
-        var left = game.d.playerInfo.Num(purse) - stakes * game.i.getBetPrice(currency);
+        var left = game.d.playerInfo.Num(purse) - stakes * price;
         var before = Collectibles(game.Stored);
 
         game.Click(button);
@@ -33,7 +44,7 @@ public class CasinoJourneys
         Assert.Equal(before + prizes.Count(prize => prize.HasField("index")), Collectibles(game.Stored));
         var material = prizes.Where(prize => prize.Text("type") == "material").Sum(prize => prize.Num("amount"));
         Assert.True(game.Stored.Num("playerInfo.material.curPoints") >= material);
-        Assert.True(game.Stored.Num($"bet.{currency}Bet.inputSum") >= draws * game.i.getBetPrice(currency));
+        Assert.Equal(staked, game.Stored.Num($"bet.{currency}Bet.inputSum"));
     }
 
     [Fact]

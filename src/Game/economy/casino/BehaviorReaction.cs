@@ -84,8 +84,9 @@ public sealed class BehaviorReaction(Random dice) : Component
 
     public float ZeroSum(int bet)
     {
-        xDebug.Log("Zero sum play");
         settle(bet, 0.01f, 0.99f);
+        xDebug.Log("Zero sum play");
+        logBet();
         closeFullRound();
         return 0;
     }
@@ -163,6 +164,7 @@ public sealed class BehaviorReaction(Random dice) : Component
             return ZeroSum(bet);
         randomLocalRevision = (sumInput - sumOutput) / sumInput;
         settle(bet, floor, ceil);
+        logBet();
         if (closeFullRound())
             (sumInput, sumOutput) = (0, 0);
         return 0;
@@ -172,6 +174,7 @@ public sealed class BehaviorReaction(Random dice) : Component
     {
         randomLocalRevision = 0;
         settle(bet, floor, ceil);
+        logBet();
     }
 
     void settle(int bet, float floor, float ceil)
@@ -182,10 +185,12 @@ public sealed class BehaviorReaction(Random dice) : Component
         sumInput += input;
         sumOutput += output;
         roundIndex++;
+    }
+
+    void logBet() =>
         xDebug.Log(
             $"Round{totalRounds} Index{roundIndex} Input:{input} Output:{output} localRevision:{randomLocalRevision}"
         );
-    }
 
     bool closeFullRound()
     {

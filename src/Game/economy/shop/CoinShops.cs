@@ -21,7 +21,8 @@ public abstract class CtlCoinShopUI(string category, string coinsPath, string ti
             openConfirmUI();
     }
 
-    public void openConfirmUI() => confirmUI.ask(category, activePkg, "GemRequestGeneral", confirmBuy);
+    // The gem payments' question would say that gems are spent.
+    public void openConfirmUI() => confirmUI.ask(category, activePkg, "ShopCoinConfirm", confirmBuy);
 
     public void confirmBuy()
     {

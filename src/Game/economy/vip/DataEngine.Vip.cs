@@ -44,7 +44,8 @@ public sealed partial class DataEngine
             u.toast(LngManager.getText("VIPLvUpNotice", getVIPLevel()), "green", delay: 5);
             checkKingSlotUnlock();
             checkChestSlotUnlock();
-            u.vipLvUpUI.Show();
+            // Points that a heartbeat brings are credited on its worker.
+            u.onMainThread(() => u.vipLvUpUI.Show());
         }
         if (incPoints >= VIPPointsForRefill)
             d.playerInfo.At("vip").SetField("vipNextRefresh", 0);

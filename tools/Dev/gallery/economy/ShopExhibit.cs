@@ -14,6 +14,9 @@ sealed class ShopExhibit : IExhibit
         gallery.Shoot(game, "resources");
         game.Click(shop.arena);
         gallery.Shoot(game, "arena");
+        game.Click("gem1");
+        gallery.Shoot(game, "coin-confirm");
+        game.Escape();
         game.Click(shop.brotherhood);
         gallery.Shoot(game, "brotherhood");
 
