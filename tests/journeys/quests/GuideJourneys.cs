@@ -22,16 +22,18 @@ public sealed class GuideJourneys
     }
 
     [Fact]
-    public void The_first_victory_announces_no_streak_bonus_of_nothing()
+    public void The_first_victory_announces_its_streak_bonus_even_without_a_bank()
     {
         using var game = GuideSteps.Newcomer();
         game.FollowGuide(() => game.u.ctlNoticeUI.activeIndex == "n28" && game.GuidePointer() != null);
 
-        for (var look = 0; look < 20; look++)
+        var seen = false;
+        for (var look = 0; look < 20 && !seen; look++)
         {
-            Assert.False(game.SeesText("WinStreakBonus", 1, 0));
+            seen = game.SeesText("WinStreakBonus", 1, 0);
             game.Run(0.5);
         }
+        Assert.True(seen);
         Assert.Equal(1, game.d.playerInfo.Num("vip.matchWinStreak"));
     }
 

@@ -86,9 +86,7 @@ public sealed partial class DataEngine
             $"获得连胜奖励 本地连胜 {paidStreak} 奖励分钟 {minutes} 每分钟产量 {production} 奖励数值 {bonus}"
         );
         incMoney(bonus);
-        // A city without a bank earns nothing, which is no news to celebrate.
-        if (bonus > 0)
-            u.toastSuccess("WinStreakBonus", streak, bonus);
+        u.toastSuccess("WinStreakBonus", streak, bonus);
         syncLocalDB();
         return 0;
     }
