@@ -41,8 +41,9 @@ public sealed partial class ActiveX
             case "Heartbeat":
                 (heartbeatWaiting, heartbeatWaitingTimer) = (false, 0);
                 break;
+            // A history is kept whole; the next live line trims it.
             case "MsgHistory" when isForPlayer(message) && message.Find("MsgHistory") is { IsArray: true } lines:
-                replaceList(message.Text("Channel"), BSONObject.ArrayOf(lines.Items.TakeLast(ChatProtocol.KeptLines)));
+                replaceList(message.Text("Channel"), BSONObject.ArrayOf(lines.Items));
                 break;
             case "Msg" when isForPlayer(message):
                 appendLine(message.Text("Channel"), message);
