@@ -93,6 +93,28 @@ public sealed class BrotherhoodBenefitJourneys
     }
 
     [Fact]
+    public void ALargeBorrowedCountCanBeEditedAsItIsShown()
+    {
+        using var game = Journey.InBrotherhood(
+            Role.Member,
+            edit: brotherhood => brotherhood.Unit("lightInfantry").SetField("own", 50_000)
+        );
+        game.d.playerInfo.SetField("maxPopulation", 20_000);
+        game.Select("ForeignMinistry");
+        game.Click("BtnBroBarrack");
+        game.Click("BtnBorrow");
+        game.Pointer.Slide((Slider)game.Pointer.Find("lightInfantryBorrowSlider"), 1);
+        var most = game.u.ctlBroBorrowUI.borrowData.borrowAmount;
+        Assert.True(most >= 1000);
+
+        game.Click("lightInfantryBorrowCount");
+        game.Pointer.Press(Key.End);
+        game.Pointer.Press(Key.Backspace);
+        game.Pointer.Press(Key.Enter);
+        Assert.Equal(most / 10, game.u.ctlBroBorrowUI.borrowData.borrowAmount);
+    }
+
+    [Fact]
     public void AMemberIsAvengedForCoinsAndTheOpenListShowsIt()
     {
         using var game = Journey.InBrotherhood(Role.Member);

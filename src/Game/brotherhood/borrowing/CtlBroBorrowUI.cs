@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Halvereth.Game;
 
 /// <summary>Borrowing from the brotherhood's army: one type at a time, up to a share of the player's population.</summary>
@@ -41,6 +43,8 @@ public sealed partial class CtlBroBorrowUI : MemberScreen
 
 public sealed partial class CtlBroBorrowUnit(CtlBroBorrowUI ctlBroBorrowUI, string unitType) : Controller
 {
+    const NumberStyles Counted = NumberStyles.Integer | NumberStyles.AllowThousands;
+
     public int populationPerUnit;
     public int maxBorrowAmount;
     public int borrowCount;
@@ -63,9 +67,10 @@ public sealed partial class CtlBroBorrowUnit(CtlBroBorrowUI ctlBroBorrowUI, stri
 
     public void sliderSetBorrowCount() => choose((int)Math.Floor(slider.Value * maxBorrowAmount));
 
+    /// <summary>The field shows its count with separators, so an edit of it is read with them.</summary>
     public void endInputBorrowCount()
     {
-        if (!int.TryParse(input.Text, out int typed))
+        if (!int.TryParse(input.Text, Counted, CultureInfo.InvariantCulture, out int typed))
             return;
         xDebug.Log("输入借兵数量 " + typed);
         int count = Math.Clamp(typed, 0, maxBorrowAmount);

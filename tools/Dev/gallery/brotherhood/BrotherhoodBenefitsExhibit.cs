@@ -42,6 +42,8 @@ sealed class BrotherhoodBenefitsExhibit : IExhibit
         game.u.setPopupUI(game.u.inventoryUI);
         game.Click("heavyInfantry");
         game.Click("scroll18");
+        // The borrowing's toast is still up, and would cover the screen's tabs.
+        game.Run(3);
         gallery.Shoot(game, "scroll");
     }
 
