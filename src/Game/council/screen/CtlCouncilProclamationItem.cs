@@ -35,14 +35,16 @@ public sealed class CtlCouncilProclamationItem : Controller
 
     public void updateUI()
     {
-        if (!exists || i.getCouncilPolicyStatus(index) is not (0 or Policies.Active))
+        if (!exists)
+            return;
+        checkSign.Sprite = u.getCouncilPolicyRequireCheckSign(index);
+        if (i.getCouncilPolicyStatus(index) is not (0 or Policies.Active))
             return;
         bool isActive = i.getCouncilPolicyStatus(index) == Policies.Active;
         bool isMission = Policies.IsMission(index);
         bool isRunning = isActive && (!isMission || i.d.serverTime < i.getCouncilPolicyEndTime(index));
 
         activatedStar.Tint = isActive ? Color.White : Color.Unavailable;
-        checkSign.Sprite = u.getCouncilPolicyRequireCheckSign(index);
         issueBtn.Interactable = i.getCouncilPolicyRequireCheck(index);
         activation.Shown = !isRunning;
         switchBtn.Shown = isRunning && isMission;
