@@ -35,8 +35,16 @@ public sealed partial class DataEngine
     public bool isCityOwner(string ucid) => getCityOwnStatus(cityXSON.GetField(ucid)) == 1;
 
     /// <summary>1 when the player is among the holders, else 0.</summary>
-    public int getCityOwnStatus(XSONObject? dynPointer) =>
-        dynPointer?.GetField("ownerList3")?.Items.Any(owner => owner.str == getUUID()) == true ? 1 : 0;
+    public int getCityOwnStatus(XSONObject? dynPointer)
+    {
+        foreach (var (index, owner) in (dynPointer?.GetField("ownerList3")?.Items ?? []).Index())
+        {
+            xDebug.Log($"ownerList3 {index} {owner.str}");
+            if (owner.str == getUUID())
+                return 1;
+        }
+        return 0;
+    }
 
     /// <summary>The player's place among the city's fighters, from 1; 0 when not among them.</summary>
     public int getCityDeployRank(XSONObject staPointer, XSONObject? dynPointer)

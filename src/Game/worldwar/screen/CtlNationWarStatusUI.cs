@@ -21,6 +21,7 @@ public sealed class CtlNationWarStatusUI : ScreenController
     void redraw()
     {
         drawn = i.nationWarStatus;
+        xDebug.Log($"nationWarStatus {drawn}");
         statusList.Show(
             drawn.keys,
             (row, nation) =>

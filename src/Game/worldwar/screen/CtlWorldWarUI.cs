@@ -84,17 +84,17 @@ public sealed partial class CtlWorldWarUI : ScreenController
     /// <summary>The list ends at the first city without a dynamic record.</summary>
     public void reSortArrayDS(XSONObject source)
     {
-        activeDS =
-        [
-            .. source
-                .Items.Select(city => city.str)
-                .TakeWhile(ucid => i.hasCityRecord(ucid, "reSortArrayDS cityXSON不存在 ucid 数据"))
-                .OrderBy(ucid => now < i.cityXSON.At(ucid).Num("pu2")),
-        ];
+        var known = source
+            .Items.Select(city => city.str)
+            .TakeWhile(ucid => i.hasCityRecord(ucid, "reSortArrayDS cityXSON不存在 ucid 数据"))
+            .ToLookup(ucid => now < i.cityXSON.At(ucid).Num("pu2"));
+        activeDS = [.. known[false], .. known[true]];
         if (activeDS.Count >= source.Count)
             return;
         xDebug.LogError($"activeDS count {activeDS.Count} source count {source.Count}");
         xDebug.LogError($"activeDS content {string.Join(',', activeDS)}");
+        xDebug.LogError($"attackableArray content {string.Join(',', known[false])}");
+        xDebug.LogError($"normalArray content {string.Join(',', known[true])}");
     }
 
     public void refreshCities()
