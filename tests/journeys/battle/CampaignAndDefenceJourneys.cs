@@ -7,14 +7,26 @@ public sealed class CampaignAndDefenceJourneys
     {
         using var game = Journey.InCity(palaceLevel: 3, player => player.Info.SetField("gem", 5000));
         game.d.battles.SetField("aiBattleCount", game.i.getAICampaignAllowance() - 2);
+        var battleID = "";
         for (var battle = 0; battle < 2; battle++)
         {
             game.Click("BtnBattle");
             game.Click("Campaign");
             game.Click("BtnMatch");
             Assert.True(game.Sees(game.u.getCampaignTitle()));
-            Assert.Equal(game.i.campaignBattleID, game.AttackAndAwaitReport().Text("battleID"));
+            battleID = game.i.campaignBattleID;
+            Assert.Equal(battleID, game.AttackAndAwaitReport().Text("battleID"));
         }
+
+        // The report names the campaign's battle, not the made-up opponent who held it.
+        game.Click("BtnMsg");
+        game.Click("AttackReport");
+        var newest = game.u.messageUI.FindAll<CtlAttackReportItem>().First(row => row.Node.Visible).Node;
+        Assert.Contains(
+            newest.FindAll<Label>(),
+            label => label.Text.Contains(LngManager.getText(battleID + "Name"), StringComparison.Ordinal)
+        );
+        game.Escape();
 
         game.Click("BtnBattle");
         Assert.True(game.SeesText("CampaignCD"));
