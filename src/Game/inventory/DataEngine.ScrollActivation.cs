@@ -28,14 +28,9 @@ public sealed partial class DataEngine
             nameof(scrollAct),
             ScrollKind.Scroll,
             scrollIndex,
-            new(
-                (long)timeSand * coefficientTime,
-                (long)money * coefficientMoney,
-                [part1ID, part2ID],
-                coefficientPart,
-                [scrollIndex],
-                scrollNeed
-            )
+            ActivationBill
+                .Of(timeSand, coefficientTime, money, coefficientMoney, [part1ID, part2ID], coefficientPart)
+                .Consuming([scrollIndex], scrollNeed)
         );
 
     /// <summary>The same for a compound scroll, which consumes copies of its two components and none of its own.</summary>
@@ -56,14 +51,9 @@ public sealed partial class DataEngine
             nameof(compoundscrollAct),
             ScrollKind.Compound,
             scrollIndex,
-            new(
-                (long)timeSand * coefficientTime,
-                (long)money * coefficientMoney,
-                [part1ID, part2ID],
-                coefficientPart,
-                [com1ID, com2ID],
-                scrollNeed
-            )
+            ActivationBill
+                .Of(timeSand, coefficientTime, money, coefficientMoney, [part1ID, part2ID], coefficientPart)
+                .Consuming([com1ID, com2ID], scrollNeed)
         );
 
     public bool isScrollActivating(string scrollType, string scrollIndex)
@@ -125,6 +115,7 @@ public sealed partial class DataEngine
     public static int getUnitStarByPercent(float powerPercent) =>
         1 + unitStarThresholds.Count(threshold => powerPercent >= threshold);
 
+    /// <summary>What an activation takes, of the player's stock or of the brotherhood's.</summary>
     sealed record ActivationBill(
         long TimeSand,
         long Money,
@@ -132,7 +123,26 @@ public sealed partial class DataEngine
         int OfEachPart,
         string[] Components,
         int OfEachComponent
-    );
+    )
+    {
+        /// <summary>The resources at their catalogue bases times their factors, and the part items.</summary>
+        public static ActivationBill Of(
+            int timeSand,
+            int coefficientTime,
+            int money,
+            int coefficientMoney,
+            int[] parts,
+            int ofEachPart
+        ) => new((long)timeSand * coefficientTime, (long)money * coefficientMoney, parts, ofEachPart, [], 0);
+
+        /// <summary>The same bill, also consuming copies of these scrolls.</summary>
+        public ActivationBill Consuming(string[] components, int ofEach) =>
+            this with
+            {
+                Components = components,
+                OfEachComponent = ofEach,
+            };
+    }
 
     void startActivation(string operation, ScrollKind kind, string id, ActivationBill bill)
     {

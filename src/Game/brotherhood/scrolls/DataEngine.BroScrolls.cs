@@ -19,16 +19,15 @@ public sealed partial class DataEngine
         string scrollIndex,
         int scrollNeed,
         int powerInc
-    )
-    {
-        spendBroStock(
-            (long)timeSand * coefficientTime,
-            (long)money * coefficientMoney,
-            [part1ID, part2ID],
-            coefficientPart
+    ) =>
+        spendBroActivation(
+            ScrollKind.Scroll,
+            scrollIndex,
+            powerInc,
+            ActivationBill
+                .Of(timeSand, coefficientTime, money, coefficientMoney, [part1ID, part2ID], coefficientPart)
+                .Consuming([scrollIndex], scrollNeed)
         );
-        raiseBroScroll(ScrollKind.Scroll, scrollIndex, powerInc, [scrollIndex], scrollNeed);
-    }
 
     /// <summary>A compound scroll consumes copies of its two components and none of its own.</summary>
     public void broCompoundscrollAct(
@@ -44,16 +43,15 @@ public sealed partial class DataEngine
         string com2ID,
         int scrollNeed,
         int powerInc
-    )
-    {
-        spendBroStock(
-            (long)timeSand * coefficientTime,
-            (long)money * coefficientMoney,
-            [part1ID, part2ID],
-            coefficientPart
+    ) =>
+        spendBroActivation(
+            ScrollKind.Compound,
+            compoundScrollIndex,
+            powerInc,
+            ActivationBill
+                .Of(timeSand, coefficientTime, money, coefficientMoney, [part1ID, part2ID], coefficientPart)
+                .Consuming([com1ID, com2ID], scrollNeed)
         );
-        raiseBroScroll(ScrollKind.Compound, compoundScrollIndex, powerInc, [com1ID, com2ID], scrollNeed);
-    }
 
     /// <summary>The star that a unit's scrolls have earned. It is stored only while that unit is its type's current one.</summary>
     public int updateBroUnitStar(string unlockUnit, string unitType)
@@ -136,18 +134,14 @@ public sealed partial class DataEngine
             broScrollAct(sand, factor, money, factor, part1, part2, parts, id, need, gain);
     }
 
-    void spendBroStock(long timeSand, long money, int[] parts, int partCount)
+    void spendBroActivation(ScrollKind kind, string id, int gain, ActivationBill bill)
     {
-        d.brotherhood.Inc("timeSand", -timeSand);
-        d.brotherhood.Inc("money", -money);
-        foreach (int part in parts)
-            d.brotherhood.Inc($"items.item{part}.count", -partCount);
-    }
-
-    void raiseBroScroll(ScrollKind kind, string id, int gain, string[] components, int copies)
-    {
-        foreach (string component in components)
-            d.brotherhood.Inc($"scrolls.{component}.lv1Count", -copies);
+        d.brotherhood.Inc("timeSand", -bill.TimeSand);
+        d.brotherhood.Inc("money", -bill.Money);
+        foreach (int part in bill.Parts)
+            d.brotherhood.Inc($"items.item{part}.count", -bill.OfEachPart);
+        foreach (string component in bill.Components)
+            d.brotherhood.Inc($"scrolls.{component}.lv1Count", -bill.OfEachComponent);
         d.brotherhood.Inc($"{kind.Section}.{id}.power", gain);
         u.refreshInventoryPanels();
     }

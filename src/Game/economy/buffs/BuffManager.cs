@@ -16,22 +16,18 @@ public sealed partial class BuffManager(DataEngine i)
 
     const string BroBonus = "BroBonus";
 
-    /// <summary>What each of the brotherhood's member buffs raises, from buff "1" on.</summary>
+    /// <summary>
+    /// What each of the brotherhood's member buffs raises, from buff "1" on: the strategies in their order, with three
+    /// resources among the first of them.
+    /// </summary>
     public static readonly IReadOnlyList<string> MemberBuffSubjects =
     [
         "alchemy",
-        "WaterBait",
+        Army.StrategyNames[0],
         "material",
-        "WaterFlank",
+        Army.StrategyNames[1],
         "civilization",
-        "FireHumanwave",
-        "FireStorm",
-        "WindBlitz",
-        "WindMiss",
-        "AirDeception",
-        "AirDistraction",
-        "EarthAmbush",
-        "EarthCover",
+        .. Army.StrategyNames.Skip(2),
     ];
 
     /// <summary>The council's policy values, in percent, and the member buffs, in ten-thousandths.</summary>
