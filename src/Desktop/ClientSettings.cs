@@ -32,6 +32,8 @@ public static class ClientSettings
 
     static GameConfig Read(string file)
     {
+        if (Directory.Exists(file))
+            throw new LaunchException($"{file} is a folder, not a settings file.");
         try
         {
             return GameConfig.Parse(File.ReadAllText(file));

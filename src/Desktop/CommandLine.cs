@@ -69,10 +69,15 @@ public sealed class CommandLine
         }
         catch (Exception e) when (e is LaunchException or IOException or UnauthorizedAccessException)
         {
-            errors.WriteLine(e.Message);
+            errors.WriteLine(OneLine(e.Message));
             return CannotStart;
         }
     }
+
+    // A message may quote what it could not read, line breaks and all.
+    static string OneLine(string message) => string.Join(' ', message.Split((char[])['\r', '\n'], SplitOptions));
+
+    const StringSplitOptions SplitOptions = StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries;
 
     RootCommand Command(Action<LaunchOptions> launch)
     {

@@ -11,6 +11,7 @@ static class Launcher
 
     public static void Launch(LaunchOptions options)
     {
+        MakeDataFolder(options.DataFolder);
         if (options.ServeOn is { } address)
             Serve(options.DataFolder, address);
         else
@@ -47,6 +48,19 @@ static class Launcher
         Console.WriteLine($"Serving on {new IPEndPoint(address.Address, server.Port)}. Ctrl+C ends it.");
         Console.WriteLine($"Players need a copy of its public key: {server.PublicKeyFile}");
         ended.Wait();
+    }
+
+    // Whatever is wrong with the folder would otherwise surface later, in words that do not name it.
+    static void MakeDataFolder(string folder)
+    {
+        try
+        {
+            AtomicFile.CreatePrivateFolder(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchException($"The data folder {folder} cannot be used: {e.Message}");
+        }
     }
 
     static GameServer Listen(string dataFolder, IPEndPoint address)

@@ -23,13 +23,27 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--serve --server example.org:1 --server-key FILE", "exclude")]
     [InlineData("--settings missing.json", "missing.json")]
     [InlineData("--settings FILE", "noSuchSetting")]
+    [InlineData("--settings BROKEN", "not a settings file")]
+    [InlineData("--settings FOLDER", "is a folder")]
     public void AMistakeIsToldInOneLine(string line, string told)
     {
         var file = Write("file", """{"noSuchSetting": 1}""");
+        var broken = Write("broken", "{\"showFPS\": tru\n}");
         var errors = new StringWriter();
 
         var exitCode = CommandLine.Run(
-            [.. line.Split(' ').Select(word => word == "FILE" ? file : word)],
+            [
+                .. line.Split(' ')
+                    .Select(word =>
+                        word switch
+                        {
+                            "FILE" => file,
+                            "BROKEN" => broken,
+                            "FOLDER" => folder,
+                            _ => word,
+                        }
+                    ),
+            ],
             options => ClientSettings.From(options),
             errors
         );
@@ -80,6 +94,20 @@ public sealed class CommandLineTests : IDisposable
             using var game = new RunningProgram(start);
             Assert.Equal(CommandLine.CannotStart, game.AwaitExit());
             Assert.Contains("no display", Assert.Single(game.Errors));
+        }
+    }
+
+    [LinuxFact]
+    public void ADataFolderThatCannotBeMadeIsNamed()
+    {
+        var file = Write("taken", "");
+        foreach (var serve in new[] { false, true })
+        {
+            using var game = new RunningProgram(
+                new("dotnet", [RunningProgram.Game, "--data", file, .. serve ? ["--serve"] : Array.Empty<string>()])
+            );
+            Assert.Equal(CommandLine.CannotStart, game.AwaitExit());
+            Assert.Contains($"The data folder {file} cannot be used", Assert.Single(game.Errors));
         }
     }
 

@@ -7,9 +7,16 @@ namespace Halvereth.Tests;
 sealed class RealWindow : IDisposable
 {
     readonly VirtualScreen screen = new();
+    readonly RunningProgram? windowManager;
 
-    public RealWindow(string[] arguments, Action<ProcessStartInfo>? prepare = null)
+    /// <param name="managed">With a window manager, which frames the window and sees each click first.</param>
+    public RealWindow(string[] arguments, Action<ProcessStartInfo>? prepare = null, bool managed = false)
     {
+        if (managed)
+        {
+            windowManager = new RunningProgram(screen.Program("openbox", "--sm-disable", "--startup", "echo managing"));
+            windowManager.AwaitLine("managing");
+        }
         var start = screen.Program("dotnet", arguments);
         prepare?.Invoke(start);
         Program = new RunningProgram(start);
@@ -58,6 +65,7 @@ sealed class RealWindow : IDisposable
     public void Dispose()
     {
         Program.Dispose();
+        windowManager?.Dispose();
         screen.Dispose();
     }
 }

@@ -44,6 +44,21 @@ public sealed class WindowHostTests
         Assert.Empty(program.Errors);
     }
 
+    [LinuxFact]
+    public void UnderAWindowManagerEachClickCountsOnce()
+    {
+        using var window = new RealWindow(Probe, managed: true);
+        var id = window.Id;
+
+        // What is typed after the clicks is printed after them.
+        window.Send(
+            $"mousemove --window {id} 1180 620 click --repeat 20 --delay 1 1 mousemove --window {id} 300 30 click 1 type x"
+        );
+        window.Send("key Return");
+        window.Program.AwaitLine("text x");
+        Assert.Equal("clicks 20", window.Program.Output.Last(line => line.StartsWith("clicks ")));
+    }
+
     static void DrawResizeAndClick(RealWindow window)
     {
         AwaitButton(window, 1080, 520);

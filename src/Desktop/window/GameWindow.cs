@@ -29,6 +29,8 @@ public sealed unsafe class GameWindow : IDisposable
     static readonly SKSizeI PreferredSize = new(1280, 720);
     static readonly SKSizeI SmallestSize = new(640, 360);
 
+    const string X11InputExtension = "SDL_VIDEO_X11_XINPUT2";
+
     static readonly string[] GraphicsDevices = ["/dev/dri", "/dev/nvidiactl", "/dev/dxg"];
 
     const SDL_WindowFlags Unseen =
@@ -106,6 +108,10 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+        // A window manager that takes each click first, to raise the window, and then lets it through would have SDL
+        // report it twice, once for each of X11's two input protocols. The newer one brings only what the game has no use
+        // for: touch, pens and telling one mouse from another.
+        SDL_SetHint(X11InputExtension, "0");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw WindowException.FromSdl(NoDisplay);
