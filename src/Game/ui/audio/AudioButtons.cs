@@ -1,9 +1,12 @@
 namespace Halvereth.Game;
 
-/// <summary>Gives a node that is not a button the click that every button has.</summary>
-public sealed class CtlAudioDelegate : GameComponent
+/// <summary>
+/// The click of every button, and of any other node that takes clicks. It looks for the game's sound when clicked, so a
+/// kit part may be built before the game is.
+/// </summary>
+public sealed class CtlAudioDelegate : Component
 {
-    public void click() => u.ctlAudio.click();
+    public void click() => Node.FindAbove<CtlAudio>()?.click();
 
     protected override void OnClick() => click();
 }

@@ -105,7 +105,7 @@ public static partial class Kit
     /// <summary>Puts an icon before a button's caption.</summary>
     public static Button WithIcon(this Button button, Art icon) => button.Set(b => b.Insert(0, Icon(icon, 28)));
 
-    internal static Button Clickable(IPainter? painter) => new Button(painter).With(new ClickSound());
+    internal static Button Clickable(IPainter? painter) => new Button(painter).With(new CtlAudioDelegate());
 
     static Button Captioned(Color color, Caption caption) =>
         Raised(color, ButtonLabel(caption)).Named(caption.Label.Name);
@@ -119,10 +119,4 @@ public static partial class Kit
             .Set(button => button.MinWidth = 170);
 
     static Label ButtonLabel(Caption caption) => Strong(caption).FontSize(ButtonText).OnDark().Centered();
-}
-
-/// <summary>Plays the click of a button.</summary>
-sealed class ClickSound : Component
-{
-    protected override void OnClick() => Node.FindAbove<CtlAudio>()?.click();
 }

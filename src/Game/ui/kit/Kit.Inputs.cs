@@ -119,7 +119,7 @@ public sealed class Toggle : Button
         : base(name: caption?.Label.Name ?? "Toggle")
     {
         (Layout, Gap, Height, Sink) = (Layout.Row, 8, Theme.SmallButtonHeight, 0);
-        this.Holding(sign, caption == null ? null : Text(caption)).With(new ClickSound());
+        this.Holding(sign, caption == null ? null : Text(caption)).With(new CtlAudioDelegate());
         Clicked += () =>
         {
             On = !On;

@@ -37,7 +37,7 @@ public sealed class Tab : Button
         Label = Strong(caption).Centered();
         (Layout, Justify, Gap, Grow, Sink) = (Layout.Row, Justify.Center, Theme.TightGap, 1, 1);
         (Height, Padding) = (Theme.SmallButtonHeight, new(8, 0));
-        this.Holding(icon == null ? null : Icon(icon, 28), Label).With(new ClickSound());
+        this.Holding(icon == null ? null : Icon(icon, 28), Label).With(new CtlAudioDelegate());
         Selected = false;
     }
 
