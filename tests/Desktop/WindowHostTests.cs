@@ -50,9 +50,10 @@ public sealed class WindowHostTests
         using var window = new RealWindow(Probe, managed: true);
         var id = window.Id;
 
-        // What is typed after the clicks is printed after them.
+        // What is typed after the clicks is printed after them. The field is given a moment to take the focus, for
+        // a busy machine can be slower than the keystroke.
         window.Send(
-            $"mousemove --window {id} 1180 620 click --repeat 20 --delay 1 1 mousemove --window {id} 300 30 click 1 type x"
+            $"mousemove --window {id} 1180 620 click --repeat 20 --delay 1 1 mousemove --window {id} 300 30 click 1 sleep 0.5 type --delay 100 x"
         );
         window.Send("key Return");
         window.Program.AwaitLine("text x");
