@@ -142,6 +142,27 @@ public sealed class QuestJourneys
     }
 
     [Fact]
+    public void A_later_notice_is_told_inside_to_a_player_who_went_in_first()
+    {
+        using var game = Journey.InCity(
+            palaceLevel: 2,
+            player => player.Info.At("notice").SetField("n36Finished", false)
+        );
+        var notices = game.u.ctlNoticeUI;
+        game.Until(() => notices.activeIndex == "n36" && game.GuidePointer() != null);
+        Assert.Same(game.u.ctlNormal.btnBrotherhood, notices.guide.spot?.Control);
+
+        game.Click("BtnBrotherhood");
+        game.Run(1);
+        Assert.Equal("n36", notices.guide.step?.Notice);
+        Assert.Null(notices.guide.spot?.Control);
+
+        game.Click("GuideNext");
+        game.Until(() => notices.isFinished("n36"));
+        Assert.True(game.u.broInitUI.Visible);
+    }
+
+    [Fact]
     public void The_world_war_is_explained_at_the_first_visit_only()
     {
         string[] notices = ["n38", "n39"];
