@@ -141,25 +141,31 @@ public sealed class QuestJourneys
         Assert.Null(game.GuidePointer());
     }
 
-    [Fact]
-    public void A_later_notice_is_told_inside_to_a_player_who_went_in_first()
+    [Theory]
+    [InlineData("n36", 2, "BtnBrotherhood")]
+    [InlineData("n37", 3, "BtnBattle")]
+    public void A_later_notice_is_told_inside_to_a_player_who_went_in_first(string notice, int palace, string way)
     {
         using var game = Journey.InCity(
-            palaceLevel: 2,
-            player => player.Info.At("notice").SetField("n36Finished", false)
+            palaceLevel: palace,
+            player => player.Info.At("notice").SetField(notice + "Finished", false)
         );
         var notices = game.u.ctlNoticeUI;
-        game.Until(() => notices.activeIndex == "n36" && game.GuidePointer() != null);
-        Assert.Same(game.u.ctlNormal.btnBrotherhood, notices.guide.spot?.Control);
+        game.Until(() => notices.activeIndex == notice && game.GuidePointer() != null);
+        Assert.Equal(way, notices.guide.spot?.Control?.Name);
 
-        game.Click("BtnBrotherhood");
+        game.Click(way);
         game.Run(1);
-        Assert.Equal("n36", notices.guide.step?.Notice);
-        Assert.Null(notices.guide.spot?.Control);
+        var screen = game.u.topScreen;
+        Assert.Equal(notice, notices.guide.step?.Notice);
+        // Not the way out: the notice is told where the player is.
+        Assert.False(notices.guide.spot?.Control is Button { AnswersEscape: true });
+        if (notice == "n37")
+            Assert.Same(game.u.ctlBattleEntranceUI.arena.button, notices.guide.spot?.Control);
 
         game.Click("GuideNext");
-        game.Until(() => notices.isFinished("n36"));
-        Assert.True(game.u.broInitUI.Visible);
+        game.Until(() => notices.isFinished(notice));
+        Assert.Same(screen, game.u.topScreen);
     }
 
     [Fact]
