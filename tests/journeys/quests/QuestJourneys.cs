@@ -142,9 +142,14 @@ public sealed class QuestJourneys
     }
 
     [Theory]
-    [InlineData("n36", 2, "BtnBrotherhood")]
-    [InlineData("n37", 3, "BtnBattle")]
-    public void A_later_notice_is_told_inside_to_a_player_who_went_in_first(string notice, int palace, string way)
+    [InlineData("n36", 2, "BtnBrotherhood", "Join")]
+    [InlineData("n37", 3, "BtnBattle", "Arena")]
+    public void A_later_notice_is_told_inside_to_a_player_who_went_in_first(
+        string notice,
+        int palace,
+        string way,
+        string inside
+    )
     {
         using var game = Journey.InCity(
             palaceLevel: palace,
@@ -158,10 +163,7 @@ public sealed class QuestJourneys
         game.Run(1);
         var screen = game.u.topScreen;
         Assert.Equal(notice, notices.guide.step?.Notice);
-        // Not the way out: the notice is told where the player is.
-        Assert.False(notices.guide.spot?.Control is Button { AnswersEscape: true });
-        if (notice == "n37")
-            Assert.Same(game.u.ctlBattleEntranceUI.arena.button, notices.guide.spot?.Control);
+        Assert.Equal(inside, notices.guide.spot?.Control?.Name);
 
         game.Click("GuideNext");
         game.Until(() => notices.isFinished(notice));

@@ -124,7 +124,7 @@ public sealed class GuideScript(DataEngine i)
             new("n34", () => at.control(hud.btnKingship)),
             new("n35", () => u.kingUI.Visible ? at.anywhere() : null)),
         news("n36", () => i.d.buildings.Num("foreignMinistryLv") > 0, () => at.control(hud.btnBrotherhood),
-            () => u.broInitUI.Visible || u.broInfoUI.Visible ? at.anywhere() : null),
+            () => at.named<CtlBroInitUI>("Join") ?? (u.broInfoUI.Visible ? at.anywhere() : null)),
         news("n37", () => isUnlocked("arena"), () => at.control(hud.battleButton),
             () => at.named<CtlBattleEntranceUI>("Arena")),
         new("", u.isShowing<CtlWorldWarUI>, () => seen("n39"),
