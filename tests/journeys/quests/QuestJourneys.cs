@@ -141,6 +141,35 @@ public sealed class QuestJourneys
         Assert.Null(game.GuidePointer());
     }
 
+    [Theory]
+    [InlineData("n36", 2, "BtnBrotherhood", "Join")]
+    [InlineData("n37", 3, "BtnBattle", "Arena")]
+    public void A_later_notice_is_told_inside_to_a_player_who_went_in_first(
+        string notice,
+        int palace,
+        string way,
+        string inside
+    )
+    {
+        using var game = Journey.InCity(
+            palaceLevel: palace,
+            player => player.Info.At("notice").SetField(notice + "Finished", false)
+        );
+        var notices = game.u.ctlNoticeUI;
+        game.Until(() => notices.activeIndex == notice && game.GuidePointer() != null);
+        Assert.Equal(way, notices.guide.spot?.Control?.Name);
+
+        game.Click(way);
+        game.Run(1);
+        var screen = game.u.topScreen;
+        Assert.Equal(notice, notices.guide.step?.Notice);
+        Assert.Equal(inside, notices.guide.spot?.Control?.Name);
+
+        game.Click("GuideNext");
+        game.Until(() => notices.isFinished(notice));
+        Assert.Same(screen, game.u.topScreen);
+    }
+
     [Fact]
     public void The_world_war_is_explained_at_the_first_visit_only()
     {

@@ -123,8 +123,10 @@ public sealed class GuideScript(DataEngine i)
         new("", () => isUnlocked("kingship"), () => seen("n35"),
             new("n34", () => at.control(hud.btnKingship)),
             new("n35", () => u.kingUI.Visible ? at.anywhere() : null)),
-        news("n36", () => i.d.buildings.Num("foreignMinistryLv") > 0, () => at.control(hud.btnBrotherhood)),
-        news("n37", () => isUnlocked("arena"), () => at.control(hud.battleButton)),
+        news("n36", () => i.d.buildings.Num("foreignMinistryLv") > 0, () => at.control(hud.btnBrotherhood),
+            () => at.named<CtlBroInitUI>("Join") ?? (u.broInfoUI.Visible ? at.anywhere() : null)),
+        news("n37", () => isUnlocked("arena"), () => at.control(hud.battleButton),
+            () => at.named<CtlBattleEntranceUI>("Arena")),
         new("", u.isShowing<CtlWorldWarUI>, () => seen("n39"),
             new("n38", at.anywhere),
             new("n39", at.anywhere)),
@@ -143,8 +145,9 @@ public sealed class GuideScript(DataEngine i)
             new(button, () => at.buildButton(type), "BtnClick"),
             new(confirm, () => at.confirmButton(type), "GuideConfirm"));
 
-    GuideChapter news(string notice, Func<bool> when, Func<GuideSpot?> spot) =>
-        new("", when, () => seen(notice), new GuideStep(notice, spot));
+    /// <summary>Points at the way into something new, and tells of it there to a player who has gone in already.</summary>
+    GuideChapter news(string notice, Func<bool> when, Func<GuideSpot?> way, Func<GuideSpot?> inside) =>
+        new("", when, () => seen(notice), new(notice, way), new(notice, inside));
 
     bool stands(string type) => i.d.buildings.Num(Building.countKey(type)) > 0;
 

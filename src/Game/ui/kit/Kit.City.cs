@@ -49,10 +49,29 @@ public static partial class Kit
     {
         for (var index = 1; index < points.Count; index++)
         {
-            var (from, to, strength) = (points[index - 1], points[index], (float)index / points.Count);
+            var strength = (float)index / points.Count;
+            var (from, to) = (
+                onRoundedBorder(context.Box, points[index - 1]),
+                onRoundedBorder(context.Box, points[index])
+            );
             var paint = context.Paint(Theme.GoldLight.WithAlpha(strength), 1 + 5 * strength);
-            context.Canvas.DrawLine(from.X, -from.Y, to.X, -to.Y, paint);
+            context.Canvas.DrawLine(from.X, from.Y, to.X, to.Y, paint);
         }
+    }
+
+    /// <summary>A point of the box's border, with y upwards, moved onto the arc of a rounded corner that it would cut.</summary>
+    static Vector2 onRoundedBorder(SKRect box, Vector2 point)
+    {
+        var (place, radius) = (
+            new Vector2(point.X, -point.Y),
+            Math.Min(Theme.Corner, Math.Min(box.Width, box.Height) / 2)
+        );
+        var centre = new Vector2(
+            Math.Clamp(place.X, box.Left + radius, box.Right - radius),
+            Math.Clamp(place.Y, box.Top + radius, box.Bottom - radius)
+        );
+        var away = place - centre;
+        return away.X == 0 || away.Y == 0 ? place : centre + Vector2.Normalize(away) * radius;
     }
 
     static void DrawAround(DrawContext context, SKRect hole)
