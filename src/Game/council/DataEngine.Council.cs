@@ -85,7 +85,10 @@ public sealed partial class DataEngine
             return;
         bool isMission = Policies.IsMission(index);
         if (isMission)
+        {
+            keepRunBeforeActivation(index);
             policy.Inc("funcNum", 1);
+        }
         policy.SetField("funcStart", d.serverTime);
         policy.SetField("funcEnd", d.serverTime + (isMission ? Policies.MissionDuration : Policies.BonusDuration));
     }

@@ -49,6 +49,39 @@ public sealed class CouncilRulesTests : RulesTest
         Assert.Equal((5, 20), (i.getMissionPoints(4), i.getMissionPoints(8)));
     }
 
+    [Fact]
+    public void ARefusedActivationGivesBackTheRunItCutShortWhileAnAcceptedOneStartsAfresh()
+    {
+        Given($"{AllPolicies}.policy4", $"{{'status':1,'funcNum':2,'funcEnd':{Now}}}");
+        Given("missions.policy4", "{'funcNum':2,'curPoints':200,'s1Claimed':true,'s2Claimed':false,'s3Claimed':false}");
+        XSONObject before = d.councils.Copy();
+        i.activatePolicyLocally(4);
+        i.checkMissionFuncNum();
+        Assert.Equal(0, i.getMissionPoints(4));
+
+        // The server refuses: its copy still has the old tier.
+        d.replaceSection("councils", before.Copy());
+        i.checkMissionFuncNum();
+        Assert.Equal(
+            (2, 200, true),
+            (d.missions.Int("policy4.funcNum"), i.getMissionPoints(4), i.isMissionStageClaimed(4, 1))
+        );
+        Assert.True(i.isMissionClaimable(4));
+
+        i.activatePolicyLocally(4);
+        i.checkMissionFuncNum();
+        XSONObject accepted = d.councils.Copy();
+        // A heartbeat sent before the server took the activation, then its agreement.
+        d.replaceSection("councils", before.Copy());
+        i.checkMissionFuncNum();
+        d.replaceSection("councils", accepted);
+        i.checkMissionFuncNum();
+        Assert.Equal(
+            (3, 0, false),
+            (d.missions.Int("policy4.funcNum"), i.getMissionPoints(4), i.isMissionStageClaimed(4, 1))
+        );
+    }
+
     [Theory]
     [InlineData(0, 5, 5)]
     [InlineData(2, 3, 4)]

@@ -9,6 +9,12 @@ public sealed partial class DataEngine
     static readonly int[] missionStages = [.. Enumerable.Range(1, MissionKind.Stages)];
     static readonly string[] nationRewardTexts = ["NationMission1st", "NationMission2nd", "NationMission3rd"];
 
+    /// <summary>
+    /// The runs that a local activation has cut short, by mission, until the server has answered: should it refuse,
+    /// its copy brings back the old tier and the run goes on where it stood.
+    /// </summary>
+    readonly Dictionary<int, XSONObject> runsCutShort = [];
+
     public Mission miss => field ??= new Mission(this);
 
     public bool isPlayerMissionActive() => isMissionActive(Policies.PlayerMission);
@@ -45,6 +51,11 @@ public sealed partial class DataEngine
             long tier = getCouncilPolicyFuncNum(index);
             if (record.Num("funcNum") == tier)
                 continue;
+            if (resumeRunCutShort(index, record, tier))
+            {
+                sync.setMission();
+                continue;
+            }
             record.SetField("funcNum", tier);
             record.SetField("curPoints", 0);
             foreach (int stage in missionStages)
@@ -142,6 +153,28 @@ public sealed partial class DataEngine
         mission.RewardConstant(place) is { } key
             ? MissionKind.Scaled(getConstInt(key), getMissionRewardRatio(mission.Policy))
             : 0;
+
+    /// <summary>Keeps the current run of a mission whose tier is about to be raised before the server agrees.</summary>
+    void keepRunBeforeActivation(int index)
+    {
+        XSONObject record = missionRecord(index);
+        if (record.Num("funcNum") == getCouncilPolicyFuncNum(index))
+            runsCutShort[index] = record.Copy();
+    }
+
+    /// <returns>Whether the council is back at the tier of the run that an activation cut short, which then goes on.</returns>
+    bool resumeRunCutShort(int index, XSONObject record, long tier)
+    {
+        // At the raised tier the server has not refused yet, or it has agreed: either way the kept run is not due.
+        if (!runsCutShort.TryGetValue(index, out XSONObject? cut) || tier == cut.Num("funcNum") + 1)
+            return false;
+        runsCutShort.Remove(index);
+        if (tier != cut.Num("funcNum"))
+            return false;
+        foreach (var (key, value) in cut.Members)
+            record.SetField(key, value);
+        return true;
+    }
 
     static string claimedKey(int stage) => $"s{stage}Claimed";
 
