@@ -34,7 +34,10 @@ public sealed record ServerOptions
     public int MinimumClientVersion { get; init; } = 100;
 
     /// <summary>Told, on any thread, of each error in a handler or job. The server goes on.</summary>
-    public Action<Exception> OnError { get; init; } = error => Console.Error.WriteLine($"server: {error}");
+    /// <remarks>A request for a command that does not exist is the sender's doing, so it costs a line, not a trace.</remarks>
+    public Action<Exception> OnError { get; init; } =
+        error =>
+            Console.Error.WriteLine(error is NotSupportedException ? $"server: {error.Message}" : $"server: {error}");
 
     /// <summary>Told, on any thread, of each refused request, with its service class.</summary>
     public Action<string, Refusal>? OnRefusal { get; init; }
