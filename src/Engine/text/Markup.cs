@@ -20,7 +20,8 @@ public static partial class Markup
     public static string Small(string text) => $"<small>{text}</small>";
 
     /// <summary>The text as a label shows it.</summary>
-    public static string Strip(string text) => string.Concat(Parse(text).Select(span => span.Text));
+    public static string Strip(string text) =>
+        text.Contains('<') ? string.Concat(Parse(text).Select(span => span.Text)) : text;
 
     internal static List<TextSpan> Parse(string text)
     {

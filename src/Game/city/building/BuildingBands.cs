@@ -19,9 +19,24 @@ public static class BuildingBands
         ["Intelligence"] = [0, 2, 4, 6, 8, 10],
     };
 
+    // Asked for in every frame for every building, so each name is made once.
+    static readonly Dictionary<string, string[]> Sprites = BandStarts.ToDictionary(
+        bands => bands.Key,
+        bands =>
+            Enumerable
+                .Range(1, bands.Value.Length)
+                .Select(band => $"{char.ToLowerInvariant(bands.Key[0])}{bands.Key[1..]}{band}")
+                .ToArray()
+    );
+
     /// <summary>Null for an unknown type or a negative level.</summary>
-    public static string? SpriteOf(string type, int level) =>
-        level >= 0 && BandStarts.TryGetValue(type, out var starts)
-            ? $"{char.ToLowerInvariant(type[0])}{type[1..]}{starts.Count(start => start <= level)}"
-            : null;
+    public static string? SpriteOf(string type, int level)
+    {
+        if (level < 0 || !BandStarts.TryGetValue(type, out var starts))
+            return null;
+        var reached = 0;
+        foreach (var start in starts)
+            reached += start <= level ? 1 : 0;
+        return Sprites[type][reached - 1];
+    }
 }

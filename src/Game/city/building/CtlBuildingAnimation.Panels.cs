@@ -21,6 +21,8 @@ public sealed partial class CtlBuildingAnimation
 
     readonly WorkPanel upgradePanel = new(Theme.Green);
     readonly Label buildingNameText = new();
+    string? shownName;
+    int shownLevel;
     readonly Node caption = Column().Gap(2).Align(Align.Center);
     readonly List<(WorkPanel Panel, Func<(string Text, float Fill)> Read)> workPanels = [];
 
@@ -75,8 +77,7 @@ public sealed partial class CtlBuildingAnimation
             var timeLeft = buildingPointer.Num("upgradeUntil") - i.d.serverTime;
             upgradePanel.show(u.getCountdownText(timeLeft), u.getBuildingUpgradeProcessByBID(buildingID));
         }
-        buildingNameText.Text = $"{u.getBuildingNameByType(buildType)} Lv. {buildLv}";
-        namePanel.MinWidth = panelWidth(buildingNameText.Text) * PanelZoom;
+        showName(u.getBuildingNameByType(buildType), buildLv);
         foreach (var (panel, read) in workPanels)
         {
             var (text, fill) = read();
@@ -84,6 +85,16 @@ public sealed partial class CtlBuildingAnimation
             // A full bar has no news, and a city full of them is hard to see.
             panel.Opacity = fill < 1 || hasAttention ? 1 : 0;
         }
+    }
+
+    // Reckoned in every frame for every building, so only a new name or level makes a new text.
+    void showName(string name, int level)
+    {
+        if (name == shownName && level == shownLevel)
+            return;
+        (shownName, shownLevel) = (name, level);
+        buildingNameText.Text = $"{name} Lv. {level}";
+        namePanel.MinWidth = panelWidth(buildingNameText.Text) * PanelZoom;
     }
 
     (string, float) readAlchemy() =>
