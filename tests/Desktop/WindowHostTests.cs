@@ -50,6 +50,8 @@ public sealed class WindowHostTests
         using var window = new RealWindow(Probe, managed: true);
         var id = window.Id;
 
+        // The window manager may keep the first click on a window for itself, to give it the focus.
+        window.Send($"mousemove --window {id} 300 30 click 1 sleep 0.5");
         // What is typed after the clicks is printed after them. The field is given a moment to take the focus, for
         // a busy machine can be slower than the keystroke.
         window.Send(
