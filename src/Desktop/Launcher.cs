@@ -26,13 +26,17 @@ static class Launcher
             Location = new FixedLocation(SystemRegion.CapitalOf(CultureInfo.CurrentUICulture)),
         };
         using var folder = FolderLock.Acquire(Path.Combine(platform.DataFolder, config.prefix));
+        var starting = ClientSettings.NamesServer(config)
+            ? null
+            : Wiring.StartLocalServer(Wiring.LocalServer(platform.DataFolder));
         var renderer = options.UseOpenGl ? Renderer.Fastest : Renderer.Processor;
-        using var host = new WindowHost(platform, new(Title) { Renderer = renderer });
+        using var host = Wiring.OpenBeside(
+            starting,
+            () => new WindowHost(platform, new(Title) { Renderer = renderer })
+        );
         host.Scene.Problems.Reported += Console.Error.WriteLine;
 
-        using var server = ClientSettings.NamesServer(config)
-            ? null
-            : GameServer.Start(Wiring.LocalServer(platform.DataFolder));
+        using var server = starting?.GetAwaiter().GetResult();
         if (server == null)
             GameScene.Build(host.Scene, config);
         else

@@ -9,6 +9,26 @@ public static class Wiring
     public static ServerOptions LocalServer(string dataFolder) =>
         new() { DataFolder = Path.Combine(dataFolder, "server") };
 
+    /// <summary>
+    /// Starts the local server on a worker thread, so that the window can open meanwhile. The result gives the
+    /// server, or the exception that kept it from starting.
+    /// </summary>
+    public static Task<GameServer> StartLocalServer(ServerOptions options) => Task.Run(() => GameServer.Start(options));
+
+    /// <summary>Opens what the caller needs beside a starting server, which is disposed if the opening fails.</summary>
+    public static T OpenBeside<T>(Task<GameServer>? starting, Func<T> open)
+    {
+        try
+        {
+            return open();
+        }
+        catch
+        {
+            starting?.ContinueWith(started => started.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            throw;
+        }
+    }
+
     /// <summary>Starts the client in an empty scene, against a server in this process.</summary>
     public static DataEngine StartClient(Scene scene, GameConfig config, GameServer server)
     {

@@ -10,9 +10,13 @@ sealed class WindowedGame : IDisposable
 
     public WindowedGame(Trial trial)
     {
-        Host = new(new DesktopPlatform(trial.DataFolder), trial.Window with { Time = clock });
+        var starting = Wiring.StartLocalServer(Wiring.LocalServer(trial.DataFolder) with { Clock = clock });
+        Host = Wiring.OpenBeside(
+            starting,
+            () => new WindowHost(new DesktopPlatform(trial.DataFolder), trial.Window with { Time = clock })
+        );
         Host.Scene.Problems.Reported += Console.Error.WriteLine;
-        Server = GameServer.Start(Wiring.LocalServer(trial.DataFolder) with { Clock = clock });
+        Server = starting.GetAwaiter().GetResult();
         i = Wiring.StartClient(Host.Scene, new GameConfig(), Server);
     }
 
