@@ -113,8 +113,10 @@ public sealed partial class RemoteDatabaseX
 
             handOn(new ResponseData(this, bytes));
             mine.isTaken = true;
+            var ended = currentCommand;
             removeHead();
             endAttempt(finished: true);
+            continueHandshake(ended);
         }
     }
 
