@@ -25,11 +25,19 @@ public sealed partial class Database
     public bool isSecDBFullySync() =>
         saveFlag.CurrentCount > 0 && !encryptedFiles.Values.Any(file => file.IsBeingWritten);
 
-    /// <summary>Starts the save that has been asked for, unless one is still being written. Main thread.</summary>
+    /// <summary>
+    /// Starts the save that has been asked for, unless one is still being written. One with nothing to write ends at
+    /// once, so that a request waiting for it need not wait for another step. Main thread.
+    /// </summary>
     public void startDueSave()
     {
-        if (!hasSaveEnded(Volatile.Read(ref savesAsked)) && saveFlag.Wait(0))
-            Gear.Start(takeSave());
+        if (hasSaveEnded(Volatile.Read(ref savesAsked)) || !saveFlag.Wait(0))
+            return;
+        var save = takeSave(out var anything);
+        if (anything)
+            Gear.Start(save);
+        else
+            save();
     }
 
     /// <summary>Writes what has changed now, on the calling thread.</summary>
@@ -38,14 +46,14 @@ public sealed partial class Database
         if (db == null || !saveFlag.Wait(finalSavePatience))
             return;
 
-        takeSave()();
+        takeSave(out _)();
         if (withPlainCopies)
             foreach (string name in Sections.All)
                 write(plainFiles, name, finalSavePatience);
     }
 
     /// <summary>Takes the marked sections' texts, and gives the work that stores them and releases the flag.</summary>
-    Action takeSave()
+    Action takeSave(out bool anything)
     {
         long ticket = Volatile.Read(ref savesAsked);
         var taken = new Dictionary<SectionFile, Func<string>>();
@@ -59,6 +67,7 @@ public sealed partial class Database
             string? text = printedLate.Contains(file.Section) ? null : section.ToString();
             taken[file] = () => text ?? section.ToString();
         }
+        anything = taken.Count > 0;
         return () => finishSave(taken, ticket);
     }
 
