@@ -43,11 +43,30 @@ public sealed class FilePreferences(string path) : IPreferences
             return [];
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path)) ?? [];
+            return Read(File.ReadAllText(path)) ?? [];
         }
         catch (JsonException)
         {
             return [];
         }
+    }
+
+    // An object of texts, read without the serializer, whose first use costs more than reading the file.
+    static Dictionary<string, string>? Read(string json)
+    {
+        using var document = JsonDocument.Parse(json);
+        if (document.RootElement.ValueKind == JsonValueKind.Null)
+            return null;
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
+            return [];
+        var values = new Dictionary<string, string>();
+        foreach (var member in document.RootElement.EnumerateObject())
+        {
+            if (member.Value.ValueKind == JsonValueKind.String)
+                values[member.Name] = member.Value.GetString()!;
+            else if (member.Value.ValueKind != JsonValueKind.Null)
+                return [];
+        }
+        return values;
     }
 }

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Halvereth.Tests;
 
 public sealed class PlatformTests : IDisposable
@@ -33,8 +35,40 @@ public sealed class PlatformTests : IDisposable
         new DesktopPlatform(folder).Preferences.Set("Mute", 1);
         Assert.Equal(1, new DesktopPlatform(folder).Preferences.GetInt("Mute"));
 
-        File.WriteAllText(Path.Combine(folder, "preferences.json"), "{\"Mute\": ");
-        Assert.False(new DesktopPlatform(folder).Preferences.Has("Mute"));
+        foreach (var damaged in (string[])["{\"Mute\": ", "[\"Mute\"]", "{\"Mute\": 1}", "null", ""])
+        {
+            File.WriteAllText(Path.Combine(folder, "preferences.json"), damaged);
+            Assert.False(new DesktopPlatform(folder).Preferences.Has("Mute"));
+        }
+    }
+
+    [Fact]
+    public void AnAnalyticsRecordIsTheLineThatTheSerializerWouldWrite()
+    {
+        var time = new DateTimeOffset(2026, 3, 1, 12, 30, 5, 250, TimeSpan.Zero);
+        var fields = new Dictionary<string, object?>
+        {
+            ["text"] = "\"Свет\" <b> & 光",
+            ["long"] = 9_007_199_254_740_993L,
+            ["int"] = -3,
+            ["flag"] = true,
+            ["none"] = null,
+            ["double"] = 0.1,
+            ["float"] = 2.5f,
+            ["list"] = new[] { 1, 2 },
+        };
+
+        Assert.Equal(
+            JsonSerializer.Serialize(
+                new
+                {
+                    time,
+                    kind = "event",
+                    fields,
+                }
+            ),
+            FileAnalytics.Line(time, "event", fields)
+        );
     }
 
     [Fact]
