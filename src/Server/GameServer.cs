@@ -11,9 +11,12 @@ public sealed class GameServer : IDisposable
         try
         {
             Own(FolderLock.Acquire(options.DataFolder, "server.lock"));
+            // The tables and the handlers take the longest to read, and need neither the keys nor the store.
+            var tables = Task.Run(() => new Tables(options.ContentFolder));
+            var hooks = Task.Run(() => new Hooks(options.ExtraHandlers));
             var keys = Own(new ServerKeys(options.DataFolder));
             (PublicKey, PublicKeyFile) = (keys.PublicKey, keys.PublicKeyFile);
-            World = Own(new World(options, keys));
+            World = Own(new World(options, keys, tables.GetAwaiter().GetResult(), hooks.GetAwaiter().GetResult()));
             World.Transact(World.Hooks.ServerStarted);
 
             var jobs = Own(new JobScheduler(World));

@@ -11,13 +11,13 @@ public sealed class World : IDisposable
     readonly List<Action> afterCommit = [];
     bool inTransaction;
 
-    internal World(ServerOptions options, ServerKeys keys)
+    internal World(ServerOptions options, ServerKeys keys, Tables tables, Hooks hooks)
     {
         Options = options;
         Keys = keys;
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
-        Tables = new Tables(options.ContentFolder);
-        Hooks = new Hooks(options.ExtraHandlers);
+        Tables = tables;
+        Hooks = hooks;
         Sql = new Sql(Path.Combine(options.DataFolder, "world.db"));
         Players = new Players(this);
         Sessions = new Sessions(this);
