@@ -36,11 +36,9 @@ static class Launcher
         );
         host.Scene.Problems.Reported += Console.Error.WriteLine;
 
-        using var server = starting?.GetAwaiter().GetResult();
-        if (server == null)
+        if (starting == null)
             GameScene.Build(host.Scene, config);
-        else
-            Wiring.StartClient(host.Scene, config, server);
+        using var server = starting == null ? null : Wiring.StartClient(host.Scene, config, starting).Server;
         host.Run();
     }
 

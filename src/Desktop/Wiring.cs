@@ -36,6 +36,23 @@ public static class Wiring
         return GameScene.Build(scene, config);
     }
 
+    /// <summary>
+    /// Starts the client in an empty scene while the local server is still starting, and gives both once it has.
+    /// The client reads the server's port and key only in its first step, which comes after this returns.
+    /// </summary>
+    public static (DataEngine Client, GameServer Server) StartClient(
+        Scene scene,
+        GameConfig config,
+        Task<GameServer> starting
+    )
+    {
+        config.gatewayAddr = config.fallbackGatewayAddr = IPAddress.Loopback.ToString();
+        var client = OpenBeside(starting, () => GameScene.Build(scene, config));
+        var server = starting.GetAwaiter().GetResult();
+        PointAt(config, new(config.gatewayAddr, server.Port), server.PublicKey);
+        return (client, server);
+    }
+
     public static void PointAt(GameConfig config, DnsEndPoint server, string publicKey)
     {
         config.gatewayAddr = config.fallbackGatewayAddr = server.Host;

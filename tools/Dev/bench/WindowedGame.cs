@@ -16,8 +16,7 @@ sealed class WindowedGame : IDisposable
             () => new WindowHost(new DesktopPlatform(trial.DataFolder), trial.Window with { Time = clock })
         );
         Host.Scene.Problems.Reported += Console.Error.WriteLine;
-        Server = starting.GetAwaiter().GetResult();
-        i = Wiring.StartClient(Host.Scene, new GameConfig(), Server);
+        (i, Server) = Wiring.StartClient(Host.Scene, new GameConfig(), starting);
     }
 
     public WindowHost Host { get; }
