@@ -56,13 +56,10 @@ public sealed partial class RemoteDatabaseX
         }
     }
 
-    /// <summary>
-    /// The handshake needs nothing of the main thread between its steps, so each of them, and the first command
-    /// after them, follows at once.
-    /// </summary>
+    /// <summary>The handshake needs nothing of the main thread between its steps, so each one follows at once.</summary>
     void continueHandshake(string ended)
     {
-        if (!Handshake.Contains(ended) || !mayBegin)
+        if (!Handshake.Contains(ended) || cmds.Count == 0 || !Handshake.Contains(cmds[0]) || !mayBegin)
             return;
         try
         {

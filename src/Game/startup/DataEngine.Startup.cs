@@ -9,9 +9,6 @@ public sealed partial class DataEngine
 
     bool remoteInited;
 
-    /// <summary>An account is stored here, and its key has been asked for.</summary>
-    bool accountStored;
-
     /// <summary>The answer to the first heartbeat has been merged.</summary>
     public bool continueInit;
 
@@ -25,8 +22,6 @@ public sealed partial class DataEngine
             r.init();
             enableRUpdate = remoteInited = true;
             timeTrace("网络初始化完成");
-            // Asked for now, the key follows the handshake without waiting for a step.
-            accountStored = File.Exists(FileIO.pathOf(Database.AuthFileName)) && d.initFromEncryptedFile();
         }
         if (fileLoadRequested || !r.sessionStarted || !checkMapFiles())
             return;
@@ -37,7 +32,7 @@ public sealed partial class DataEngine
     IEnumerable<Wait> checkDBStatus()
     {
         timeTrace("本地数据库 第一阶段 开始载入");
-        if (!accountStored)
+        if (!File.Exists(FileIO.pathOf(Database.AuthFileName)) || !d.initFromEncryptedFile())
         {
             showStartScreen();
             yield break;

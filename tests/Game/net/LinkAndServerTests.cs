@@ -26,20 +26,6 @@ public sealed class LinkAndServerTests : IDisposable
     LinkRig Client() => new LinkRig(server.ClientConfig(), folder).Connected();
 
     [Fact]
-    public void The_handshake_and_the_command_behind_it_are_sent_in_one_step()
-    {
-        using var rig = new LinkRig(server.ClientConfig(), folder);
-        rig.Link.init();
-        rig.Link.register(Account("hunter2"));
-
-        rig.Step();
-
-        Assert.Equal((true, 0), (rig.Link.sessionStarted, rig.Link.cmds.Count));
-        Assert.NotEqual("", rig.Link.reginResultStr);
-        Assert.Empty(rig.Caught);
-    }
-
-    [Fact]
     public void An_account_is_registered_logged_into_saved_and_read_back_from_disk()
     {
         using (var first = Client())
