@@ -113,10 +113,8 @@ public sealed partial class RemoteDatabaseX
 
             handOn(new ResponseData(this, bytes));
             mine.isTaken = true;
-            var ended = currentCommand;
             removeHead();
             endAttempt(finished: true);
-            continueHandshake(ended);
         }
     }
 

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Halvereth.Game;
 
 // The pump, which starts an attempt for the head of the queue, and the ways in which an attempt ends.
@@ -40,7 +38,13 @@ public sealed partial class RemoteDatabaseX
             return;
         try
         {
-            if (mayBegin)
+            if (
+                !isBusy
+                && globalStatus
+                && cmds.Count > 0
+                && networkTimer > nextRetryTimer
+                && i.d.hasSaveEnded(awaitedSave)
+            )
                 commandConnect();
             if (isBusy && ++timer >= TimeoutSteps)
                 commandTimedOut();
@@ -56,42 +60,16 @@ public sealed partial class RemoteDatabaseX
         }
     }
 
-    /// <summary>The handshake needs nothing of the main thread between its steps, so each one follows at once.</summary>
-    void continueHandshake(string ended)
-    {
-        if (!Handshake.Contains(ended) || cmds.Count == 0 || !Handshake.Contains(cmds[0]) || !mayBegin)
-            return;
-        try
-        {
-            commandConnect();
-        }
-        catch (Exception ex)
-        {
-            i.ExceptionHandler(ex);
-            commandFailed();
-        }
-    }
-
-    bool mayBegin =>
-        !isBusy && globalStatus && cmds.Count > 0 && networkTimer > nextRetryTimer && i.d.hasSaveEnded(awaitedSave);
-
     /// <summary>
-    /// Blocks until no connection is open, for drivers that step faster than real time. The steps of the handshake
-    /// follow one another without a pause, so it waits for the last of them.
+    /// Blocks until no connection is open, for drivers that step faster than real time.
     /// False when the server kept it waiting for the whole of <paramref name="patience"/>.
     /// </summary>
     public bool waitForAttempt(TimeSpan patience)
     {
-        var waited = Stopwatch.StartNew();
-        while (noAttempt.Wait(TimeSpan.FromTicks(Math.Max(0, (patience - waited.Elapsed).Ticks))))
-        {
-            lock (attemptLock)
-            {
-                if (attempt is null)
-                    return true;
-            }
-        }
-        return false;
+        if (!noAttempt.Wait(patience))
+            return false;
+        lock (attemptLock)
+            return true;
     }
 
     /// <summary>Drops the open connection, so that nothing of the link runs on after the last step.</summary>

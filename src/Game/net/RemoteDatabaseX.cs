@@ -31,9 +31,6 @@ public sealed partial class RemoteDatabaseX
     public bool isIdle =>
         !isBusy && cmds.Count == 0 && nonBlockingResults.Count == 0 && nonBlockingBinaryResults.Count == 0;
 
-    /// <summary>The commands of the handshake, in the order in which <see cref="init"/> queues them.</summary>
-    static readonly string[] Handshake = [nameof(mia), nameof(handshake), nameof(buildtrust), nameof(secureTunnelTest)];
-
     /// <summary>Makes the session key and queues the handshake.</summary>
     public void init()
     {

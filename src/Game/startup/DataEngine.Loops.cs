@@ -93,15 +93,14 @@ public sealed partial class DataEngine
             reLogin();
         Nucleus.update();
         advanceSaving();
-        // Start-up goes before the link's step, which then sends at once what start-up has queued.
-        if (!initAsyncFinished && config.allowInit && !quitting)
-            init();
         if (enableRUpdate)
         {
             r.update();
             checkNonblockingResults();
             checkNonblockingBinaryResult();
         }
+        if (!initAsyncFinished && config.allowInit && !quitting)
+            init();
         if (fileLoadRequested && !fileLoaded)
         {
             if (!fio.checkFileLoading())
