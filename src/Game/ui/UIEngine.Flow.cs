@@ -3,8 +3,7 @@ namespace Halvereth.Game;
 // From the wait screen to the city: what start-up calls, and what the manager looks after each frame.
 public sealed partial class UIEngine
 {
-    // A large city is spread over several frames, so that none of them stalls for long.
-    static readonly TimeSpan BuildingTimePerFrame = TimeSpan.FromMilliseconds(8);
+    const int BuildingsPerFrame = 3;
 
     /// <summary>Shows the start screen, for a player who has no account here.</summary>
     public void manualLoad()
@@ -25,20 +24,15 @@ public sealed partial class UIEngine
         buildingUI.Show();
     }
 
-    /// <summary>Creates the city's building objects, as many in each frame as fit in a few milliseconds.</summary>
+    /// <summary>Creates the city's building objects, a few each frame.</summary>
     public IEnumerable<Wait> initScene()
     {
         var count = i.d.buildings.Int("buildingCount");
-        var clock = Scene.Host.Time;
-        var batch = clock.GetTimestamp();
         for (var id = 1; id <= count; id++)
         {
             initBuilding(id);
-            if (id < count && clock.GetElapsedTime(batch) >= BuildingTimePerFrame)
-            {
+            if (id % BuildingsPerFrame == 0)
                 yield return Wait.Frame;
-                batch = clock.GetTimestamp();
-            }
         }
         ctlBackLayer.allowTouch = true;
         sceneLoaded = true;
