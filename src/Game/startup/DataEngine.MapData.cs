@@ -44,17 +44,20 @@ public sealed partial class DataEngine
             xDebug.LogError(" md5 到达最大重试次数，游戏退出");
             return false;
         }
-        // Each stage that is done at once lets the next one start in the same step.
-        if (!fileExistChecked && !(fileExistChecked = fio.fileExistCheck()))
+        if (!fileExistChecked)
+        {
+            fileExistChecked = fio.fileExistCheck();
             return false;
+        }
         if (!fileMD5Checked)
         {
             fio.fileMD5Check();
             fileMD5Checked = true;
-            if (FileIO.exitCtl)
-                return false;
         }
-        return fileMD5AllPassed = fileMD5AllPassed || fio.fileMD5PassCheck();
+        if (fileMD5AllPassed)
+            return true;
+        fileMD5AllPassed = fio.fileMD5PassCheck();
+        return false;
     }
 
     void requestMapData()
