@@ -9,8 +9,9 @@ sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 {
     const SDL_PixelFormat Format = SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888;
 
-    SKSurface? surface;
-    (SKSizeI Size, IntPtr Pixels) surfaceOf;
+    Bands? bands;
+    SKSurface? copy;
+    (SKSizeI Size, IntPtr Pixels, int Pitch) target;
 
     public void Draw(SKSizeI size, Action<SKCanvas> paint)
     {
@@ -19,21 +20,37 @@ sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
             return;
         // Nearly every window takes the very pixels that are drawn, which spares a copy.
         var isDirect = shown->format == Format && shown->w == size.Width && shown->h == size.Height;
-        var wanted = (size, isDirect ? shown->pixels : IntPtr.Zero);
-        if (surface == null || surfaceOf != wanted)
-        {
-            surface?.Dispose();
-            var info = new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
-            surface = isDirect ? SKSurface.Create(info, shown->pixels, shown->pitch) : SKSurface.Create(info);
-            surfaceOf = wanted;
-        }
-        paint(surface.Canvas);
+        Aim(size, isDirect ? (shown->pixels, shown->pitch) : (IntPtr.Zero, 0));
+        bands!.Draw(paint);
         if (!isDirect)
-            Copy(surface, shown);
+            Copy(copy!, shown);
         SDL_UpdateWindowSurface(window);
     }
 
-    public void Dispose() => surface?.Dispose();
+    public void Dispose() => Release();
+
+    /// <summary>Sets the bands on the pixels to draw into: the window's own, or else a copy's.</summary>
+    void Aim(SKSizeI size, (IntPtr Pixels, int Pitch) shown)
+    {
+        if (bands != null && target == (size, shown.Pixels, shown.Pitch))
+            return;
+        Release();
+        target = (size, shown.Pixels, shown.Pitch);
+        if (shown.Pixels == IntPtr.Zero)
+        {
+            copy = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+            using var pixels = copy.PeekPixels();
+            shown = (pixels.GetPixels(), pixels.RowBytes);
+        }
+        bands = new Bands(size, shown.Pixels, shown.Pitch);
+    }
+
+    void Release()
+    {
+        bands?.Dispose();
+        copy?.Dispose();
+        (bands, copy) = (null, null);
+    }
 
     static void Copy(SKSurface from, SDL_Surface* to)
     {
