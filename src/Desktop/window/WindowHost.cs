@@ -16,6 +16,7 @@ public sealed class WindowHost : IHost, IDisposable
     {
         (Platform, Time) = (platform, options.Time);
         NativeHeap.ReturnLargeBlocks();
+        Label.PrepareShaping();
         Window = new GameWindow(options);
         sound = SoundDevice.TryOpen(Audio);
         Scene = new Scene(this);

@@ -21,6 +21,9 @@ public class Label : Node
     /// <summary>How many texts this process has shaped.</summary>
     public static long ShapeCount => ShapedText.Count;
 
+    /// <summary>Loads the shaper and the usual font in the background, so that the first frame need not wait for them.</summary>
+    public static void PrepareShaping() => ShapedText.Prepare();
+
     /// <summary>May hold colour tags, unless the label is <see cref="Literal"/>.</summary>
     [System.Diagnostics.CodeAnalysis.AllowNull]
     public string Text

@@ -51,6 +51,10 @@ sealed class ShapedText
     /// <summary>How many texts this process has shaped.</summary>
     public static long Count { get; private set; }
 
+    /// <summary>Shapes a sample on a worker: the shaper's first text costs tens of milliseconds of loading.</summary>
+    public static Task Prepare() =>
+        Task.Run(() => new ShapedText([new("Halvereth 1,234", null)], new(Size: 20, false, false, "EN")));
+
     public float FontSize { get; }
     public bool RightToLeft { get; }
 
