@@ -52,6 +52,9 @@ public sealed partial class UIEngine
         {
             closing.Hide();
             i.hpm.emptyToast();
+            // The frame that closes a screen has little else to do. Collecting the young garbage now spares the frames
+            // that build and spring up the next screen a pause, which would copy whatever that screen keeps.
+            GC.Collect(0);
         }
         activeBuildingID = "";
         allowPopup = true;
