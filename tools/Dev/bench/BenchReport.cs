@@ -37,6 +37,7 @@ static class BenchReport
             Openings: the median one's worst frame is {of[Opening]:F0} ms, and {openings.Count(opening =>
                 opening.Value > LongestFrame
             )} are over the limit. Slowest: {string.Join(", ", slowest)}.
+            The worst frame that closes a screen takes {of.Each(Closing)[0].Value:F0} ms ({of.Each(Closing)[0].Subject}).
             A frame takes {of[PanFrame]:F2} ms in a pan and {of[
                 ZoomFrame
             ]:F2} ms in a zoom. A first start shows the start screen after {of[FirstStart]:F0} ms.

@@ -13,6 +13,7 @@ enum Figure
     FirstStart,
     Start,
     Opening,
+    Closing,
     SameWindowBareFrame,
     CityFrame,
     PopupFrame,

@@ -37,7 +37,8 @@ sealed class ScreenTour(WindowedGame game)
             Watch(new(screen, null), first);
             foreach (var tab in screen.FindAll<Tab>().ToList().Where(tab => tab is { Visible: true, Selected: false }))
                 Watch(new(screen, tab), FrameOf(tab.Press));
-            CloseAll();
+            // Closing, as a click would: in a frame of its own, which may hold a collection.
+            Figures.Send(Figure.Closing, FrameOf(CloseAll), screen.Name);
         }
     }
 
