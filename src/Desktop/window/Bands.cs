@@ -49,7 +49,8 @@ public sealed class Bands : IDisposable
         }
         paint(recorder.BeginRecording(bounds));
         using var frame = recorder.EndRecording();
-        Parallel.ForEach(bands, band => Play(frame, band.Surface.Canvas, band.Rows));
+        // The main thread takes whatever bands no worker has begun, so a busy pool slows a frame but cannot stall it.
+        Parallel.For(0, bands.Length, n => Play(frame, bands[n].Surface.Canvas, bands[n].Rows));
     }
 
     public void Dispose()
