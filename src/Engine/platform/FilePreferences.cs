@@ -45,7 +45,8 @@ public sealed class FilePreferences(string path) : IPreferences
         {
             return Read(File.ReadAllText(path)) ?? [];
         }
-        catch (JsonException)
+        // A text that is not whole UTF-16, such as half a surrogate pair, cannot be read as a string.
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException)
         {
             return [];
         }

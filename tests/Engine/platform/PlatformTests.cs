@@ -35,7 +35,10 @@ public sealed class PlatformTests : IDisposable
         new DesktopPlatform(folder).Preferences.Set("Mute", 1);
         Assert.Equal(1, new DesktopPlatform(folder).Preferences.GetInt("Mute"));
 
-        foreach (var damaged in (string[])["{\"Mute\": ", "[\"Mute\"]", "{\"Mute\": 1}", "null", ""])
+        foreach (
+            var damaged in (string[])
+                ["{\"Mute\": ", "[\"Mute\"]", "{\"Mute\": 1}", "null", "", "{\"Mute\": \"\\uD800\"}"]
+        )
         {
             File.WriteAllText(Path.Combine(folder, "preferences.json"), damaged);
             Assert.False(new DesktopPlatform(folder).Preferences.Has("Mute"));
