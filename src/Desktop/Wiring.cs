@@ -15,8 +15,12 @@ public static class Wiring
     /// </summary>
     public static Task<GameServer> StartLocalServer(ServerOptions options) => Task.Run(() => GameServer.Start(options));
 
-    /// <summary>Opens what the caller needs beside a starting server, which is disposed if the opening fails.</summary>
-    public static T OpenBeside<T>(Task<GameServer>? starting, Func<T> open)
+    /// <summary>
+    /// Opens what the caller needs beside a starting server. If the opening fails, the server is waited for and
+    /// disposed before the failure goes on, since the process may end with it; that its start failed too is not told.
+    /// </summary>
+    public static T OpenBeside<T, TServer>(Task<TServer>? starting, Func<T> open)
+        where TServer : IDisposable
     {
         try
         {
@@ -24,7 +28,11 @@ public static class Wiring
         }
         catch
         {
-            starting?.ContinueWith(started => started.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            try
+            {
+                starting?.Result.Dispose();
+            }
+            catch (AggregateException) { }
             throw;
         }
     }
