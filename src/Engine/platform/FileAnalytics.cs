@@ -62,11 +62,8 @@ public sealed class FileAnalytics(string folder, TimeProvider time) : IAnalytics
             case bool flag:
                 json.WriteBooleanValue(flag);
                 break;
-            case int number:
-                json.WriteNumberValue(number);
-                break;
-            case long number:
-                json.WriteNumberValue(number);
+            case int or long:
+                json.WriteNumberValue(Convert.ToInt64(value));
                 break;
             case double number:
                 json.WriteNumberValue(number);
