@@ -116,7 +116,9 @@ public sealed class BrotherhoodStockJourneys
         game.Click("BtnUpgrade");
 
         Assert.True(game.SeesText("BroBarrackMax"));
-        Assert.False(game.i.upgradeBroBarrack());
+        var top = game.i.getBroBarrackLv();
+        game.i.upgradeBroBarrack();
+        Assert.Equal(top, game.i.getBroBarrackLv());
     }
 
     static void EmptyTheBarrack(Brotherhood brotherhood)

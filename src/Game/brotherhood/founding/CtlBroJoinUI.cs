@@ -19,6 +19,7 @@ public sealed partial class CtlBroJoinUI : ScreenController
 
     public void fillBrotherhoodList(ScrollList<CtlBroJoinItem> list, XSONObject dataArray)
     {
+        xDebug.LogError(" 联盟list " + dataArray);
         list.EmptyText.Text = LngManager.getText("BroJoinNoData");
         list.Show(
             Enumerable.Range(0, dataArray.Count),
@@ -26,6 +27,7 @@ public sealed partial class CtlBroJoinUI : ScreenController
             {
                 row.index = index;
                 row.manualUpdate();
+                xDebug.LogError(" ctlBroJoinItem set active itemIndex" + index);
             }
         );
     }
@@ -53,13 +55,6 @@ public sealed partial class CtlBroJoinUI : ScreenController
         brotherhoodList.EmptyText.Text = LngManager.getText("NoBroHint");
         refresh();
     }
-
-    // The acceptance comes with a heartbeat, and leaves nothing to do here.
-    protected override void OnFrame(float dt)
-    {
-        if (u.isPlayerInBrotherhood())
-            u.setPopupUI(u.broInfoUI);
-    }
 }
 
 public sealed partial class CtlBroJoinItem(CtlBroJoinUI screen) : Controller
@@ -79,14 +74,11 @@ public sealed partial class CtlBroJoinItem(CtlBroJoinUI screen) : Controller
         ubid = summary.Text("ubid");
     }
 
+    /// <summary>While another application is queued the link drops this one, and the row is marked all the same.</summary>
     public void apply()
     {
-        if (i.refuseRepeat(nameof(i.r.applyBrotherhood)))
-            return;
         screen.appliedBrotherhoods.Add(ubid);
         i.r.applyBrotherhood(new BSONObject { { "ubid", ubid } });
-        // Some brotherhoods accept at once, and only a heartbeat tells.
-        i.d.timer = i.config.heartbeatInterval;
     }
 
     protected override void OnFrame(float dt) => joinButton.Interactable = !screen.appliedBrotherhoods.Contains(ubid);

@@ -19,13 +19,6 @@ public sealed class CtlBroApplicantsUI : Controller
 
     protected override void OnShown() => fillApplicantsList();
 
-    // A heartbeat may bring more while the page is open.
-    protected override void OnFrame(float dt)
-    {
-        if (i.d.brotherhood.Find("applicants") is { } current && !ReferenceEquals(current, applicantsData))
-            fillApplicantsList();
-    }
-
     protected override Node View() =>
         Column(Columns.Header("Nation", "Name", "Lv", "Honor", null, null), applicantsList);
 }
