@@ -74,9 +74,11 @@ public sealed partial class CtlBroJoinItem(CtlBroJoinUI screen) : Controller
         ubid = summary.Text("ubid");
     }
 
-    /// <summary>While another application is queued the link drops this one, and the row is marked all the same.</summary>
+    // Mended fault: while another application was queued the link dropped this one, and the row showed it as made.
     public void apply()
     {
+        if (i.refuseRepeat(nameof(i.r.applyBrotherhood)))
+            return;
         screen.appliedBrotherhoods.Add(ubid);
         i.r.applyBrotherhood(new BSONObject { { "ubid", ubid } });
     }
