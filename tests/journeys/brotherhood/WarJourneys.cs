@@ -62,6 +62,27 @@ public sealed class BrotherhoodWarJourneys
     }
 
     [Fact]
+    public void ThePickTakesOnlyAPlayerOfAListThatHoldsOneAndIsStillValid()
+    {
+        using var game = Journey.InBrotherhood();
+        long later = game.d.serverTime + 60_000,
+            earlier = game.d.serverTime - 1;
+        (string List, string Picked)[] cases =
+        [
+            ($"{{\"p1\":{{}},\"validUntil\":{later}}}", "p1"),
+            ($"{{\"bazinga1\":{{}},\"bazinga2\":{{}},\"validUntil\":{later}}}", ""),
+            ($"{{\"p1\":{{}},\"validUntil\":{earlier}}}", ""),
+            ("{\"p1\":{}}", ""),
+        ];
+        foreach (var (list, picked) in cases)
+        {
+            (game.i.broMatchList, game.u.ctlBattleUI.oppID) = (new XSONObject(list), "");
+            game.i.setBroMemberMatchOppID(0);
+            Assert.Equal(picked, game.u.ctlBattleUI.oppID);
+        }
+    }
+
+    [Fact]
     public void TheWarTileIsShutWithoutABrotherhood()
     {
         using var game = Journey.InCity(palaceLevel: 5);
