@@ -12,7 +12,7 @@ public sealed partial class CtlBroTrainUI : Controller
         i.getBroTrainCost(trainData, trainCostData);
         totals.show(trainCostData);
         canTrain = CostSheet.passes(trainCostData) && i.isPresident() && trainData.Items.Any(amount => amount.n > 0);
-        trainButton.Interactable = canTrain;
+        trainHandler.enable();
     }
 
     /// <summary>Borrowed units must be spent before more are borrowed.</summary>
@@ -42,6 +42,14 @@ public sealed partial class CtlBroTrainUI : Controller
 
 public sealed class BtnDoBroTrain(CtlBroTrainUI ctlBroTrainUI) : GameComponent
 {
+    /// <summary>The button it sits on, whose image the kit greys with it.</summary>
+    Button ctlButton => (Button)Node;
+
+    /// <summary>Each frame, and at once when the order changes.</summary>
+    public void enable() => ctlButton.Interactable = ctlBroTrainUI.canTrain && i.isPresident();
+
+    protected override void OnFrame(float dt) => enable();
+
     protected override void OnClick()
     {
         if (ctlBroTrainUI.canTrain && i.broTrain(ctlBroTrainUI.trainCostData))
@@ -134,6 +142,11 @@ public sealed partial class CtlBroTrainItem(CtlBroTrainUI ctlBroTrainUI, string 
         resNumber.Text = isUnlocked ? u.getBroCurrentUnitPriceByType(unitType) : "0";
         timeSandNumber.Text = isUnlocked ? u.getBroCurrentUnitTimeSandByType(unitType) : "0";
         populationNumber.Text = isUnlocked ? u.getBroCurrentUnitPopulationByType(unitType) : "0";
+        (resIcon.Sprite, timeSandIcon.Sprite, populationIcon.Sprite) = (
+            u.getResourceIcon("money"),
+            u.getResourceIcon("timeSand"),
+            u.getResourceIcon("population")
+        );
         foreach (var part in tinted)
             part.Tint = isUnlocked ? Color.White : Color.Unavailable;
     }

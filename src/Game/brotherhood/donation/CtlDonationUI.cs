@@ -32,9 +32,13 @@ public sealed partial class CtlDonationUI : MemberScreen
     }
 
     public void fillScrolls() =>
-        fill(scrollContainer, DonationKind.Scroll, ids("scroll", FirstScroll, LastScroll).Where(i.d.Scrolls.HasField));
+        fill(
+            scrollElementList,
+            DonationKind.Scroll,
+            ids("scroll", FirstScroll, LastScroll).Where(i.d.Scrolls.HasField)
+        );
 
-    public void fillItems() => fill(itemContainer, DonationKind.Item, ids("item", 0, LastItem));
+    public void fillItems() => fill(itemElementList, DonationKind.Item, ids("item", 0, LastItem));
 
     public void doDonation()
     {

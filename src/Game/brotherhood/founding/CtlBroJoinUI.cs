@@ -20,7 +20,7 @@ public sealed partial class CtlBroJoinUI : ScreenController
     public void fillBrotherhoodList(ScrollList<CtlBroJoinItem> list, XSONObject dataArray)
     {
         xDebug.LogError(" 联盟list " + dataArray);
-        list.EmptyText.Text = LngManager.getText("BroJoinNoData");
+        noDataUI.Text = LngManager.getText("BroJoinNoData");
         list.Show(
             Enumerable.Range(0, dataArray.Count),
             (row, index) =>
@@ -52,7 +52,7 @@ public sealed partial class CtlBroJoinUI : ScreenController
 
     protected override void OnShown()
     {
-        brotherhoodList.EmptyText.Text = LngManager.getText("NoBroHint");
+        noDataUI.Text = LngManager.getText("NoBroHint");
         refresh();
     }
 }

@@ -55,7 +55,9 @@ public sealed partial class CtlBroHallUI : Controller
             }
         );
 
-    public void openAnnounceUI() => u.broAnnounceUI.Show();
+    Node announceUI => u.broAnnounceUI;
+
+    public void openAnnounceUI() => announceUI.Show();
 
     protected override void OnShown()
     {
