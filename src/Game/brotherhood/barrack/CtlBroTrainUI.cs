@@ -118,6 +118,7 @@ public sealed partial class CtlBroTrainItem(CtlBroTrainUI ctlBroTrainUI, string 
 
     protected override void OnCreated()
     {
+        trainCount.Text = "0";
         sliderItem.Changed += _ => OnSliderChange();
         trainCount.EditEnded += _ => endInputTrainCount();
     }

@@ -6,6 +6,7 @@ public sealed partial class DataEngine
     /// <summary>An entry above the player's stock is refused by itself. The record is edited into what was given.</summary>
     public void donateToBrotherhood(XSONObject donationInfo)
     {
+        // The Part leaves open how a donation that the link drops as a repeat keeps in step: it is refused unpaid.
         if (refuseRepeat(nameof(r.donateToBrotherhood)))
             return;
         try
@@ -59,6 +60,7 @@ public sealed partial class DataEngine
     {
         foreach (var (key, entry) in entries.Members)
         {
+            // Mended fault: a negative entry is refused too, as it would raise the donor's stock.
             bool isHeld = entry.n >= 0 && entry.n <= d.db.Num(kind.PlayerPath(key));
             if (kind == DonationKind.Resource && isHeld && allowDebug)
                 xDebug.Log("donateToBrotherhood resource " + key + " value " + entry.n);
