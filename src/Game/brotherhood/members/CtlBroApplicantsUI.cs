@@ -6,6 +6,8 @@ public sealed class CtlBroApplicantsUI : Controller
     internal static readonly Table Columns = new(110, Table.Rest, 100, 140, 150, 150);
 
     readonly ScrollList<CtlBroApplicantItem> applicantsItemList;
+
+    Node applicantsList => applicantsItemList;
     XSONObject applicantsData = XSONObject.obj;
 
     public CtlBroApplicantsUI() =>
@@ -20,7 +22,7 @@ public sealed class CtlBroApplicantsUI : Controller
     protected override void OnShown() => fillApplicantsList();
 
     protected override Node View() =>
-        Column(Columns.Header("Nation", "Name", "Lv", "Honor", null, null), applicantsItemList);
+        Column(Columns.Header("Nation", "Name", "Lv", "Honor", null, null), applicantsList);
 }
 
 public sealed class CtlBroApplicantItem(CtlBroApplicantsUI screen) : Controller
