@@ -4,12 +4,13 @@ public sealed partial class CtlRegisterUI
 {
     const int NationColumns = 3;
 
-    readonly TextField userNameField = Field("NameHint");
-    readonly TextField passwordField = PasswordField("PwdHint");
-    readonly TextField invitationField = Field("InvitationHint");
+    readonly TextField userNameObj = Field("NameHint");
+    readonly TextField passwordObj = PasswordField("PwdHint");
+    readonly TextField invitationCode = Field("InvitationHint");
     readonly Image nationIcon = Icon("iconFlag", Theme.LargeIcon);
     readonly Label nationName = Heading();
     readonly ScrollList nationList = ScrollList("Loading", NationColumns);
+    public ScrollView nationSlider => nationList.View;
     readonly Button locationBtn = Secondary("LocationHint").WithIcon("iconPin").Small();
     readonly Node locationWaiting = Spinner(Theme.SmallIcon);
 
@@ -19,9 +20,9 @@ public sealed partial class CtlRegisterUI
             "BtnRegister",
             Panes(
                 Column(
-                        FormRow("NameTitle", userNameField),
-                        FormRow("PwdTitle", passwordField),
-                        FormRow("InvitationTitle", invitationField),
+                        FormRow("NameTitle", userNameObj),
+                        FormRow("PwdTitle", passwordObj),
+                        FormRow("InvitationTitle", invitationCode),
                         FormRow("NationTitle", CardRow(nationIcon, nationName.Growing())),
                         Middle(locationBtn.OnClick(getLocation), locationWaiting),
                         Spacer(),
@@ -38,15 +39,13 @@ public sealed partial class CtlRegisterUI
 
 public sealed partial class CtlNationItem
 {
+    readonly Image Nation = Icon("iconFlag", Theme.SmallButtonHeight);
+    readonly Label NationName = new();
+    readonly Label fullName = Text();
+
     protected override Node View() =>
-        CardButton(
-                Row(
-                    Icon(u.getCountryIcon(nation), Theme.SmallButtonHeight),
-                    Text(nation).Growing(),
-                    Note(new Label(nation))
-                )
-            )
-            .Named(nation)
+        CardButton(Row(Nation, fullName.Growing(), Note(NationName)))
+            .With(new BtnChooseNation(form, Nation))
             .Padding(new(Theme.Gap, 4))
             .Justify(Justify.Center);
 
