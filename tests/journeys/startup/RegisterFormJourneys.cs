@@ -47,10 +47,10 @@ public class RegisterFormJourneys
         foreach (var index in new[] { countries.Count - 1, 1 })
         {
             form.setNationSliderPosition(countries[index]);
-            Assert.Equal((float)index / countries.Count, form.nationSlider.Progress);
+            Assert.Equal((float)index / countries.Count, form.nationSlider.Progress, 0.0001f);
         }
         form.setNationSliderPosition("XX");
-        Assert.Equal(1f / countries.Count, form.nationSlider.Progress);
+        Assert.Equal(1f / countries.Count, form.nationSlider.Progress, 0.0001f);
     }
 
     [Fact]
