@@ -68,20 +68,30 @@ public sealed partial class Sync
     /// <summary>Stores the records that are new; the slow pass of the frame loop credits them.</summary>
     public void addNewTransactions(XSONObject records)
     {
+        xDebug.Log("addNewTransactions " + records);
         var transactions = d.playerInfo.At("transactions");
         foreach (var record in records.Items)
         {
             var orderId = record.Text("orderId");
-            var stored = transactions.Items.FirstOrDefault(other => other.Text("orderId") == orderId);
-            if (stored is null)
-                transactions.Add(record);
-            else if (stored.Flag("consumed"))
+            // A record sent again is stored once, consumed or not: two would be credited twice.
+            if (!isOrderIDExist(orderId))
             {
+                transactions.Add(record);
+                continue;
+            }
+            foreach (var stored in transactions.Items.Where(stored => stored.Text("orderId") == orderId))
+            {
+                if (!stored.Flag("consumed"))
+                    continue;
                 xDebug.Log("系统奖励订单重复，且已经消费 忽略:" + orderId);
+                // The server sends it until it hears of it; the first confirmation may have been lost.
                 confirmOrder(orderId);
             }
         }
     }
+
+    public bool isOrderIDExist(string orderId) =>
+        d.playerInfo.At("transactions").Items.Any(stored => stored.Text("orderId") == orderId);
 
     void creditTransactions()
     {
