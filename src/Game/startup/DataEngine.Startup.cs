@@ -123,7 +123,7 @@ public sealed partial class DataEngine
         if (!dbSecondPartLoaded)
             yield break;
 
-        yield return Wait.Routine(startFirstHeartbeat());
+        yield return Wait.Routine(startFirstHeartbeat(fromLocalStore: true));
         if (!continueInit)
             yield break;
         if (allowDebug)
@@ -165,7 +165,7 @@ public sealed partial class DataEngine
     }
 
     /// <summary>Sends the run's first heartbeat once, and waits until it has gone out.</summary>
-    IEnumerable<Wait> startFirstHeartbeat()
+    IEnumerable<Wait> startFirstHeartbeat(bool fromLocalStore)
     {
         if (syncInited)
             yield break;
@@ -174,6 +174,9 @@ public sealed partial class DataEngine
             xDebug.Log("sync 初始化 syncInited 入口 调用");
             sync = new Sync(this);
             sync.initSync(this);
+            // The last run's marks were not stored, and it may have ended before they went out.
+            if (fromLocalStore)
+                sync.markEverything();
             syncInitGear = new Gear("method", sync.heartbeatInit);
             syncInitGear.run();
             xDebug.Log("sync 初始化 sync.heartbeatInit 调用");
@@ -326,12 +329,17 @@ public sealed partial class DataEngine
     {
         if (d.units.GetField("broArmy") is not { } army || !army.HasField("own"))
             return;
-        var perUnit = getUnitPopulationByTypePhase(army.Text("unitType"), army.Int("unitPhase"));
-        var most = perUnit == 0 ? long.MaxValue : Math.Max(0, getBorrowBudget()) / perUnit;
-        var own = Math.Clamp(army.Num("own"), 0, most);
-        if (own == army.Num("own"))
+        // Measured against the whole budget: the room that is left already counts this army, and would halve it.
+        var max = getBorrowBudget();
+        var per = getUnitPopulationByTypePhase(army.Text("unitType"), army.Int("unitPhase"));
+        var own = army.Num("own");
+        xDebug.LogError($"联盟兵种 own {own} unitPopulation {per} maxPopulation {max} testPopulation {per * own}");
+        if (own < 0)
+            army.SetField("own", own = 0);
+        // In 64 bits the product cannot wrap, so an army too large to count is simply too large.
+        if (per == 0 || per * own <= max)
             return;
-        xDebug.Log("修复联盟兵种超过限制 新人口 " + own);
-        army.SetField("own", own);
+        army.SetField("own", Math.Max(0, max) / per);
+        xDebug.Log("修复联盟兵种超过限制 新人口 " + army.Num("own"));
     }
 }

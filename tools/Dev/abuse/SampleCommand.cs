@@ -96,22 +96,8 @@ public sealed record SampleCommand(string Name, BSONObject Parameter, BSONObject
 
     static BSONObject FullHeartbeat(DataEngine i)
     {
-        i.sync.fullHeartbeat();
-        foreach (
-            var mark in new Action[]
-            {
-                i.sync.setPlayerItems,
-                i.sync.setKingshipBuff,
-                i.sync.setKingData,
-                i.sync.setDailyRewards,
-                i.sync.setPVPData,
-                i.sync.setExpedition,
-                i.sync.setArenaData,
-                i.sync.setDailyTaskData,
-                i.sync.setInteract,
-            }
-        )
-            mark();
+        i.sync.markEverything();
+        i.sync.setInteract();
         i.sync.heartbeatThread();
         return i.r.@params.ToArray()[^1];
     }

@@ -112,7 +112,7 @@ public sealed partial class DataEngine
             yield break;
         }
 
-        yield return Wait.Routine(startFirstHeartbeat());
+        yield return Wait.Routine(startFirstHeartbeat(fromLocalStore: false));
         yield return Wait.Until(() => continueInit);
         if (allowDebug)
             xDebug.Log("已经收到heartbeat callback 继续进行 regin的下一步");

@@ -137,6 +137,12 @@ public sealed partial class Sync
     /// <summary>The player's values as they are now; the heartbeat carries them as they were when its set started.</summary>
     public void setPlayerInfo()
     {
+        lock (marking)
+            copyPlayerInfo();
+    }
+
+    void copyPlayerInfo()
+    {
         var pi = d.playerInfo;
         copyMembers(pi, RequiredPlayerInfo);
         playerData.SetField("clientVersion", i.clientVersion);

@@ -119,16 +119,25 @@ public sealed partial class Sync
     /// <summary>The first heartbeat of a run, which also claims the account for this session.</summary>
     public void heartbeatInit()
     {
-        lock (marking)
+        try
         {
-            var marks = takeSentMarks();
-            syncRefreshKey();
-            completeBrotherhoodData();
-            syncData = BSONObject.obj;
-            syncData.SetField("playerData", playerData.ToBSONObject());
-            syncData.SetField("brotherhoodData", brotherhoodData.ToBSONObject());
-            allowHeartbeat = false;
-            sendChangeSet("heartbeatInit", i.r.heartbeatInit, marks);
+            lock (marking)
+            {
+                var marks = takeSentMarks();
+                syncRefreshKey();
+                completeBrotherhoodData();
+                syncData = BSONObject.obj;
+                syncData.SetField("playerData", playerData.ToBSONObject());
+                syncData.SetField("brotherhoodData", brotherhoodData.ToBSONObject());
+                allowHeartbeat = false;
+                sendChangeSet("heartbeatInit", i.r.heartbeatInit, marks);
+            }
+        }
+        catch (Exception ex)
+        {
+            // Start-up then tries again, as after a failed answer.
+            i.ExceptionHandler(ex);
+            allowHeartbeat = true;
         }
     }
 

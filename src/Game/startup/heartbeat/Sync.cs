@@ -167,6 +167,21 @@ public sealed partial class Sync
         xDebug.LogError(" full heartbeat 数据设置完毕 ");
     }
 
+    /// <summary>Marks all that a heartbeat can carry: the whole sections and every member of playerInfo that travels.</summary>
+    public void markEverything()
+    {
+        fullHeartbeat();
+        if (d.playerInfo.HasField("items"))
+            setPlayerItems();
+        setKingshipBuff();
+        setKingData();
+        setDailyRewards();
+        setPVPData();
+        setExpedition();
+        setArenaData();
+        setDailyTaskData();
+    }
+
     void mark(string refreshKey, string flag)
     {
         lock (marking)
