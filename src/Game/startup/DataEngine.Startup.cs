@@ -314,14 +314,19 @@ public sealed partial class DataEngine
     void checkUpgradeNotice()
     {
         var noticed = clientVersion + "UpgradeNoticed";
-        if (
-            preferLng is not ("CN" or "EN" or "TW")
-            || !d.playerInfo.FlagOr("notice.n33bFinished")
-            || d.playerInfo.FlagOr(noticed)
-        )
-            return;
-        d.playerInfo.SetField(noticed, true);
-        u.upgradeNotice.Show();
+        var notices = new (string language, Func<Node> notice)[]
+        {
+            ("CN", () => u.CNUpgradeNotice),
+            ("EN", () => u.ENUpgradeNotice),
+            ("TW", () => u.TWUpgradeNotice),
+        };
+        foreach (var (language, notice) in notices)
+        {
+            if (preferLng != language || !d.playerInfo.FlagOr("notice.n33bFinished") || d.playerInfo.FlagOr(noticed))
+                continue;
+            d.playerInfo.SetField(noticed, true);
+            notice().Show();
+        }
     }
 
     /// <summary>Cuts a borrowed army down to what the player may borrow.</summary>
