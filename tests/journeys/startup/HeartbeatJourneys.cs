@@ -86,6 +86,43 @@ public class HeartbeatJourneys
     }
 
     [Fact]
+    public void A_raid_takes_at_most_what_is_held_counted_in_single_precision()
+    {
+        using var game = Journey.InCity();
+        var money = game.d.playerInfo.At("money");
+        money.SetField("maxPoints", long.MaxValue / 2);
+        // Held, loot claimed: what is lost, and what is left.
+        var raids = new (long held, long loot, long lost, long left)[]
+        {
+            (100, 500, 100, 0),
+            (500, 0, 0, 500),
+            (0, 300, 0, 0),
+            (16_777_217, 20_000_000, 16_777_216, 1),
+        };
+        foreach (var (raid, (held, loot, lost, left)) in raids.Index())
+        {
+            money.SetField("curPoints", held);
+            var report = new BSONObject(
+                $$"""
+                {"urid":"raid{{raid}}","handled":false,"mode":"target","oppLootMoney":{{loot}},"oppLootMaterial":0,
+                  "oppLootCivRes":0}
+                """
+            );
+            var answer = new BSONObject(
+                """{"request":"success","playerUpdate":{"newFriendRequest":false,"newFriendGift":false,"newMsg":false}}"""
+            );
+            answer.At("playerUpdate").SetField("serverTime", game.d.serverTime);
+            answer.At("playerUpdate").SetField("battles", game.Stored.At("battles"));
+            answer.At("playerUpdate").SetField("newBattles", BSONObject.ArrayOf([report]));
+
+            game.i.heartbeatCallback(answer);
+
+            var stored = game.d.battles.At("defenseReports").Items.Single(item => item.Text("urid") == $"raid{raid}");
+            Assert.Equal((lost, left), (stored.Num("oppLootMoney"), game.Held("money")));
+        }
+    }
+
+    [Fact]
     public void MailAndHotfixesFromTheServerArriveAndAreKept()
     {
         using var game = Journey.InCity();
