@@ -98,9 +98,6 @@ public sealed partial class DataEngine : Component
     /// <summary>The thread that made this component: the main thread, which owns the scene.</summary>
     public Thread mainThread { get; private set; } = Thread.CurrentThread;
 
-    /// <summary>The window is landscape at every size.</summary>
-    public string oldOrientation { get; private set; } = "Landscape";
-
     /// <summary>The device's own clock; the game's is <c>d.serverTime</c>.</summary>
     public DateTime localNow => Scene.Host.Time.GetLocalNow().DateTime;
 

@@ -59,29 +59,25 @@ public sealed partial class Sync
     public void setBrotherhoodBuff() => copyBrotherhoodMember("withBuff", "buff");
 
     public void setBrotherhoodScroll(int scrollID, int lv, int count) =>
-        addBrotherhoodCount(
-            "withScroll",
-            "scrolls",
-            brotherhoodScrolls,
-            "scroll" + scrollID.ToString(Culture),
-            "lv" + lv.ToString(Culture) + "Count",
-            count
-        );
+        addLevelCount("withScroll", "scrolls", brotherhoodScrolls, "scroll" + decimalOf(scrollID), lv, count);
 
     public void setBrotherhoodCompoundScroll(int compoundScrollID, int lv, int count) =>
-        addBrotherhoodCount(
+        addLevelCount(
             "withCompoundScroll",
             "compoundScrolls",
             brotherhoodCompoundScrolls,
-            "compoundScroll" + compoundScrollID.ToString(Culture),
-            "lv" + lv.ToString(Culture) + "Count",
+            "compoundScroll" + decimalOf(compoundScrollID),
+            lv,
             count
         );
 
     public void setBrotherhoodItem(int itemID, int count) =>
-        addBrotherhoodCount("withItem", "items", brotherhoodItems, "item" + itemID.ToString(Culture), "count", count);
+        addBrotherhoodCount("withItem", "items", brotherhoodItems, "item" + decimalOf(itemID), "count", count);
 
-    static IFormatProvider Culture => System.Globalization.CultureInfo.InvariantCulture;
+    static string decimalOf(int number) => number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    void addLevelCount(string flag, string key, XSONObject collected, string entryKey, int lv, int count) =>
+        addBrotherhoodCount(flag, key, collected, entryKey, "lv" + decimalOf(lv) + "Count", count);
 
     void copyBrotherhoodMember(string flag, string key)
     {
