@@ -21,7 +21,7 @@ public sealed partial class DataEngine
             yield break;
         quitting = true;
         // Else a new building's price would be lost, and a moved one would stay wherever it was last dragged.
-        Scene.Guard(u.temp.cancel);
+        guarded(u.temp.cancel);
         if (u.isShowing<CtlCasinoUI>())
             u.ctlCasinoUI.claimRewards();
 
@@ -30,7 +30,7 @@ public sealed partial class DataEngine
         xDebug.Log("最终的心跳完成，进入下一步，等待nucleus");
         a.closeConnection();
         r.close();
-        Scene.Guard(saveForExit);
+        guarded(saveForExit);
 
         while (!Nucleus.isWaitingQueueEmpty())
         {

@@ -210,11 +210,11 @@ public sealed partial class DataEngine
     /// <summary>From the first heartbeat's merged answer to the first game screen.</summary>
     IEnumerable<Wait> finishInit()
     {
-        Scene.Guard(finishInitBeforeServices);
+        guarded(finishInitBeforeServices);
         var services = new Gear("method", servicesInit);
         services.run();
         yield return Wait.Until(() => services.gearUp);
-        Scene.Guard(finishInitAfterServices);
+        guarded(finishInitAfterServices);
         // A failure before the first screen would leave the wait screen up for good.
         if (!u.initFinished)
             exitProcess(LngManager.getText("UnknownErrorRestart"));
