@@ -261,6 +261,7 @@ public sealed partial class DataEngine
     void servicesInit()
     {
         bm.init();
+        t.init(this);
         t.updateOfflineIncome();
 
         tk.init();
