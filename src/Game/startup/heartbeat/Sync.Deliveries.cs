@@ -72,21 +72,21 @@ public sealed partial class Sync
         var transactions = d.playerInfo.At("transactions");
         foreach (var record in records.Items)
         {
-            var orderId = record.Text("orderId");
+            var (orderId, _, _) = (record.Text("orderId"), record.Text("store"), record.Text("productId"));
             // A record sent again is stored once, consumed or not: two would be credited twice.
             if (!isOrderIDExist(orderId))
             {
                 transactions.Add(record);
                 continue;
             }
-            foreach (var stored in transactions.Items.Where(stored => stored.Text("orderId") == orderId))
-            {
-                if (!stored.Flag("consumed"))
-                    continue;
+            var consumed = transactions.Items.Count(stored =>
+                stored.Text("orderId") == orderId && stored.Flag("consumed")
+            );
+            for (var line = 0; line < consumed; line++)
                 xDebug.Log("系统奖励订单重复，且已经消费 忽略:" + orderId);
-                // The server sends it until it hears of it; the first confirmation may have been lost.
+            // The server sends it until it hears of it; the first confirmation may have been lost.
+            if (consumed > 0)
                 confirmOrder(orderId);
-            }
         }
     }
 
