@@ -109,5 +109,5 @@ public sealed partial class Sync
     }
 
     void confirmOrder(string orderId) =>
-        i.r.updatePurchase(new BSONObject { { "orderId", orderId }, { "transactionStatus", true } });
+        i.r.updatePurchase(new BSONObject { { "orderId", orderId }, { "transactionStatus", 1 } });
 }

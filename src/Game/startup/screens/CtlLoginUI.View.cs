@@ -4,14 +4,18 @@ public sealed partial class CtlLoginUI
 {
     readonly TextField userNameObj = Field("NameHint");
     readonly TextField passwordObj = PasswordField("PwdHint");
-    readonly Button loginButton = Primary("BtnLogin");
+    readonly Label nameTitle = ((Caption)"NameTitle").Label;
+    readonly Label pwdTitle = ((Caption)"PwdTitle").Label;
+    readonly Label loginTitle = ((Caption)"BtnLogin").Label;
+
+    Button loginButton => field ??= Primary(loginTitle);
 
     protected override Node View() =>
         Popup(
             Size.Dialog,
             "BtnLogin",
-            FormRow("NameTitle", userNameObj),
-            FormRow("PwdTitle", passwordObj),
+            FormRow(nameTitle, userNameObj),
+            FormRow(pwdTitle, passwordObj),
             ButtonRow(Secondary("Back", new BtnRegisterReturn()), loginButton.With(new BtnDoLogin(this)))
         );
 }

@@ -4,6 +4,13 @@ public sealed partial class CtlRegisterUI
 {
     const int NationColumns = 3;
 
+    readonly Label nameTitle = Titled("NameTitle");
+    readonly Label pwdTitle = Titled("PwdTitle");
+    readonly Label nationTitle = Titled("NationTitle");
+    readonly Label invitationTitle = Titled("InvitationTitle");
+    readonly Label locationHint = Titled("LocationHint");
+    readonly Label regBtnTitle = Titled("BtnRegister");
+
     readonly TextField userNameObj = Field("NameHint");
     readonly TextField passwordObj = PasswordField("PwdHint");
     readonly TextField invitationCode = Field("InvitationHint");
@@ -11,8 +18,11 @@ public sealed partial class CtlRegisterUI
     readonly Label nationName = Heading();
     readonly ScrollList nationList = ScrollList("Loading", NationColumns);
     public ScrollView nationSlider => nationList.View;
-    readonly Button locationBtn = Secondary("LocationHint").WithIcon("iconPin").Small();
+    Button locationBtn => field ??= Secondary(locationHint).WithIcon("iconPin").Small();
     readonly Node locationWaiting = Spinner(Theme.SmallIcon);
+
+    /// <summary>The label of a text key, kept so that the form can name it.</summary>
+    static Label Titled(string key) => ((Caption)key).Label;
 
     protected override Node View() =>
         Popup(
@@ -20,15 +30,15 @@ public sealed partial class CtlRegisterUI
             "BtnRegister",
             Panes(
                 Column(
-                        FormRow("NameTitle", userNameObj),
-                        FormRow("PwdTitle", passwordObj),
-                        FormRow("InvitationTitle", invitationCode),
-                        FormRow("NationTitle", CardRow(nationIcon, nationName.Growing())),
+                        FormRow(nameTitle, userNameObj),
+                        FormRow(pwdTitle, passwordObj),
+                        FormRow(invitationTitle, invitationCode),
+                        FormRow(nationTitle, CardRow(nationIcon, nationName.Growing())),
                         Middle(locationBtn.OnClick(getLocation), locationWaiting),
                         Spacer(),
                         ButtonRow(
                             Secondary("Back", new BtnRegisterReturn()),
-                            Primary("BtnRegister", new BtnDoRegister(this))
+                            Primary(regBtnTitle, new BtnDoRegister(this))
                         )
                     )
                     .Growing(),
