@@ -120,7 +120,8 @@ public sealed partial class DataEngine
             loadDB();
             dbSecondPartLoadRequested = true;
         }
-        if (!dbSecondPartLoaded)
+        // A store that failed to load has ended the sequence, and asked for a fresh login or the maintenance screen.
+        if (!dbSecondPartLoaded || initAsyncFinished)
             yield break;
 
         yield return Wait.Routine(startFirstHeartbeat(fromLocalStore: true));
