@@ -9,6 +9,8 @@ namespace Halvereth.Game;
 public sealed partial class DataEngine : Component
 {
     const int FrameRate = 30;
+
+    // The engine takes a rate, so one that no frame reaches stands for no cap.
     const int UncappedFrameRate = 1000;
 
     public DataEngine(GameConfig config)
@@ -86,7 +88,7 @@ public sealed partial class DataEngine : Component
     /// <summary>The folder of every file of the run.</summary>
     public string persistentPath { get; private set; } = "";
 
-    /// <summary>The rules' dice. Any thread.</summary>
+    /// <summary>The rules' dice, from the host rather than seeded from the clock, so that a test can set them. Any thread.</summary>
     public Random random
     {
         get => field ?? Scene.Random;
@@ -150,6 +152,7 @@ public sealed partial class DataEngine : Component
 
         startTimeTrace();
         Nucleus.init();
+        // The data folder and the prefix joined by the system's separator: the folder that "//" names.
         persistentPath = Directory.CreateDirectory(Path.Combine(platform.DataFolder, config.prefix)).FullName;
         initOwnedServices();
         timeTrace("Start函数，完成变量初始化");
