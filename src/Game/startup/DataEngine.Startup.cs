@@ -265,7 +265,7 @@ public sealed partial class DataEngine
         t.init(this);
         t.updateOfflineIncome();
 
-        tk.init();
+        tk.init(this);
     }
 
     void uiEngineInit()
