@@ -44,7 +44,8 @@ public sealed partial class RemoteDatabaseX
         }
         catch (Exception ex)
         {
-            xDebug.LogRError("ExceptionHandler " + ex);
+            // Through the handler rather than the network log alone, so that a bad header is seen like any failure.
+            i.ExceptionHandler(ex);
         }
     }
 
