@@ -21,7 +21,7 @@ public sealed partial class RemoteDatabaseX
 
     /// <summary>False stops the link and shows the maintenance screen with <see cref="maintenanceMsg"/>.</summary>
     public volatile bool globalStatus = true;
-    public string maintenanceMsg = "";
+    public string? maintenanceMsg;
     public bool needUpgrade;
 
     public int announcementVersion;
