@@ -3,21 +3,29 @@ using System.Net.Sockets;
 
 namespace Halvereth.Server;
 
-/// <summary>A listening port. Each connection is served on its own, and whatever goes wrong costs only that one.</summary>
+/// <summary>
+/// A listening port. Each connection is served on its own, and whatever goes wrong costs only that one. An address
+/// takes no more than its share of the slots, and the last of them are kept for addresses that hold none.
+/// </summary>
 public sealed class Listener : IDisposable
 {
-    const int MaxConnections = 512;
+    const int IPv6NetworkBytes = 8;
     static readonly TimeSpan PauseAfterFailedAccept = TimeSpan.FromMilliseconds(100);
 
     readonly TcpListener port;
     readonly Action<Exception> onError;
+    readonly ConnectionLimits limits;
+    readonly Lock slots = new();
+    readonly Dictionary<IPAddress, int> held = [];
+    int taken;
     readonly CancellationTokenSource stopping = new();
     readonly List<Task> connections = [];
     Task accepting = Task.CompletedTask;
 
-    public Listener(IPEndPoint address, Action<Exception> onError)
+    public Listener(IPEndPoint address, Action<Exception> onError, ConnectionLimits? limits = null)
     {
         this.onError = onError;
+        this.limits = limits ?? new();
         port = new TcpListener(address);
         if (address.Address.Equals(IPAddress.IPv6Any))
             port.Server.DualMode = true;
@@ -47,8 +55,8 @@ public sealed class Listener : IDisposable
             {
                 var socket = await port.AcceptSocketAsync(stopping.Token);
                 connections.RemoveAll(connection => connection.IsCompleted);
-                if (connections.Count < MaxConnections)
-                    connections.Add(Task.Run(() => Serve(socket, serve)));
+                if (Owner(socket) is { } owner && TakeSlot(owner))
+                    connections.Add(Task.Run(() => Serve(socket, owner, serve)));
                 else
                     socket.Dispose();
             }
@@ -63,7 +71,46 @@ public sealed class Listener : IDisposable
         }
     }
 
-    async Task Serve(Socket socket, Func<NetworkStream, CancellationToken, Task> serve)
+    /// <summary>
+    /// Whom a connection counts against. An IPv6 host commonly has a whole /64 network to itself, so that is its
+    /// address here.
+    /// </summary>
+    static IPAddress? Owner(Socket socket)
+    {
+        if ((socket.RemoteEndPoint as IPEndPoint)?.Address is not { } address)
+            return null;
+        if (address.IsIPv4MappedToIPv6 || address.AddressFamily == AddressFamily.InterNetwork)
+            return address.MapToIPv4();
+        var network = address.GetAddressBytes();
+        Array.Clear(network, IPv6NetworkBytes, network.Length - IPv6NetworkBytes);
+        return new IPAddress(network);
+    }
+
+    bool TakeSlot(IPAddress owner)
+    {
+        lock (slots)
+        {
+            var holding = held.GetValueOrDefault(owner);
+            var open = holding == 0 ? limits.MaxConnections : limits.MaxConnections - limits.KeptForNewcomers;
+            if (holding >= limits.PerAddress || taken >= open)
+                return false;
+            held[owner] = holding + 1;
+            taken++;
+            return true;
+        }
+    }
+
+    void GiveSlot(IPAddress owner)
+    {
+        lock (slots)
+        {
+            taken--;
+            if (--held[owner] == 0)
+                held.Remove(owner);
+        }
+    }
+
+    async Task Serve(Socket socket, IPAddress owner, Func<NetworkStream, CancellationToken, Task> serve)
     {
         using (socket)
         {
@@ -81,6 +128,10 @@ public sealed class Listener : IDisposable
             catch (Exception error)
             {
                 onError(error);
+            }
+            finally
+            {
+                GiveSlot(owner);
             }
         }
     }
