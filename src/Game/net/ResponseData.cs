@@ -37,7 +37,7 @@ public sealed class ResponseData
 
     public byte[] decrpytByAESx(byte[] bytes) => FrameCodec.Decrypt(bytes, r.tempkeyArray);
 
-    public byte[] decompress(byte[] bytes) => FrameCodec.Gunzip(bytes);
+    public byte[] decompress(byte[] bytes) => FrameCodec.Gunzip(bytes, FrameCodec.MaxReplyLength);
 
     void decode()
     {
@@ -53,7 +53,7 @@ public sealed class ResponseData
         if (isDownload)
             return;
 
-        secret = FrameCodec.Parse(decompress(decrpytByAESx(body)));
+        secret = FrameCodec.ParseReply(decompress(decrpytByAESx(body)));
         if (r.i.allowDebug)
             xDebug.Log("-----------------收到服务器回复 secret部分 " + WireSecrets.without(secret));
     }

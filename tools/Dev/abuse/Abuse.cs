@@ -19,7 +19,12 @@ static class Abuse
             Trial("chat-link", "Send mutated frames to the client's chat.", Frames, ChatLinkFuzz.Run),
             Flood("idle-game", "Hold the game port with silent sockets.", 600, Floods.IdleGame),
             Flood("idle-chat", "Hold the chat port with sockets that only send heartbeats.", 600, Floods.IdleChat),
-            Flood("big-frames", "Send the game server frames of the largest length, all but whole.", 500, Floods.BigFrames),
+            Flood(
+                "big-frames",
+                "Send the game server frames of the largest length, all but whole.",
+                500,
+                Floods.BigFrames
+            ),
             KillVictim.Command(),
         };
 
@@ -31,7 +36,11 @@ static class Abuse
         Action<Findings, FloodTarget, Floods.Plan> run
     )
     {
-        var count = new Option<int>("--count") { Description = "How many sockets.", DefaultValueFactory = _ => usualCount };
+        var count = new Option<int>("--count")
+        {
+            Description = "How many sockets.",
+            DefaultValueFactory = _ => usualCount,
+        };
         var port = new Option<int>("--port") { Description = "The server's port; 0 takes a free one." };
         var command = new Command(name, description) { count, port };
         command.SetAction(line =>

@@ -41,7 +41,12 @@ public static class Floods
     public static void IdleGame(Findings findings, FloodTarget target, Plan plan)
     {
         var port = new IPEndPoint(IPAddress.Loopback, target.GamePort);
-        var answers = Attacked(findings, plan, (from, ending) => Idle(findings, from, port, null, ending), patience => AskGateway(port, patience));
+        var answers = Attacked(
+            findings,
+            plan,
+            (from, ending) => Idle(findings, from, port, null, ending),
+            patience => AskGateway(port, patience)
+        );
         Report(findings, "fresh connections", answers, target.IsAlone);
     }
 
@@ -144,7 +149,8 @@ public static class Floods
         findings.Figure("honest answers", times.Count);
         findings.Figure($"honest {what} answered, %", share);
         // Over all attempts: one without an answer counts as the slowest.
-        var p95 = times.Count * 100 >= answers.Count * 95 ? times[(answers.Count * 95 - 1) / 100] : double.PositiveInfinity;
+        var p95 =
+            times.Count * 100 >= answers.Count * 95 ? times[(answers.Count * 95 - 1) / 100] : double.PositiveInfinity;
         if (times.Count > 0)
             findings.Figure("honest p95, ms", double.IsInfinity(p95) ? -1 : (long)Math.Ceiling(p95));
         if (!strict)
@@ -183,7 +189,13 @@ public static class Floods
         }
     }
 
-    static async Task AlmostSend(Findings findings, IPAddress from, IPEndPoint to, byte[] payload, CancellationToken ending)
+    static async Task AlmostSend(
+        Findings findings,
+        IPAddress from,
+        IPEndPoint to,
+        byte[] payload,
+        CancellationToken ending
+    )
     {
         while (!ending.IsCancellationRequested)
         {
