@@ -54,3 +54,72 @@ public sealed class ClientFuzzTests : AbuseTest
     public void The_chat_withstands_mutated_frames() =>
         AssertSound(ChatLinkFuzz.Run(seed: 1, count: 300), "frames", 300);
 }
+
+public sealed class FloodTests : AbuseTest
+{
+    // Few slots, which a few sockets fill; deadlines that never pass, so that only the limits can let anybody in.
+    static readonly ConnectionLimits Crowded = new()
+    {
+        MaxConnections = 24,
+        PerAddress = 8,
+        KeptForNewcomers = 4,
+        FirstFrameTimeout = Patience.Limit,
+        ReadTimeout = Patience.Limit,
+        JoinTimeout = Patience.Limit,
+    };
+
+    // Short, but long enough for an honest client on a busy machine.
+    static readonly ConnectionLimits Hasty = new()
+    {
+        FirstFrameTimeout = TimeSpan.FromSeconds(1),
+        ReadTimeout = TimeSpan.FromSeconds(1),
+        JoinTimeout = TimeSpan.FromSeconds(2),
+        BufferedRequestBytes = 8 << 20,
+    };
+
+    [Fact]
+    public void Addresses_that_fill_their_share_leave_slots_for_others() =>
+        AssertAllAnswered(
+            Flood(Floods.IdleGame, Crowded, Floods.Plan.Short(40, perAddress: 10, dropsBeforeProbing: 8, attempts: 10)),
+            "attackers dropped",
+            8
+        );
+
+    [Fact]
+    public void A_silent_socket_is_dropped_after_its_deadline() =>
+        AssertAllAnswered(
+            Flood(Floods.IdleGame, Hasty, Floods.Plan.Short(10, perAddress: 5, dropsBeforeProbing: 10, attempts: 3)),
+            "attackers dropped",
+            10
+        );
+
+    [Fact]
+    public void Heartbeats_alone_keep_no_chat_socket_open() =>
+        AssertAllAnswered(
+            Flood(Floods.IdleChat, Hasty, Floods.Plan.Short(10, perAddress: 5, dropsBeforeProbing: 10, attempts: 3)),
+            "attackers dropped after an answer",
+            10
+        );
+
+    [Fact]
+    public void Frames_that_never_end_are_dropped_and_others_are_answered() =>
+        AssertAllAnswered(
+            Flood(Floods.BigFrames, Hasty, Floods.Plan.Short(6, perAddress: 3, dropsBeforeProbing: 6, attempts: 3)),
+            "attackers dropped",
+            6
+        );
+
+    static Findings Flood(Action<Findings, FloodTarget, Floods.Plan> flood, ConnectionLimits limits, Floods.Plan plan)
+    {
+        var findings = new Findings();
+        using (var target = FloodTarget.InProcess(options => options with { Connections = limits }))
+            flood(findings, target, plan);
+        return findings;
+    }
+
+    static void AssertAllAnswered(Findings findings, string tally, int atLeast)
+    {
+        AssertSound(findings, tally, atLeast);
+        Assert.True(findings["honest answers"] == findings["honest attempts"], findings.Summary);
+    }
+}

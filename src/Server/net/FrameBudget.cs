@@ -4,12 +4,22 @@ namespace Halvereth.Server;
 /// The bytes that the request frames being read may hold together. A frame that would go beyond it waits for others to
 /// end, and its reads time out as a silent peer's do; whatever its peer has sent meanwhile stays in the system's buffers.
 /// </summary>
-sealed class FrameBudget(long capacity)
+public sealed class FrameBudget(long capacity)
 {
     readonly Lock gate = new();
     long used;
     long mostSinceTidied;
     TaskCompletionSource freed = NewSignal();
+
+    /// <summary>The bytes taken now.</summary>
+    public long Used
+    {
+        get
+        {
+            lock (gate)
+                return used;
+        }
+    }
 
     /// <summary>What one frame has taken; disposing it gives all of that back.</summary>
     public Holding Hold() => new(this);

@@ -1,12 +1,10 @@
-using System.Net.Sockets;
-
 namespace Halvereth.Server;
 
 /// <summary>
 /// Reads one frame after its length prefix. Its buffer grows as the bytes arrive, so that a length claimed costs
 /// nothing until it is sent.
 /// </summary>
-static class FrameReader
+public static class FrameReader
 {
     /// <summary>Most requests fit, and so need nothing of the budget.</summary>
     public const int FirstStep = 16 << 10;
@@ -16,7 +14,7 @@ static class FrameReader
     /// <param name="timeFirstByte">Whether the first byte, too, must come within <paramref name="readTimeout"/>.</param>
     /// <param name="held">Pays for the growth beyond the first step; none where the limit is small.</param>
     public static async Task<byte[]> Read(
-        NetworkStream stream,
+        Stream stream,
         int limit,
         TimeSpan readTimeout,
         bool timeFirstByte,
@@ -50,7 +48,7 @@ static class FrameReader
 
     /// <summary>Reads until the bytes are full, or at least so many have come.</summary>
     static async Task<int> Fill(
-        NetworkStream stream,
+        Stream stream,
         Memory<byte> bytes,
         CancellationTokenSource read,
         TimeSpan readTimeout,

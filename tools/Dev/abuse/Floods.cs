@@ -12,7 +12,6 @@ public static class Floods
 {
     /// <summary>What the attackers wait before they come again, so that the flood costs sockets, not the machine's time.</summary>
     static readonly TimeSpan ReconnectPause = TimeSpan.FromMilliseconds(100);
-    static readonly TimeSpan HonestPatience = TimeSpan.FromSeconds(5);
     static readonly TimeSpan HonestInterval = TimeSpan.FromMilliseconds(250);
     static readonly TimeSpan HeartbeatInterval = TimeSpan.FromSeconds(1);
     static readonly TimeSpan SettlingTime = TimeSpan.FromSeconds(20);
@@ -30,11 +29,29 @@ public static class Floods
 
     /// <param name="Sockets">How many attack at once.</param>
     /// <param name="PerAddress">How many of them come from each address.</param>
-    /// <param name="Ramp">How long the attack runs before the honest client starts.</param>
+    /// <param name="Ramp">How long the attack runs before the honest client starts, unless enough drops come first.</param>
     /// <param name="Probing">How long the honest client works under it.</param>
     public sealed record Plan(int Sockets, int PerAddress, TimeSpan Ramp, TimeSpan Probing)
     {
+        /// <summary>The honest client starts once the server has dropped so many attackers, if before the ramp ends.</summary>
+        public long DropsBeforeProbing { get; init; } = long.MaxValue;
+
+        /// <summary>The honest client stops after so many attempts, if before the probing time ends.</summary>
+        public int MostAttempts { get; init; } = int.MaxValue;
+
+        /// <summary>How long an honest attempt waits for its answer before it counts as unanswered.</summary>
+        public TimeSpan Patience { get; init; } = TimeSpan.FromSeconds(5);
+
         public static Plan Full(int sockets) => new(sockets, 20, TimeSpan.FromSeconds(5), TimeSpan.FromSeconds(30));
+
+        /// <summary>For a short form: the honest client starts on an event, and each of its attempts gets an answer.</summary>
+        public static Plan Short(int sockets, int perAddress, long dropsBeforeProbing, int attempts) =>
+            new(sockets, perAddress, Harness.Patience.Limit, Harness.Patience.Limit)
+            {
+                DropsBeforeProbing = dropsBeforeProbing,
+                MostAttempts = attempts,
+                Patience = Harness.Patience.Limit,
+            };
     }
 
     /// <summary>Sockets that connect to the game port, send nothing, and come again when they are dropped.</summary>
@@ -110,10 +127,16 @@ public static class Floods
         var answers = new List<TimeSpan?>();
         try
         {
-            Thread.Sleep(plan.Ramp);
-            for (var probing = Stopwatch.StartNew(); probing.Elapsed < plan.Probing; )
+            for (var ramp = Stopwatch.StartNew(); ramp.Elapsed < plan.Ramp; Thread.Sleep(HonestInterval))
+                if (findings["attackers dropped"] >= plan.DropsBeforeProbing)
+                    break;
+            for (
+                var probing = Stopwatch.StartNew();
+                probing.Elapsed < plan.Probing && answers.Count < plan.MostAttempts;
+
+            )
             {
-                answers.Add(Timed(ask));
+                answers.Add(Timed(ask, plan.Patience));
                 findings.Count("honest attempts");
                 Thread.Sleep(HonestInterval);
             }
@@ -128,9 +151,9 @@ public static class Floods
 
     static IPAddress Attacker(int index) => new([127, 0, (byte)(index / 250), (byte)(2 + index % 250)]);
 
-    static TimeSpan? Timed(Func<CancellationToken, Task<bool>> ask)
+    static TimeSpan? Timed(Func<CancellationToken, Task<bool>> ask, TimeSpan wait)
     {
-        using var patience = new CancellationTokenSource(HonestPatience);
+        using var patience = new CancellationTokenSource(wait);
         var clock = Stopwatch.StartNew();
         try
         {
@@ -165,26 +188,22 @@ public static class Floods
     {
         while (!ending.IsCancellationRequested)
         {
-            using (var socket = Bound(from))
-            {
-                try
+            await Attack(
+                findings,
+                from,
+                to,
+                async (socket, dropped) =>
                 {
-                    await socket.ConnectAsync(to, ending);
-                    findings.Count("attacker connections");
-                    var dropped = Drained(socket, ending);
                     while (every is not null && !dropped.IsCompleted)
                     {
                         await socket.SendAsync(every, ending);
                         await Task.WhenAny(dropped, Task.Delay(HeartbeatInterval, ending));
                     }
-                    await dropped;
-                    findings.Count("attackers dropped");
-                }
-                catch (Exception error) when (error is SocketException or OperationCanceledException)
-                {
-                    // Refused, reset, or the flood is over.
-                }
-            }
+                    if (await dropped > 0)
+                        findings.Count("attackers dropped after an answer");
+                },
+                ending
+            );
             await Pause(ending);
         }
     }
@@ -199,13 +218,12 @@ public static class Floods
     {
         while (!ending.IsCancellationRequested)
         {
-            using (var socket = Bound(from))
-            {
-                try
+            await Attack(
+                findings,
+                from,
+                to,
+                async (socket, dropped) =>
                 {
-                    await socket.ConnectAsync(to, ending);
-                    findings.Count("attacker connections");
-                    var dropped = Drained(socket, ending);
                     await socket.SendAsync(FrameCodec.Prefix(ClaimedFrameLength), ending);
                     var sending = socket.SendAsync(payload, ending).AsTask();
                     if (await Task.WhenAny(sending, dropped) == sending)
@@ -214,14 +232,40 @@ public static class Floods
                         findings.Count("frames nearly sent");
                     }
                     await dropped;
-                    findings.Count("attackers dropped");
-                }
-                catch (Exception error) when (error is SocketException or OperationCanceledException)
-                {
-                    // Refused, reset, or the flood is over.
-                }
-            }
+                },
+                ending
+            );
             await Pause(ending);
+        }
+    }
+
+    /// <summary>One connection of an attacker, until the server drops it or the flood is over.</summary>
+    static async Task Attack(
+        Findings findings,
+        IPAddress from,
+        IPEndPoint to,
+        Func<Socket, Task<long>, Task> act,
+        CancellationToken ending
+    )
+    {
+        using var socket = Bound(from);
+        var connected = false;
+        try
+        {
+            await socket.ConnectAsync(to, ending);
+            connected = true;
+            findings.Count("attacker connections");
+            await act(socket, Drained(socket, ending));
+            findings.Count("attackers dropped");
+        }
+        catch (SocketException) when (connected)
+        {
+            // Closed with what the attacker had sent still unread.
+            findings.Count("attackers dropped");
+        }
+        catch (Exception error) when (error is SocketException or OperationCanceledException)
+        {
+            // Not let in, or the flood is over.
         }
     }
 
@@ -232,11 +276,14 @@ public static class Floods
         return socket;
     }
 
-    /// <summary>Ends when the server closes the connection.</summary>
-    static async Task Drained(Socket socket, CancellationToken ending)
+    /// <summary>Ends when the server closes the connection, with the number of bytes that it sent before.</summary>
+    static async Task<long> Drained(Socket socket, CancellationToken ending)
     {
         var sink = new byte[1024];
-        while (await socket.ReceiveAsync(sink, ending) > 0) { }
+        var heard = 0L;
+        for (int count; (count = await socket.ReceiveAsync(sink, ending)) > 0; )
+            heard += count;
+        return heard;
     }
 
     static async Task Pause(CancellationToken ending)
