@@ -77,48 +77,53 @@ public sealed class FloodTests : AbuseTest
         BufferedRequestBytes = 8 << 20,
     };
 
-    [Fact]
-    public void Addresses_that_fill_their_share_leave_slots_for_others() =>
-        AssertAllAnswered(
-            Flood(Floods.IdleGame, Crowded, Floods.Plan.Short(40, perAddress: 10, dropsBeforeProbing: 8, attempts: 10)),
+    /// <summary>What each flood is, and the tally that shows its mechanism at work.</summary>
+    static readonly Dictionary<
+        string,
+        (Action<Findings, FloodTarget, Floods.Plan>, ConnectionLimits, Floods.Plan, string, int)
+    > Cases = new()
+    {
+        ["addresses that fill their share leave slots for others"] = (
+            Floods.IdleGame,
+            Crowded,
+            Floods.Plan.Short(40, perAddress: 10, dropsBeforeProbing: 8, attempts: 10),
             "attackers dropped",
             8
-        );
-
-    [Fact]
-    public void A_silent_socket_is_dropped_after_its_deadline() =>
-        AssertAllAnswered(
-            Flood(Floods.IdleGame, Hasty, Floods.Plan.Short(10, perAddress: 5, dropsBeforeProbing: 10, attempts: 3)),
+        ),
+        ["a silent socket is dropped after its deadline"] = (
+            Floods.IdleGame,
+            Hasty,
+            Floods.Plan.Short(10, perAddress: 5, dropsBeforeProbing: 10, attempts: 3),
             "attackers dropped",
             10
-        );
-
-    [Fact]
-    public void Heartbeats_alone_keep_no_chat_socket_open() =>
-        AssertAllAnswered(
-            Flood(Floods.IdleChat, Hasty, Floods.Plan.Short(10, perAddress: 5, dropsBeforeProbing: 10, attempts: 3)),
+        ),
+        ["heartbeats alone keep no chat socket open"] = (
+            Floods.IdleChat,
+            Hasty,
+            Floods.Plan.Short(10, perAddress: 5, dropsBeforeProbing: 10, attempts: 3),
             "attackers dropped after an answer",
             10
-        );
-
-    [Fact]
-    public void Frames_that_never_end_are_dropped_and_others_are_answered() =>
-        AssertAllAnswered(
-            Flood(Floods.BigFrames, Hasty, Floods.Plan.Short(6, perAddress: 3, dropsBeforeProbing: 6, attempts: 3)),
+        ),
+        ["frames that never end are dropped"] = (
+            Floods.BigFrames,
+            Hasty,
+            Floods.Plan.Short(6, perAddress: 3, dropsBeforeProbing: 6, attempts: 3),
             "attackers dropped",
             6
-        );
+        ),
+    };
 
-    static Findings Flood(Action<Findings, FloodTarget, Floods.Plan> flood, ConnectionLimits limits, Floods.Plan plan)
+    public static TheoryData<string> FloodNames => [.. Cases.Keys];
+
+    [Theory]
+    [MemberData(nameof(FloodNames))]
+    public void An_honest_client_is_answered_under_a_flood(string flood)
     {
+        var (run, limits, plan, tally, atLeast) = Cases[flood];
         var findings = new Findings();
         using (var target = FloodTarget.InProcess(options => options with { Connections = limits }))
-            flood(findings, target, plan);
-        return findings;
-    }
+            run(findings, target, plan);
 
-    static void AssertAllAnswered(Findings findings, string tally, int atLeast)
-    {
         AssertSound(findings, tally, atLeast);
         Assert.True(findings["honest answers"] == findings["honest attempts"], findings.Summary);
     }

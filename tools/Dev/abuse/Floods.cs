@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.CompilerServices;
 
 namespace Halvereth.Dev;
 
@@ -184,84 +185,86 @@ public static class Floods
     }
 
     /// <summary>Connects, sends <paramref name="every"/> each second if there is one, and comes again when dropped.</summary>
-    static async Task Idle(Findings findings, IPAddress from, IPEndPoint to, byte[]? every, CancellationToken ending)
-    {
-        while (!ending.IsCancellationRequested)
-        {
-            await Attack(
-                findings,
-                from,
-                to,
-                async (socket, dropped) =>
+    static Task Idle(Findings findings, IPAddress from, IPEndPoint to, byte[]? every, CancellationToken ending) =>
+        Attack(
+            findings,
+            from,
+            to,
+            async (socket, dropped) =>
+            {
+                while (every is not null && !dropped.IsCompleted)
                 {
-                    while (every is not null && !dropped.IsCompleted)
-                    {
-                        await socket.SendAsync(every, ending);
-                        await Task.WhenAny(dropped, Task.Delay(HeartbeatInterval, ending));
-                    }
-                    if (await dropped > 0)
-                        findings.Count("attackers dropped after an answer");
-                },
-                ending
-            );
-            await Pause(ending);
-        }
-    }
+                    await socket.SendAsync(every, ending);
+                    await Task.WhenAny(dropped, Task.Delay(HeartbeatInterval, ending));
+                }
+                await dropped;
+            },
+            ending
+        );
 
-    static async Task AlmostSend(
+    static Task AlmostSend(
         Findings findings,
         IPAddress from,
         IPEndPoint to,
         byte[] payload,
         CancellationToken ending
-    )
-    {
-        while (!ending.IsCancellationRequested)
-        {
-            await Attack(
-                findings,
-                from,
-                to,
-                async (socket, dropped) =>
+    ) =>
+        Attack(
+            findings,
+            from,
+            to,
+            async (socket, dropped) =>
+            {
+                await socket.SendAsync(FrameCodec.Prefix(ClaimedFrameLength), ending);
+                var sending = socket.SendAsync(payload, ending).AsTask();
+                if (await Task.WhenAny(sending, dropped) == sending)
                 {
-                    await socket.SendAsync(FrameCodec.Prefix(ClaimedFrameLength), ending);
-                    var sending = socket.SendAsync(payload, ending).AsTask();
-                    if (await Task.WhenAny(sending, dropped) == sending)
-                    {
-                        await sending;
-                        findings.Count("frames nearly sent");
-                    }
-                    await dropped;
-                },
-                ending
-            );
-            await Pause(ending);
-        }
-    }
+                    await sending;
+                    findings.Count("frames nearly sent");
+                }
+                await dropped;
+            },
+            ending
+        );
 
-    /// <summary>One connection of an attacker, until the server drops it or the flood is over.</summary>
+    /// <summary>Connects and acts until the server drops the connection, and then again until the flood is over.</summary>
     static async Task Attack(
         Findings findings,
         IPAddress from,
         IPEndPoint to,
-        Func<Socket, Task<long>, Task> act,
+        Func<Socket, Task, Task> act,
+        CancellationToken ending
+    )
+    {
+        while (!ending.IsCancellationRequested)
+        {
+            await Connect(findings, from, to, act, ending);
+            await Pause(ending);
+        }
+    }
+
+    static async Task Connect(
+        Findings findings,
+        IPAddress from,
+        IPEndPoint to,
+        Func<Socket, Task, Task> act,
         CancellationToken ending
     )
     {
         using var socket = Bound(from);
-        var connected = false;
+        var (connected, heard) = (false, new StrongBox<long>());
         try
         {
             await socket.ConnectAsync(to, ending);
             connected = true;
             findings.Count("attacker connections");
-            await act(socket, Drained(socket, ending));
-            findings.Count("attackers dropped");
+            await act(socket, Drained(socket, heard, ending));
+            Dropped(findings, heard.Value);
         }
         catch (SocketException) when (connected)
         {
             // Closed with what the attacker had sent still unread.
-            findings.Count("attackers dropped");
+            Dropped(findings, heard.Value);
         }
         catch (Exception error) when (error is SocketException or OperationCanceledException)
         {
@@ -276,14 +279,19 @@ public static class Floods
         return socket;
     }
 
-    /// <summary>Ends when the server closes the connection, with the number of bytes that it sent before.</summary>
-    static async Task<long> Drained(Socket socket, CancellationToken ending)
+    static void Dropped(Findings findings, long heard)
+    {
+        findings.Count("attackers dropped");
+        if (heard > 0)
+            findings.Count("attackers dropped after an answer");
+    }
+
+    /// <summary>Ends when the server closes the connection, and meanwhile counts what it sends.</summary>
+    static async Task Drained(Socket socket, StrongBox<long> heard, CancellationToken ending)
     {
         var sink = new byte[1024];
-        var heard = 0L;
         for (int count; (count = await socket.ReceiveAsync(sink, ending)) > 0; )
-            heard += count;
-        return heard;
+            heard.Value += count;
     }
 
     static async Task Pause(CancellationToken ending)
