@@ -120,11 +120,33 @@ public sealed class FloodTests : AbuseTest
     public void An_honest_client_is_answered_under_a_flood(string flood)
     {
         var (run, limits, plan, tally, atLeast) = Cases[flood];
-        var findings = new Findings();
-        using (var target = FloodTarget.InProcess(options => options with { Connections = limits }))
-            run(findings, target, plan);
+        var findings = Flood(run, limits, plan);
 
         AssertSound(findings, tally, atLeast);
         Assert.True(findings["honest answers"] == findings["honest attempts"], findings.Summary);
+    }
+
+    [Fact]
+    public void A_newcomer_to_a_full_port_takes_the_place_of_a_silent_socket()
+    {
+        // One socket from each of many addresses: no share is full, and without deadlines nobody leaves by itself.
+        var findings = Flood(
+            Floods.IdleGame,
+            Crowded,
+            Floods.Plan.Short(28, perAddress: 1, dropsBeforeProbing: 4, attempts: 5)
+        );
+
+        AssertSound(findings, "attackers dropped", 4);
+        // Each newcomer pushes out the oldest of them, and so may in turn push out the honest client before its request
+        // is read: one answer shows the way in.
+        Assert.True(findings["honest answers"] > 0, findings.Summary);
+    }
+
+    static Findings Flood(Action<Findings, FloodTarget, Floods.Plan> run, ConnectionLimits limits, Floods.Plan plan)
+    {
+        var findings = new Findings();
+        using (var target = FloodTarget.InProcess(options => options with { Connections = limits }))
+            run(findings, target, plan);
+        return findings;
     }
 }

@@ -25,6 +25,7 @@ sealed class ChatConnection(NetworkStream stream, ConnectionLimits limits)
         set
         {
             field = value;
+            Listener.Settle(stream);
             joined.TrySetResult();
         }
     }

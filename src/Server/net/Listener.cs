@@ -4,8 +4,8 @@ using System.Net.Sockets;
 namespace Halvereth.Server;
 
 /// <summary>
-/// A listening port. Each connection is served on its own, and whatever goes wrong costs only that one. An address
-/// takes no more than its share of the slots, and the last of them are kept for addresses that hold none.
+/// A listening port. Each connection is served on its own, and whatever goes wrong costs only that one. How many each
+/// address may hold is the <see cref="Slots"/>' affair.
 /// </summary>
 public sealed class Listener : IDisposable
 {
@@ -14,10 +14,7 @@ public sealed class Listener : IDisposable
 
     readonly TcpListener port;
     readonly Action<Exception> onError;
-    readonly ConnectionLimits limits;
-    readonly Lock slots = new();
-    readonly Dictionary<IPAddress, int> held = [];
-    int taken;
+    readonly Slots slots;
     readonly CancellationTokenSource stopping = new();
     readonly List<Task> connections = [];
     Task accepting = Task.CompletedTask;
@@ -25,7 +22,7 @@ public sealed class Listener : IDisposable
     public Listener(IPEndPoint address, Action<Exception> onError, ConnectionLimits? limits = null)
     {
         this.onError = onError;
-        this.limits = limits ?? new();
+        slots = new(limits ?? new());
         port = new TcpListener(address);
         if (address.Address.Equals(IPAddress.IPv6Any))
             port.Server.DualMode = true;
@@ -35,9 +32,15 @@ public sealed class Listener : IDisposable
 
     public int Port { get; }
 
-    /// <summary>Starts accepting. A connection is closed when <paramref name="serve"/> ends, as it must once cancelled.</summary>
+    /// <summary>
+    /// Starts accepting. A connection is closed when <paramref name="serve"/> ends, as it must once cancelled: when the
+    /// port closes, or when a newcomer takes the place of a connection that has not been settled.
+    /// </summary>
     public void Accept(Func<NetworkStream, CancellationToken, Task> serve) =>
         accepting = Task.Run(() => AcceptAll(serve));
+
+    /// <summary>Shows that the connection is a client's, which the port then keeps as long as it lasts.</summary>
+    public static void Settle(NetworkStream stream) => (stream as ListenedStream)?.Slot.Settle();
 
     public void Dispose()
     {
@@ -55,8 +58,8 @@ public sealed class Listener : IDisposable
             {
                 var socket = await port.AcceptSocketAsync(stopping.Token);
                 connections.RemoveAll(connection => connection.IsCompleted);
-                if (Owner(socket) is { } owner && TakeSlot(owner))
-                    connections.Add(Task.Run(() => Serve(socket, owner, serve)));
+                if (Owner(socket) is { } owner && slots.Take(owner, stopping.Token) is { } slot)
+                    connections.Add(Task.Run(() => Serve(socket, slot, serve)));
                 else
                     socket.Dispose();
             }
@@ -86,39 +89,16 @@ public sealed class Listener : IDisposable
         return new IPAddress(network);
     }
 
-    bool TakeSlot(IPAddress owner)
+    async Task Serve(Socket socket, Slots.Slot slot, Func<NetworkStream, CancellationToken, Task> serve)
     {
-        lock (slots)
-        {
-            var holding = held.GetValueOrDefault(owner);
-            var open = holding == 0 ? limits.MaxConnections : limits.MaxConnections - limits.KeptForNewcomers;
-            if (holding >= limits.PerAddress || taken >= open)
-                return false;
-            held[owner] = holding + 1;
-            taken++;
-            return true;
-        }
-    }
-
-    void GiveSlot(IPAddress owner)
-    {
-        lock (slots)
-        {
-            taken--;
-            if (--held[owner] == 0)
-                held.Remove(owner);
-        }
-    }
-
-    async Task Serve(Socket socket, IPAddress owner, Func<NetworkStream, CancellationToken, Task> serve)
-    {
+        using (slot)
         using (socket)
         {
             try
             {
                 socket.NoDelay = true;
-                await using var stream = new NetworkStream(socket);
-                await serve(stream, stopping.Token);
+                await using var stream = new ListenedStream(socket, slot);
+                await serve(stream, slot.Ending);
             }
             catch (Exception error)
                 when (error is IOException or SocketException or InvalidDataException or OperationCanceledException)
@@ -128,10 +108,6 @@ public sealed class Listener : IDisposable
             catch (Exception error)
             {
                 onError(error);
-            }
-            finally
-            {
-                GiveSlot(owner);
             }
         }
     }

@@ -21,6 +21,7 @@ sealed class Protocol(GameServer server, JobScheduler jobs)
 
         using var held = frames.Hold();
         var exchange = await Exchange.Read(stream, world.Options.Connections, held, deadline.Token, stopping);
+        Listener.Settle(stream);
         FillReplyHeader(exchange, stream.Socket);
         await (
             exchange.Stage switch

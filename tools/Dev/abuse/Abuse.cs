@@ -42,12 +42,17 @@ static class Abuse
             DefaultValueFactory = _ => usualCount,
         };
         var port = new Option<int>("--port") { Description = "The server's port; 0 takes a free one." };
-        var command = new Command(name, description) { count, port };
+        var perAddress = new Option<int>("--per-address")
+        {
+            Description = "How many sockets come from each address.",
+            DefaultValueFactory = _ => Floods.Plan.UsualPerAddress,
+        };
+        var command = new Command(name, description) { count, port, perAddress };
         command.SetAction(line =>
         {
             var findings = new Findings();
             using (var target = FloodTarget.Alone(line.GetValue(port)))
-                run(findings, target, Floods.Plan.Full(line.GetValue(count)));
+                run(findings, target, Floods.Plan.Full(line.GetValue(count), line.GetValue(perAddress)));
             Console.WriteLine(findings.Summary);
             Console.WriteLine(string.Join("\n", findings.Faults));
             return findings.Faults.Count == 0 ? 0 : 1;

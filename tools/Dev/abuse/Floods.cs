@@ -43,7 +43,10 @@ public static class Floods
         /// <summary>How long an honest attempt waits for its answer before it counts as unanswered.</summary>
         public TimeSpan Patience { get; init; } = TimeSpan.FromSeconds(5);
 
-        public static Plan Full(int sockets) => new(sockets, 20, TimeSpan.FromSeconds(5), TimeSpan.FromSeconds(30));
+        public const int UsualPerAddress = 20;
+
+        public static Plan Full(int sockets, int perAddress) =>
+            new(sockets, Math.Max(1, perAddress), TimeSpan.FromSeconds(5), TimeSpan.FromSeconds(30));
 
         /// <summary>For a short form: the honest client starts on an event, and each of its attempts gets an answer.</summary>
         public static Plan Short(int sockets, int perAddress, long dropsBeforeProbing, int attempts) =>
