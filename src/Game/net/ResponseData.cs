@@ -37,6 +37,7 @@ public sealed class ResponseData
 
     public byte[] decrpytByAESx(byte[] bytes) => FrameCodec.Decrypt(bytes, r.tempkeyArray);
 
+    /// <summary>Bounded, as a mend: a reply of a few kilobytes could otherwise inflate beyond the client's memory.</summary>
     public byte[] decompress(byte[] bytes) => FrameCodec.Gunzip(bytes, FrameCodec.MaxReplyLength);
 
     void decode()
