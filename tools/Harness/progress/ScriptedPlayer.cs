@@ -203,7 +203,8 @@ public sealed partial class ScriptedPlayer : IDisposable
             .MinBy(type => i.getUnitOwnedByType(type) * i.getCurrentUnitPopulationByType(type));
         return type == null ? "with no unit to train"
             : Held("money") < i.getCurrentUnitPriceByType(type) ? "short of money"
-            : Held("timeSand") - MostSkips * i.getMatchTS() < i.getCurrentUnitTimeSandByType(type) ? "short of time sand"
+            : Held("timeSand") - MostSkips * i.getMatchTS() < i.getCurrentUnitTimeSandByType(type)
+                ? "short of time sand"
             : "at their size";
     }
 
