@@ -33,7 +33,7 @@ sealed class ProgressReport(Chronicle life)
         Console.WriteLine($"\nStretches of more than {LongestIdle.TotalMinutes} minutes with nothing to do");
         foreach (var (start, length, why) in stretches)
             Console.WriteLine(
-                $"  from minute {start.TotalMinutes:F0}, {Span(length)}: {string.Join(" | ", why.Take(MostReasons))}"
+                $"  from minute {start.TotalMinutes:F0}, {length:m\\:ss}: {string.Join(" | ", why.Take(MostReasons))}"
             );
         if (stretches.Count == 0)
             Console.WriteLine("  none");
