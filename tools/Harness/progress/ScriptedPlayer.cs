@@ -195,7 +195,7 @@ public sealed partial class ScriptedPlayer : IDisposable
         return $"{palaceWaits}; {others}; {army}";
     }
 
-    /// <summary>What the next unit of the emptiest kind lacks.</summary>
+    /// <summary>What the next unit of the emptiest kind lacks, after the training of this look.</summary>
     string Shortage()
     {
         var type = UnitTypes
@@ -205,7 +205,7 @@ public sealed partial class ScriptedPlayer : IDisposable
             : Held("money") < i.getCurrentUnitPriceByType(type) ? "short of money"
             : Held("timeSand") - MostSkips * i.getMatchTS() < i.getCurrentUnitTimeSandByType(type)
                 ? "short of time sand"
-            : "at their size";
+            : "as fast as money and time sand come in";
     }
 
     string Wanting(Building building, string obstacle) =>
