@@ -12,7 +12,13 @@ public sealed partial class VidAroZezo
     DataEngine client => de ?? throw new InvalidOperationException("Only a client's battle has a finale.");
 
     /// <summary>The player's first battle, which is always won and takes no time.</summary>
-    public XSONObject localBattleFinale() => finale("Normal", eta: 0, alwaysWin: true);
+    public XSONObject localBattleFinale()
+    {
+        XSONObject record = finale("Normal", eta: 0, alwaysWin: true);
+        // Mended: the upload lets the server grant the honour that the report shows, which it alone keeps.
+        client.r.updateBattleResult(record.ToBSONObject());
+        return record;
+    }
 
     public XSONObject normalBattleFinale()
     {
@@ -40,7 +46,9 @@ public sealed partial class VidAroZezo
     {
         int delay = client.allowDebug ? DebugDelay : eta * 1000;
         int earned = countStars();
-        XSONObject record = writeRecord(clientsTerms(alwaysWin ? 3 : earned, client.d.serverTime + delay));
+        XSONObject record = writeRecord(
+            clientsTerms(alwaysWin ? BattleRules.MostStars : earned, client.d.serverTime + delay)
+        );
         reportFigures(record);
 
         client.d.battles.At("attackReports").Add(record);
