@@ -11,6 +11,7 @@ public sealed class BattleFinaleTests : RulesTest
         i.dbVersionCheck();
         Given("gameSettings.pvpControl", "{'s1Rate':30,'s2Rate':60,'s3Rate':90,'maxSingleLostPercentage':70}");
         Given("playerInfo", "{'username':'Aldric','password':'secret','permKey':'key'}");
+        d.username = "Aldric";
         Given("units.cavalry", "{'unitPhase':2,'own':40}");
 
         var opponent = d.db.Copy();
