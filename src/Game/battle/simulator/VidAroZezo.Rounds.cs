@@ -133,6 +133,7 @@ public sealed partial class VidAroZezo
             );
             if (legion.TurnDamage <= legion.Health)
                 continue;
+            // A legion without health loses a unit for each point of damage.
             var (killed, remainder) = Math.DivRem(legion.TurnDamage, Math.Max(1, legion.Health));
             legion.TurnDamage = killed > legion.Current ? 0 : remainder;
             int dead = (int)Math.Min(killed, legion.Current);
