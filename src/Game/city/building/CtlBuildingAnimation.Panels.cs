@@ -36,7 +36,7 @@ public sealed partial class CtlBuildingAnimation
         caption.Opacity = hasAttention ? 1 : fadeTowards(caption.Opacity, underHud() ? 0 : 1);
         namePanel.Opacity = hasAttention ? 1 : RestingNameOpacity;
         upgradePanel.Position = levelUp.Position = camera.OnOverlay(Node.Position + new Vector2(0, plot.Y * 1.1f));
-        upgradePanel.Opacity = fadeTowards(upgradePanel.Opacity, u.ctlNormal.hides(upgradePanel.Bounds) ? 0 : 1);
+        upgradePanel.Opacity = fadeTowards(upgradePanel.Opacity, u.hidesOverMap(upgradePanel.Bounds) ? 0 : 1);
     }
 
     static float fadeTowards(float opacity, float goal) =>
@@ -52,7 +52,7 @@ public sealed partial class CtlBuildingAnimation
             if (panel.Opacity > 0)
                 box.Union(panel.Bounds);
         }
-        return u.ctlNormal.hides(box);
+        return u.hidesOverMap(box);
     }
 
     void addPanels(string type)
