@@ -33,7 +33,7 @@ public sealed partial class CtlBuildingAnimation
         var camera = u.buildingCamera;
         var plot = collider.Size;
         caption.Position = camera.OnOverlay(Node.Position - new Vector2(0, plot.Y * 0.36f));
-        caption.Opacity = hasAttention ? 1 : fadeTowards(caption.Opacity, underHud() ? 0 : 1);
+        caption.Opacity = fadeTowards(caption.Opacity, underHud() ? 0 : 1);
         namePanel.Opacity = hasAttention ? 1 : RestingNameOpacity;
         upgradePanel.Position = levelUp.Position = camera.OnOverlay(Node.Position + new Vector2(0, plot.Y * 1.1f));
         upgradePanel.Opacity = fadeTowards(upgradePanel.Opacity, u.hidesOverMap(upgradePanel.Bounds) ? 0 : 1);
