@@ -74,9 +74,17 @@ sealed class ShapedText
     /// <summary>How many texts this process has shaped.</summary>
     public static long Count { get; private set; }
 
-    /// <summary>Shapes a sample on a worker: the shaper's first text costs tens of milliseconds of loading.</summary>
+    /// <summary>
+    /// Shapes a sample on a worker: the shaper's first text costs tens of milliseconds of loading, and the first that a
+    /// text field measures for its caret some more.
+    /// </summary>
     public static Task Prepare() =>
-        Task.Run(() => new ShapedText([new("Halvereth 1,234", null)], new(Size: 20, false, false, "EN")));
+        Task.Run(() =>
+        {
+            var face = new TextFace(Size: 20, false, false, "EN");
+            _ = new ShapedText([new("Halvereth 1,234", null)], face);
+            new CaretMap("1,234", face, 100, wraps: false, Align.Start).PlaceOf(1);
+        });
 
     public float FontSize { get; }
     public bool RightToLeft { get; }
