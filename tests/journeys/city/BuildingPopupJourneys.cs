@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Halvereth.Journeys;
 
 public sealed class BuildingPopupJourneys
@@ -60,6 +62,34 @@ public sealed class BuildingPopupJourneys
         var row = game.Pointer.Find(good);
         var list = row.AncestorsAndSelf().OfType<ScrollView>().First();
         Assert.True(list.Bounds.Contains(row.Bounds.MidX, row.Bounds.MidY), $"{good} is out of view.");
+    }
+
+    [Fact]
+    public void EachActionKeepsItsPlaceFromOneBuildingToTheNext()
+    {
+        using var game = Journey.InCity(palaceLevel: 6);
+        var places = new Dictionary<string, SKPoint>();
+        foreach (var type in Building.Types)
+            noteActions(type);
+        var warehouse = game.ObjectOf("Warehouse").Get<Building>().record;
+        warehouse.SetField("lv", game.d.Buildings.At("Warehouse").keys.Count(key => key != "lv0"));
+        noteActions("Warehouse");
+        Assert.False(game.Pointer.Has("BtnUpgrade"), "A building at its top level has nothing to upgrade.");
+        game.ObjectOf("Camp").Get<Building>().upgrade();
+        noteActions("Camp");
+        Assert.Equal(places["BtnUpgrade"], places["BtnFinishNow"]);
+
+        void noteActions(string type)
+        {
+            game.Select(type);
+            foreach (var action in game.u.ctlBuildingPopupButtons.Node.FindAll<Button>().Where(tile => tile.Visible))
+            {
+                var place = action.Bounds.Location;
+                Assert.Equal(places.GetValueOrDefault(action.Name, place), place);
+                places[action.Name] = place;
+            }
+            game.Escape();
+        }
     }
 
     [Fact]

@@ -26,6 +26,9 @@ public sealed partial class UIEngine
             _ => $"{duration / MinuteMs}{getText("M")} : {duration / SecondMs % 60}{getText("S")}",
         };
 
+    /// <summary>How long something will take, in seconds: in the form in which the upgrade popup gives a build time.</summary>
+    public string getDurationText(long seconds) => getReadableCountdownText(seconds * SecondMs);
+
     public string getTimeStampText(long age) =>
         age switch
         {
