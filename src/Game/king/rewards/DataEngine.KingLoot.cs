@@ -47,7 +47,7 @@ public sealed partial class DataEngine
             { "slotCount", XSONObject.ArrayOf(stacks.Select(stack => (long)stack.Count)) },
             { "slotID", XSONObject.ArrayOf(stacks.Select(_ => drawText(itemIDs))) },
         };
-        if (allowDebug)
+        if (allowLog && allowDebug)
             xDebug.Log(loot.ToString());
         return loot;
     }
