@@ -25,6 +25,43 @@ public sealed class BuildingPopupJourneys
         }
     }
 
+    [Theory]
+    [InlineData("Palace", "exp1")] // player level
+    [InlineData("Camp", "PalacePkgLv5")] // palace level
+    [InlineData("Warehouse", null)] // material alone
+    public void TheShopButtonLeadsToWhatMeetsTheMissingRequirement(string type, string? good)
+    {
+        using var game = Journey.InCity(
+            palaceLevel: 2,
+            player =>
+            {
+                player.Info.SetField("prestige", 0);
+                // At the last level that the palace allows.
+                var camp = player
+                    .Record.At("buildings")
+                    .Members.First(entry => entry.Value.IsObject && entry.Value.TextOr("type") == "Camp");
+                camp.Value.SetField("lv", 4);
+            }
+        );
+        var shop = game.u.ctlShopEntranceUI;
+        if (good == null)
+        {
+            shop.item.Get<CtlMutexElement>().select();
+            game.d.playerInfo.At("material").SetField("curPoints", 0);
+        }
+        game.Select(type);
+        game.Click("BtnUpgrade");
+        game.Click("BtnShop");
+        game.Run(0.5);
+
+        Assert.Equal(good == null, shop.resources.Selected);
+        if (good == null)
+            return;
+        var row = game.Pointer.Find(good);
+        var list = row.AncestorsAndSelf().OfType<ScrollView>().First();
+        Assert.True(list.Bounds.Contains(row.Bounds.MidX, row.Bounds.MidY), $"{good} is out of view.");
+    }
+
     [Fact]
     public void UpgradesTakeMaterialAndBuildersAndGemsFinishThem()
     {

@@ -47,7 +47,10 @@ public sealed partial class UIEngine
 
     public string getLightGreenText(string text) => $"<color=#1BE800FF>{text}</color>";
 
-    public string getRedText(string text) => $"<color=#A12727>{text}</color>";
+    public string getRedText(string text) => redText(text);
+
+    /// <summary>As <see cref="getRedText"/>, for the battles that the server fights without a screen.</summary>
+    public static string redText(string text) => $"<color=#A12727>{text}</color>";
 
     /// <summary>The number with only its leading digits readable, such as "4,???".</summary>
     public string getAmbiguousNumberText(long number)
