@@ -71,7 +71,36 @@ sealed class Gallery
             Report($"{screen}: \"{label.PlainText}\" does not fit {label.Path}");
         foreach (var node in game.Scene.Top.VisibleDescendants().Where(SticksOutOfPopup))
             Report($"{screen}: {node} sticks out of its popup");
+        foreach (var (floating, hidden) in Overlaps(game.u))
+            Report($"{screen}: {floating} hides {Describe(hidden)}");
     }
+
+    /// <summary>The controls and texts that a toast or the guide's words lie over and are not about.</summary>
+    static IEnumerable<(string, Node)> Overlaps(UIEngine u)
+    {
+        var spot = u.ctlNoticeUI.guide.spot;
+        var speech = u.noticeUI.VisibleDescendants().Find(node => node.Name == "GuideSpeech");
+        Node[] toasts =
+        [
+            u.toastMsg.toaster,
+            .. u.isShowing<ToastMsgFast>() ? u.fastToastUI.Children : Enumerable.Empty<Node>(),
+        ];
+        foreach (var toast in toasts.Where(toast => toast.Visible))
+        {
+            var text = string.Join(" ", toast.FindAll<Label>().Select(label => label.PlainText));
+            foreach (var hidden in ClearSpace.Under(u, toast).HiddenBy(toast.Bounds))
+                yield return ($"the toast \"{text}\"", hidden);
+        }
+        if (speech == null || spot == null)
+            yield break;
+        foreach (var hidden in ClearSpace.Under(u, speech, spot.Holds).HiddenBy(speech.Bounds))
+            yield return ("the guide's words", hidden);
+        if (spot.Control is { } target && speech.Bounds.IntersectsWith(spot.Box))
+            yield return ("the guide's words", target);
+    }
+
+    static string Describe(Node node) =>
+        node is Label label ? $"\"{label.PlainText}\" ({label.Path})" : node.ToString();
 
     static (int, int) ParseSize(System.CommandLine.Parsing.ArgumentResult result)
     {

@@ -9,6 +9,13 @@ namespace Halvereth.Game;
 public class CtlNoticeOverlay(string id) : GameComponent
 {
     const float SpeechWidth = 470;
+    const float NarrowSpeechWidth = 330;
+
+    /// <summary>Words that point at nothing stand this far down the window.</summary>
+    const float LowShare = 0.8f;
+
+    const float GridStep = 16;
+    const int RecheckFrames = 6;
     const float MarshalSize = 92;
     const float HandSize = 68;
     const float HandTilt = -20;
@@ -22,6 +29,8 @@ public class CtlNoticeOverlay(string id) : GameComponent
 
     Parts? parts;
     Vector2? sighted;
+    (SKRect, SKPoint, string, Vector2)? placedFor;
+    int framesPlaced;
 
     protected Guide guide => u.ctlNoticeUI.guide;
 
@@ -58,7 +67,7 @@ public class CtlNoticeOverlay(string id) : GameComponent
         if (spot.InWorld is { } place && place != sighted)
             bringIntoView(place, spot.Point);
         var box = framed(spot.Box);
-        placeSpeech(box, parts.speech);
+        placeSpeech(spot, box, parts);
         cover(parts.frame, SKRect.Inflate(box.IsEmpty ? parts.speech.Bounds : box, Theme.TightGap, Theme.TightGap));
         pointAt(spot, parts);
     }
@@ -96,37 +105,76 @@ public class CtlNoticeOverlay(string id) : GameComponent
             );
     }
 
-    /// <summary>On the first side of the spot that has room; else, or with no spot, low in the window.</summary>
-    void placeSpeech(SKRect box, Node speech)
+    /// <summary>
+    /// Beside the spot where the words hide nothing else of the screen, nearest to it, and narrower if that finds room;
+    /// with no spot, low in the window. It moves only when what it was placed for changes or it has come to hide something.
+    /// </summary>
+    void placeSpeech(GuideSpot spot, SKRect box, Parts shown)
     {
-        Scene.LayOut();
-        var (size, edge) = (speech.Size, new Vector2(Theme.Gap));
-        var clear = SKRect.Inflate(box, Theme.Gap, Theme.Gap);
-        clear.Bottom = Math.Max(clear.Bottom, box.MidY + HandSize);
-        var centred = box.Middle() - size / 2;
-        Vector2[] sides =
-        [
-            centred with
-            {
-                Y = clear.Bottom + Theme.TightGap,
-            },
-            centred with
-            {
-                Y = clear.Top - Theme.TightGap - size.Y,
-            },
-            centred with
-            {
-                X = clear.Right + Theme.TightGap,
-            },
-            centred with
-            {
-                X = clear.Left - Theme.TightGap - size.X,
-            },
-        ];
-        speech.Position = sides
-            .Select(corner => Vector2.Clamp(corner, edge, Scene.Size - size - edge))
-            .Where(corner => !box.IsEmpty && !clear.IntersectsWith(SKRect.Create(corner.X, corner.Y, size.X, size.Y)))
-            .FirstOrDefault((Scene.Size - size) * new Vector2(0.5f, 0.8f));
+        var speech = shown.speech;
+        var hand = shown.hand.Shown ? handBox(spot.Point) : SKRect.Empty;
+        var reason = (box, hand.Location, shown.said, Scene.Size);
+        if (reason == placedFor && (++framesPlaced % RecheckFrames != 0 || isClear(speech, spot, box, hand)))
+            return;
+        (placedFor, framesPlaced) = (reason, 0);
+        var best = (corner: Vector2.Zero, width: SpeechWidth, covered: float.MaxValue);
+        foreach (var width in (float[])[SpeechWidth, NarrowSpeechWidth])
+        {
+            speech.Width = width;
+            Scene.LayOut();
+            var size = speech.Size;
+            var space = clearSpace(speech, spot, box, hand);
+            var own = SKRect.Create((Scene.Size.X - size.X) / 2, Scene.Size.Y * LowShare - size.Y / 2, size.X, size.Y);
+            var corner = space.Best(
+                [.. besides(box, size), .. space.Everywhere(size, GridStep)],
+                size,
+                place => ClearSpace.Apart(place, box.IsEmpty ? own : box),
+                Theme.Gap
+            );
+            var covered = space.Covered(SKRect.Create(corner.X, corner.Y, size.X, size.Y));
+            if (covered < best.covered)
+                best = (corner, width, covered);
+            if (covered == 0)
+                break;
+        }
+        speech.Width = best.width;
+        speech.Position = best.corner;
+    }
+
+    ClearSpace clearSpace(Node speech, GuideSpot spot, SKRect box, SKRect hand) =>
+        ClearSpace.Under(u, speech, spot.Holds).Keep(SKRect.Inflate(box, Theme.TightGap, Theme.TightGap)).Keep(hand);
+
+    bool isClear(Node speech, GuideSpot spot, SKRect box, SKRect hand) =>
+        clearSpace(speech, spot, box, hand)
+            .Covered(SKRect.Create(speech.Position.X, speech.Position.Y, speech.Size.X, speech.Size.Y)) == 0;
+
+    /// <summary>Where the hand may be as it sways.</summary>
+    static SKRect handBox(Vector2 point)
+    {
+        var middle = point + HandOffset + Vector2.Normalize(HandOffset) * HandSway / 2;
+        return SKRect.Inflate(
+            SKRect.Create(middle.X, middle.Y, 0, 0),
+            HandSize / 2 + HandSway,
+            HandSize / 2 + HandSway
+        );
+    }
+
+    /// <summary>Below, above, right and left of the spot, in that order, each centred on it and then flush with its sides.</summary>
+    static IEnumerable<Vector2> besides(SKRect box, Vector2 size)
+    {
+        if (box.IsEmpty)
+            yield break;
+        var gap = Theme.Gap;
+        float[] acrosses = [box.MidX - size.X / 2, box.Left, box.Right - size.X];
+        float[] downs = [box.MidY - size.Y / 2, box.Top, box.Bottom - size.Y];
+        foreach (var x in acrosses)
+            yield return new(x, box.Bottom + gap);
+        foreach (var x in acrosses)
+            yield return new(x, box.Top - gap - size.Y);
+        foreach (var y in downs)
+            yield return new(box.Right + gap, y);
+        foreach (var y in downs)
+            yield return new(box.Left - gap - size.X, y);
     }
 
     sealed class Parts
@@ -142,6 +190,9 @@ public class CtlNoticeOverlay(string id) : GameComponent
         readonly Label title;
         readonly Label hint = Text();
         readonly bool hasButton;
+
+        /// <summary>What the words say now.</summary>
+        public string said => hint.Shown ? hint.Text : title.Text;
 
         public Parts(CtlNoticeUI notices, string id)
         {

@@ -7,7 +7,11 @@ public sealed partial class ToastMsg
     readonly Label toasterText = Paragraph().Bold().FontSize(Theme.HeadingText);
 
     public Panel toaster =>
-        field ??= MessageBar(toasterText).Named("toaster").Anchor(Anchor.Top).Margin(new(0, DistanceFromTop)).Hidden();
+        field ??= MessageBar(toasterText)
+            .Named("toaster")
+            .Floated(Anchor.TopLeft)
+            .With(new KeepsClear((_, _) => DistanceFromTop))
+            .Hidden();
 
     void present(Request request)
     {
@@ -17,5 +21,6 @@ public sealed partial class ToastMsg
         toaster.Painter = request.color == "red" ? PaleMessagePainter : MessagePainter;
         toaster.Opacity = 1;
         toaster.Show();
+        toaster.Get<KeepsClear>().place();
     }
 }

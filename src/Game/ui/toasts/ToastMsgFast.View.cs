@@ -2,7 +2,11 @@ namespace Halvereth.Game;
 
 public sealed partial class ToastMsgFast
 {
-    readonly Node column = Column().Gap(Theme.TightGap).Align(Align.Center).Anchor(Anchor.Center);
+    readonly Node column = Column()
+        .Gap(Theme.TightGap)
+        .Align(Align.Center)
+        .Floated(Anchor.TopLeft)
+        .With(new KeepsClear((window, size) => (window.Y - size.Y) / 2));
 
     protected override Node View() => column;
 }

@@ -1,0 +1,111 @@
+using SkiaSharp;
+
+namespace Halvereth.Game;
+
+/// <summary>
+/// What lies under a toast or the guide's words that they must not hide: the controls and texts of the screen below
+/// them. It finds them room where they hide none.
+/// </summary>
+public sealed class ClearSpace
+{
+    /// <summary>An overlap smaller than this, in square units, is a touch of the edges.</summary>
+    const float Touch = 4;
+
+    /// <summary>What must stay clear above all, such as the guide's own target, weighs this much more.</summary>
+    const float Precious = 20;
+
+    readonly List<(Node Node, SKRect Box)> kept = [];
+    readonly List<SKRect> precious = [];
+
+    ClearSpace(Vector2 window) => Window = window;
+
+    public Vector2 Window { get; }
+
+    /// <summary>The controls and texts to keep clear, with the part of each that is in sight.</summary>
+    public IReadOnlyList<(Node Node, SKRect Box)> Kept => kept;
+
+    /// <summary>What is drawn before the layer of <paramref name="floating"/> and is not hidden by a popup.</summary>
+    /// <param name="belongs">What the floating thing is about, which it may cover.</param>
+    public static ClearSpace Under(UIEngine u, Node floating, Func<Node, bool>? belongs = null)
+    {
+        var space = new ClearSpace(u.Scene.Size);
+        var window = SKRect.Create(space.Window.X, space.Window.Y);
+        foreach (var layer in u.layers.TakeWhile(layer => !floating.IsWithin(layer)).Where(layer => layer.Visible))
+            space.collect(layer, window, belongs ?? (_ => false));
+        return space;
+    }
+
+    /// <summary>Adds a box that must stay clear above all.</summary>
+    public ClearSpace Keep(SKRect box)
+    {
+        if (!box.IsEmpty)
+            precious.Add(box);
+        return this;
+    }
+
+    /// <summary>How much of the kept boxes a box would hide, in square units.</summary>
+    public float Covered(SKRect box)
+    {
+        var covered = kept.Sum(each => overlap(each.Box, box)) + Precious * precious.Sum(each => overlap(each, box));
+        return covered < Touch ? 0 : covered;
+    }
+
+    /// <summary>The corner of the clearest of the places, and of those the one that <paramref name="distance"/> likes best.</summary>
+    public Vector2 Best(IEnumerable<Vector2> corners, Vector2 size, Func<SKRect, float> distance, float margin)
+    {
+        var (least, most) = (new Vector2(margin), Vector2.Max(new(margin), Window - size - new Vector2(margin)));
+        return corners
+            .Select(corner => Vector2.Clamp(corner, least, most))
+            .Select(corner => (corner, box: SKRect.Create(corner.X, corner.Y, size.X, size.Y)))
+            .MinBy(place => (Covered(place.box), distance(place.box)))
+            .corner;
+    }
+
+    /// <summary>Corners over the whole window, a step apart.</summary>
+    public IEnumerable<Vector2> Everywhere(Vector2 size, float step)
+    {
+        for (var y = 0f; y <= Window.Y - size.Y; y += step)
+        for (var x = 0f; x <= Window.X - size.X; x += step)
+            yield return new(x, y);
+    }
+
+    /// <summary>How far apart two boxes are; 0 when they meet.</summary>
+    public static float Apart(SKRect one, SKRect other)
+    {
+        var across = Math.Max(0, Math.Max(one.Left - other.Right, other.Left - one.Right));
+        var down = Math.Max(0, Math.Max(one.Top - other.Bottom, other.Top - one.Bottom));
+        return MathF.Sqrt(across * across + down * down);
+    }
+
+    void collect(Node parent, SKRect clip, Func<Node, bool> belongs)
+    {
+        foreach (var node in parent.Children)
+        {
+            if (!node.Visible || node.Opacity <= 0 || belongs(node))
+                continue;
+            // A popup dims all that is under it, so that only what is on it counts.
+            if (node is Popup)
+                kept.Clear();
+            if (node is Control or Label { PlainText: not "" })
+            {
+                var box = node is Label label ? label.TextBounds : node.Bounds;
+                if (box.IntersectsWith(clip))
+                    kept.Add((node, SKRect.Intersect(box, clip)));
+                if (node is Control)
+                    continue;
+            }
+            collect(node, node.Clips ? SKRect.Intersect(clip, node.Bounds) : clip, belongs);
+        }
+    }
+
+    /// <summary>The kept things that a box hides more than a touch of.</summary>
+    public IEnumerable<Node> HiddenBy(SKRect box) =>
+        kept.Where(each => overlap(each.Box, box) >= Touch).Select(each => each.Node);
+
+    static float overlap(SKRect one, SKRect other) =>
+        one.IntersectsWith(other)
+            ? SKRect.Intersect(one, other) is var both
+                ? both.Width * both.Height
+                : 0
+            : 0;
+}
