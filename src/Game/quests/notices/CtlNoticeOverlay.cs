@@ -9,7 +9,6 @@ namespace Halvereth.Game;
 public class CtlNoticeOverlay(string id) : GameComponent
 {
     const float SpeechWidth = 470;
-    const float NarrowSpeechWidth = 330;
 
     /// <summary>Words that point at nothing stand this far down the window.</summary>
     const float LowShare = 0.8f;
@@ -117,13 +116,13 @@ public class CtlNoticeOverlay(string id) : GameComponent
         if (reason == placedFor && (++framesPlaced % RecheckFrames != 0 || isClear(speech, spot, box, hand)))
             return;
         (placedFor, framesPlaced) = (reason, 0);
-        var best = (corner: Vector2.Zero, width: SpeechWidth, covered: float.MaxValue);
-        foreach (var width in (float[])[SpeechWidth, NarrowSpeechWidth])
+        var space = clearSpace(speech, spot, box, hand);
+        var best = (corner: Vector2.Zero, form: SpeechForm.All[0], covered: float.MaxValue);
+        foreach (var form in SpeechForm.All)
         {
-            speech.Width = width;
+            shown.shape(form);
             Scene.LayOut();
             var size = speech.Size;
-            var space = clearSpace(speech, spot, box, hand);
             var own = SKRect.Create((Scene.Size.X - size.X) / 2, Scene.Size.Y * LowShare - size.Y / 2, size.X, size.Y);
             var corner = space.Best(
                 [.. besides(box, size), .. space.Everywhere(size, GridStep)],
@@ -133,11 +132,11 @@ public class CtlNoticeOverlay(string id) : GameComponent
             );
             var covered = space.Covered(SKRect.Create(corner.X, corner.Y, size.X, size.Y));
             if (covered < best.covered)
-                best = (corner, width, covered);
+                best = (corner, form, covered);
             if (covered == 0)
                 break;
         }
-        speech.Width = best.width;
+        shown.shape(best.form);
         speech.Position = best.corner;
     }
 
@@ -177,6 +176,24 @@ public class CtlNoticeOverlay(string id) : GameComponent
             yield return new(box.Left - gap - size.X, y);
     }
 
+    /// <summary>
+    /// A shape of the guide's words: beside their picture; below it, to fit the side of a window; or in one low strip
+    /// with the button at its end, to fit between the rows of a screen.
+    /// </summary>
+    sealed record SpeechForm(float Width, float Picture, bool Tall = false, bool Strip = false)
+    {
+        /// <summary>The first that finds room is taken.</summary>
+        public static readonly SpeechForm[] All =
+        [
+            new(SpeechWidth, MarshalSize),
+            new(330, MarshalSize),
+            new(720, 44, Strip: true),
+            new(SpeechWidth, 44, Strip: true),
+            new(180, 64, Tall: true),
+            new(118, 48, Tall: true),
+        ];
+    }
+
     sealed class Parts
     {
         public readonly Node frame = new Node().Floated(Anchor.TopLeft).Holding(BorderTrail());
@@ -189,7 +206,11 @@ public class CtlNoticeOverlay(string id) : GameComponent
 
         readonly Label title;
         readonly Label hint = Text();
+        readonly Node picture = Picture("Pikeman", MarshalSize, MarshalSize, Theme.Dusk);
         readonly bool hasButton;
+        readonly Align? rowAlign;
+        readonly Align? wordsAlign;
+        readonly Node words;
 
         /// <summary>What the words say now.</summary>
         public string said => hint.Shown ? hint.Text : title.Text;
@@ -202,15 +223,23 @@ public class CtlNoticeOverlay(string id) : GameComponent
             title = notices.titleOf(id);
             hasButton = GuideNotices.buttonKey(id) != null;
             next = Primary(notices.buttonCaptionOf(id)).Small().Named("GuideNext").AlignSelf(Align.End);
-            speech = Slip(
-                    Picture("Pikeman", MarshalSize, MarshalSize, Theme.Dusk),
-                    Column(title, hint, next).Gap(Theme.TightGap).Growing()
-                )
+            title.Grow = hint.Grow = 1;
+            words = Column(title, hint, next).Gap(Theme.TightGap).Growing();
+            speech = Slip(picture, words)
                 .Named("GuideSpeech")
                 .Width(SpeechWidth)
                 .Floated(Anchor.TopLeft)
                 .PopsIn()
                 .Hidden();
+            (rowAlign, wordsAlign) = (speech.Align, words.Align);
+        }
+
+        public void shape(SpeechForm form)
+        {
+            speech.Width = form.Width;
+            (speech.Layout, speech.Align) = form.Tall ? (Layout.Column, Align.Center) : (Layout.Row, rowAlign);
+            picture.Sized(form.Picture, form.Picture);
+            (words.Layout, words.Align) = form.Strip ? (Layout.Row, Align.Center) : (Layout.Column, wordsAlign);
         }
 
         /// <param name="hintKey">Null for the notice's own title and button.</param>
