@@ -14,15 +14,18 @@ public sealed class ClearSpace
     /// <summary>What must stay clear above all, such as the guide's own target, weighs this much more.</summary>
     const float Precious = 20;
 
-    readonly List<(Node Node, SKRect Box)> kept = [];
+    /// <summary>
+    /// A square unit of the names and buttons on the city's map is worth this much distance. The map yields to the
+    /// interface: it lies under everything, is crowded when zoomed in, and can be moved.
+    /// </summary>
+    const float MapDistance = 0.02f;
+
+    readonly List<(Node Node, SKRect Box, bool OnMap)> kept = [];
     readonly List<SKRect> precious = [];
 
     ClearSpace(Vector2 window) => Window = window;
 
     public Vector2 Window { get; }
-
-    /// <summary>The controls and texts to keep clear, with the part of each that is in sight.</summary>
-    public IReadOnlyList<(Node Node, SKRect Box)> Kept => kept;
 
     /// <summary>What is drawn before the layer of <paramref name="floating"/> and is not hidden by a popup.</summary>
     /// <param name="belongs">What the floating thing is about, which it may cover.</param>
@@ -31,7 +34,7 @@ public sealed class ClearSpace
         var space = new ClearSpace(u.Scene.Size);
         var window = SKRect.Create(space.Window.X, space.Window.Y);
         foreach (var layer in u.layers.TakeWhile(layer => !floating.IsWithin(layer)).Where(layer => layer.Visible))
-            space.collect(layer, window, belongs ?? (_ => false));
+            space.collect(layer, window, belongs ?? (_ => false), layer == u.buildingUI);
         return space;
     }
 
@@ -43,21 +46,24 @@ public sealed class ClearSpace
         return this;
     }
 
-    /// <summary>How much of the kept boxes a box would hide, in square units.</summary>
+    /// <summary>How much of the interface's controls and texts a box would hide, in square units.</summary>
     public float Covered(SKRect box)
     {
-        var covered = kept.Sum(each => overlap(each.Box, box)) + Precious * precious.Sum(each => overlap(each, box));
+        var covered = hidden(box, onMap: false) + Precious * precious.Sum(each => overlap(each, box));
         return covered < Touch ? 0 : covered;
     }
 
-    /// <summary>The corner of the clearest of the places, and of those the one that <paramref name="distance"/> likes best.</summary>
+    /// <summary>
+    /// The corner of the place that hides least of the interface, and of those the one that <paramref name="distance"/>
+    /// likes best, counting the names on the map that it would hide as a little further.
+    /// </summary>
     public Vector2 Best(IEnumerable<Vector2> corners, Vector2 size, Func<SKRect, float> distance, float margin)
     {
         var (least, most) = (new Vector2(margin), Vector2.Max(new(margin), Window - size - new Vector2(margin)));
         return corners
             .Select(corner => Vector2.Clamp(corner, least, most))
             .Select(corner => (corner, box: SKRect.Create(corner.X, corner.Y, size.X, size.Y)))
-            .MinBy(place => (Covered(place.box), distance(place.box)))
+            .MinBy(place => (Covered(place.box), MapDistance * hidden(place.box, onMap: true) + distance(place.box)))
             .corner;
     }
 
@@ -77,7 +83,7 @@ public sealed class ClearSpace
         return MathF.Sqrt(across * across + down * down);
     }
 
-    void collect(Node parent, SKRect clip, Func<Node, bool> belongs)
+    void collect(Node parent, SKRect clip, Func<Node, bool> belongs, bool onMap)
     {
         foreach (var node in parent.Children)
         {
@@ -90,17 +96,19 @@ public sealed class ClearSpace
             {
                 var box = node is Label label ? label.TextBounds : node.Bounds;
                 if (box.IntersectsWith(clip))
-                    kept.Add((node, SKRect.Intersect(box, clip)));
+                    kept.Add((node, SKRect.Intersect(box, clip), onMap));
                 if (node is Control)
                     continue;
             }
-            collect(node, node.Clips ? SKRect.Intersect(clip, node.Bounds) : clip, belongs);
+            collect(node, node.Clips ? SKRect.Intersect(clip, node.Bounds) : clip, belongs, onMap);
         }
     }
 
-    /// <summary>The kept things that a box hides more than a touch of.</summary>
+    /// <summary>The controls and texts of the interface, not of the map, that a box hides more than a touch of.</summary>
     public IEnumerable<Node> HiddenBy(SKRect box) =>
-        kept.Where(each => overlap(each.Box, box) >= Touch).Select(each => each.Node);
+        kept.Where(each => !each.OnMap && overlap(each.Box, box) >= Touch).Select(each => each.Node);
+
+    float hidden(SKRect box, bool onMap) => kept.Where(each => each.OnMap == onMap).Sum(each => overlap(each.Box, box));
 
     static float overlap(SKRect one, SKRect other) =>
         one.IntersectsWith(other)

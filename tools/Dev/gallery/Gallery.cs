@@ -91,7 +91,8 @@ sealed class Gallery
             foreach (var hidden in ClearSpace.Under(u, toast).HiddenBy(toast.Bounds))
                 yield return ($"the toast \"{text}\"", hidden);
         }
-        if (speech == null || spot == null)
+        // Words that point at nothing over a screen are about all of it, and are put away by their own button.
+        if (speech == null || spot == null || spot.Box.IsEmpty && u.topScreen != null)
             yield break;
         foreach (var hidden in ClearSpace.Under(u, speech, spot.Holds).HiddenBy(speech.Bounds))
             yield return ("the guide's words", hidden);

@@ -30,6 +30,7 @@ public class CtlNoticeOverlay(string id) : GameComponent
     Vector2? sighted;
     (SKRect, SKPoint, string, Vector2)? placedFor;
     int framesPlaced;
+    float placedCovering;
 
     protected Guide guide => u.ctlNoticeUI.guide;
 
@@ -113,7 +114,7 @@ public class CtlNoticeOverlay(string id) : GameComponent
         var speech = shown.speech;
         var hand = shown.hand.Shown ? handBox(spot.Point) : SKRect.Empty;
         var reason = (box, hand.Location, shown.said, Scene.Size);
-        if (reason == placedFor && (++framesPlaced % RecheckFrames != 0 || isClear(speech, spot, box, hand)))
+        if (reason == placedFor && (++framesPlaced % RecheckFrames != 0 || !isWorse(speech, spot, box, hand)))
             return;
         (placedFor, framesPlaced) = (reason, 0);
         var space = clearSpace(speech, spot, box, hand);
@@ -137,15 +138,17 @@ public class CtlNoticeOverlay(string id) : GameComponent
                 break;
         }
         shown.shape(best.form);
-        speech.Position = best.corner;
+        (speech.Position, placedCovering) = (best.corner, best.covered);
     }
 
     ClearSpace clearSpace(Node speech, GuideSpot spot, SKRect box, SKRect hand) =>
         ClearSpace.Under(u, speech, spot.Holds).Keep(SKRect.Inflate(box, Theme.TightGap, Theme.TightGap)).Keep(hand);
 
-    bool isClear(Node speech, GuideSpot spot, SKRect box, SKRect hand) =>
+    /// <summary>Whether the words have come to hide more than when they were placed.</summary>
+    bool isWorse(Node speech, GuideSpot spot, SKRect box, SKRect hand) =>
         clearSpace(speech, spot, box, hand)
-            .Covered(SKRect.Create(speech.Position.X, speech.Position.Y, speech.Size.X, speech.Size.Y)) == 0;
+            .Covered(SKRect.Create(speech.Position.X, speech.Position.Y, speech.Size.X, speech.Size.Y))
+        > placedCovering;
 
     /// <summary>Where the hand may be as it sways.</summary>
     static SKRect handBox(Vector2 point)

@@ -4,12 +4,15 @@ namespace Halvereth.Game;
 
 /// <summary>
 /// Keeps a floating message in a band of the window where it hides no control or text of the screen under it, as near
-/// to its own place as there is room: above a popup's title, below it, or at the window's edge.
+/// to its own place as there is room: above a popup's title, below it, or at the window's edge. Where its own shape
+/// finds no room, it tries the others that it is given.
 /// </summary>
 /// <param name="ownTop">Where the message would be from the top of a window of the given size, with nothing under it.</param>
-public sealed class KeepsClear(Func<Vector2, Vector2, float> ownTop) : GameComponent
+/// <param name="shapes">Each gives the message one shape, the designed one first.</param>
+public sealed class KeepsClear(Func<Vector2, Vector2, float> ownTop, params Action[] shapes) : GameComponent
 {
     const float Step = 4;
+    const float Margin = 2;
     const int RecheckFrames = 6;
 
     /// <summary>Moving aside costs this much more than moving up or down.</summary>
@@ -17,25 +20,26 @@ public sealed class KeepsClear(Func<Vector2, Vector2, float> ownTop) : GameCompo
 
     int frames;
     Vector2 placedSize;
+    float placedCovering;
+
+    /// <summary>Also kept clear, such as another message of the same layer.</summary>
+    public Func<SKRect>? besides { get; init; }
 
     /// <summary>Finds the message its place anew, as when it shows another text.</summary>
     public void place()
     {
-        Node.Scene?.LayOut();
-        var space = ClearSpace.Under(u, Node);
-        var size = placedSize = Node.Size;
-        var own = new Vector2((space.Window.X - size.X) / 2, ownTop(space.Window, size));
-        float[] acrosses = [own.X, Theme.Gap, space.Window.X - size.X - Theme.Gap];
-        var corners =
-            from across in acrosses
-            from step in Enumerable.Range(0, (int)(space.Window.Y / Step) + 1)
-            select new Vector2(across, step * Step);
-        Node.Position = space.Best(
-            corners,
-            size,
-            box => Math.Abs(box.Top - own.Y) + Aside * Math.Abs(box.Left - own.X),
-            Theme.Gap
-        );
+        var space = clearSpace();
+        var best = (corner: Vector2.Zero, shape: 0, covered: float.MaxValue);
+        for (var shape = 0; shape < Math.Max(1, shapes.Length) && best.covered > 0; shape++)
+        {
+            shapeAs(shape);
+            var (corner, covered) = bestFor(space, Node.Size);
+            if (covered < best.covered)
+                best = (corner, shape, covered);
+        }
+        shapeAs(best.shape);
+        (placedSize, placedCovering) = (Node.Size, best.covered);
+        Node.Position = best.corner;
     }
 
     protected override void OnShown() => place();
@@ -43,13 +47,38 @@ public sealed class KeepsClear(Func<Vector2, Vector2, float> ownTop) : GameCompo
     // The screen under it may change while it shows.
     protected override void OnLateFrame()
     {
-        if (Node.Size != placedSize || ++frames % RecheckFrames == 0 && !isClear())
+        if (Node.Size != placedSize || ++frames % RecheckFrames == 0 && isWorse())
             place();
     }
 
-    bool isClear()
+    void shapeAs(int shape)
     {
-        var box = SKRect.Create(Node.Position.X, Node.Position.Y, Node.Size.X, Node.Size.Y);
-        return ClearSpace.Under(u, Node).Covered(box) == 0;
+        if (shape < shapes.Length)
+            shapes[shape]();
+        Node.Scene?.LayOut();
     }
+
+    ClearSpace clearSpace() => ClearSpace.Under(u, Node).Keep(besides?.Invoke() ?? SKRect.Empty);
+
+    (Vector2, float) bestFor(ClearSpace space, Vector2 size)
+    {
+        var own = new Vector2((space.Window.X - size.X) / 2, ownTop(space.Window, size));
+        float[] acrosses = [own.X, Theme.Gap, space.Window.X - size.X - Theme.Gap];
+        var corners =
+            from across in acrosses
+            from step in Enumerable.Range(0, (int)(space.Window.Y / Step) + 1)
+            select new Vector2(across, step * Step);
+        var corner = space.Best(
+            corners,
+            size,
+            box => Math.Abs(box.Top - own.Y) + Aside * Math.Abs(box.Left - own.X),
+            Margin
+        );
+        return (corner, space.Covered(SKRect.Create(corner.X, corner.Y, size.X, size.Y)));
+    }
+
+    /// <summary>Whether it has come to hide more than when it was placed.</summary>
+    bool isWorse() =>
+        clearSpace().Covered(SKRect.Create(Node.Position.X, Node.Position.Y, Node.Size.X, Node.Size.Y))
+        > placedCovering;
 }

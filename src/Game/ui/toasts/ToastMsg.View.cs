@@ -3,6 +3,9 @@ namespace Halvereth.Game;
 public sealed partial class ToastMsg
 {
     const float DistanceFromTop = 104;
+    const float WidestBar = 860;
+    const float WideSlim = 1120;
+    const float NarrowSlim = 420;
 
     readonly Label toasterText = Paragraph().Bold().FontSize(Theme.HeadingText);
 
@@ -10,8 +13,22 @@ public sealed partial class ToastMsg
         field ??= MessageBar(toasterText)
             .Named("toaster")
             .Floated(Anchor.TopLeft)
-            .With(new KeepsClear((_, _) => DistanceFromTop))
+            .With(
+                new KeepsClear(
+                    (_, _) => DistanceFromTop,
+                    () => shape(Theme.HeadingText, new(Theme.WideGap, 10), WidestBar),
+                    // Slim enough for the edge of a popup's frame, or the gap between two of its rows.
+                    () => shape(Theme.BodyText, new(Theme.Gap, 3), WideSlim),
+                    () => shape(Theme.BodyText, new(Theme.Gap, 3), NarrowSlim)
+                )
+            )
             .Hidden();
+
+    void shape(float fontSize, Insets padding, float widest)
+    {
+        toasterText.FontSize = fontSize;
+        (toaster.Padding, toaster.MaxWidth) = (padding, widest);
+    }
 
     void present(Request request)
     {
@@ -20,7 +37,9 @@ public sealed partial class ToastMsg
         // Red can hardly be read on the dark bar.
         toaster.Painter = request.color == "red" ? PaleMessagePainter : MessagePainter;
         toaster.Opacity = 1;
-        toaster.Show();
-        toaster.Get<KeepsClear>().place();
+        if (toaster.Shown)
+            toaster.Get<KeepsClear>().place();
+        else
+            toaster.Show();
     }
 }

@@ -6,7 +6,12 @@ public sealed partial class ToastMsgFast
         .Gap(Theme.TightGap)
         .Align(Align.Center)
         .Floated(Anchor.TopLeft)
-        .With(new KeepsClear((window, size) => (window.Y - size.Y) / 2));
+        .With(
+            new KeepsClear((window, size) => (window.Y - size.Y) / 2)
+            {
+                besides = () => UIEngine.current.toastMsg.toaster is { Visible: true } bar ? bar.Bounds : default,
+            }
+        );
 
     protected override Node View() => column;
 }
