@@ -15,26 +15,30 @@ public sealed class ClearSpace
     const float Precious = 20;
 
     /// <summary>
-    /// A square unit of the names and buttons on the city's map is worth this much distance. The map yields to the
-    /// interface: it lies under everything, is crowded when zoomed in, and can be moved.
+    /// A square unit of the names and buttons of the city's map is worth this much distance: the map yields to the
+    /// interface, since it is crowded when zoomed in, and can be moved.
     /// </summary>
     const float MapDistance = 0.02f;
 
-    readonly List<(Node Node, SKRect Box, bool OnMap)> kept = [];
+    /// <summary>The same for what a popup dims.</summary>
+    const float DimmedDistance = 0.1f;
+
+    /// <summary>For what is behind, its <see cref="MapDistance"/> or <see cref="DimmedDistance"/>; else 0.</summary>
+    readonly List<(Node Node, SKRect Box, float Behind)> kept = [];
     readonly List<SKRect> precious = [];
 
     ClearSpace(Vector2 window) => Window = window;
 
     public Vector2 Window { get; }
 
-    /// <summary>What is drawn before the layer of <paramref name="floating"/> and is not hidden by a popup.</summary>
+    /// <summary>What is drawn before the layer of <paramref name="floating"/>.</summary>
     /// <param name="belongs">What the floating thing is about, which it may cover.</param>
     public static ClearSpace Under(UIEngine u, Node floating, Func<Node, bool>? belongs = null)
     {
         var space = new ClearSpace(u.Scene.Size);
         var window = SKRect.Create(space.Window.X, space.Window.Y);
         foreach (var layer in u.layers.TakeWhile(layer => !floating.IsWithin(layer)).Where(layer => layer.Visible))
-            space.collect(layer, window, belongs ?? (_ => false), layer == u.buildingUI);
+            space.collect(layer, window, belongs ?? (_ => false), layer == u.buildingUI ? MapDistance : 0);
         return space;
     }
 
@@ -49,13 +53,15 @@ public sealed class ClearSpace
     /// <summary>How much of the interface's controls and texts a box would hide, in square units.</summary>
     public float Covered(SKRect box)
     {
-        var covered = hidden(box, onMap: false) + Precious * precious.Sum(each => overlap(each, box));
+        var covered =
+            kept.Where(each => each.Behind == 0).Sum(each => overlap(each.Box, box))
+            + Precious * precious.Sum(each => overlap(each, box));
         return covered < Touch ? 0 : covered;
     }
 
     /// <summary>
     /// The corner of the place that hides least of the interface, and of those the one that <paramref name="distance"/>
-    /// likes best, counting the names on the map that it would hide as a little further.
+    /// likes best, counting what it would hide behind as a little further.
     /// </summary>
     public Vector2 Best(IEnumerable<Vector2> corners, Vector2 size, Func<SKRect, float> distance, float margin)
     {
@@ -63,7 +69,7 @@ public sealed class ClearSpace
         return corners
             .Select(corner => Vector2.Clamp(corner, least, most))
             .Select(corner => (corner, box: SKRect.Create(corner.X, corner.Y, size.X, size.Y)))
-            .MinBy(place => (Covered(place.box), MapDistance * hidden(place.box, onMap: true) + distance(place.box)))
+            .MinBy(place => (Covered(place.box), behind(place.box) + distance(place.box)))
             .corner;
     }
 
@@ -83,32 +89,33 @@ public sealed class ClearSpace
         return MathF.Sqrt(across * across + down * down);
     }
 
-    void collect(Node parent, SKRect clip, Func<Node, bool> belongs, bool onMap)
+    void collect(Node parent, SKRect clip, Func<Node, bool> belongs, float behind)
     {
         foreach (var node in parent.Children)
         {
             if (!node.Visible || node.Opacity <= 0 || belongs(node))
                 continue;
-            // A popup dims all that is under it, so that only what is on it counts.
+            // A popup dims all that is under it, so that what is on it comes first.
             if (node is Popup)
-                kept.Clear();
+                for (var each = 0; each < kept.Count; each++)
+                    kept[each] = kept[each] with { Behind = Math.Max(kept[each].Behind, DimmedDistance) };
             if (node is Control or Label { PlainText: not "" })
             {
                 var box = node is Label label ? label.TextBounds : node.Bounds;
                 if (box.IntersectsWith(clip))
-                    kept.Add((node, SKRect.Intersect(box, clip), onMap));
+                    kept.Add((node, SKRect.Intersect(box, clip), behind));
                 if (node is Control)
                     continue;
             }
-            collect(node, node.Clips ? SKRect.Intersect(clip, node.Bounds) : clip, belongs, onMap);
+            collect(node, node.Clips ? SKRect.Intersect(clip, node.Bounds) : clip, belongs, behind);
         }
     }
 
-    /// <summary>The controls and texts of the interface, not of the map, that a box hides more than a touch of.</summary>
+    /// <summary>The controls and texts in front, not of the map or dimmed by a popup, that a box hides more than a touch of.</summary>
     public IEnumerable<Node> HiddenBy(SKRect box) =>
-        kept.Where(each => !each.OnMap && overlap(each.Box, box) >= Touch).Select(each => each.Node);
+        kept.Where(each => each.Behind == 0 && overlap(each.Box, box) >= Touch).Select(each => each.Node);
 
-    float hidden(SKRect box, bool onMap) => kept.Where(each => each.OnMap == onMap).Sum(each => overlap(each.Box, box));
+    float behind(SKRect box) => kept.Sum(each => each.Behind * overlap(each.Box, box));
 
     static float overlap(SKRect one, SKRect other) =>
         one.IntersectsWith(other)

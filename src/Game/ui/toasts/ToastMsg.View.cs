@@ -8,6 +8,7 @@ public sealed partial class ToastMsg
     const float NarrowSlim = 420;
 
     readonly Label toasterText = Paragraph().Bold().FontSize(Theme.HeadingText);
+    Insets? designedPadding;
 
     public Panel toaster =>
         field ??= MessageBar(toasterText)
@@ -16,7 +17,7 @@ public sealed partial class ToastMsg
             .With(
                 new KeepsClear(
                     (_, _) => DistanceFromTop,
-                    () => shape(Theme.HeadingText, new(Theme.WideGap, 10), WidestBar),
+                    () => shape(Theme.HeadingText, null, WidestBar),
                     // Slim enough for the edge of a popup's frame, or the gap between two of its rows.
                     () => shape(Theme.BodyText, new(Theme.Gap, 3), WideSlim),
                     () => shape(Theme.BodyText, new(Theme.Gap, 3), NarrowSlim)
@@ -24,10 +25,12 @@ public sealed partial class ToastMsg
             )
             .Hidden();
 
-    void shape(float fontSize, Insets padding, float widest)
+    /// <param name="padding">Null for the bar's own.</param>
+    void shape(float fontSize, Insets? padding, float widest)
     {
+        designedPadding ??= toaster.Padding;
         toasterText.FontSize = fontSize;
-        (toaster.Padding, toaster.MaxWidth) = (padding, widest);
+        (toaster.Padding, toaster.MaxWidth) = (padding ?? designedPadding.Value, widest);
     }
 
     void present(Request request)
