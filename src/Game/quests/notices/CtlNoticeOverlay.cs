@@ -129,7 +129,7 @@ public class CtlNoticeOverlay(string id) : GameComponent
                 [.. besides(box, size), .. space.Everywhere(size, GridStep)],
                 size,
                 place => ClearSpace.Apart(place, box.IsEmpty ? own : box),
-                Theme.Gap
+                Theme.TightGap
             );
             var covered = space.Covered(SKRect.Create(corner.X, corner.Y, size.X, size.Y));
             if (covered < best.covered)
@@ -193,7 +193,7 @@ public class CtlNoticeOverlay(string id) : GameComponent
             new(720, 44, Strip: true),
             new(SpeechWidth, 44, Strip: true),
             new(180, 64, Tall: true),
-            new(118, 48, Tall: true),
+            new(136, 48, Tall: true),
         ];
     }
 
@@ -213,6 +213,7 @@ public class CtlNoticeOverlay(string id) : GameComponent
         readonly bool hasButton;
         readonly Align? rowAlign;
         readonly Align? wordsAlign;
+        readonly Insets designedPadding;
         readonly Node words;
 
         /// <summary>What the words say now.</summary>
@@ -234,7 +235,7 @@ public class CtlNoticeOverlay(string id) : GameComponent
                 .Floated(Anchor.TopLeft)
                 .PopsIn()
                 .Hidden();
-            (rowAlign, wordsAlign) = (speech.Align, words.Align);
+            (rowAlign, wordsAlign, designedPadding) = (speech.Align, words.Align, speech.Padding);
         }
 
         public void shape(SpeechForm form)
@@ -242,6 +243,7 @@ public class CtlNoticeOverlay(string id) : GameComponent
             speech.Width = form.Width;
             (speech.Layout, speech.Align) = form.Tall ? (Layout.Column, Align.Center) : (Layout.Row, rowAlign);
             picture.Sized(form.Picture, form.Picture);
+            speech.Padding = form.Tall ? Theme.TightGap : designedPadding;
             (words.Layout, words.Align) = form.Strip ? (Layout.Row, Align.Center) : (Layout.Column, wordsAlign);
         }
 
