@@ -72,14 +72,12 @@ sealed class Gallery
         foreach (var node in game.Scene.Top.VisibleDescendants().Where(SticksOutOfPopup))
             Report($"{screen}: {node} sticks out of its popup");
         foreach (var (floating, hidden) in Overlaps(game.u))
-            Report($"{screen}: {floating} hides {Describe(hidden)}");
+            Report($"{screen}: {floating} hides {hidden}");
     }
 
     /// <summary>The controls and texts that a toast or the guide's words lie over and are not about.</summary>
-    static IEnumerable<(string, Node)> Overlaps(UIEngine u)
+    static IEnumerable<(string, string)> Overlaps(UIEngine u)
     {
-        var spot = u.ctlNoticeUI.guide.spot;
-        var speech = u.noticeUI.VisibleDescendants().Find(node => node.Name == "GuideSpeech");
         Node[] toasts =
         [
             u.toastMsg.toaster,
@@ -89,15 +87,19 @@ sealed class Gallery
         {
             var text = string.Join(" ", toast.FindAll<Label>().Select(label => label.PlainText));
             foreach (var hidden in ClearSpace.Under(u, toast).HiddenBy(toast.Bounds))
-                yield return ($"the toast \"{text}\"", hidden);
+                yield return ($"the toast \"{text}\"", Describe(hidden));
         }
-        // Words that point at nothing over a screen are about all of it, and are put away by their own button.
-        if (speech == null || spot == null || spot.Box.IsEmpty && u.topScreen != null)
-            yield break;
-        foreach (var hidden in ClearSpace.Under(u, speech, spot.Holds).HiddenBy(speech.Bounds))
-            yield return ("the guide's words", hidden);
-        if (spot.Control is { } target && speech.Bounds.IntersectsWith(spot.Box))
-            yield return ("the guide's words", target);
+        foreach (var words in u.Scene.Top.FindAll<WordsBeside>().Where(words => words.Node.Visible))
+        {
+            // Words that point at nothing over a screen are about all of it, and are put away by their own button.
+            if (words.box.IsEmpty && u.topScreen != null)
+                continue;
+            var bounds = words.Node.Bounds;
+            foreach (var hidden in ClearSpace.Under(u, words.Node, words.belongs).HiddenBy(bounds))
+                yield return ("the guide's words", Describe(hidden));
+            if (bounds.IntersectsWith(words.box))
+                yield return ("the guide's words", "what they point at");
+        }
     }
 
     static string Describe(Node node) =>

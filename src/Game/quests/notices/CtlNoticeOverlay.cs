@@ -9,12 +9,6 @@ namespace Halvereth.Game;
 public class CtlNoticeOverlay(string id) : GameComponent
 {
     const float SpeechWidth = 470;
-
-    /// <summary>Words that point at nothing stand this far down the window.</summary>
-    const float LowShare = 0.8f;
-
-    const float GridStep = 16;
-    const int RecheckFrames = 6;
     const float MarshalSize = 92;
     const float HandSize = 68;
     const float HandTilt = -20;
@@ -28,9 +22,6 @@ public class CtlNoticeOverlay(string id) : GameComponent
 
     Parts? parts;
     Vector2? sighted;
-    (SKRect, SKPoint, string, Vector2)? placedFor;
-    int framesPlaced;
-    float placedCovering;
 
     protected Guide guide => u.ctlNoticeUI.guide;
 
@@ -67,7 +58,8 @@ public class CtlNoticeOverlay(string id) : GameComponent
         if (spot.InWorld is { } place && place != sighted)
             bringIntoView(place, spot.Point);
         var box = framed(spot.Box);
-        placeSpeech(spot, box, parts);
+        var hand = parts.hand.Shown ? handBox(spot.Point) : SKRect.Empty;
+        parts.speech.Get<WordsBeside>().place(box, hand, spot.Holds, parts.said);
         cover(parts.frame, SKRect.Inflate(box.IsEmpty ? parts.speech.Bounds : box, Theme.TightGap, Theme.TightGap));
         pointAt(spot, parts);
     }
@@ -105,51 +97,6 @@ public class CtlNoticeOverlay(string id) : GameComponent
             );
     }
 
-    /// <summary>
-    /// Beside the spot where the words hide nothing else of the screen, nearest to it, and narrower if that finds room;
-    /// with no spot, low in the window. It moves only when what it was placed for changes or it has come to hide something.
-    /// </summary>
-    void placeSpeech(GuideSpot spot, SKRect box, Parts shown)
-    {
-        var speech = shown.speech;
-        var hand = shown.hand.Shown ? handBox(spot.Point) : SKRect.Empty;
-        var reason = (box, hand.Location, shown.said, Scene.Size);
-        if (reason == placedFor && (++framesPlaced % RecheckFrames != 0 || !isWorse(speech, spot, box, hand)))
-            return;
-        (placedFor, framesPlaced) = (reason, 0);
-        var space = clearSpace(speech, spot, box, hand);
-        var best = (corner: Vector2.Zero, form: SpeechForm.All[0], covered: float.MaxValue);
-        foreach (var form in SpeechForm.All)
-        {
-            shown.shape(form);
-            Scene.LayOut();
-            var size = speech.Size;
-            var own = SKRect.Create((Scene.Size.X - size.X) / 2, Scene.Size.Y * LowShare - size.Y / 2, size.X, size.Y);
-            var corner = space.Best(
-                [.. besides(box, size), .. space.Everywhere(size, GridStep)],
-                size,
-                place => ClearSpace.Apart(place, box.IsEmpty ? own : box),
-                Theme.TightGap
-            );
-            var covered = space.Covered(SKRect.Create(corner.X, corner.Y, size.X, size.Y));
-            if (covered < best.covered)
-                best = (corner, form, covered);
-            if (covered == 0)
-                break;
-        }
-        shown.shape(best.form);
-        (speech.Position, placedCovering) = (best.corner, best.covered);
-    }
-
-    ClearSpace clearSpace(Node speech, GuideSpot spot, SKRect box, SKRect hand) =>
-        ClearSpace.Under(u, speech, spot.Holds).Keep(SKRect.Inflate(box, Theme.TightGap, Theme.TightGap)).Keep(hand);
-
-    /// <summary>Whether the words have come to hide more than when they were placed.</summary>
-    bool isWorse(Node speech, GuideSpot spot, SKRect box, SKRect hand) =>
-        clearSpace(speech, spot, box, hand)
-            .Covered(SKRect.Create(speech.Position.X, speech.Position.Y, speech.Size.X, speech.Size.Y))
-        > placedCovering;
-
     /// <summary>Where the hand may be as it sways.</summary>
     static SKRect handBox(Vector2 point)
     {
@@ -159,24 +106,6 @@ public class CtlNoticeOverlay(string id) : GameComponent
             HandSize / 2 + HandSway,
             HandSize / 2 + HandSway
         );
-    }
-
-    /// <summary>Below, above, right and left of the spot, in that order, each centred on it and then flush with its sides.</summary>
-    static IEnumerable<Vector2> besides(SKRect box, Vector2 size)
-    {
-        if (box.IsEmpty)
-            yield break;
-        var gap = Theme.Gap;
-        float[] acrosses = [box.MidX - size.X / 2, box.Left, box.Right - size.X];
-        float[] downs = [box.MidY - size.Y / 2, box.Top, box.Bottom - size.Y];
-        foreach (var x in acrosses)
-            yield return new(x, box.Bottom + gap);
-        foreach (var x in acrosses)
-            yield return new(x, box.Top - gap - size.Y);
-        foreach (var y in downs)
-            yield return new(box.Right + gap, y);
-        foreach (var y in downs)
-            yield return new(box.Left - gap - size.X, y);
     }
 
     /// <summary>
@@ -236,9 +165,10 @@ public class CtlNoticeOverlay(string id) : GameComponent
                 .PopsIn()
                 .Hidden();
             (rowAlign, wordsAlign, designedPadding) = (speech.Align, words.Align, speech.Padding);
+            speech.With(new WordsBeside([.. SpeechForm.All.Select(form => (Action)(() => shape(form)))]));
         }
 
-        public void shape(SpeechForm form)
+        void shape(SpeechForm form)
         {
             speech.Width = form.Width;
             (speech.Layout, speech.Align) = form.Tall ? (Layout.Column, Align.Center) : (Layout.Row, rowAlign);
