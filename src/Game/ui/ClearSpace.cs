@@ -53,9 +53,14 @@ public sealed class ClearSpace
     /// <summary>How much of the interface's controls and texts a box would hide, in square units.</summary>
     public float Covered(SKRect box)
     {
-        var covered =
-            kept.Where(each => each.Behind == 0).Sum(each => overlap(each.Box, box))
-            + Precious * precious.Sum(each => overlap(each, box));
+        var covered = 0f;
+        foreach (var each in kept)
+        {
+            if (each.Behind == 0)
+                covered += overlap(each.Box, box);
+        }
+        foreach (var each in precious)
+            covered += Precious * overlap(each, box);
         return covered < Touch ? 0 : covered;
     }
 
@@ -66,11 +71,25 @@ public sealed class ClearSpace
     public Vector2 Best(IEnumerable<Vector2> corners, Vector2 size, Func<SKRect, float> distance, float margin)
     {
         var (least, most) = (new Vector2(margin), Vector2.Max(new(margin), Window - size - new Vector2(margin)));
-        return corners
+        var places = corners
             .Select(corner => Vector2.Clamp(corner, least, most))
             .Select(corner => (corner, box: SKRect.Create(corner.X, corner.Y, size.X, size.Y)))
-            .MinBy(place => (Covered(place.box), behind(place.box) + distance(place.box)))
-            .corner;
+            .Select(place => (place.corner, place.box, away: distance(place.box)))
+            .OrderBy(place => place.away);
+        var best = (corner: least, covered: float.MaxValue, cost: float.MaxValue);
+        foreach (var (corner, box, away) in places)
+        {
+            // Nearer first, so that once a clear place is found no further one can do better.
+            if (best.covered == 0 && away >= best.cost)
+                break;
+            var covered = Covered(box);
+            if (covered > best.covered)
+                continue;
+            var cost = behind(box) + away;
+            if (covered < best.covered || cost < best.cost)
+                best = (corner, covered, cost);
+        }
+        return best.corner;
     }
 
     /// <summary>Corners over the whole window, a step apart.</summary>
@@ -115,12 +134,21 @@ public sealed class ClearSpace
     public IEnumerable<Node> HiddenBy(SKRect box) =>
         kept.Where(each => each.Behind == 0 && overlap(each.Box, box) >= Touch).Select(each => each.Node);
 
-    float behind(SKRect box) => kept.Sum(each => each.Behind * overlap(each.Box, box));
+    float behind(SKRect box)
+    {
+        var sum = 0f;
+        foreach (var each in kept)
+        {
+            if (each.Behind > 0)
+                sum += each.Behind * overlap(each.Box, box);
+        }
+        return sum;
+    }
 
-    static float overlap(SKRect one, SKRect other) =>
-        one.IntersectsWith(other)
-            ? SKRect.Intersect(one, other) is var both
-                ? both.Width * both.Height
-                : 0
-            : 0;
+    static float overlap(SKRect one, SKRect other)
+    {
+        var across = Math.Min(one.Right, other.Right) - Math.Max(one.Left, other.Left);
+        var down = Math.Min(one.Bottom, other.Bottom) - Math.Max(one.Top, other.Top);
+        return across > 0 && down > 0 ? across * down : 0;
+    }
 }
