@@ -28,7 +28,7 @@ public sealed partial class CtlTutorialUI
             step("Tutorial6", () => townHallBuildButton.Bounds, buildTownHall),
             step("Tutorial7", () => yesButton.Bounds, confirmBuildTownHall),
             new Node { BlocksPointer = true }.Holding(
-                speech("Tutorial8", hurryButton, tFinish.OnClick(finishTutorial)).Anchor(Anchor.Bottom)
+                placed(speech("Tutorial8", hurryButton, tFinish.OnClick(finishTutorial)), () => SKRect.Empty)
             ),
         ];
 
@@ -55,20 +55,25 @@ public sealed partial class CtlTutorialUI
             .With(new Follow(target))
             .OnClick(deed)
             .OnClick(nextTutorial);
-        var words = speech(textKey).Floated(Anchor.TopLeft).Margin(0);
+        return Spotlight(spot).Holding(placed(speech(textKey), target));
+    }
+
+    /// <summary>Words that find room beside their target, where they hide nothing else.</summary>
+    static Node placed(Node words, Func<SKRect> target)
+    {
         var picture = words.Children[0];
-        return Spotlight(spot)
-            .Holding(
-                words.With(
-                    new WordsBeside(
-                        () => shape(words, picture, SpeechWidth, MarshalSize),
-                        () => shape(words, picture, NarrowWidth, SmallMarshalSize),
-                        () => shape(words, picture, NarrowestWidth, SmallMarshalSize)
-                    )
-                    {
-                        target = target,
-                    }
+        return words
+            .Floated(Anchor.TopLeft)
+            .Margin(0)
+            .With(
+                new WordsBeside(
+                    () => shape(words, picture, SpeechWidth, MarshalSize),
+                    () => shape(words, picture, NarrowWidth, SmallMarshalSize),
+                    () => shape(words, picture, NarrowestWidth, SmallMarshalSize)
                 )
+                {
+                    target = target,
+                }
             );
     }
 
