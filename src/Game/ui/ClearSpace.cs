@@ -92,6 +92,38 @@ public sealed class ClearSpace
         return best.corner;
     }
 
+    /// <summary>
+    /// Gives a floating node each of its shapes in turn until one finds a clear place, and leaves it in the clearest
+    /// that was found. It answers how much that place hides.
+    /// </summary>
+    /// <param name="cornerFor">The best place for the node at a size.</param>
+    public float Settle(Node floating, IReadOnlyList<Action> shapes, Func<Vector2, Vector2> cornerFor)
+    {
+        var best = (corner: Vector2.Zero, shape: 0, covered: float.MaxValue);
+        for (var shape = 0; shape < Math.Max(1, shapes.Count) && best.covered > 0; shape++)
+        {
+            shapeAs(shape);
+            var (corner, size) = (cornerFor(floating.Size), floating.Size);
+            var covered = Covered(SKRect.Create(corner.X, corner.Y, size.X, size.Y));
+            if (covered < best.covered)
+                best = (corner, shape, covered);
+        }
+        shapeAs(best.shape);
+        floating.Position = best.corner;
+        return best.covered;
+
+        void shapeAs(int shape)
+        {
+            if (shape < shapes.Count)
+                shapes[shape]();
+            floating.Scene?.LayOut();
+        }
+    }
+
+    /// <summary>How much a node that floats from the window's top left hides where it stands.</summary>
+    public float CoveredAt(Node floating) =>
+        Covered(SKRect.Create(floating.Position.X, floating.Position.Y, floating.Size.X, floating.Size.Y));
+
     /// <summary>Corners over the whole window, a step apart.</summary>
     public IEnumerable<Vector2> Everywhere(Vector2 size, float step)
     {

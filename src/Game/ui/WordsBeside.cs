@@ -41,24 +41,25 @@ public sealed class WordsBeside(params Action[] shapes) : GameComponent
             return;
         (placedFor, framesPlaced) = (reason, 0);
         var space = clearSpace(box, hand, belongs);
-        var best = (corner: Vector2.Zero, shape: 0, covered: float.MaxValue);
-        for (var shape = 0; shape < Math.Max(1, shapes.Length) && best.covered > 0; shape++)
-        {
-            shapeAs(shape);
-            var size = Node.Size;
-            var own = SKRect.Create((Scene.Size.X - size.X) / 2, Scene.Size.Y * LowShare - size.Y / 2, size.X, size.Y);
-            var corner = space.Best(
-                [.. besides(box, size), .. space.Everywhere(size, GridStep)],
-                size,
-                place => ClearSpace.Apart(place, box.IsEmpty ? own : box),
-                Theme.TightGap
-            );
-            var covered = space.Covered(SKRect.Create(corner.X, corner.Y, size.X, size.Y));
-            if (covered < best.covered)
-                best = (corner, shape, covered);
-        }
-        shapeAs(best.shape);
-        (Node.Position, placedCovering) = (best.corner, best.covered);
+        placedCovering = space.Settle(
+            Node,
+            shapes,
+            size =>
+            {
+                var own = SKRect.Create(
+                    (Scene.Size.X - size.X) / 2,
+                    Scene.Size.Y * LowShare - size.Y / 2,
+                    size.X,
+                    size.Y
+                );
+                return space.Best(
+                    [.. besides(box, size), .. space.Everywhere(size, GridStep)],
+                    size,
+                    place => ClearSpace.Apart(place, box.IsEmpty ? own : box),
+                    Theme.TightGap
+                );
+            }
+        );
     }
 
     protected override void OnShown() => placedFor = null;
@@ -67,13 +68,6 @@ public sealed class WordsBeside(params Action[] shapes) : GameComponent
     {
         if (target != null)
             place(target(), SKRect.Empty, null, "");
-    }
-
-    void shapeAs(int shape)
-    {
-        if (shape < shapes.Length)
-            shapes[shape]();
-        Scene.LayOut();
     }
 
     ClearSpace clearSpace(SKRect box, SKRect hand, Func<Node, bool>? belongs) =>

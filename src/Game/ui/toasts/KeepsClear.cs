@@ -29,17 +29,8 @@ public sealed class KeepsClear(Func<Vector2, Vector2, float> ownTop, params Acti
     public void place()
     {
         var space = clearSpace();
-        var best = (corner: Vector2.Zero, shape: 0, covered: float.MaxValue);
-        for (var shape = 0; shape < Math.Max(1, shapes.Length) && best.covered > 0; shape++)
-        {
-            shapeAs(shape);
-            var (corner, covered) = bestFor(space, Node.Size);
-            if (covered < best.covered)
-                best = (corner, shape, covered);
-        }
-        shapeAs(best.shape);
-        (placedSize, placedCovering) = (Node.Size, best.covered);
-        Node.Position = best.corner;
+        placedCovering = space.Settle(Node, shapes, size => bestFor(space, size));
+        placedSize = Node.Size;
     }
 
     protected override void OnShown() => place();
@@ -51,16 +42,9 @@ public sealed class KeepsClear(Func<Vector2, Vector2, float> ownTop, params Acti
             place();
     }
 
-    void shapeAs(int shape)
-    {
-        if (shape < shapes.Length)
-            shapes[shape]();
-        Node.Scene?.LayOut();
-    }
-
     ClearSpace clearSpace() => ClearSpace.Under(u, Node).Keep(besides?.Invoke() ?? SKRect.Empty);
 
-    (Vector2, float) bestFor(ClearSpace space, Vector2 size)
+    Vector2 bestFor(ClearSpace space, Vector2 size)
     {
         var own = new Vector2((space.Window.X - size.X) / 2, ownTop(space.Window, size));
         float[] acrosses = [own.X, Theme.Gap, space.Window.X - size.X - Theme.Gap];
@@ -68,17 +52,9 @@ public sealed class KeepsClear(Func<Vector2, Vector2, float> ownTop, params Acti
             from across in acrosses
             from step in Enumerable.Range(0, (int)(space.Window.Y / Step) + 1)
             select new Vector2(across, step * Step);
-        var corner = space.Best(
-            corners,
-            size,
-            box => Math.Abs(box.Top - own.Y) + Aside * Math.Abs(box.Left - own.X),
-            Margin
-        );
-        return (corner, space.Covered(SKRect.Create(corner.X, corner.Y, size.X, size.Y)));
+        return space.Best(corners, size, box => Math.Abs(box.Top - own.Y) + Aside * Math.Abs(box.Left - own.X), Margin);
     }
 
     /// <summary>Whether it has come to hide more than when it was placed.</summary>
-    bool isWorse() =>
-        clearSpace().Covered(SKRect.Create(Node.Position.X, Node.Position.Y, Node.Size.X, Node.Size.Y))
-        > placedCovering;
+    bool isWorse() => clearSpace().CoveredAt(Node) > placedCovering;
 }
