@@ -140,6 +140,22 @@ public sealed class LayoutTests : SceneFixture
         Assert.Equal((shrinks, overflows), (label.DrawnFontSize < label.FontSize, label.Overflows));
     }
 
+    [Theory]
+    [InlineData(Align.Start, 0)]
+    [InlineData(Align.Center, 0.5f)]
+    [InlineData(Align.End, 1)]
+    public void ATextCoversOnlyThePartOfItsBoxThatItIsDrawnIn(Align align, float share)
+    {
+        var label = Place(new Label("Bank") { TextAlign = align }.Sized(400, 60));
+        var (box, text) = (label.Bounds, label.TextBounds);
+
+        Assert.InRange(text.Width, 20, 100);
+        Assert.Equal(box.Left + (box.Width - text.Width) * share, text.Left, 0.01);
+        Assert.Equal(box.MidY, text.MidY, 0.01);
+        label.Text = Sentence + Sentence;
+        Assert.True(box.Contains(label.TextBounds));
+    }
+
     [Fact]
     public void APlayersTextCannotMarkUpASentence()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkiaSharp;
 
 namespace Halvereth.Engine;
 
@@ -107,6 +108,25 @@ public class Label : Node
 
     /// <summary>Whether the text is read from the right, as Arabic is.</summary>
     public bool RightToLeft => Text != "" && Unwrapped.RightToLeft;
+
+    /// <summary>The part of the box that the text is drawn in, in scene units: less than the box for a short text.</summary>
+    public SKRect TextBounds
+    {
+        get
+        {
+            if (Text == "")
+                return SKRect.Empty;
+            var (text, box) = (Fitted.Text, InnerBox);
+            var fromRight = TextAlign == Engine.Align.Start && text is { RightToLeft: true, LineCount: > 1 };
+            var align = fromRight ? Engine.Align.End : TextAlign;
+            var (width, height) = (Math.Min(text.Width, box.Width), Math.Min(text.Height, box.Height));
+            var corner = new Vector2(
+                box.Left + (box.Width - width) * align.Share(),
+                box.Top + (box.Height - height) * VerticalAlign.Share()
+            );
+            return ToScene.Map(SKRect.Create(corner.X, corner.Y, width, height));
+        }
+    }
 
     protected override Extent MeasureOwnWidth()
     {

@@ -170,6 +170,13 @@ public sealed class StrayingJourneys
                 if (!stops.Remove(notice))
                     return true;
                 game.Restart();
+                game.Run(0.5);
+                // The news of this version has its turn first, and the guide waits for it.
+                if (game.u.isShowing<CtlUpgradeNotice>())
+                {
+                    Assert.Null(game.GuidePointer());
+                    game.Click("Sure", game.u.upgradeNotice);
+                }
                 return false;
             }
         );

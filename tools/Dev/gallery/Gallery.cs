@@ -71,7 +71,39 @@ sealed class Gallery
             Report($"{screen}: \"{label.PlainText}\" does not fit {label.Path}");
         foreach (var node in game.Scene.Top.VisibleDescendants().Where(SticksOutOfPopup))
             Report($"{screen}: {node} sticks out of its popup");
+        foreach (var (floating, hidden) in Overlaps(game.u))
+            Report($"{screen}: {floating} hides {hidden}");
     }
+
+    /// <summary>The controls and texts that a toast or the guide's words lie over and are not about.</summary>
+    static IEnumerable<(string, string)> Overlaps(UIEngine u)
+    {
+        Node[] toasts =
+        [
+            u.toastMsg.toaster,
+            .. u.isShowing<ToastMsgFast>() ? u.fastToastUI.Children : Enumerable.Empty<Node>(),
+        ];
+        foreach (var toast in toasts.Where(toast => toast.Visible))
+        {
+            var text = string.Join(" ", toast.FindAll<Label>().Select(label => label.PlainText));
+            foreach (var hidden in ClearSpace.Under(u, toast).HiddenBy(toast.Bounds))
+                yield return ($"the toast \"{text}\"", Describe(hidden));
+        }
+        foreach (var words in u.Scene.Top.FindAll<WordsBeside>().Where(words => words.Node.Visible))
+        {
+            // Words that point at nothing over a screen are about all of it, and are put away by their own button.
+            if (words.box.IsEmpty && u.topScreen != null)
+                continue;
+            var bounds = words.Node.Bounds;
+            foreach (var hidden in ClearSpace.Under(u, words.Node, words.belongs).HiddenBy(bounds))
+                yield return ("the guide's words", Describe(hidden));
+            if (bounds.IntersectsWith(words.box))
+                yield return ("the guide's words", "what they point at");
+        }
+    }
+
+    static string Describe(Node node) =>
+        node is Label label ? $"\"{label.PlainText}\" ({label.Path})" : node.ToString();
 
     static (int, int) ParseSize(System.CommandLine.Parsing.ArgumentResult result)
     {

@@ -6,6 +6,8 @@ namespace Halvereth.Game;
 /// </summary>
 public sealed class Guide(DataEngine i, CtlNoticeUI notices)
 {
+    UIEngine u => i.u;
+
     readonly GuideScript script = new(i);
     readonly GuideSpots at = new(i.u);
 
@@ -16,6 +18,14 @@ public sealed class Guide(DataEngine i, CtlNoticeUI notices)
 
     /// <summary>The player was following when the last chapter ended, so the next need not wait for the city.</summary>
     bool isFollowed = true;
+
+    /// <summary>
+    /// The screen on top when the guide last looked, and whether the player opened it while the guide was showing
+    /// something. A screen that came by itself, such as news at the start, has its turn first: the guide waits for it
+    /// to close rather than talk over it.
+    /// </summary>
+    Node? screenSeen;
+    bool isStrayedInto;
 
     /// <summary>What is shown now.</summary>
     public GuideStep? step { get; private set; }
@@ -59,6 +69,8 @@ public sealed class Guide(DataEngine i, CtlNoticeUI notices)
 
     public void update()
     {
+        if (u.topScreen != screenSeen)
+            (screenSeen, isStrayedInto) = (u.topScreen, step != null);
         closeChapters();
         if (chapter != null && (!open.Contains(chapter) || !chapter.When()))
             (chapter, isPaused) = (null, false);
@@ -87,6 +99,9 @@ public sealed class Guide(DataEngine i, CtlNoticeUI notices)
         );
         foreach (var notice in closed.SelectMany(each => each.Notices).Where(notice => !notices.isFinished(notice)))
             notices.finishNotice(notice);
+        // After its farewell the guide leads no further: what comes later waits for the player in the city.
+        if (closed.Contains(script.Farewell))
+            isFollowed = false;
         if (open.RemoveAll(closed.Contains) > 0)
             i.tk.refreshGuideInfo();
     }
@@ -99,7 +114,9 @@ public sealed class Guide(DataEngine i, CtlNoticeUI notices)
         notices.Node.IgnoresPointer = true;
         try
         {
-            step = unfinished.Find(each => each.Spot() != null) ?? at.wayOut(notice);
+            step =
+                unfinished.Find(each => each.Spot() != null)
+                ?? (u.topScreen == null || isStrayedInto ? at.wayOut(notice) : null);
             spot = step?.Spot();
         }
         finally

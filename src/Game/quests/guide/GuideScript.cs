@@ -29,7 +29,17 @@ public sealed class GuideScript(DataEngine i)
     UIEngine u => i.u;
     CtlNormal hud => u.ctlNormal;
 
-    public IReadOnlyList<GuideChapter> Chapters => field ??= [.. army, .. spoils, .. economy, .. laterOn];
+    /// <summary>The farewell is the last, so that no news that is due already comes after it.</summary>
+    public IReadOnlyList<GuideChapter> Chapters => field ??= [.. army, .. spoils, .. economy, .. laterOn, Farewell];
+
+    /// <summary>The daily tasks, and the guide's last words, which it says in the city once all else is closed.</summary>
+    // csharpier-ignore
+    public GuideChapter Farewell => field ??=
+        new("task13", () => done("task12"), () => seen("n24"),
+            new("n22", () => at.page<CtlDailyTaskUI>(() => u.ctlDailyTaskUI.rows)),
+            new("n23", () => at.page<CtlDailyTaskUI>(() => u.ctlDailyTaskUI.rewardCard)),
+            new("n24", () => at.named<CtlDailyTaskUI>("DailyReward"), "GuideClaim"),
+            new("n24", () => at.isInCity ? at.anywhere() : null));
 
     // csharpier-ignore
     GuideChapter[] army =>
@@ -110,11 +120,6 @@ public sealed class GuideScript(DataEngine i)
             new("n20b", () => at.upgradeButton("Palace"), "GuideUpgradeCost")),
         new("task12", () => due("task12"), () => done("task12"),
             new GuideStep("n21", () => at.control(hud.btnDailyTasks))),
-        new("task13", () => done("task12"), () => seen("n24"),
-            new("n22", () => at.page<CtlDailyTaskUI>(() => u.ctlDailyTaskUI.rows)),
-            new("n23", () => at.page<CtlDailyTaskUI>(() => u.ctlDailyTaskUI.rewardCard)),
-            new("n24", () => at.named<CtlDailyTaskUI>("DailyReward"), "GuideClaim"),
-            new("n24", () => u.isShowing<CtlVIPLvUpUI>() ? null : at.anywhere())),
     ];
 
     // csharpier-ignore

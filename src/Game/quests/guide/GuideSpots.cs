@@ -11,6 +11,10 @@ public sealed record GuideSpot(SKRect Box)
 
     /// <summary>For a spot of the map, its place there.</summary>
     public Vector2? InWorld { get; init; }
+
+    /// <summary>Whether a node is part of what the guide points at, so that its words may lie over it.</summary>
+    public bool Holds(Node node) =>
+        Control != null && node.IsWithin(Control) || !Box.IsEmpty && Box.Contains(node.Bounds);
 }
 
 /// <summary>Finds what the guide points at. Each answer is null unless the player could use the thing right now.</summary>

@@ -58,7 +58,8 @@ public class CtlNoticeOverlay(string id) : GameComponent
         if (spot.InWorld is { } place && place != sighted)
             bringIntoView(place, spot.Point);
         var box = framed(spot.Box);
-        placeSpeech(box, parts.speech);
+        var hand = parts.hand.Shown ? handBox(spot.Point) : SKRect.Empty;
+        parts.speech.Get<WordsBeside>().place(box, hand, spot.Holds, parts.said);
         cover(parts.frame, SKRect.Inflate(box.IsEmpty ? parts.speech.Bounds : box, Theme.TightGap, Theme.TightGap));
         pointAt(spot, parts);
     }
@@ -96,37 +97,33 @@ public class CtlNoticeOverlay(string id) : GameComponent
             );
     }
 
-    /// <summary>On the first side of the spot that has room; else, or with no spot, low in the window.</summary>
-    void placeSpeech(SKRect box, Node speech)
+    /// <summary>Where the hand may be as it sways.</summary>
+    static SKRect handBox(Vector2 point)
     {
-        Scene.LayOut();
-        var (size, edge) = (speech.Size, new Vector2(Theme.Gap));
-        var clear = SKRect.Inflate(box, Theme.Gap, Theme.Gap);
-        clear.Bottom = Math.Max(clear.Bottom, box.MidY + HandSize);
-        var centred = box.Middle() - size / 2;
-        Vector2[] sides =
+        var middle = point + HandOffset + Vector2.Normalize(HandOffset) * HandSway / 2;
+        return SKRect.Inflate(
+            SKRect.Create(middle.X, middle.Y, 0, 0),
+            HandSize / 2 + HandSway,
+            HandSize / 2 + HandSway
+        );
+    }
+
+    /// <summary>
+    /// A shape of the guide's words: beside their picture; below it, to fit the side of a window; or in one low strip
+    /// with the button at its end, to fit between the rows of a screen.
+    /// </summary>
+    sealed record SpeechForm(float Width, float Picture, bool Tall = false, bool Strip = false)
+    {
+        /// <summary>The first that finds room is taken.</summary>
+        public static readonly SpeechForm[] All =
         [
-            centred with
-            {
-                Y = clear.Bottom + Theme.TightGap,
-            },
-            centred with
-            {
-                Y = clear.Top - Theme.TightGap - size.Y,
-            },
-            centred with
-            {
-                X = clear.Right + Theme.TightGap,
-            },
-            centred with
-            {
-                X = clear.Left - Theme.TightGap - size.X,
-            },
+            new(SpeechWidth, MarshalSize),
+            new(330, MarshalSize),
+            new(720, 44, Strip: true),
+            new(SpeechWidth, 44, Strip: true),
+            new(180, 64, Tall: true),
+            new(136, 48, Tall: true),
         ];
-        speech.Position = sides
-            .Select(corner => Vector2.Clamp(corner, edge, Scene.Size - size - edge))
-            .Where(corner => !box.IsEmpty && !clear.IntersectsWith(SKRect.Create(corner.X, corner.Y, size.X, size.Y)))
-            .FirstOrDefault((Scene.Size - size) * new Vector2(0.5f, 0.8f));
     }
 
     sealed class Parts
@@ -141,7 +138,15 @@ public class CtlNoticeOverlay(string id) : GameComponent
 
         readonly Label title;
         readonly Label hint = Text();
+        readonly Node picture = Picture("Pikeman", MarshalSize, MarshalSize, Theme.Dusk);
         readonly bool hasButton;
+        readonly Align? rowAlign;
+        readonly Align? wordsAlign;
+        readonly Insets designedPadding;
+        readonly Node words;
+
+        /// <summary>What the words say now.</summary>
+        public string said => hint.Shown ? hint.Text : title.Text;
 
         public Parts(CtlNoticeUI notices, string id)
         {
@@ -151,15 +156,25 @@ public class CtlNoticeOverlay(string id) : GameComponent
             title = notices.titleOf(id);
             hasButton = GuideNotices.buttonKey(id) != null;
             next = Primary(notices.buttonCaptionOf(id)).Small().Named("GuideNext").AlignSelf(Align.End);
-            speech = Slip(
-                    Picture("Pikeman", MarshalSize, MarshalSize, Theme.Dusk),
-                    Column(title, hint, next).Gap(Theme.TightGap).Growing()
-                )
+            title.Grow = hint.Grow = 1;
+            words = Column(title, hint, next).Gap(Theme.TightGap).Growing();
+            speech = Slip(picture, words)
                 .Named("GuideSpeech")
                 .Width(SpeechWidth)
                 .Floated(Anchor.TopLeft)
                 .PopsIn()
                 .Hidden();
+            (rowAlign, wordsAlign, designedPadding) = (speech.Align, words.Align, speech.Padding);
+            speech.With(new WordsBeside([.. SpeechForm.All.Select(form => (Action)(() => shape(form)))]));
+        }
+
+        void shape(SpeechForm form)
+        {
+            speech.Width = form.Width;
+            (speech.Layout, speech.Align) = form.Tall ? (Layout.Column, Align.Center) : (Layout.Row, rowAlign);
+            picture.Sized(form.Picture, form.Picture);
+            speech.Padding = form.Tall ? Theme.TightGap : designedPadding;
+            (words.Layout, words.Align) = form.Strip ? (Layout.Row, Align.Center) : (Layout.Column, wordsAlign);
         }
 
         /// <param name="hintKey">Null for the notice's own title and button.</param>

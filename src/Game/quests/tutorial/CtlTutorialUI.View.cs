@@ -5,7 +5,10 @@ namespace Halvereth.Game;
 public sealed partial class CtlTutorialUI
 {
     const float SpeechWidth = 700;
+    const float NarrowWidth = 470;
+    const float NarrowestWidth = 330;
     const float MarshalSize = 150;
+    const float SmallMarshalSize = 92;
 
     // Where the palace is founded: a box of the world north of the crossroads.
     static readonly Vector2 SiteTopLeft = new(-130, 95);
@@ -20,12 +23,12 @@ public sealed partial class CtlTutorialUI
             story("Tutorial1", Picture("palace5", 420, 300)),
             story("Tutorial2", showcase("bank3", "factory4", "evolutionLab3")),
             story("Tutorial3", showcase("Swordsman", "Horseman", "Catapult")),
-            step("Tutorial4", Anchor.Bottom, site, () => openBuildingShopUI(Scene.Input.PointerPosition)),
-            step("Tutorial5", Anchor.Bottom, () => civilizationShopButton.Bounds, openCivilizationShopUI),
-            step("Tutorial6", Anchor.BottomRight, () => townHallBuildButton.Bounds, buildTownHall),
-            step("Tutorial7", Anchor.Top, () => yesButton.Bounds, confirmBuildTownHall),
+            step("Tutorial4", site, () => openBuildingShopUI(Scene.Input.PointerPosition)),
+            step("Tutorial5", () => civilizationShopButton.Bounds, openCivilizationShopUI),
+            step("Tutorial6", () => townHallBuildButton.Bounds, buildTownHall),
+            step("Tutorial7", () => yesButton.Bounds, confirmBuildTownHall),
             new Node { BlocksPointer = true }.Holding(
-                speech("Tutorial8", hurryButton, tFinish.OnClick(finishTutorial)).Anchor(Anchor.Bottom)
+                placed(speech("Tutorial8", hurryButton, tFinish.OnClick(finishTutorial)), () => SKRect.Empty)
             ),
         ];
 
@@ -40,8 +43,11 @@ public sealed partial class CtlTutorialUI
     Node story(string textKey, Node picture) =>
         Cover(picture.PopsIn(), speech(textKey, Primary("NextBtn", nextTutorial)));
 
-    /// <summary>A page on which only one spot takes a click. The click does the page's deed and turns the page.</summary>
-    Node step(string textKey, Anchor speechAt, Func<SKRect> target, Action deed)
+    /// <summary>
+    /// A page on which only one spot takes a click. The click does the page's deed and turns the page. The words stand
+    /// beside the spot, where they hide nothing else.
+    /// </summary>
+    Node step(string textKey, Func<SKRect> target, Action deed)
     {
         var spot = new Node("TutorialSpot")
             .Floated(Anchor.TopLeft)
@@ -49,7 +55,32 @@ public sealed partial class CtlTutorialUI
             .With(new Follow(target))
             .OnClick(deed)
             .OnClick(nextTutorial);
-        return Spotlight(spot).Holding(speech(textKey).Anchor(speechAt));
+        return Spotlight(spot).Holding(placed(speech(textKey), target));
+    }
+
+    /// <summary>Words that find room beside their target, where they hide nothing else.</summary>
+    static Node placed(Node words, Func<SKRect> target)
+    {
+        var picture = words.Children[0];
+        return words
+            .Floated(Anchor.TopLeft)
+            .Margin(0)
+            .With(
+                new WordsBeside(
+                    () => shape(words, picture, SpeechWidth, MarshalSize),
+                    () => shape(words, picture, NarrowWidth, SmallMarshalSize),
+                    () => shape(words, picture, NarrowestWidth, SmallMarshalSize)
+                )
+                {
+                    target = target,
+                }
+            );
+    }
+
+    static void shape(Node words, Node picture, float width, float marshal)
+    {
+        words.Width = width;
+        picture.Sized(marshal, marshal);
     }
 
     Node speech(string textKey, params Node[] buttons) =>

@@ -2,13 +2,47 @@ namespace Halvereth.Game;
 
 public sealed partial class ToastMsgFast
 {
-    readonly Node column = Column().Gap(Theme.TightGap).Align(Align.Center).Anchor(Anchor.Center);
+    readonly Node column = Column()
+        .Gap(Theme.TightGap)
+        .Align(Align.Center)
+        .Floated(Anchor.TopLeft)
+        .With(
+            new KeepsClear(
+                (window, size) => (window.Y - size.Y) / 2,
+                () => arrange(Layout.Column, slim: false),
+                // Side by side they fit a band between a popup's rows.
+                () => arrange(Layout.Row, slim: true),
+                () => arrange(Layout.Column, slim: true)
+            )
+            {
+                besides = () => UIEngine.current.toastMsg.toaster is { Visible: true } bar ? bar.Bounds : default,
+            }
+        );
+
+    static void arrange(Layout layout, bool slim)
+    {
+        var column = UIEngine.current.toastMsgFast.column;
+        column.Layout = layout;
+        foreach (var message in column.Children)
+            message.Get<ToastMsgFastElement>().shape(slim);
+    }
 
     protected override Node View() => column;
 }
 
 public sealed partial class ToastMsgFastElement
 {
-    protected override Node View() =>
-        MessageBar(Strong(new Label(content)).OnDark().Color(Theme.GoldLight).Centered()).PopsIn();
+    static readonly Insets SlimPadding = new(Theme.Gap, 3);
+
+    Panel? bar;
+    Insets designed;
+
+    public void shape(bool slim) => bar?.Padding = slim ? SlimPadding : designed;
+
+    protected override Node View()
+    {
+        bar = MessageBar(Strong(new Label(content)).OnDark().Color(Theme.GoldLight).Centered()).PopsIn();
+        designed = bar.Padding;
+        return bar;
+    }
 }

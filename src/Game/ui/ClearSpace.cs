@@ -1,0 +1,186 @@
+using SkiaSharp;
+
+namespace Halvereth.Game;
+
+/// <summary>
+/// What lies under a toast or the guide's words that they must not hide: the controls and texts of the screen below
+/// them. It finds them room where they hide none.
+/// </summary>
+public sealed class ClearSpace
+{
+    /// <summary>An overlap smaller than this, in square units, is a touch of the edges.</summary>
+    const float Touch = 4;
+
+    /// <summary>What must stay clear above all, such as the guide's own target, weighs this much more.</summary>
+    const float Precious = 20;
+
+    /// <summary>
+    /// A square unit of the names and buttons of the city's map is worth this much distance: the map yields to the
+    /// interface, since it is crowded when zoomed in, and can be moved.
+    /// </summary>
+    const float MapDistance = 0.02f;
+
+    /// <summary>The same for what a popup dims.</summary>
+    const float DimmedDistance = 0.1f;
+
+    /// <summary>For what is behind, its <see cref="MapDistance"/> or <see cref="DimmedDistance"/>; else 0.</summary>
+    readonly List<(Node Node, SKRect Box, float Behind)> kept = [];
+    readonly List<SKRect> precious = [];
+
+    ClearSpace(Vector2 window) => Window = window;
+
+    public Vector2 Window { get; }
+
+    /// <summary>What is drawn before the layer of <paramref name="floating"/>.</summary>
+    /// <param name="belongs">What the floating thing is about, which it may cover.</param>
+    public static ClearSpace Under(UIEngine u, Node floating, Func<Node, bool>? belongs = null)
+    {
+        var space = new ClearSpace(u.Scene.Size);
+        var window = SKRect.Create(space.Window.X, space.Window.Y);
+        foreach (var layer in u.layers.TakeWhile(layer => !floating.IsWithin(layer)).Where(layer => layer.Visible))
+            space.collect(layer, window, belongs ?? (_ => false), layer == u.buildingUI ? MapDistance : 0);
+        return space;
+    }
+
+    /// <summary>Adds a box that must stay clear above all.</summary>
+    public ClearSpace Keep(SKRect box)
+    {
+        if (!box.IsEmpty)
+            precious.Add(box);
+        return this;
+    }
+
+    /// <summary>How much of the interface's controls and texts a box would hide, in square units.</summary>
+    public float Covered(SKRect box)
+    {
+        var covered = 0f;
+        foreach (var each in kept)
+        {
+            if (each.Behind == 0)
+                covered += overlap(each.Box, box);
+        }
+        foreach (var each in precious)
+            covered += Precious * overlap(each, box);
+        return covered < Touch ? 0 : covered;
+    }
+
+    /// <summary>
+    /// The corner of the place that hides least of the interface, and of those the one that <paramref name="distance"/>
+    /// likes best, counting what it would hide behind as a little further.
+    /// </summary>
+    public Vector2 Best(IEnumerable<Vector2> corners, Vector2 size, Func<SKRect, float> distance, float margin)
+    {
+        var (least, most) = (new Vector2(margin), Vector2.Max(new(margin), Window - size - new Vector2(margin)));
+        var places = corners
+            .Select(corner => Vector2.Clamp(corner, least, most))
+            .Select(corner => (corner, box: SKRect.Create(corner.X, corner.Y, size.X, size.Y)))
+            .Select(place => (place.corner, place.box, away: distance(place.box)))
+            .OrderBy(place => place.away);
+        var best = (corner: least, covered: float.MaxValue, cost: float.MaxValue);
+        foreach (var (corner, box, away) in places)
+        {
+            // Nearer first, so that once a clear place is found no further one can do better.
+            if (best.covered == 0 && away >= best.cost)
+                break;
+            var covered = Covered(box);
+            if (covered > best.covered)
+                continue;
+            var cost = behind(box) + away;
+            if (covered < best.covered || cost < best.cost)
+                best = (corner, covered, cost);
+        }
+        return best.corner;
+    }
+
+    /// <summary>
+    /// Gives a floating node each of its shapes in turn until one finds a clear place, and leaves it in the clearest
+    /// that was found. It answers how much that place hides.
+    /// </summary>
+    /// <param name="cornerFor">The best place for the node at a size.</param>
+    public float Settle(Node floating, IReadOnlyList<Action> shapes, Func<Vector2, Vector2> cornerFor)
+    {
+        var best = (corner: Vector2.Zero, shape: 0, covered: float.MaxValue);
+        for (var shape = 0; shape < Math.Max(1, shapes.Count) && best.covered > 0; shape++)
+        {
+            shapeAs(shape);
+            var (corner, size) = (cornerFor(floating.Size), floating.Size);
+            var covered = Covered(SKRect.Create(corner.X, corner.Y, size.X, size.Y));
+            if (covered < best.covered)
+                best = (corner, shape, covered);
+        }
+        shapeAs(best.shape);
+        floating.Position = best.corner;
+        return best.covered;
+
+        void shapeAs(int shape)
+        {
+            if (shape < shapes.Count)
+                shapes[shape]();
+            floating.Scene?.LayOut();
+        }
+    }
+
+    /// <summary>How much a node that floats from the window's top left hides where it stands.</summary>
+    public float CoveredAt(Node floating) =>
+        Covered(SKRect.Create(floating.Position.X, floating.Position.Y, floating.Size.X, floating.Size.Y));
+
+    /// <summary>Corners over the whole window, a step apart.</summary>
+    public IEnumerable<Vector2> Everywhere(Vector2 size, float step)
+    {
+        for (var y = 0f; y <= Window.Y - size.Y; y += step)
+        for (var x = 0f; x <= Window.X - size.X; x += step)
+            yield return new(x, y);
+    }
+
+    /// <summary>How far apart two boxes are; 0 when they meet.</summary>
+    public static float Apart(SKRect one, SKRect other)
+    {
+        var across = Math.Max(0, Math.Max(one.Left - other.Right, other.Left - one.Right));
+        var down = Math.Max(0, Math.Max(one.Top - other.Bottom, other.Top - one.Bottom));
+        return MathF.Sqrt(across * across + down * down);
+    }
+
+    void collect(Node parent, SKRect clip, Func<Node, bool> belongs, float behind)
+    {
+        foreach (var node in parent.Children)
+        {
+            if (!node.Visible || node.Opacity <= 0 || belongs(node))
+                continue;
+            // A popup dims all that is under it, so that what is on it comes first.
+            if (node is Popup)
+                for (var each = 0; each < kept.Count; each++)
+                    kept[each] = kept[each] with { Behind = Math.Max(kept[each].Behind, DimmedDistance) };
+            if (node is Control or Label { PlainText: not "" })
+            {
+                var box = node is Label label ? label.TextBounds : node.Bounds;
+                if (box.IntersectsWith(clip))
+                    kept.Add((node, SKRect.Intersect(box, clip), behind));
+                if (node is Control)
+                    continue;
+            }
+            collect(node, node.Clips ? SKRect.Intersect(clip, node.Bounds) : clip, belongs, behind);
+        }
+    }
+
+    /// <summary>The controls and texts in front, not of the map or dimmed by a popup, that a box hides more than a touch of.</summary>
+    public IEnumerable<Node> HiddenBy(SKRect box) =>
+        kept.Where(each => each.Behind == 0 && overlap(each.Box, box) >= Touch).Select(each => each.Node);
+
+    float behind(SKRect box)
+    {
+        var sum = 0f;
+        foreach (var each in kept)
+        {
+            if (each.Behind > 0)
+                sum += each.Behind * overlap(each.Box, box);
+        }
+        return sum;
+    }
+
+    static float overlap(SKRect one, SKRect other)
+    {
+        var across = Math.Min(one.Right, other.Right) - Math.Max(one.Left, other.Left);
+        var down = Math.Min(one.Bottom, other.Bottom) - Math.Max(one.Top, other.Top);
+        return across > 0 && down > 0 ? across * down : 0;
+    }
+}

@@ -1,0 +1,97 @@
+using SkiaSharp;
+
+namespace Halvereth.Game;
+
+/// <summary>
+/// Places the guide's words beside what they point at, nearest to it where they hide no other control or text of the
+/// screen, in the first of their shapes that finds room. Words that point at nothing stand low in the window. They
+/// move only when what they were placed for changes, or they have come to hide more than they did.
+/// </summary>
+/// <param name="shapes">Each gives the words one shape, the designed one first.</param>
+public sealed class WordsBeside(params Action[] shapes) : GameComponent
+{
+    /// <summary>Words that point at nothing stand this far down the window.</summary>
+    const float LowShare = 0.8f;
+
+    const float GridStep = 16;
+    const int RecheckFrames = 6;
+
+    (SKRect, SKPoint, string, Vector2)? placedFor;
+    int framesPlaced;
+    float placedCovering;
+
+    /// <summary>For words that place themselves each frame: what they point at.</summary>
+    public Func<SKRect>? target { get; init; }
+
+    /// <summary>What they pointed at when last placed; empty for nothing.</summary>
+    public SKRect box { get; private set; }
+
+    /// <summary>What they are about, which they may lie over.</summary>
+    public Func<Node, bool>? belongs { get; private set; }
+
+    /// <param name="box">What they point at, which they leave clear; empty for nothing.</param>
+    /// <param name="hand">Where the hand that points may be, also left clear.</param>
+    /// <param name="belongs">What the words are about, which they may lie over.</param>
+    /// <param name="said">What they say, for a change of text is a change of size.</param>
+    public void place(SKRect box, SKRect hand, Func<Node, bool>? belongs, string said)
+    {
+        (this.box, this.belongs) = (box, belongs);
+        var reason = (box, hand.Location, said, Scene.Size);
+        if (reason == placedFor && (++framesPlaced % RecheckFrames != 0 || !isWorse(box, hand, belongs)))
+            return;
+        (placedFor, framesPlaced) = (reason, 0);
+        var space = clearSpace(box, hand, belongs);
+        placedCovering = space.Settle(
+            Node,
+            shapes,
+            size =>
+            {
+                var own = SKRect.Create(
+                    (Scene.Size.X - size.X) / 2,
+                    Scene.Size.Y * LowShare - size.Y / 2,
+                    size.X,
+                    size.Y
+                );
+                return space.Best(
+                    [.. besides(box, size), .. space.Everywhere(size, GridStep)],
+                    size,
+                    place => ClearSpace.Apart(place, box.IsEmpty ? own : box),
+                    Theme.TightGap
+                );
+            }
+        );
+    }
+
+    protected override void OnShown() => placedFor = null;
+
+    protected override void OnLateFrame()
+    {
+        if (target != null)
+            place(target(), SKRect.Empty, null, "");
+    }
+
+    ClearSpace clearSpace(SKRect box, SKRect hand, Func<Node, bool>? belongs) =>
+        ClearSpace.Under(u, Node, belongs).Keep(SKRect.Inflate(box, Theme.TightGap, Theme.TightGap)).Keep(hand);
+
+    bool isWorse(SKRect box, SKRect hand, Func<Node, bool>? belongs) =>
+        clearSpace(box, hand, belongs)
+            .Covered(SKRect.Create(Node.Position.X, Node.Position.Y, Node.Size.X, Node.Size.Y)) > placedCovering;
+
+    /// <summary>Below, above, right and left of the box, in that order, each centred on it and then flush with its sides.</summary>
+    static IEnumerable<Vector2> besides(SKRect box, Vector2 size)
+    {
+        if (box.IsEmpty)
+            yield break;
+        var gap = Theme.Gap;
+        float[] acrosses = [box.MidX - size.X / 2, box.Left, box.Right - size.X];
+        float[] downs = [box.MidY - size.Y / 2, box.Top, box.Bottom - size.Y];
+        foreach (var x in acrosses)
+            yield return new(x, box.Bottom + gap);
+        foreach (var x in acrosses)
+            yield return new(x, box.Top - gap - size.Y);
+        foreach (var y in downs)
+            yield return new(box.Right + gap, y);
+        foreach (var y in downs)
+            yield return new(box.Left - gap - size.X, y);
+    }
+}

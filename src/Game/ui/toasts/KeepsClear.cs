@@ -1,0 +1,60 @@
+using SkiaSharp;
+
+namespace Halvereth.Game;
+
+/// <summary>
+/// Keeps a floating message in a band of the window where it hides no control or text of the screen under it, as near
+/// to its own place as there is room: above a popup's title, below it, or at the window's edge. Where its own shape
+/// finds no room, it tries the others that it is given.
+/// </summary>
+/// <param name="ownTop">Where the message would be from the top of a window of the given size, with nothing under it.</param>
+/// <param name="shapes">Each gives the message one shape, the designed one first.</param>
+public sealed class KeepsClear(Func<Vector2, Vector2, float> ownTop, params Action[] shapes) : GameComponent
+{
+    const float Step = 4;
+    const float Margin = 2;
+    const int RecheckFrames = 6;
+
+    /// <summary>Moving aside costs this much more than moving up or down.</summary>
+    const float Aside = 2;
+
+    int frames;
+    Vector2 placedSize;
+    float placedCovering;
+
+    /// <summary>Also kept clear, such as another message of the same layer.</summary>
+    public Func<SKRect>? besides { get; init; }
+
+    /// <summary>Finds the message its place anew, as when it shows another text.</summary>
+    public void place()
+    {
+        var space = clearSpace();
+        placedCovering = space.Settle(Node, shapes, size => bestFor(space, size));
+        placedSize = Node.Size;
+    }
+
+    protected override void OnShown() => place();
+
+    // The screen under it may change while it shows.
+    protected override void OnLateFrame()
+    {
+        if (Node.Size != placedSize || ++frames % RecheckFrames == 0 && isWorse())
+            place();
+    }
+
+    ClearSpace clearSpace() => ClearSpace.Under(u, Node).Keep(besides?.Invoke() ?? SKRect.Empty);
+
+    Vector2 bestFor(ClearSpace space, Vector2 size)
+    {
+        var own = new Vector2((space.Window.X - size.X) / 2, ownTop(space.Window, size));
+        float[] acrosses = [own.X, Theme.Gap, space.Window.X - size.X - Theme.Gap];
+        var corners =
+            from across in acrosses
+            from step in Enumerable.Range(0, (int)(space.Window.Y / Step) + 1)
+            select new Vector2(across, step * Step);
+        return space.Best(corners, size, box => Math.Abs(box.Top - own.Y) + Aside * Math.Abs(box.Left - own.X), Margin);
+    }
+
+    /// <summary>Whether it has come to hide more than when it was placed.</summary>
+    bool isWorse() => clearSpace().CoveredAt(Node) > placedCovering;
+}

@@ -1,0 +1,96 @@
+using SkiaSharp;
+
+namespace Halvereth.Journeys;
+
+/// <summary>Toasts and the guide's words over the screens, which they must leave readable.</summary>
+public sealed class OverlayJourneys
+{
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    public void Toasts_over_a_popup_keep_off_its_tabs_titles_and_rows(int width, int height)
+    {
+        using var game = Journey.InCity(palaceLevel: 4, options: new() { Window = (width, height) });
+        foreach (var open in (Action[])[() => game.Click("BtnShop"), () => game.Click("BtnInventory")])
+        {
+            open();
+            game.u.toastSuccess("BroDonationNotice", 2);
+            for (var tile = 1; tile <= 3; tile++)
+                game.u.toastMsgFast.toast($"Shield Wall (Scroll) +{tile}");
+            game.Run(0.5);
+
+            var toasts = game.u.fastToastUI.Children.Prepend(game.u.toastMsg.toaster).ToList();
+            Assert.All(toasts, toast => Assert.True(toast.Visible));
+            Assert.Empty(HiddenOn(game.u.topScreen!, toasts));
+            Assert.False(toasts[0].Bounds.IntersectsWith(toasts[1].Bounds));
+            game.Escape();
+        }
+    }
+
+    [Fact]
+    public void The_guides_words_keep_off_the_upgrade_that_they_tell_of()
+    {
+        using var game = GuideSteps.Newcomer();
+        var notices = game.u.ctlNoticeUI;
+        game.FollowGuide(() => notices.activeIndex == "n20b" && game.GuidePointer() != null);
+        game.Run(0.5);
+
+        var speech = game.u.noticeUI.VisibleDescendants().Single(node => node.Name == "GuideSpeech");
+        var target = notices.guide.spot!.Control!;
+        Assert.True(game.SeesText("GuideUpgradeCost"));
+        Assert.DoesNotContain(HiddenOn(game.u.topScreen!, [speech]), node => !node.IsWithin(target));
+        Assert.False(speech.Bounds.IntersectsWith(target.Bounds));
+    }
+
+    [Fact]
+    public void News_at_a_restart_has_its_turn_before_the_guide_whose_farewell_is_its_last_word()
+    {
+        using var game = GuideSteps.Newcomer();
+        game.FollowGuide(() => game.u.ctlNoticeUI.activeIndex == "n23");
+        game.Restart();
+        game.Run(2);
+        var notices = game.u.ctlNoticeUI;
+
+        var news = game.u.upgradeNotice;
+        Assert.True(news.Visible);
+        Assert.Null(Speech(game));
+        game.Click("Sure", news);
+        game.Run(1);
+        var said = new List<(string, string?)>();
+        game.FollowGuide(
+            () => notices.isFinished("n24"),
+            notice =>
+            {
+                said.Add((notice, notices.guide.step?.Hint));
+                return true;
+            }
+        );
+        game.Run(5);
+
+        Assert.Equal(("n24", null), said[^1]);
+        Assert.Null(Speech(game));
+        Assert.Null(game.u.topScreen);
+    }
+
+    static Node? Speech(Journey game) => game.u.noticeUI.VisibleDescendants().Find(node => node.Name == "GuideSpeech");
+
+    /// <summary>The tabs, buttons and texts of a screen that lie under any of the floating nodes, where they are in sight.</summary>
+    static IEnumerable<Node> HiddenOn(Node screen, IReadOnlyList<Node> floating) =>
+        screen
+            .VisibleDescendants()
+            .Where(node => node is Control or Label { PlainText: not "" })
+            .Where(node =>
+                floating.Any(over =>
+                    InSight(node) is { IsEmpty: false } box
+                    && SKRect.Intersect(box, over.Bounds) is { Width: > 2, Height: > 2 }
+                )
+            );
+
+    static SKRect InSight(Node node)
+    {
+        var box = node is Label label ? label.TextBounds : node.Bounds;
+        foreach (var clip in node.AncestorsAndSelf().Skip(1).Where(above => above.Clips))
+            box = SKRect.Intersect(box, clip.Bounds);
+        return box;
+    }
+}
