@@ -1,0 +1,60 @@
+namespace Halvereth.Server;
+
+/// <summary>A slow hash that a request needs, to be worked out outside the world's lock.</summary>
+abstract record HashJob;
+
+/// <summary>Whether <paramref name="Password"/> fits the stored form, checked only if no guard holds it back.</summary>
+/// <param name="Guards">The address and, for a stranger, the account, whose failures slow the next check.</param>
+sealed record CheckJob(string Password, string Stored, IReadOnlyList<string> Guards) : HashJob;
+
+/// <summary>A new stored form of <paramref name="Password"/>.</summary>
+sealed record MakeJob(string Password, int Iterations) : HashJob;
+
+enum CheckOutcome
+{
+    Matches,
+    Fails,
+
+    /// <summary>Held back by a guard, or by a full queue: not tried at all.</summary>
+    Postponed,
+}
+
+/// <summary>
+/// Undoes the transaction that asked for <see cref="Job"/>; the request runs again once the hash is done, and then
+/// finds it in its <see cref="RequestHashes"/>.
+/// </summary>
+sealed class HashNeeded(HashJob job) : Exception("A password must be hashed before the request can go on.")
+{
+    public HashJob Job { get; } = job;
+}
+
+/// <summary>
+/// What has been hashed for one request, for each time that it runs again. It also keeps the ids that the request has
+/// handed out, so that each run makes the same ones: a guest's password is worked out from its id.
+/// </summary>
+sealed class RequestHashes
+{
+    readonly Dictionary<(string Password, string Stored), CheckOutcome> checks = [];
+    readonly Dictionary<string, string> made = [];
+    readonly List<Guid> ids = [];
+    int idsGiven;
+
+    public CheckOutcome? Check(string password, string stored) =>
+        checks.TryGetValue((password, stored), out var outcome) ? outcome : null;
+
+    public string? Made(string password) => made.GetValueOrDefault(password);
+
+    public void Add(CheckJob job, CheckOutcome outcome) => checks[(job.Password, job.Stored)] = outcome;
+
+    public void Add(MakeJob job, string stored) => made[job.Password] = stored;
+
+    /// <summary>Called as each run begins.</summary>
+    public void Rewind() => idsGiven = 0;
+
+    public Guid NewId(Func<Guid> fresh)
+    {
+        if (idsGiven == ids.Count)
+            ids.Add(fresh());
+        return ids[idsGiven++];
+    }
+}
