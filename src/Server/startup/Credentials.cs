@@ -49,10 +49,10 @@ sealed class Credentials(World world)
         if (proven.Contains(proof))
             return true;
 
-        // Strangers guessing at an account do not hold up the client that has already shown its password.
+        // Strangers guessing at an account, or at its address, do not hold up a client that has shown its password.
         IReadOnlyList<string> guards =
             session.PlayerId == player.Uuid
-                ? [AddressGuard(session)]
+                ? ["session " + session.Id]
                 : [AddressGuard(session), AccountGuard(player.Name)];
         if (!Checked(password, hash, guards))
             return false;

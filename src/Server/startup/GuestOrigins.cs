@@ -10,7 +10,7 @@ static class GuestOrigins
     public static void Count(Request request)
     {
         var (sql, address, since) = (request.World.Sql, request.Session.Address, request.Now - WindowMilliseconds);
-        sql.Execute($"DELETE FROM guest_origins WHERE address = {address} AND made < {since}");
+        sql.Execute($"DELETE FROM guest_origins WHERE address = {address} AND made <= {since}");
         Refusal.Unless(
             sql.Number($"SELECT COUNT(*) FROM guest_origins WHERE address = {address}")
                 < request.World.Options.GuestsPerAddressPerHour,
@@ -28,6 +28,6 @@ static class GuestOrigins
             CREATE INDEX IF NOT EXISTS guest_origins_by_address ON guest_origins (address, made)
             """
         );
-        world.Sql.Execute($"DELETE FROM guest_origins WHERE made < {world.Now - WindowMilliseconds}");
+        world.Sql.Execute($"DELETE FROM guest_origins WHERE made <= {world.Now - WindowMilliseconds}");
     }
 }

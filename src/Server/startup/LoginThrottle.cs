@@ -43,10 +43,11 @@ sealed class LoginThrottle(TimeProvider clock)
                     tallies.Remove(guard);
     }
 
+    /// <summary>How long the next check waits after the last of so many failures.</summary>
     static TimeSpan Pause(int failures) =>
-        failures <= FreeFailures ? TimeSpan.Zero
-        : failures - FreeFailures > 16 ? LongestPause
-        : TimeSpan.FromTicks(Math.Min(FirstPause.Ticks << (failures - FreeFailures - 1), LongestPause.Ticks));
+        failures < FreeFailures ? TimeSpan.Zero
+        : failures - FreeFailures >= 16 ? LongestPause
+        : TimeSpan.FromTicks(Math.Min(FirstPause.Ticks << (failures - FreeFailures), LongestPause.Ticks));
 
     Tally? Find(string guard, DateTimeOffset now)
     {

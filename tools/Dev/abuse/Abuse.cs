@@ -17,6 +17,18 @@ static class Abuse
             Trial("chat-server", "Send mutated frames to the message server.", Frames, ChatServerFuzz.Run),
             Trial("game-link", "Answer the client's requests with mutated frames.", Frames, GameLinkFuzz.Run),
             Trial("chat-link", "Send mutated frames to the client's chat.", Frames, ChatLinkFuzz.Run),
+            Trial(
+                "guessing",
+                "Guess at a known name's password from many addresses while an honest player plays.",
+                32,
+                (seed, count) => Guessing.Run(seed, Guessing.Full(count))
+            ),
+            Trial(
+                "guests",
+                "Ask for guest accounts from one address for so many seconds.",
+                15,
+                (seed, count) => GuestFlood.Run(seed, GuestFlood.Full(count))
+            ),
             KillVictim.Command(),
         };
 

@@ -52,6 +52,13 @@ public sealed class Findings
             tallies[tally] = this[tally] + 1;
     }
 
+    /// <summary>Sets a tally to a measured figure.</summary>
+    public void Note(string tally, long figure)
+    {
+        lock (faults)
+            tallies[tally] = figure;
+    }
+
     public void Check(bool holds, string fault, object? detail = null)
     {
         if (!holds)
