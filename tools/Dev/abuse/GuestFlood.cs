@@ -23,6 +23,7 @@ public static class GuestFlood
         var allowed = server.Server.Options.GuestsPerAddressPerHour;
         var before = Guests(server);
         var bytesBefore = DatabaseBytes(server);
+        server.Restart();
 
         var ends = DateTime.UtcNow + (scale.Lasting ?? Patience.Limit);
         Crowd.Together(
@@ -42,7 +43,6 @@ public static class GuestFlood
 
         var made = Guests(server) - before;
         findings.Note("guest accounts made", made);
-        findings.Note("bytes of world.db per guest", made == 0 ? 0 : (DatabaseBytes(server) - bytesBefore) / made);
         findings.Check(made <= allowed, $"One address made {made} guest accounts, more than {allowed}.");
         findings.Check(
             Crowd.Reason(server.Connect().PlayAsGuest()) == "success",
@@ -58,13 +58,15 @@ public static class GuestFlood
         }
         foreach (var error in server.TakeErrors())
             findings.Fault(error);
+        findings.Note("kB of world.db per guest", made == 0 ? 0 : (DatabaseBytes(server) - bytesBefore) / made / 1024);
     }
 
-    /// <summary>With the log that it has not taken in yet.</summary>
-    static long DatabaseBytes(ServerFixture server) =>
-        new[] { "world.db", "world.db-wal" }
-            .Select(name => new FileInfo(Path.Combine(server.Folder, name)))
-            .Sum(file => file.Exists ? file.Length : 0);
+    /// <summary>Stops the server, which folds the database's log into it.</summary>
+    static long DatabaseBytes(ServerFixture server)
+    {
+        server.Stop();
+        return new FileInfo(Path.Combine(server.Folder, "world.db")).Length;
+    }
 
     static long Guests(ServerFixture server) => server.Read(world => world.Players.Count($"WHERE NOT is_computer"));
 }
