@@ -52,11 +52,11 @@ public sealed class Findings
             tallies[tally] = this[tally] + 1;
     }
 
-    /// <summary>Sets a tally to a measured figure.</summary>
-    public void Note(string tally, long figure)
+    /// <summary>A measure rather than a count.</summary>
+    public void Figure(string name, long value)
     {
         lock (faults)
-            tallies[tally] = figure;
+            tallies[name] = value;
     }
 
     public void Check(bool holds, string fault, object? detail = null)

@@ -64,9 +64,9 @@ public static class Guessing
 
         var tried = replies.GetValueOrDefault(Refusal.AuthenticationFailed);
         foreach (var (reason, times) in replies)
-            findings.Note($"guesses answered {reason}", times);
-        findings.Note("honest commands", honestTimes.Count);
-        findings.Note("honest p95 ms", Crowd.Percentile(honestTimes, 0.95));
+            findings.Figure($"guesses answered {reason}", times);
+        findings.Figure("honest commands", honestTimes.Count);
+        findings.Figure("honest p95 ms", Crowd.Percentile(honestTimes, 0.95));
         findings.Check(
             Crowd.Reason(owner.Send("ServiceGetKey")) == "success",
             "The owner was shut out of a running game."
@@ -109,8 +109,8 @@ public static class Guessing
             string.Join(" / ", answers.Select(pair => string.Join(", ", pair.Value)))
         );
         var (known, unknown) = (Crowd.Percentile(times["Known"], 0.5), Crowd.Percentile(times["Unknown"], 0.5));
-        findings.Note("known name refused in ms", known);
-        findings.Note("unknown name refused in ms", unknown);
+        findings.Figure("known name refused in ms", known);
+        findings.Figure("unknown name refused in ms", unknown);
         if (atRealCost)
             findings.Check(
                 2 * unknown >= known,

@@ -42,7 +42,7 @@ public static class GuestFlood
         );
 
         var made = Guests(server) - before;
-        findings.Note("guest accounts made", made);
+        findings.Figure("guest accounts made", made);
         findings.Check(made <= allowed, $"One address made {made} guest accounts, more than {allowed}.");
         findings.Check(
             Crowd.Reason(server.Connect().PlayAsGuest()) == "success",
@@ -58,7 +58,10 @@ public static class GuestFlood
         }
         foreach (var error in server.TakeErrors())
             findings.Fault(error);
-        findings.Note("kB of world.db per guest", made == 0 ? 0 : (DatabaseBytes(server) - bytesBefore) / made / 1024);
+        findings.Figure(
+            "kB of world.db per guest",
+            made == 0 ? 0 : (DatabaseBytes(server) - bytesBefore) / made / 1024
+        );
     }
 
     /// <summary>Stops the server, which folds the database's log into it.</summary>
