@@ -12,6 +12,7 @@ public static class Guessing
     const string Victim = "Victim";
     const int FreeGuesses = 5;
     const int MaxHonestMilliseconds = 250;
+    const int MinCommands = 10;
     const int MaxCommands = 100_000;
     const int NameProbes = 7;
 
@@ -53,7 +54,11 @@ public static class Guessing
             .. attackers,
             () =>
             {
-                for (var command = 0; command < MaxCommands && Volatile.Read(ref attacking) > 0; command++)
+                for (
+                    var command = 0;
+                    command < MaxCommands && (command < MinCommands || Volatile.Read(ref attacking) > 0);
+                    command++
+                )
                 {
                     var (reply, milliseconds) = Crowd.Timed(() => honest.Send("ServiceGetKey"));
                     findings.Check(Crowd.Reason(reply) == "success", "An honest command was refused.", reply);
