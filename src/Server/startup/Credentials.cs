@@ -119,14 +119,8 @@ sealed class Credentials(World world)
         return hash;
     }
 
-    /// <exception cref="Refusal">The guards hold the check back: the client may try again later.</exception>
     bool Checked(string password, string stored, IReadOnlyList<string> guards) =>
-        Hashes().Check(password, stored) switch
-        {
-            null => throw new HashNeeded(new CheckJob(password, stored, guards)),
-            CheckOutcome.Postponed => throw new Refusal(Refusal.ServiceUnavailable),
-            var outcome => outcome == CheckOutcome.Matches,
-        };
+        Hashes().Check(password, stored) ?? throw new HashNeeded(new CheckJob(password, stored, guards));
 
     RequestHashes Hashes() =>
         hashed

@@ -2,7 +2,8 @@ namespace Halvereth.Server;
 
 /// <summary>
 /// Works out the slow password hashes on a few threads of their own, outside the world's lock, so that nobody waits
-/// for another player's login. Checks are spaced out by <see cref="LoginThrottle"/>, and the queue is bounded.
+/// for another player's login. Checks are spaced out by <see cref="LoginThrottle"/>, and the queue is bounded. A check
+/// that is held back refuses its request at once, as the request would when it ran again.
 /// </summary>
 sealed class HashPool(ServerOptions options)
 {
@@ -27,20 +28,20 @@ sealed class HashPool(ServerOptions options)
         }
     }
 
-    async Task<CheckOutcome> Check(CheckJob check)
+    /// <exception cref="Refusal">The guards or a full queue hold the check back: the client may try again later.</exception>
+    async Task<bool> Check(CheckJob check)
     {
-        if (!throttle.TryAdmit(check.Guards))
-            return CheckOutcome.Postponed;
+        Refusal.Unless(throttle.TryAdmit(check.Guards), Refusal.ServiceUnavailable);
         if (!TryQueue())
         {
             throttle.Passed(check.Guards);
-            return CheckOutcome.Postponed;
+            throw new Refusal(Refusal.ServiceUnavailable);
         }
 
         var matches = await OnWorker(() => PasswordHash.Matches(check.Password, check.Stored));
         if (matches)
             throttle.Passed(check.Guards);
-        return matches ? CheckOutcome.Matches : CheckOutcome.Fails;
+        return matches;
     }
 
     bool TryQueue()

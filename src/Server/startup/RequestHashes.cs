@@ -4,20 +4,11 @@ namespace Halvereth.Server;
 abstract record HashJob;
 
 /// <summary>Whether <paramref name="Password"/> fits the stored form, checked only if no guard holds it back.</summary>
-/// <param name="Guards">The address and, for a stranger, the account, whose failures slow the next check.</param>
+/// <param name="Guards">Whose failures slow the next check: the address and the account, or a session of the account.</param>
 sealed record CheckJob(string Password, string Stored, IReadOnlyList<string> Guards) : HashJob;
 
 /// <summary>A new stored form of <paramref name="Password"/>.</summary>
 sealed record MakeJob(string Password, int Iterations) : HashJob;
-
-enum CheckOutcome
-{
-    Matches,
-    Fails,
-
-    /// <summary>Held back by a guard, or by a full queue: not tried at all.</summary>
-    Postponed,
-}
 
 /// <summary>
 /// Undoes the transaction that asked for <see cref="Job"/>; the request runs again once the hash is done, and then
@@ -34,17 +25,18 @@ sealed class HashNeeded(HashJob job) : Exception("A password must be hashed befo
 /// </summary>
 sealed class RequestHashes
 {
-    readonly Dictionary<(string Password, string Stored), CheckOutcome> checks = [];
+    readonly Dictionary<(string Password, string Stored), bool> checks = [];
     readonly Dictionary<string, string> made = [];
     readonly List<Guid> ids = [];
     int idsGiven;
 
-    public CheckOutcome? Check(string password, string stored) =>
-        checks.TryGetValue((password, stored), out var outcome) ? outcome : null;
+    /// <summary>Whether the password matched; null if it has not been checked.</summary>
+    public bool? Check(string password, string stored) =>
+        checks.TryGetValue((password, stored), out var matches) ? matches : null;
 
     public string? Made(string password) => made.GetValueOrDefault(password);
 
-    public void Add(CheckJob job, CheckOutcome outcome) => checks[(job.Password, job.Stored)] = outcome;
+    public void Add(CheckJob job, bool matches) => checks[(job.Password, job.Stored)] = matches;
 
     public void Add(MakeJob job, string stored) => made[job.Password] = stored;
 
