@@ -126,7 +126,7 @@ sealed class Credentials(World world)
         hashed
         ?? throw new InvalidOperationException("Passwords are hashed only for a request, outside its transaction.");
 
-    static string AddressGuard(Session session) => "address " + session.Address;
+    static string AddressGuard(Session session) => "address " + Origin.Of(session);
 
     static string AccountGuard(string name) => "account " + Players.NameKey(name);
 

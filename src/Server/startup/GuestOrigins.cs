@@ -9,7 +9,7 @@ static class GuestOrigins
     /// <exception cref="Refusal">The address has made its share for the hour; it may try again later.</exception>
     public static void Count(Request request)
     {
-        var (sql, address, since) = (request.World.Sql, request.Session.Address, request.Now - WindowMilliseconds);
+        var (sql, address, since) = (request.World.Sql, Origin.Of(request.Session), request.Now - WindowMilliseconds);
         sql.Execute($"DELETE FROM guest_origins WHERE address = {address} AND made <= {since}");
         Refusal.Unless(
             sql.Number($"SELECT COUNT(*) FROM guest_origins WHERE address = {address}")
