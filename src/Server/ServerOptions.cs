@@ -27,6 +27,12 @@ public sealed record ServerOptions
     /// <summary>Rounds of PBKDF2 for newly stored passwords.</summary>
     public int PasswordIterations { get; init; } = 600_000;
 
+    /// <summary>Threads that hash passwords, outside the world's lock. Requests that need more wait for one.</summary>
+    public int PasswordWorkers { get; init; } = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
+
+    /// <summary>Guest accounts that one address may make in an hour. A request for more is refused.</summary>
+    public int GuestsPerAddressPerHour { get; init; } = 20;
+
     /// <summary>How long a connection may last, in real time whatever <see cref="Clock"/> says.</summary>
     public TimeSpan ExchangeTimeout { get; init; } = TimeSpan.FromSeconds(30);
 

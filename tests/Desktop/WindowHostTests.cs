@@ -47,19 +47,26 @@ public sealed class WindowHostTests
     [LinuxFact]
     public void UnderAWindowManagerEachClickCountsOnce()
     {
+        const int Clicks = 20;
         using var window = new RealWindow(Probe, managed: true);
-        var id = window.Id;
+        var (id, program) = (window.Id, window.Program);
 
-        // The window manager may keep the first click on a window for itself, to give it the focus.
-        window.Send($"mousemove --window {id} 300 30 click 1 sleep 0.5");
-        // What is typed after the clicks is printed after them. The field is given a moment to take the focus, for
-        // a busy machine can be slower than the keystroke.
-        window.Send(
-            $"mousemove --window {id} 1180 620 click --repeat 20 --delay 1 1 mousemove --window {id} 300 30 click 1 sleep 0.5 type --delay 100 x"
-        );
-        window.Send("key Return");
-        window.Program.AwaitLine("text x");
-        Assert.Equal("clicks 20", window.Program.Output.Last(line => line.StartsWith("clicks ")));
+        // The window manager may keep the first click on a window for itself, to give it the focus. It sees every
+        // click before the window does, and when it is short of time it loses some of those that come a millisecond
+        // apart before the window hears of them. So each click here waits for the one before to count.
+        window.Send($"mousemove --window {id} 300 30 click 1");
+        window.Send($"mousemove --window {id} 1180 620");
+        for (var click = 1; click <= Clicks; click++)
+        {
+            window.Send("click 1");
+            program.AwaitLine($"clicks {click}");
+        }
+
+        // Once the field has the focus, the host has handled every click before it: none came twice.
+        var focusings = program.Output.Count(line => line.StartsWith("field focused "));
+        window.Send($"mousemove --window {id} 300 30 click 1");
+        program.AwaitLine($"field focused {focusings + 1}");
+        Assert.Equal($"clicks {Clicks}", program.Output.Last(line => line.StartsWith("clicks ")));
     }
 
     static void DrawResizeAndClick(RealWindow window)

@@ -117,19 +117,21 @@ public sealed class DrawingTests : SceneFixture
         using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
         var canvas = surface.Canvas;
         Scene.Draw(canvas, exact: true);
-        Frame();
-        Frame();
+        // A picture of a new size is painted by a worker, which a busy machine can leave unfinished for some frames:
+        // these wait for it, so that the frame measured is as unchanged as the scene.
+        Frame(exact: true);
+        Frame(exact: true);
 
         var before = (Scene.LayoutCount, Label.ShapeCount, GC.GetAllocatedBytesForCurrentThread());
-        Frame();
+        Frame(exact: false);
         var after = (Scene.LayoutCount, Label.ShapeCount, GC.GetAllocatedBytesForCurrentThread());
         Assert.Equal(before, after);
 
-        void Frame()
+        void Frame(bool exact)
         {
             (label.Text, image.Sprite, image.Width, button.Shown) = (label.Text, "Lv", 40, true);
             Host.Step();
-            Scene.Draw(canvas);
+            Scene.Draw(canvas, exact);
         }
     }
 

@@ -150,3 +150,22 @@ public sealed class FloodTests : AbuseTest
         return findings;
     }
 }
+
+public sealed class CrowdTests : AbuseTest
+{
+    [Fact]
+    public void Guesses_at_a_password_are_spaced_out_and_hold_up_nobody() =>
+        AssertSound(
+            Guessing.Run(seed: 1, new Guessing.Scale(Attackers: 8, Guesses: 10, Lasting: null)),
+            "honest commands",
+            1
+        );
+
+    [Fact]
+    public void One_address_makes_only_its_share_of_guests() =>
+        AssertSound(
+            GuestFlood.Run(seed: 1, new GuestFlood.Scale(Requests: 4, Lasting: null)),
+            "guest accounts made",
+            20
+        );
+}

@@ -22,6 +22,8 @@ sealed class Probe : Component
     };
     int clicks;
     int steps;
+    int focusings;
+    bool wasFocused;
 
     public static Command Command()
     {
@@ -47,6 +49,10 @@ sealed class Probe : Component
     {
         if (++steps % StepsPerReport == 0)
             Console.WriteLine("stepping");
+        // A step follows the input of its frame, so this also says that every earlier event has been handled.
+        if (field.IsFocused && !wasFocused)
+            Console.WriteLine($"field focused {++focusings}");
+        wasFocused = field.IsFocused;
     }
 
     static void Run(bool useOpenGl)

@@ -65,7 +65,8 @@ public sealed class ServerFixture : IDisposable
     public GameConfig ClientConfig() => new() { gatewayPort = Port, trustedServerKey = PublicKey };
 
     /// <summary>A peer that has finished the handshake and has no account yet.</summary>
-    public WirePeer Connect() => new(Port, PublicKey);
+    /// <param name="from">The local address to come from, if not the usual one.</param>
+    public WirePeer Connect(IPAddress? from = null) => new(Port, PublicKey, from);
 
     /// <summary>A peer that has registered, with the password <see cref="WirePeer.DefaultPassword"/>.</summary>
     public WirePeer NewPlayer(string name, string nation = "FR")

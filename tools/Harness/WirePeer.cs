@@ -13,12 +13,15 @@ public sealed class WirePeer
     const string ClientVersion = "100";
 
     readonly int port;
+    readonly IPAddress? from;
     bool heartbeatStarted;
 
     /// <summary>Connects to a server on this machine and goes through the handshake.</summary>
-    public WirePeer(int port, string publicKey)
+    /// <param name="from">The local address to come from, if not the usual one.</param>
+    public WirePeer(int port, string publicKey, IPAddress? from = null)
     {
         this.port = port;
+        this.from = from;
         SessionId = Exchange(FrameCodec.Frame(Header(LinkStage.Handshake), [])).Header.Text("sessionID");
 
         using var rsa = RSA.Create();
@@ -131,6 +134,12 @@ public sealed class WirePeer
     public (BSONObject Header, byte[] Body) Exchange(byte[] request)
     {
         using var client = new TcpClient(AddressFamily.InterNetwork) { ReceiveTimeout = Patience.Milliseconds };
+        if (from is not null)
+        {
+            // Each exchange is a connection, and one that was bound would keep its port while it waits to close.
+            client.Client.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
+            client.Client.Bind(new IPEndPoint(from, 0));
+        }
         client.Connect(IPAddress.Loopback, port);
         var stream = client.GetStream();
         stream.Write(request);

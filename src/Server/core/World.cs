@@ -23,6 +23,7 @@ public sealed class World : IDisposable
         Sessions = new Sessions(this);
         UndeliveredReplies = new UndeliveredReplies(this);
         Credentials = new Credentials(this);
+        HashPool = new HashPool(options);
     }
 
     public ServerOptions Options { get; }
@@ -45,8 +46,9 @@ public sealed class World : IDisposable
     internal Sessions Sessions { get; }
     internal UndeliveredReplies UndeliveredReplies { get; }
     internal Credentials Credentials { get; }
+    internal HashPool HashPool { get; }
 
-    public string NewId() => Options.NewId().ToString();
+    public string NewId() => Credentials.NewId(Options.NewId).ToString();
 
     /// <summary>The documents of one kind, such as "brotherhoods". A kind needs no declaration.</summary>
     public Documents Documents(string kind)

@@ -7,14 +7,34 @@ static class Dispatcher
 {
     const int MaxDepth = 64;
 
+    /// <summary>A request hashes a password or two, and only a password changed meanwhile makes it hash again.</summary>
+    const int MaxRuns = 5;
+
     /// <param name="digest">The same for a request and its repetitions.</param>
-    public static byte[] Answer(World world, Session session, string digest, BSONObject body)
+    public static async Task<byte[]> Answer(World world, Session session, string digest, BSONObject body)
     {
+        var hashes = new RequestHashes();
         try
         {
-            return world.Transact(_ =>
-                world.UndeliveredReplies.Find(session, digest) ?? Handle(new Request(world, session, body), digest)
-            );
+            for (var run = 1; ; run++)
+            {
+                try
+                {
+                    return world.Transact(_ =>
+                        world.Credentials.Using(
+                            hashes,
+                            () =>
+                                world.UndeliveredReplies.Find(session, digest)
+                                ?? Handle(new Request(world, session, body), digest)
+                        )
+                    );
+                }
+                catch (HashNeeded needed) when (run < MaxRuns)
+                {
+                    // Outside the world's lock.
+                    await world.HashPool.Work(needed.Job, hashes);
+                }
+            }
         }
         catch (Refusal refusal)
         {

@@ -91,7 +91,7 @@ sealed class Protocol(GameServer server, JobScheduler jobs)
         exchange.ThrowIfAbandoned();
 
         var digest = Convert.ToHexString(SHA256.HashData(exchange.Body));
-        await exchange.Send(Dispatcher.Answer(world, session, digest, body));
+        await exchange.Send(await Dispatcher.Answer(world, session, digest, body));
         world.Transact(_ => world.UndeliveredReplies.Forget(session));
     }
 

@@ -32,6 +32,7 @@ static class Accounts
         var permKey = ReadPermKey(request);
         if (MadeByLostRequest(request, permKey) is not { } guest || !IsGuest(guest))
         {
+            GuestOrigins.Count(request);
             guest = request.Players.Create(FreeGuestName(request), NationOf(request.Body.TextOr("clientLng")));
             guest.Info.SetField("isAuto", true);
             credentials.Create(guest, credentials.GuestPassword(guest), permKey, request.Session);
@@ -45,9 +46,13 @@ static class Accounts
         var credentials = request.World.Credentials;
         var password = request.Body.TextOr("password");
         var name = request.Body.TextOr("username");
-        var player = IsName(name) ? request.Players.FindByName(name) : null;
-        if (player is null || !credentials.Verify(player, password, request.Session))
+        Refusal.Unless(IsName(name), Refusal.AuthenticationFailed);
+        if (request.Players.FindByName(name) is not { } player)
+        {
+            credentials.VerifyUnknown(name, password, request.Session);
             throw new Refusal(Refusal.AuthenticationFailed);
+        }
+        Refusal.Unless(credentials.Verify(player, password, request.Session), Refusal.AuthenticationFailed);
 
         // A returning client trusts its own files over the server. With a new key, a copy left behind in another
         // folder cannot overwrite what is played from here on.

@@ -10,6 +10,30 @@ sealed class Credentials(World world)
     /// <summary>Spares a session the slow hash once it has shown a password: see <see cref="Proof"/>.</summary>
     readonly HashSet<string> proven = [];
 
+    /// <summary>What an unknown name is checked against, so that it takes as long as a known one.</summary>
+    readonly string decoy = PasswordHash.Decoy(world.Options.PasswordIterations);
+
+    /// <summary>The hashes worked out for the request in hand. Nothing is hashed inside a transaction.</summary>
+    RequestHashes? hashed;
+
+    /// <summary>Runs a request's work with what has been hashed for it so far.</summary>
+    /// <exception cref="HashNeeded">Another hash is needed first.</exception>
+    public T Using<T>(RequestHashes hashes, Func<T> work)
+    {
+        (hashed = hashes).Rewind();
+        try
+        {
+            return work();
+        }
+        finally
+        {
+            hashed = null;
+        }
+    }
+
+    /// <summary>The same ids each time that a request runs again.</summary>
+    public Guid NewId(Func<Guid> fresh) => hashed is { } hashes ? hashes.NewId(fresh) : fresh();
+
     public void Create(Player player, string password, string permKey, Session session)
     {
         var hash = Hash(player, password, session);
@@ -24,11 +48,21 @@ sealed class Credentials(World world)
         var proof = Proof(player, password, hash, session);
         if (proven.Contains(proof))
             return true;
-        if (!PasswordHash.Matches(password, hash))
+
+        // Strangers guessing at an account, or at its address, do not hold up a client that has shown its password.
+        IReadOnlyList<string> guards =
+            session.PlayerId == player.Uuid
+                ? ["session " + session.Id]
+                : [AddressGuard(session), AccountGuard(player.Name)];
+        if (!Checked(password, hash, guards))
             return false;
         Remember(proof);
         return true;
     }
+
+    /// <summary>Takes as long as <see cref="Verify"/>, so that a stranger cannot tell which names are taken.</summary>
+    public void VerifyUnknown(string name, string password, Session session) =>
+        Checked(password, decoy, [AddressGuard(session), AccountGuard(name)]);
 
     /// <summary>
     /// The session that changes it may go on using <paramref name="former"/>, since its client sends what it has
@@ -79,10 +113,22 @@ sealed class Credentials(World world)
 
     string Hash(Player player, string password, Session session)
     {
-        var hash = PasswordHash.Make(password, world.Options.PasswordIterations);
+        var hash =
+            Hashes().Made(password) ?? throw new HashNeeded(new MakeJob(password, world.Options.PasswordIterations));
         Remember(Proof(player, password, hash, session));
         return hash;
     }
+
+    bool Checked(string password, string stored, IReadOnlyList<string> guards) =>
+        Hashes().Check(password, stored) ?? throw new HashNeeded(new CheckJob(password, stored, guards));
+
+    RequestHashes Hashes() =>
+        hashed
+        ?? throw new InvalidOperationException("Passwords are hashed only for a request, outside its transaction.");
+
+    static string AddressGuard(Session session) => "address " + Origin.Of(session);
+
+    static string AccountGuard(string name) => "account " + Players.NameKey(name);
 
     /// <summary>A keyed digest that holds only for one session, and only until the stored hash changes.</summary>
     string Proof(Player player, string password, string hash, Session session) =>

@@ -12,11 +12,12 @@ public static class PasswordHash
     public static string Make(string password, int iterations)
     {
         var salt = RandomNumberGenerator.GetBytes(SaltLength);
-        var hash = Hash(password, salt, iterations);
-        return FormattableString.Invariant(
-            $"{iterations}:{Convert.ToBase64String(salt)}:{Convert.ToBase64String(hash)}"
-        );
+        return Stored(iterations, salt, Hash(password, salt, iterations));
     }
+
+    /// <summary>A stored form that no password matches, and that costs as much to try as a real one.</summary>
+    public static string Decoy(int iterations) =>
+        Stored(iterations, RandomNumberGenerator.GetBytes(SaltLength), RandomNumberGenerator.GetBytes(HashLength));
 
     public static bool Matches(string password, string stored) =>
         stored.Split(':') is [var iterations, var salt, var hash]
@@ -24,6 +25,9 @@ public static class PasswordHash
             Hash(password, Convert.FromBase64String(salt), int.Parse(iterations, CultureInfo.InvariantCulture)),
             Convert.FromBase64String(hash)
         );
+
+    static string Stored(int iterations, byte[] salt, byte[] hash) =>
+        FormattableString.Invariant($"{iterations}:{Convert.ToBase64String(salt)}:{Convert.ToBase64String(hash)}");
 
     static byte[] Hash(string password, byte[] salt, int iterations) =>
         Rfc2898DeriveBytes.Pbkdf2(password, salt, iterations, HashAlgorithmName.SHA256, HashLength);

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text;
 
 namespace Halvereth.Tests;
@@ -38,6 +39,28 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(WirePeer.DefaultPassword, info.Text("password"));
         Assert.NotEqual(alice.Record.Text("playerInfo.permKey"), info.Text("permKey"));
         Assert.Equal(info.Text("permKey"), alice.Send("ServiceGetKey").Text("permKey"));
+    }
+
+    [Fact]
+    public void Failed_logins_slow_the_next_from_that_address_or_for_that_name_but_not_the_owners_game()
+    {
+        var alice = server.NewPlayer("Alice");
+        // A restart forgets which passwords its sessions have shown, but not whose sessions they are.
+        server.Restart();
+        var guesser = server.Connect(IPAddress.Parse("127.0.0.2"));
+        for (var guess = 0; guess < 5; guess++)
+            Assert.Equal("authenticationFailed", guesser.Login("Alice", $"guess {guess}").Text("failReason"));
+
+        // Not tried, so that the right password says nothing either.
+        Assert.Equal("serviceUnavailable", guesser.Login("Alice").Text("failReason"));
+        Assert.Equal("serviceUnavailable", guesser.Login("Bob").Text("failReason"));
+        Assert.Equal("serviceUnavailable", server.Connect().Login("Alice").Text("failReason"));
+        WirePeer.Succeeded(alice.Send("ServiceGetKey"));
+
+        server.Clock.Advance(TimeSpan.FromSeconds(1));
+        WirePeer.Succeeded(server.Connect().Login("Alice"));
+        Assert.Equal("authenticationFailed", guesser.Login("Bob").Text("failReason"));
+        Assert.Equal("serviceUnavailable", guesser.Login("Bob").Text("failReason"));
     }
 
     [Theory]

@@ -22,6 +22,22 @@ public class AccountJourneys
     }
 
     [Fact]
+    public void AGuestRefusedForItsAddressIsToldToTryLaterAndThenGetsIn()
+    {
+        using var server = new ServerFixture(configure: options => options with { GuestsPerAddressPerHour = 1 });
+        server.Connect().PlayAsGuest();
+        using var game = Journey.AtStartScreen(new() { Server = server });
+        game.Click("BtnTry");
+        game.Until(() => game.SeesText("serviceUnavailable"));
+        Assert.True(game.u.startUI.Visible && !game.u.waiting);
+
+        server.Clock.Advance(TimeSpan.FromHours(1));
+        game.Settle();
+        game.Click("BtnTry");
+        game.AwaitCity();
+    }
+
+    [Fact]
     public void RegisteringRefusesAShortOrTakenNameAndKeepsThePickedNation()
     {
         using var game = Journey.AtStartScreen();

@@ -25,6 +25,18 @@ static class Abuse
                 500,
                 Floods.BigFrames
             ),
+            Trial(
+                "guessing",
+                "Guess at a known name's password from many addresses while an honest player plays.",
+                32,
+                (seed, count) => Guessing.Run(seed, Guessing.Full(count))
+            ),
+            Trial(
+                "guests",
+                "Ask for guest accounts from one address for so many seconds.",
+                15,
+                (seed, count) => GuestFlood.Run(seed, GuestFlood.Full(count))
+            ),
             KillVictim.Command(),
         };
 

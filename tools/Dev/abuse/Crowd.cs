@@ -1,0 +1,44 @@
+using System.Diagnostics;
+using System.Net;
+
+namespace Halvereth.Dev;
+
+/// <summary>What the trials of many clients share: a server at its real cost, and attackers at addresses of their own.</summary>
+static class Crowd
+{
+    /// <summary>The server as it runs for players: the real clock, and the full cost of a password.</summary>
+    public static ServerFixture RealServer() =>
+        new(configure: options =>
+            options with
+            {
+                Clock = TimeProvider.System,
+                PasswordIterations = new ServerOptions { DataFolder = "" }.PasswordIterations,
+            }
+        );
+
+    /// <summary>127.0.0.2 and up; the honest client stays at 127.0.0.1.</summary>
+    public static IPAddress Attacker(int index) => new([127, 0, (byte)((index + 2) >> 8), (byte)(index + 2)]);
+
+    /// <summary>Runs each on a thread of its own, so that blocking clients leave the server's threads alone.</summary>
+    public static void Together(params IEnumerable<Action> work)
+    {
+        var threads = work.Select(action => new Thread(() => action()) { IsBackground = true }).ToList();
+        threads.ForEach(thread => thread.Start());
+        threads.ForEach(thread => thread.Join());
+    }
+
+    /// <summary>The milliseconds within which so many of the times fell.</summary>
+    public static long Percentile(IReadOnlyCollection<long> milliseconds, double share) =>
+        milliseconds.Count == 0 ? 0 : milliseconds.Order().ElementAt((int)Math.Ceiling(share * milliseconds.Count) - 1);
+
+    /// <summary>"success", or the reason for a refusal.</summary>
+    public static string Reason(BSONObject reply) =>
+        reply.TextOr("request") == "success" ? "success" : reply.TextOr("failReason", "none");
+
+    public static (T Result, long Milliseconds) Timed<T>(Func<T> work)
+    {
+        var clock = Stopwatch.StartNew();
+        var result = work();
+        return (result, clock.ElapsedMilliseconds);
+    }
+}
