@@ -3,8 +3,8 @@ namespace Halvereth.Game;
 // Writing one section by itself: its plain copy for debugging, or its encrypted file apart from any save.
 public sealed partial class Database
 {
-    readonly Dictionary<string, SectionFile> encryptedFiles = filesOfKind(isPlain: false);
-    readonly Dictionary<string, SectionFile> plainFiles = filesOfKind(isPlain: true);
+    readonly Dictionary<string, SectionFile> encryptedFiles;
+    readonly Dictionary<string, SectionFile> plainFiles;
 
     public void writeToEncryptedFile(string name) => queue(encryptedFiles, name);
 
@@ -24,8 +24,8 @@ public sealed partial class Database
     /// <summary>Whether no plain copy is being written at this moment.</summary>
     public bool isDebugDBFullySync() => !plainFiles.Values.Any(file => file.IsBeingWritten);
 
-    static Dictionary<string, SectionFile> filesOfKind(bool isPlain) =>
-        Sections.All.ToDictionary(name => name, name => new SectionFile(name, isPlain));
+    Dictionary<string, SectionFile> filesOfKind(bool isPlain) =>
+        Sections.All.ToDictionary(name => name, name => new SectionFile(this, name, isPlain));
 
     void queue(Dictionary<string, SectionFile> files, string name)
     {
