@@ -44,7 +44,7 @@ public abstract class Tree
     public static bool CanCarry(string text) =>
         !text.AsSpan().ContainsAny('"', '\\') && $"\"{text}\"" is not (INFINITY or NEGINFINITY or NaN);
 
-    /// <summary>For outside text: normalising throws on one of the non-characters, which is replaced first.</summary>
+    /// <summary>Mended fault: normalising outside text threw on one of the non-characters, which is replaced first.</summary>
     public static string Normalized(string text, NormalizationForm form) =>
         text.Replace('\uFFFE', '\uFFFD').Normalize(form);
 
