@@ -27,20 +27,9 @@ public sealed partial class Database
     Dictionary<string, SectionFile> filesOfKind(bool isPlain) =>
         Sections.All.ToDictionary(name => name, name => new SectionFile(this, name, isPlain));
 
-    void queue(Dictionary<string, SectionFile> files, string name)
-    {
-        // The scheduler starts one job a step, so without this a burst of saves would hold up the heartbeat for seconds.
-        SectionFile? file = files.GetValueOrDefault(name);
-        if (file?.TryQueue() == false)
-            return;
-        Nucleus.addGear(new Gear("method", job));
-
-        void job()
-        {
-            file?.JobStarted();
-            write(files, name, TimeSpan.Zero);
-        }
-    }
+    /// <summary>One job for each call: a later job that finds the section already written writes nothing.</summary>
+    void queue(Dictionary<string, SectionFile> files, string name) =>
+        Nucleus.addGear(new Gear("method", section => write(files, (string)section!, TimeSpan.Zero), name));
 
     void write(Dictionary<string, SectionFile> files, string name, TimeSpan patience)
     {
@@ -94,6 +83,7 @@ public sealed partial class Database
         return true;
     }
 
+    // Safe form: the plain copy of the player's record leaves out the password and the permanent key.
     static string plainText(string name, XSONObject section)
     {
         BSONObject copy = section.ToBSONObject();

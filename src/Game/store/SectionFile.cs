@@ -40,7 +40,6 @@ sealed class SectionFile(Database store, string section, bool isPlain)
 
     readonly string signal = section + (isPlain ? XSONObject.SourceSignal : XSONObject.FileSignal);
     readonly string flag = section + (isPlain ? "SourceLock" : "Lock");
-    bool hasWaitingJob;
 
     public string Section => section;
     public bool IsPlain => isPlain;
@@ -69,9 +68,4 @@ sealed class SectionFile(Database store, string section, bool isPlain)
     }
 
     public void Release() => store.hashTable[flag] = false;
-
-    /// <summary>False when a job for this file already waits in the scheduler, and so will see the change.</summary>
-    public bool TryQueue() => !Interlocked.Exchange(ref hasWaitingJob, true);
-
-    public void JobStarted() => Volatile.Write(ref hasWaitingJob, false);
 }
