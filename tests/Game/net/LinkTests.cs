@@ -187,6 +187,15 @@ public sealed class LinkTests : IDisposable
         Assert.Equal((2, expected), (Link.announcementVersion, Link.announcementMsg));
     }
 
+    [Fact]
+    public void Global_settings_that_cannot_be_applied_reach_the_error_log_and_keep_what_was_taken()
+    {
+        Link.updateGlobalSettings(new BSONObject("""{"globalSettings":{"refreshHourLeft":2}}"""));
+
+        Assert.IsType<KeyNotFoundException>(Assert.Single(rig.Caught), exactMatch: false);
+        Assert.True(Link.globalSettings?.HasField("refreshHourLeft"));
+    }
+
     [Theory]
     [InlineData("authenticationFailed", true, 0)]
     [InlineData("serviceUnavailable", false, 1)]

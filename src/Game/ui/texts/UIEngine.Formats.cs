@@ -8,16 +8,12 @@ public sealed partial class UIEngine
 {
     public string getCountdownText(long duration) => getCountdownDenseText(duration);
 
-    /// <summary>
-    /// Minutes, seconds and hundredths for the last half hour; hours, minutes and seconds before it. The hundredths are
-    /// set small, or the two forms would look alike.
-    /// </summary>
+    /// <summary>Minutes, seconds and hundredths for the last half hour; hours, minutes and seconds before it.</summary>
     public string getCountdownDenseText(long duration) =>
         duration switch
         {
             < 0 => "",
-            < 30 * MinuteMs => $"{duration / MinuteMs}:{duration / SecondMs % 60}"
-                + Markup.Small($":{duration % SecondMs / 10:00}"),
+            < 30 * MinuteMs => $"{duration / MinuteMs}:{duration / SecondMs % 60}:{duration % SecondMs / 10:00}",
             _ => $"{duration / HourMs}:{duration / MinuteMs % 60}:{duration / SecondMs % 60}",
         };
 
@@ -34,8 +30,8 @@ public sealed partial class UIEngine
         age switch
         {
             < 0 => getText("JustNow"),
-            < HourMs => getText("MinAgo", age / MinuteMs),
-            _ => getText("HourAgo", age / HourMs),
+            < HourMs => $"{age / MinuteMs}{getText("MinAgo")}",
+            _ => $"{age / HourMs}{getText("HourAgo")}",
         };
 
     public string getReadableTime(long seconds) =>
