@@ -282,7 +282,7 @@ public sealed partial class DataEngine
     void applyDebugMarker()
     {
         if (config.debugMarkers.Any(marker => getUUID().Contains(marker)))
-            xDebug.allowLog = allowDebug = true;
+            xDebug.allowLog = allowLog = allowDebug = true;
     }
 
     /// <summary>The key of the chat translation service, or null when the server has sent none.</summary>

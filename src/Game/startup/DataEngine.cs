@@ -18,6 +18,7 @@ public sealed partial class DataEngine : Component
         this.config = config;
         gatewayAddr = config.gatewayAddr;
         clientLng = config.clientLng;
+        allowLog = config.allowLog;
         allowDebug = config.allowDebug;
         r = new RemoteDatabaseX { i = this };
         sync = new Sync(this);
@@ -37,6 +38,7 @@ public sealed partial class DataEngine : Component
     // Settings that the run itself may change.
     public string gatewayAddr;
     public bool ipv6Force;
+    public bool allowLog;
     public bool allowDebug;
     public string clientLng;
 
@@ -140,7 +142,7 @@ public sealed partial class DataEngine : Component
         applyMutePreference();
         Scene.TargetFrameRate = config.allowMaxFPS ? UncappedFrameRate : FrameRate;
         mainThread = Thread.CurrentThread;
-        xDebug.allowLog = config.allowLog;
+        xDebug.allowLog = allowLog;
         xDebug.allowRLog = config.allowRLog;
         if (platform.Preferences.GetInt(BtnSetQuality.FastPreference) == 1)
             Scene.Quality = GraphicsQuality.Fast;

@@ -40,7 +40,7 @@ public sealed partial class FileIO
         try
         {
             byte[] bytes = held as byte[] ?? throw new InvalidDataException($"{fileName} has not passed its check.");
-            string text = Encoding.UTF8.GetString(decompress(decryptByAESx5(bytes)));
+            string text = Encoding.UTF8.GetString(FrameCodec.WithinReplyBounds(decompress(decryptByAESx5(bytes))));
             hashTable.TryRemove(fileName + "Bytes", out _);
             return text;
         }
@@ -61,5 +61,6 @@ public sealed partial class FileIO
 
     public static byte[] decryptByAESx5(byte[] bytes) => FrameCodec.Decrypt(bytes, Encoding.Latin1.GetBytes(key));
 
-    public static byte[] decompress(byte[] data) => FrameCodec.Gunzip(data);
+    /// <summary>The server sends the map files, which may cost no more than one of its replies.</summary>
+    public static byte[] decompress(byte[] data) => FrameCodec.Gunzip(data, FrameCodec.MaxReplyLength);
 }

@@ -26,6 +26,9 @@ public sealed partial class UIEngine
             _ => $"{duration / MinuteMs}{getText("M")} : {duration / SecondMs % 60}{getText("S")}",
         };
 
+    /// <summary>How long something will take, in seconds: in the form in which the upgrade popup gives a build time.</summary>
+    public string getDurationText(long seconds) => getReadableCountdownText(seconds * SecondMs);
+
     public string getTimeStampText(long age) =>
         age switch
         {
@@ -47,7 +50,10 @@ public sealed partial class UIEngine
 
     public string getLightGreenText(string text) => $"<color=#1BE800FF>{text}</color>";
 
-    public string getRedText(string text) => $"<color=#A12727>{text}</color>";
+    public string getRedText(string text) => redText(text);
+
+    /// <summary>As <see cref="getRedText"/>, for the battles that the server fights without a screen.</summary>
+    public static string redText(string text) => $"<color=#A12727>{text}</color>";
 
     /// <summary>The number with only its leading digits readable, such as "4,???".</summary>
     public string getAmbiguousNumberText(long number)
