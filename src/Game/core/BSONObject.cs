@@ -32,7 +32,16 @@ public sealed class BSONObject : Tree<BSONObject>
     public BSONObject(IReadOnlyDictionary<string, BSONObject> dic)
         : base(dic) { }
 
-    public BSONObject(Action<BSONObject> content) => content(this);
+    /// <summary>Receives a new node to fill.</summary>
+    public delegate void AddBSONContents(BSONObject node);
+
+    public BSONObject(AddBSONContents content) => content(this);
+
+    public static BSONObject Create(AddBSONContents content) => new(content);
+
+    public void Add(AddBSONContents content) => Add(Create(content));
+
+    public void AddField(string name, AddBSONContents content) => AddField(name, Create(content));
 
     private protected override string formatName => "BSON";
 

@@ -13,13 +13,21 @@ public class Gear
 
     public BSONObject? bson;
     public XSONObject? xson;
+
+    /// <summary>The work of a "method" job built without an argument.</summary>
+    public Action? func;
+
+    /// <summary>The work of a "method" job built with an argument, <see cref="obj"/>; it wins over <see cref="func"/>.</summary>
+    public Action<object?>? funcX;
+
     public Thread? thread;
-    readonly Action? func;
+
+    public object? obj;
 
     public Gear(string mode, Action work) => (this.mode, func) = (mode, work);
 
-    public Gear(string mode, Action<object?> work, object? argument)
-        : this(mode, () => work(argument)) { }
+    public Gear(string mode, Action<object?> work, object? argument) =>
+        (this.mode, funcX, obj) = (mode, work, argument);
 
     public Gear(string mode, BSONObject tree) => (this.mode, bson) = (mode, tree);
 
@@ -76,6 +84,9 @@ public class Gear
     {
         switch (mode)
         {
+            case "method" when funcX != null:
+                funcX(obj);
+                break;
             case "method" when func != null:
                 func();
                 break;

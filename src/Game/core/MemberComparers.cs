@@ -7,9 +7,9 @@ public abstract class MemberComparer(string field) : IComparer<XSONObject>
     {
         ArgumentNullException.ThrowIfNull(a);
         ArgumentNullException.ThrowIfNull(b);
-        bool aPresides = a.Num("president") == 1;
-        bool bPresides = b.Num("president") == 1;
-        // Mended fault: two presidents (or one record with itself) compare equal, since a record ordered before itself breaks the sort.
+        bool aPresides = (int)a.Num("president") == 1;
+        bool bPresides = (int)b.Num("president") == 1;
+        // Two presidents can only be one record compared with itself, which is equal.
         return aPresides || bPresides ? bPresides.CompareTo(aPresides) : b.Num(field).CompareTo(a.Num(field));
     }
 }

@@ -45,8 +45,6 @@ public abstract partial class Tree<T>
 
     public void Add(string? str) => Add(CreateStringObject(str));
 
-    public void Add(Action<T> content) => Add(Create(content));
-
     /// <summary>For collection initialisers: <c>new BSONObject { { "lv", 1 }, { "name", "x" } }</c>.</summary>
     public void Add(string name, T? obj) => SetField(name, obj);
 
@@ -82,8 +80,6 @@ public abstract partial class Tree<T>
     public void AddField(string name, double val) => AddField(name, Create(val));
 
     public void AddField(string name, string? val) => AddField(name, CreateStringObject(val));
-
-    public void AddField(string name, Action<T> content) => AddField(name, Create(content));
 
     /// <summary>Replaces a member's value in its place, or appends the member. Null empties a present member.</summary>
     public void SetField(string name, T? obj)
@@ -222,7 +218,10 @@ public abstract partial class Tree<T>
         }
     }
 
-    /// <summary>Elements that have no key become members named by their position.</summary>
+    /// <summary>
+    /// Elements that have no key become members named by their position. Mended fault: keys left from an earlier kind
+    /// count as the first elements' keys, so that keys and values stay in step.
+    /// </summary>
     ChildList<T> becomeObject()
     {
         ChildList<T> own = becomeContainer(Type.OBJECT);

@@ -37,7 +37,10 @@ public abstract partial class Tree<T>
         }
     }
 
-    /// <summary>Copies node by node rather than through the text, so a quote in a string cannot change the shape.</summary>
+    /// <summary>
+    /// Mended fault: copies node by node rather than through the text, which escapes nothing, so that a quote in a
+    /// player's text cannot change the shape of the copy. What the text form leaves out is still left out.
+    /// </summary>
     private protected TOther copyAs<TOther>(int depth = 0)
         where TOther : Tree<TOther>, new()
     {

@@ -85,13 +85,6 @@ public abstract partial class Tree<T>
     public static T Create(IReadOnlyDictionary<string, string> dic) =>
         ObjectOf(dic.Select(entry => (entry.Key, CreateStringObject(entry.Value))));
 
-    public static T Create(Action<T> content)
-    {
-        T node = new();
-        content(node);
-        return node;
-    }
-
     /// <summary>An array of the given nodes, which are not copied.</summary>
     public static T ArrayOf(IEnumerable<T> elements)
     {

@@ -48,7 +48,10 @@ public abstract partial class Tree<T>
 
     public bool HasFields(params string[] names) => IsObject && names.All(HasField);
 
-    public void GetField(string name, Action<T>? response, FieldNotFound? fail = null)
+    /// <summary>Receives the child that was found.</summary>
+    public delegate void GetFieldResponse(T child);
+
+    public void GetField(string name, GetFieldResponse? response, FieldNotFound? fail = null)
     {
         if (response != null && member(name) is { } child)
             response(child);

@@ -27,13 +27,15 @@ public abstract class Tree
     /// <summary>The deepest level that is printed or copied.</summary>
     public const int MAX_DEPTH = 100;
 
-    /// <summary>Text nested deeper than this fails to parse, so that outside input cannot exhaust the stack.</summary>
+    /// <summary>Mended fault: text nested deeper than this fails to parse, so that outside input cannot exhaust the stack.</summary>
     public const int MaxNesting = 128;
 
     public const string INFINITY = "\"INFINITY\"";
     public const string NEGINFINITY = "\"NEGINFINITY\"";
     public const string NaN = "\"NaN\"";
-    public const string WHITESPACE = " \r\n\t\uFEFF";
+
+    /// <summary>What the parser trims and skips; the tab stands in it twice.</summary>
+    public const string WHITESPACE = " \r\n\t\uFEFF\t";
 
     /// <summary>The time slice of the step-wise printers, in seconds.</summary>
     public const double maxFrameTime = 0.008;
@@ -42,7 +44,7 @@ public abstract class Tree
     public static bool CanCarry(string text) =>
         !text.AsSpan().ContainsAny('"', '\\') && $"\"{text}\"" is not (INFINITY or NEGINFINITY or NaN);
 
-    /// <summary>For outside text: normalising throws on one of the non-characters, which is replaced first.</summary>
+    /// <summary>Mended fault: normalising outside text threw on one of the non-characters, which is replaced first.</summary>
     public static string Normalized(string text, NormalizationForm form) =>
         text.Replace('\uFFFE', '\uFFFD').Normalize(form);
 

@@ -41,7 +41,16 @@ public sealed partial class XSONObject : Tree<XSONObject>
     public XSONObject(IReadOnlyDictionary<string, XSONObject> dic)
         : base(dic) { }
 
-    public XSONObject(Action<XSONObject> content) => content(this);
+    /// <summary>Receives a new node to fill.</summary>
+    public delegate void AddXSONContents(XSONObject node);
+
+    public XSONObject(AddXSONContents content) => content(this);
+
+    public static XSONObject Create(AddXSONContents content) => new(content);
+
+    public void Add(AddXSONContents content) => Add(Create(content));
+
+    public void AddField(string name, AddXSONContents content) => AddField(name, Create(content));
 
     public bool isString => IsString;
 
@@ -76,7 +85,8 @@ public sealed partial class XSONObject : Tree<XSONObject>
             stored(child, name);
     }
 
-    // Also mends a path left from before the subtree joined the database, so that a change to it is saved.
+    // Mended fault: the walking accessors also mend a path left from before the subtree joined the database, so that a
+    // change to it is saved. GetField gives a path only to a child without one, as before.
     private protected override void reachedChecked(XSONObject child, string name)
     {
         if (isInDatabase && !child.isInDatabase)

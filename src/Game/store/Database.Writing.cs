@@ -3,8 +3,8 @@ namespace Halvereth.Game;
 // Writing one section by itself: its plain copy for debugging, or its encrypted file apart from any save.
 public sealed partial class Database
 {
-    readonly Dictionary<string, SectionFile> encryptedFiles = filesOfKind(isPlain: false);
-    readonly Dictionary<string, SectionFile> plainFiles = filesOfKind(isPlain: true);
+    readonly Dictionary<string, SectionFile> encryptedFiles;
+    readonly Dictionary<string, SectionFile> plainFiles;
 
     public void writeToEncryptedFile(string name) => queue(encryptedFiles, name);
 
@@ -24,23 +24,12 @@ public sealed partial class Database
     /// <summary>Whether no plain copy is being written at this moment.</summary>
     public bool isDebugDBFullySync() => !plainFiles.Values.Any(file => file.IsBeingWritten);
 
-    static Dictionary<string, SectionFile> filesOfKind(bool isPlain) =>
-        Sections.All.ToDictionary(name => name, name => new SectionFile(name, isPlain));
+    Dictionary<string, SectionFile> filesOfKind(bool isPlain) =>
+        Sections.All.ToDictionary(name => name, name => new SectionFile(this, name, isPlain));
 
-    void queue(Dictionary<string, SectionFile> files, string name)
-    {
-        // The scheduler starts one job a step, so without this a burst of saves would hold up the heartbeat for seconds.
-        SectionFile? file = files.GetValueOrDefault(name);
-        if (file?.TryQueue() == false)
-            return;
-        Nucleus.addGear(new Gear("method", job));
-
-        void job()
-        {
-            file?.JobStarted();
-            write(files, name, TimeSpan.Zero);
-        }
-    }
+    /// <summary>One job for each call: a later job that finds the section already written writes nothing.</summary>
+    void queue(Dictionary<string, SectionFile> files, string name) =>
+        Nucleus.addGear(new Gear("method", section => write(files, (string)section!, TimeSpan.Zero), name));
 
     void write(Dictionary<string, SectionFile> files, string name, TimeSpan patience)
     {
@@ -94,6 +83,7 @@ public sealed partial class Database
         return true;
     }
 
+    // Safe form: the plain copy of the player's record leaves out the password and the permanent key.
     static string plainText(string name, XSONObject section)
     {
         BSONObject copy = section.ToBSONObject();

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Halvereth.Game;
 
 /// <summary>The local store: the player database with its 28 sections, the account and the server clock.</summary>
@@ -19,7 +21,16 @@ public sealed partial class Database
     /// <summary>The root of the sections. Until a load or a login fills it, a NULL node: <c>db == null</c>.</summary>
     public XSONObject db = new();
 
+    /// <summary>Each section's two file names and the write flags of its two files ("playerInfoFilename", "playerInfoLock").</summary>
+    public ConcurrentDictionary<string, object> hashTable = bookkeeping();
+
     IStoreOwner? owner;
+
+    public Database()
+    {
+        encryptedFiles = filesOfKind(isPlain: false);
+        plainFiles = filesOfKind(isPlain: true);
+    }
 
     public XSONObject playerInfo => db.At(nameof(playerInfo));
     public XSONObject interact => db.At(nameof(interact));
@@ -54,7 +65,25 @@ public sealed partial class Database
 
     IStoreOwner i => owner ?? throw new InvalidOperationException("The store has not been initialised.");
 
-    public void init(IStoreOwner v) => owner = v;
+    /// <summary>Keeps the owner and makes the bookkeeping table afresh, every write flag free. Touches no file.</summary>
+    public void init(IStoreOwner v)
+    {
+        owner = v;
+        hashTable = bookkeeping();
+    }
+
+    static ConcurrentDictionary<string, object> bookkeeping()
+    {
+        var table = new ConcurrentDictionary<string, object>(StringComparer.Ordinal);
+        foreach (string name in Sections.All)
+            table[name + "Filename"] = SectionFile.stems[name] + ".bytes";
+        foreach (string name in Sections.All)
+            table[name + "Sourcename"] = SectionFile.stems[name] + ".json";
+        foreach (string flag in new[] { "Lock", "SourceLock" })
+        foreach (string name in Sections.All)
+            table[name + flag] = false;
+        return table;
+    }
 
     /// <summary>Replaces a whole section and marks it for saving, which setting it on the root would not do.</summary>
     public void replaceSection(string name, XSONObject section)

@@ -7,7 +7,7 @@ public sealed partial class FileIO
 {
     public void loadFileXSON(string fileName) => Gear.Start(() => loadFileThread(fileName), ThreadPriority.Highest);
 
-    /// <summary>Decodes one file. One that gives no tree never counts as loaded, and stops start-up.</summary>
+    /// <summary>Decodes one file. Mended fault: one that gives no tree never counts as loaded, and stops start-up.</summary>
     public void loadFileThread(string fileName)
     {
         try
@@ -31,7 +31,7 @@ public sealed partial class FileIO
     /// <summary>The text of a file that passed its check, whose held bytes are then let go; empty on failure.</summary>
     public string loadFile(string fileName)
     {
-        if (!hashTable.TryRemove(fileName + "Bytes", out object? held) || held is not byte[] bytes)
+        if (!hashTable.TryGetValue(fileName + "Bytes", out object? held))
         {
             exitCtl = true;
             xDebug.LogError("本地文件不完整 " + fileName);
@@ -39,7 +39,10 @@ public sealed partial class FileIO
         }
         try
         {
-            return Encoding.UTF8.GetString(FrameCodec.WithinReplyBounds(decompress(decryptByAESx5(bytes))));
+            byte[] bytes = held as byte[] ?? throw new InvalidDataException($"{fileName} has not passed its check.");
+            string text = Encoding.UTF8.GetString(FrameCodec.WithinReplyBounds(decompress(decryptByAESx5(bytes))));
+            hashTable.TryRemove(fileName + "Bytes", out _);
+            return text;
         }
         catch (Exception ex)
         {

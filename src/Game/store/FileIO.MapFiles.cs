@@ -17,6 +17,9 @@ public sealed partial class FileIO
         "countryCapitalMap",
     ];
 
+    /// <summary>The full path of each map file, in the order of <see cref="files"/>.</summary>
+    public List<string> paths = [];
+
     /// <summary>The state of each map file, keyed by its name and "NeedUpdate", "MD5", "Bytes", "XSON" or "Loaded".</summary>
     public static readonly ConcurrentDictionary<string, object?> hashTable = new();
 
@@ -42,6 +45,7 @@ public sealed partial class FileIO
     public void init(IStoreOwner v)
     {
         owner = v;
+        paths = [.. files.Select(downloadPath)];
         key = "";
         exitCtl = false;
         hashTable.Clear();
@@ -127,7 +131,10 @@ public sealed partial class FileIO
         return matches;
     }
 
-    /// <summary>Asks the server for a map or music file. Only a file that was asked for here is ever stored.</summary>
+    /// <summary>
+    /// Asks the server for a map or music file. Safe form: only a file that was asked for here is ever stored, so a
+    /// reply cannot choose where it is written.
+    /// </summary>
     public void requestFile(string name)
     {
         if (!isPlainFileName(name))

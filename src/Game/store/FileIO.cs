@@ -74,7 +74,7 @@ public sealed partial class FileIO
     /// <summary>The bytes of the file at a full path. A failure reaches the caller.</summary>
     public static byte[] readBinaryFromFile(string path)
     {
-        using var reader = new BinaryReader(File.OpenRead(path));
+        using var reader = new BinaryReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None));
         return ReadAllBytes(reader);
     }
 

@@ -1,10 +1,12 @@
+using System.Diagnostics;
+
 namespace Halvereth.Game;
 
-/// <summary>One file of one section, encrypted or plain, with the flags that guard its writing.</summary>
-sealed class SectionFile(string section, bool isPlain)
+/// <summary>One file of one section, encrypted or plain, with its name and write flag in the store's bookkeeping table.</summary>
+sealed class SectionFile(Database store, string section, bool isPlain)
 {
     // Player data has two letters and a table three, so that no two names differ only in case.
-    static readonly Dictionary<string, string> stems = new()
+    public static readonly IReadOnlyDictionary<string, string> stems = new Dictionary<string, string>
     {
         ["playerInfo"] = "pi",
         ["interact"] = "in",
@@ -37,27 +39,33 @@ sealed class SectionFile(string section, bool isPlain)
     };
 
     readonly string signal = section + (isPlain ? XSONObject.SourceSignal : XSONObject.FileSignal);
-    readonly SemaphoreSlim writeFlag = new(1);
-    bool hasWaitingJob;
+    readonly string flag = section + (isPlain ? "SourceLock" : "Lock");
 
     public string Section => section;
     public bool IsPlain => isPlain;
-    public string FileName { get; } = stems[section] + (isPlain ? ".json" : ".bytes");
-    public bool IsBeingWritten => writeFlag.CurrentCount == 0;
+    public string FileName => (string)store.hashTable[section + (isPlain ? "Sourcename" : "Filename")];
+    public bool IsBeingWritten => store.hashTable.GetValueOrDefault(flag) is true;
 
     /// <summary>The write signal: whether the section has changed since this file was written.</summary>
     public bool IsMarked
     {
-        get => XSONObject.writeSignals[signal];
-        set => XSONObject.writeSignals[signal] = value;
+        get => XSONObject.isWritable(signal);
+        set => XSONObject.setSignal(signal, value);
     }
 
-    public bool TryTake(TimeSpan patience) => writeFlag.Wait(patience);
+    /// <summary>Takes the write flag in one test-and-set, trying again until the patience is used up.</summary>
+    public bool TryTake(TimeSpan patience)
+    {
+        long start = Stopwatch.GetTimestamp();
+        var spin = new SpinWait();
+        while (!store.hashTable.TryUpdate(flag, true, false))
+        {
+            if (Stopwatch.GetElapsedTime(start) >= patience)
+                return false;
+            spin.SpinOnce();
+        }
+        return true;
+    }
 
-    public void Release() => writeFlag.Release();
-
-    /// <summary>False when a job for this file already waits in the scheduler, and so will see the change.</summary>
-    public bool TryQueue() => !Interlocked.Exchange(ref hasWaitingJob, true);
-
-    public void JobStarted() => Volatile.Write(ref hasWaitingJob, false);
+    public void Release() => store.hashTable[flag] = false;
 }

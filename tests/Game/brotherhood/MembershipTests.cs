@@ -34,7 +34,7 @@ public sealed class MembershipTests : RulesTest
         i.replaceBroData(Json("{'lv':1,'totalContribution':200,'BrotherhoodLv':{},'Barrack':{'new':1}}"));
         Assert.Equal(0.5f, i.getBrotherhoodLvProcess());
         Assert.Equal(1, d.brotherhood.Num("Barrack.new"));
-        Assert.True(XSONObject.writeSignals["brotherhoodWritable"]);
+        Assert.True(XSONObject.writeSignals!["brotherhoodWritable"]);
     }
 
     [Fact]

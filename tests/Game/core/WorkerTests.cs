@@ -53,4 +53,15 @@ public sealed class WorkerTests : IDisposable
         xDebug.LogRError("d");
         Assert.Equal(written, string.Concat(log.Texts));
     }
+
+    [Fact]
+    public void AJobWithBothKindsOfWorkDoesOnlyTheOneThatTakesItsArgument()
+    {
+        var done = new List<object?>();
+        var job = new Gear("method", done.Add, "argument") { func = () => done.Add("plain") };
+        job.run();
+        job.thread?.Join();
+        Assert.Equal(["argument"], done);
+        Assert.True(job.gearUp);
+    }
 }

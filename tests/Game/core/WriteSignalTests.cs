@@ -8,7 +8,7 @@ public sealed class WriteSignalTests
         string.Join(
             ' ',
             XSONObject
-                .writeSignals.Where(signal => signal.Value)
+                .writeSignals!.Where(signal => signal.Value)
                 .Select(signal => signal.Key)
                 .Order(StringComparer.Ordinal)
         );
@@ -65,5 +65,45 @@ public sealed class WriteSignalTests
         XSONObject.initWriteSignals();
         db.Inc("units.reply.inner.n", 1);
         Assert.Contains("unitsWritable", Raised);
+    }
+
+    [Theory]
+    [InlineData("$.playerInfo.king.slotData", "playerInfo")]
+    [InlineData("$.playerInfo", "playerInfo")]
+    [InlineData("citiesCache", "citiesCache")]
+    [InlineData("$", "$")]
+    [InlineData("", "")]
+    [InlineData(".playerInfo", "")]
+    [InlineData("$.$.units.n", "units")]
+    public void APathBelongsToTheSectionAtItsTop(string path, string key)
+    {
+        Assert.Equal(key, XSONObject.getKey(path));
+        Assert.Equal(key, XSONObject.keyCache[path]);
+        Assert.Equal(key, XSONObject.getKey(path));
+    }
+
+    [Fact]
+    public void MakingTheTableAnewClearsEverySignalAndSaysSo()
+    {
+        using var log = new CapturedLog();
+        XSONObject.setAllWritable();
+        XSONObject.resetAllWritable();
+        Assert.Equal(28, XSONObject.writeSignals!.Count(signal => signal.Value));
+        Assert.All(
+            XSONObject.writeSignals!.Where(signal => signal.Value),
+            signal => Assert.EndsWith("SourceWritable", signal.Key)
+        );
+
+        XSONObject.initWriteSignals();
+        Assert.Equal(56, XSONObject.writeSignals!.Count);
+        Assert.Equal("", Raised);
+        Assert.Contains("!!! writeSignals is now Synchronized ", log.Texts);
+
+        XSONObject.resetWritable("$.nowhere.x");
+        XSONObject.resetSourceWritable("nowhere");
+        Assert.Equal(
+            ["resetWritable key 不存在 nowhere", "resetSourceWritable key 不存在 nowhere"],
+            log.Texts.TakeLast(2)
+        );
     }
 }

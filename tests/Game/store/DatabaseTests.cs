@@ -61,7 +61,7 @@ public sealed class DatabaseTests : StoreTest
 
         Assert.Equal(
             ["brotherhoodSourceWritable", "brotherhoodWritable"],
-            XSONObject.writeSignals.Where(signal => signal.Value).Select(signal => signal.Key).Order()
+            XSONObject.writeSignals!.Where(signal => signal.Value).Select(signal => signal.Key).Order()
         );
     }
 
@@ -183,6 +183,36 @@ public sealed class DatabaseTests : StoreTest
     {
         while (!Nucleus.isIdle())
             Nucleus.update();
+    }
+
+    [Fact]
+    public void TheBookkeepingTableNamesEachSectionsFilesWithTheirFlagsFree()
+    {
+        Assert.Equal(28 * 4, d.hashTable.Count);
+        Assert.Equal("Bui.bytes", d.hashTable["BuildingsFilename"]);
+        Assert.Equal("bu.bytes", d.hashTable["buildingsFilename"]);
+        Assert.Equal("pi.json", d.hashTable["playerInfoSourcename"]);
+        Assert.All(
+            Sections.All,
+            name => Assert.Equal([false, false], [d.hashTable[name + "Lock"], d.hashTable[name + "SourceLock"]])
+        );
+    }
+
+    [Fact]
+    public void AWriterThatFindsItsFlagTakenWritesNothingAndLeavesTheSectionMarked()
+    {
+        using var log = new CapturedLog();
+        d.units.SetField("own", 9);
+        d.hashTable["unitsLock"] = true;
+        d.writeToEncryptedFileThread("units");
+        Assert.False(d.isSecDBFullySync());
+        Assert.Contains("writeToEncryptedFileThread 无法获取写入锁 units", log.Texts);
+        Assert.True(XSONObject.writeSignals!["unitsWritable"]);
+
+        d.hashTable["unitsLock"] = false;
+        d.writeToEncryptedFileThread("units");
+        Assert.False(XSONObject.writeSignals!["unitsWritable"]);
+        Assert.True(d.isSecDBFullySync());
     }
 
     Database NewStore()

@@ -68,6 +68,12 @@ public sealed class MapFileTests : StoreTest
         LoadAll();
         Assert.False(fio.checkFileLoading());
         Assert.True(FileIO.exitCtl);
+        // Only a decoded file lets its held bytes go; a second load of a decoded one finds none.
+        Assert.All(FileIO.files, name => Assert.Equal(Good, FileIO.hashTable[name + "Bytes"]));
+
+        FileIO.key = Key;
+        Assert.NotEmpty(fio.loadFile("citiesHash"));
+        Assert.Equal("", fio.loadFile("citiesHash"));
     }
 
     [Theory]
