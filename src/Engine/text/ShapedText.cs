@@ -4,7 +4,7 @@ using Topten.RichTextKit;
 
 namespace Halvereth.Engine;
 
-readonly record struct TextFace(float Size, bool Bold, bool Serif, string Language);
+readonly record struct TextFace(float Size, bool Bold, bool Serif, LanguageTag Language);
 
 /// <summary>
 /// Text broken into lines of glyphs, ready to draw. Lines are as high in one script as in another, whatever the fonts
@@ -53,7 +53,9 @@ sealed class ShapedText
 
     /// <summary>Shapes a sample on a worker: the shaper's first text costs tens of milliseconds of loading.</summary>
     public static Task Prepare() =>
-        Task.Run(() => new ShapedText([new("Halvereth 1,234", null)], new(Size: 20, false, false, "EN")));
+        Task.Run(() =>
+            new ShapedText([new("Halvereth 1,234", null)], new(Size: 20, false, false, LanguageTag.English))
+        );
 
     public float FontSize { get; }
     public bool RightToLeft { get; }
@@ -100,7 +102,7 @@ sealed class ShapedText
         int? maxLines
     )
     {
-        Fonts.Shared.Language = face.Language;
+        Fonts.Shared.Script = face.Language.Script;
         block.Clear();
         block.FontMapper = Fonts.Shared;
         block.Alignment = TextAlignment.Left;
@@ -149,11 +151,11 @@ sealed class ShapedText
         return builder.Build();
     }
 
-    // In Arabic a sentence may well begin with a Latin name; elsewhere the first letter decides.
-    static bool RunsFromRight(List<TextSpan> spans, string language)
+    // In a right-to-left language a sentence may well begin with a Latin name; elsewhere the first letter decides.
+    static bool RunsFromRight(List<TextSpan> spans, LanguageTag language)
     {
         var letters = spans.SelectMany(span => span.Text).Where(char.IsLetter);
-        return (language == "AR" ? letters : letters.Take(1)).Any(IsRightToLeft);
+        return (language.RightToLeft ? letters : letters.Take(1)).Any(IsRightToLeft);
     }
 
     static bool IsRightToLeft(char c) => c is (>= '\u0590' and <= '\u08FF') or (>= '\uFB1D' and <= '\uFEFC');

@@ -43,7 +43,7 @@ public sealed class KitTests : IDisposable
         Assert.Equal("Back", keyed.Text);
 
         texts.changeLngName("DE");
-        host.Scene.Language = "DE";
+        host.Scene.Language = "de";
         host.Step();
         Assert.Equal(["Zurück", "mine"], pointer.Texts());
     }
