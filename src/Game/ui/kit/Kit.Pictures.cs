@@ -7,7 +7,14 @@ public static partial class Kit
         (icon?.Image ?? new Image()).Sized(size).Set(image => image.FlipsWhenMirrored |= PointsAlong(image.Sprite));
 
     // Arrows that point along a row turn round where the row runs from the right.
-    static readonly HashSet<string> AlongTheRow = ["iconRight", "iconLeft", "iconNext", "iconPrevious"];
+    static readonly HashSet<string> AlongTheRow =
+    [
+        "iconRight",
+        "iconLeft",
+        "iconNext",
+        "iconPrevious",
+        "iconExpeditionArrow",
+    ];
 
     static bool PointsAlong(string? sprite) => sprite != null && AlongTheRow.Contains(sprite);
 
