@@ -94,7 +94,7 @@ public sealed class MirroringTests : SceneFixture
     }
 
     [Fact]
-    public void AMirroredListHasItsBarAtTheLeft()
+    public void AMirroredListHasItsBarAtTheLeftAndARowOfThemBeginsAtTheRight()
     {
         Scene.Language = "ar";
         var list = Scene.Add(new ScrollView(new Node { Height = 2000 }).Sized(200, 300));
@@ -104,5 +104,12 @@ public sealed class MirroringTests : SceneFixture
         var bar = new Vector2(list.Bounds.Left + 4, list.Bounds.Top + 20);
         Driver.Drag(bar, bar + new Vector2(0, 400));
         Assert.Equal(1, list.Progress);
+
+        list.Hide();
+        var strip = Scene.Add(new ScrollView(new Node { Width = 1000 }, horizontal: true).Sized(300, 100));
+        Assert.Equal(strip.Bounds.Right, strip.Content.Bounds.Right, 0.01);
+        Driver.Wheel(strip.Bounds.Middle(), -1);
+        Assert.True(strip.Offset > 0);
+        Assert.True(strip.Content.Bounds.Right > strip.Bounds.Right);
     }
 }
