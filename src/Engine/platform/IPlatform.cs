@@ -46,7 +46,17 @@ public enum LocationStatus
 }
 
 /// <summary>A place on Earth, in degrees east and north.</summary>
-public readonly record struct LocationFix(double Longitude, double Latitude);
+public readonly record struct LocationFix(double Longitude, double Latitude)
+{
+    /// <summary>Metres above the sea.</summary>
+    public double Altitude { get; init; }
+
+    /// <summary>How far off the place may be, in metres.</summary>
+    public double HorizontalAccuracy { get; init; }
+
+    /// <summary>When the fix was taken, in seconds since 1970.</summary>
+    public double Timestamp { get; init; }
+}
 
 public interface ILocationService
 {

@@ -9,6 +9,7 @@ public abstract class MemberComparer(string field) : IComparer<XSONObject>
         ArgumentNullException.ThrowIfNull(b);
         bool aPresides = a.Num("president") == 1;
         bool bPresides = b.Num("president") == 1;
+        // Mended fault: two presidents (or one record with itself) compare equal, since a record ordered before itself breaks the sort.
         return aPresides || bPresides ? bPresides.CompareTo(aPresides) : b.Num(field).CompareTo(a.Num(field));
     }
 }

@@ -63,6 +63,6 @@ public sealed partial class UIEngine
         string percent = getGreenText($"{i.getCouncilPolicyFuncNum(index)}%");
         return Policies.IsMission(index)
             ? getText("PolicyDescAdd")
-            : $"({percent}{getText(Policies.ReducesTraining(index) ? "Reduce" : "Raise")})";
+            : $"({percent}{getText(Policies.ReducesTraining(index) ? "Reduce" : "Buff")})";
     }
 }

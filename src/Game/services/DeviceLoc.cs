@@ -18,11 +18,21 @@ public sealed class DeviceLoc : Component
             yield return Wait.Seconds(1);
 
         if (waitsLeft == 0)
+        {
             xDebug.Log("Timed out");
-        else if (location.Status == LocationStatus.Failed)
+            yield break;
+        }
+        if (location.Status == LocationStatus.Failed)
+        {
             xDebug.Log("Unable to determine device location");
-        else
-            xDebug.Log($"Location: {location.LastFix.Latitude} {location.LastFix.Longitude}");
+            yield break;
+        }
+        var fix = location.LastFix;
+        xDebug.Log(
+            FormattableString.Invariant(
+                $"Location: {fix.Latitude} {fix.Longitude} {fix.Altitude} {fix.HorizontalAccuracy} {fix.Timestamp}"
+            )
+        );
         location.Stop();
     }
 }

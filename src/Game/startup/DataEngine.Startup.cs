@@ -139,7 +139,7 @@ public sealed partial class DataEngine
         bm.init();
         t.updateOfflineIncome();
 
-        tk.init();
+        tk.init(this);
     }
 
     void uiEngineInit()

@@ -25,6 +25,8 @@ public sealed partial class DataEngine : Component
         bcm = new BroadcastManager(this);
         bm = new BuffManager(this);
         t = new TimeService(this);
+        miss = new Mission();
+        miss.init(this);
         tk = new Task(this);
     }
 

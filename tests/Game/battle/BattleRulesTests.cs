@@ -163,7 +163,7 @@ public sealed class BattleRulesTests : RulesTest
     public void TheMoneyCounterFallsPastItsLimit(int gained, double reduction)
     {
         Given("gameSettings", "{'resControl':{'resetUntil':0,'th0':10000}}");
-        var control = new GameControl(i);
+        var control = new GameControl { i = i };
         control.checkReset();
         control.increaseMoney(gained);
         control.checkReset();
@@ -174,7 +174,7 @@ public sealed class BattleRulesTests : RulesTest
     public void AnHonourBeyondTheTableEarnsNothing()
     {
         Given("gameSettings", "{'honorControl':{'1':{'min':0,'max':99,'reward':5,'limit':900}}}");
-        var control = new GameControl(i);
+        var control = new GameControl { i = i };
 
         Assert.Equal((5, 900), (control.getHonorRewards(50), control.getHonorLimit(50)));
         Assert.Equal((0, 0), (control.getHonorRewards(100), control.getHonorLimit(100)));

@@ -51,6 +51,16 @@ public sealed class CityValueTests : RulesTest
         Assert.Equal("-:-:-", i.u.getBuildingUpgradeTimeByBID("1"));
     }
 
+    [Fact]
+    public void ALevelThatNeedsNoCivilizationSaysSoWithZero()
+    {
+        Given("buildings", "{'1':{'type':'Factory','lv':1}}");
+        i.d.Buildings.At("Factory.lv2").RemoveField("unlockCiv");
+        i.u.activeBuildingID = "1";
+
+        Assert.Equal("0", i.u.getActiveBuildingUpgradeCiv());
+    }
+
     [Theory]
     [InlineData(7_200_000, 0.5f)]
     [InlineData(-1, 1)]

@@ -13,8 +13,13 @@ public sealed class CounterTests : RulesTest
         i.incMaterial(change);
         Assert.Equal(1000 - expected, i.resourceVacancy("material"));
         Assert.Equal(
-            action == null ? [] : [new AnalysisEvent("incMaterial", action, action, change)],
-            i.analysisQueue.ToArray()
+            action == null
+                ? []
+                :
+                [
+                    $"{{\"eventCategory\":\"incMaterial\",\"eventAction\":\"{action}\",\"eventLabel\":\"{action}\",\"value\":{change}}}",
+                ],
+            i.analysisQueue.Select(item => item.ToString())
         );
     }
 

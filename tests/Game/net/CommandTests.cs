@@ -58,7 +58,7 @@ public sealed class CommandTests
         applyBrotherhood once - ServiceBrotherhoodApply serverName uuid password ubid:
         acceptMember again - ServiceBrotherhoodOperation serverName mode="accept" uuid password ubid applicantID:
         declineMember again - ServiceBrotherhoodOperation serverName mode="decline" uuid password ubid applicantID:
-        kickMember once - ServiceBrotherhoodOperation serverName mode="kick" uuid password ubid memberID:
+        kickMember once kickMemberCallback ServiceBrotherhoodOperation serverName mode="kick" uuid password ubid memberID:
         quitBrotherhood once quitBrotherhoodCallback ServiceBrotherhoodOperation serverName mode="quit" uuid password ubid memberID:
         donateToBrotherhood once donateToBrotherhoodCallback ServiceBrotherhoodDonation2 serverName uuid username password ubid donationInfo=*
         brotherhoodTrain once brotherhoodTrainCallback ServiceBrotherhoodTrain serverName uuid username password ubid trainCostData=*

@@ -40,7 +40,7 @@ public sealed class BrotherhoodBenefitJourneys
             (game.d.brotherhood.Int("scrolls.scroll18.lv1Count"), game.i.getBroScrollPower("scroll", "scroll18"))
         );
 
-        Assert.True(game.i.useBroCompoundScroll("compoundScroll1").Flag("res"));
+        Assert.Equal(1, game.i.useBroCompoundScroll("compoundScroll1").Num("res"));
         var untouched = game.d.brotherhood.ToString();
         Assert.Equal(
             LngManager.getText("ScrollFailedDemand"),

@@ -106,6 +106,45 @@ public sealed class BrotherhoodStockJourneys
         Assert.False(game.u.waiting);
     }
 
+    /// <summary>A catapult takes 3 of the 1,000 left.</summary>
+    [Theory]
+    [InlineData("500", 333, 0.999)]
+    [InlineData("10", 10, 0.03)]
+    public void ATypedCountIsCutToTheRoomLeftAndTheRowKeepsItAfterReopening(string typed, int amount, double share)
+    {
+        using var game = Journey.InBrotherhood(edit: brotherhood =>
+        {
+            EmptyTheBarrack(brotherhood);
+            brotherhood.Unit("longRange").SetField("unitPhase", 1);
+            brotherhood.Record.At("barrack").SetField("maxPopulation", 1000);
+        });
+        OpenTraining(game);
+        var (count, slider) = (
+            (TextField)game.Pointer.Find("longRangeCount"),
+            (Slider)game.Pointer.Find("longRangeSlider")
+        );
+        count.Text = typed;
+        count.FindAbove<CtlBroTrainItem>()?.endInputTrainCount();
+        Assert.Equal(
+            (amount.ToString(), amount),
+            (count.Text, game.u.ctlBroBarrackUI.training.trainData.Int("longRangeAmount"))
+        );
+        Assert.Equal(share, slider.Value, 3);
+
+        game.Escape();
+        OpenTraining(game);
+        Assert.Equal(
+            (amount.ToString(), 0),
+            (count.Text, game.u.ctlBroBarrackUI.training.trainData.Int("longRangeAmount"))
+        );
+
+        static void OpenTraining(Journey game)
+        {
+            game.Click("BtnBrotherhood");
+            game.Click("BtnBroBarrack");
+        }
+    }
+
     [Fact]
     public void TheTopBarrackSaysSoAndGoesNoFurther()
     {
@@ -116,7 +155,9 @@ public sealed class BrotherhoodStockJourneys
         game.Click("BtnUpgrade");
 
         Assert.True(game.SeesText("BroBarrackMax"));
-        Assert.False(game.i.upgradeBroBarrack());
+        var top = game.i.getBroBarrackLv();
+        game.i.upgradeBroBarrack();
+        Assert.Equal(top, game.i.getBroBarrackLv());
     }
 
     static void EmptyTheBarrack(Brotherhood brotherhood)

@@ -63,6 +63,7 @@ public sealed class MembershipJourneys
         game.Click("Join");
         bob.Send("ServiceBrotherhoodOperation", new() { { "mode", "accept" }, { "applicantID", game.d.uuid } });
         game.Heartbeat();
+        Reopen(game);
         game.Step();
         Assert.True(game.Sees("<color=#f00>Hi"));
         Assert.Single(game.u.broInfoUI.FindAll<Button>(), button => button is { Name: "Manage", Visible: true });
@@ -80,7 +81,9 @@ public sealed class MembershipJourneys
         game.Click("BtnBrotherhood");
         game.Click("Join");
         game.Click("Join", RowOf<CtlBroJoinItem>(game, row => row.index == 0));
-        game.Until(game.u.isShowing<CtlBroInfoUI>);
+        game.Heartbeat();
+        Reopen(game);
+        Assert.True(game.u.isShowing<CtlBroInfoUI>());
         Assert.True(game.d.brotherhood.Num("barrack.currentPopulation") > 0);
 
         Manage(game, game.d.uuid, "Quit");
@@ -118,11 +121,18 @@ public sealed class MembershipJourneys
         game.Click("Create");
         game.Type("BroDescHint", "Ours");
 
-        game.Type("BroNameHint", "😀😀");
         game.Click("Create");
         Assert.True(game.SeesText("BroNameInput"));
         Assert.True(game.u.isShowing<CtlBroCreateUI>());
 
+        // A name of emoji alone is sent without them, and the server refuses the empty name as it would a taken one.
+        game.Type("BroNameHint", "😀😀");
+        game.Click("Create");
+        game.Until(() => game.SeesText("BroNameTaken"));
+        Assert.False(game.u.waiting || game.i.isPlayerInBrotherhood());
+
+        Reopen(game);
+        game.Click("Create");
         game.Type("BroNameHint", taken.ToUpperInvariant());
         game.Click("Create");
         game.Until(() => game.SeesText("BroNameTaken"));
@@ -158,6 +168,60 @@ public sealed class MembershipJourneys
         long?[] Standings() => [.. targets.Select(id => game.d.brotherhood.At("members").GetField(id)?.Num("officer"))];
     }
 
+    /// <summary>The player presides in the local record only: the server has made another member president.</summary>
+    [Theory]
+    [InlineData("promote")]
+    [InlineData("demote")]
+    [InlineData("kick")]
+    [InlineData("announce")]
+    public void AnOrderThatTheServerRefusesIsTakenBackWithAWord(string action)
+    {
+        string[] others = [];
+        using var game = Journey.InBrotherhood(edit: brotherhood =>
+        {
+            others = [.. brotherhood.Members.keys.Where(id => brotherhood.RoleOf(id) != Role.President).Take(2)];
+            brotherhood.Appoint(others[1], Role.Officer);
+        });
+        game.Server.Edit(world => world.Brotherhoods().Find(game.i.getUBID())?.Appoint(others[0], Role.President));
+        var before = Standing();
+
+        if (action == "announce")
+        {
+            game.Click("BtnBrotherhood");
+            game.Run(1.1);
+            game.Click("BtnAnnounce");
+            game.Type("AnnounceHint", "Refused");
+            var screen = Assert.IsType<CtlBroAnnounceUI>(game.u.broAnnounceUI.TryGet<CtlBroAnnounceUI>());
+            screen.OnEndEdit();
+            screen.doAnnounce();
+        }
+        else
+        {
+            var target = action switch
+            {
+                "promote" => others[1],
+                "demote" => others[1],
+                _ => others[0],
+            };
+            (game.u.ctlBroManageUI.targetUUID, game.u.ctlBroManageUI.mode) = (target, action);
+            game.u.ctlBroManageUI.confirm();
+        }
+        Assert.NotEqual(before, Standing());
+
+        game.Until(() => game.SeesText("BroChangeRefused"));
+        Assert.Equal(before, Standing());
+
+        string Standing() =>
+            string.Join(
+                ";",
+                game.d.brotherhood.At("members")
+                    .Members.OrderBy(member => member.Key)
+                    .Select(member => $"{member.Key}:{member.Value.Num("president")}{member.Value.Num("officer")}")
+                    .Append(game.d.brotherhood.Text("president"))
+                    .Append(game.u.getBrotherhoodDesc())
+            );
+    }
+
     [Fact]
     public void ASecondApplicationOrAnnouncementIsNotShownAsDoneWhileTheFirstIsQueued()
     {
@@ -169,7 +233,8 @@ public sealed class MembershipJourneys
             RowOf<CtlBroJoinItem>(game, row => row.index == index).TryGet<CtlBroJoinItem>()?.apply();
         Assert.Single(game.u.ctlBroJoinUI.appliedBrotherhoods);
 
-        game.Until(game.u.isShowing<CtlBroInfoUI>);
+        game.Heartbeat();
+        Reopen(game);
         game.Server.Edit(world => world.Brotherhoods().Find(game.i.getUBID())?.Appoint(game.d.uuid, Role.President));
         game.Heartbeat();
         game.Run(1.1);
@@ -248,4 +313,12 @@ public sealed class MembershipJourneys
     static Node RowOf<TRow>(Journey game, Predicate<TRow> wanted)
         where TRow : Controller =>
         game.Scene.Top.FindAll<Node>().Single(node => node.Visible && node.TryGet<TRow>() is { } row && wanted(row));
+
+    /// <summary>The entry decides anew at each touch which screen a player gets.</summary>
+    static void Reopen(Journey game)
+    {
+        while (game.u.activePopupUI != null)
+            game.Escape();
+        game.Click("BtnBrotherhood");
+    }
 }

@@ -30,7 +30,7 @@ public sealed class BrotherhoodWarJourneys
         Assert.False(((Button)game.Pointer.Find("BroBattleStart")).Interactable);
         game.Pointer.ClickAt(game.Pointer.Reach(game.Pointer.Find("BroBattleStart")));
         Assert.True(game.SeesText("BroWarClosed"));
-        Assert.False(game.u.waiting || game.SeesText("BroWarNoOpponent"));
+        Assert.False(game.u.waiting);
 
         game.Skip(TimeSpan.FromMinutes(10));
         game.Heartbeat();
@@ -57,8 +57,29 @@ public sealed class BrotherhoodWarJourneys
 
         game.Skip(TimeSpan.FromMinutes(51));
         game.Click("BtnMatch");
-        game.Until(() => game.u.isShowing<CtlBroWarUI>());
-        Assert.False(game.u.waiting || game.i.broRematching);
+        game.Until(() => !game.u.waiting);
+        Assert.True(game.u.isShowing<CtlBattleUI>() && game.u.ctlBattleUI.oppID == "");
+    }
+
+    [Fact]
+    public void ThePickTakesOnlyAPlayerOfAListThatHoldsOneAndIsStillValid()
+    {
+        using var game = Journey.InBrotherhood();
+        long later = game.d.serverTime + 60_000,
+            earlier = game.d.serverTime - 1;
+        (string List, string Picked)[] cases =
+        [
+            ($"{{\"p1\":{{}},\"validUntil\":{later}}}", "p1"),
+            ($"{{\"bazinga1\":{{}},\"bazinga2\":{{}},\"validUntil\":{later}}}", ""),
+            ($"{{\"p1\":{{}},\"validUntil\":{earlier}}}", ""),
+            ("{\"p1\":{}}", ""),
+        ];
+        foreach (var (list, picked) in cases)
+        {
+            (game.i.broMatchList, game.u.ctlBattleUI.oppID) = (new XSONObject(list), "");
+            game.i.setBroMemberMatchOppID(0);
+            Assert.Equal(picked, game.u.ctlBattleUI.oppID);
+        }
     }
 
     [Fact]

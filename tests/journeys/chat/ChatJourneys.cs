@@ -58,7 +58,8 @@ public sealed class ChatJourneys
 
         game.Skip(TimeSpan.FromHours(23));
         game.Click("World");
-        Assert.True(game.SeesText("ChatFreeLeft", allowance));
+        Assert.True(game.SeesText("ChatFreeLeftTitle"));
+        Assert.Equal($"{allowance}", game.u.ctlChatUI.freeCount);
     }
 
     [Fact]

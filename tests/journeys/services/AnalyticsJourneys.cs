@@ -26,4 +26,28 @@ public class AnalyticsJourneys
 
         Assert.Equal((2, 1), (Reported("AppPauseEvent"), Reported("AppFocusEvent")));
     }
+
+    [Fact]
+    public void Events_queued_in_one_frame_leave_one_a_frame_in_their_order_with_zero_for_empty_texts()
+    {
+        using var game = Journey.InCity();
+        game.Until(() => game.i.analysisQueue.IsEmpty);
+        string[] sent() =>
+            [
+                .. game
+                    .Platform.AnalyticsRecords.Where(record =>
+                        record.Service == "hits" && $"{record.Fields["eventCategory"]}".StartsWith("Probe")
+                    )
+                    .Select(record => $"{record.Fields["eventCategory"]} {record.Fields["eventAction"]}"),
+            ];
+
+        for (int n = 0; n < 10; n++)
+            game.i.analysisEvent($"Probe{n}", n % 2 == 0 ? "" : null, "", n);
+        for (int frame = 1; frame <= 10; frame++)
+        {
+            game.Step();
+            Assert.Equal(frame, sent().Length);
+        }
+        Assert.Equal(Enumerable.Range(0, 10).Select(n => $"Probe{n} 0"), sent());
+    }
 }

@@ -52,8 +52,10 @@ public class ServiceJourneys
         game.Click("Setting");
         game.Click("Other");
         OpenEditor();
+        Assert.Equal(ScreenOrientation.Portrait, game.i.screenOrientation);
         game.Escape();
         game.Until(() => !game.u.ProtraitMask.Visible);
+        Assert.Equal(game.i.oldOrientation, game.i.screenOrientation);
         Assert.Equal(gems, game.Gems);
         Assert.False(game.i.disablePositionDetect);
 

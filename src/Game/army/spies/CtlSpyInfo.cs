@@ -9,12 +9,16 @@ public sealed class CtlSpyInfo(int lvIndex) : Controller
     readonly Label title = Strong();
     readonly Label desc = Note();
 
+    /// <summary>The level of the active building, read when the row is shown.</summary>
+    public int currentLv;
+
     protected override Node View() => CardRow(icon, Column(title, desc).Gap(0).Growing());
 
     protected override void OnShown()
     {
         string lv = "lv" + lvIndex;
-        bool isReached = u.getBuildingLvNumberByBID(u.activeBuildingID) >= lvIndex;
+        currentLv = u.getBuildingLvNumberByBID(u.activeBuildingID);
+        bool isReached = currentLv >= lvIndex;
         icon.Sprite = u.getSpySkillImageByLv(lv);
         icon.Tint = isReached ? Color.White : Color.Unavailable;
         Node.Opacity = isReached ? 1 : LockedOpacity;

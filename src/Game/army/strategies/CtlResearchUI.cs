@@ -11,6 +11,9 @@ public sealed class CtlResearchUI : ScreenController
 /// <summary>The list of the ten strategies.</summary>
 public sealed class CtlStrategyUI : Controller
 {
+    /// <summary>Bound to nothing; the list has no field to edit.</summary>
+    public void OnEndEdit() { }
+
     protected override Node View() =>
         ScrollList(null, columns: 2)
             .Set(list => list.Content.Holding(Army.StrategyNames.Select(key => new CtlStrategyItem(key).Build())));

@@ -11,6 +11,7 @@ public sealed partial class CtlTrainUI : Controller
     protected override void OnShown()
     {
         (trainData, trainCostData) = (emptyOrder(), XSONObject.obj);
+        // A mended fault: sliders and fields kept from the last opening showed counts that the empty order did not hold.
         resetSliders();
         updateUI();
     }
@@ -38,7 +39,7 @@ public sealed class BtnDoTrain(CtlTrainUI ctlTrainUI) : GameComponent
     protected override void OnClick()
     {
         ctlTrainUI.updateUI();
-        if (!ctlTrainUI.canTrain || !i.train(ctlTrainUI.trainCostData))
+        if (!i.train(ctlTrainUI.trainCostData))
             return;
         u.toastSuccess("TrainSuccess");
         u.ctlAudio.playEffect("clash");

@@ -43,17 +43,31 @@ public abstract class CtlUnitOrderCard(string unitType) : CtlUnitCard(unitType)
 
     public void sliderSetTrainCount()
     {
-        orderShare((float)slider.Value);
-        showCount();
+        try
+        {
+            orderShare((float)slider.Value);
+            showCount();
+        }
+        catch (Exception ex)
+        {
+            xDebug.LogError(ex.Message);
+        }
     }
 
     public void endInputTrainCount()
     {
         if (!int.TryParse(trainCount.Text, out int typed))
             return;
-        xDebug.Log("输入兵种训练数量 " + typed);
-        orderTyped(typed);
-        showCount();
+        try
+        {
+            xDebug.Log("输入兵种训练数量 " + typed);
+            orderTyped(typed);
+            showCount();
+        }
+        catch (Exception ex)
+        {
+            xDebug.LogError(ex.Message);
+        }
     }
 
     protected override void OnFrame(float dt) => updateUI();
@@ -69,7 +83,12 @@ public abstract class CtlUnitOrderCard(string unitType) : CtlUnitCard(unitType)
         slider.Changed += _ => OnSliderChange();
 
         // The order follows each keystroke, so that the train button is ready for the click that ends the typing.
-        trainCount.Changed += text => orderTyped(int.TryParse(text, out int typed) ? typed : 0);
+        // A text that is no number leaves the order as it was.
+        trainCount.Changed += text =>
+        {
+            if (int.TryParse(text, out int typed))
+                orderTyped(typed);
+        };
         trainCount.EditEnded += _ => endInputTrainCount();
         return cardOf(
             Row(

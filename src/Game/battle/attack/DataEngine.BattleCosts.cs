@@ -35,6 +35,7 @@ public sealed partial class DataEngine
         nonBlockingFinished = true;
         if (reply.TextOr("request") != "success")
         {
+            // A mended fault: a refused shield kept the time sand it was paid with.
             refundShield();
             return;
         }
@@ -76,6 +77,7 @@ public sealed partial class DataEngine
     string palaceKey => $"th{Math.Max(1, d.buildings.Num("palaceLv"))}";
 
     /// <summary>The link drops a command whose reply it cannot use, and then no callback runs.</summary>
+    // A mended fault: what was paid for a request that never got an answer was lost.
     void refundUnanswered()
     {
         if (pendingShield != null && !isAwaited(nameof(r.protectStart)))

@@ -71,6 +71,7 @@ public sealed partial class DataEngine
                 takeOpponents(opponents.ToXSONObject());
             else
             {
+                // A mended fault: a failed search kept the time sand it was paid with, and said nothing.
                 xDebug.Log("The search failed: " + reply);
                 abandonSearch();
             }
@@ -178,11 +179,22 @@ public sealed partial class DataEngine
         setBrotherhoodMatchOppID();
     }
 
+    /// <summary>Draws keys at random, at most this many times, until one is an opponent.</summary>
+    const int BrotherhoodMatchDraws = 101;
+
     public void setBrotherhoodMatchOppID()
     {
-        string[] ids = [.. idsIn(broMatchList)];
-        if (isCurrent(broMatchList) && ids.Length > 0)
-            ctlBattleUI.oppID = ids[random.Next(ids.Length)];
+        if (!isCurrent(broMatchList))
+            return;
+        string[] keys = [.. broMatchList.keys];
+        for (int draw = 0; draw < BrotherhoodMatchDraws && keys.Length > 0; draw++)
+        {
+            string key = keys[random.Next(keys.Length)];
+            if (key == ValidUntil)
+                continue;
+            ctlBattleUI.oppID = key;
+            return;
+        }
     }
 
     static IEnumerable<string> idsIn(XSONObject opponents) => opponents.keys.Where(key => key != ValidUntil);
@@ -209,7 +221,7 @@ public sealed partial class DataEngine
         }
         if (!u.isShowing<CtlBattleUI>() || ctlBattleUI.mode != "normal")
         {
-            // An opponent left from another opening is not one of this list.
+            // A mended fault: an opponent left from another opening is not one of this list, and attacking it failed.
             (ctlBattleUI.mode, ctlBattleUI.oppID) = ("normal", "");
             u.setPopupUI(u.battleUI);
         }

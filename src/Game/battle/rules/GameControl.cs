@@ -1,8 +1,11 @@
 namespace Halvereth.Game;
 
 /// <summary>A daily money counter and rob percentages by palace level, for settings that have <c>resControl</c> and <c>thReduce</c>.</summary>
-public sealed class GameControl(DataEngine i)
+public sealed class GameControl
 {
+    /// <summary>The rules whose database the operations read and write. Nothing sets it but its user.</summary>
+    public DataEngine i = null!;
+
     const int Full = 100;
     const int GreatestLevelGap = 4;
     const int HonorStages = 19;

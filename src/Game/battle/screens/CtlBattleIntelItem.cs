@@ -35,18 +35,16 @@ public sealed class CtlBattleIntelItem : Controller
         UnitAtkNr.Text = preview.Text(key + "AtkText");
         updateStars(preview.Int(key + "Star"));
 
-        // A type that the opponent has not unlocked has no unit to show.
-        figures.Shown = phase > 0;
         // The borrowed units need a fourth line in the list.
         UnitIcon.Parent?.Sized(preview.Flag("hasBroArmy") ? CompactPictureSide : PictureSide);
-        UnitIcon.Sprite = phase > 0 ? u.getUnitImageByTypePhase(unitType, phase) : "iconLock";
-        UnitName.Text = phase > 0 ? withOwner(preview.Text(key + "NameText")) : LngManager.getText("NoSuchTroops");
+        UnitIcon.Sprite = u.getUnitImageByTypePhase(unitType, phase);
+        UnitName.Text = withOwner(preview.Text(key + "NameText"));
         Node.Opacity = preview.Int(key + "Nr") > 0 ? 1 : AbsentOpacity;
     }
 
     public void updateStars(int starCount) => stars.Count = starCount;
 
-    string withOwner(string name) => isBroArmy ? LngManager.nounPair(LngManager.getText("Brotherhood"), name) : name;
+    string withOwner(string name) => isBroArmy ? $"{LngManager.getText("Brotherhood")} {name}" : name;
 
     protected override Node View() =>
         CardRow(

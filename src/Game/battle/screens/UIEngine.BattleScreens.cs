@@ -14,7 +14,7 @@ public sealed partial class UIEngine
     long matchBattlingLeft => i.d.battles.Num("matchBattlingUntil") - i.d.serverTime;
 
     public string getStaminaInfo() =>
-        $"{currentStamina}/{i.getStaminaMax()}  (+1/{i.d.gameSettings.Num("pvpControl.staminaRecMin")}{getText("Min").TrimEnd()})";
+        $"{currentStamina}/{i.getStaminaMax()}  (+1/{i.d.gameSettings.Num("pvpControl.staminaRecMin")}{getText("Min")})";
 
     public float getStaminaPercent() => (float)currentStamina / i.getStaminaMax();
 

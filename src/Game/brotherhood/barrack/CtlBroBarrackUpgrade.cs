@@ -20,9 +20,12 @@ public sealed partial class CtlBroBarrackUpgrade : Controller
 
     public void enableUpgradeButton() => upgradeButton.Interactable = true;
 
+    /// <summary>Only a request that was sent brings a reply to lower the wait screen, and a sent one raises the level.</summary>
     public void doUpgrade()
     {
-        if (i.upgradeBroBarrack())
+        int before = i.getBroBarrackLv();
+        i.upgradeBroBarrack();
+        if (i.getBroBarrackLv() > before)
             u.waiting = true;
     }
 

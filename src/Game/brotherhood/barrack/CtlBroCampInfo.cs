@@ -46,7 +46,7 @@ public sealed class CtlBroCampInfo : Controller
 public sealed class CtlBroCampUnitItem(string unitType) : Controller
 {
     readonly Image unitIcon = new();
-    readonly Label unitTypeName = Note().Centered().OneLine();
+    readonly Label unitTypeOjb = Note().Centered().OneLine();
     readonly Label unitName = new();
     readonly Label unitNumber = Figure().Centered();
     readonly Panel unitBG = Card();
@@ -57,7 +57,7 @@ public sealed class CtlBroCampUnitItem(string unitType) : Controller
         foreach (var background in Node.FindAll<Panel>())
             background.Tint = isUnlocked ? Color.White : Color.Unavailable;
         u.showBroUnit(unitIcon, unitType);
-        unitTypeName.Text = u.getUnitTypeShowName(unitType);
+        unitTypeOjb.Text = u.getUnitTypeShowName(unitType);
         unitName.Text = isUnlocked ? u.getBroCurrentUnitShowNameByType(unitType) : "?";
         unitNumber.Text = u.getBroUnitOwnedByType(unitType);
     }
@@ -67,5 +67,5 @@ public sealed class CtlBroCampUnitItem(string unitType) : Controller
     protected override void OnFrame(float dt) => updateUI();
 
     protected override Node View() =>
-        unitBG.Holding(unitTypeName, Picture(unitIcon, 170, 136), Pill(unitName, Theme.Violet), unitNumber);
+        unitBG.Holding(unitTypeOjb, Picture(unitIcon, 170, 136), Pill(unitName, Theme.Violet), unitNumber);
 }

@@ -4,17 +4,42 @@ public sealed partial class CtlBroTrainUI
 {
     readonly CtlCostSheet totals = new("money", "Population", inRow: true);
     readonly Button trainButton = Primary("BtnTrain");
+    readonly BtnDoBroTrain trainHandler;
+    readonly CtlBroTrainItem lightInfantryUI,
+        heavyInfantryUI,
+        cavalryUI,
+        longRangeUI,
+        airForceUI,
+        navyUI;
+
+    public CtlBroTrainUI()
+    {
+        trainHandler = new(this);
+        (lightInfantryUI, heavyInfantryUI, cavalryUI, longRangeUI, airForceUI, navyUI) = (
+            new(this, "lightInfantry"),
+            new(this, "heavyInfantry"),
+            new(this, "cavalry"),
+            new(this, "longRange"),
+            new(this, "airForce"),
+            new(this, "navy")
+        );
+    }
 
     protected override Node View() =>
         Column(
-                Grid(2, UnitTypes.All.Select(type => new CtlBroTrainItem(this, type).Build()))
+                Grid(
+                        2,
+                        (
+                            (Controller[])[lightInfantryUI, heavyInfantryUI, cavalryUI, longRangeUI, airForceUI, navyUI]
+                        ).Select(row => row.Build())
+                    )
                     .Gap(Theme.TightGap)
                     .Growing(),
                 totals.Build(),
                 Row(
                     new CtlBroStock("money", "timeSand").Build().Growing(),
                     Secondary("BtnBorrow", openBorrowUI),
-                    trainButton.With(new BtnDoBroTrain(this))
+                    trainButton.With(trainHandler)
                 )
             )
             .Gap(Theme.TightGap);
@@ -30,16 +55,25 @@ public sealed partial class CtlBroTrainItem
     readonly Label populationNumber = Text();
     readonly Slider sliderItem = Slider().Named(unitType + "Slider");
     readonly TextField trainCount = NumberField().Named(unitType + "Count");
+    readonly Image resIcon = new(),
+        timeSandIcon = new(),
+        populationIcon = new();
+    Panel? itemBG,
+        textBG;
 
     /// <summary>What is greyed while the type is locked.</summary>
     readonly List<Graphic> tinted = [];
 
     protected override Node View() =>
-        Tinted(
+        itemBG = Tinted(
             CardRow(
                     Picture(unitIcon, 120, 112)
                         .Holding(ownCount.Floated(Anchor.BottomRight, -Theme.Gap, -Theme.TightGap)),
-                    Column(Tinted(Pill(unitName, Theme.Violet)), Costs(), Row(sliderItem.Growing(), trainCount))
+                    Column(
+                            textBG = Tinted(Pill(unitName, Theme.Violet)),
+                            Costs(),
+                            Row(sliderItem.Growing(), trainCount)
+                        )
                         .Gap(Theme.TightGap)
                         .Growing()
                 )
@@ -47,10 +81,12 @@ public sealed partial class CtlBroTrainItem
         );
 
     Node Costs() =>
-        Grid(3, Cost("money", resNumber), Cost("timeSand", timeSandNumber), Cost("population", populationNumber));
-
-    Node Cost(string resource, Label number) =>
-        Amount(Tinted(new Image(u.getResourceIcon(resource))), number, Theme.SmallIcon);
+        Grid(
+            3,
+            Amount(Tinted(resIcon), resNumber, Theme.SmallIcon),
+            Amount(Tinted(timeSandIcon), timeSandNumber, Theme.SmallIcon),
+            Amount(Tinted(populationIcon), populationNumber, Theme.SmallIcon)
+        );
 
     T Tinted<T>(T part)
         where T : Graphic => part.Set(tinted.Add);

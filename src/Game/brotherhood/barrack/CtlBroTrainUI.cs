@@ -12,12 +12,14 @@ public sealed partial class CtlBroTrainUI : Controller
         i.getBroTrainCost(trainData, trainCostData);
         totals.show(trainCostData);
         canTrain = CostSheet.passes(trainCostData) && i.isPresident() && trainData.Items.Any(amount => amount.n > 0);
-        trainButton.Interactable = canTrain;
+        trainHandler.enable();
     }
 
-    /// <summary>Borrowed units must be spent before more are borrowed, whether or not the player has their type.</summary>
+    /// <summary>Borrowed units must be spent before more are borrowed.</summary>
     public void openBorrowUI()
     {
+        // Mended fault: units of a type that the player has not unlocked count no population, and a second loan
+        // would turn them into units of its own type; so any held unit keeps the screen shut.
         if (i.d.units.NumOr("broArmy.own") >= 1)
         {
             u.toastFailure("BorrowNeedEmpty");
@@ -40,6 +42,14 @@ public sealed partial class CtlBroTrainUI : Controller
 
 public sealed class BtnDoBroTrain(CtlBroTrainUI ctlBroTrainUI) : GameComponent
 {
+    /// <summary>The button it sits on, whose image the kit greys with it.</summary>
+    Button ctlButton => (Button)Node;
+
+    /// <summary>Each frame, and at once when the order changes.</summary>
+    public void enable() => ctlButton.Interactable = ctlBroTrainUI.canTrain && i.isPresident();
+
+    protected override void OnFrame(float dt) => enable();
+
     protected override void OnClick()
     {
         if (ctlBroTrainUI.canTrain && i.broTrain(ctlBroTrainUI.trainCostData))
@@ -50,40 +60,82 @@ public sealed class BtnDoBroTrain(CtlBroTrainUI ctlBroTrainUI) : GameComponent
 /// <summary>One unit type of the order. Each row may use all the room that is left; the totals show when they ask too much.</summary>
 public sealed partial class CtlBroTrainItem(CtlBroTrainUI ctlBroTrainUI, string unitType) : Controller
 {
+    /// <summary>The slider's position: the share of the population left.</summary>
+    public float cursor;
+
+    /// <summary>The room left, the room of the chosen amount, that of one unit, and the amount.</summary>
+    public XSONObject unitData = XSONObject.obj;
+
+    // Mended fault: a negative room left (the cap lowered below the army) gave negative amounts, which the checks pass
+    // and which would pay the brotherhood for training.
     int populationLeft => Math.Max(0, i.getBroPopulationLeft());
 
     int unitPopulation => i.getBroCurrentUnitPopulationByType(unitType);
 
-    public void OnSliderChange() => sliderSetTrainCount();
+    public void OnSliderChange()
+    {
+        cursor = (float)sliderItem.Value;
+        sliderSetTrainCount();
+    }
 
-    public void sliderSetTrainCount() => order(unitsFitting((int)Math.Round(populationLeft * sliderItem.Value)));
+    public void sliderSetTrainCount()
+    {
+        try
+        {
+            cursor = (float)sliderItem.Value;
+            var (left, each) = (populationLeft, unitPopulation);
+            int amount = each == 0 ? 0 : (int)MathF.Round(left * cursor) / each;
+            order(left, each, amount);
+        }
+        catch (Exception ex)
+        {
+            xDebug.LogError(ex);
+        }
+    }
 
     public void endInputTrainCount()
     {
         if (!int.TryParse(trainCount.Text, out int typed))
             return;
-        xDebug.Log("输入兵种训练数量 " + typed);
-        int amount = Math.Clamp(typed, 0, unitsFitting(populationLeft));
-        sliderItem.Value = amount == 0 ? 0 : (double)amount * unitPopulation / populationLeft;
-        order(amount);
+        try
+        {
+            xDebug.Log("输入兵种训练数量 " + typed);
+            var (left, each) = (populationLeft, unitPopulation);
+            int amount = Math.Max(0, typed);
+            if ((long)each * amount > left)
+                amount = each == 0 ? 0 : left / each;
+            cursor = left > 0 ? (float)((long)each * amount) / left : 0;
+            sliderItem.Value = cursor;
+            order(left, each, amount);
+        }
+        catch (Exception ex)
+        {
+            xDebug.LogError(ex);
+        }
     }
+
+    public void updateInfo() { }
 
     protected override void OnCreated()
     {
+        trainCount.Text = "0";
         sliderItem.Changed += _ => OnSliderChange();
         trainCount.EditEnded += _ => endInputTrainCount();
     }
 
-    // The screen starts a new order each time, so the row must not go on showing its part of the last.
+    /// <summary>The slider and the typed count keep what they showed; they enter the new order when next changed.</summary>
     protected override void OnShown()
     {
-        (sliderItem.Value, trainCount.Text) = (0, "0");
+        unitData = XSONObject.obj;
+        foreach (string field in (string[])["maxPopulation", "cursorPopulation", "unitPopulation", "unitAmount"])
+            unitData.SetField(field, 0);
         OnFrame(0);
     }
 
     protected override void OnFrame(float dt)
     {
         bool isUnlocked = u.isBroUnitTypeUnlocked(unitType);
+        // Mended fault: the typed count took its state only from being locked, so once disabled it stayed so.
         sliderItem.Interactable = trainCount.Interactable = isUnlocked && i.isPresident();
         u.showBroUnit(unitIcon, unitType);
         unitName.Text = isUnlocked ? u.getBroCurrentUnitTitle(unitType) : "?";
@@ -91,17 +143,25 @@ public sealed partial class CtlBroTrainItem(CtlBroTrainUI ctlBroTrainUI, string 
         resNumber.Text = isUnlocked ? u.getBroCurrentUnitPriceByType(unitType) : "0";
         timeSandNumber.Text = isUnlocked ? u.getBroCurrentUnitTimeSandByType(unitType) : "0";
         populationNumber.Text = isUnlocked ? u.getBroCurrentUnitPopulationByType(unitType) : "0";
+        (resIcon.Sprite, timeSandIcon.Sprite, populationIcon.Sprite) = (
+            u.getResourceIcon("money"),
+            u.getResourceIcon("timeSand"),
+            u.getResourceIcon("population")
+        );
         foreach (var part in tinted)
             part.Tint = isUnlocked ? Color.White : Color.Unavailable;
     }
 
-    int unitsFitting(int population) => unitPopulation == 0 ? 0 : population / unitPopulation;
-
-    void order(int amount)
+    void order(int left, int each, int amount)
     {
+        unitData.SetField("maxPopulation", left);
+        unitData.SetField("cursorPopulation", (long)each * amount);
+        unitData.SetField("unitPopulation", each);
+        unitData.SetField("unitAmount", amount);
         ctlBroTrainUI.trainData.SetField(unitType + "Amount", amount);
         trainCount.Text = $"{amount}";
-        // At once: the click that ends the typing may be the one on the train button.
+        // Mended fault: the click that ends the typing may be the one on the train button, which would otherwise
+        // train the sheet of the frame before.
         ctlBroTrainUI.updateUI();
     }
 }

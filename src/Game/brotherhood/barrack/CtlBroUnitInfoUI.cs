@@ -3,38 +3,50 @@ namespace Halvereth.Game;
 /// <summary>The fighting values of each type that the brotherhood has unlocked.</summary>
 public sealed class CtlBroUnitInfoUI : Controller
 {
-    readonly ScrollList<CtlBroUnitInfoItem> rows = ScrollList<CtlBroUnitInfoItem>(null, columns: 2);
+    readonly CtlBroUnitInfoItem lightInfantryUI = new("lightInfantry"),
+        heavyInfantryUI = new("heavyInfantry"),
+        cavalryUI = new("cavalry"),
+        longRangeUI = new("longRange"),
+        airForceUI = new("airForce"),
+        navyUI = new("navy");
 
-    public void updateUI() =>
-        rows.Show(UnitTypes.All.Where(u.isBroUnitTypeUnlocked), (row, type) => row.unitType = type);
+    CtlBroUnitInfoItem[] rows => [lightInfantryUI, heavyInfantryUI, cavalryUI, longRangeUI, airForceUI, navyUI];
+
+    /// <summary>Only on enabling: the tab does not follow the army while it stays open.</summary>
+    public void updateUI()
+    {
+        foreach (var row in rows)
+            row.Node.Shown = u.isBroUnitTypeUnlocked(row.unitType);
+    }
 
     protected override void OnShown() => updateUI();
 
-    protected override Node View() => rows;
+    protected override Node View() => Scroll(Grid(2, rows.Select(row => row.Build())).Gap(Theme.Gap));
 }
 
-public sealed class CtlBroUnitInfoItem : Controller
+public sealed class CtlBroUnitInfoItem(string unitType) : Controller
 {
-    static readonly string[] Fields =
+    /// <summary>The line object, its title's text key and the field of the brotherhood's unit record.</summary>
+    static readonly (string Line, string Title, string Field)[] Lines =
     [
-        "health",
-        "atk",
-        "atkSpeed",
-        "atkCriticalOdd",
-        "atkAccuracy",
-        "atkSplash",
-        "miss",
-        "armor",
-        "morale",
-        "rage",
-        "united",
+        ("attrHealth", "health", "health"),
+        ("attrAttack", "atk", "atk"),
+        ("attrAtkSpeed", "atkSpeed", "atkSpeed"),
+        ("attrCriticalAtk", "atkCritical", "atkCriticalOdd"),
+        ("attrAtkAccuracy", "atkAccuracy", "atkAccuracy"),
+        ("attrAtkSplash", "atkSplash", "atkSplash"),
+        ("attrMiss", "miss", "miss"),
+        ("attrArmor", "armor", "armor"),
+        ("attrMorale", "morale", "morale"),
+        ("attrRage", "rage", "rage"),
+        ("attrUnited", "united", "united"),
     ];
 
-    public string unitType = "";
+    public readonly string unitType = unitType;
 
     readonly Image unitIcon = new();
     readonly Label unitName = Heading().OneLine();
-    readonly (string Field, Label Value, Node Line)[] lines = [.. Fields.Select(Line)];
+    readonly (string Field, Label Value, Node Line)[] lines = [.. Lines.Select(Line)];
 
     public void updateUI()
     {
@@ -57,9 +69,13 @@ public sealed class CtlBroUnitInfoItem : Controller
             Column(unitName, Grid(2, lines.Select(line => line.Line)).Gap(Theme.TightGap)).Gap(Theme.TightGap).Growing()
         );
 
-    static (string, Label, Node) Line(string field)
+    static (string, Label, Node) Line((string Line, string Title, string Field) line)
     {
-        var (title, value) = (field == "atkCriticalOdd" ? "atkCritical" : field, Figure());
-        return (field, value, Row(Note(title).Growing(), value).Padding(new(0, 0, Theme.Gap, 0)));
+        var value = Figure();
+        return (
+            line.Field,
+            value,
+            Row(Note(line.Title).Growing(), value).Padding(new(0, 0, Theme.Gap, 0)).Named(line.Line)
+        );
     }
 }

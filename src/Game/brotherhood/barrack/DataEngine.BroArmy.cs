@@ -40,7 +40,8 @@ public sealed partial class DataEngine
     /// <summary>Negative when the army is over its cap.</summary>
     public int getBroPopulationLeft() => getBroMaxPopulation() - getBroCurrentPopulation();
 
-    public bool isBroPopulationEnough(int addPopulation) => getBroPopulationLeft() >= addPopulation;
+    public bool isBroPopulationEnough(int addPopulation) =>
+        d.brotherhood.Num("barrack.maxPopulation") - d.brotherhood.Num("barrack.currentPopulation") >= addPopulation;
 
     /// <summary>The cap at the barrack's highest level.</summary>
     public int getBroMaxLvPopulation() =>
@@ -79,6 +80,7 @@ public sealed partial class DataEngine
             getBroCurrentUnitPopulationByType,
             "/" + CostSheet.text(getBroPopulationLeft())
         );
+        // Mended fault: a total beyond 32 bits, cut as the Part cuts it, could wrap below the room left and pass.
         trainCostData.SetField("populationCheck", isBroPopulationEnough(int.CreateSaturating(population)));
 
         long writeTotal(string cost, Func<string, int> each, string suffix = "")
@@ -93,6 +95,7 @@ public sealed partial class DataEngine
     /// <summary>Carries out a sheet that the caller has just filled: its checks are trusted.</summary>
     public bool broTrain(XSONObject trainCostData)
     {
+        // Mended fault: an order that the link would drop as a repeat was paid for here and never sent.
         if (!CostSheet.passes(trainCostData) || refuseRepeat(nameof(r.brotherhoodTrain)))
             return false;
 

@@ -15,15 +15,15 @@ public sealed partial class DataEngine
 
     public int getBroBarrackUpgradeBrotherhoodLv() => nextBroBarrack.Int("unlockBrotherhoodLv");
 
-    /// <returns>Whether the request was queued, so that a reply will come.</returns>
-    public bool upgradeBroBarrack()
+    /// <summary>A refusal is only logged; an upgrade raises the barrack's level at once.</summary>
+    public void upgradeBroBarrack()
     {
         if (unmetBroBarrackConditions() is { Count: > 0 } unmet)
         {
             xDebug.LogError(BroUpgradeRefused);
             foreach (string condition in unmet)
                 xDebug.LogError(condition + " 条件不满足 ");
-            return false;
+            return;
         }
 
         xDebug.LogError("联盟升级 条件满足 ");
@@ -37,7 +37,6 @@ public sealed partial class DataEngine
         string unitType = unlockBroUnit(brotherhood.At("Units").At(level.Text("unlockUnit")));
         r.brotherhoodBarrackUpgrade(broBarrackUpgradeData(level, unitType));
         syncLocalDB();
-        return true;
     }
 
     public void brotherhoodBarrackUpgradeCallback(BSONObject reply)

@@ -9,6 +9,7 @@ public sealed partial class CtlBroBorrowUI : MemberScreen
     public (string unitType, int borrowAmount, int borrowPopulation) borrowData = ("", 0, 0);
 
     public int maxPopulation;
+    public string maxPopulationStr = "0";
 
     public void borrow()
     {
@@ -25,7 +26,7 @@ public sealed partial class CtlBroBorrowUI : MemberScreen
 
     public void updateUI() =>
         population.Show(
-            $"{u.getNumberText(borrowData.borrowPopulation)}/{u.getNumberText(maxPopulation)}",
+            $"{u.getNumberText(borrowData.borrowPopulation)}/{maxPopulationStr}",
             met: borrowData.borrowPopulation <= maxPopulation
         );
 
@@ -35,6 +36,7 @@ public sealed partial class CtlBroBorrowUI : MemberScreen
         hint.Text = LngManager.getText("BorrowHint", ratio);
         borrowData = ("", 0, 0);
         maxPopulation = i.getMaxBorrowPopulation();
+        maxPopulationStr = u.getNumberText(maxPopulation);
         rows.ForEach(row => row.updateUI());
         resetOtherSlider("");
         updateUI();
@@ -45,9 +47,14 @@ public sealed partial class CtlBroBorrowUnit(CtlBroBorrowUI ctlBroBorrowUI, stri
 {
     const NumberStyles Counted = NumberStyles.Integer | NumberStyles.AllowThousands;
 
+    public int maxPopulation;
     public int populationPerUnit;
     public int maxBorrowAmount;
+    public int maxBroAmount;
     public int borrowCount;
+
+    /// <summary>The slider's position, from 0 to 1.</summary>
+    public float cursor;
 
     public void updateUI() =>
         i.guarded(() =>
@@ -65,7 +72,21 @@ public sealed partial class CtlBroBorrowUnit(CtlBroBorrowUI ctlBroBorrowUI, stri
 
     public void OnSliderChange() => sliderSetBorrowCount();
 
-    public void sliderSetBorrowCount() => choose((int)Math.Floor(slider.Value * maxBorrowAmount));
+    public void sliderSetBorrowCount()
+    {
+        try
+        {
+            cursor = (float)slider.Value;
+            int count = (int)MathF.Floor(cursor * maxBorrowAmount);
+            if (count < 0)
+                (count, slider.Value) = (0, 0);
+            choose(count);
+        }
+        catch (Exception ex)
+        {
+            xDebug.LogError(ex);
+        }
+    }
 
     /// <summary>The field shows its count with separators, so an edit of it is read with them.</summary>
     public void endInputBorrowCount()
@@ -73,8 +94,9 @@ public sealed partial class CtlBroBorrowUnit(CtlBroBorrowUI ctlBroBorrowUI, stri
         if (!int.TryParse(input.Text, Counted, CultureInfo.InvariantCulture, out int typed))
             return;
         xDebug.Log("输入借兵数量 " + typed);
-        int count = Math.Clamp(typed, 0, maxBorrowAmount);
-        slider.Value = count == 0 ? 0 : (double)count / maxBorrowAmount;
+        int count = Math.Max(Math.Min(typed, maxBorrowAmount), 0);
+        cursor = maxBorrowAmount == 0 ? 0 : (float)count / maxBorrowAmount;
+        slider.Value = cursor;
         choose(count);
     }
 
@@ -82,7 +104,7 @@ public sealed partial class CtlBroBorrowUnit(CtlBroBorrowUI ctlBroBorrowUI, stri
     {
         if (targetType == unitType)
             return;
-        slider.Value = 0;
+        (slider.Value, cursor) = (0, 0);
         showCount(0);
     }
 
@@ -94,9 +116,11 @@ public sealed partial class CtlBroBorrowUnit(CtlBroBorrowUI ctlBroBorrowUI, stri
 
     void readLimits()
     {
+        maxPopulation = i.getMaxBorrowPopulation();
         populationPerUnit = i.getBroCurrentUnitPopulationByType(unitType);
-        int fitting = populationPerUnit == 0 ? 0 : Math.Max(0, i.getMaxBorrowPopulation()) / populationPerUnit;
-        maxBorrowAmount = Math.Min(fitting, i.getBroUnitOwnedByType(unitType));
+        maxBorrowAmount = populationPerUnit == 0 ? 0 : (int)Math.Floor((double)maxPopulation / populationPerUnit);
+        maxBroAmount = i.getBroUnitOwnedByType(unitType);
+        maxBorrowAmount = Math.Min(maxBorrowAmount, maxBroAmount);
     }
 
     void choose(int count)

@@ -32,9 +32,7 @@ public sealed partial class CtlBroBuffItem(string index, string subject) : Contr
     protected override void OnFrame(float dt)
     {
         buffCoverUI.Shown = i.d.buildings.NumOr("foreignMinistryLv") < ministryNeeded;
-        if (buffCoverUI.Shown)
-            upgradeButton.Interactable = false;
-        else
+        if (!buffCoverUI.Shown)
             showDetails();
     }
 

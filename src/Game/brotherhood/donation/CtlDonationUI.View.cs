@@ -5,14 +5,17 @@ public sealed partial class CtlDonationUI
     readonly Node resourceContainer = Column().Gap(Theme.TightGap);
     readonly Button donateButton = Primary("BtnDonate");
     readonly Pool<CtlDonationItem> resourceRows;
-    readonly ScrollList<CtlDonationItem> scrollContainer;
-    readonly ScrollList<CtlDonationItem> itemContainer;
+    readonly ScrollList<CtlDonationItem> scrollElementList;
+    readonly ScrollList<CtlDonationItem> itemElementList;
+
+    Node scrollContainer => scrollElementList;
+    Node itemContainer => itemElementList;
 
     public CtlDonationUI()
     {
         resourceRows = new(resourceContainer, () => new CtlDonationItem(this));
-        scrollContainer = ScrollList("BroNoScrolls", 1, () => new CtlDonationItem(this));
-        itemContainer = ScrollList("BroNoItems", 1, () => new CtlDonationItem(this));
+        scrollElementList = ScrollList("BroNoScrolls", 1, () => new CtlDonationItem(this));
+        itemElementList = ScrollList("BroNoItems", 1, () => new CtlDonationItem(this));
     }
 
     protected override Node View() =>

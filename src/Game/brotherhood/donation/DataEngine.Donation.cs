@@ -6,19 +6,27 @@ public sealed partial class DataEngine
     /// <summary>An entry above the player's stock is refused by itself. The record is edited into what was given.</summary>
     public void donateToBrotherhood(XSONObject donationInfo)
     {
+        // The Part leaves open how a donation that the link drops as a repeat keeps in step: it is refused unpaid.
         if (refuseRepeat(nameof(r.donateToBrotherhood)))
             return;
         try
         {
             // Everything that can fail is read before anything is taken.
             var control = d.gameSettings.At("broControl");
+            var multipliers = DonationMultipliers.ToDictionary(key => key, control.Num);
+            long perCoin = control.Num("donationPerCoin");
             var gifts = DonationKind.All.SelectMany(kind => acceptGifts(kind, donationInfo.At(kind.Key))).ToList();
-            long points = gifts.Sum(gift => gift.Amount * control.Num(gift.Kind.Multiplier(gift.Key)));
-            int coins = int.CreateSaturating(Math.Round((double)points / Math.Max(1, control.Num("donationPerCoin"))));
+            // Mended fault: the points are summed in 64 bits, where 32 would wrap a large donation to a negative sum.
+            long points = gifts.Sum(gift =>
+                gift.Amount * (gift.Kind.Accepts(gift.Key) ? multipliers[gift.Kind.Multiplier(gift.Key)] : 0)
+            );
+            // Double for the Part's single precision: that is exact on its 32-bit sums, as double is on our 64-bit ones.
+            int coins = int.CreateSaturating(Math.Round((double)points / Math.Max(1, perCoin)));
 
             foreach (var (kind, key, amount) in gifts)
                 d.db.At(kind.Section).Inc($"{key}.{kind.Counter}", -amount);
             miss.donate(donationInfo.At("resource"));
+            xDebug.Log("Donation info 2:" + donationInfo);
             xDebug.Log($"玩家捐赠总点数 {points} 换算成 coin {coins}");
             if (coins >= 1)
             {
@@ -37,12 +45,25 @@ public sealed partial class DataEngine
     public void donateToBrotherhoodCallback(BSONObject reply) =>
         takeBrotherhoodReply(reply, nameof(donateToBrotherhoodCallback));
 
+    static readonly string[] DonationMultipliers =
+    [
+        "moneyMulti",
+        "materialMulti",
+        "timeSandMulti",
+        "civResMulti",
+        "scrollMulti",
+        "itemMulti",
+    ];
+
     /// <summary>A resource that is not given stays in the record at 0; any other such entry is removed.</summary>
     IEnumerable<(DonationKind Kind, string Key, long Amount)> acceptGifts(DonationKind kind, XSONObject entries)
     {
         foreach (var (key, entry) in entries.Members)
         {
+            // Mended fault: a negative entry is refused too, as it would raise the donor's stock.
             bool isHeld = entry.n >= 0 && entry.n <= d.db.Num(kind.PlayerPath(key));
+            if (kind == DonationKind.Resource && isHeld && allowDebug)
+                xDebug.Log("donateToBrotherhood resource " + key + " value " + entry.n);
             if (isHeld && entry.n > 0)
                 yield return (kind, key, entry.n);
             else if (kind != DonationKind.Resource)

@@ -32,15 +32,14 @@ public sealed partial class CtlBroCreateUI : ScreenController
 
     public void createBrotherhood()
     {
-        string name = u.censorInput(broName).Trim();
-        if (name.Length == 0)
+        if (broName.Length == 0)
             u.toastFailure("BroNameInput");
         else if (broName.Contains('"') || broDesc.Contains('"'))
             u.toastFailure("InputIllegalQuote");
         else
         {
             u.waiting = true;
-            i.createBrotherhood(name, broIcon, broNation, u.censorInput(broDesc));
+            i.createBrotherhood(u.censorInput(broName), broIcon, broNation, u.censorInput(broDesc));
             u.unsetPopupUI();
         }
     }
@@ -60,7 +59,7 @@ public sealed partial class CtlBroCreateUI : ScreenController
     protected override void OnFrame(float dt)
     {
         chosenIcon.Sprite = broIcon;
-        price.Show($"{u.getBrotherhoodCreatePrice()} / {u.getCurrentMaterial()}", u.getBrotherhoodCreateCheck());
+        price.Show(u.getBrotherhoodCreatePrice(), u.getBrotherhoodCreateCheck());
         createButton.Interactable = u.getBrotherhoodCreateCheck();
     }
 }

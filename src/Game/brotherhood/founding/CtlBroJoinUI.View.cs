@@ -7,6 +7,9 @@ public sealed partial class CtlBroJoinUI
     readonly TextField searchInput = Field("BroSearchHint");
     readonly ScrollList<CtlBroJoinItem> brotherhoodList;
 
+    /// <summary>What the list says while it is empty.</summary>
+    Label noDataUI => brotherhoodList.EmptyText;
+
     public CtlBroJoinUI() => brotherhoodList = ScrollList(Paragraph(), 1, () => new CtlBroJoinItem(this));
 
     protected override Node View() =>

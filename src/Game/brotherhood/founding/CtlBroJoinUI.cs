@@ -19,13 +19,15 @@ public sealed partial class CtlBroJoinUI : ScreenController
 
     public void fillBrotherhoodList(ScrollList<CtlBroJoinItem> list, XSONObject dataArray)
     {
-        list.EmptyText.Text = LngManager.getText("BroJoinNoData");
+        xDebug.LogError(" 联盟list " + dataArray);
+        noDataUI.Text = LngManager.getText("BroJoinNoData");
         list.Show(
             Enumerable.Range(0, dataArray.Count),
             (row, index) =>
             {
                 row.index = index;
                 row.manualUpdate();
+                xDebug.LogError(" ctlBroJoinItem set active itemIndex" + index);
             }
         );
     }
@@ -50,15 +52,8 @@ public sealed partial class CtlBroJoinUI : ScreenController
 
     protected override void OnShown()
     {
-        brotherhoodList.EmptyText.Text = LngManager.getText("NoBroHint");
+        noDataUI.Text = LngManager.getText("NoBroHint");
         refresh();
-    }
-
-    // The acceptance comes with a heartbeat, and leaves nothing to do here.
-    protected override void OnFrame(float dt)
-    {
-        if (u.isPlayerInBrotherhood())
-            u.setPopupUI(u.broInfoUI);
     }
 }
 
@@ -79,14 +74,13 @@ public sealed partial class CtlBroJoinItem(CtlBroJoinUI screen) : Controller
         ubid = summary.Text("ubid");
     }
 
+    // Mended fault: while another application was queued the link dropped this one, and the row showed it as made.
     public void apply()
     {
         if (i.refuseRepeat(nameof(i.r.applyBrotherhood)))
             return;
         screen.appliedBrotherhoods.Add(ubid);
         i.r.applyBrotherhood(new BSONObject { { "ubid", ubid } });
-        // Some brotherhoods accept at once, and only a heartbeat tells.
-        i.d.timer = i.config.heartbeatInterval;
     }
 
     protected override void OnFrame(float dt) => joinButton.Interactable = !screen.appliedBrotherhoods.Contains(ubid);

@@ -66,7 +66,13 @@ public sealed partial class DataEngine
         if (reply.TextOr("request") == "success")
             becomeFounder(reply.At("brotherhoodData").ToXSONObject());
         else
+        {
+            if (allowDebug)
+                xDebug.Log("~~~~~~~ createBrotherhoodCallback 1");
             u.toastFailure("BroNameTaken");
+            if (allowDebug)
+                xDebug.Log("~~~~~~~ createBrotherhoodCallback 3");
+        }
     }
 
     void becomeFounder(XSONObject brotherhood)

@@ -25,11 +25,17 @@ public sealed class CtlBroAnnounceUI : MemberScreen
             return;
         }
         announcementText = u.censorInput(announcementText);
+        // Mended fault: an announcement that the link would drop as a repeat is refused before it shows as made.
         if (!i.isPresident() || i.refuseRepeat(nameof(i.r.brotherhoodAnnounce)))
             return;
 
         i.r.brotherhoodAnnounce(new BSONObject { { "announcement", announcementText } });
+        string former = i.d.brotherhood.TextOr("brotherhoodDesc");
         i.d.brotherhood.SetField("brotherhoodDesc", announcementText);
+        i.keepMemberOrderUndo(
+            nameof(i.r.brotherhoodAnnounce),
+            () => i.d.brotherhood.SetField("brotherhoodDesc", former)
+        );
         xDebug.Log("announcementText " + announcementText);
         announcementInputField.Text = announcementText = "";
         Node.Hide();

@@ -6,12 +6,17 @@ public sealed partial class CtlBroHallUI : Controller
     const float RefreshSeconds = 1;
     const float AlmostDue = 0.99f;
 
-    List<XSONObject> memberArray = [];
+    List<XSONObject>? memberArray;
     float timer;
 
+    /// <summary>The list taken at the first opening is shown until the first refresh, on the first frame.</summary>
     public void initVars()
     {
-        memberArray = i.getBrotherhoodMemberList();
+        if (memberArray == null)
+        {
+            memberArray = i.getBrotherhoodMemberList();
+            xDebug.Log("[" + string.Join(",", memberArray) + "]");
+        }
         timer = AlmostDue;
     }
 
@@ -42,7 +47,7 @@ public sealed partial class CtlBroHallUI : Controller
 
     public void updateMemberList() =>
         memberList.Show(
-            memberArray,
+            memberArray ?? [],
             (row, member) =>
             {
                 row.memberID = member.Text("memberID");
@@ -50,7 +55,9 @@ public sealed partial class CtlBroHallUI : Controller
             }
         );
 
-    public void openAnnounceUI() => u.broAnnounceUI.Show();
+    Node announceUI => u.broAnnounceUI;
+
+    public void openAnnounceUI() => announceUI.Show();
 
     protected override void OnShown()
     {

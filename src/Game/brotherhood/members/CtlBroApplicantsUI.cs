@@ -5,26 +5,21 @@ public sealed class CtlBroApplicantsUI : Controller
 {
     internal static readonly Table Columns = new(110, Table.Rest, 100, 140, 150, 150);
 
-    readonly ScrollList<CtlBroApplicantItem> applicantsList;
+    readonly ScrollList<CtlBroApplicantItem> applicantsItemList;
+
+    Node applicantsList => applicantsItemList;
     XSONObject applicantsData = XSONObject.obj;
 
     public CtlBroApplicantsUI() =>
-        applicantsList = ScrollList("BroNoApplicants", 1, () => new CtlBroApplicantItem(this));
+        applicantsItemList = ScrollList("BroNoApplicants", 1, () => new CtlBroApplicantItem(this));
 
     public void fillApplicantsList()
     {
         applicantsData = i.d.brotherhood.At("applicants");
-        applicantsList.Show(applicantsData.Members, (row, applicant) => row.show(applicant.Key, applicant.Value));
+        applicantsItemList.Show(applicantsData.Members, (row, applicant) => row.show(applicant.Key, applicant.Value));
     }
 
     protected override void OnShown() => fillApplicantsList();
-
-    // A heartbeat may bring more while the page is open.
-    protected override void OnFrame(float dt)
-    {
-        if (i.d.brotherhood.Find("applicants") is { } current && !ReferenceEquals(current, applicantsData))
-            fillApplicantsList();
-    }
 
     protected override Node View() =>
         Column(Columns.Header("Nation", "Name", "Lv", "Honor", null, null), applicantsList);

@@ -68,40 +68,55 @@ public sealed partial class CtlBroManageUI : MemberScreen
         confirmUI.Show();
     }
 
+    // Mended fault: an order that the link would drop as a repeat is refused here, before it changes the record
+    // with no request behind it.
     void carryOut(XSONObject target)
     {
         var r = i.r;
+        string id = targetUUID;
         switch (mode)
         {
             case "promote" when !i.refuseRepeat(nameof(r.promoteOfficer)):
-                r.promoteOfficer(new BSONObject { { "promoteID", targetUUID } });
-                promote(target);
+                r.promoteOfficer(new BSONObject { { "promoteID", id } });
+                i.keepMemberOrderUndo(nameof(r.promoteOfficer), promote(target));
                 break;
-            case "demote" when i.isOfficer(targetUUID) && !i.refuseRepeat(nameof(r.demoteOfficer)):
-                r.demoteOfficer(new BSONObject { { "demoteID", targetUUID } });
+            case "demote" when i.isOfficer(id) && !i.refuseRepeat(nameof(r.demoteOfficer)):
+                r.demoteOfficer(new BSONObject { { "demoteID", id } });
                 target.SetField("officer", 0);
+                i.keepMemberOrderUndo(nameof(r.demoteOfficer), () => members.GetField(id)?.SetField("officer", 1));
                 break;
             case "kick" when !i.refuseRepeat(nameof(r.kickMember)):
-                r.kickMember(new BSONObject { { "memberID", targetUUID } });
-                members.RemoveField(targetUUID);
+                r.kickMember(new BSONObject { { "memberID", id } });
+                var kept = target.Copy();
+                members.RemoveField(id);
+                i.keepMemberOrderUndo(nameof(r.kickMember), () => members.SetField(id, kept));
                 break;
             case "quit":
-                r.quitBrotherhood(new BSONObject { { "memberID", targetUUID } });
+                r.quitBrotherhood(new BSONObject { { "memberID", id } });
                 u.waiting = true;
                 break;
         }
     }
 
-    /// <summary>Promoting an officer hands over the presidency.</summary>
-    void promote(XSONObject target)
+    /// <summary>Promoting an officer hands over the presidency. Gives what takes the promotion back.</summary>
+    Action promote(XSONObject target)
     {
-        if (!i.isOfficer(targetUUID))
+        string id = targetUUID;
+        if (!i.isOfficer(id))
         {
             target.SetField("officer", 1);
-            return;
+            return () => members.GetField(id)?.SetField("officer", 0);
         }
-        members.At(i.getUUID()).SetField("president", 0);
+        string me = i.getUUID();
+        string formerName = i.d.brotherhood.Text("president");
+        members.At(me).SetField("president", 0);
         target.SetField("president", 1);
         i.d.brotherhood.SetField("president", target.Text("memberName"));
+        return () =>
+        {
+            members.GetField(me)?.SetField("president", 1);
+            members.GetField(id)?.SetField("president", 0);
+            i.d.brotherhood.SetField("president", formerName);
+        };
     }
 }

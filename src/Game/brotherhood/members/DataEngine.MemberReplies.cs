@@ -1,16 +1,33 @@
 namespace Halvereth.Game;
 
-// Replies about members and the announcement. The screens have changed the local record already, and the next
-// heartbeat settles whatever the server refused.
+// Replies about members and the announcement. The screens have changed the local record already.
 public sealed partial class DataEngine
 {
-    public void promoteOfficerCallback(BSONObject reply) => nonBlockingFinished = true;
+    /// <summary>How to take back the local change of an order, by command, until its reply comes.</summary>
+    readonly Dictionary<string, Action> memberOrderUndo = [];
 
-    public void demoteOfficerCallback(BSONObject reply) => nonBlockingFinished = true;
+    public void promoteOfficerCallback(BSONObject reply) => settleMemberOrder(reply, nameof(r.promoteOfficer));
 
-    public void kickMemberCallback(BSONObject reply) => nonBlockingFinished = true;
+    public void demoteOfficerCallback(BSONObject reply) => settleMemberOrder(reply, nameof(r.demoteOfficer));
 
-    public void brotherhoodAnnounceCallback(BSONObject reply) => nonBlockingFinished = true;
+    public void kickMemberCallback(BSONObject reply) => settleMemberOrder(reply, nameof(r.kickMember));
+
+    public void brotherhoodAnnounceCallback(BSONObject reply) =>
+        settleMemberOrder(reply, nameof(r.brotherhoodAnnounce));
+
+    /// <summary>
+    /// Kept when an order changes the record at once. A record that the server sent meanwhile already says what
+    /// stands, so the change is taken back only from the record it was made in.
+    /// </summary>
+    public void keepMemberOrderUndo(string command, Action undo)
+    {
+        var changed = d.brotherhood;
+        memberOrderUndo[command] = () =>
+        {
+            if (ReferenceEquals(changed, d.brotherhood))
+                undo();
+        };
+    }
 
     public void quitBrotherhoodCallback(BSONObject? reply)
     {
@@ -25,5 +42,16 @@ public sealed partial class DataEngine
         u.unsetPopupUI();
         d.interact.SetField("ubid", "");
         d.replaceSection(nameof(d.brotherhood), XSONObject.CreateStringObject(""));
+    }
+
+    // Mended fault: a refusal was ignored, so the order stood as done until a heartbeat took it back without a word.
+    void settleMemberOrder(BSONObject reply, string command)
+    {
+        nonBlockingFinished = true;
+        memberOrderUndo.Remove(command, out var undo);
+        if (reply.TextOr("request") == "success")
+            return;
+        undo?.Invoke();
+        u.toastFailure("BroChangeRefused");
     }
 }

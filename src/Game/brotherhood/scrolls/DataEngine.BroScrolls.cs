@@ -83,18 +83,21 @@ public sealed partial class DataEngine
         if (!checks.All(check => check.Met))
         {
             xDebug.Log(string.Join(" ", checks.Select(check => $"{check.Label} {check.Met}")));
-            return scrollAnswer(false, LngManager.getText("ScrollFailedDemand"));
+            return broScrollAnswer(false, LngManager.getText("ScrollFailedDemand"));
         }
         string unit = plan.Entry.Text("unlockUnit");
         if (!isBroUnitUnlocked(unit))
-            return scrollAnswer(false, LngManager.getText("ScrollFailedUnit", u.getUnitShowNameByName(unit)));
+            return broScrollAnswer(false, LngManager.getText("ScrollFailedUnit", u.getUnitShowNameByName(unit)));
 
         string unitType = d.brotherhood.At("Units").At(unit).Text("unitType");
         strengthenBroUnit(unitType, plan);
         payBroActivation(plan);
         r.brotherhoodActivateScroll(describeBroActivation(plan, unitType, updateBroUnitStar(unit, unitType)));
-        return scrollAnswer(true, LngManager.getText("ScrollActivateSuccess2"));
+        return broScrollAnswer(true, LngManager.getText("ScrollActivateSuccess2"));
     }
+
+    /// <summary>Unlike the player's, a brotherhood activation answers with <c>res</c> 1 or 0.</summary>
+    static XSONObject broScrollAnswer(bool done, string text) => new() { { "res", done ? 1 : 0 }, { "des", text } };
 
     BroActivation planBroActivation(ScrollKind kind, string id)
     {

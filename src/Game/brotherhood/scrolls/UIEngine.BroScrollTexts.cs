@@ -87,7 +87,11 @@ public sealed partial class UIEngine
 
     public string getBroScrollAttrBonus(string itemType, string itemID, int itemLv, string attrName) =>
         itemType != "item"
-        && catalogueEntry(itemType, itemID, $"getBroScroll xxx Bonus {itemID} {attrName} {itemLv}") != null
+        && catalogueEntry(
+            itemType,
+            itemID,
+            itemType == "scroll" ? $"getBroScroll xxx Bonus {itemID} {attrName} {itemLv}" : "getBroScroll xxx Bonus"
+        ) != null
             ? getScrollAttrBonus(itemType, itemID, itemLv, attrName)
             : "";
 

@@ -5,13 +5,17 @@ public sealed class CtlBroWantedUI : Controller
 {
     public bool needUpdate;
 
+    /// <summary>The list last shown.</summary>
+    XSONObject? wantedData;
+
     readonly ScrollList<CtlBroWantedItem> wantedItemList = ScrollList<CtlBroWantedItem>("BroWantedEmpty");
     readonly Label reward = Text();
 
     protected override void OnShown()
     {
         reward.Text = LngManager.getText("BroWantedHint", i.d.gameSettings.Num("broControl.revengeMulti"));
-        showList();
+        if (i.d.brotherhood.Find("wantedList") is not null)
+            showList();
     }
 
     protected override void OnFrame(float dt)
@@ -32,8 +36,9 @@ public sealed class CtlBroWantedUI : Controller
     void showList()
     {
         needUpdate = false;
-        if (i.d.brotherhood.Find("wantedList") is not { } wantedData)
+        if (i.d.brotherhood.Find("wantedList") is not { } list)
             return;
+        wantedData = list;
         wantedItemList.Show(
             Enumerable.Range(0, wantedData.Count).Reverse(),
             (row, index) =>
@@ -77,8 +82,9 @@ public sealed class CtlBroWantedItem : Controller
         broIcon.Sprite = u.getSprite(attacker.TextOr("brotherhoodIcon", "none"));
         revenged.Shown = entry.FlagOr("broRevenged");
         revengeButton.Shown = !revenged.Shown;
+        // Safe form: the avenger's name is another player's text, so it is shown literally, not read as markup.
         revenged.Text =
-            $"{Markup.Literal(entry.TextOr("revenger"))} · {u.getRedText(LngManager.getText("RevengedTitle"))}";
+            Markup.Literal(entry.TextOr("revenger")) + " " + u.getRedText(LngManager.getText("RevengedTitle"));
         age.Text = u.getTimeStampText(i.d.serverTime - entry.Num("validTimestamp"));
     }
 

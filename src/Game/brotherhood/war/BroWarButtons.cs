@@ -20,7 +20,7 @@ public sealed class CtlBroWarOpenUI(BattleTile tile) : GameComponent
 
     protected override void OnClick()
     {
-        if (unlocked && i.isPlayerInBrotherhood())
+        if (unlocked)
             u.setPopupUI(u.broWarUI);
     }
 }
@@ -42,7 +42,7 @@ public sealed class BtnBroMemberSearchBattle : GameComponent
 {
     protected override void OnClick()
     {
-        if (!i.canAttackInBroWar())
+        if (!i.checkBroWarChance())
             return;
         u.waiting = true;
         i.broMemberSearchBattle();

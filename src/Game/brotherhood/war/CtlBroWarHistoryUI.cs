@@ -3,11 +3,14 @@ namespace Halvereth.Game;
 /// <summary>The finished wars, the latest first.</summary>
 public sealed class CtlBroWarHistoryUI : Controller
 {
-    readonly ScrollList<CtlBroWarReportItem> reports = ScrollList<CtlBroWarReportItem>("BroWarNoHistory");
+    readonly ScrollList<CtlBroWarReportItem> warReportItemList = ScrollList<CtlBroWarReportItem>("BroWarNoHistory");
+
+    /// <summary>The reports last shown.</summary>
+    XSONObject warReportArray = XSONObject.arr;
 
     int currentReportCount;
 
-    // The ages have grown since the last showing, and a full list changes without growing.
+    // Mended fault: the server keeps the last reports, so a full list changes without growing and was never redrawn.
     protected override void OnShown() => showReports();
 
     protected override void OnFrame(float dt)
@@ -17,12 +20,15 @@ public sealed class CtlBroWarHistoryUI : Controller
     }
 
     protected override Node View() =>
-        Column(CtlBroWarReportItem.Columns.Header("Result", "Details", "Time"), reports).Gap(Theme.TightGap).Growing();
+        Column(CtlBroWarReportItem.Columns.Header("Result", "Details", "Time"), warReportItemList)
+            .Gap(Theme.TightGap)
+            .Growing();
 
     void showReports()
     {
-        currentReportCount = i.getAllBroWarReports().Count;
-        reports.Show(
+        warReportArray = i.getAllBroWarReports();
+        currentReportCount = warReportArray.Count;
+        warReportItemList.Show(
             Enumerable.Range(0, currentReportCount).Reverse(),
             (row, index) =>
             {
@@ -38,8 +44,10 @@ public sealed class CtlBroWarReportItem : Controller
     internal static readonly Table Columns = new(240, Table.Rest, 170);
 
     public int index;
+    public int warResult;
+    public long proPoints;
 
-    readonly Stars battleStars = Stars(most: 3, size: Theme.Icon);
+    readonly Stars battleStarArray = Stars(most: 3, size: Theme.Icon);
     readonly Label result = Heading().Centered().OneLine();
     readonly Label points = Figure().Centered();
     readonly Image flag = new Image().Sized(36, 24);
@@ -58,7 +66,8 @@ public sealed class CtlBroWarReportItem : Controller
             Node.Hide();
             return;
         }
-        showResult(report.Int("warResult"), report.Num("proBro.proPoints"));
+        (warResult, proPoints) = (report.Int("warResult"), report.Num("proBro.proPoints"));
+        showResult();
         flag.Sprite = u.getCountryIcon(report.Text("oppBro.brotherhoodNation"));
         icon.Sprite = u.getSprite(report.Text("oppBro.brotherhoodIcon"));
         broName.Text = report.Text("oppBro.brotherhoodName");
@@ -71,7 +80,7 @@ public sealed class CtlBroWarReportItem : Controller
 
     protected override Node View() =>
         Columns.Row(
-            Row(battleStars, Column(result, points).Gap(0).Width(110)),
+            Row(battleStarArray, Column(result, points).Gap(0).Width(110)),
             Row(
                 icon,
                 Column(
@@ -88,11 +97,11 @@ public sealed class CtlBroWarReportItem : Controller
             time
         );
 
-    void showResult(int warResult, long proPoints)
+    void showResult()
     {
         if (warResult is not (BroWarResult.Won or BroWarResult.Lost or BroWarResult.Tie))
             return;
-        (battleStars.Count, result.Text) = warResult switch
+        (battleStarArray.Count, result.Text) = warResult switch
         {
             BroWarResult.Won => (3, u.getGreenText(LngManager.getText("WIN"))),
             BroWarResult.Lost => (0, u.getRedText(LngManager.getText("LOST"))),

@@ -8,6 +8,10 @@ public sealed partial class CtlBroWarUI : MemberScreen
     public int warStatus;
     float tick;
 
+    /// <summary>The member records last shown on each side.</summary>
+    List<XSONObject> proMemberArray = [],
+        oppMemberArray = [];
+
     protected override void OnShown()
     {
         warStatus = i.getBrotherhoodWarStatus();
@@ -15,17 +19,14 @@ public sealed partial class CtlBroWarUI : MemberScreen
         showPanel();
         tick = 0;
         i.checkBroWarSettlement();
-        // The points come with a heartbeat, and the server fights with the army of the last one.
-        i.d.timer = Math.Max(i.d.timer, i.config.heartbeatInterval);
     }
 
     protected override void OnFrame(float dt)
     {
         base.OnFrame(dt);
-        bool changed = warStatus != i.getBrotherhoodWarStatus();
         warStatus = i.getBrotherhoodWarStatus();
         showPanel();
-        if (DataEngine.isDue(ref tick, ListRefreshSeconds, dt) || changed)
+        if (DataEngine.isDue(ref tick, ListRefreshSeconds, dt))
             showMembers();
     }
 
@@ -33,8 +34,10 @@ public sealed partial class CtlBroWarUI : MemberScreen
     {
         if (warStatus != BroWarStatus.AtWar)
             return;
-        pro.show("pro", i.getProBrotherhoodMemberList().Where(member => !member.FlagOr("warBlock")));
-        opp.show("opp", i.getOppBrotherhoodMemberList());
+        (proMemberArray, oppMemberArray) = (i.getProBrotherhoodMemberList(), i.getOppBrotherhoodMemberList());
+        // A member out of the war keeps no row; rows take no room when hidden, so the list simply leaves it out.
+        pro.show("pro", proMemberArray.Where(member => !member.FlagOr("warBlock")));
+        opp.show("opp", oppMemberArray);
     }
 
     void showPanel()

@@ -6,17 +6,22 @@ public sealed partial class DataEngine
     /// <summary>The war that <see cref="broMatchList"/> was filled in.</summary>
     (string Opponent, long Until) broMatchWar;
 
+    /// <summary>Picks stop after this many draws that met no opponent of the war.</summary>
+    const int BroMatchDraws = 101;
+
     public void broMemberSearchBattle() => r.getRandomBrotherhoodMemberMatch(BSONObject.obj);
 
     public void brotherhoodRandomMemberMatchCallback(BSONObject reply) =>
         endingTheWait(() =>
         {
-            broRematching = false;
             if (reply.TextOr("request") != "success")
+            {
                 xDebug.LogError("返回盟战匹配的对手失败");
-            else if (reply.GetField("oppPlayers") is { } opponents)
+                return;
+            }
+            broRematching = false;
+            if (reply.GetField("oppPlayers") is { } opponents)
                 takeBroOpponents(opponents.ToXSONObject());
-            abandonEmptyBroMatch();
         });
 
     /// <param name="mode">1 keeps an opponent who is already shown; 0 replaces it.</param>
@@ -27,12 +32,19 @@ public sealed partial class DataEngine
             xDebug.LogError("oppID 不为空，回调函数返回");
             return;
         }
-        string[] ids = [.. idsIn(broMatchList).Where(id => !id.Contains(BattleRules.ComputerMark))];
-        if (ids.Length == 0 || !isCurrent(broMatchList))
+        if (broMatchList.Count < 2 || broMatchList.NumOr(ValidUntil) < d.serverTime)
             return;
-        ctlBattleUI.oppID = ids[random.Next(ids.Length)];
-        xDebug.Log("选中的 key " + ctlBattleUI.oppID);
-        ctlBattleUI.refreshOppInfo();
+        // The draw counts "validUntil" and the computers' keys too, and draws again when it meets one.
+        for (int draw = 0; draw < BroMatchDraws; draw++)
+        {
+            string key = broMatchList.keys[random.Next(broMatchList.Count)];
+            if (key == ValidUntil || key.Contains(BattleRules.ComputerMark))
+                continue;
+            xDebug.Log("选中的 key " + key);
+            ctlBattleUI.oppID = key;
+            ctlBattleUI.refreshOppInfo();
+            return;
+        }
     }
 
     /// <summary>Another pick from the list, or a new list when that has expired.</summary>
@@ -42,7 +54,8 @@ public sealed partial class DataEngine
         if (d.serverTime < validUntil || broRematching)
         {
             setBroMemberMatchOppID(0);
-            u.waiting = broRematching;
+            // Mended fault: the match control's wait screen stayed up when no request was out to end it.
+            u.waiting = broRematching && r.isQueued(nameof(r.getRandomBrotherhoodMemberMatch));
             return;
         }
         xDebug.LogError($"重试原因 validUntil<=d.serverTime validUntil {validUntil} serverTime{d.serverTime}");
@@ -55,27 +68,18 @@ public sealed partial class DataEngine
 
     void takeBroOpponents(XSONObject opponents)
     {
+        // Mended fault: members of a former enemy, merged with a new war's list, could be picked to attack in it.
         var war = (getOppUBID(), d.brotherhood.NumOr("warUntil"));
         if (war != broMatchWar)
             (broMatchList, broMatchWar) = (XSONObject.obj, war);
         foreach (var (key, value) in opponents.Members)
             broMatchList.SetField(key, value);
 
-        // An opponent left from another opening is not one of this list.
+        // Mended fault: an opponent left from another mode's opening is not one of this list, and would be kept.
         if (!u.isShowing<CtlBattleUI>() || ctlBattleUI.mode != "broWar")
-            (ctlBattleUI.mode, ctlBattleUI.oppID) = ("broWar", "");
-        u.setPopupUI(u.battleUI);
+            ctlBattleUI.oppID = "";
+        ctlBattleUI.mode = "broWar";
+        u.setPopupUI(u.battleUI, "");
         setBroMemberMatchOppID(1);
-    }
-
-    /// <summary>Without an opponent to show, the player is told so, and is back on the war screen.</summary>
-    void abandonEmptyBroMatch()
-    {
-        bool isOpen = u.isShowing<CtlBattleUI>();
-        if (isOpen && ctlBattleUI.oppID != "")
-            return;
-        if (isOpen)
-            u.setPopupUI(u.broWarUI);
-        u.toastFailure("BroWarNoOpponent");
     }
 }

@@ -30,16 +30,23 @@ public sealed partial class DataEngine
     /// <summary>Drops the messages that have expired, then the oldest of any surplus. The answer is always false.</summary>
     public bool trimMessages()
     {
-        XSONObject messages = getAllMessages();
-        foreach (XSONObject message in messages.Items.Reverse())
+        try
         {
-            if (expiryLogOf(message) is not { } log)
-                continue;
-            messages.Remove(message);
-            xDebug.LogError(log + message);
+            XSONObject messages = getAllMessages();
+            foreach (XSONObject message in messages.Items.Reverse())
+            {
+                if (expiryLogOf(message) is not { } log)
+                    continue;
+                messages.Remove(message);
+                xDebug.LogError(log + message);
+            }
+            messages.keepNewest(d.gameSettings.Int("messageTrim"));
         }
-        if (d.gameSettings.Find("messageTrim") is { } most)
-            messages.keepNewest((int)most.n);
+        catch (Exception ex)
+        {
+            // What was removed before the failure stays removed; without a cap the age rules have still run.
+            xDebug.LogError(ex);
+        }
         return false;
     }
 

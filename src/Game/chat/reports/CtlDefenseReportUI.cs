@@ -56,6 +56,6 @@ public sealed partial class CtlDefenseReportUI : CtlReportUI
     void showCouncilBuff(long percent)
     {
         councilBuffPanel.Shown = percent >= 1;
-        councilBuffNr.Text = $"{percent}%{getText("CouncilWWBuff")}";
+        councilBuffNr.Text = $"{percent}% {getText("CouncilWWBuff")}";
     }
 }

@@ -4,7 +4,9 @@ public sealed partial class CtlChatUI
 {
     readonly ScrollList<CtlChatItem> messageList = ScrollList<CtlChatItem>(new Label());
     readonly Button freeSendBtn = Primary("BtnSend");
+    readonly Label freeTitle = Note("ChatFreeLeftTitle");
     readonly Label sendCountdown = Note();
+    readonly Label channelHint = Note();
     readonly Label gemPrice = new();
     readonly Toggle tranSwitchButton = Toggle("ChatTranslate").Set(toggle => toggle.On = true);
     readonly Dictionary<string, Tab> tabs = new()
@@ -34,6 +36,6 @@ public sealed partial class CtlChatUI
     Node termsRow()
     {
         tranSwitchButton.Changed += _ => switchTranslationStatus();
-        return Row(sendCountdown.Growing(), tranSwitchButton).Height(Theme.SmallButtonHeight);
+        return Row(freeTitle, sendCountdown, channelHint.Growing(), tranSwitchButton).Height(Theme.SmallButtonHeight);
     }
 }

@@ -11,6 +11,9 @@ public sealed partial class CtlChatUI : ScreenController
 
     public string activeChannel { get; private set; } = "";
 
+    /// <summary>The free lines left, as the screen shows them.</summary>
+    public string freeCount => sendCountdown.Text;
+
     bool inBrotherhoodChannel => activeChannel == ChatChannel.Brotherhood;
     bool inNationChannel => activeChannel == ChatChannel.Nation;
     int price =>
@@ -100,9 +103,11 @@ public sealed partial class CtlChatUI : ScreenController
         freeSendBtn.Interactable = !isOutsider;
         gemSendBtn.Shown = !freeSendBtn.Shown;
         gemPrice.Text = u.getNumberText(price);
-        sendCountdown.Text =
+        freeTitle.Shown = sendCountdown.Shown = !inBrotherhoodChannel && free >= 1;
+        sendCountdown.Text = $"{free}";
+        channelHint.Text =
             inBrotherhoodChannel ? LngManager.getText("ChatMembersOnly")
-            : free >= 1 ? LngManager.getText("ChatFreeLeft", free)
+            : free >= 1 ? ""
             : LngManager.getText("ChatFreeUsed");
         messageList.EmptyText.Text = LngManager.getText(isOutsider ? "ChatNoBrotherhood" : "ChatEmpty");
     }

@@ -47,7 +47,7 @@ public sealed partial class UIEngine
 
     public string getActiveBuildingUpgradeCiv() =>
         nextLevelNeed("unlockCiv") is not 0 and var number
-            ? nounPair(getText("Civilization"), getCivilizationNameByID($"{number}"))
+            ? $"{getText("Civilization")} {getCivilizationNameByID($"{number}")}"
             : NoCivilizationNeeded;
 
     public bool getActiveBuildingUpgradeCivCheck() =>

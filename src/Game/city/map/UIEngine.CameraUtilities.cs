@@ -5,7 +5,7 @@ namespace Halvereth.Game;
 // Geometry for a camera that looks down on the ground plane (x, z) at 45 degrees.
 public sealed partial class UIEngine
 {
-    const float sqrt2 = 1.4142135f;
+    public float sqrt2 = 1.4142135f;
 
     public int cameraHeightProjected = 640;
     public float cameraWidthProjected = 678.8225f;

@@ -63,11 +63,7 @@ public sealed class CtlBuildingInfoUnitItem(string? unitType) : Controller
         }
         var army = i.d.units.At("broArmy");
         var (type, phase) = (army.Text("unitType"), army.Int("unitPhase"));
-        paint(
-            Color.White,
-            InfoRowTints.Borrowed,
-            LngManager.nounPair(LngManager.getText("Brotherhood"), u.getUnitTypeShowName(type))
-        );
+        paint(Color.White, InfoRowTints.Borrowed, $"{LngManager.getText("Brotherhood")} {u.getUnitTypeShowName(type)}");
         fill(
             u.getUnitImageByTypePhase(type, phase),
             u.getUnitShowNameByTypePhase(type, phase),

@@ -13,9 +13,10 @@ public sealed partial class DataEngine
     /// The runs that a local activation has cut short, by mission, until the server has answered: should it refuse,
     /// its copy brings back the old tier and the run goes on where it stood.
     /// </summary>
+    // A mended fault: the provisional raise of the tier would otherwise start a new run, and a refusal wipe the old one.
     readonly Dictionary<int, XSONObject> runsCutShort = [];
 
-    public Mission miss => field ??= new Mission(this);
+    public Mission miss { get; }
 
     public bool isPlayerMissionActive() => isMissionActive(Policies.PlayerMission);
 

@@ -1,9 +1,19 @@
 namespace Halvereth.Game;
 
 /// <summary>Credits what the player does to each of the council's missions that runs, and tells the server.</summary>
-public sealed class Mission(DataEngine i)
+public sealed class Mission
 {
+    public Node? root;
+    public UIEngine u = null!;
+    public DataEngine i = null!;
+
     XSONObject control => i.d.gameSettings.At("missionControl");
+
+    public void init(DataEngine obj)
+    {
+        i = obj;
+        u = obj.u;
+    }
 
     /// <param name="mode">"gold" or "gem".</param>
     public void bet(string mode, int count) => credit($"bet {mode}", count * control.At("bet").Int(mode));
@@ -36,7 +46,7 @@ public sealed class Mission(DataEngine i)
         }
         if (record.Count == 0)
             return;
-        i.u.toastSuccess("MissionPointsAdded", value);
+        u.toastSuccess("MissionPointsAdded", value);
         i.r.uploadMissionPoints(record);
         i.sync.setMission();
     }

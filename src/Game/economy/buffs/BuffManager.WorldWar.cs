@@ -81,10 +81,11 @@ public sealed partial class BuffManager
         if (cityBuffOf(ucid, baseSuffix: "") is var (type, percent))
         {
             var (unitType, stat) = raisedByCityType(type);
-            text = $"{LngManager.nounPair(LngManager.getText(unitType), LngManager.getText(stat))} +{percent}%";
+            text = $"{i.u.getUnitTypeShowName(unitType)}{(stat == "health" ? " HP +" : " Atk +")}{percent}%";
+            text = text.Replace("HP", LngManager.getText("health")).Replace("Atk", LngManager.getText("atk"));
         }
         if (i.isCityInSpecialList(ucid))
-            text += " | " + i.u.getRedText($"+{i.getSpecialCityScore()} {LngManager.getText("Points")}");
+            text += " | " + i.u.getRedText($"+{i.getSpecialCityScore()}{LngManager.getText("Points")}");
         return text;
     }
 

@@ -28,6 +28,7 @@ public sealed partial class DataEngine
             xDebug.LogError("unknown gemUsageInfo mode");
             return false;
         }
+        // A mended fault: paying for a wait that had ended by itself, or a store already full, took gems for nothing.
         if (purchase.Deliver == null)
         {
             closeGemPanel();

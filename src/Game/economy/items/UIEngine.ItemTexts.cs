@@ -5,7 +5,7 @@ namespace Halvereth.Game;
 // The titles and descriptions of player items and packages.
 public sealed partial class UIEngine
 {
-    public string getPlayerItemTitle(string pkgName) => nounPair(buffScopeName(pkgName), getText("Buff"));
+    public string getPlayerItemTitle(string pkgName) => $"{buffScopeName(pkgName)} {getText("Buff")}";
 
     public string getPlayerItemDesc(string pkgName)
     {
@@ -15,7 +15,7 @@ public sealed partial class UIEngine
             : pkgName.Contains("1Day") ? "1 " + getText("D")
             : "";
         var stat = getRedText(getText(buff.Text("subType")));
-        return $"{nounPair(buffScopeName(pkgName), stat)} + {getGreenNumberText(buff.Int("buffEffect"))}%, {duration}";
+        return $"{buffScopeName(pkgName)} {stat} + {getGreenNumberText(buff.Int("buffEffect"))}%, {duration}";
     }
 
     /// <summary>The name and description of a player item of any kind.</summary>

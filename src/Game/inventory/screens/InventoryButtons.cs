@@ -61,7 +61,10 @@ public sealed class BtnInventoryDoActivate : GameComponent
         if (!inventory.hasSelection)
             u.toastFailure("ScrollActivateFailed");
         else if (u.ctlInventoryActivate.request(inventory.activeItemType, inventory.activeItemIndex) is { } answer)
-            u.toast(answer.Text("des"), answer.Flag("res") ? "green" : "red");
+            u.toast(
+                answer.Text("des"),
+                answer.At("res") is { IsBool: true, b: true } or { IsNumber: true, n: 1 } ? "green" : "red"
+            );
     }
 }
 

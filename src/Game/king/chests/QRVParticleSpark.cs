@@ -16,14 +16,23 @@ public sealed class QRVParticleSpark : GameComponent
 
     public bool allowClick;
 
+    /// <summary>Where the sparks go; the node itself unless the screen sets another.</summary>
+    public Node? animationCanvas;
+
     protected override void OnShown() => allowClick = false;
 
     protected override void OnPress(PointerEvent e)
     {
         if (!allowClick)
             return;
-        Vector2 at = Node.ToLocal(e.Position);
-        Node.Add(new Particles(FireSpark) { DestroyWhenDone = true }.Floated(Anchor.TopLeft, at.X, at.Y));
-        xDebug.Log($"粒子 OnPointerDown: {at}");
+        // A screen has no camera of its own here: the canvas turns the pointer into its own point.
+        var canvas = animationCanvas ?? Node;
+        Vector2 at = canvas.ToLocal(e.Position);
+        canvas.Add(new Particles(FireSpark) { DestroyWhenDone = true }.Floated(Anchor.TopLeft, at.X, at.Y));
+        // Written whether or not logging is on.
+        xDebug.Write(
+            ConsoleLevel.Information,
+            FormattableString.Invariant($"粒子 OnPointerDown: ({at.X}, {at.Y}, -100)")
+        );
     }
 }

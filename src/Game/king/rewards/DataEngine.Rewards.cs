@@ -190,7 +190,7 @@ public sealed partial class DataEngine
             "pearl" or "obsidian" => $"{nameOf("slotID")} +{reward.Int("slotCount")}",
             "money" or "material" or "civilizationRes" or "timeSand" or "gem" =>
                 $"{u.getResourceShowName(type)} +{reward.Num("amount")}",
-            "scroll" => $"{nameOf("index")} Lv.1 +1",
+            "scroll" => nameOf("index") + "Lv.1 +1",
             "item" => nameOf("index") + " +1",
             _ => "",
         };

@@ -103,6 +103,9 @@ public sealed partial class SocketCallbackHandler
 
     public BSONObject kickMemberEncodeRequest(BSONObject param) => operation("kick").texts(param, "memberID");
 
+    // Mended fault: the reply was dropped, so a refused expulsion stood as done; its handler now takes it back.
+    public void kickMemberSucceeded(BSONObject? reply) => handTo("kickMemberCallback", reply);
+
     public BSONObject quitBrotherhoodEncodeRequest(BSONObject param) => operation("quit").texts(param, "memberID");
 
     public void quitBrotherhoodSucceeded(BSONObject? reply) => handTo("quitBrotherhoodCallback", reply);

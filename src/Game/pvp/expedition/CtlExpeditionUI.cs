@@ -42,9 +42,6 @@ public sealed partial class CtlExpeditionUI : ScreenController
     public void startBattle()
     {
         (battleStatus, battleIndex, battleStartTime) = (ExpeditionStatus.Fighting, 0, i.d.serverTime);
-        foreach (XSONObject opponent in opponents.Items)
-            opponent.SetField("battling", false);
-        enemyList.rereadRows();
         unitLeftUI.updateUI();
         (phase1UI.Shown, phase2UI.Shown) = (false, true);
         i.incDailyTaskNumber("task7", 1);

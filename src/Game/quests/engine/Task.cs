@@ -4,8 +4,16 @@ namespace Halvereth.Game;
 /// The quest engine. A check pass opens and completes the quests of the table <c>Tasks</c> in the player's section
 /// <c>tasks</c>; a claim pays for one.
 /// </summary>
-public sealed partial class Task(DataEngine i)
+public sealed partial class Task(DataEngine rules)
 {
+    public Node? root;
+
+    /// <summary>The rules; <see cref="init"/> binds them again.</summary>
+    public DataEngine i = rules;
+
+    /// <summary>Never used.</summary>
+    public float timer;
+
     /// <summary>A reward of this many gems is reported as a source of gems.</summary>
     const int NotableGems = 10;
 
@@ -16,13 +24,20 @@ public sealed partial class Task(DataEngine i)
     public volatile bool upgdating;
 
     UIEngine u => i.u;
+    public CtlMissionUI ctlMissionUI => u.ctlMissionUI;
     XSONObject Tasks => i.d.Tasks;
     XSONObject tasks => i.d.tasks;
 
     IEnumerable<(string Key, XSONObject Definition)> definitions =>
         Tasks.Members.Where(entry => entry.Key.Contains("task")).Select(entry => (entry.Key, entry.Value));
 
-    public void init() =>
+    public void init(DataEngine obj)
+    {
+        i = obj;
+        init();
+    }
+
+    void init() =>
         i.guarded(() =>
         {
             foreach (var section in new[] { tasks, Tasks }.Where(section => section.HasField("_id")))
@@ -34,6 +49,7 @@ public sealed partial class Task(DataEngine i)
     {
         if (!needUpdate || upgdating)
             return;
+        // Set here too, so that the next tick cannot start a second pass before this one's thread has begun.
         upgdating = true;
         new Gear("method", updateThread).run();
     }
@@ -80,6 +96,7 @@ public sealed partial class Task(DataEngine i)
         i.guarded(() =>
         {
             i.startTimeTrace();
+            // A mended fault: the last quest was left out, so a claim of all missed it.
             foreach (var key in tasks.keys)
                 getReward(key);
             u.toastSuccess("RewardsClaimed");
@@ -106,10 +123,6 @@ public sealed partial class Task(DataEngine i)
         i.sync.setTask(key);
     }
 
-    // A closed screen fills its list when it is shown.
-    void refreshQuestList()
-    {
-        if (u.isShowing<CtlMissionUI>())
-            u.ctlMissionUI.fillQuestList();
-    }
+    /// <summary>Filled whether or not the screen is shown.</summary>
+    void refreshQuestList() => ctlMissionUI.fillQuestList();
 }

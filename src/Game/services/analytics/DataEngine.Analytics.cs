@@ -10,20 +10,55 @@ public sealed partial class DataEngine
     public AnalysisManager analysisManager =>
         field ??= new AnalysisManager(platform.Analytics, config.defaultEventServiceKey);
 
-    public ConcurrentQueue<AnalysisEvent> analysisQueue { get; } = new();
+    /// <summary>Records {eventCategory, eventAction, eventLabel, value}, first in first out.</summary>
+    public ConcurrentQueue<BSONObject> analysisQueue { get; } = new();
 
-    public void analysisEvent(string? eventCategory, string? eventAction, string? eventLabel, long value) =>
-        analysisQueue.Enqueue(
-            new AnalysisEvent(eventCategory ?? "", eventAction ?? "", eventLabel ?? "", value).withoutBlanks()
-        );
-
-    public void analysisException(string exceptionDescription, bool isFatal) =>
-        analysisQueue.Enqueue(new AnalysisEvent("EXCEPTION", exceptionDescription, "0", isFatal ? 1 : 0));
-
-    public void analysisEventMain(AnalysisEvent item)
+    public void analysisEvent(string? eventCategory, string? eventAction, string? eventLabel, long value)
     {
-        analysisManager.logEventServiceEvent(item);
-        analysisManager.logHitServiceEvent(item);
+        try
+        {
+            var item = new BSONObject(Tree.Type.OBJECT);
+            item.AddField("eventCategory", AnalysisFields.Filled(eventCategory));
+            item.AddField("eventAction", AnalysisFields.Filled(eventAction));
+            item.AddField("eventLabel", AnalysisFields.Filled(eventLabel));
+            item.AddField("value", value);
+            analysisQueue.Enqueue(item);
+            xDebug.Log(" analysisEvent " + item);
+        }
+        catch (Exception ex)
+        {
+            xDebug.LogError(" analysisEvent统计失败 " + ex.Message);
+        }
+    }
+
+    public void analysisException(string exceptionDescription, bool isFatal)
+    {
+        try
+        {
+            var item = new BSONObject(Tree.Type.OBJECT);
+            item.AddField("eventCategory", "EXCEPTION");
+            item.AddField("eventAction", exceptionDescription);
+            item.AddField("eventLabel", "0");
+            item.AddField("value", isFatal ? 1 : 0);
+            analysisQueue.Enqueue(item);
+        }
+        catch (Exception ex)
+        {
+            xDebug.LogError(" exception 统计失败 " + ex.Message);
+        }
+    }
+
+    public void analysisEventMain(BSONObject item)
+    {
+        string category = item.Text("eventCategory"),
+            action = item.Text("eventAction"),
+            label = item.Text("eventLabel");
+        long value = item.Num("value");
+        xDebug.Log(" analysisEventMain event service " + category);
+        analysisManager.logEventServiceEvent(category, action, label, value);
+        xDebug.Log(" analysisEventMain hit service " + category);
+        analysisManager.logHitServiceEvent(category, action, label, value);
+        xDebug.Log(" analysisEventMain sent " + category);
     }
 
     /// <summary>Tells the services who is playing, once a run. The game goes on if that fails.</summary>
@@ -34,14 +69,11 @@ public sealed partial class DataEngine
         try
         {
             var dateKey = getDateKey(d.playerInfo.Num("createTime"));
-            analysisManager.initEventService(
-                d.gameSettings.Text("eventServiceKey"),
-                d.uuid,
-                preferLng,
-                clientLng,
-                dateKey
-            );
-            analysisEventMain(new AnalysisEvent("INIT2", "", "", 0));
+            xDebug.LogError("玩家注册时间 " + dateKey);
+            var key = d.gameSettings.Text("eventServiceKey");
+            analysisManager.initEventService(key, d.uuid, preferLng, clientLng, dateKey);
+            analysisManager.logEventServiceEvent("INIT2", "", "", 0);
+            analysisManager.logHitServiceEvent("INIT2", "", "", 0);
             analysisInited = true;
         }
         catch (Exception ex)
@@ -51,11 +83,22 @@ public sealed partial class DataEngine
         }
     }
 
-    // An event that a service refuses is dropped: it would otherwise hold up all later ones.
+    public void stopAnalysis() { }
+
+    // The first record leaves the queue once both services have been called; one that a service refuses
+    // leaves it too, since it would otherwise hold up all later ones.
     protected override void OnLateFrame()
     {
-        if (analysisQueue.TryDequeue(out var item))
+        if (!analysisQueue.TryPeek(out var item))
+            return;
+        try
+        {
             analysisEventMain(item);
+        }
+        finally
+        {
+            analysisQueue.TryDequeue(out _);
+        }
     }
 
     protected override void OnWindowFocus(bool focused)

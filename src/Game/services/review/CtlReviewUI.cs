@@ -8,7 +8,7 @@ public sealed partial class CtlReviewUI : ScreenController
         var settings = i.d.gameSettings;
         var worth =
             i.preferLng == "CN" ? $"{settings.Num("reviewValueRMB")}元" : $"${settings.Num("reviewValueDollar")}";
-        infomation.Text = LngManager.getText(
+        infoLable.Text = LngManager.getText(
             "ReviewPromo",
             u.getGreenText($"{settings.Num("reviewGem")}"),
             u.getGreenText(worth)

@@ -24,17 +24,32 @@ public sealed partial class DataEngine
         var guided =
             config.allowReviewDebug || (player.FlagOr("notice.n24Finished") && player.FlagOr("notice.n33bFinished"));
         var reviewed = player.FlagOr("storeReviewed");
-        var listed = d.gameSettings.GetField("googleReviewVersions")?.Items.Any(v => v.str == clientVersion) ?? false;
-        var patient = player.NumOr("storeReviewDeclined", MostReviewRefusals) < MostReviewRefusals;
+        var listed = isReviewVersion();
+        var declined = player.NumOr("storeReviewDeclined", -1);
+        var patient = declined >= 0 && declined < MostReviewRefusals;
+        if (declined >= MostReviewRefusals)
+            xDebug.LogError("玩家拒绝点评多次，不再提醒");
         var due = player.NumOr("storeReviewNextNotice", long.MaxValue) <= d.serverTime;
         xDebug.LogError($"review: notices {guided} reviewed {reviewed} version {listed} refusals {patient} time {due}");
-        if (!patient)
-            xDebug.LogError("玩家拒绝点评多次，不再提醒");
 
         var allowed = guided && !reviewed && listed && patient && due && r.globalStatus;
         if (allowed)
             analysisEvent("ReviewNotified", "", "", 1);
         return allowed;
+    }
+
+    /// <summary>Whether this client's version is one that may ask; each version is logged up to the one that matches.</summary>
+    bool isReviewVersion()
+    {
+        if (d.gameSettings.GetField("googleReviewVersions") is not { } versions)
+            return false;
+        foreach (var version in versions.Items)
+        {
+            xDebug.LogError(" googleReviewVersions " + version.str);
+            if (version.str == clientVersion)
+                return true;
+        }
+        return false;
     }
 
     public void openStoreForReview()
@@ -68,7 +83,8 @@ public sealed partial class DataEngine
         var sceptres = Qualities.All.Select(quality =>
             stackReward("sceptre", "sceptre", quality, d.gameSettings.Int("reviewSceptre" + quality))
         );
-        reviewRewards = leadRewards(getKingAdvantageItem("", true, true), [amountReward("gem", gems), .. sceptres]);
+        var gemReward = new XSONObject { { "amount", gems }, { "type", "gem" } };
+        reviewRewards = leadRewards(getKingAdvantageItem("", true, true), [gemReward, .. sceptres]);
 
         d.playerInfo.SetField("storeReviewed", true);
         d.playerInfo.SetField("reviewRewarded", true);
@@ -85,6 +101,11 @@ public sealed partial class DataEngine
         analysisEvent("ReviewDeclined", "", "DamnIt", 1);
         xDebug.LogError("Damn it, this players ... - - OMG !!!");
         d.playerInfo.Inc("storeReviewDeclined", 1);
-        d.playerInfo.SetField("storeReviewNextNotice", d.serverTime + (allowDebug ? 0 : ReviewNoticePause));
+        d.playerInfo.SetField("storeReviewNextNotice", d.serverTime + ReviewNoticePause);
+        if (allowDebug)
+        {
+            d.playerInfo.SetField("storeReviewNextNotice", d.serverTime);
+            xDebug.LogError(" debug: the review may be asked again at once");
+        }
     }
 }

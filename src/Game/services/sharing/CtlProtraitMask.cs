@@ -27,6 +27,7 @@ public sealed class CtlProtraitMask : ScreenController
     void restore(string reason)
     {
         xDebug.Log(reason);
+        i.screenOrientation = i.oldOrientation;
         i.sharing = false;
         Node.Hide();
     }

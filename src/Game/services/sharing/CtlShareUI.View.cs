@@ -2,6 +2,7 @@ namespace Halvereth.Game;
 
 public sealed partial class CtlShareUI
 {
+    readonly Label infoLable = Paragraph();
     readonly Button qqBtn = Platform("QQ");
     readonly Button qzoneBtn = Platform("QZone");
     readonly Button weiboBtn = Platform("Weibo");
@@ -13,7 +14,7 @@ public sealed partial class CtlShareUI
             Size.Medium,
             "ShareTitle",
             Middle(Radiant(Icon("iconShare", 2 * Theme.LargeIcon))),
-            Paragraph("SharePromo").Centered(),
+            infoLable,
             ButtonRow(
                 Platform("Facebook").OnClick(facebook),
                 Platform("Messenger").OnClick(fbMessenger),

@@ -5,6 +5,7 @@ public sealed partial class CtlShareUI : ScreenController
 {
     protected override void OnShown()
     {
+        infoLable.Text = LngManager.getText("SharePromo");
         foreach (var button in new[] { qqBtn, qzoneBtn, weiboBtn, pengyouBtn, wechatBtn })
             button.Hide();
     }

@@ -9,6 +9,15 @@ public sealed partial class DataEngine
 
     public bool sharing;
 
+    /// <summary>
+    /// The orientation that the game asks of the screen. The desktop window keeps its shape, so a share turns the
+    /// game to portrait in name only, and the mask turns it back.
+    /// </summary>
+    public ScreenOrientation screenOrientation = ScreenOrientation.Landscape;
+
+    /// <summary>The orientation at start-up, to which the mask returns.</summary>
+    public ScreenOrientation oldOrientation = ScreenOrientation.Landscape;
+
     public SocialManager sm => field ??= new(u);
 
     public bool nextShareAvailable()
@@ -65,6 +74,7 @@ public sealed partial class DataEngine
         xDebug.LogError(" 玩家参与share 等待23小时再提示");
         xDebug.LogError(post.ToString());
         u.ProtraitMask.Show();
+        screenOrientation = ScreenOrientation.Portrait;
         if (platform == "Facebook" && post.HasField("imgUrl") && post.TextOr("contentType") == "Image")
             postImageOnce(post);
         sm.setShareContent(post, platform);
@@ -110,4 +120,10 @@ public sealed partial class DataEngine
         d.playerInfo.SetField("nextShareNotice", d.serverTime + ShareNoticePause);
         xDebug.LogError(" 玩家积极拒绝share 等待23小时再提示");
     }
+}
+
+public enum ScreenOrientation
+{
+    Landscape,
+    Portrait,
 }

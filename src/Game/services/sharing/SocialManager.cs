@@ -107,8 +107,12 @@ public sealed class SocialManager(UIEngine u)
         log(result, "authorize success !Platform :" + result.Platform);
     }
 
-    public void OnGetUserInfoResultHandler(ShareResult result) =>
-        log(result, $"get user info result :{result.Details}\nGet userInfo success !Platform :{result.Platform}");
+    public void OnGetUserInfoResultHandler(ShareResult result)
+    {
+        log(result, "get user info result :" + result.Details);
+        if (result.State == ShareState.Success)
+            xDebug.Log("Get userInfo success !Platform :" + result.Platform);
+    }
 
     public void OnGetFriendsResultHandler(ShareResult result) =>
         log(result, "get friend list result :" + result.Details);

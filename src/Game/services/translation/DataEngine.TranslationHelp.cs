@@ -16,21 +16,25 @@ public sealed partial class DataEngine
 
     public void getTranslationListSucceeded(BSONObject reply)
     {
+        Exception? failure = null;
         try
         {
-            if (reply.TextOr("request") != "success")
+            var r = reply.ToXSONObject();
+            if (r.TextOr("request") != "success")
                 xDebug.LogError("getTranslationList 返回失败");
-            else if (reply.GetField("keyList") is { Count: > 0 } keyList)
+            else if (r.GetField("keyList") is { Count: > 0 } keyList)
             {
                 u.ctlTranslationUI.translationList = new(keyList.Items.Select(key => key.str ?? ""));
-                u.setPopupUI(u.translationUI);
+                u.setPopupUI(u.translationUI, "");
             }
         }
         catch (Exception error)
         {
-            ExceptionHandler(error);
+            failure = error;
         }
         u.waiting = false;
         nonBlockingFinished = true;
+        if (failure != null)
+            ExceptionHandler(failure);
     }
 }

@@ -45,7 +45,7 @@ public sealed partial class CtlNormal
 
         btnCasino.With(new BtnSwitchPopupUI(() => u.casinoUI));
 
-        btnBrotherhood.With(new BtnBroUIOpen { explainsLock = true });
+        btnBrotherhood.With(new BtnBroUIOpen()).With(new BtnBroNeedsMinistry());
 
         btnWorldWar.With(new CtlWWOpenUI());
 

@@ -53,9 +53,6 @@ public sealed partial class LngManager
                         : place.Value
             );
 
-    /// <summary>Two nouns, as in "Cavalry Attack": most languages need more than a blank between them.</summary>
-    public static string nounPair(string first, string second) => getText("NounPair", first, second);
-
     /// <summary>The English text, while another language is current.</summary>
     public static string getENText(string key) => current.lookUp(current.enMgr, key);
 

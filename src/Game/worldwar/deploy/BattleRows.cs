@@ -117,7 +117,11 @@ public sealed class CtlWWDefenseItem : Controller
 
     public string ucid = "";
 
-    public void updateUI() => army.updateUI(i.worldWarSettings.At($"cityStar{i.getCityStar(ucid)}Defense.units"));
+    /// <summary>Without the server's world-war settings the garrison is shown empty.</summary>
+    public void updateUI() =>
+        army.updateUI(
+            i.d.gameSettings.Find($"worldWarSettings.cityStar{i.getCityStar(ucid)}Defense.units") ?? XSONObject.obj
+        );
 
     protected override Node View() =>
         Well(Strong("CityDefense").Color(Theme.InkHeading), army.Build())

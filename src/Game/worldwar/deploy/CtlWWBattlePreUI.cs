@@ -62,10 +62,15 @@ public sealed partial class CtlWWBattlePreUI : ScreenController
     public void showHistory() =>
         battleHistoryList.Show(newestFirst("battleHistory"), (row, battle) => row.updateUI(battle));
 
+    /// <summary>How many may hold a city while the server has sent no world-war settings.</summary>
+    const int DefaultMaxOwners = 3;
+
     protected override void OnShown()
     {
         var star = i.getCityStar(ucid);
-        var owners = CityRules.maxOwners(i.worldWarSettings, ucid, star);
+        var owners = i.d.gameSettings.GetField("worldWarSettings") is { } settings
+            ? CityRules.maxOwners(settings, ucid, star)
+            : DefaultMaxOwners;
         title.Text = u.getWorldCityFullName(ucid);
         cityStar.Sprite = $"cityStar{star}";
         hint.Text = $"{LngManager.getText("CityMaxPlayer", owners)} {LngManager.getText("WWParticipateNotice")}";

@@ -164,6 +164,7 @@ public sealed partial class CtlWWDeployUI : ScreenController
         return null;
     }
 
+    // A mended fault: gems paid on the illusion panel were lost when the last checks then refused the deployment.
     void payIllusions()
     {
         if (deployMulti == 0)

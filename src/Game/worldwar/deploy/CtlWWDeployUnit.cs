@@ -13,6 +13,9 @@ public sealed class CtlWWDeployUnit(CtlWWDeployUI wwDeployUI, string type) : Con
 
     public string unitType => type;
 
+    /// <summary>The slider's last value.</summary>
+    public float cursor;
+
     long owned => i.d.units.At(type).Num("own");
 
     public void initSlider()
@@ -27,9 +30,17 @@ public sealed class CtlWWDeployUnit(CtlWWDeployUI wwDeployUI, string type) : Con
 
     public void OnSliderChange()
     {
-        var count = (long)Math.Round(owned * slider.Value);
-        wwDeployUI.tmpUnits.At("units").At(type).SetField("own", count);
-        showCount(count);
+        try
+        {
+            cursor = (float)slider.Value;
+            var count = (long)Math.Round(owned * slider.Value);
+            wwDeployUI.tmpUnits.At("units").At(type).SetField("own", count);
+            showCount(count);
+        }
+        catch (Exception ex)
+        {
+            i.ExceptionHandler(ex);
+        }
     }
 
     protected override Node View()
