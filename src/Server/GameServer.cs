@@ -23,7 +23,7 @@ public sealed class GameServer : IDisposable
             foreach (var start in World.Hooks.Services)
                 Own(start(this));
 
-            var listener = Own(new Listener(options.Listen, options.OnError));
+            var listener = Own(new Listener(options.Listen, options.OnError, options.Connections));
             Port = listener.Port;
             listener.Accept(new Protocol(this, jobs).Serve);
         }

@@ -30,6 +30,9 @@ public sealed record ServerOptions
     /// <summary>How long a connection may last, in real time whatever <see cref="Clock"/> says.</summary>
     public TimeSpan ExchangeTimeout { get; init; } = TimeSpan.FromSeconds(30);
 
+    /// <summary>What one connection and one address may hold of each port.</summary>
+    public ConnectionLimits Connections { get; init; } = new();
+
     /// <summary>Older clients are told to update.</summary>
     public int MinimumClientVersion { get; init; } = 100;
 

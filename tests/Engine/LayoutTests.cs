@@ -153,6 +153,24 @@ public sealed class LayoutTests : SceneFixture
     }
 
     [Fact]
+    public void LabelsOfOneTextShareItsShapingButNotThoseThatReadItOtherwise()
+    {
+        var text = $"<color=#A12727>Rank</color> {Guid.NewGuid():N}";
+        Label[] alike = [new(text), new(text), new(text)];
+        var shaped = Label.ShapeCount;
+        Place(new Node { Layout = Layout.Column, Children = { alike[0], alike[1], alike[2] } });
+        Scene.LayOut();
+        Assert.Equal(1, Label.ShapeCount - shaped);
+
+        var (literal, larger) = (new Label(text) { Literal = true }, new Label(text) { FontSize = 24 });
+        Place(new Node { Layout = Layout.Column, Children = { literal, larger } });
+        Scene.LayOut();
+        Assert.Equal(3, Label.ShapeCount - shaped);
+        Assert.True(literal.Bounds.Width > alike[0].Bounds.Width, "A literal label shows the tags.");
+        Assert.True(larger.Bounds.Width > alike[0].Bounds.Width);
+    }
+
+    [Fact]
     public void SmallTextReadsTheSameInLessRoom()
     {
         var (plain, marked) = (new Label("13:17:62"), new Label("13:17" + Markup.Small(":62")));

@@ -54,3 +54,99 @@ public sealed class ClientFuzzTests : AbuseTest
     public void The_chat_withstands_mutated_frames() =>
         AssertSound(ChatLinkFuzz.Run(seed: 1, count: 300), "frames", 300);
 }
+
+public sealed class FloodTests : AbuseTest
+{
+    // Few slots, which a few sockets fill; deadlines that never pass, so that only the limits can let anybody in.
+    static readonly ConnectionLimits Crowded = new()
+    {
+        MaxConnections = 24,
+        PerAddress = 8,
+        KeptForNewcomers = 4,
+        FirstFrameTimeout = Patience.Limit,
+        ReadTimeout = Patience.Limit,
+        JoinTimeout = Patience.Limit,
+    };
+
+    // Short, but long enough for an honest client on a busy machine.
+    static readonly ConnectionLimits Hasty = new()
+    {
+        FirstFrameTimeout = TimeSpan.FromSeconds(1),
+        ReadTimeout = TimeSpan.FromSeconds(1),
+        JoinTimeout = TimeSpan.FromSeconds(2),
+        BufferedRequestBytes = 8 << 20,
+    };
+
+    /// <summary>What each flood is, and the tally that shows its mechanism at work.</summary>
+    static readonly Dictionary<
+        string,
+        (Action<Findings, FloodTarget, Floods.Plan>, ConnectionLimits, Floods.Plan, string, int)
+    > Cases = new()
+    {
+        ["addresses that fill their share leave slots for others"] = (
+            Floods.IdleGame,
+            Crowded,
+            Floods.Plan.Short(40, perAddress: 10, dropsBeforeProbing: 8, attempts: 10),
+            "attackers dropped",
+            8
+        ),
+        ["a silent socket is dropped after its deadline"] = (
+            Floods.IdleGame,
+            Hasty,
+            Floods.Plan.Short(10, perAddress: 5, dropsBeforeProbing: 10, attempts: 3),
+            "attackers dropped",
+            10
+        ),
+        ["heartbeats alone keep no chat socket open"] = (
+            Floods.IdleChat,
+            Hasty,
+            Floods.Plan.Short(10, perAddress: 5, dropsBeforeProbing: 10, attempts: 3),
+            "attackers dropped after an answer",
+            10
+        ),
+        ["frames that never end are dropped"] = (
+            Floods.BigFrames,
+            Hasty,
+            Floods.Plan.Short(6, perAddress: 3, dropsBeforeProbing: 6, attempts: 3),
+            "attackers dropped",
+            6
+        ),
+    };
+
+    public static TheoryData<string> FloodNames => [.. Cases.Keys];
+
+    [Theory]
+    [MemberData(nameof(FloodNames))]
+    public void An_honest_client_is_answered_under_a_flood(string flood)
+    {
+        var (run, limits, plan, tally, atLeast) = Cases[flood];
+        var findings = Flood(run, limits, plan);
+
+        AssertSound(findings, tally, atLeast);
+        Assert.True(findings["honest answers"] == findings["honest attempts"], findings.Summary);
+    }
+
+    [Fact]
+    public void A_newcomer_to_a_full_port_takes_the_place_of_a_silent_socket()
+    {
+        // One socket from each of many addresses: no share is full, and without deadlines nobody leaves by itself.
+        var findings = Flood(
+            Floods.IdleGame,
+            Crowded,
+            Floods.Plan.Short(28, perAddress: 1, dropsBeforeProbing: 4, attempts: 5)
+        );
+
+        AssertSound(findings, "attackers dropped", 4);
+        // Each newcomer pushes out the oldest of them, and so may in turn push out the honest client before its request
+        // is read: one answer shows the way in.
+        Assert.True(findings["honest answers"] > 0, findings.Summary);
+    }
+
+    static Findings Flood(Action<Findings, FloodTarget, Floods.Plan> run, ConnectionLimits limits, Floods.Plan plan)
+    {
+        var findings = new Findings();
+        using (var target = FloodTarget.InProcess(options => options with { Connections = limits }))
+            run(findings, target, plan);
+        return findings;
+    }
+}

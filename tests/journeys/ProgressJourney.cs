@@ -24,4 +24,20 @@ public class ProgressJourney
         Assert.Contains(life.Deeds, deed => deed.Age > left && deed.Kind == "building");
         Assert.Contains(life.Deeds, deed => deed.Age > left && deed.Kind == "match");
     }
+
+    [Fact]
+    public void APersonFindsSomethingToDoAndOpensTheArenaAndTheExpeditionWithinHalfAnHour()
+    {
+        var halfAnHour = TimeSpan.FromMinutes(30);
+        using var player = new ScriptedPlayer(seed: 1, atHumanPace: true);
+        var life = player.Chronicle;
+
+        player.PlayFirstSitting(halfAnHour);
+
+        Assert.Empty(life.IdleStretches(halfAnHour, TimeSpan.FromMinutes(2)));
+        Assert.All(
+            (string[])["arena", "expedition"],
+            mode => Assert.InRange(life.Openings[mode], TimeSpan.Zero, halfAnHour)
+        );
+    }
 }

@@ -192,8 +192,9 @@ public class Label : Node
         && (Literal || !text.BreaksWord);
 
     ShapedText Shape(float fontSize, float? width, int? maxLines = null) =>
-        new(
-            Literal ? [new(Text, null)] : Markup.Parse(Text),
+        ShapedText.Of(
+            Text,
+            Literal,
             new TextFace(fontSize, Bold, Serif, Scene?.LanguageTag ?? LanguageTag.English),
             width + Slack,
             maxLines

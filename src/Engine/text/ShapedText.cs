@@ -19,8 +19,16 @@ sealed class ShapedText
     // Arabic reaches further above and below the line.
     const float ArabicLinePitchInEms = 1.55f;
 
+    // Lists repeat their figures, names and codes from row to row and from screen to screen, and a shaped text is
+    // never changed, so the labels that ask for the same one share it.
+    const int MostRemembered = 8192;
+
     static readonly Lock Gate = new();
     static readonly TextBlock Scratch = new();
+    static readonly Dictionary<
+        (string Text, bool Literal, TextFace Face, float? MaxWidth, int? MaxLines),
+        ShapedText
+    > Remembered = [];
 
     readonly List<(SKTextBlob Glyphs, int Line, Color? Color)> runs = [];
     readonly List<(float Left, float Width)> lines = [];
@@ -48,14 +56,35 @@ sealed class ShapedText
         }
     }
 
+    /// <summary>The text shaped with these settings, shaped again only if it has not been lately.</summary>
+    /// <param name="literal">Shows tags as they stand, instead of reading them.</param>
+    public static ShapedText Of(string text, bool literal, TextFace face, float? maxWidth, int? maxLines)
+    {
+        var key = (text, literal, face, maxWidth, maxLines);
+        lock (Gate)
+        {
+            if (Remembered.TryGetValue(key, out var shaped))
+                return shaped;
+            if (Remembered.Count >= MostRemembered)
+                Remembered.Clear();
+            return Remembered[key] = new(literal ? [new(text, null)] : Markup.Parse(text), face, maxWidth, maxLines);
+        }
+    }
+
     /// <summary>How many texts this process has shaped.</summary>
     public static long Count { get; private set; }
 
-    /// <summary>Shapes a sample on a worker: the shaper's first text costs tens of milliseconds of loading.</summary>
+    /// <summary>
+    /// Shapes a sample on a worker: the shaper's first text costs tens of milliseconds of loading, and the first that a
+    /// text field measures for its caret some more.
+    /// </summary>
     public static Task Prepare() =>
         Task.Run(() =>
-            new ShapedText([new("Halvereth 1,234", null)], new(Size: 20, false, false, LanguageTag.English))
-        );
+        {
+            var face = new TextFace(Size: 20, false, false, LanguageTag.English);
+            _ = new ShapedText([new("Halvereth 1,234", null)], face);
+            new CaretMap("1,234", face, 100, wraps: false, Align.Start).PlaceOf(1);
+        });
 
     public float FontSize { get; }
     public bool RightToLeft { get; }

@@ -22,6 +22,11 @@ public static class Nucleus
     /// <summary>Jobs that still wait do not count; see <see cref="isIdle"/>.</summary>
     public static bool isRunningQueueEmpty() => runningQueue.Count == 0;
 
+    public static bool isWaitingQueueEmpty() => waitingQueue.IsEmpty;
+
+    /// <summary>The jobs that have started and were not yet seen to end.</summary>
+    public static int runningCount => runningQueue.Count;
+
     /// <summary>Whether no queued job runs or waits.</summary>
     public static bool isIdle() => isRunningQueueEmpty() && waitingQueue.IsEmpty;
 

@@ -46,7 +46,14 @@ public sealed partial class DataEngine
         foreach (LootSource source in lootSources(firstNumber: 0))
         {
             if (source.PhasesPast >= 0 && source.Record.Num("scrollStatus") == 0)
+            {
                 source.Record.SetField("scrollStatus", 1);
+                // The heartbeat copies an entry when it is marked, so a change that is not marked does not travel.
+                if (source.Kind == ScrollKind.Scroll)
+                    sync.setScroll(source.Id);
+                else
+                    sync.setCompoundScroll(source.Id);
+            }
             string[] ids = scrollComponents(source.Kind, source.Id);
             if (source.PreferredList is { } key)
                 lists[key].AddRange([.. ids.Except(lists[key])]);

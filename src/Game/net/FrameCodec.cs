@@ -25,6 +25,15 @@ public static class FrameCodec
     public const int MaxFrameLength = 32 << 20;
     public const int MaxInflatedLength = 64 << 20;
 
+    /// <summary>
+    /// What a reply body may inflate to. The largest real one, the whole record at login, takes a small part of it;
+    /// a bomb of a few kilobytes could otherwise take the client's memory.
+    /// </summary>
+    public const int MaxReplyLength = 8 << 20;
+
+    /// <summary>How many members a reply's tree may have. Each takes a hundred bytes or more once read, whatever its text.</summary>
+    public const int MaxReplyNodes = 500_000;
+
     public static ReadOnlySpan<byte> Delimiter => [0x0F, 0x0F, 0x0F, 0x0F, 0x0F, 0x0F, 0x0F, 0x0F];
 
     public static byte[] Frame(BSONObject header, ReadOnlySpan<byte> body)
@@ -62,6 +71,22 @@ public static class FrameCodec
         Encoding.UTF8.GetBytes(tree.ToString().Replace("\t", "").Replace("\n", ""));
 
     public static BSONObject Parse(ReadOnlySpan<byte> text) => BSONObject.ParseQuietly(Encoding.UTF8.GetString(text));
+
+    /// <summary>Reads a peer's tree, unless it has more members than a reply may.</summary>
+    /// <exception cref="InvalidDataException">It has.</exception>
+    public static BSONObject ParseReply(byte[] text) => Parse(WithinReplyBounds(text));
+
+    /// <summary>The text of a tree from the server, unless it has more members than a reply may.</summary>
+    /// <exception cref="InvalidDataException">It has.</exception>
+    public static byte[] WithinReplyBounds(byte[] text)
+    {
+        // Every member but the first follows one of these; those within strings only make the count safer.
+        var span = text.AsSpan();
+        var members = 1L + span.Count((byte)',') + span.Count((byte)'[') + span.Count((byte)'{');
+        if (members > MaxReplyNodes)
+            throw new InvalidDataException($"The text has some {members} members, more than {MaxReplyNodes}.");
+        return text;
+    }
 
     public static byte[] Seal(BSONObject tree, byte[] key) => Encrypt(Gzip(WireText(tree)), key);
 

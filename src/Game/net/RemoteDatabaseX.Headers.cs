@@ -21,7 +21,7 @@ public sealed partial class RemoteDatabaseX
 
     /// <summary>False stops the link and shows the maintenance screen with <see cref="maintenanceMsg"/>.</summary>
     public volatile bool globalStatus = true;
-    public string maintenanceMsg = "";
+    public string? maintenanceMsg;
     public bool needUpgrade;
 
     public int announcementVersion;
@@ -44,7 +44,8 @@ public sealed partial class RemoteDatabaseX
         }
         catch (Exception ex)
         {
-            xDebug.LogRError("ExceptionHandler " + ex);
+            // Through the handler rather than the network log alone, so that a bad header is seen like any failure.
+            i.ExceptionHandler(ex);
         }
     }
 

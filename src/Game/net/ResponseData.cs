@@ -37,7 +37,8 @@ public sealed class ResponseData
 
     public byte[] decrpytByAESx(byte[] bytes) => FrameCodec.Decrypt(bytes, r.tempkeyArray);
 
-    public byte[] decompress(byte[] bytes) => FrameCodec.Gunzip(bytes);
+    /// <summary>Bounded, as a mend: a reply of a few kilobytes could otherwise inflate beyond the client's memory.</summary>
+    public byte[] decompress(byte[] bytes) => FrameCodec.Gunzip(bytes, FrameCodec.MaxReplyLength);
 
     void decode()
     {
@@ -53,7 +54,7 @@ public sealed class ResponseData
         if (isDownload)
             return;
 
-        secret = FrameCodec.Parse(decompress(decrpytByAESx(body)));
+        secret = FrameCodec.ParseReply(decompress(decrpytByAESx(body)));
         if (r.i.allowDebug)
             xDebug.Log("-----------------收到服务器回复 secret部分 " + WireSecrets.without(secret));
     }

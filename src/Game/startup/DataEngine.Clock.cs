@@ -10,7 +10,9 @@ public sealed partial class DataEngine
     const int DefaultSunRise = 6;
     const int DefaultSunSet = 18;
 
-    long lastTimeTrace;
+    // Stopwatch ticks: the local clock's, at a finer grain than 100 ns.
+    long timeTrace1;
+    long timeTrace2;
 
     /// <summary>The UTC calendar day of a server time, as "yyyyMMdd".</summary>
     public static string getDateKey(long ms) =>
@@ -22,6 +24,11 @@ public sealed partial class DataEngine
     public void sunInfo(float lat, float lon)
     {
         var halfDay = halfDayHours(localNow, lat);
+        if (allowDebug)
+        {
+            xDebug.Log("本地日出时间为:" + (12 - halfDay));
+            xDebug.Log("本地日落时间为:" + (12 + halfDay));
+        }
         var location = d.playerInfo.At("location");
         location.SetField("allowLocation", true);
         location.SetField("latitude", (long)lat);
@@ -49,15 +56,15 @@ public sealed partial class DataEngine
         return (float)((shift * 2 / Math.Tau * 24 + 12) / 2);
     }
 
-    public void startTimeTrace() => lastTimeTrace = Stopwatch.GetTimestamp();
+    public void startTimeTrace() => timeTrace1 = Stopwatch.GetTimestamp();
 
     /// <summary>Logs the milliseconds since the previous trace.</summary>
     public void timeTrace(string msg)
     {
+        timeTrace2 = Stopwatch.GetTimestamp();
+        var milliseconds = MathF.Round((float)Stopwatch.GetElapsedTime(timeTrace1, timeTrace2).TotalMilliseconds);
         if (allowDebug)
-            xDebug.Log(
-                $"TIMETRACE -------- {msg} 用时 {Stopwatch.GetElapsedTime(lastTimeTrace).TotalMilliseconds:F0} milli sec"
-            );
-        startTimeTrace();
+            xDebug.Log("TIMETRACE -------- " + msg + " 用时 " + milliseconds + " milli sec");
+        timeTrace1 = timeTrace2;
     }
 }

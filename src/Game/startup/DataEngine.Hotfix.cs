@@ -9,7 +9,8 @@ public sealed partial class DataEngine
     public void checkHotfix()
     {
         var records = d.gameSettings.At("hotfix");
-        xDebug.Log($"checkHotfix 热更新命令 {records} hotfixs.Count {records.Count}");
+        xDebug.Log("checkHotfix 热更新命令 " + records);
+        xDebug.Log("hotfixs.Count " + records.Count);
         applyHotfixes(records);
     }
 
@@ -40,6 +41,7 @@ public sealed partial class DataEngine
                 target = member;
             }
             replaceObjValue(target, record.GetField("value") ?? XSONObject.nullJO);
+            xDebug.LogError(" db hotfix 替换完毕" + target);
         }
         catch (Exception ex)
         {
@@ -48,16 +50,20 @@ public sealed partial class DataEngine
     }
 
     /// <summary>Gives the target the kind and content of the value. A tree has to come as its text.</summary>
-    public static void replaceObjValue(XSONObject target, XSONObject value)
+    public void replaceObjValue(XSONObject target, XSONObject value)
     {
         if (value.isContainer)
         {
             xDebug.LogError("对象类型不匹配 @replaceObjValue");
             return;
         }
-        var replacement = value is { IsString: true, str: ['{' or '[', ..] text }
-            ? new XSONObject(text.Replace("\\\"", "\""))
-            : value;
+        var replacement = value;
+        if (value is { IsString: true, str: ['{' or '[', ..] text })
+        {
+            replacement = new XSONObject(text.Replace("\\\"", "\""));
+            if (allowDebug)
+                xDebug.Log("replaceObjValue 收到字符串 " + text + " 对象 " + replacement);
+        }
         target.Clear();
         target.Absorb(replacement);
     }

@@ -17,6 +17,9 @@ public sealed partial class DataEngine
     public float itemCacheTimer = 201;
     public float itemCacheTimerMax = 200;
 
+    /// <summary>Only grows here; the world war's rules read it and start it again.</summary>
+    public float sortNearbyTimer = 60;
+
     /// <summary>A timer that has reached its period restarts from 0 and fires; only otherwise does it grow.</summary>
     public static bool isDue(ref float timer, float period, float dt)
     {
@@ -44,6 +47,7 @@ public sealed partial class DataEngine
         if (isDue(ref turtleTick, turtleTickMax, dt))
             refreshCitiesUnseen();
         sortMajorTimer += dt;
+        sortNearbyTimer += dt;
         if (isDue(ref itemCacheTimer, itemCacheTimerMax, dt))
             buildScrollItemCache();
     }

@@ -28,56 +28,31 @@ public sealed partial class DataEngine
     public XSONObject countryCapitalMap { get; private set; } = XSONObject.obj;
     public XSONObject capitalCountryMap { get; private set; } = XSONObject.obj;
 
-    /// <summary>One step towards five files that match the server's. True once they do.</summary>
-    bool checkMapFiles()
-    {
-        if (!fileUpdateChecked)
-        {
-            timeTrace("sessionStarted 开始检查本地文件");
-            fio.ResourcesToPersistentPath();
-            fio.checkFileNeedUpdate();
-            fileUpdateChecked = true;
-            timeTrace("检查本地文件，复制到PersistentPath完成");
-        }
-        if (FileIO.exitCtl)
-        {
-            xDebug.LogError(" md5 到达最大重试次数，游戏退出");
-            return false;
-        }
-        if (!fileExistChecked)
-        {
-            fileExistChecked = fio.fileExistCheck();
-            return false;
-        }
-        if (!fileMD5Checked)
-        {
-            fio.fileMD5Check();
-            fileMD5Checked = true;
-        }
-        if (fileMD5AllPassed)
-            return true;
-        fileMD5AllPassed = fio.fileMD5PassCheck();
-        return false;
-    }
-
     void requestMapData()
     {
         foreach (var name in MapFilesInLoadingOrder)
             fio.loadFileXSON(name);
         fileLoadRequested = true;
+        if (allowDebug)
+            xDebug.Log(" 已发出载入文件请求 ，等待线程处理");
     }
 
     void takeUpMapData()
     {
         timeTrace("本地文件载入XSON数据已完成");
+        if (allowDebug)
+            xDebug.Log(" city数据已缓存，设置指针 --- ");
         cityData = fio.tree("citiesHash");
         countryCityMap = fio.tree("countryCityMap");
         countryCapitalMap = fio.tree("countryCapitalMap");
+        capitalCountryMap = XSONObject.obj;
         foreach (var (country, capital) in countryCapitalMap.Members)
             capitalCountryMap.SetField(capital.str, country);
         u.countryData = fio.tree("countriesHash");
         u.countryArray = fio.tree("countriesArray");
         StartRoutine(buildCityCache());
         fileLoaded = true;
+        if (allowDebug)
+            xDebug.Log(" buildCityCache yield 返回 city数据本地载入完毕 --- ");
     }
 }

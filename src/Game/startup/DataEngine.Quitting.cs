@@ -21,38 +21,67 @@ public sealed partial class DataEngine
             yield break;
         quitting = true;
         // Else a new building's price would be lost, and a moved one would stay wherever it was last dragged.
-        Scene.Guard(u.temp.cancel);
+        guarded(u.temp.cancel);
         if (u.isShowing<CtlCasinoUI>())
             u.ctlCasinoUI.claimRewards();
 
         yield return Wait.Routine(checkFinalHB());
-        enableHeartbeat = enableAUpdate = enableRUpdate = enableFrameUpdate = false;
+        enableHeartbeat = enableAUpdate = enableRUpdate = false;
+        xDebug.Log("最终的心跳完成，进入下一步，等待nucleus");
         a.closeConnection();
         r.close();
-        Scene.Guard(saveForExit);
+        guarded(saveForExit);
+
+        while (!Nucleus.isWaitingQueueEmpty())
+        {
+            xDebug.Log("等待Nucles调度线程开始执行");
+            yield return Wait.Frame;
+        }
+        xDebug.Log("3. --------- Nucles线程开始执行");
+        while (!Nucleus.isRunningQueueEmpty())
+        {
+            xDebug.Log("等待 Nucles线程执行完成 剩余线程数量 " + Nucleus.runningCount);
+            yield return Wait.Frame;
+        }
+        enableFrameUpdate = false;
+        xDebug.Log("4. --------- Nucles线程执行完成");
         Scene.Host.Quit();
     }
 
+    /// <summary>Waits for the last heartbeat's merge, for at most a few seconds: its answer may never come.</summary>
     IEnumerable<Wait> checkFinalHB()
     {
+        finalHBRunning = true;
+        xDebug.Log("1. ------------- 退出游戏 心跳请求");
         if (!enableHeartbeat || !r.globalStatus)
             yield break;
-        xDebug.Log("1. ------------- 退出游戏 心跳请求");
-        finalHBRunning = true;
         u.waiting = true;
         if (sync.allowHeartbeat)
+        {
+            // The last heartbeat carries the values of now: else the changes since the last one would never arrive.
+            sync.setPlayerInfo();
             d.timer = ForcedHeartbeatTimer;
+            xDebug.Log("d.timer=9999 让sync自己触发一次心跳");
+        }
+        else
+            xDebug.Log("正在心跳，等待当前心跳完成即可");
         var deadline = Scene.Time + LastHeartbeatSeconds;
-        yield return Wait.Until(() => !finalHBRunning || !r.globalStatus || Scene.Time >= deadline);
+        while (finalHBRunning && r.globalStatus && Scene.Time < deadline)
+        {
+            xDebug.Log("等待退出游戏心跳执行");
+            yield return Wait.Frame;
+        }
         xDebug.Log("2. ---------- 退出游戏心跳执行完成");
     }
 
-    /// <summary>Writes the files here and now: there will be no further step to start a save.</summary>
+    /// <summary>
+    /// Writes the files here and now, in one save that a kill cannot leave half done, and then allows no other.
+    /// </summary>
     void saveForExit()
     {
-        allowLocalSync = false;
         t.update();
         d.saveNow(allowDebugDB);
+        allowLocalSync = false;
     }
 
     /// <summary>Stops the server link; the maintenance screen then shows the message.</summary>
@@ -67,6 +96,9 @@ public sealed partial class DataEngine
     {
         if (result.GetField("request")?.str != "failed")
             return;
+        // Only after the check: a successful account reply holds the password.
+        if (allowDebug)
+            xDebug.Log("error info: " + result);
         var reason = result.GetField("failReason")?.str;
         analysisEvent(reason is null ? "UnknownError" : "KnownError", "", reason ?? "unknownError", 1);
         switch (reason)

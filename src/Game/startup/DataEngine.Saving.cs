@@ -17,6 +17,8 @@ public sealed partial class DataEngine
     {
         if (!allowLocalSync)
             return;
+        if (allowDebug)
+            xDebug.Log("syncLocalDBThread 调用");
         d.writeToEncryptedFile();
         if (allowDebugDB)
             d.writeToFile();

@@ -8,6 +8,21 @@ public sealed partial class DataEngine
     const double FirstHeartbeatRetrySeconds = 3;
 
     bool remoteInited;
+    bool dbExistChecked;
+
+    /// <summary>Whether the section file of playerInfo was there at start; nothing else reads it.</summary>
+    bool dbExist;
+    bool dbAuthExist;
+    bool dbFirstPartLoaded;
+    bool dbSecondPartLoadRequested;
+    volatile bool dbSecondPartLoaded;
+
+    /// <summary>The first heartbeat of the run has been started, and has been sent.</summary>
+    bool syncFirstInit;
+    bool syncInited;
+
+    /// <summary>The job that sends the first heartbeat.</summary>
+    Gear? syncInitGear;
 
     /// <summary>The answer to the first heartbeat has been merged.</summary>
     public bool continueInit;
@@ -20,46 +35,120 @@ public sealed partial class DataEngine
         if (!remoteInited)
         {
             r.init();
-            enableRUpdate = remoteInited = true;
+            enableRUpdate = true;
+            remoteInited = true;
             timeTrace("网络初始化完成");
         }
-        if (fileLoadRequested || !r.sessionStarted || !checkMapFiles())
+        if (!r.sessionStarted)
             return;
-        requestMapData();
-        StartRoutine(checkDBStatus());
+        if (!fileUpdateChecked)
+        {
+            timeTrace("sessionStarted 开始检查本地文件");
+            fio.ResourcesToPersistentPath();
+            fio.checkFileNeedUpdate();
+            fileUpdateChecked = true;
+            timeTrace("检查本地文件，复制到PersistentPath完成");
+        }
+        if (!fileExistChecked)
+        {
+            fileExistChecked = fio.fileExistCheck();
+            return;
+        }
+        if (FileIO.exitCtl)
+        {
+            xDebug.LogError(" md5 到达最大重试次数，游戏退出");
+            return;
+        }
+        if (!fileMD5Checked)
+        {
+            if (allowDebug)
+                xDebug.Log(" 文件md5 检验 ing ---");
+            fio.fileMD5Check();
+            fileMD5Checked = true;
+        }
+        if (fileMD5AllPassed)
+        {
+            if (!fileLoadRequested)
+                requestMapData();
+            StartRoutine(checkDBStatus());
+            return;
+        }
+        fileMD5AllPassed = fio.fileMD5PassCheck();
     }
 
+    /// <summary>One pass over the local-store stages, from where the last pass stopped; a new one starts each step.</summary>
     IEnumerable<Wait> checkDBStatus()
     {
-        timeTrace("本地数据库 第一阶段 开始载入");
-        if (!File.Exists(FileIO.pathOf(Database.AuthFileName)) || !d.initFromEncryptedFile())
+        if (!dbExistChecked)
+        {
+            dbExist = File.Exists(persistentPath + "//pi.bytes");
+            dbAuthExist = File.Exists(persistentPath + "//" + Database.AuthFileName);
+            dbExistChecked = true;
+        }
+        if (!dbAuthExist)
         {
             showStartScreen();
             yield break;
         }
-
-        yield return Wait.Until(() => !string.IsNullOrEmpty(r.aeskey) || r.keysRefused);
-        if (r.keysRefused)
+        if (!dbFirstPartLoaded)
         {
-            u.toastFailure("authenticationFailed");
-            showStartScreen();
+            timeTrace("本地数据库 第一阶段 开始载入");
+            // An account file that cannot be used is taken as none, rather than awaiting a key that nobody asked for.
+            if (!d.initFromEncryptedFile())
+            {
+                dbAuthExist = false;
+                showStartScreen();
+                yield break;
+            }
+            dbFirstPartLoaded = true;
+            if (allowDebug)
+                xDebug.Log(" dbFirstPartLoaded ");
+            timeTrace("本地数据库 第一阶段 载入完成");
+        }
+        if (string.IsNullOrEmpty(r.aeskey))
+        {
+            // A refused key would otherwise leave the wait screen up for good.
+            if (r.keysRefused && !initAsyncFinished)
+            {
+                u.toastFailure("authenticationFailed");
+                showStartScreen();
+            }
             yield break;
         }
-
-        yield return runJob(loadDBThread);
-        // A store that fails to load ends the sequence, and asks for a fresh login or the maintenance screen.
-        if (!initAsyncFinished)
+        if (!dbSecondPartLoadRequested)
         {
-            sync.markEverything();
-            yield return Wait.Routine(enterGame());
+            loadDB();
+            dbSecondPartLoadRequested = true;
         }
+        // A store that failed to load has ended the sequence, and asked for a fresh login or the maintenance screen.
+        if (!dbSecondPartLoaded || initAsyncFinished)
+            yield break;
+
+        yield return Wait.Routine(startFirstHeartbeat(fromLocalStore: true));
+        if (!continueInit)
+            yield break;
+        if (allowDebug)
+            xDebug.Log("已经收到heartbeat callback");
+        if (initAsyncFinished)
+            yield break;
+        StartRoutine(finishInit());
+        battleInit();
+        initAsyncFinished = true;
+    }
+
+    void loadDB()
+    {
+        if (allowDebug)
+            xDebug.Log("等待 db file 第二阶段载入");
+        Gear.Start(loadDBThread);
     }
 
     void loadDBThread()
     {
         d.continueInitFromEncryptedFile();
-        if (allowDebugDB && !initAsyncFinished)
+        if (allowDebugDB)
             d.initFromDBFile();
+        dbSecondPartLoaded = true;
     }
 
     /// <summary>Starts work on a thread of its own, and gives the wait for its end.</summary>
@@ -72,19 +161,41 @@ public sealed partial class DataEngine
     void showStartScreen()
     {
         u.manualLoad();
+        battleInit();
         initAsyncFinished = true;
     }
 
-    /// <summary>With the player's database in hand, from the local store or from an account reply.</summary>
-    IEnumerable<Wait> enterGame()
+    /// <summary>Sends the run's first heartbeat once, and waits until it has gone out.</summary>
+    IEnumerable<Wait> startFirstHeartbeat(bool fromLocalStore)
+    {
+        if (syncInited)
+            yield break;
+        if (!syncFirstInit)
+        {
+            xDebug.Log("sync 初始化 syncInited 入口 调用");
+            sync = new Sync(this);
+            sync.initSync(this);
+            // The last run's marks were not stored, and it may have ended before they went out.
+            if (fromLocalStore)
+                sync.markEverything();
+            syncInitGear = new Gear("method", sync.heartbeatInit);
+            syncInitGear.run();
+            xDebug.Log("sync 初始化 sync.heartbeatInit 调用");
+            syncFirstInit = true;
+            StartRoutine(retryFirstHeartbeat());
+        }
+        yield return Wait.Until(() => syncInitGear!.gearUp);
+        xDebug.Log("syncInited 设置为 true  进行下一步");
+        syncInited = true;
+    }
+
+    /// <summary>A first heartbeat whose answer failed is sent again, and a third failure stops the game with a word.</summary>
+    IEnumerable<Wait> retryFirstHeartbeat()
     {
         for (var attempt = 1; ; attempt++)
         {
-            sync.heartbeatInit();
-            yield return Wait.Until(() => sync.allowHeartbeat);
-            if (continueInit)
-                break;
-            if (!r.globalStatus)
+            yield return Wait.Until(() => continueInit || (syncInitGear!.gearUp && sync.allowHeartbeat));
+            if (continueInit || !r.globalStatus)
                 yield break;
             if (attempt == FirstHeartbeatAttempts)
             {
@@ -92,15 +203,25 @@ public sealed partial class DataEngine
                 yield break;
             }
             yield return Wait.Seconds(FirstHeartbeatRetrySeconds);
+            syncInitGear = new Gear("method", sync.heartbeatInit);
+            syncInitGear.run();
         }
-        battleInit();
-        initAsyncFinished = true;
-        Scene.Guard(finishInit);
+    }
+
+    /// <summary>From the first heartbeat's merged answer to the first game screen.</summary>
+    IEnumerable<Wait> finishInit()
+    {
+        guarded(finishInitBeforeServices);
+        var services = new Gear("method", servicesInit);
+        services.run();
+        yield return Wait.Until(() => services.gearUp);
+        guarded(finishInitAfterServices);
+        // A failure before the first screen would leave the wait screen up for good.
         if (!u.initFinished)
             exitProcess(LngManager.getText("UnknownErrorRestart"));
     }
 
-    void finishInit()
+    void finishInitBeforeServices()
     {
         applyDebugMarker();
         storeTranslationKey();
@@ -120,8 +241,12 @@ public sealed partial class DataEngine
 
         a.init();
         enableAUpdate = true;
-        Scene.Guard(servicesInit);
-        enableFrameUpdate = enableHeartbeat = true;
+    }
+
+    void finishInitAfterServices()
+    {
+        enableFrameUpdate = true;
+        enableHeartbeat = true;
         uiEngineInit();
 
         sm.setShareCallback(shareSuccessCallback, shareCallback);
@@ -137,6 +262,7 @@ public sealed partial class DataEngine
     void servicesInit()
     {
         bm.init();
+        t.init(this);
         t.updateOfflineIncome();
 
         tk.init(this);
@@ -144,6 +270,8 @@ public sealed partial class DataEngine
 
     void uiEngineInit()
     {
+        if (allowDebug)
+            xDebug.Log("uiEngineInit called");
         u.StartRoutine(u.initScene());
         u.initWidgets();
         u.initFinished = true;
@@ -154,7 +282,7 @@ public sealed partial class DataEngine
     void applyDebugMarker()
     {
         if (config.debugMarkers.Any(marker => getUUID().Contains(marker)))
-            xDebug.allowLog = allowDebug = true;
+            xDebug.allowLog = allowLog = allowDebug = true;
     }
 
     /// <summary>The key of the chat translation service, or null when the server has sent none.</summary>
@@ -188,14 +316,19 @@ public sealed partial class DataEngine
     void checkUpgradeNotice()
     {
         var noticed = clientVersion + "UpgradeNoticed";
-        if (
-            preferLng is not ("CN" or "EN" or "TW")
-            || !d.playerInfo.FlagOr("notice.n33bFinished")
-            || d.playerInfo.FlagOr(noticed)
-        )
-            return;
-        d.playerInfo.SetField(noticed, true);
-        u.upgradeNotice.Show();
+        var notices = new (string language, Func<Node> notice)[]
+        {
+            ("CN", () => u.CNUpgradeNotice),
+            ("EN", () => u.ENUpgradeNotice),
+            ("TW", () => u.TWUpgradeNotice),
+        };
+        foreach (var (language, notice) in notices)
+        {
+            if (preferLng != language || !d.playerInfo.FlagOr("notice.n33bFinished") || d.playerInfo.FlagOr(noticed))
+                continue;
+            d.playerInfo.SetField(noticed, true);
+            notice().Show();
+        }
     }
 
     /// <summary>Cuts a borrowed army down to what the player may borrow.</summary>
@@ -203,12 +336,17 @@ public sealed partial class DataEngine
     {
         if (d.units.GetField("broArmy") is not { } army || !army.HasField("own"))
             return;
-        var perUnit = getUnitPopulationByTypePhase(army.Text("unitType"), army.Int("unitPhase"));
-        var most = perUnit == 0 ? long.MaxValue : Math.Max(0, getBorrowBudget()) / perUnit;
-        var own = Math.Clamp(army.Num("own"), 0, most);
-        if (own == army.Num("own"))
+        // Measured against the whole budget: the room that is left already counts this army, and would halve it.
+        var max = getBorrowBudget();
+        var per = getUnitPopulationByTypePhase(army.Text("unitType"), army.Int("unitPhase"));
+        var own = army.Num("own");
+        xDebug.LogError($"联盟兵种 own {own} unitPopulation {per} maxPopulation {max} testPopulation {per * own}");
+        if (own < 0)
+            army.SetField("own", own = 0);
+        // In 64 bits the product cannot wrap, so an army too large to count is simply too large.
+        if (per == 0 || per * own <= max)
             return;
-        xDebug.Log("修复联盟兵种超过限制 新人口 " + own);
-        army.SetField("own", own);
+        army.SetField("own", Math.Max(0, max) / per);
+        xDebug.Log("修复联盟兵种超过限制 新人口 " + army.Num("own"));
     }
 }

@@ -9,6 +9,8 @@ namespace Halvereth.Game;
 public sealed partial class DataEngine : Component
 {
     const int FrameRate = 30;
+
+    // The engine takes a rate, so one that no frame reaches stands for no cap.
     const int UncappedFrameRate = 1000;
 
     public DataEngine(GameConfig config)
@@ -16,6 +18,7 @@ public sealed partial class DataEngine : Component
         this.config = config;
         gatewayAddr = config.gatewayAddr;
         clientLng = config.clientLng;
+        allowLog = config.allowLog;
         allowDebug = config.allowDebug;
         r = new RemoteDatabaseX { i = this };
         sync = new Sync(this);
@@ -35,6 +38,7 @@ public sealed partial class DataEngine : Component
     // Settings that the run itself may change.
     public string gatewayAddr;
     public bool ipv6Force;
+    public bool allowLog;
     public bool allowDebug;
     public string clientLng;
 
@@ -68,6 +72,14 @@ public sealed partial class DataEngine : Component
 
     // What the store and the map files report to the start-up sequence.
     public bool fileMD5Checked;
+
+    /// <summary>Kept for the scene's sake: the world war's city data reports its progress by its own routines.</summary>
+    public bool citiesTSUpdated;
+    public bool citiesNearbyUpdated;
+    public bool citiesMajorUpdated;
+
+    /// <summary>Kept for the scene's sake: saving is guarded by the store's own write flags.</summary>
+    public bool dbSyncLock;
     public volatile bool initAsyncFinished;
     public volatile bool needReLogin;
     public volatile bool localDBBroken;
@@ -78,7 +90,7 @@ public sealed partial class DataEngine : Component
     /// <summary>The folder of every file of the run.</summary>
     public string persistentPath { get; private set; } = "";
 
-    /// <summary>The rules' dice. Any thread.</summary>
+    /// <summary>The rules' dice, from the host rather than seeded from the clock, so that a test can set them. Any thread.</summary>
     public Random random
     {
         get => field ?? Scene.Random;
@@ -86,6 +98,9 @@ public sealed partial class DataEngine : Component
     }
 
     public IPlatform platform => Scene.Host.Platform;
+
+    /// <summary>The thread that made this component: the main thread, which owns the scene.</summary>
+    public Thread mainThread { get; private set; } = Thread.CurrentThread;
 
     /// <summary>The device's own clock; the game's is <c>d.serverTime</c>.</summary>
     public DateTime localNow => Scene.Host.Time.GetLocalNow().DateTime;
@@ -123,18 +138,23 @@ public sealed partial class DataEngine : Component
     protected override void OnCreated()
     {
         xDebug.caught += reportProblem;
-        xDebug.allowLog = config.allowLog;
-        xDebug.allowRLog = config.allowRLog;
-        Scene.TargetFrameRate = config.allowMaxFPS ? UncappedFrameRate : FrameRate;
         Scene.Closing = quit;
         applyMutePreference();
+        Scene.TargetFrameRate = config.allowMaxFPS ? UncappedFrameRate : FrameRate;
+        mainThread = Thread.CurrentThread;
+        xDebug.allowLog = allowLog;
+        xDebug.allowRLog = config.allowRLog;
         if (platform.Preferences.GetInt(BtnSetQuality.FastPreference) == 1)
             Scene.Quality = GraphicsQuality.Fast;
+        xDebug.Log("当前质量设置 " + Scene.Quality);
+
+        xDebug.Log("system language " + platform.SystemLanguage.Name);
         if (config.allowAutoLng)
             clientLng = languageOf(platform.SystemLanguage);
 
         startTimeTrace();
         Nucleus.init();
+        // The data folder and the prefix joined by the system's separator: the folder that "//" names.
         persistentPath = Directory.CreateDirectory(Path.Combine(platform.DataFolder, config.prefix)).FullName;
         initOwnedServices();
         timeTrace("Start函数，完成变量初始化");
@@ -149,7 +169,10 @@ public sealed partial class DataEngine : Component
         var muted = platform.Preferences.GetInt("Mute") == 1;
         Scene.Host.Audio.Volume = muted ? 0 : 1;
         Scene.Host.Audio.Paused = muted;
-        xDebug.Log(muted ? "关闭音量 设置为0" : "打开音量 设置为1");
+        if (muted)
+            xDebug.LogError("关闭音量 设置为0");
+        else
+            xDebug.Log("打开音量 设置为1");
     }
 
     void initOwnedServices()

@@ -1,17 +1,24 @@
 namespace Halvereth.Game;
 
 /// <summary>Credits what the city produced while the game was closed, and records when the player was last here.</summary>
-public sealed class TimeService(DataEngine i)
+public sealed class TimeService(DataEngine engine)
 {
+    public DataEngine i = engine;
+
     public bool offlineFinished { get; private set; }
+
+    public void init(DataEngine engine) => i = engine;
 
     Database d => i.d;
 
     public void updateOfflineIncome()
     {
         var now = d.serverTime;
+        // A last presence after now (a clock set back) counts as none, rather than as income taken away.
         var left = Math.Min(d.playerInfo.Num("lastServerTime"), now);
-        xDebug.Log($"offlineTimestamp ：{left} onlineTimestamp ：{now} 本次离线毫秒 ：{now - left}");
+        xDebug.Log("offlineTimestamp ：" + left);
+        xDebug.Log("onlineTimestamp ：" + now);
+        xDebug.Log($"本次离线毫秒 ：{now - left} 秒数:{(now - left) / 1000} 分钟数:{(now - left) / MinuteMs}");
 
         var money = i.getBaseProduction("Bank") * i.bm.getMoneyOfflineMinutes(left, now) + harvestFinishedPrinting();
         var material = i.getBaseProduction("Factory") * i.bm.getMaterialOfflineMinutes(left, now);

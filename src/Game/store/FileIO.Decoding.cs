@@ -39,7 +39,7 @@ public sealed partial class FileIO
         }
         try
         {
-            return Encoding.UTF8.GetString(decompress(decryptByAESx5(bytes)));
+            return Encoding.UTF8.GetString(FrameCodec.WithinReplyBounds(decompress(decryptByAESx5(bytes))));
         }
         catch (Exception ex)
         {
@@ -58,5 +58,6 @@ public sealed partial class FileIO
 
     public static byte[] decryptByAESx5(byte[] bytes) => FrameCodec.Decrypt(bytes, Encoding.Latin1.GetBytes(key));
 
-    public static byte[] decompress(byte[] data) => FrameCodec.Gunzip(data);
+    /// <summary>The server sends the map files, which may cost no more than one of its replies.</summary>
+    public static byte[] decompress(byte[] data) => FrameCodec.Gunzip(data, FrameCodec.MaxReplyLength);
 }

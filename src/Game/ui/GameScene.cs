@@ -11,7 +11,7 @@ public static class GameScene
         var root = new Node("Root").With(rules, rules.sdkm, u, u.ctlNoticeSystem, u.ctlAudio, u.ctlFPS, u.toastMsg);
         foreach (var layer in u.layers)
             root.Add(layer);
-        root.Add(u.ctlFPS.label);
+        root.Add(u.ctlFPS.FPSLabel);
         scene.Add(root);
         return rules;
     }

@@ -22,6 +22,11 @@ public sealed partial class UIEngine
     /// <summary>What the current version brings.</summary>
     public Node upgradeNotice => panel<CtlUpgradeNotice>().Node;
 
+    // One notice, written in the player's language, serves each language that has one.
+    public Node CNUpgradeNotice => upgradeNotice;
+    public Node ENUpgradeNotice => upgradeNotice;
+    public Node TWUpgradeNotice => upgradeNotice;
+
     public CtlStartUI ctlStartUI => screen<CtlStartUI>(startLayer);
     public Node startUI => ctlStartUI.Node;
     public Node registerUI => ctlStartUI.registerUI;

@@ -3,7 +3,7 @@ namespace Halvereth.Game;
 // From the wait screen to the city: what start-up calls, and what the manager looks after each frame.
 public sealed partial class UIEngine
 {
-    const int BuildingsPerFrame = 3;
+    public const int BuildingsPerFrame = 3;
 
     /// <summary>Shows the start screen, for a player who has no account here.</summary>
     public void manualLoad()

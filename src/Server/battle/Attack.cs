@@ -9,6 +9,7 @@ namespace Halvereth.Server;
 public sealed class Attack(World world, Player attacker, string mode, BSONObject? order = null)
 {
     const string LastAttack = "lastAttack";
+    const string FirstWin = "firstWinGranted";
     const int MostLootEntries = 30;
 
     static readonly Dictionary<string, string> Counters = new()
@@ -216,6 +217,24 @@ public sealed class Attack(World world, Player attacker, string mode, BSONObject
         var path = $"playerInfo.{counter}{(isWon ? "Won" : "Lost")}";
         attacker.Record.Inc(path, 1);
         world.SendHiddenMessage(attacker, hotfixes: Deliveries.Hotfix(path, attacker.Record.At(path).Copy()));
+    }
+
+    /// <summary>The honour of the first battle, which the client fights alone and always wins. Only once.</summary>
+    public static void GrantFirstWin(World world, Player attacker, Player defender)
+    {
+        if (attacker.ServerData.FlagOr(FirstWin))
+            return;
+        attacker.ServerData.SetField(FirstWin, true);
+        var honour = world
+            .BattleRules()
+            .honor(
+                (int)attacker.Honour,
+                (int)defender.Honour,
+                BattleRules.MostStars,
+                isDouble: false,
+                attacker.Record.Int("buildings.barrackLv")
+            );
+        AddHonour(attacker, honour.Num("attackWin"));
     }
 
     static void AddHonour(Player player, long change) =>

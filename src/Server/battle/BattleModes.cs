@@ -33,6 +33,22 @@ static class BattleModes
 
     /// <summary>Samples and the results of battles that a client fought alone change nothing here.</summary>
     [Command("ServiceUploadSingularSample", Access = Access.Anyone)]
-    [Command("ServiceUploadMatchBattleFinale")]
     static BSONObject Acknowledge(Request request) => Reply.Success();
+
+    /// <summary>
+    /// A client fights the first battle alone, and its report promises honour that only the server keeps. The server
+    /// grants it once, as its own rules price a win against that opponent, whatever the upload claims.
+    /// </summary>
+    [Command("ServiceUploadMatchBattleFinale")]
+    static BSONObject SettleFirstBattle(Request request)
+    {
+        var finale = request.Body.GetField("battleFinale");
+        if (
+            finale?.TextOr("mode") == "normal"
+            && request.Players.Find(finale.TextOr("oppID")) is { } opponent
+            && opponent != request.Player
+        )
+            Attack.GrantFirstWin(request.World, request.Player, opponent);
+        return Reply.Success();
+    }
 }

@@ -4,7 +4,7 @@ using System.Threading.Channels;
 namespace Halvereth.Server;
 
 /// <summary>One client of the message server. Sending to it never waits: a reader that falls too far behind is dropped.</summary>
-sealed class ChatConnection(NetworkStream stream)
+sealed class ChatConnection(NetworkStream stream, ConnectionLimits limits)
 {
     const int MaxRequestLength = 8 << 10;
     const int MaxUnsentFrames = 256;
@@ -14,11 +14,21 @@ sealed class ChatConnection(NetworkStream stream)
 
     readonly Channel<byte[]> unsent = Channel.CreateBounded<byte[]>(MaxUnsentFrames);
     readonly TaskCompletionSource overflowed = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    readonly TaskCompletionSource joined = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     public string Address { get; } = Sessions.AddressOf(stream.Socket);
 
     /// <summary>The player of the first command. Like <see cref="Channels"/>, it is used inside transactions only.</summary>
-    public string? PlayerId { get; set; }
+    public string? PlayerId
+    {
+        get;
+        set
+        {
+            field = value;
+            Listener.Settle(stream);
+            joined.TrySetResult();
+        }
+    }
 
     public HashSet<string> Channels { get; } = [];
 
@@ -28,14 +38,25 @@ sealed class ChatConnection(NetworkStream stream)
             overflowed.TrySetResult();
     }
 
-    /// <summary>Hands over each message in turn, until either direction fails.</summary>
+    /// <summary>
+    /// Hands over each message in turn, until either direction fails, or the connection has not shown whose it is in
+    /// time: until then its heartbeats keep nothing alive.
+    /// </summary>
     public async Task Run(Action<BSONObject> handle, CancellationToken stopping)
     {
         using var ending = CancellationTokenSource.CreateLinkedTokenSource(stopping);
         Task[] directions = [ReadAll(handle, ending), WriteAll(ending.Token)];
-        await Task.WhenAny([.. directions, overflowed.Task]);
+        await Task.WhenAny([.. directions, overflowed.Task, StrangerTimedOut(ending.Token)]);
         await ending.CancelAsync();
         await Task.WhenAll(directions);
+    }
+
+    /// <summary>Ends when the connection has not joined in time; cancelled when it has.</summary>
+    async Task StrangerTimedOut(CancellationToken ending)
+    {
+        var waited = Task.Delay(limits.JoinTimeout, ending);
+        if (await Task.WhenAny(joined.Task, waited) == joined.Task)
+            await Task.Delay(Timeout.Infinite, ending);
     }
 
     async Task ReadAll(Action<BSONObject> handle, CancellationTokenSource ending)
@@ -45,7 +66,14 @@ sealed class ChatConnection(NetworkStream stream)
         while (true)
         {
             ending.CancelAfter(LongestSilence);
-            var body = await Exchange.ReadFrame(stream, MaxRequestLength, ending.Token);
+            var body = await FrameReader.Read(
+                stream,
+                MaxRequestLength,
+                limits.ReadTimeout,
+                timeFirstByte: false,
+                held: null,
+                ending.Token
+            );
             handle(Exchange.Decoded(() => ChatProtocol.decode(body, MaxRequestLength)));
         }
     }

@@ -28,18 +28,22 @@ sealed class MessageServer(World world)
         var besideGame = options.Listen.Port is 0 or IPEndPoint.MaxPort ? 0 : options.Listen.Port + 1;
         try
         {
-            return new(new IPEndPoint(options.Listen.Address, options.MessagePort ?? besideGame), options.OnError);
+            return new(
+                new IPEndPoint(options.Listen.Address, options.MessagePort ?? besideGame),
+                options.OnError,
+                options.Connections
+            );
         }
         catch (SocketException error) when (error.SocketErrorCode == SocketError.AddressAlreadyInUse)
         {
             // Any port will do, since the game server's replies name it.
-            return new(new IPEndPoint(options.Listen.Address, 0), options.OnError);
+            return new(new IPEndPoint(options.Listen.Address, 0), options.OnError, options.Connections);
         }
     }
 
     async Task Serve(NetworkStream stream, CancellationToken stopping)
     {
-        var connection = new ChatConnection(stream);
+        var connection = new ChatConnection(stream, world.Options.Connections);
         connections[connection] = true;
         try
         {

@@ -25,25 +25,27 @@ sealed class Exchange(
 
     public BSONObject ReplyHeader { get; } = BSONObject.obj;
 
+    /// <param name="held">Pays for the frame's memory until the exchange ends.</param>
     public static async Task<Exchange> Read(
         NetworkStream stream,
+        ConnectionLimits limits,
+        FrameBudget.Holding held,
         CancellationToken deadline,
         CancellationToken stopping
     )
     {
-        var frame = await ReadFrame(stream, MaxRequestLength, deadline);
+        using var firstFrame = CancellationTokenSource.CreateLinkedTokenSource(deadline);
+        firstFrame.CancelAfter(limits.FirstFrameTimeout);
+        var frame = await FrameReader.Read(
+            stream,
+            MaxRequestLength,
+            limits.ReadTimeout,
+            timeFirstByte: true,
+            held,
+            firstFrame.Token
+        );
         var (header, body) = Decoded(() => FrameCodec.Split(frame));
         return new Exchange(stream, header, body, deadline, stopping);
-    }
-
-    /// <summary>The bytes that follow a length prefix.</summary>
-    public static async Task<byte[]> ReadFrame(NetworkStream stream, int limit, CancellationToken deadline)
-    {
-        var prefix = new byte[FrameCodec.PrefixLength];
-        await stream.ReadExactlyAsync(prefix, deadline);
-        var frame = new byte[FrameCodec.ReadLength(prefix, limit)];
-        await stream.ReadExactlyAsync(frame, deadline);
-        return frame;
     }
 
     /// <summary>Whatever goes wrong in decoding is the sender's fault, and ends its connection.</summary>

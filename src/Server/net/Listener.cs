@@ -3,21 +3,26 @@ using System.Net.Sockets;
 
 namespace Halvereth.Server;
 
-/// <summary>A listening port. Each connection is served on its own, and whatever goes wrong costs only that one.</summary>
+/// <summary>
+/// A listening port. Each connection is served on its own, and whatever goes wrong costs only that one. How many each
+/// address may hold is the <see cref="Slots"/>' affair.
+/// </summary>
 public sealed class Listener : IDisposable
 {
-    const int MaxConnections = 512;
+    const int IPv6NetworkBytes = 8;
     static readonly TimeSpan PauseAfterFailedAccept = TimeSpan.FromMilliseconds(100);
 
     readonly TcpListener port;
     readonly Action<Exception> onError;
+    readonly Slots slots;
     readonly CancellationTokenSource stopping = new();
     readonly List<Task> connections = [];
     Task accepting = Task.CompletedTask;
 
-    public Listener(IPEndPoint address, Action<Exception> onError)
+    public Listener(IPEndPoint address, Action<Exception> onError, ConnectionLimits? limits = null)
     {
         this.onError = onError;
+        slots = new(limits ?? new());
         port = new TcpListener(address);
         if (address.Address.Equals(IPAddress.IPv6Any))
             port.Server.DualMode = true;
@@ -27,9 +32,15 @@ public sealed class Listener : IDisposable
 
     public int Port { get; }
 
-    /// <summary>Starts accepting. A connection is closed when <paramref name="serve"/> ends, as it must once cancelled.</summary>
+    /// <summary>
+    /// Starts accepting. A connection is closed when <paramref name="serve"/> ends, as it must once cancelled: when the
+    /// port closes, or when a newcomer takes the place of a connection that has not been settled.
+    /// </summary>
     public void Accept(Func<NetworkStream, CancellationToken, Task> serve) =>
         accepting = Task.Run(() => AcceptAll(serve));
+
+    /// <summary>Shows that the connection is a client's, which the port then keeps as long as it lasts.</summary>
+    public static void Settle(NetworkStream stream) => (stream as ListenedStream)?.Slot.Settle();
 
     public void Dispose()
     {
@@ -47,8 +58,8 @@ public sealed class Listener : IDisposable
             {
                 var socket = await port.AcceptSocketAsync(stopping.Token);
                 connections.RemoveAll(connection => connection.IsCompleted);
-                if (connections.Count < MaxConnections)
-                    connections.Add(Task.Run(() => Serve(socket, serve)));
+                if (Owner(socket) is { } owner && slots.Take(owner, stopping.Token) is { } slot)
+                    connections.Add(Task.Run(() => Serve(socket, slot, serve)));
                 else
                     socket.Dispose();
             }
@@ -63,15 +74,31 @@ public sealed class Listener : IDisposable
         }
     }
 
-    async Task Serve(Socket socket, Func<NetworkStream, CancellationToken, Task> serve)
+    /// <summary>
+    /// Whom a connection counts against. An IPv6 host commonly has a whole /64 network to itself, so that is its
+    /// address here.
+    /// </summary>
+    static IPAddress? Owner(Socket socket)
     {
+        if ((socket.RemoteEndPoint as IPEndPoint)?.Address is not { } address)
+            return null;
+        if (address.IsIPv4MappedToIPv6 || address.AddressFamily == AddressFamily.InterNetwork)
+            return address.MapToIPv4();
+        var network = address.GetAddressBytes();
+        Array.Clear(network, IPv6NetworkBytes, network.Length - IPv6NetworkBytes);
+        return new IPAddress(network);
+    }
+
+    async Task Serve(Socket socket, Slots.Slot slot, Func<NetworkStream, CancellationToken, Task> serve)
+    {
+        using (slot)
         using (socket)
         {
             try
             {
                 socket.NoDelay = true;
-                await using var stream = new NetworkStream(socket);
-                await serve(stream, stopping.Token);
+                await using var stream = new ListenedStream(socket, slot);
+                await serve(stream, slot.Ending);
             }
             catch (Exception error)
                 when (error is IOException or SocketException or InvalidDataException or OperationCanceledException)

@@ -12,13 +12,16 @@ sealed class Protocol(GameServer server, JobScheduler jobs)
     readonly World world = server.World;
     readonly Downloads downloads = new(server.World);
     readonly DeliveryOrder order = new();
+    readonly FrameBudget frames = new(server.Options.Connections.BufferedRequestBytes);
 
     public async Task Serve(NetworkStream stream, CancellationToken stopping)
     {
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(stopping);
         deadline.CancelAfter(world.Options.ExchangeTimeout);
 
-        var exchange = await Exchange.Read(stream, deadline.Token, stopping);
+        using var held = frames.Hold();
+        var exchange = await Exchange.Read(stream, world.Options.Connections, held, deadline.Token, stopping);
+        Listener.Settle(stream);
         FillReplyHeader(exchange, stream.Socket);
         await (
             exchange.Stage switch

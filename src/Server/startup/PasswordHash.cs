@@ -4,7 +4,7 @@ using System.Security.Cryptography;
 namespace Halvereth.Server;
 
 /// <summary>Salted PBKDF2-SHA256, stored as "iterations:salt:hash" so that the cost can be raised later.</summary>
-static class PasswordHash
+public static class PasswordHash
 {
     const int SaltLength = 16;
     const int HashLength = 32;

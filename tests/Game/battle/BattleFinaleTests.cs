@@ -11,6 +11,7 @@ public sealed class BattleFinaleTests : RulesTest
         i.dbVersionCheck();
         Given("gameSettings.pvpControl", "{'s1Rate':30,'s2Rate':60,'s3Rate':90,'maxSingleLostPercentage':70}");
         Given("playerInfo", "{'username':'Aldric','password':'secret','permKey':'key'}");
+        d.username = "Aldric";
         Given("units.cavalry", "{'unitPhase':2,'own':40}");
 
         var opponent = d.db.Copy();
@@ -96,6 +97,100 @@ public sealed class BattleFinaleTests : RulesTest
         Field(i.f.o, Unit(Legion.Own, "navy", 1, count: 100, lost: 95));
         XSONObject record = i.f.localBattleFinale();
         Assert.Equal((0, 100), (record.Num("warValue"), record.Num("revenueRatio")));
+    }
+
+    [Fact]
+    public void ARecordKeepsItsKeysInOrder()
+    {
+        i.f.ignoreShield = true;
+        Field(i.f.o, Unit(Legion.Own, "navy", 1, count: 100, lost: 95));
+
+        XSONObject record = i.f.generateBattleFinale(10, alwaysWin: false);
+
+        Assert.Equal(
+            [
+                "ignoreShield",
+                "attackerTotalValue",
+                "defenderTotalValue",
+                "attackerLostPercentage",
+                "defenderLostPercentage",
+                "bazinga",
+                "validTimestamp",
+                "urid",
+                "stars",
+                "attackerHonorInc",
+                "defenderHonorInc",
+                "oppLootMoney",
+                "oppLootMoneyWithReward",
+                "moneyLootReduce",
+                "oppLootMaterial",
+                "oppLootMaterialWithReward",
+                "materialLootReduce",
+                "oppLootCivRes",
+                "civResLootReduce",
+                "oppLootTimeSand",
+                "oppLootGem",
+                "expGained",
+                "lootScrolls",
+                "lootItems",
+                "warValue",
+                "populationRelease",
+                "unitsLost",
+                "defenderWarValue",
+                "defenderPopulationRelease",
+                "defenderUnitsLost",
+                "handled",
+                "canRevenge",
+                "broRevengeRequested",
+                "rawRevenue",
+                "relativeRevenue",
+                "revenueRatio",
+                "defenderName",
+                "attackerName",
+                "defenderPlayerInfo",
+                "attackerPlayerInfo",
+                "attackerUnits",
+                "defenderUnits",
+                "mode",
+                "oppID",
+                "councilAtkBuff",
+            ],
+            record.keys
+        );
+        Assert.False(i.f.ignoreShield);
+    }
+
+    [Fact]
+    public void ACampaignRecordNamesTheBattleAndItsOpponentAndNoHonour()
+    {
+        d.buildings.SetField("barrackLv", 1);
+        i.generateAIPlayer();
+        i.f.initNormalPVE(d.db, i.aiOpp!.Copy(), "campaign", "ai");
+        i.f.toBattle();
+
+        XSONObject record = i.f.generateBattleFinale(10, alwaysWin: false);
+
+        Assert.Equal(i.campaignBattleID, record.Text("battleID"));
+        Assert.False(record.HasField("attackerHonorInc") || record.HasField("defenderHonorInc"));
+        Assert.Equal(i.aiOpp.ToString(), record.At("defenderPlayerInfo").ToString());
+    }
+
+    [Fact]
+    public void AnOpponentGoneStopsTheFinaleAfterItsFirstStepsAndBeforeAnythingIsStored()
+    {
+        i.f.ignoreShield = true;
+        i.playerMatchList.RemoveField(Rival);
+        int reports = d.battles.At("attackReports").Count;
+
+        Assert.Throws<InvalidOperationException>(() => i.f.localBattleFinale());
+
+        Assert.Equal(reports, d.battles.At("attackReports").Count);
+        Assert.False(i.f.ignoreShield);
+        List<string> lines = [.. log.Texts];
+        int urid = lines.FindIndex(line => line.StartsWith("URID :"));
+        Assert.InRange(urid, 0, lines.FindIndex(line => line.StartsWith("estimateHonor info ")) - 1);
+        Assert.Single(lines, line => line.StartsWith(" analysisEvent ") && line.Contains("attackerLostPercentage"));
+        Assert.DoesNotContain(lines, line => line.Contains("expGained"));
     }
 
     static Legion Unit(string source, string type, int phase, int count, int lost) =>

@@ -67,7 +67,10 @@ public sealed class LinkTests : IDisposable
         var good = Reply("""{"request":"success"}""");
         var noise = new byte[300];
         new Random(1).NextBytes(noise);
-        var bomb = FrameCodec.Encrypt(FrameCodec.Gzip(new byte[FrameCodec.MaxInflatedLength + 1]), Link.tempkeyArray);
+        var bomb = FrameCodec.Encrypt(FrameCodec.Gzip(new byte[FrameCodec.MaxReplyLength + 1]), Link.tempkeyArray);
+        // Small enough to inflate, but each member costs far more once read than its two bytes of text.
+        var crowd = Encoding.UTF8.GetBytes($"[{string.Join(',', Enumerable.Repeat(0, FrameCodec.MaxReplyNodes))}]");
+        var swarm = FrameCodec.Encrypt(FrameCodec.Gzip(crowd), Link.tempkeyArray);
         byte[][] replies =
         [
             [],
@@ -79,6 +82,7 @@ public sealed class LinkTests : IDisposable
             ScriptedServer.Prefixed(noise),
             server.Frame("bluebird", body: noise),
             server.Frame("bluebird", body: bomb),
+            server.Frame("bluebird", body: swarm),
             server.Frame("bluebird", $"\"deep\":{new string('[', 100_000)}{new string(']', 100_000)}"),
             server.Frame("bluebird", "\"b\":true"),
             server.Frame("error", body: good),
@@ -185,6 +189,15 @@ public sealed class LinkTests : IDisposable
         );
 
         Assert.Equal((2, expected), (Link.announcementVersion, Link.announcementMsg));
+    }
+
+    [Fact]
+    public void Global_settings_that_cannot_be_applied_reach_the_error_log_and_keep_what_was_taken()
+    {
+        Link.updateGlobalSettings(new BSONObject("""{"globalSettings":{"refreshHourLeft":2}}"""));
+
+        Assert.IsType<KeyNotFoundException>(Assert.Single(rig.Caught), exactMatch: false);
+        Assert.True(Link.globalSettings?.HasField("refreshHourLeft"));
     }
 
     [Theory]

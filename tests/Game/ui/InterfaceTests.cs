@@ -22,8 +22,8 @@ public sealed class InterfaceTests : IDisposable
 
     [Theory]
     [InlineData(-1, "", "- - -")]
-    [InlineData(5_050, "0:5<small>:05</small>", "0m : 5s")]
-    [InlineData(1_799_999, "29:59<small>:99</small>", "29m : 59s")]
+    [InlineData(5_050, "0:5:05", "0m : 5s")]
+    [InlineData(1_799_999, "29:59:99", "29m : 59s")]
     [InlineData(1_800_000, "0:30:0", "30m : 0s")]
     [InlineData(3_600_000, "1:0:0", "1h : 0m")]
     [InlineData(90_061_000, "25:1:1", "1d : 1h")]

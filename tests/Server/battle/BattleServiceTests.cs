@@ -44,6 +44,27 @@ public sealed class BattleServiceTests : IDisposable
     }
 
     [Fact]
+    public void TheFirstBattleWhichTheClientFightsAloneEarnsTheServersHonourOnce()
+    {
+        var (ada, bob) = (server.NewSoldier("Ada"), server.NewSoldier("Bob"));
+        var claim = new BSONObject
+        {
+            { "mode", "normal" },
+            { "oppID", bob.Uuid },
+            { "attackerHonorInc", 5000 },
+        };
+        void Upload() =>
+            WirePeer.Succeeded(ada.Send("ServiceUploadMatchBattleFinale", new() { { "battleFinale", claim } }));
+
+        Upload();
+        var honour = server.Record(ada.Uuid).Num("battles.gloryMedals");
+        Assert.InRange(honour, 1, 30);
+        Upload();
+        Assert.Equal(honour, server.Record(ada.Uuid).Num("battles.gloryMedals"));
+        Assert.Equal(honour, ada.Heartbeat().Num("playerUpdate.gloryMedals"));
+    }
+
+    [Fact]
     public void LossesThatTheDefenderHasNotHeardOfAreNotLostAgain()
     {
         var (ada, bob) = (server.NewSoldier("Ada", population: 300), server.NewSoldier("Bob", population: 100));

@@ -98,6 +98,18 @@ public sealed class ProtocolTests : IDisposable
     }
 
     [Fact]
+    public void A_login_reply_is_far_within_what_the_client_takes_from_one_reply()
+    {
+        var alice = server.NewPlayer("Alice");
+        var login = Encoding.UTF8.GetString(FrameCodec.WireText(WirePeer.Succeeded(alice.Login("Alice"))));
+
+        // Eight of them side by side still pass, both in length and in members.
+        var eight = Encoding.UTF8.GetBytes($"[{string.Join(',', Enumerable.Repeat(login, 8))}]");
+        Assert.InRange(eight.Length, 1, FrameCodec.MaxReplyLength);
+        Assert.Equal(8, FrameCodec.ParseReply(eight).Count);
+    }
+
+    [Fact]
     public void A_session_cannot_be_guessed_or_given_another_key()
     {
         var alice = server.NewPlayer("Alice");

@@ -22,7 +22,8 @@ public sealed class MatchJourneys
         Assert.DoesNotContain("permKey", first.ToString());
         Assert.True(game.Held("money") >= first.Num("oppLootMoneyWithReward"));
         game.Heartbeat();
-        Assert.Equal(honour, game.i.getPlayerHonor());
+        Assert.True(first.Int("attackerHonorInc") > 0);
+        Assert.Equal(honour + first.Int("attackerHonorInc"), game.i.getPlayerHonor());
 
         game.FindRival();
         var army = game.d.units.Copy();
@@ -30,7 +31,7 @@ public sealed class MatchJourneys
         game.Heartbeat();
         game.Run(1);
 
-        Assert.Equal(honour + second.Int("attackerHonorInc"), game.i.getPlayerHonor());
+        Assert.Equal(honour + first.Int("attackerHonorInc") + second.Int("attackerHonorInc"), game.i.getPlayerHonor());
         Assert.All(
             UnitTypes.All,
             type =>

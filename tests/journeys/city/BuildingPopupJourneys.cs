@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Halvereth.Journeys;
 
 public sealed class BuildingPopupJourneys
@@ -20,6 +22,71 @@ public sealed class BuildingPopupJourneys
                 game.Click("BtnInfo");
                 Assert.True(game.SeesText(type + "Desc"), type);
                 Assert.Equal(type == "BlackSuite", game.SeesText("SpyUnlockedSkills"));
+            }
+            game.Escape();
+        }
+    }
+
+    [Theory]
+    [InlineData("Palace", "exp1")] // player level
+    [InlineData("Camp", "PalacePkgLv5")] // palace level
+    [InlineData("Warehouse", null)] // material alone
+    public void TheShopButtonLeadsToWhatMeetsTheMissingRequirement(string type, string? good)
+    {
+        using var game = Journey.InCity(
+            palaceLevel: 2,
+            player =>
+            {
+                player.Info.SetField("prestige", 0);
+                // At the last level that the palace allows.
+                var camp = player
+                    .Record.At("buildings")
+                    .Members.First(entry => entry.Value.IsObject && entry.Value.TextOr("type") == "Camp");
+                camp.Value.SetField("lv", 4);
+            }
+        );
+        var shop = game.u.ctlShopEntranceUI;
+        if (good == null)
+        {
+            shop.item.Get<CtlMutexElement>().select();
+            game.d.playerInfo.At("material").SetField("curPoints", 0);
+        }
+        game.Select(type);
+        game.Click("BtnUpgrade");
+        game.Click("BtnShop");
+        game.Run(0.5);
+
+        Assert.Equal(good == null, shop.resources.Selected);
+        if (good == null)
+            return;
+        var row = game.Pointer.Find(good);
+        var list = row.AncestorsAndSelf().OfType<ScrollView>().First();
+        Assert.True(list.Bounds.Contains(row.Bounds.MidX, row.Bounds.MidY), $"{good} is out of view.");
+    }
+
+    [Fact]
+    public void EachActionKeepsItsPlaceFromOneBuildingToTheNext()
+    {
+        using var game = Journey.InCity(palaceLevel: 6);
+        var places = new Dictionary<string, SKPoint>();
+        foreach (var type in Building.Types)
+            noteActions(type);
+        var warehouse = game.ObjectOf("Warehouse").Get<Building>().record;
+        warehouse.SetField("lv", game.d.Buildings.At("Warehouse").keys.Count(key => key != "lv0"));
+        noteActions("Warehouse");
+        Assert.False(game.Pointer.Has("BtnUpgrade"), "A building at its top level has nothing to upgrade.");
+        game.ObjectOf("Camp").Get<Building>().upgrade();
+        noteActions("Camp");
+        Assert.Equal(places["BtnUpgrade"], places["BtnFinishNow"]);
+
+        void noteActions(string type)
+        {
+            game.Select(type);
+            foreach (var action in game.u.ctlBuildingPopupButtons.Node.FindAll<Button>().Where(tile => tile.Visible))
+            {
+                var place = action.Bounds.Location;
+                Assert.Equal(places.GetValueOrDefault(action.Name, place), place);
+                places[action.Name] = place;
             }
             game.Escape();
         }

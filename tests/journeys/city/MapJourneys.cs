@@ -30,6 +30,40 @@ public sealed class MapJourneys
     }
 
     [Fact]
+    public void ANameIsShownWhereverNothingCoversIt()
+    {
+        using var game = Journey.InCity();
+        var (camera, hud) = (game.u.buildingCamera, game.u.ctlNormal);
+        var zoom = camera.Get<CtlRTSZoom>();
+        var name = game
+            .u.cityOverlay.FindAll<Label>()
+            .First(label => label.Text.StartsWith(game.u.getBuildingNameByType("Palace") + " Lv."));
+        var rightGroup = new[] { hud.btnKingship, hud.btnMission }
+            .Where(tile => tile.Visible)
+            .Min(tile => tile.Bounds.Left);
+        var between = (hud.btnChat.Bounds.Right + rightGroup) / 2;
+
+        zoom.targetSize = zoom.maxSize;
+        game.Run(3);
+        Assert.True(shownShare(name) > 0.5f, "Names stay at the farthest zoom.");
+        foreach (
+            var (where, shown) in new[] { (new Vector2(between, 660), true), (hud.btnChat.Bounds.Middle(), false) }
+        )
+        {
+            zoom.targetSize = zoom.minSize;
+            game.Run(3);
+            camera.Center += camera.ScreenToWorld(name.Bounds.Middle()) - camera.ScreenToWorld(where);
+            game.Run(1);
+            Assert.InRange(Vector2.Distance(name.Bounds.Middle(), where), 0, 2);
+            Assert.Equal(shown, shownShare(name) > 0.5f);
+            Assert.Equal(shown, shownShare(name) > 0);
+        }
+
+        static float shownShare(Node node) =>
+            node.Parent == null ? node.Opacity : node.Opacity * shownShare(node.Parent);
+    }
+
+    [Fact]
     public void ATapOnTheGroundFirstClosesTheButtonsAndThenOpensTheMenu()
     {
         using var game = Journey.InCity();

@@ -3,17 +3,19 @@ namespace Halvereth.Journeys;
 public class HeartbeatJourneys
 {
     [Fact]
-    public void AHeartbeatCarriesTheValuesOfTheMomentItIsSent()
+    public void AHeartbeatCarriesThePlayersValuesOfItsSetsStartAndTheMarkedSectionsOfItsSending()
     {
         using var game = Journey.InCity();
-        foreach (var key in new[] { "testA", "testB" })
-            game.d.items.SetField(key, new XSONObject { { "count", 1 } });
-        game.i.sync.fullHeartbeat();
-        game.i.sync.setItem("testA");
-        game.d.playerInfo.SetField("gem", 9);
+        var gems = game.Stored.Num("playerInfo.gem");
+        game.d.playerInfo.SetField("gem", gems + 9);
+        game.d.bet.At("goldBet").SetField("inputSum", 40);
+        game.i.sync.setBet();
+        game.d.bet.At("goldBet").SetField("inputSum", 41);
 
-        game.Run(game.i.config.heartbeatInterval + 1);
-        Assert.Equal((9, 1), (game.Stored.Num("playerInfo.gem"), game.Stored.Num("items.testB.count")));
+        SendOne(game);
+        Assert.Equal((gems, 41), (game.Stored.Num("playerInfo.gem"), game.Stored.Num("bet.goldBet.inputSum")));
+        SendOne(game);
+        Assert.Equal(gems + 9, game.Stored.Num("playerInfo.gem"));
     }
 
     [Fact]
@@ -25,9 +27,9 @@ public class HeartbeatJourneys
         game.i.sync.setBet();
 
         Refuser.Left = 1;
-        game.Heartbeat();
+        SendOne(game);
         Assert.Equal(0, game.Stored.Num("bet.goldBet.inputSum"));
-        game.Heartbeat();
+        SendOne(game);
         Assert.Equal(40, game.Stored.Num("bet.goldBet.inputSum"));
     }
 
@@ -73,13 +75,51 @@ public class HeartbeatJourneys
         game.Run(2);
         Assert.Equal(gems + 111, game.Gems);
 
-        // Reports pile up also for a player who never opens them.
+        // The merge keeps every report; the list that shows them keeps the newest.
         for (var raid = 2; raid <= 25; raid++)
         {
             answer.At("playerUpdate.newBattles.0").SetField("urid", $"r{raid}");
             game.i.heartbeatCallback(answer);
         }
-        Assert.Equal(20, game.d.battles.At("defenseReports").Count);
+        Assert.Equal(25, game.d.battles.At("defenseReports").Count);
+        Assert.Equal(20, game.i.getAllDefenseReports().Count);
+    }
+
+    [Fact]
+    public void A_raid_takes_at_most_what_is_held_counted_in_single_precision()
+    {
+        using var game = Journey.InCity();
+        var money = game.d.playerInfo.At("money");
+        money.SetField("maxPoints", long.MaxValue / 2);
+        // Held, loot claimed: what is lost, and what is left.
+        var raids = new (long held, long loot, long lost, long left)[]
+        {
+            (100, 500, 100, 0),
+            (500, 0, 0, 500),
+            (0, 300, 0, 0),
+            (16_777_217, 20_000_000, 16_777_216, 1),
+        };
+        foreach (var (raid, (held, loot, lost, left)) in raids.Index())
+        {
+            money.SetField("curPoints", held);
+            var report = new BSONObject(
+                $$"""
+                {"urid":"raid{{raid}}","handled":false,"mode":"target","oppLootMoney":{{loot}},"oppLootMaterial":0,
+                  "oppLootCivRes":0}
+                """
+            );
+            var answer = new BSONObject(
+                """{"request":"success","playerUpdate":{"newFriendRequest":false,"newFriendGift":false,"newMsg":false}}"""
+            );
+            answer.At("playerUpdate").SetField("serverTime", game.d.serverTime);
+            answer.At("playerUpdate").SetField("battles", game.Stored.At("battles"));
+            answer.At("playerUpdate").SetField("newBattles", BSONObject.ArrayOf([report]));
+
+            game.i.heartbeatCallback(answer);
+
+            var stored = game.d.battles.At("defenseReports").Items.Single(item => item.Text("urid") == $"raid{raid}");
+            Assert.Equal((lost, left), (stored.Num("oppLootMoney"), game.Held("money")));
+        }
     }
 
     [Fact]
@@ -129,6 +169,15 @@ public class HeartbeatJourneys
             game.i.checkBroArmy();
             Assert.Equal(kept, game.d.units.Num("broArmy.own"));
         }
+    }
+
+    /// <summary>One heartbeat, sent at once, with its answer merged.</summary>
+    static void SendOne(Journey game)
+    {
+        game.Until(() => game.i.sync.allowHeartbeat);
+        game.i.sync.heartbeat();
+        game.Until(() => game.i.sync.allowHeartbeat);
+        game.Settle();
     }
 
     static ServerFixture RefusingServer() =>

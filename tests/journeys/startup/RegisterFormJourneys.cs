@@ -36,6 +36,24 @@ public class RegisterFormJourneys
     }
 
     [Fact]
+    public void The_nation_list_keeps_the_order_of_the_country_array_and_its_slider_goes_to_a_countrys_place()
+    {
+        using var game = Journey.AtStartScreen();
+        game.Click("BtnRegister");
+        var form = game.u.ctlStartUI.ctlRegisterUI;
+        var countries = game.u.countryArray.Items.Select(country => country.str).ToList();
+        Assert.Equal(countries, game.Scene.Top.FindAll<CtlNationItem>().Select(item => item.nation));
+
+        foreach (var index in new[] { countries.Count - 1, 1 })
+        {
+            form.setNationSliderPosition(countries[index]);
+            Assert.Equal((float)index / countries.Count, form.nationSlider.Progress, 0.0001f);
+        }
+        form.setNationSliderPosition("XX");
+        Assert.Equal(1f / countries.Count, form.nationSlider.Progress, 0.0001f);
+    }
+
+    [Fact]
     public void The_name_is_judged_as_it_will_be_sent()
     {
         using var game = Journey.AtStartScreen();

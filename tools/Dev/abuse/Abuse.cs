@@ -17,8 +17,48 @@ static class Abuse
             Trial("chat-server", "Send mutated frames to the message server.", Frames, ChatServerFuzz.Run),
             Trial("game-link", "Answer the client's requests with mutated frames.", Frames, GameLinkFuzz.Run),
             Trial("chat-link", "Send mutated frames to the client's chat.", Frames, ChatLinkFuzz.Run),
+            Flood("idle-game", "Hold the game port with silent sockets.", 600, Floods.IdleGame),
+            Flood("idle-chat", "Hold the chat port with sockets that only send heartbeats.", 600, Floods.IdleChat),
+            Flood(
+                "big-frames",
+                "Send the game server frames of the largest length, all but whole.",
+                500,
+                Floods.BigFrames
+            ),
             KillVictim.Command(),
         };
+
+    /// <summary>A flood of the real server in a process of its own, which prints what an honest client got.</summary>
+    static Command Flood(
+        string name,
+        string description,
+        int usualCount,
+        Action<Findings, FloodTarget, Floods.Plan> run
+    )
+    {
+        var count = new Option<int>("--count")
+        {
+            Description = "How many sockets.",
+            DefaultValueFactory = _ => usualCount,
+        };
+        var port = new Option<int>("--port") { Description = "The server's port; 0 takes a free one." };
+        var perAddress = new Option<int>("--per-address")
+        {
+            Description = "How many sockets come from each address.",
+            DefaultValueFactory = _ => Floods.Plan.UsualPerAddress,
+        };
+        var command = new Command(name, description) { count, port, perAddress };
+        command.SetAction(line =>
+        {
+            var findings = new Findings();
+            using (var target = FloodTarget.Alone(line.GetValue(port)))
+                run(findings, target, Floods.Plan.Full(line.GetValue(count), line.GetValue(perAddress)));
+            Console.WriteLine(findings.Summary);
+            Console.WriteLine(string.Join("\n", findings.Faults));
+            return findings.Faults.Count == 0 ? 0 : 1;
+        });
+        return command;
+    }
 
     static Command Trial(string name, string description, int usualCount, Func<int, int, Findings> run)
     {

@@ -52,6 +52,13 @@ public sealed class Findings
             tallies[tally] = this[tally] + 1;
     }
 
+    /// <summary>A measure rather than a count.</summary>
+    public void Figure(string name, long value)
+    {
+        lock (faults)
+            tallies[name] = value;
+    }
+
     public void Check(bool holds, string fault, object? detail = null)
     {
         if (!holds)

@@ -47,7 +47,7 @@ public sealed record SampleCommand(string Name, BSONObject Parameter, BSONObject
             bindAccount {"username":"Renamed",{{{account}}} }
             login {"username":"{{{game.d.username}}}","password":"a guess"}
             setInvitation {"invitationCode":"{{{other}}}"}
-            updatePurchase {"orderId":"{{{report}}}","transactionStatus":true}
+            updatePurchase {"orderId":"{{{report}}}","transactionStatus":1}
             confirmMessage ["{{{report}}}"]
             updateTimesand {"newTime":5}
             feedback {"content":"Hello"}
@@ -97,7 +97,8 @@ public sealed record SampleCommand(string Name, BSONObject Parameter, BSONObject
     static BSONObject FullHeartbeat(DataEngine i)
     {
         i.sync.markEverything();
-        i.sync.heartbeat();
+        i.sync.setInteract();
+        i.sync.heartbeatThread();
         return i.r.@params.ToArray()[^1];
     }
 }

@@ -25,7 +25,13 @@ static class BenchReport
         Row($"Median frame under {of.Each(PopupFrame)[0].Subject}", of[PopupFrame], 1.5 * frame, "ms");
         Row("  of that, all but drawing", of[PopupWork], frame / 4, "ms");
         Row($"Worst frame on first opening {openings.Count} screens and tabs", openings[0].Value, LongestFrame, "ms");
-        Row("Start to a playable city, returning player", of[Start], 4 * firstFrame, "ms");
+        var buildings = (int)of[StartBuildings];
+        Row(
+            "Start to a playable city, returning player",
+            of[Start],
+            StartFloor.Of(firstFrame, of[PasswordCheck], buildings),
+            "ms"
+        );
         Row("Memory, late city", of[CityMemory], 2 * memory, "MB");
         Row("  after every screen has been open", of[TouredMemory], 2 * memory, "MB");
         Row("  growth from there over a simulated day", 100 * (of[NextDayMemory] / of[TouredMemory] - 1), 10, "%");
@@ -45,6 +51,10 @@ static class BenchReport
                 / of[SameWindowBareFrame]:F1} times that, and {of[PopupFrame]
                 / of[SameWindowBareFrame]:F1} times under the popup.
             """
+        );
+        Console.WriteLine(
+            $"The start's limit is the bare first frame, a password check of {of[PasswordCheck]:F0} ms and "
+                + $"{StartFloor.Frames(buildings)} steps and frames for the start-up of a city of {buildings} buildings."
         );
     }
 

@@ -12,6 +12,8 @@ enum Figure
     UnchangedWork,
     FirstStart,
     Start,
+    StartBuildings,
+    PasswordCheck,
     Opening,
     Closing,
     SameWindowBareFrame,

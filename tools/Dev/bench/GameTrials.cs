@@ -30,6 +30,8 @@ static class GameTrials
         using var game = new WindowedGame(trial);
         game.AwaitCity();
         Figures.Send(Figure.Start, Trial.Uptime);
+        Figures.Send(Figure.StartBuildings, game.i.d.buildings.Int("buildingCount"));
+        Figures.Send(Figure.PasswordCheck, StartFloor.PasswordCheck(game.Server));
     }
 
     public static void Play(Trial trial)

@@ -13,9 +13,34 @@ static class Progress
             Description = "Give up after so many.",
             DefaultValueFactory = _ => 60,
         };
-        var command = new Command("progress", "Play a new account to a full city, and print the pace.") { seed, days };
-        command.SetAction(line => Run(line.GetValue(seed), TimeSpan.FromDays(line.GetValue(days))));
+        var human = new Option<bool>("--human")
+        {
+            Description =
+                "Play only the first sitting, every frame of it, at a person's pace; print when it found nothing to do.",
+        };
+        var command = new Command("progress", "Play a new account to a full city, and print the pace.")
+        {
+            seed,
+            days,
+            human,
+        };
+        command.SetAction(line =>
+            line.GetValue(human)
+                ? RunAtHumanPace(line.GetValue(seed))
+                : Run(line.GetValue(seed), TimeSpan.FromDays(line.GetValue(days)))
+        );
         return command;
+    }
+
+    static int RunAtHumanPace(int seed)
+    {
+        using var player = new ScriptedPlayer(seed, atHumanPace: true);
+        player.PlayFirstSitting(ScriptedPlayer.FirstSitting);
+        var idle = new ProgressReport(player.Chronicle).PrintHumanPace();
+        Console.WriteLine(
+            $"\nSeed {seed}, at a person's pace: {idle} stretches of more than {ProgressReport.LongestIdle.TotalMinutes} minutes with nothing to do."
+        );
+        return idle == 0 ? 0 : 1;
     }
 
     static int Run(int seed, TimeSpan limit)

@@ -5,6 +5,11 @@ sealed class ProgressReport(Chronicle life)
 {
     const int NotableGrowth = 1000;
 
+    /// <summary>The longest that a newcomer should look for something to do.</summary>
+    public static readonly TimeSpan LongestIdle = TimeSpan.FromMinutes(2);
+
+    const int MostReasons = 3;
+
     public void Print()
     {
         PrintLevels(nameof(Palace));
@@ -15,6 +20,32 @@ sealed class ProgressReport(Chronicle life)
         foreach (var stock in Chronicle.Stocks)
             PrintLedger(stock);
         PrintSizes();
+    }
+
+    /// <summary>The first sitting as a person plays it; gives the number of stretches with nothing to do.</summary>
+    public int PrintHumanPace()
+    {
+        PrintLevels(nameof(Palace));
+        PrintLevels(nameof(Barrack));
+        PrintFirstSitting();
+
+        var stretches = life.IdleStretches(ScriptedPlayer.FirstSitting, LongestIdle);
+        Console.WriteLine($"\nStretches of more than {LongestIdle.TotalMinutes} minutes with nothing to do");
+        foreach (var (start, length, why) in stretches)
+            Console.WriteLine(
+                $"  from minute {start.TotalMinutes:F0}, {length:m\\:ss}: {string.Join(" | ", why.Take(MostReasons))}"
+            );
+        if (stretches.Count == 0)
+            Console.WriteLine("  none");
+
+        Console.WriteLine("\nThe locked modes open");
+        foreach (var mode in Chronicle.LockedModes)
+            Console.WriteLine(
+                life.Openings.TryGetValue(mode, out var age)
+                    ? $"  {mode, -10} at minute {age.TotalMinutes:F0}"
+                    : $"  {mode, -10} not in the first sitting"
+            );
+        return stretches.Count;
     }
 
     void PrintLevels(string building)

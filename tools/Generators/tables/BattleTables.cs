@@ -53,7 +53,8 @@ public sealed class BattleTables : IGenerator
             ["maxSingleLostPercentage"] = 30,
 
             ["maxStamina"] = 100,
-            ["battleCost"] = 5,
+            // With a point a minute, a player who has spent the pool still finds a battle every two minutes.
+            ["battleCost"] = 2,
             ["staminaRecMin"] = 1,
             ["staminaMinPrice"] = 2,
 

@@ -12,8 +12,11 @@ public sealed class BuildingTables : IGenerator
     /// <summary>From here on a barrack level asks its unit's second star. A third would take over a hundred wins a level.</summary>
     const int FirstStarLevel = 3;
 
-    /// <summary>The share of all that could be built by then that the next palace level asks for.</summary>
-    static double PalaceDemand(int palace) => Math.Min(.9, .1 + .2 * palace);
+    /// <summary>
+    /// The share of all that could be built by then that the next palace level asks for. A newcomer who has not yet
+    /// learnt to build every kind twice still finds the early levels open, and the arena and the expedition with them.
+    /// </summary>
+    static double PalaceDemand(int palace) => Math.Clamp(.2 * palace - .2, .1, .9);
 
     /// <summary>The client's player level is the root of the experience divided by this.</summary>
     const int ExperiencePerLevelSquared = 200;

@@ -58,7 +58,8 @@ public static class Pace
 
     public static long Population(int palace) => Producers[palace] * CampPopulation(TopBuildingLevel(palace));
 
-    public static long TimeSandPerSecond(int palace) => Nice(Grow(3, 1.43, palace));
+    /// <summary>Steeper at first than later: from the arena on, the army that wins material is trained with it.</summary>
+    public static long TimeSandPerSecond(int palace) => Nice(Through(palace, (1, 5), (5, 25), (10, 75)));
 
     public static long TimeSandStorage(int palace) => Nice(Grow(4000, 1.85, palace));
 

@@ -75,12 +75,18 @@ public sealed partial class Journey
         }
     }
 
-    /// <summary>Sends the client's changes and merges the server's answer.</summary>
+    /// <summary>
+    /// Sends the client's changes and merges the server's answers. A heartbeat carries the player's values as they
+    /// were when its change set started, after the one before it, so the values of now go with a second.
+    /// </summary>
     public void Heartbeat()
     {
-        Until(() => i.sync.allowHeartbeat);
-        i.sync.heartbeat();
-        Until(() => i.sync.allowHeartbeat);
+        for (var round = 0; round < 2; round++)
+        {
+            Until(() => i.sync.allowHeartbeat);
+            i.sync.heartbeat();
+            Until(() => i.sync.allowHeartbeat);
+        }
         Settle();
     }
 

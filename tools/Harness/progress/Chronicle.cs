@@ -6,6 +6,9 @@ public sealed class Chronicle(Journey game, Func<TimeSpan> age)
     public static readonly IReadOnlyList<string> Stores = ["money", "material", "timeSand", "civilizationRes"];
     public static readonly IReadOnlyList<string> Stocks = [.. Stores, "gem", "prestige"];
 
+    /// <summary>The modes that the palace opens, by their names in the settings.</summary>
+    public static readonly IReadOnlyList<string> LockedModes = ["arena", "expedition", "broWar", "ww"];
+
     /// <param name="Battles">Fought in all, by then.</param>
     public sealed record Milestone(string Building, int Level, TimeSpan Age, int Battles);
 
@@ -21,6 +24,12 @@ public sealed class Chronicle(Journey game, Func<TimeSpan> age)
     public List<Deed> Deeds { get; } = [];
     public List<Battle> Battles { get; } = [];
     public List<Look> Looks { get; } = [];
+
+    /// <summary>When each of <see cref="LockedModes"/> opened.</summary>
+    public Dictionary<string, TimeSpan> Openings { get; } = [];
+
+    /// <summary>Why the player found nothing to do, each time that it looked.</summary>
+    public List<(TimeSpan Age, string Why)> Idleness { get; } = [];
 
     /// <summary>What each kind of deed has added to or taken from a stock. What overflowed a store is not in it.</summary>
     public Dictionary<(string Kind, string Stock, int Palace), long> Ledger { get; } = [];
@@ -43,6 +52,7 @@ public sealed class Chronicle(Journey game, Func<TimeSpan> age)
         }
         NoteLevels(nameof(Game.Palace));
         NoteLevels(nameof(Barrack));
+        NoteOpenings();
     }
 
     public void NoteDeed(string kind) => Deeds.Add(new(kind, age(), Palace));
@@ -58,6 +68,8 @@ public sealed class Chronicle(Journey game, Func<TimeSpan> age)
                 report.Num("oppLootMaterialWithReward")
             )
         );
+
+    public void NoteIdle(string why) => Idleness.Add((age(), why));
 
     public void NoteArrival() => NoteLook(isArrival: true);
 
@@ -76,6 +88,34 @@ public sealed class Chronicle(Journey game, Func<TimeSpan> age)
     {
         List<TimeSpan> moments = [.. Deeds.Select(deed => deed.Age).Where(moment => moment < until), until];
         return moments.Zip(moments.Skip(1), (earlier, later) => later - earlier).Max();
+    }
+
+    /// <summary>
+    /// The stretches longer than <paramref name="longest"/> without a deed, from the first one up to an age, each with
+    /// the reasons that the player found on looking around meanwhile.
+    /// </summary>
+    public List<(TimeSpan Start, TimeSpan Length, IReadOnlyList<string> Why)> IdleStretches(
+        TimeSpan until,
+        TimeSpan longest
+    )
+    {
+        List<TimeSpan> moments = [.. Deeds.Select(deed => deed.Age).Where(moment => moment < until), until];
+        return
+        [
+            .. from gap in moments.Zip(moments.Skip(1), (earlier, later) => (Start: earlier, Length: later - earlier))
+            where gap.Length > longest
+            let reasons = Idleness.Where(look => look.Age >= gap.Start && look.Age <= gap.Start + gap.Length)
+            select (gap.Start, gap.Length, (IReadOnlyList<string>)[.. reasons.Select(look => look.Why).Distinct()]),
+        ];
+    }
+
+    void NoteOpenings()
+    {
+        foreach (var mode in LockedModes.Where(mode => !Openings.ContainsKey(mode)))
+        {
+            if (Palace >= game.d.gameSettings.Num($"pvpControl.{mode}UnlockPalaceLv"))
+                Openings[mode] = age();
+        }
     }
 
     void NoteLook(bool isArrival)

@@ -4,6 +4,9 @@ namespace Halvereth.Harness;
 public sealed partial class ScriptedPlayer
 {
     const float ReadyToFight = 0.7f;
+
+    /// <summary>A person who has nothing else to do fights with a smaller army, if the rival looks weaker still.</summary>
+    const float ReadyToFightIdle = 0.5f;
     const double BoldestOdds = 0.9;
     const int MostSkips = 4;
     const int PartsToSpare = 12;
@@ -76,7 +79,7 @@ public sealed partial class ScriptedPlayer
 
     bool Fight()
     {
-        if (i.getCurrentPopulationPercent() < ReadyToFight || u.isMatchBattling() || !u.canBattle)
+        if (i.getCurrentPopulationPercent() < Readiness || u.isMatchBattling() || !u.canBattle)
             return false;
         var mode =
             i.isAICampaignAvaiable() && FindCampaign() ? "campaign"
@@ -89,12 +92,17 @@ public sealed partial class ScriptedPlayer
         return mode != null;
     }
 
+    float Readiness => atHumanPace ? ReadyToFightIdle : ReadyToFight;
+
     bool FindCampaign()
     {
         SendArmy();
         i.getCampaignMatch();
         for (var skips = 0; skips < MostSkips && !LooksBeatable(); skips++)
+        {
+            TakeTime();
             i.getCampaignMatch();
+        }
         return LooksBeatable();
     }
 
@@ -112,6 +120,7 @@ public sealed partial class ScriptedPlayer
             game.Until(u.isShowing<CtlBattleUI>);
             for (var skips = 0; skips < MostSkips && !LooksBeatable() && i.isMatchTSEnough(); skips++)
             {
+                TakeTime();
                 u.ctlBattleUI.OnMatchPointerDown();
                 game.Until(() => !u.waiting);
             }

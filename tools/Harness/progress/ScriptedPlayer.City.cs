@@ -62,14 +62,20 @@ public sealed partial class ScriptedPlayer
         static bool AreApart(Vector2 gap) => Math.Abs(gap.X) / PlotSize.X + Math.Abs(gap.Y) / PlotSize.Y >= 1;
     }
 
-    /// <summary>Null also while the player saves up for the best one.</summary>
+    /// <summary>
+    /// Null also while the player saves up for the best one. A person does not sit on material meanwhile: the builders
+    /// that the best one leaves over take whatever is cheapest.
+    /// </summary>
     Building? NextUpgrade()
     {
-        var best = Buildings
-            .Where(building => !building.record.Flag("upgrading") && NextRow(building) != null)
-            .Where(building => Obstacle(building) == null)
-            .MinBy(building => Price(building) * Reluctance(building));
-        return best != null && Price(best) <= Held("material") ? best : null;
+        var upgradable = Upgradable().ToList();
+        var best = upgradable.MinBy(building => Price(building) * Reluctance(building));
+        if (best != null && Price(best) <= Held("material"))
+            return best;
+        var cheapest = upgradable.Where(building => building != best).MinBy(Price);
+        return atHumanPace && i.getBuildingUpgradeQuota() > 1 && cheapest != null && Price(cheapest) <= Held("material")
+            ? cheapest
+            : null;
 
         static double Reluctance(Building building) =>
             building switch
@@ -81,6 +87,11 @@ public sealed partial class ScriptedPlayer
                 _ => 1,
             };
     }
+
+    IEnumerable<Building> Upgradable() =>
+        Buildings
+            .Where(building => !building.record.Flag("upgrading") && NextRow(building) != null)
+            .Where(building => Obstacle(building) == null);
 
     /// <summary>What keeps a building from its next level, apart from a builder and the material.</summary>
     string? Obstacle(Building building) =>

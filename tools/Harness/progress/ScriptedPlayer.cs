@@ -3,6 +3,7 @@ namespace Halvereth.Harness;
 /// <summary>
 /// Plays a new account through the game's own rules: one long first sitting, then three short visits a day. It is given
 /// nothing, spends no gems, and stays out of brotherhoods, expeditions, the world war and the casino.
+/// At a person's pace it plays every frame instead of moving the clock, and takes its time over each thing that it does.
 /// </summary>
 public sealed partial class ScriptedPlayer : IDisposable
 {
@@ -16,13 +17,25 @@ public sealed partial class ScriptedPlayer : IDisposable
     static readonly TimeSpan Pause = TimeSpan.FromMinutes(1);
     static readonly int[] VisitHours = [8, 13, 20];
 
+    /// <summary>What a person takes to find a button, press it and read what comes up.</summary>
+    static readonly TimeSpan Action = TimeSpan.FromSeconds(4);
+
+    /// <summary>How often a person who has nothing to do looks at the city again.</summary>
+    static readonly TimeSpan Look = TimeSpan.FromSeconds(20);
+
+    /// <summary>A person reads the guide's words before clicking where it points.</summary>
+    const double ReadingSeconds = 3;
+
     readonly ServerFixture server;
     readonly Journey game;
     readonly DateTimeOffset start;
+    readonly bool atHumanPace;
     TimeSpan unpaidTime;
 
-    public ScriptedPlayer(int seed)
+    /// <param name="atHumanPace">Plays every frame, and pauses as a person does; else it moves the clock when it waits.</param>
+    public ScriptedPlayer(int seed, bool atHumanPace = false)
     {
+        this.atHumanPace = atHumanPace;
         var seeds = new Random(seed);
         server = new ServerFixture(configure: options => options with { Seed = seed });
         start = server.Clock.GetUtcNow();
@@ -67,7 +80,11 @@ public sealed partial class ScriptedPlayer : IDisposable
             game.Dispose();
     }
 
-    void FollowGuide() => game.FollowGuide(() => d.playerInfo.FlagOr("notice.n24Finished"));
+    void FollowGuide() =>
+        game.FollowGuide(
+            () => d.playerInfo.FlagOr("notice.n24Finished"),
+            restSeconds: atHumanPace ? ReadingSeconds : GuideSteps.QuickRest
+        );
 
     void PlayUntil(TimeSpan end)
     {
@@ -80,14 +97,37 @@ public sealed partial class ScriptedPlayer : IDisposable
             Chronicle.Record("training", Train);
             WorkSpiesAndBanks();
             if (!Fight())
-                Chronicle.Record("production", () => Wait(Age < Opening ? Glance : Pause));
+                Idle();
         }
         Chronicle.NoteDeparture();
     }
 
-    /// <summary>Moves the clock without the frames in between, which would make a life take an hour to play.</summary>
+    void Idle()
+    {
+        if (atHumanPace)
+            Chronicle.NoteIdle(Idleness());
+        Chronicle.Record(
+            "production",
+            () =>
+                Wait(
+                    atHumanPace ? Look
+                    : Age < Opening ? Glance
+                    : Pause
+                )
+        );
+    }
+
+    /// <summary>
+    /// Moves the clock without the frames in between, which would make a life take an hour to play. At a person's pace
+    /// it plays the frames, which pay the income and run the checks themselves.
+    /// </summary>
     void Wait(TimeSpan time)
     {
+        if (atHumanPace)
+        {
+            game.Run(time.TotalSeconds);
+            return;
+        }
         server.Clock.Advance(time);
         d.serverTime += (long)time.TotalMilliseconds;
         i.itemCacheTimer += (float)time.TotalSeconds;
@@ -118,6 +158,14 @@ public sealed partial class ScriptedPlayer : IDisposable
     {
         Chronicle.Record(kind, deed);
         Chronicle.NoteDeed(kind);
+        TakeTime();
+    }
+
+    /// <summary>A person's moment over a click.</summary>
+    void TakeTime()
+    {
+        if (atHumanPace)
+            game.Run(Action.TotalSeconds);
     }
 
     long Held(string resource) => d.playerInfo.Num(resource + ".curPoints");
@@ -125,4 +173,46 @@ public sealed partial class ScriptedPlayer : IDisposable
     long Room(string resource) => d.playerInfo.Num(resource + ".maxPoints");
 
     bool IsOpen(string feature) => Level("Palace") >= d.gameSettings.Num($"pvpControl.{feature}UnlockPalaceLv");
+
+    /// <summary>Why there is nothing to do: what keeps the palace, the other buildings and the army back.</summary>
+    string Idleness()
+    {
+        var palace = Buildings.OfType<Palace>().First();
+        var palaceWaits =
+            palace.record.Flag("upgrading") ? "the palace is building"
+            : Obstacle(palace) is { } obstacle ? $"the palace wants {Wanting(palace, obstacle)}"
+            : $"the palace wants {Price(palace)} material";
+        var others =
+            i.getBuildingUpgradeQuota() <= 0 ? "every builder is busy"
+            : Upgradable().MinBy(Price) is { } cheapest ? $"the cheapest upgrade wants {Price(cheapest)} material"
+            : "no other building can go up";
+        var army =
+            i.getCurrentPopulationPercent() < Readiness ? $"the camps are filling, {Shortage()}"
+            : i.isAICampaignAvaiable() ? "no campaign is beatable"
+            : !i.isAttackStaminaEnough() ? "no stamina"
+            : !i.isMatchTSEnough() ? "no time sand for a search"
+            : "no rival is beatable";
+        return $"{palaceWaits}; {others}; {army}";
+    }
+
+    /// <summary>What the next unit of the emptiest kind lacks, after the training of this look.</summary>
+    string Shortage()
+    {
+        var type = UnitTypes
+            .All.Where(i.isUnitTypeUnlocked)
+            .MinBy(type => i.getUnitOwnedByType(type) * i.getCurrentUnitPopulationByType(type));
+        return type == null ? "with no unit to train"
+            : Held("money") < i.getCurrentUnitPriceByType(type) ? "short of money"
+            : Held("timeSand") - MostSkips * i.getMatchTS() < i.getCurrentUnitTimeSandByType(type)
+                ? "short of time sand"
+            : "as fast as money and time sand come in";
+    }
+
+    string Wanting(Building building, string obstacle) =>
+        obstacle switch
+        {
+            "experience" => $"player level {NextRow(building)!.Num("unlockPres")}",
+            "storage" => $"stores for {Price(building)} material",
+            _ => obstacle,
+        };
 }

@@ -12,6 +12,9 @@ public sealed partial class BattleRules(XSONObject gameSettings, XSONObject unit
     /// <summary>From an attack's order to its result, in milliseconds.</summary>
     public const int MarchTime = 10_000;
 
+    /// <summary>The stars of a battle won outright.</summary>
+    public const int MostStars = 3;
+
     /// <summary>No protection or concealment leaves less than this share.</summary>
     const float LeastShare = 0.1f;
 

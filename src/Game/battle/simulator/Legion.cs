@@ -60,7 +60,17 @@ public sealed class Legion
     public int TurnRequiem;
 
     /// <summary>Damage taken that has not killed a unit yet.</summary>
+    /// <remarks>Mended: 64 bits, where 32 let a round of great hits wrap into negative damage that killed nobody.</remarks>
     public long TurnDamage;
+
+    // The damage taken from each kind of attacker, and from spread hits. Nothing reads them.
+    public long causedDamageFromLight;
+    public long causedDamageFromHeavy;
+    public long causedDamageFromCavalry;
+    public long causedDamageFromLongRange;
+    public long causedDamageFromAirForce;
+    public long causedDamageFromNavy;
+    public long causedDamageFromGeneric;
 
     public long value => (long)Num * Price;
 }

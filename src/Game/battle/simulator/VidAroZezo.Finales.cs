@@ -12,7 +12,13 @@ public sealed partial class VidAroZezo
     DataEngine client => de ?? throw new InvalidOperationException("Only a client's battle has a finale.");
 
     /// <summary>The player's first battle, which is always won and takes no time.</summary>
-    public XSONObject localBattleFinale() => finale("Normal", eta: 0, alwaysWin: true);
+    public XSONObject localBattleFinale()
+    {
+        XSONObject record = finale("Normal", eta: 0, alwaysWin: true);
+        // Mended: the upload lets the server grant the honour that the report shows, which it alone keeps.
+        client.r.updateBattleResult(record.ToBSONObject());
+        return record;
+    }
 
     public XSONObject normalBattleFinale()
     {
@@ -39,9 +45,20 @@ public sealed partial class VidAroZezo
     public XSONObject generateBattleFinale(int eta, bool alwaysWin)
     {
         int delay = client.allowDebug ? DebugDelay : eta * 1000;
+        bool ignoresShield = ignoreShield;
+        ignoreShield = false;
         int earned = countStars();
-        XSONObject record = writeRecord(clientsTerms(alwaysWin ? 3 : earned, client.d.serverTime + delay));
-        reportFigures(record);
+        client.analysisEvent("FTK", "", "attackerLostPercentage", lostPercentage(i));
+        string urid = Guid.NewGuid().ToString();
+        xDebug.Log("URID :" + urid);
+
+        BattleTerms terms = clientsTerms(alwaysWin ? BattleRules.MostStars : earned, client.d.serverTime + delay) with
+        {
+            Urid = urid,
+            IgnoresShield = ignoresShield,
+        };
+        XSONObject record = writeRecord(terms);
+        reportFigures(record, terms.CouncilBuff);
 
         client.d.battles.At("attackReports").Add(record);
         client.d.battles.Inc("battleCount", 1);
@@ -82,19 +99,22 @@ public sealed partial class VidAroZezo
             Ubid = client.getUBID(),
             EnemyUbid = client.isBrotherhoodInWar() ? client.getOppUBID() : "",
             CouncilBuff = client.bm.getWorldWarMatchBuff(),
+            AttackerName = client.d.username,
+            AttackerInfo = client.d.playerInfo,
+            CampaignOpponent = client.aiOpp,
         };
     }
 
-    void reportFigures(XSONObject record)
+    void reportFigures(XSONObject record, float councilBuff)
     {
-        xDebug.Log("URID :" + record.Text("urid"));
+        client.analysisEvent("FTK", "", "expGained", record.Num("expGained"));
         xDebug.LogError(
             $"战斗价值 收益比 {record.Num("revenueRatio")} rawRevenue {record.Num("rawRevenue")} warValue {record.Num("warValue")}"
         );
-        if (record.Num("councilAtkBuff") > 0)
-            xDebug.LogError(" 玩家正处于议会联盟加成之下 加成值 " + client.bm.getWorldWarMatchBuff());
-        foreach (string key in (string[])["attackerLostPercentage", "expGained", "revenueRatio", "warValue"])
+        foreach (string key in (string[])["revenueRatio", "warValue"])
             client.analysisEvent("FTK", "", key, record.Num(key));
         client.analysisEvent("FTK", "", "netRevenue", record.Num("relativeRevenue"));
+        if (councilBuff > 0)
+            xDebug.LogError(" 玩家正处于议会联盟加成之下 加成值 " + councilBuff);
     }
 }

@@ -16,6 +16,15 @@ public sealed record BattleTerms(int Stars, long DueAt, XSONObject Honor, Battle
 
     /// <summary>A fraction.</summary>
     public float CouncilBuff { get; init; }
+
+    /// <summary>The report's identifier.</summary>
+    public string Urid { get; init; } = Guid.NewGuid().ToString();
+    public bool IgnoresShield { get; init; }
+
+    // Where the record names the attacker or a campaign's opponent otherwise than by the armies' records.
+    public string? AttackerName { get; init; }
+    public XSONObject? AttackerInfo { get; init; }
+    public XSONObject? CampaignOpponent { get; init; }
 }
 
 // What a fought battle comes to: its stars, the losses, and the record that the reports apply and show.
@@ -78,19 +87,18 @@ public sealed partial class VidAroZezo
 
     void writeOutcome(XSONObject record, BattleTerms terms)
     {
-        if (ignoreShield)
+        if (terms.IgnoresShield)
             record.SetField("ignoreShield", true);
-        ignoreShield = false;
         record.SetField("attackerTotalValue", i.value);
         record.SetField("defenderTotalValue", o.value);
-        record.SetField("attackerLostPercentage", nearest(i.lostPercentage * Percent));
+        record.SetField("attackerLostPercentage", lostPercentage(i));
         record.SetField(
             "defenderLostPercentage",
             Math.Min(nearest(o.lostPercentage * Percent), rules.pvp("maxSingleLostPercentage"))
         );
         record.SetField("bazinga", defender.FlagOr("battles.bazinga"));
         record.SetField("validTimestamp", terms.DueAt);
-        record.SetField("urid", Guid.NewGuid().ToString());
+        record.SetField("urid", terms.Urid);
         record.SetField("stars", terms.Stars);
 
         if (mode == "campaign")
@@ -160,12 +168,15 @@ public sealed partial class VidAroZezo
     void writeSides(XSONObject record, BattleTerms terms)
     {
         record.SetField("defenderName", defender.Text("playerInfo.username"));
-        record.SetField("attackerName", attacker.Text("playerInfo.username"));
+        record.SetField("attackerName", terms.AttackerName ?? attacker.Text("playerInfo.username"));
         record.SetField(
             "defenderPlayerInfo",
-            withoutSecrets(mode == "campaign" ? defender : defender.At("playerInfo"))
+            withoutSecrets(mode == "campaign" ? terms.CampaignOpponent ?? defender : defender.At("playerInfo"))
         );
-        record.SetField("attackerPlayerInfo", attackerInfo(terms.Brotherhood));
+        record.SetField(
+            "attackerPlayerInfo",
+            attackerInfo(terms.AttackerInfo ?? attacker.At("playerInfo"), terms.Brotherhood)
+        );
         record.SetField("attackerUnits", attackerUnitsCache?.ToXSONObject() ?? attacker.At("units").Copy());
         record.SetField("defenderUnits", defender.At("units").Copy());
         record.SetField("mode", mode);
@@ -177,9 +188,9 @@ public sealed partial class VidAroZezo
         }
     }
 
-    XSONObject attackerInfo(XSONObject? brotherhood)
+    static XSONObject attackerInfo(XSONObject playerInfo, XSONObject? brotherhood)
     {
-        XSONObject info = withoutSecrets(attacker.At("playerInfo"));
+        XSONObject info = withoutSecrets(playerInfo);
         foreach (string key in privatePlayerInfo)
             info.RemoveField(key);
         foreach (string key in (string[])["brotherhoodName", "brotherhoodIcon", "brotherhoodNation"])
@@ -190,5 +201,8 @@ public sealed partial class VidAroZezo
         return info;
     }
 
+    static int lostPercentage(Army army) => nearest(army.lostPercentage * Percent);
+
+    // Safe form: a record goes to the server and into other players' reports, so it carries no password or key.
     static XSONObject withoutSecrets(XSONObject tree) => WireSecrets.without(tree.ToBSONObject()).ToXSONObject();
 }

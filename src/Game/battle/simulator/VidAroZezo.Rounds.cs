@@ -102,6 +102,7 @@ public sealed partial class VidAroZezo
             if (legion.TurnCurrent <= 0 || (legionType != Spread && legion.unitType != legionType))
                 continue;
             long real = suffer(legion, damage);
+            tally(legion, legionType == Spread ? Spread : damageSource, real);
             reflected += real * (legion.TurnReflect + legion.TurnRequiem);
             xDebug.Log(
                 legionType == Spread
@@ -109,15 +110,17 @@ public sealed partial class VidAroZezo
                     : $"{victim} 受到伤害---- legionType {legionType} 计算过护甲后 realDamage {real} damageSource {damageSource} 累计 turn damage {legion.TurnDamage} 护甲效果 {legion.TurnArmor} Miss {legion.TurnMiss}"
             );
         }
+        // Mended: the damage reflected and a hit's damage saturate, where a plain 32-bit cast wrapped great hits negative.
         return int.CreateSaturating(reflected);
     }
 
     public void causeReDamageToLegion(Legion legion, int reDamage, string damageSource)
     {
-        suffer(legion, reDamage);
+        long real = suffer(legion, reDamage);
         xDebug.Log(
             $"Round{round} {legion.username} 受到反弹伤害---- legionType {legion.unitType} reDamage {reDamage} damageSource {damageSource}"
         );
+        tally(legion, damageSource, real);
     }
 
     /// <summary>Damage that kills no whole unit is carried into the next round.</summary>
@@ -130,6 +133,7 @@ public sealed partial class VidAroZezo
             );
             if (legion.TurnDamage <= legion.Health)
                 continue;
+            // A legion without health loses a unit for each point of damage.
             var (killed, remainder) = Math.DivRem(legion.TurnDamage, Math.Max(1, legion.Health));
             legion.TurnDamage = killed > legion.Current ? 0 : remainder;
             int dead = (int)Math.Min(killed, legion.Current);
@@ -151,11 +155,13 @@ public sealed partial class VidAroZezo
         foreach (var (index, legion) in army.legions.Index())
         {
             xDebug.Log(
-                $"Round{round} {army.username} Legion #{index} Type:{legion.unitType} Lost:{legion.totalLost} Lost percentage: {Percent * legion.totalLost / legion.Num}%"
+                $"Round{round} {army.username} Legion #{index} Type:{legion.unitType} Lost:{legion.totalLost} Lost percentage: {(float)legion.totalLost / legion.Num * Percent}%"
             );
         }
         xDebug.Log(
-            $"<color=#A12727>Round{round} {army.username} Army value lost:{army.lostValue} Lost percentage: {army.lostPercentage * Percent}%</color>"
+            UIEngine.redText(
+                $"Round{round} {army.username} Army value lost:{army.lostValue} Lost percentage: {army.lostPercentage * Percent}%"
+            )
         );
     }
 
@@ -247,6 +253,35 @@ public sealed partial class VidAroZezo
             from = to;
         }
         return null;
+    }
+
+    /// <summary>Counts damage against the unit type that dealt it, or against spread hits for "generic".</summary>
+    static void tally(Legion legion, string damageSource, long real)
+    {
+        switch (damageSource)
+        {
+            case "lightInfantry":
+                legion.causedDamageFromLight += real;
+                break;
+            case "heavyInfantry":
+                legion.causedDamageFromHeavy += real;
+                break;
+            case "cavalry":
+                legion.causedDamageFromCavalry += real;
+                break;
+            case "longRange":
+                legion.causedDamageFromLongRange += real;
+                break;
+            case "airForce":
+                legion.causedDamageFromAirForce += real;
+                break;
+            case "navy":
+                legion.causedDamageFromNavy += real;
+                break;
+            case Spread:
+                legion.causedDamageFromGeneric += real;
+                break;
+        }
     }
 
     static long suffer(Legion legion, int damage)

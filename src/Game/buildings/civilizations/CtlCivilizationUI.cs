@@ -72,7 +72,7 @@ public sealed partial class CtlCivilizationUI : ScreenController
 
     void showGains(XSONObject row)
     {
-        duration.Text = u.getReadableTime((long)MathF.Round(row.Int("time") * i.bm.getKingEvolveTimeBuff()));
+        duration.Text = u.getDurationText((long)MathF.Round(row.Int("time") * i.bm.getKingEvolveTimeBuff()));
         if (describedIndex == activeIndex)
             return;
         describedIndex = activeIndex;

@@ -7,17 +7,11 @@ public sealed partial class CtlBuildingAnimation
     /// <summary>The panels' widths are reckoned in world units, and drawn as large as at this zoom.</summary>
     const float PanelZoom = 0.72f;
 
-    /// <summary>From further away the captions would cover each other, and fade out.</summary>
-    const float FarthestCaptionZoom = 0.42f;
-    const float CaptionFadeRange = 0.06f;
+    /// <summary>How much of a caption fades in or out in a frame, when the HUD comes over it or leaves it.</summary>
+    const float CaptionFadeStep = 0.25f;
 
     /// <summary>A name stays in the background until the player turns to its building.</summary>
     const float RestingNameOpacity = 0.9f;
-
-    // The bands at the window's edges in which a caption would peep out between the HUD's buttons.
-    const float HudBelow = 118;
-    const float HudBeside = 120;
-    const float HudFadeRange = 12;
 
     readonly WorkPanel upgradePanel = new(Theme.Green);
     readonly Label buildingNameText = new();
@@ -39,16 +33,26 @@ public sealed partial class CtlBuildingAnimation
         var camera = u.buildingCamera;
         var plot = collider.Size;
         caption.Position = camera.OnOverlay(Node.Position - new Vector2(0, plot.Y * 0.36f));
-        caption.Opacity = hasAttention ? 1 : captionVisibility(camera.Zoom);
+        caption.Opacity = fadeTowards(caption.Opacity, underHud() ? 0 : 1);
         namePanel.Opacity = hasAttention ? 1 : RestingNameOpacity;
         upgradePanel.Position = levelUp.Position = camera.OnOverlay(Node.Position + new Vector2(0, plot.Y * 1.1f));
+        upgradePanel.Opacity = fadeTowards(upgradePanel.Opacity, u.hidesOverMap(upgradePanel.Bounds) ? 0 : 1);
     }
 
-    float captionVisibility(float zoom)
+    static float fadeTowards(float opacity, float goal) =>
+        Math.Clamp(goal, opacity - CaptionFadeStep, opacity + CaptionFadeStep);
+
+    // A caption half under a button or past the window's edge could not be read, so it steps out of sight there, and
+    // nowhere else.
+    bool underHud()
     {
-        var half = Scene.Size / 2;
-        var clearOfHud = Math.Min(half.Y - HudBelow + caption.Position.Y, half.X - HudBeside - caption.Position.X);
-        return Math.Clamp(Math.Min((zoom - FarthestCaptionZoom) / CaptionFadeRange, clearOfHud / HudFadeRange), 0, 1);
+        var box = namePanel.Bounds;
+        foreach (var (panel, _) in workPanels)
+        {
+            if (panel.Opacity > 0)
+                box.Union(panel.Bounds);
+        }
+        return u.hidesOverMap(box);
     }
 
     void addPanels(string type)

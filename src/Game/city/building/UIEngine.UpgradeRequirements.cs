@@ -53,5 +53,6 @@ public sealed partial class UIEngine
     public bool getActiveBuildingUpgradeCivCheck() =>
         i.d.civilizations.NumOr($"civilization{nextLevelNeed("unlockCiv")}.curStat") == 1;
 
-    long nextLevelNeed(string key) => levelRowOf(activeBuildingRecord, 1)?.NumOr(key) ?? 0;
+    /// <summary>A figure of the active building's next level, such as "unlockPalaceLv".</summary>
+    public long nextLevelNeed(string key) => levelRowOf(activeBuildingRecord, 1)?.NumOr(key) ?? 0;
 }

@@ -3,6 +3,13 @@ namespace Halvereth.Game;
 public sealed partial class CtlBuildingPopupButtons
 {
     const float TileWidth = 104;
+    const float TileGap = 8;
+    const float SlotPitch = TileWidth + TileGap;
+
+    // The row has room for the most actions that a building has, and begins where a row of the usual five would be
+    // centred, so that the first slot is at one place for every building.
+    const int MostSlots = 8;
+    const int CentredSlots = 5;
 
     public readonly Button buttonInfo = Tile("iconInfo", "BtnInfo", new BtnBuildingInfo());
     public readonly Button buttonMove = Tile("iconMove", "BtnMove", new BtnBuildingMove());
@@ -43,11 +50,28 @@ public sealed partial class CtlBuildingPopupButtons
             .. membersButtons,
         ];
 
+    /// <summary>Information, moving and upgrading come first and keep their slots where a building lacks one.</summary>
+    Button[][] sharedSlots =>
+        field ??= [
+            [buttonInfo],
+            [buttonMove],
+            [buttonUpgrade, buttonFinishNow],
+        ];
+
     protected override Node View()
     {
         wireOpeners();
-        var tiles = allButtons.Select(tile => tile.Set(t => t.MinWidth = TileWidth).Hidden());
-        return Column(Plate(heading).AlignSelf(Align.Center), Middle(tiles).Gap(8))
+        foreach (var tile in allButtons)
+            tile.Set(t => t.Width = TileWidth).Hidden();
+        var shared = sharedSlots.Select(slot => Stack(slot).Width(TileWidth));
+        var own = allButtons.Except(sharedSlots.SelectMany(slot => slot));
+        var rowWidth = MostSlots * SlotPitch - TileGap;
+        var slots = Row([.. shared, .. own])
+            .Gap(TileGap)
+            .Justify(Justify.Start)
+            .Width(rowWidth)
+            .Margin(new(rowWidth - CentredSlots * SlotPitch, 0, 0, 0));
+        return Column(Plate(heading).AlignSelf(Align.Center), slots)
             .Gap(Theme.TightGap)
             .Margin(Theme.WideGap)
             .Anchor(Anchor.Bottom)

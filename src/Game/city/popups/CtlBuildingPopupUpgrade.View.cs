@@ -31,8 +31,7 @@ public sealed partial class CtlBuildingPopupUpgrade
                         )
                         .Growing()
                 ),
-                // The HUD's button knows the way to the shop.
-                ButtonRow(shopButton.OnClick(() => u.ctlNormal.shopButton.Click()), upgradeButton)
+                ButtonRow(shopButton.OnClick(openShop), upgradeButton)
             )
             .WithCorner(new CtlHoldings("material").Build());
 

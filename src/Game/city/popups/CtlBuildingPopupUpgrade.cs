@@ -97,6 +97,23 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
         return met;
     }
 
+    /// <summary>
+    /// The shop, at what meets a requirement that the player lacks: experience for a player level, the palace package
+    /// for a palace level, and else the resources.
+    /// </summary>
+    void openShop()
+    {
+        var shop = u.ctlShopEntranceUI;
+        var package = i.palacePackageFor((int)u.nextLevelNeed("unlockPalaceLv"));
+        var (tab, good) =
+            requirePrestige.Shown && !u.getActiveBuildingUpgradePrestigeCheck() ? (shop.item, ShopCategory.Item)
+            : requirePalace.Shown && !u.getActiveBuildingUpgradePalaceCheck() && package != null ? (shop.item, package)
+            : (shop.resources, "");
+        u.ctlShopItemUI.reveal(good);
+        tab.Get<CtlMutexElement>().select();
+        u.setPopupUI(u.shopEntranceUI);
+    }
+
     void offerUpgrade(bool allowed)
     {
         upgradeButton.Shown = upgradeButton.Interactable = allowed;

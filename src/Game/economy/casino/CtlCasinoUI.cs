@@ -55,7 +55,7 @@ public sealed partial class CtlCasinoUI : ScreenController
         {
             xDebug.Log($"rewards {index} Content :{reward}");
             // One bad record must neither cost the others nor leave them to be collected twice.
-            Scene.Guard(() => credit(reward));
+            i.guarded(() => credit(reward));
         }
         rewards = null;
         oneRewardUI.Hide();
@@ -69,7 +69,7 @@ public sealed partial class CtlCasinoUI : ScreenController
 
     protected override void OnFrame(float dt)
     {
-        Scene.Guard(updateVars);
+        i.guarded(updateVars);
         updateUI();
     }
 

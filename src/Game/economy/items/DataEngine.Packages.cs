@@ -18,6 +18,13 @@ public sealed partial class DataEngine
 
     public static bool isPalacePackage(string pkgName) => PalacePackages.ContainsKey(pkgName);
 
+    /// <summary>The smallest palace package that raises the palace to a level, if the palace is below it.</summary>
+    public string? palacePackageFor(int lv) =>
+        PalacePackages
+            .Where(package => package.Value >= lv && !isPackageOutgrown(package.Key))
+            .MinBy(package => package.Value)
+            .Key;
+
     public int getPlayerItemV2OrigionalPrice(string pkgName) => packagePrice(pkgName, "normalPrice");
 
     public int getPlayerItemV2SalePrice(string pkgName) => packagePrice(pkgName, "gemPrice");

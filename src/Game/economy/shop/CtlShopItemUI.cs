@@ -13,7 +13,19 @@ public sealed class CtlShopItemUI : CtlShopUI
     public string activePkg = "";
     public string activeCategory = "";
 
-    public CtlShopItemUI() => (packageRows, itemRows) = (new(packageGrid, () => new()), new(itemGrid, () => new()));
+    readonly ScrollView goods;
+
+    /// <summary>A good to bring into view once the page has been laid out.</summary>
+    string wanted = "";
+
+    public CtlShopItemUI()
+    {
+        (packageRows, itemRows) = (new(packageGrid, () => new()), new(itemGrid, () => new()));
+        goods = Scroll(Section("Buff", packageGrid), Section("Item", itemGrid));
+    }
+
+    /// <summary>Shows the page at a package, or with the category <see cref="ShopCategory.Item"/> at the experience.</summary>
+    public void reveal(string pkgName) => wanted = pkgName;
 
     XSONObject settings => i.d.gameSettings;
     XSONObject experienceGoods => settings.At("shopControl.item");
@@ -83,12 +95,23 @@ public sealed class CtlShopItemUI : CtlShopUI
 
     protected override void OnShown() => fillShopList();
 
+    protected override void OnFrame(float dt)
+    {
+        var row = packageRows
+            .Rows.Concat(itemRows.Rows)
+            .FirstOrDefault(row => row.pkgName == wanted || row.category == wanted);
+        if (wanted == "" || row == null || row.Node.Bounds.Height <= 0)
+            return;
+        goods.Reveal(row.Node);
+        wanted = "";
+    }
+
     protected override Node View() =>
         Page(
             "Item",
             "ShopItemsHint",
             Secondary("Inventory", openInventory).WithIcon("iconInventory").Small(),
-            Well(Scroll(Section("Buff", packageGrid), Section("Item", itemGrid))).Padding(1)
+            Well(goods).Padding(1)
         );
 
     void openInventory()

@@ -62,7 +62,7 @@ public sealed partial class CtlKingAdvantageUpgradeUI : ScreenController
     {
         show(mainNow, i.getKingAdvantageMainAttrLv(type, advantageID));
         show(mainNext, i.getKingAdvantageMainAttrNextLv(type, advantageID));
-        mainTime.Text = u.getReadableTime(i.getKingAdvantageMainAttrUpgradeTime(type, advantageID));
+        mainTime.Text = u.getDurationText(i.getKingAdvantageMainAttrUpgradeTime(type, advantageID));
 
         void show(Level level, int lv)
         {
@@ -89,7 +89,7 @@ public sealed partial class CtlKingAdvantageUpgradeUI : ScreenController
         int attachLvNow = i.getKingAdvantageAttachAttrLv(type, advantageID);
         show(attachNow, attachLvNow);
         show(attachNext, i.getKingAdvantageAttachAttrNextLv(type, advantageID));
-        attachTime.Text = u.getReadableTime(i.getKingAdvantageAttachAttrUpgradeTime(type, advantageID));
+        attachTime.Text = u.getDurationText(i.getKingAdvantageAttachAttrUpgradeTime(type, advantageID));
         attachButton.Shown = attachLvNow != DataEngine.TopAttachAttrLv;
 
         void show(Level level, int lv) => level.Show(lv, $"{i.getKingAdvantageAttachAttrPercentByLv(type, lv)}%");

@@ -21,7 +21,9 @@ public sealed partial class DataEngine
         if (!checkKingAdvantageRandomBuffMinLv(type, advantageID) || !affordable)
             return;
         sideRecord(type).At(advantageID).SetField("attachBuffType", drawn);
-        takeUpChangedAttribute();
+        refreshKingScreens();
+        bm.updateKingBuff();
+        saveKingData();
     }
 
     /// <summary>Empty until the first roll.</summary>

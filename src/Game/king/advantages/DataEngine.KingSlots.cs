@@ -8,16 +8,29 @@ public sealed partial class DataEngine
     /// <summary>Counts both sides' slots anew. Slots are never taken away, nor is what stands in them.</summary>
     public void checkKingSlotUnlock()
     {
-        foreach (string type in KingSide.Both.Select(side => side.Name))
+        string[] types = [.. KingSide.Both.Select(side => side.Name)];
+        var grants = types.ToDictionary(type => type, slotGrants);
+        xDebug.Log(
+            $"king slots at palace {kingPalaceLv} and VIP {getVIPLevel()}: "
+                + string.Join(", ", types.Select(type => $"{type} {grants[type].Palace} + {grants[type].VIP}"))
+        );
+        foreach (string type in types)
         {
             XSONObject side = sideRecord(type);
-            int granted = palaceAndVIPGrant(sideConfig(type).At("slotUnlockCondition"));
-            xDebug.Log($"{granted} {type} slots at palace {kingPalaceLv} and VIP {getVIPLevel()}");
-            side.SetField("unlockedSlot", side.Num("gemBoughtSlot") + granted);
-            while (kingSlots(type).Count < side.Num("unlockedSlot"))
+            side.SetField("unlockedSlot", side.Num("gemBoughtSlot") + grants[type].Palace + grants[type].VIP);
+        }
+        foreach (string type in types)
+        {
+            while (kingSlots(type).Count < sideRecord(type).Num("unlockedSlot"))
                 kingSlots(type).Add("");
         }
         sync.setKingData();
+
+        (long Palace, long VIP) slotGrants(string type)
+        {
+            XSONObject table = sideConfig(type).At("slotUnlockCondition");
+            return (table.Num($"th{kingPalaceLv}"), table.Num($"v{getVIPLevel()}"));
+        }
     }
 
     public int getKingUnlockedSlotCount(string slotType) => sideRecord(slotType).Int("unlockedSlot");
@@ -56,6 +69,7 @@ public sealed partial class DataEngine
             slots[former] = "";
         slots[slotIndex] = newID;
         sideRecord(slotType).SetField("slotData", XSONObject.ArrayOf(slots));
+        XSONObject.setWritable("$.playerInfo.king.slotData");
         sync.setKingData();
         bm.updateKingBuff();
     }
@@ -86,6 +100,7 @@ public sealed partial class DataEngine
 
     bool isKingSlot(string slotType, int slotIndex, string operation)
     {
+        // Mended: an index below 0 is refused like one past the end; reaching for it would throw.
         if (slotIndex >= 0 && slotIndex < kingSlots(slotType).Count)
             return true;
         xDebug.LogError($"{operation} slotIndex 越界 {slotIndex} slotType {slotType}");

@@ -56,10 +56,12 @@ public sealed partial class DataEngine
     {
         XSONObject side = sideRecord(type);
         side.SetField(keys.Running, true);
+        // Mended: the milliseconds are counted in 64 bits, so a long upgrade time cannot wrap into the past.
         side.SetField(keys.Until, d.serverTime + seconds * SecondMs);
         side.SetField(keys.HarvestID, id);
         side.SetField(keys.HarvestLv, side.At(id).Num(keys.Lv) + 1);
-        saveKingData();
+        syncLocalDB();
+        sync.setKingData();
     }
 
     void completeAttrUpgrade(AttributeKeys keys, string type)
@@ -72,13 +74,11 @@ public sealed partial class DataEngine
         side.SetField(keys.Until, 1);
         side.SetField(keys.HarvestID, "");
         side.SetField(keys.HarvestLv, 1);
-        takeUpChangedAttribute();
-    }
-
-    void takeUpChangedAttribute()
-    {
         refreshKingScreens();
+        // Mended for the attached attribute: its completion recomputes the king buffs as well, or the buffs in
+        // force would lag behind the level that the screens show until some other change recomputed them.
         bm.updateKingBuff();
-        saveKingData();
+        syncLocalDB();
+        sync.setKingData();
     }
 }

@@ -63,7 +63,7 @@ public sealed partial class CtlKingChestSlot(int slotIndex) : Controller
         card.Highlight(openTitle.Shown);
         clock.Shown = !openTitle.Shown;
         time.Text =
-            opening == null ? u.getReadableTime(i.getChestPrepareTime(slotIndex)) : i.getChestOpenCountdownStr();
+            opening == null ? u.getDurationText(i.getChestPrepareTime(slotIndex)) : i.getChestOpenCountdownStr();
         if (countdownCover.Shown)
             openPrice.Text = i.getChestOpenPrice().ToString();
     }

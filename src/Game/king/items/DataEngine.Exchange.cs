@@ -31,9 +31,12 @@ public sealed partial class DataEngine
         int targetNumber
     )
     {
-        var (taken, yield) = quoteExchange(type, baseQuality, baseExchangeNumber, targetQuality);
-        xDebug.Log($"Exchanging {taken} {itemID}{baseQuality} for {yield} {targetQuality}, shown as {targetNumber}");
-        if (yield >= 1)
+        var (taken, yield, factor) = quoteExchange(type, baseQuality, baseExchangeNumber, targetQuality);
+        xDebug.Log(
+            $"Exchanging {itemID} {baseQuality} for {targetQuality}: factor {factor}, yield {yield}, shown as {targetNumber}"
+        );
+        bool down = qualityStrToInt(targetQuality) < qualityStrToInt(baseQuality);
+        if (down ? baseExchangeNumber >= 1 : yield >= 1)
         {
             getKingStacks(type).Inc(itemID + baseQuality, -taken);
             getKingStacks(type).Inc(itemID + targetQuality, yield);
@@ -42,7 +45,12 @@ public sealed partial class DataEngine
         sync.setKingData();
     }
 
-    (long Taken, long Yield) quoteExchange(string type, string baseQuality, long offered, string targetQuality)
+    (long Taken, long Yield, long Factor) quoteExchange(
+        string type,
+        string baseQuality,
+        long offered,
+        string targetQuality
+    )
     {
         int steps = qualityStrToInt(targetQuality) - qualityStrToInt(baseQuality);
         long rate =
@@ -52,9 +60,9 @@ public sealed partial class DataEngine
         long factor = (long)Math.Round(Math.Pow(rate, Math.Abs(steps)));
         return steps switch
         {
-            < 0 => (offered, offered * factor),
-            > 0 => (offered / factor * factor, offered / factor),
-            _ => (0, 0),
+            < 0 => (offered, offered * factor, factor),
+            > 0 => (offered / factor * factor, offered / factor, factor),
+            _ => (0, 0, factor),
         };
     }
 }

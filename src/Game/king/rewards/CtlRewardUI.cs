@@ -23,7 +23,7 @@ public sealed partial class CtlRewardUI : ScreenController
             "Daily" => i.dailyRewards,
             _ => pointer,
         };
-        rewardItemList.Show(pointer?.Items ?? [], (row, reward) => Scene.Guard(() => row.updateUI(reward)));
+        rewardItemList.Show(pointer?.Items ?? [], (row, reward) => i.guarded(() => row.updateUI(reward)));
     }
 }
 

@@ -47,7 +47,7 @@ public sealed partial class DataEngine
             { "slotCount", XSONObject.ArrayOf(stacks.Select(stack => (long)stack.Count)) },
             { "slotID", XSONObject.ArrayOf(stacks.Select(_ => drawText(itemIDs))) },
         };
-        if (allowDebug)
+        if (allowLog && allowDebug)
             xDebug.Log(loot.ToString());
         return loot;
     }
@@ -105,6 +105,7 @@ public sealed partial class DataEngine
 
     public float getKingAdvantageSceptreReduceRatio(string targetQuality)
     {
+        // Mended: a new day zeroes all five counters, not only this quality's, since they share one reset time.
         resetDailyLoot(kingRecord, "nextSceptreReset", Qualities.All.Select(quality => $"dailySceptre{quality}Loot"));
         int limit = palaceAndVIPGrant(d.gameSettings.At("sceptreDailyControl"), "." + targetQuality);
         if (

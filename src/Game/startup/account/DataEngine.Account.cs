@@ -7,6 +7,7 @@ public sealed partial class DataEngine
     Routine? reginRoutine;
     Routine? bindRoutine;
     volatile bool reginResult;
+    volatile bool bindResult;
     bool reLoggingIn;
 
     public void register(
@@ -99,16 +100,25 @@ public sealed partial class DataEngine
         reginResult = false;
         yield return runJob(checkReginResultThread);
         r.reginResultStr = "";
-        if (reginResult)
+        if (allowDebug)
+            xDebug.LogError("regin 处理结束 ");
+        if (!reginResult)
         {
-            yield return Wait.Routine(enterGame());
+            u.waiting = false;
+            // A re-login that fails leaves the player at the start screen, not behind the wait screen.
+            if (reLoggingIn)
+                showStartScreen();
+            reLoggingIn = false;
             yield break;
         }
 
-        u.waiting = false;
-        if (reLoggingIn)
-            showStartScreen();
-        reLoggingIn = false;
+        yield return Wait.Routine(startFirstHeartbeat(fromLocalStore: false));
+        yield return Wait.Until(() => continueInit);
+        if (allowDebug)
+            xDebug.Log("已经收到heartbeat callback 继续进行 regin的下一步");
+        StartRoutine(finishInit());
+        battleInit();
+        initAsyncFinished = true;
     }
 
     void checkReginResultThread()
@@ -116,7 +126,10 @@ public sealed partial class DataEngine
         var reply = new XSONObject(r.reginResultStr);
         if (reply.Text("request") != "success")
         {
+            if (allowDebug)
+                xDebug.LogError("注册/登录失败");
             showErrorInfo(reply);
+            reginResult = false;
             return;
         }
 
@@ -126,28 +139,42 @@ public sealed partial class DataEngine
         XSONObject.initWriteSignals();
         XSONObject.setAllWritable();
         d.serverTime = d.playerInfo.Num("serverTime");
+        if (allowDebug)
+            xDebug.Log("服务器当前时间" + d.serverTime);
         d.uuid = getUUID();
         storeAccount();
+        if (allowDebug)
+            xDebug.Log(d.uuid + "注册/登录成功");
         sync = new Sync(this);
+        sync.initSync(this);
         reginResult = true;
     }
 
     IEnumerable<Wait> checkBindAccountResult()
     {
         yield return Wait.Until(() => !string.IsNullOrEmpty(r.bindAccountResultStr));
-        var text = r.bindAccountResultStr;
-        r.bindAccountResultStr = "";
-        u.waiting = false;
+        bindResult = false;
+        yield return runJob(checkBindAccountResultThread);
+        if (bindResult)
+            u.endBindOverlay();
+        if (allowDebug)
+            xDebug.Log("BindAccount 处理结束");
+    }
 
-        var reply = new XSONObject(text);
+    void checkBindAccountResultThread()
+    {
+        var reply = new XSONObject(r.bindAccountResultStr);
+        r.bindAccountResultStr = "";
         if (reply.Text("request") != "success")
         {
+            u.waiting = false;
             showErrorInfo(reply);
-            yield break;
+            bindResult = false;
+            return;
         }
         takeBoundAccount(reply);
+        bindResult = true;
         u.toastSuccess("BindSuccess");
-        u.endBindOverlay();
     }
 
     void takeBoundAccount(XSONObject reply)
@@ -157,8 +184,10 @@ public sealed partial class DataEngine
         d.playerInfo.SetField("isAuto", reply.Flag("isAuto"));
         foreach (var key in new[] { "longitude", "latitude" })
             d.playerInfo.At("location").SetField(key, reply.Num(key));
-        storeAccount();
+        d.username = d.playerInfo.Text("username");
+        d.password = d.playerInfo.Text("password");
         updateCityCacheOnLocationChange();
+        storeAccount();
     }
 
     void storeAccount()

@@ -31,64 +31,81 @@ public sealed partial class Sync
                 battles.SetField(key, kept);
         }
         d.replaceSection("battles", battles);
+        xDebug.Log("sync battles " + d.battles);
     }
 
     void takeDefenseReport(XSONObject report)
     {
         var urid = report.Text("urid");
         var reports = d.battles.At("defenseReports");
+        // A report sent again because its delivery was not seen is applied once: twice would take the loot twice.
         if (report.Flag("handled") || wasDelivered(urid) || reports.Items.Any(stored => stored.Text("urid") == urid))
         {
-            xDebug.Log("收到重复defenseReport 数据 " + urid);
+            xDebug.Log("收到重复defenseReport 数据 " + report);
             return;
         }
 
+        i.u.ctlNoticeSystem.newDefenseReport = true;
         var mode = report.Text("mode");
         if (mode is "normal" or "target")
         {
             loseResources(report);
-            loseUnits(report, withBorrowed: true);
+            if (report.GetField("defenderUnitsLost") is { } losses)
+            {
+                xDebug.Log(" 防御兵种损失情况 " + losses);
+                loseUnits(losses);
+                i.loseBorrowedUnits(report.GetField("defenderBroUnitsLost"));
+                setUnits();
+            }
         }
         else if (mode == "broWar")
         {
             foreach (var (loot, _) in LootedResources)
                 report.SetField(loot, 0);
-            loseUnits(report, withBorrowed: false);
+            if (report.GetField("defenderUnitsLost") is { } losses)
+            {
+                loseUnits(losses);
+                setUnits();
+            }
         }
         report.SetField("handled", true);
         reports.Add(report);
-        i.trimDefenseReports();
+        xDebug.Log(report.ToString());
         rememberDelivery(urid);
-        i.u.ctlNoticeSystem.newDefenseReport = true;
     }
 
     /// <summary>The attacker cannot take more than is there now, and the report shows what was really lost.</summary>
     void loseResources(XSONObject report)
     {
-        var claims = LootedResources
-            .Select(entry => (entry.loot, entry.resource, amount: report.Num(entry.loot)))
+        // The amounts are compared in single precision, as the rest of the game's arithmetic is.
+        var losses = LootedResources
+            .Select(entry =>
+                (entry.loot, entry.resource, amount: Math.Min((int)report.Num(entry.loot), heldAsInt(entry.resource)))
+            )
             .ToList();
-        foreach (var (loot, resource, amount) in claims)
-        {
-            var store = d.playerInfo.At(resource);
-            var loss = Math.Min(amount, store.Num("curPoints"));
-            store.Inc("curPoints", -loss);
-            report.SetField(loot, loss);
-        }
+        foreach (var (loot, resource, amount) in losses)
+            d.playerInfo.At(resource).Inc("curPoints", -amount);
+        foreach (var (loot, _, amount) in losses)
+            report.SetField(loot, amount);
     }
 
-    void loseUnits(XSONObject report, bool withBorrowed)
+    int heldAsInt(string resource)
     {
-        if (report.GetField("defenderUnitsLost") is not { } losses)
-            return;
+        float held = d.playerInfo.At(resource).Num("curPoints");
+        return held >= int.MaxValue ? int.MaxValue : (int)held;
+    }
+
+    void loseUnits(XSONObject losses)
+    {
         foreach (var type in UnitTypes.All)
         {
             var units = d.units.At(type);
+            if (type == "heavyInfantry")
+                xDebug.Log(" 扣除之前 heavyInfantry " + units.Num("own"));
             units.SetField("own", Math.Max(0, units.Num("own") - losses.NumOr(type)));
+            if (type == "heavyInfantry")
+                xDebug.Log(" 扣除之后 heavyInfantry " + units.Num("own"));
         }
         i.updateCurrentPopulation();
-        if (withBorrowed)
-            i.loseBorrowedUnits(report.GetField("defenderBroUnitsLost"));
-        setUnits();
     }
 }

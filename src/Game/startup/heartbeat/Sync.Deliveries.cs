@@ -68,20 +68,30 @@ public sealed partial class Sync
     /// <summary>Stores the records that are new; the slow pass of the frame loop credits them.</summary>
     public void addNewTransactions(XSONObject records)
     {
+        xDebug.Log("addNewTransactions " + records);
         var transactions = d.playerInfo.At("transactions");
         foreach (var record in records.Items)
         {
-            var orderId = record.Text("orderId");
-            var stored = transactions.Items.FirstOrDefault(other => other.Text("orderId") == orderId);
-            if (stored is null)
-                transactions.Add(record);
-            else if (stored.Flag("consumed"))
+            var (orderId, _, _) = (record.Text("orderId"), record.Text("store"), record.Text("productId"));
+            // A record sent again is stored once, consumed or not: two would be credited twice.
+            if (!isOrderIDExist(orderId))
             {
-                xDebug.Log("系统奖励订单重复，且已经消费 忽略:" + orderId);
-                confirmOrder(orderId);
+                transactions.Add(record);
+                continue;
             }
+            var consumed = transactions.Items.Count(stored =>
+                stored.Text("orderId") == orderId && stored.Flag("consumed")
+            );
+            for (var line = 0; line < consumed; line++)
+                xDebug.Log("系统奖励订单重复，且已经消费 忽略:" + orderId);
+            // The server sends it until it hears of it; the first confirmation may have been lost.
+            if (consumed > 0)
+                confirmOrder(orderId);
         }
     }
+
+    public bool isOrderIDExist(string orderId) =>
+        d.playerInfo.At("transactions").Items.Any(stored => stored.Text("orderId") == orderId);
 
     void creditTransactions()
     {
@@ -99,5 +109,5 @@ public sealed partial class Sync
     }
 
     void confirmOrder(string orderId) =>
-        i.r.updatePurchase(new BSONObject { { "orderId", orderId }, { "transactionStatus", true } });
+        i.r.updatePurchase(new BSONObject { { "orderId", orderId }, { "transactionStatus", 1 } });
 }

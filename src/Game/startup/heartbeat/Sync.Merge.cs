@@ -1,28 +1,55 @@
 namespace Halvereth.Game;
 
-// Merging a heartbeat's answer into the database. It runs on the main thread, since it credits rewards and touches
-// the screens like any other rule.
+// Merging a heartbeat's answer into the database.
 public sealed partial class Sync
 {
-    /// <summary>However the merge ends, the next heartbeat, the next reply and a waiting quit are released.</summary>
+    static readonly string[] TextLanguages = ["EN", "CN", "TW", "JP", "DE", "FR", "ES", "RU", "AR"];
+
+    /// <summary>
+    /// Takes the answer of either heartbeat. The merge runs here on the main thread rather than on a job of its own:
+    /// it credits rewards and raises screens, and the scene belongs to the main thread.
+    /// </summary>
     public void heartbeatCallback(BSONObject reply)
     {
+        heartbeatCallbackThread(reply);
+        xDebug.Log(" gear up 返回，继续执行");
+    }
+
+    /// <summary>However the merge ends, the next heartbeat, the next reply and a waiting quit are released.</summary>
+    public void heartbeatCallbackThread(object? reply)
+    {
         xDebug.Log("服务器heartbeat/init Callback");
-        sent.TryDequeue(out var changes);
+        sent.TryDequeue(out var marks);
         try
         {
             i.startTimeTrace();
-            var answer = reply.ToXSONObject();
-            if (answer.Text("request") == "success")
-            {
-                changes = null;
-                merge(answer);
-                i.continueInit = true;
-            }
-            else
+            var answer = ((BSONObject)reply!).ToXSONObject();
+            var request = answer.Text("request");
+            i.timeTrace("bson 到 xson转换完成");
+            var playerUpdate = answer.GetField("playerUpdate");
+            var brotherhoodUpdate = part(answer, "brotherhoodUpdate");
+            var newBrotherhoodData = part(answer, "newBrotherhoodData");
+            var councilUpdate = part(answer, "councilUpdate");
+            var newGameSettings = part(answer, "newGameSettings");
+            i.timeTrace("分拆变量");
+            if (request != "success")
             {
                 xDebug.Log("心跳失败");
                 i.showErrorInfo(answer);
+            }
+            else
+            {
+                mergePlayerUpdate(playerUpdate ?? throw new InvalidDataException("The answer has no playerUpdate."));
+                i.timeTrace("playerUpdate 变量设置完成");
+                mergeBrotherhood(newBrotherhoodData, brotherhoodUpdate);
+                i.timeTrace("brotherhoodUpdate 变量设置完成");
+                mergeCouncils(councilUpdate);
+                i.timeTrace("councilUpdate 变量设置完成");
+                mergeGameSettings(newGameSettings);
+                i.timeTrace("newGameSettings 变量设置完成");
+                save();
+                marks = null;
+                i.continueInit = true;
             }
         }
         catch (Exception ex)
@@ -30,32 +57,12 @@ public sealed partial class Sync
             i.ExceptionHandler(ex);
         }
 
-        if (changes is not null)
-            markAgain(changes);
+        if (marks is not null)
+            markAgain(marks);
         d.timer = 0;
         allowHeartbeat = true;
         i.nonBlockingFinished = true;
         i.finalHBRunning = false;
-    }
-
-    void merge(XSONObject answer)
-    {
-        mergePlayerUpdate(answer.At("playerUpdate"));
-        i.timeTrace("playerUpdate 变量设置完成");
-        mergeBrotherhood(answer);
-        if (part(answer, "councilUpdate") is { } councils)
-            d.replaceSection("councils", councils);
-        if (part(answer, "newGameSettings") is { } settings)
-        {
-            xDebug.Log("获得新的GameSettings数据");
-            d.replaceSection("gameSettings", settings);
-            i.checkHotfix();
-        }
-
-        XSONObject.setPlayerDataWritable();
-        i.syncLocalDB();
-        xDebug.Log("心跳成功");
-        i.timeTrace("数据文件写入 完成");
     }
 
     static XSONObject? part(XSONObject answer, string key) =>
@@ -63,8 +70,10 @@ public sealed partial class Sync
 
     void mergePlayerUpdate(XSONObject update)
     {
-        d.serverTime = update.Num("serverTime");
-        d.playerInfo.SetField("serverTime", d.serverTime);
+        var serverTime = update.Num("serverTime");
+        d.playerInfo.At("serverTime").SetNumber(serverTime);
+        d.serverTime = serverTime;
+        xDebug.Log("当前服务器时间" + serverTime);
         if (update.HasField("gloryMedals"))
             d.battles.SetField("gloryMedals", update.Num("gloryMedals"));
         if (update.HasField("ubid"))
@@ -80,39 +89,71 @@ public sealed partial class Sync
             d.interact.SetField("invited", update.Num("invited"));
         if (update.GetField("newTransactions") is { } transactions)
             addNewTransactions(transactions);
-        if (update.GetField("newWorldWarSettings") is { } worldWar)
-        {
-            xDebug.LogError(" 获得了 最新的 newWorldWarSettings 版本号 " + worldWar.Num("worldWarVersion"));
-            d.gameSettings.SetField("worldWarSettings", worldWar);
-        }
-        mergeTexts(update);
+        mergeSettingsAndTexts(update);
     }
 
-    void mergeTexts(XSONObject update)
+    void mergeSettingsAndTexts(XSONObject update)
     {
-        foreach (var code in LngManager.Languages)
+        if (update.GetField("newWorldWarSettings") is { } worldWar)
+        {
+            d.gameSettings.SetField("worldWarSettings", worldWar);
+            xDebug.LogError(" 获得了 最新的 newWorldWarSettings 版本号 " + worldWar.Num("worldWarVersion"));
+        }
+        foreach (var code in TextLanguages)
         {
             if (update.GetField(code + "Version") is { } version)
                 d.playerInfo.At("lngVersions").SetField(code + "Version", version.n);
+        }
+        foreach (var code in TextLanguages)
+        {
             if (update.GetField(code + "Data") is { } texts)
                 i.lng.updateLngData(code, texts);
         }
     }
 
-    void mergeBrotherhood(XSONObject answer)
+    void mergeBrotherhood(XSONObject? whole, XSONObject? update)
     {
-        if (part(answer, "newBrotherhoodData") is { } whole)
+        if (whole is not null)
         {
             d.replaceSection("brotherhood", whole);
-            if (i.u.isShowing<CtlBroInfoUI>())
-                i.u.ctlBroWantedUI.needUpdate = true;
+            i.u.ctlBroWantedUI.needUpdate = true;
         }
-        if (part(answer, "brotherhoodUpdate") is not { } update || update.Text("request") != "success")
+        if (update is null)
             return;
 
         xDebug.Log("获得新的联盟数据");
+        if (update.Text("request") != "success")
+            return;
         i.replaceBroData(update.At("brotherhood"));
+        xDebug.Log("newBroData " + d.brotherhood);
         if (d.brotherhood.At("applicants").Count > 0)
             i.u.ctlNoticeSystem.newBroApplicant = true;
+    }
+
+    void mergeCouncils(XSONObject? councils)
+    {
+        if (councils is null)
+            return;
+        xDebug.Log("获得新的council数据");
+        d.replaceSection("councils", councils);
+        xDebug.Log("新的council数据: " + d.councils);
+    }
+
+    void mergeGameSettings(XSONObject? settings)
+    {
+        if (settings is null)
+            return;
+        xDebug.Log("获得新的GameSettings数据");
+        d.replaceSection("gameSettings", settings);
+        i.checkHotfix();
+    }
+
+    void save()
+    {
+        XSONObject.setPlayerDataWritable();
+        xDebug.LogError(" 心跳完成， 刷新数据库");
+        i.syncLocalDB();
+        xDebug.Log("心跳成功");
+        i.timeTrace("数据文件写入 完成");
     }
 }

@@ -1,10 +1,11 @@
 namespace Halvereth.Game;
 
-// The player's half of a heartbeat: one flat object copied from the database at sending time.
+// The player's half of a heartbeat: the snapshot taken when a change set starts, and the sections that are copied
+// when it is sent.
 public sealed partial class Sync
 {
-    /// <summary>What a refresh key stands for: the flag that announces it, and the subtrees that it copies.</summary>
-    sealed record Refresh(string? flag, params (string key, string path)[] copies);
+    /// <summary>What a refresh key copies when the heartbeat is sent: its keys in the change set and their sources.</summary>
+    sealed record Refresh(params (string key, string path, bool optional)[] copies);
 
     static readonly string[] SectionFlags =
     [
@@ -25,27 +26,25 @@ public sealed partial class Sync
 
     static readonly Dictionary<string, Refresh> RefreshTable = new()
     {
-        ["Buildings"] = new("withBuilding", ("buildings", "buildings")),
-        ["DailyRewards"] = new(null, ("dailyRewards", "playerInfo.dailyRewards")),
-        ["PVPData"] = new(null, ("pvpData", "playerInfo.pvpData")),
-        ["Expedition"] = new(null, ("expedition", "playerInfo.expedition")),
-        ["KingData"] = new(null, ("king", "playerInfo.king"), ("reviewRewarded", "playerInfo.reviewRewarded")),
-        ["ArenaData"] = new(null, ("arena", "playerInfo.arena")),
-        ["DailyTaskData"] = new(null, ("dailyTask", "playerInfo.dailyTask")),
-        ["Units"] = new("withUnits", ("units", "units")),
-        ["Intel"] = new("withIntel", ("intel", "intel")),
-        ["Strategy"] = new("withStrategy", ("strategies", "strategies")),
-        ["Buff"] = new("withBuff", ("buff", "buff")),
-        ["PlayerItems"] = new("withPlayerItems", ("playerItems", "playerInfo.items")),
-        ["Mission"] = new("withMission", ("missions", "missions")),
-        ["Bet"] = new("withBet", ("bet", "bet")),
+        ["Buildings"] = new(("buildings", "buildings", false)),
+        ["DailyRewards"] = new(("dailyRewards", "playerInfo.dailyRewards", false)),
+        ["PVPData"] = new(("pvpData", "playerInfo.pvpData", false)),
+        ["Expedition"] = new(("expedition", "playerInfo.expedition", false)),
+        ["KingData"] = new(("king", "playerInfo.king", false), ("reviewRewarded", "playerInfo.reviewRewarded", true)),
+        ["ArenaData"] = new(("arena", "playerInfo.arena", false)),
+        ["DailyTaskData"] = new(("dailyTask", "playerInfo.dailyTask", false)),
+        ["Units"] = new(("units", "units", false)),
+        ["Intel"] = new(("intel", "intel", false)),
+        ["Strategy"] = new(("strategies", "strategies", false)),
+        ["Buff"] = new(("buff", "buff", false)),
+        ["PlayerItems"] = new(("playerItems", "playerInfo.items", false)),
+        ["Mission"] = new(("missions", "missions", false)),
+        ["Bet"] = new(("bet", "bet", false)),
         ["KingshipBuff"] = new(
-            null,
-            ("policyBuff", "playerInfo.policyBuff"),
-            ("equipmentBuff", "playerInfo.equipmentBuff")
+            ("policyBuff", "playerInfo.policyBuff", true),
+            ("equipmentBuff", "playerInfo.equipmentBuff", true)
         ),
-        ["Civilizations"] = new("withCivilizations", ("civilizations", "civilizations")),
-        ["Interact"] = new("withInteract"),
+        ["Civilizations"] = new(("civilizations", "civilizations", false)),
     };
 
     /// <summary>The sections that travel entry by entry, each with the flag that announces it.</summary>
@@ -113,105 +112,135 @@ public sealed partial class Sync
         ("scrollFallbackScrollLv", "fallbackScrollLv"),
     ];
 
-    XSONObject buildPlayerData(ChangeSet changes)
+    /// <summary>The sections of <see cref="EntrySections"/> that a full heartbeat sends whole, copied when it is sent.</summary>
+    readonly HashSet<string> wholeSections = [];
+
+    /// <summary>Starts a fresh player change set: thirteen false flags, then the snapshot.</summary>
+    public void initPlayerData()
     {
-        var playerData = XSONObject.obj;
-        foreach (var flag in SectionFlags)
-            playerData.SetField(flag, false);
-        setPlayerInfo(playerData);
-        foreach (var key in changes.refreshKeys)
-            syncRefreshKey(playerData, key);
-        foreach (var (section, flag) in EntrySections)
-            copyMarkedEntries(playerData, changes, section, flag);
-        return playerData;
+        lock (marking)
+        {
+            playerData = XSONObject.obj;
+            interact = XSONObject.obj;
+            scrolls = XSONObject.obj;
+            compoundScrolls = XSONObject.obj;
+            items = XSONObject.obj;
+            tasks = XSONObject.obj;
+            civilizations = XSONObject.obj;
+            wholeSections.Clear();
+            foreach (var flag in SectionFlags)
+                playerData.SetField(flag, false);
+            setPlayerInfo();
+        }
     }
 
-    void setPlayerInfo(XSONObject playerData)
+    /// <summary>The player's values as they are now; the heartbeat carries them as they were when its set started.</summary>
+    public void setPlayerInfo()
+    {
+        lock (marking)
+            copyPlayerInfo();
+    }
+
+    void copyPlayerInfo()
     {
         var pi = d.playerInfo;
-        copyMembers(pi, playerData, RequiredPlayerInfo);
-        playerData.SetField("clientVersion", i.config.clientVersion);
-        copyPresentMembers(pi, playerData, ["preferLng"]);
-        if (pi.GetField("lngVersions") is { } versions)
-            copyPresentMembers(versions, playerData, languagesInUse().Select(code => code + "Version"));
-        copyPresentMembers(pi, playerData, OptionalPlayerInfo);
+        copyMembers(pi, RequiredPlayerInfo);
+        playerData.SetField("clientVersion", i.clientVersion);
+        copyPresentMembers(pi, ["preferLng"]);
+        copyLanguageVersions(pi);
+        copyPresentMembers(pi, ["translationHelped", "nextShareNotice", "honorNextReward"]);
+        if (pi.HasField("nextFreeChatReset"))
+            copyMembers(pi, ["nextFreeChatReset", "chatWorldSend", "chatNationSend"]);
+        if (pi.HasField("storeReviewed"))
+            copyMembers(pi, ["storeReviewed", "storeReviewDeclined", "storeReviewNextNotice"]);
+        copyPresentMembers(
+            pi,
+            ["announcementVersion", "vip", "advancedBuff", "pvpData", "dailyResourceControl", "winRate", "rateBattles"]
+        );
         playerData.SetField(
             "worldWarVersion",
             d.gameSettings.GetField("worldWarSettings")?.Num("worldWarVersion") ?? 0
         );
-        copyPresentMembers(pi, playerData, ["broCoin"]);
+        copyPresentMembers(pi, ["broCoin"]);
         playerData.SetField("militaryPower", i.calcMilitaryPower());
         playerData.SetField("clientMilitaryPower", true);
-        copyBattleState(playerData);
+        copyBattleState();
         foreach (var (key, member) in ScrollUpgradeKeys)
             playerData.SetField(key, d.scrolls.At(member).Copy());
     }
 
-    /// <summary>The languages whose texts the server should keep fresh; English is the translators' reference.</summary>
-    IEnumerable<string> languagesInUse()
+    /// <summary>The versions of the texts in use, so that the server sends newer ones; English is the translators' reference.</summary>
+    void copyLanguageVersions(XSONObject pi)
     {
-        yield return i.clientLng;
-        yield return i.preferLng;
-        if (i.preferLng is not ("EN" or "CN" or "TW"))
-            yield return "EN";
+        if (pi.GetField("lngVersions") is not { } versions)
+            return;
+        foreach (var code in new[] { i.clientLng, i.preferLng })
+        {
+            if (!string.IsNullOrEmpty(code) && versions.GetField(code + "Version") is { } version)
+                playerData.SetField(code + "Version", version.n);
+        }
+        if (i.preferLng is not ("EN" or "CN" or "TW") && versions.GetField("ENVersion") is { } english)
+            playerData.SetField("ENVersion", english.n);
     }
 
-    void copyBattleState(XSONObject playerData)
+    void copyBattleState()
     {
-        copyMembers(d.battles, playerData, ["matchBattling", "matchBattlingTime", "matchBattlingUntil", "battleCount"]);
+        var battles = d.battles;
+        foreach (var key in new[] { "matchBattling", "matchBattlingTime", "matchBattlingUntil", "battleCount" })
+            playerData.SetField(key, battles.At(key).Copy());
         playerData.SetField("localUBID", d.interact.Text("ubid"));
-        if (!d.battles.HasField("aiNextAvaiable"))
+        if (!battles.HasField("aiNextAvaiable"))
         {
-            d.battles.SetField("aiNextAvaiable", 0);
-            d.battles.SetField("aiBattleCount", 0);
+            battles.SetField("aiNextAvaiable", 0);
+            battles.SetField("aiBattleCount", 0);
         }
-        copyMembers(d.battles, playerData, ["aiNextAvaiable", "aiBattleCount"]);
+        playerData.SetField("aiNextAvaiable", battles.Num("aiNextAvaiable"));
+        playerData.SetField("aiBattleCount", battles.Num("aiBattleCount"));
     }
 
-    void syncRefreshKey(XSONObject playerData, string refreshKey)
+    /// <summary>Completes the change set before sending: the marked sections as they are now.</summary>
+    public void syncRefreshKey()
     {
-        if (!RefreshTable.TryGetValue(refreshKey, out var refresh))
+        lock (marking)
         {
-            xDebug.LogError("未知 sync key  " + refreshKey);
-            return;
-        }
-        if (refresh.flag is { } flag)
-            playerData.SetField(flag, true);
-        foreach (var (key, path) in refresh.copies)
-        {
-            if (d.db.Find(path) is { } source)
-                playerData.SetField(key, source.Copy());
-        }
-        if (refreshKey == "Units")
-            playerData.SetField("resetMilitaryReduce", 0);
-        if (refreshKey == "Interact")
-        {
-            var interact = XSONObject.obj;
-            copyMembers(d.interact, interact, ["kingCoin", "sendTrops", "usedCoin"]);
-            playerData.SetField("interact", interact);
+            var marked = refreshKeys;
+            refreshKeys = [];
+            foreach (var key in marked)
+            {
+                if (RefreshTable.TryGetValue(key, out var refresh))
+                    copyRefreshed(refresh);
+                else
+                    xDebug.LogError("未知 sync key  " + key);
+            }
+            // A section sent whole is the section as it is now, like a refresh key's.
+            foreach (var section in wholeSections)
+                playerData.SetField(section, d.db.At(section).Copy());
+            copyPopulation();
         }
     }
 
-    void copyMarkedEntries(XSONObject playerData, ChangeSet changes, string section, string flag)
+    void copyRefreshed(Refresh refresh)
     {
-        var source = d.db.At(section);
-        var copy = XSONObject.obj;
-        if (changes.wholeSections.Contains(section))
-            copy = source.Copy();
-        else
-            copyPresentMembers(source, copy, changes.entries.Where(e => e.section == section).Select(e => e.key));
-        if (copy.Count == 0)
-            return;
+        foreach (var (key, path, optional) in refresh.copies)
+        {
+            if (!optional || d.db.Find(path) is not null)
+                playerData.SetField(key, d.db.At(path).Copy());
+        }
+    }
+
+    void markWholeSection(string section, string flag)
+    {
         playerData.SetField(flag, true);
-        playerData.SetField(section, copy);
+        // The request carries the section as it is when the body is built; until then the place keeps its order.
+        playerData.SetField(section, XSONObject.obj);
+        wholeSections.Add(section);
     }
 
-    static void copyMembers(XSONObject from, XSONObject to, IEnumerable<string> keys)
+    void copyMembers(XSONObject from, IEnumerable<string> keys)
     {
         foreach (var key in keys)
-            to.SetField(key, from.At(key).Copy());
+            playerData.SetField(key, from.At(key).Copy());
     }
 
-    static void copyPresentMembers(XSONObject from, XSONObject to, IEnumerable<string> keys) =>
-        copyMembers(from, to, keys.Where(from.HasField));
+    void copyPresentMembers(XSONObject from, IEnumerable<string> keys) => copyMembers(from, keys.Where(from.HasField));
 }

@@ -3,28 +3,50 @@ namespace Halvereth.Game;
 // When a heartbeat goes out, and what the synchroniser does each frame.
 public sealed partial class Sync
 {
-    const int FramesPerSlowPass = 51;
+    const int SlowTickStep = 20;
+    const int SlowTickTop = 1000;
     const long FullHeartbeatPeriod = 8_640_000;
     const float TimeoutReportSeconds = 39;
 
+    /// <summary>The flags that a refresh key's marker sets, for marking again what a failed answer did not deliver.</summary>
+    static readonly Dictionary<string, string> RefreshFlags = new()
+    {
+        ["Buildings"] = "withBuilding",
+        ["Units"] = "withUnits",
+        ["Intel"] = "withIntel",
+        ["Strategy"] = "withStrategy",
+        ["Buff"] = "withBuff",
+        ["PlayerItems"] = "withPlayerItems",
+        ["Mission"] = "withMission",
+        ["Bet"] = "withBet",
+        ["Civilizations"] = "withCivilizations",
+    };
+
+    /// <summary>What a sent change set had marked: its refresh keys, single entries and whole sections.</summary>
+    sealed record SentMarks(List<string> refreshKeys, List<(string section, string index)> entries, List<string> whole);
+
     /// <summary>The marks of the heartbeats that await their answers, oldest first.</summary>
-    readonly Queue<ChangeSet> sent = new();
-    int framesSinceSlowPass;
-    float heartbeatCheckTimer;
-    float maxHearbeatTime = TimeoutReportSeconds;
+    readonly Queue<SentMarks> sent = new();
+
+    /// <summary>The frame counter of the slow per-frame work.</summary>
+    public int tick;
+    public float heartbeatCheckTimer;
+    public float maxHearbeatTime = TimeoutReportSeconds;
 
     /// <summary>No heartbeat is outstanding.</summary>
-    public bool allowHeartbeat { get; private set; } = true;
+    public volatile bool allowHeartbeat = true;
 
     public void frameUpdate(float dt)
     {
-        var elapsed = (long)(dt * 1000);
+        var elapsed = (long)(dt * 1000f);
         d.serverTime += elapsed;
         d.playerInfo.Inc("serverTime", elapsed);
 
-        if (++framesSinceSlowPass == FramesPerSlowPass)
+        if (tick < SlowTickTop)
+            tick += SlowTickStep;
+        else
         {
-            framesSinceSlowPass = 0;
+            tick = 0;
             creditTransactions();
             scheduleFullHeartbeat();
         }
@@ -37,10 +59,19 @@ public sealed partial class Sync
     /// <summary>Runs the heartbeat timer. A rule that must reach the server soon sets <c>d.timer</c> to 200.</summary>
     public void periodUpdate(float dt)
     {
-        if (d.timer < i.config.heartbeatInterval)
-            d.timer += dt;
-        if (d.timer >= i.config.heartbeatInterval && i.r.globalStatus && allowHeartbeat)
+        var interval = i.config.heartbeatInterval;
+        if (d.timer < interval)
         {
+            d.timer += dt;
+            heartbeatCheckTimer = 0;
+            maxHearbeatTime = TimeoutReportSeconds;
+        }
+        if (d.timer >= interval && i.r.globalStatus && allowHeartbeat)
+        {
+            xDebug.LogError("timer for hearbeat @ sync :" + d.timer);
+            allowHeartbeat = false;
+            i.t.update();
+            xDebug.Log("i.t.update :" + d.timer);
             reportMilestones();
             heartbeat();
         }
@@ -48,40 +79,127 @@ public sealed partial class Sync
             reportLongWait(dt);
     }
 
-    /// <summary>Sends what has been marked, without waiting for the timer. Main thread.</summary>
+    /// <summary>Queues the sending job, which starts on a later fixed step.</summary>
     public void heartbeat()
     {
-        i.t.update();
-        send("heartbeat", i.r.heartbeat);
+        // Also for a send that no timer started: a heartbeat is outstanding until its answer is merged.
+        allowHeartbeat = false;
+        Nucleus.addGear(new Gear("method", heartbeatThread));
     }
 
-    /// <summary>The first heartbeat of a run, which also claims the account for this session.</summary>
-    public void heartbeatInit() => send("heartbeatInit", i.r.heartbeatInit);
-
-    // The body is built on the main thread, between two rules, so that it shows one state of the city.
-    void send(string command, Action<BSONObject> queue)
+    public void heartbeatThread()
     {
-        // The link would drop a repeat; the marks stay for the next heartbeat.
-        if (i.r.isQueued(command))
-            return;
-        var changes = takeMarks();
         try
         {
-            var syncData = XSONObject.obj;
-            syncData.SetField("playerData", buildPlayerData(changes));
-            syncData.SetField("brotherhoodData", buildBrotherhoodData());
-            queue(syncData.ToBSONObject());
-            sent.Enqueue(changes);
-            allowHeartbeat = false;
-            heartbeatCheckTimer = 0;
-            maxHearbeatTime = TimeoutReportSeconds;
-            xDebug.Log("发出心跳请求");
+            xDebug.Log("before syncRefreshKey");
+            lock (marking)
+            {
+                var marks = takeSentMarks();
+                syncRefreshKey();
+                xDebug.Log("after syncRefreshKey");
+                completeBrotherhoodData();
+                syncData = BSONObject.obj;
+                if (!playerData.IsNull)
+                    syncData.SetField("playerData", playerData.ToBSONObject());
+                if (!brotherhoodData.IsNull)
+                    syncData.SetField("brotherhoodData", brotherhoodData.ToBSONObject());
+                xDebug.Log("before r.heartbeat");
+                sendChangeSet("heartbeat", i.r.heartbeat, marks);
+            }
         }
         catch (Exception ex)
         {
-            markAgain(changes);
-            d.timer = 0;
+            // Else no answer would ever re-arm the heartbeat, and none would go out for the rest of the run.
             i.ExceptionHandler(ex);
+            d.timer = 0;
+            allowHeartbeat = true;
+        }
+    }
+
+    /// <summary>The first heartbeat of a run, which also claims the account for this session.</summary>
+    public void heartbeatInit()
+    {
+        try
+        {
+            lock (marking)
+            {
+                var marks = takeSentMarks();
+                syncRefreshKey();
+                completeBrotherhoodData();
+                syncData = BSONObject.obj;
+                syncData.SetField("playerData", playerData.ToBSONObject());
+                syncData.SetField("brotherhoodData", brotherhoodData.ToBSONObject());
+                allowHeartbeat = false;
+                sendChangeSet("heartbeatInit", i.r.heartbeatInit, marks);
+            }
+        }
+        catch (Exception ex)
+        {
+            // Start-up then tries again, as after a failed answer.
+            i.ExceptionHandler(ex);
+            allowHeartbeat = true;
+        }
+    }
+
+    /// <summary>Nothing calls it: both answers go to <see cref="heartbeatCallback"/>.</summary>
+    public void heartbeatInitCallback(BSONObject reply) { }
+
+    void sendChangeSet(string command, Action<BSONObject> queue, SentMarks marks)
+    {
+        // The link drops a repeat of a waiting heartbeat; the change set then stays, for the next one.
+        var accepted = !i.r.isQueued(command);
+        queue(syncData);
+        xDebug.Log("发出心跳请求");
+        if (!accepted)
+            return;
+        sent.Enqueue(marks);
+        heartbeatCheckTimer = 0;
+        maxHearbeatTime = TimeoutReportSeconds;
+        initPlayerData();
+        initBrotherhoodData();
+    }
+
+    SentMarks takeSentMarks() =>
+        new(
+            [.. refreshKeys],
+            [
+                .. EntrySections.Keys.SelectMany(section =>
+                    entriesOf(section).Members.Select(member => (section, member.Key))
+                ),
+            ],
+            [.. wholeSections]
+        );
+
+    XSONObject entriesOf(string section) =>
+        section switch
+        {
+            "scrolls" => scrolls,
+            "compoundScrolls" => compoundScrolls,
+            "items" => items,
+            _ => tasks,
+        };
+
+    /// <summary>
+    /// Marks again what a heartbeat whose answer failed had carried: else those changes would reach the server only
+    /// with the next full heartbeat, and be lost to a login elsewhere before it.
+    /// </summary>
+    void markAgain(SentMarks undelivered)
+    {
+        lock (marking)
+        {
+            foreach (var key in undelivered.refreshKeys)
+            {
+                if (key == "Units")
+                    setUnits();
+                else if (RefreshFlags.TryGetValue(key, out var flag))
+                    mark(key, flag);
+                else
+                    addRefreshKey(key);
+            }
+            foreach (var (section, index) in undelivered.entries)
+                markEntry(section, index, entriesOf(section), EntrySections[section]);
+            foreach (var section in undelivered.whole)
+                markWholeSection(section, EntrySections[section]);
         }
     }
 
@@ -106,8 +224,9 @@ public sealed partial class Sync
     }
 
     /// <summary>Reports each milestone once for this device. A failure here must not hold up the heartbeat.</summary>
-    void reportMilestones() =>
-        i.Scene.Guard(() =>
+    void reportMilestones()
+    {
+        try
         {
             var today = DataEngine.getDateKey(d.serverTime);
             once(today, () => i.analysisEvent("LoginDate", today, today, 0));
@@ -121,7 +240,12 @@ public sealed partial class Sync
                     $"MatchBattleCount{matches}",
                     () => i.analysisEvent("MatchBattleCount", $"{matches}", $"{matches}", matches)
                 );
-        });
+        }
+        catch (Exception ex)
+        {
+            i.ExceptionHandler(ex);
+        }
+    }
 
     void once(string preference, Action report)
     {

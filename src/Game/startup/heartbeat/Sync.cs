@@ -1,23 +1,84 @@
 namespace Halvereth.Game;
 
 /// <summary>
-/// Keeps the server's copy of the player in step. A rule that changes the database calls the matching marker
-/// (from any thread), and the next heartbeat carries what was marked.
+/// Keeps the server's copy of the player in step. The change set starts right after each send with a snapshot of the
+/// player's values; a rule that changes the database then calls the matching marker (from any thread), and the next
+/// heartbeat carries the set.
 /// </summary>
-public sealed partial class Sync(DataEngine i)
+public sealed partial class Sync
 {
+    /// <summary>Held by the markers and by the completion and replacement of the change set, so that no mark is lost.</summary>
     readonly Lock marking = new();
-    ChangeSet marked = new();
+
+    public DataEngine i;
+
+    /// <summary>The body of the last heartbeat request.</summary>
+    public BSONObject syncData = BSONObject.obj;
+
+    public XSONObject playerData = XSONObject.obj;
+    public XSONObject brotherhoodData = XSONObject.obj;
+    public XSONObject interact = XSONObject.obj;
+    public XSONObject scrolls = XSONObject.obj;
+    public XSONObject compoundScrolls = XSONObject.obj;
+    public XSONObject items = XSONObject.obj;
+    public XSONObject tasks = XSONObject.obj;
+
+    /// <summary>Made with each change set; nothing fills it.</summary>
+    public XSONObject civilizations = XSONObject.obj;
+    public XSONObject brotherhoodScrolls = XSONObject.obj;
+    public XSONObject brotherhoodCompoundScrolls = XSONObject.obj;
+    public XSONObject brotherhoodItems = XSONObject.obj;
+
+    /// <summary>Kept for the scene's sake: nothing reads it.</summary>
+    public long num;
+
+    /// <summary>The refresh keys marked since the last send, in marking order, each once.</summary>
+    List<string> refreshKeys = [];
+
+    public Sync(DataEngine de)
+    {
+        i = de;
+        num = 0;
+    }
 
     Database d => i.d;
+
+    public IReadOnlyList<string> markedRefreshKeys
+    {
+        get
+        {
+            lock (marking)
+                return [.. refreshKeys];
+        }
+    }
+
+    public void initSync(DataEngine de)
+    {
+        i = de;
+        lock (marking)
+        {
+            refreshKeys = [];
+            initPlayerData();
+            initBrotherhoodData();
+        }
+    }
 
     public void addRefreshKey(string key)
     {
         lock (marking)
-            marked.addRefreshKey(key);
+        {
+            if (!refreshKeys.Contains(key))
+                refreshKeys.Add(key);
+        }
     }
 
-    public void setBuilding() => addRefreshKey("Buildings");
+    public void initPlayerBrotherhoodData()
+    {
+        initPlayerData();
+        initBrotherhoodData();
+    }
+
+    public void setBuilding() => mark("Buildings", "withBuilding");
 
     public void setDailyRewards() => markIfHeld("dailyRewards", "DailyRewards");
 
@@ -31,70 +92,103 @@ public sealed partial class Sync(DataEngine i)
 
     public void setDailyTaskData() => markIfHeld("dailyTask", "DailyTaskData");
 
-    public void setIntel() => addRefreshKey("Intel");
+    public void setIntel() => mark("Intel", "withIntel");
 
-    public void setStrategy() => addRefreshKey("Strategy");
+    public void setStrategy() => mark("Strategy", "withStrategy");
 
-    public void setBuff() => addRefreshKey("Buff");
+    public void setBuff() => mark("Buff", "withBuff");
 
-    public void setPlayerItems() => addRefreshKey("PlayerItems");
+    public void setPlayerItems() => mark("PlayerItems", "withPlayerItems");
 
-    public void setMission() => addRefreshKey("Mission");
+    public void setMission() => mark("Mission", "withMission");
 
-    public void setBet() => addRefreshKey("Bet");
+    public void setBet() => mark("Bet", "withBet");
 
     public void setKingshipBuff() => addRefreshKey("KingshipBuff");
 
-    public void setCivilizations() => addRefreshKey("Civilizations");
+    public void setCivilizations() => mark("Civilizations", "withCivilizations");
 
-    public void setInteract() => addRefreshKey("Interact");
+    /// <summary>Nothing calls it: the king's coins travel with the king's own requests.</summary>
+    public void setInteract()
+    {
+        lock (marking)
+        {
+            foreach (var key in new[] { "kingCoin", "sendTrops", "usedCoin" })
+                interact.SetField(key, d.interact.Num(key));
+            playerData.SetField("withInteract", true);
+            playerData.SetField("interact", interact);
+        }
+    }
 
     /// <summary>Marks the army. Any change to it also ends its concealment from other players.</summary>
     public void setUnits()
     {
-        addRefreshKey("Units");
-        d.playerInfo.SetField("militaryReduce", 0);
+        lock (marking)
+        {
+            addRefreshKey("Units");
+            copyPopulation();
+            playerData.SetField("withUnits", true);
+            playerData.SetField("resetMilitaryReduce", 0);
+            d.playerInfo.SetField("militaryReduce", 0);
+        }
     }
 
-    public void setScroll(string index) => markEntry("scrolls", index);
+    public void setScroll(string index) => markEntry("scrolls", index, scrolls, "withScroll");
 
-    public void setCompoundScroll(string index) => markEntry("compoundScrolls", index);
+    public void setCompoundScroll(string index) =>
+        markEntry("compoundScrolls", index, compoundScrolls, "withCompoundScroll");
 
-    public void setItem(string index) => markEntry("items", index);
+    public void setItem(string index) => markEntry("items", index, items, "withItem");
 
     public void setTask(string index)
     {
-        markEntry("tasks", index);
+        markEntry("tasks", index, tasks, "withTasks");
         XSONObject.setWritable("tasks", true);
     }
 
     /// <summary>Marks the player's sections whole, which mends whatever an earlier heartbeat missed.</summary>
     public void fullHeartbeat()
     {
-        setBuilding();
-        setUnits();
-        setIntel();
-        setStrategy();
-        setBuff();
-        setMission();
-        setBet();
-        setCivilizations();
-        markWholeSections();
+        lock (marking)
+        {
+            setBuilding();
+            markWholeSection("scrolls", "withScroll");
+            markWholeSection("compoundScrolls", "withCompoundScroll");
+            markWholeSection("items", "withItem");
+            setUnits();
+            setIntel();
+            setStrategy();
+            setBuff();
+            setMission();
+            setBet();
+            setCivilizations();
+            markWholeSection("tasks", "withTasks");
+        }
         xDebug.LogError(" full heartbeat 数据设置完毕 ");
     }
 
-    /// <summary>Marks all that a heartbeat can carry: the last run may have ended before its changes went out.</summary>
+    /// <summary>Marks all that a heartbeat can carry: the whole sections and every member of playerInfo that travels.</summary>
     public void markEverything()
     {
-        foreach (var key in RefreshTable.Keys)
-            addRefreshKey(key);
-        markWholeSections();
+        fullHeartbeat();
+        if (d.playerInfo.HasField("items"))
+            setPlayerItems();
+        setKingshipBuff();
+        setKingData();
+        setDailyRewards();
+        setPVPData();
+        setExpedition();
+        setArenaData();
+        setDailyTaskData();
     }
 
-    void markWholeSections()
+    void mark(string refreshKey, string flag)
     {
         lock (marking)
-            marked.wholeSections.UnionWith(EntrySections.Keys);
+        {
+            addRefreshKey(refreshKey);
+            playerData.SetField(flag, true);
+        }
     }
 
     void markIfHeld(string playerInfoKey, string refreshKey)
@@ -103,25 +197,22 @@ public sealed partial class Sync(DataEngine i)
             addRefreshKey(refreshKey);
     }
 
-    void markEntry(string section, string key)
-    {
-        lock (marking)
-            marked.addEntry(section, key);
-    }
-
-    ChangeSet takeMarks()
+    void markEntry(string section, string index, XSONObject collected, string flag)
     {
         lock (marking)
         {
-            var taken = marked;
-            marked = new ChangeSet();
-            return taken;
+            // An entry that a rule has just removed has nothing to carry.
+            if (d.db.At(section).GetField(index) is { } entry)
+                collected.SetField(index, entry.Copy());
+            playerData.SetField(flag, true);
+            playerData.SetField(section, collected);
+            wholeSections.Remove(section);
         }
     }
 
-    void markAgain(ChangeSet undelivered)
+    void copyPopulation()
     {
-        lock (marking)
-            marked.absorb(undelivered);
+        playerData.SetField("maxPopulation", d.playerInfo.Num("maxPopulation"));
+        playerData.SetField("currentPopulation", d.playerInfo.Num("currentPopulation"));
     }
 }

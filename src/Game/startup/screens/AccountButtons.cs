@@ -40,13 +40,19 @@ public sealed class BtnRegisterReturn : GameComponent
 /// <summary>Takes a guest from the city to the registration form. It is unavailable to a registered player.</summary>
 public sealed class BtnBindAccount : GameComponent
 {
-    protected override void OnFrame(float dt) => Node.Get<Button>().Interactable = i.d.playerInfo.FlagOr("isAuto");
+    /// <summary>The account is a guest's, as the player's record said at the last frame.</summary>
+    public bool isAuto;
+
+    // An unavailable button is drawn with the tint (0, 1, 1, 1).
+    protected override void OnFrame(float dt) =>
+        Node.Get<Button>().Interactable = isAuto = i.d.playerInfo.FlagOr("isAuto");
 
     protected override void OnClick() => Scene.StartRoutine(openBinding());
 
     IEnumerable<Wait> openBinding()
     {
         yield return Wait.Routine(u.waitForMapFiles());
+        xDebug.Log("需要文件载入完毕，执行下一步");
         u.unsetPopupUI();
         u.mainUI.Hide();
         u.buildingUI.Hide();

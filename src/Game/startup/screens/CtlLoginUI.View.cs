@@ -2,16 +2,20 @@ namespace Halvereth.Game;
 
 public sealed partial class CtlLoginUI
 {
-    readonly TextField userNameField = Field("NameHint");
-    readonly TextField passwordField = PasswordField("PwdHint");
-    readonly Button loginButton = Primary("BtnLogin");
+    readonly TextField userNameObj = Field("NameHint");
+    readonly TextField passwordObj = PasswordField("PwdHint");
+    readonly Label nameTitle = ((Caption)"NameTitle").Label;
+    readonly Label pwdTitle = ((Caption)"PwdTitle").Label;
+    readonly Label loginTitle = ((Caption)"BtnLogin").Label;
+
+    Button loginButton => field ??= Primary(loginTitle);
 
     protected override Node View() =>
         Popup(
             Size.Dialog,
             "BtnLogin",
-            FormRow("NameTitle", userNameField),
-            FormRow("PwdTitle", passwordField),
+            FormRow(nameTitle, userNameObj),
+            FormRow(pwdTitle, passwordObj),
             ButtonRow(Secondary("Back", new BtnRegisterReturn()), loginButton.With(new BtnDoLogin(this)))
         );
 }

@@ -4,14 +4,25 @@ public sealed partial class CtlRegisterUI
 {
     const int NationColumns = 3;
 
-    readonly TextField userNameField = Field("NameHint");
-    readonly TextField passwordField = PasswordField("PwdHint");
-    readonly TextField invitationField = Field("InvitationHint");
+    readonly Label nameTitle = Titled("NameTitle");
+    readonly Label pwdTitle = Titled("PwdTitle");
+    readonly Label nationTitle = Titled("NationTitle");
+    readonly Label invitationTitle = Titled("InvitationTitle");
+    readonly Label locationHint = Titled("LocationHint");
+    readonly Label regBtnTitle = Titled("BtnRegister");
+
+    readonly TextField userNameObj = Field("NameHint");
+    readonly TextField passwordObj = PasswordField("PwdHint");
+    readonly TextField invitationCode = Field("InvitationHint");
     readonly Image nationIcon = Icon("iconFlag", Theme.LargeIcon);
     readonly Label nationName = Heading();
     readonly ScrollList nationList = ScrollList("Loading", NationColumns);
-    readonly Button locationBtn = Secondary("LocationHint").WithIcon("iconPin").Small();
+    public ScrollView nationSlider => nationList.View;
+    Button locationBtn => field ??= Secondary(locationHint).WithIcon("iconPin").Small();
     readonly Node locationWaiting = Spinner(Theme.SmallIcon);
+
+    /// <summary>The label of a text key, kept so that the form can name it.</summary>
+    static Label Titled(string key) => ((Caption)key).Label;
 
     protected override Node View() =>
         Popup(
@@ -19,15 +30,15 @@ public sealed partial class CtlRegisterUI
             "BtnRegister",
             Panes(
                 Column(
-                        FormRow("NameTitle", userNameField),
-                        FormRow("PwdTitle", passwordField),
-                        FormRow("InvitationTitle", invitationField),
-                        FormRow("NationTitle", CardRow(nationIcon, nationName.Growing())),
+                        FormRow(nameTitle, userNameObj),
+                        FormRow(pwdTitle, passwordObj),
+                        FormRow(invitationTitle, invitationCode),
+                        FormRow(nationTitle, CardRow(nationIcon, nationName.Growing())),
                         Middle(locationBtn.OnClick(getLocation), locationWaiting),
                         Spacer(),
                         ButtonRow(
                             Secondary("Back", new BtnRegisterReturn()),
-                            Primary("BtnRegister", new BtnDoRegister(this))
+                            Primary(regBtnTitle, new BtnDoRegister(this))
                         )
                     )
                     .Growing(),
@@ -38,15 +49,13 @@ public sealed partial class CtlRegisterUI
 
 public sealed partial class CtlNationItem
 {
+    readonly Image Nation = Icon("iconFlag", Theme.SmallButtonHeight);
+    readonly Label NationName = new();
+    readonly Label fullName = Text();
+
     protected override Node View() =>
-        CardButton(
-                Row(
-                    Icon(u.getCountryIcon(nation), Theme.SmallButtonHeight),
-                    Text(nation).Growing(),
-                    Note(new Label(nation))
-                )
-            )
-            .Named(nation)
+        CardButton(Row(Nation, fullName.Growing(), Note(NationName)))
+            .With(new BtnChooseNation(form, Nation))
             .Padding(new(Theme.Gap, 4))
             .Justify(Justify.Center);
 

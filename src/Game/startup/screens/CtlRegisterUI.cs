@@ -11,15 +11,18 @@ public sealed partial class CtlRegisterUI : Controller
     /// <summary>The form gives a guest's city a name and a password, instead of founding a new one.</summary>
     public bool isBind;
 
-    readonly Dictionary<string, Node> nationItems = [];
-    (string nation, int longitude, int latitude)? detected;
+    /// <summary>The rows of the nation list, in the order of <c>UIEngine.countryArray</c>.</summary>
+    readonly List<CtlNationItem> nationItemList = [];
     bool nationLoaded;
     bool locationNoticed;
+
+    /// <summary>Kept for the scene's sake: nothing sets or reads it.</summary>
+    public bool locationDetected;
     bool locationSearching;
 
-    public string username => userNameField.Text;
-    public string password => passwordField.Text;
-    public string invitationStr => invitationField.Text;
+    public string username => userNameObj.Text;
+    public string password => passwordObj.Text;
+    public string invitationStr => invitationCode.Text;
 
     /// <summary>A country code; empty until one is chosen or found.</summary>
     public string nation { get; private set; } = "";
@@ -28,80 +31,119 @@ public sealed partial class CtlRegisterUI : Controller
     public int longitude { get; private set; }
     public int latitude { get; private set; }
 
+    /// <summary>The country and position found from the device; empty and 0 until found, and reused from then on.</summary>
+    public string autoNation { get; private set; } = "";
+    public int autoLongitude { get; private set; }
+    public int autoLatitude { get; private set; }
+
     ILocationService location => i.platform.Location;
 
     /// <summary>Looks for the device's place, or says once that it cannot.</summary>
     public void isLocationServiceEnabled()
     {
-        if (location.IsSwitchedOn || !locationNoticed)
+        if (location.IsSwitchedOn)
             getLocation();
-        locationNoticed = true;
+        else if (!locationNoticed)
+        {
+            locationNoticed = true;
+            u.toastFailure("EnableLocationHint");
+        }
     }
 
     public void getLocation()
     {
-        if (!location.IsSwitchedOn)
-            u.toastFailure("EnableLocationHint");
-        else if (!locationSearching)
+        if (!locationSearching)
             Scene.StartRoutine(findLocation());
     }
 
     /// <summary>Chooses a country by hand. The player then lives in its capital, unless the device is in it.</summary>
-    public void setChosenNationIcon(string country)
+    public void setChosenNationIcon(string spriteName)
     {
-        setChosenNationIconByGPS(country);
-        if (detected is { } device && device.nation == country)
-            (longitude, latitude) = (device.longitude, device.latitude);
-        else if (i.countryCapitalMap.Find(country) is { } capital)
+        showNation(spriteName);
+        if (spriteName == autoNation)
         {
-            var city = i.cityData.At(capital.str);
-            (longitude, latitude) = (city.Int("lo"), city.Int("la"));
+            (longitude, latitude) = (autoLongitude, autoLatitude);
+            return;
         }
-        else
-            xDebug.LogError($"无法找到 国家{country}的首都 ");
+        if (i.countryCapitalMap.Find(spriteName) is not { } capital)
+        {
+            xDebug.LogError("无法找到 国家" + spriteName + "的首都 ");
+            return;
+        }
+        var city = i.cityData.At(capital.str);
+        (latitude, longitude) = (city.Int("la"), city.Int("lo"));
+        if (i.allowDebug)
+            xDebug.Log($"latitude {latitude} longitude {longitude}");
     }
 
     /// <summary>Chooses a country without moving the position.</summary>
-    public void setChosenNationIconByGPS(string country)
+    public void setChosenNationIconByGPS(string spriteName) => showNation(spriteName);
+
+    void showNation(string spriteName)
     {
-        nation = country;
-        nationIcon.Sprite = u.getCountryIcon(country);
-        nationName.Text = u.getCountryFullName(country);
+        nationIcon.Sprite = u.getSprite(spriteName);
+        nationName.Text = u.getCountryFullName(spriteName);
+        nation = spriteName;
     }
 
-    public void setNationSliderPosition(string country)
+    /// <summary>Scrolls the list to the country's place in <c>UIEngine.countryArray</c>; an unknown code leaves it.</summary>
+    public void setNationSliderPosition(string nation)
     {
-        if (nationItems.TryGetValue(country, out var item))
-            nationList.View.Reveal(item);
+        var countries = u.countryArray.Items.Select(country => country.str).ToList();
+        var index = countries.IndexOf(nation);
+        // The list's scroll position from 0 to 1 is the scroll bar's value.
+        if (index >= 0)
+            nationSlider.Progress = (float)index / countries.Count;
     }
 
-    /// <summary>Fills the list with every country, in the order of their names in the player's language.</summary>
+    /// <summary>Gives the rows the countries of <c>UIEngine.countryArray</c> in its order, and hides the rows beyond.</summary>
     public void createNationView()
     {
         nationLoaded = true;
-        var countries = u.countryArray.Items.Select(country => country.str);
-        foreach (var country in countries.OrderBy(u.getCountryFullName, StringComparer.InvariantCulture))
-            nationItems[country] = nationList.Content.Add(new CtlNationItem(this, country).Build());
+        var countries = u.countryArray.Items.Select(country => country.str).ToList();
+        while (nationItemList.Count < countries.Count)
+        {
+            var item = new CtlNationItem(this);
+            nationList.Content.Add(item.Build());
+            nationItemList.Add(item);
+        }
+        var counter = 0;
+        foreach (var item in nationItemList)
+        {
+            if (counter >= countries.Count)
+            {
+                item.Node.Hide();
+                continue;
+            }
+            item.nation = countries[counter];
+            if (!i.countryCapitalMap.HasField(item.nation))
+                xDebug.LogError("国家没有首都数据 " + item.nation);
+            item.manualUpdate();
+            item.Node.Show();
+            counter++;
+        }
     }
 
     protected override void OnCreated()
     {
-        userNameField.EditEnded += _ => u.cutInput(userNameField, LongestName, "MaxUsername");
-        passwordField.EditEnded += _ => u.cutInput(passwordField, LongestPassword, "MaxPwd");
+        userNameObj.EditEnded += _ => u.cutInput(userNameObj, LongestName, "MaxUsername");
+        passwordObj.EditEnded += _ => u.cutInput(passwordObj, LongestPassword, "MaxPwd");
+        nationList.With(new CtlNationScrollView(this));
     }
 
     protected override void OnShown()
     {
-        userNameField.Focus();
+        userNameObj.Focus();
         if (nation == "")
             nationName.Text = LngManager.getText("NationUnchosen");
     }
 
     protected override void OnFrame(float dt)
     {
+        // Until the map has loaded there is no place to find and no country to list.
         locationBtn.Interactable = i.fileLoaded && !locationSearching;
         locationWaiting.Shown = !locationBtn.Interactable;
-        // The form can be opened before the map has loaded.
+        // Filled before the map has loaded, the list would stay empty.
         if (nationLoaded || !i.fileLoaded)
             return;
         createNationView();
@@ -110,42 +152,96 @@ public sealed partial class CtlRegisterUI : Controller
 
     IEnumerable<Wait> findLocation()
     {
-        if (detected == null)
+        if (!location.IsSwitchedOn)
         {
-            locationSearching = true;
-            location.Start(LocationAccuracyMetres, LocationAccuracyMetres);
-            for (var waits = 0; waits < LocationWaitSeconds && location.Status == LocationStatus.Initializing; waits++)
-                yield return Wait.Seconds(1);
-            locationSearching = false;
-            takeLocationFix();
-            location.Stop();
-        }
-        if (detected is not { nation: var country })
+            u.toastFailure("EnableLocationHint");
             yield break;
-        setChosenNationIcon(country);
-        setNationSliderPosition(country);
+        }
+        locationSearching = true;
+        if (autoNation != "")
+        {
+            (longitude, latitude, nation) = (autoLongitude, autoLatitude, autoNation);
+            setChosenNationIconByGPS(nation);
+            setNationSliderPosition(nation);
+            locationSearching = false;
+            yield break;
+        }
+
+        location.Start(LocationAccuracyMetres, LocationAccuracyMetres);
+        var waitsLeft = LocationWaitSeconds;
+        while (location.Status == LocationStatus.Initializing && waitsLeft > 0)
+        {
+            yield return Wait.Seconds(1);
+            waitsLeft--;
+        }
+        if (waitsLeft == 0)
+            xDebug.Log("等待 location 服务器超时 ");
+        if (location.Status == LocationStatus.Failed)
+            u.toastFailure("UnableLocationHint");
+        else
+            takeLocationFix();
+        location.Stop();
+        locationSearching = false;
     }
 
     void takeLocationFix()
     {
-        if (location.Status == LocationStatus.Failed)
-        {
-            u.toastFailure("UnableLocationHint");
-            return;
-        }
-        var east = (int)Math.Round(location.LastFix.Longitude * 100);
-        var north = (int)Math.Round(location.LastFix.Latitude * 100);
-        detected = (i.calcPlayerNation(east, north), east, north);
+        var fix = location.LastFix;
+        xDebug.Log($"Location: {fix.Latitude} {fix.Longitude}");
+        longitude = (int)Math.Round(fix.Longitude * 100);
+        latitude = (int)Math.Round(fix.Latitude * 100);
+        nation = i.calcPlayerNation(longitude, latitude);
+        (autoNation, autoLongitude, autoLatitude) = (nation, longitude, latitude);
+        setChosenNationIconByGPS(nation);
+        setNationSliderPosition(nation);
         u.toastSuccess("GotLocationHint");
     }
 }
 
 /// <summary>One country of the registration form's list.</summary>
-public sealed partial class CtlNationItem(CtlRegisterUI form, string nation) : Controller
+public sealed partial class CtlNationItem(CtlRegisterUI form) : Controller
 {
-    protected override void OnClick() => form.setChosenNationIcon(nation);
+    /// <summary>The row's country code, which also names its flag.</summary>
+    public string nation = "";
+
+    /// <summary>Kept for the scene's sake: nothing reads it.</summary>
+    public bool allowUpdate;
+
+    public void manualUpdate()
+    {
+        Nation.Sprite = u.getSprite(nation);
+        NationName.Text = nation;
+        fullName.Text = u.getCountryFullName(nation);
+        Node.Name = nation;
+    }
 
     protected override void OnFrame(float dt) => showChosen(form.nation == nation);
+}
+
+/// <summary>Follows the nation list's scrolling. It tells nothing yet: the list shows no index letter.</summary>
+public sealed class CtlNationScrollView(CtlRegisterUI containerUI) : GameComponent
+{
+    const float LeastMove = 0.03f;
+
+    public CtlRegisterUI containerUI { get; } = containerUI;
+    public float oldXPosition;
+
+    // The engine raises no event when a list scrolls, so the position is compared each frame.
+    protected override void OnFrame(float dt) => onValueChanged(Node.Get<ScrollList>().View.Progress);
+
+    public void onValueChanged(float xPosition)
+    {
+        if (Math.Abs(xPosition - oldXPosition) >= LeastMove)
+            oldXPosition = xPosition;
+    }
+}
+
+/// <summary>Chooses the country whose flag the row shows.</summary>
+public sealed class BtnChooseNation(CtlRegisterUI form, Image nationIcon) : GameComponent
+{
+    protected override void OnClick() => form.setChosenNationIcon(nationIcon.Sprite ?? "");
+
+    public void setNationIcon(string iconName) => nationIcon.Sprite = u.getSprite(iconName);
 }
 
 /// <summary>Checks the registration form and sends it.</summary>
@@ -155,6 +251,7 @@ public sealed class BtnDoRegister(CtlRegisterUI form) : GameComponent
 
     protected override void OnClick()
     {
+        // The name and the password are judged as they will be sent: cleaning can shorten them below the rule.
         var username = u.censorInput(form.username);
         var password = u.censorInput(form.password);
         var refusal =
@@ -169,7 +266,7 @@ public sealed class BtnDoRegister(CtlRegisterUI form) : GameComponent
             return;
         }
         u.waiting = true;
-        var invitation = u.censorInput(form.invitationStr).Trim();
+        var invitation = u.censorInput(form.invitationStr);
         if (form.isBind)
             i.bindAccount(username, password, invitation, form.nation, form.longitude, form.latitude);
         else

@@ -4,21 +4,19 @@ public sealed partial class CtlStartUI
 {
     const float ChoicesWidth = 440;
 
-    readonly Node initUI = Plate(
-            Column(
-                    Primary("BtnTry", new BtnTrial()),
-                    Row(
-                        Secondary("BtnRegister", new BtnRegister()).Growing(),
-                        Secondary("BtnLogin", new BtnLogin()).Growing()
-                    )
-                )
-                .Growing()
-        )
-        .Width(ChoicesWidth)
-        .Padding(Theme.WideGap)
-        .Margin(new(Theme.WideGap + (TitleColumnWidth - ChoicesWidth) / 2, 3 * Theme.WideGap))
-        .Anchor(Anchor.BottomLeft);
+    // The trial choice sits with the other two, so the screen has no panel of its own for it.
+    readonly Button tryBtn = Primary("BtnTry", new BtnTrial());
+    readonly Button regBtn = Secondary("BtnRegister", new BtnRegister());
+    readonly Button loginBtn = Secondary("BtnLogin", new BtnLogin());
+    readonly Node gameTitle = TitlePicture();
+
+    Node initUI =>
+        field ??= Plate(Column(tryBtn, Row(regBtn.Growing(), loginBtn.Growing())).Growing())
+            .Width(ChoicesWidth)
+            .Padding(Theme.WideGap)
+            .Margin(new(Theme.WideGap + (TitleColumnWidth - ChoicesWidth) / 2, 3 * Theme.WideGap))
+            .Anchor(Anchor.BottomLeft);
 
     protected override Node View() =>
-        Stack(TitlePicture(), initUI, ctlRegisterUI.Build().Hidden(), ctlLoginUI.Build().Hidden());
+        Stack(gameTitle, initUI, ctlRegisterUI.Build().Hidden(), ctlLoginUI.Build().Hidden());
 }

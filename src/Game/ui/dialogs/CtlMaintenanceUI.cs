@@ -18,9 +18,9 @@ public sealed partial class CtlMaintenanceUI : ScreenController
     protected override void OnShown()
     {
         timer = 0;
-        infoText.Text = string.IsNullOrEmpty(i.r.maintenanceMsg)
-            ? LngManager.getText("MaintenanceHint")
-            : i.r.maintenanceMsg.Replace("\\n", "\n");
+        infoText.Text = i.r.maintenanceMsg is { } message
+            ? message.Replace("\\n", "\n")
+            : LngManager.getText("MaintenanceHint");
         exitButton.Text = LngManager.getText(i.r.needUpgrade ? "BtnUpgrade" : "Exit");
     }
 

@@ -3,7 +3,7 @@ namespace Halvereth.Game;
 /// <summary>The settings' last page: the account, the invitation code, the sound and the way out of the game.</summary>
 public sealed partial class CtlAccountUI : Controller
 {
-    public string invitationStr => u.censorInput(invitationField.Text).Trim();
+    public string invitationStr => u.censorInput(invitationField.Text);
 
     protected override void OnShown()
     {
@@ -25,3 +25,6 @@ public sealed class BtnSetInvitation(CtlAccountUI accountUI) : GameComponent
             i.r.setInvitation(new BSONObject { { "invitationCode", accountUI.invitationStr } });
     }
 }
+
+/// <summary>The invitation screen's controller. The account page holds the invitation code, so it has nothing to do.</summary>
+public sealed class CtlInvitationUI : GameComponent { }

@@ -8,16 +8,12 @@ public sealed partial class UIEngine
 {
     public string getCountdownText(long duration) => getCountdownDenseText(duration);
 
-    /// <summary>
-    /// Minutes, seconds and hundredths for the last half hour; hours, minutes and seconds before it. The hundredths are
-    /// set small, or the two forms would look alike.
-    /// </summary>
+    /// <summary>Minutes, seconds and hundredths for the last half hour; hours, minutes and seconds before it.</summary>
     public string getCountdownDenseText(long duration) =>
         duration switch
         {
             < 0 => "",
-            < 30 * MinuteMs => $"{duration / MinuteMs}:{duration / SecondMs % 60}"
-                + Markup.Small($":{duration % SecondMs / 10:00}"),
+            < 30 * MinuteMs => $"{duration / MinuteMs}:{duration / SecondMs % 60}:{duration % SecondMs / 10:00}",
             _ => $"{duration / HourMs}:{duration / MinuteMs % 60}:{duration / SecondMs % 60}",
         };
 
@@ -30,12 +26,15 @@ public sealed partial class UIEngine
             _ => $"{duration / MinuteMs}{getText("M")} : {duration / SecondMs % 60}{getText("S")}",
         };
 
+    /// <summary>How long something will take, in seconds: in the form in which the upgrade popup gives a build time.</summary>
+    public string getDurationText(long seconds) => getReadableCountdownText(seconds * SecondMs);
+
     public string getTimeStampText(long age) =>
         age switch
         {
             < 0 => getText("JustNow"),
-            < HourMs => getText("MinAgo", age / MinuteMs),
-            _ => getText("HourAgo", age / HourMs),
+            < HourMs => $"{age / MinuteMs}{getText("MinAgo")}",
+            _ => $"{age / HourMs}{getText("HourAgo")}",
         };
 
     public string getReadableTime(long seconds) =>
@@ -51,7 +50,10 @@ public sealed partial class UIEngine
 
     public string getLightGreenText(string text) => $"<color=#1BE800FF>{text}</color>";
 
-    public string getRedText(string text) => $"<color=#A12727>{text}</color>";
+    public string getRedText(string text) => redText(text);
+
+    /// <summary>As <see cref="getRedText"/>, for the battles that the server fights without a screen.</summary>
+    public static string redText(string text) => $"<color=#A12727>{text}</color>";
 
     /// <summary>The number with only its leading digits readable, such as "4,???".</summary>
     public string getAmbiguousNumberText(long number)

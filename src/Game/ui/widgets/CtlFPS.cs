@@ -5,7 +5,7 @@ public sealed class CtlFPS : GameComponent
 {
     const float fpsUpdateInterval = 0.5f;
 
-    public readonly Label label = Note().Outlined().Anchor(Anchor.Left).Margin(Theme.Gap).Hidden();
+    public readonly Label FPSLabel = Note().Outlined().Anchor(Anchor.Left).Margin(Theme.Gap).Hidden();
 
     float elapsed;
     int frames;
@@ -13,7 +13,7 @@ public sealed class CtlFPS : GameComponent
     /// <summary>The usual rate stands in until the first measurement, so that an early toast is seen.</summary>
     public float fps { get; private set; } = 1 / Scene.FixedStep;
 
-    protected override void OnShown() => label.Shown = i.config.showFPS;
+    protected override void OnShown() => FPSLabel.Shown = i.config.showFPS;
 
     protected override void OnFrame(float dt)
     {
@@ -22,7 +22,7 @@ public sealed class CtlFPS : GameComponent
         if (elapsed < fpsUpdateInterval)
             return;
         fps = frames / elapsed;
-        label.Text = FormattableString.Invariant($"FPS {fps:f2}");
+        FPSLabel.Text = FormattableString.Invariant($"FPS {fps:f2}");
         (elapsed, frames) = (0, 0);
     }
 }

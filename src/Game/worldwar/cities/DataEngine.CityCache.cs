@@ -217,6 +217,9 @@ public sealed partial class DataEngine
         tsCacheVersion = platform.Preferences.GetInt(nameof(tsCacheVersion));
         nearbyCacheVersion = platform.Preferences.GetInt(nameof(nearbyCacheVersion));
         majorCacheVersion = platform.Preferences.GetInt(nameof(majorCacheVersion));
+        xDebug.LogError(
+            $"tsCacheVersion {tsCacheVersion} nearbyCacheVersion {nearbyCacheVersion} majorCacheVersion {majorCacheVersion}"
+        );
     }
 
     void storeCityCacheVersions()

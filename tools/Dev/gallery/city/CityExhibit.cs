@@ -17,6 +17,10 @@ sealed class CityExhibit : IExhibit
         game.Run(12);
         gallery.Shoot(game, "map");
 
+        game.Select("Treasury");
+        gallery.Shoot(game, "buttons-upgrading");
+        game.Select("ForeignMinistry");
+        gallery.Shoot(game, "buttons-embassy");
         game.Select("Barrack");
         gallery.Shoot(game, "buttons");
         game.Click("BtnUpgrade");

@@ -5,6 +5,9 @@ public static class GuideSteps
 {
     const double PatienceSeconds = 40;
 
+    /// <summary>Between the guide's showing the way and the click, long enough for the guide's own animations.</summary>
+    public const double QuickRest = 0.4;
+
     /// <summary>A new account at the end of the tutorial.</summary>
     public static Journey Newcomer(JourneyOptions? options = null)
     {
@@ -15,10 +18,15 @@ public static class GuideSteps
 
     /// <summary>Clicks where the hand points, or the guide's own button, until the goal is met.</summary>
     /// <param name="beforeClick">Is given the active notice; it answers false when it has changed the screen itself.</param>
-    public static void FollowGuide(this Journey game, Func<bool> goal, Func<string, bool>? beforeClick = null)
+    /// <param name="restSeconds">Between the guide's showing the way and the click.</param>
+    public static void FollowGuide(
+        this Journey game,
+        Func<bool> goal,
+        Func<string, bool>? beforeClick = null,
+        double restSeconds = QuickRest
+    )
     {
         const int mostClicks = 200;
-        const double restSeconds = 0.4;
         for (var clicks = 0; ; clicks++)
         {
             game.Until(() => goal() || game.GuidePointer() != null, PatienceSeconds);

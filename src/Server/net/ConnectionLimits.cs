@@ -1,0 +1,28 @@
+namespace Halvereth.Server;
+
+/// <summary>
+/// What a port gives one connection and one address, so that one machine cannot shut everybody else out. Each port has
+/// its own slots. The times are real time, whatever the server's clock says.
+/// </summary>
+public sealed record ConnectionLimits
+{
+    public int MaxConnections { get; init; } = 512;
+
+    /// <summary>Players behind one router share an address, so this is generous.</summary>
+    public int PerAddress { get; init; } = 32;
+
+    /// <summary>The last slots, which only an address that holds none may take.</summary>
+    public int KeptForNewcomers { get; init; } = 64;
+
+    /// <summary>How long a connection may take to send its first frame whole. A client sends it at once.</summary>
+    public TimeSpan FirstFrameTimeout { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>How long a frame that has begun may go without a byte.</summary>
+    public TimeSpan ReadTimeout { get; init; } = TimeSpan.FromSeconds(5);
+
+    /// <summary>How long a chat connection may stay without showing whose it is. A client does so at once.</summary>
+    public TimeSpan JoinTimeout { get; init; } = TimeSpan.FromSeconds(15);
+
+    /// <summary>The most bytes of game requests that are held at once while they arrive. One frame may always come.</summary>
+    public long BufferedRequestBytes { get; init; } = 128 << 20;
+}
