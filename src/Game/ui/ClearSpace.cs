@@ -109,7 +109,7 @@ public sealed class ClearSpace
                 best = (corner, shape, covered);
         }
         shapeAs(best.shape);
-        floating.Position = best.corner;
+        floating.Position = PositionFor(floating, best.corner);
         return best.covered;
 
         void shapeAs(int shape)
@@ -121,8 +121,26 @@ public sealed class ClearSpace
     }
 
     /// <summary>How much a node that floats from the window's top left hides where it stands.</summary>
-    public float CoveredAt(Node floating) =>
-        Covered(SKRect.Create(floating.Position.X, floating.Position.Y, floating.Size.X, floating.Size.Y));
+    public float CoveredAt(Node floating) => Covered(Placed(floating));
+
+    /// <summary>
+    /// The position that puts a floating node's corner at a point of the window. A parent that runs from the right
+    /// turns its children's places round its middle, so the position is turned first; turned twice, it comes back.
+    /// </summary>
+    public static Vector2 PositionFor(Node floating, Vector2 corner) =>
+        floating.Parent is { Mirrored: true } parent
+            ? corner with
+            {
+                X = parent.Size.X - corner.X - floating.Size.X,
+            }
+            : corner;
+
+    /// <summary>Where a floating node stands in the window.</summary>
+    public static SKRect Placed(Node floating)
+    {
+        var corner = PositionFor(floating, floating.Position);
+        return SKRect.Create(corner.X, corner.Y, floating.Size.X, floating.Size.Y);
+    }
 
     /// <summary>Corners over the whole window, a step apart.</summary>
     public IEnumerable<Vector2> Everywhere(Vector2 size, float step)

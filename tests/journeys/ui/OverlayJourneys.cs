@@ -6,11 +6,14 @@ namespace Halvereth.Journeys;
 public sealed class OverlayJourneys
 {
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(800, 600)]
-    public void Toasts_over_a_popup_keep_off_its_tabs_titles_and_rows(int width, int height)
+    [InlineData(1280, 720, "EN")]
+    [InlineData(800, 600, "EN")]
+    [InlineData(1280, 720, "AR")]
+    public void Toasts_over_a_popup_keep_off_its_tabs_titles_and_rows(int width, int height, string language)
     {
-        using var game = Journey.InCity(palaceLevel: 4, options: new() { Window = (width, height) });
+        using var game = Journey.InCity(palaceLevel: 10, options: new() { Window = (width, height) });
+        // In Arabic the screens run from the right, and so does the place that a toast is given.
+        game.i.lng.changeLngName(language);
         foreach (var open in (Action[])[() => game.Click("BtnShop"), () => game.Click("BtnInventory")])
         {
             open();
