@@ -94,7 +94,7 @@ public sealed class DrawingTests : SceneFixture
     public void TheLanguageChoosesTheFormOfChineseCharacters()
     {
         Scene.Add(new Label("直骨") { FontSize = 60 });
-        var pictures = new[] { "CN", "TW", "JP" }.Select(language =>
+        var pictures = new[] { "zh-Hans", "zh-Hant", "ja" }.Select(language =>
         {
             Scene.Language = language;
             using var picture = Host.Snapshot();

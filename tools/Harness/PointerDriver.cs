@@ -97,14 +97,12 @@ public sealed class PointerDriver(HeadlessHost host, Action? settle = null)
     public void Slide(Slider slider, float fraction)
     {
         var from = Reach(slider);
-        // Past the end for the ends, as a player does.
-        var x =
-            slider.ThumbX(fraction)
-            + (
-                fraction >= 1 ? 1
-                : fraction <= 0 ? -1
-                : 0
-            );
+        // Past the end for the ends, as a player does; the end of a mirrored slider is at its left.
+        var beyond =
+            fraction >= 1 ? 1
+            : fraction <= 0 ? -1
+            : 0;
+        var x = slider.ThumbX(fraction) + beyond * Math.Sign(slider.ThumbX(1) - slider.ThumbX(0));
         Drag(from, Vector2.Transform(new(x, slider.Size.Y / 2), slider.ToScene));
     }
 

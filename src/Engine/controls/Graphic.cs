@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Halvereth.Engine;
 
-/// <summary>The side from which a partly filled picture is uncovered.</summary>
+/// <summary>The side from which a partly filled picture is uncovered. Left and right change places where the node is mirrored.</summary>
 public enum FillMode
 {
     FromLeft,
@@ -54,8 +54,14 @@ public abstract class Graphic(string name) : Node(name)
             return;
         }
         var (width, height) = (box.Width * Fill, box.Height * Fill);
+        var mode = (FillMode, Mirrored) switch
+        {
+            (FillMode.FromLeft, true) => FillMode.FromRight,
+            (FillMode.FromRight, true) => FillMode.FromLeft,
+            _ => FillMode,
+        };
         context.PushClip(
-            FillMode switch
+            mode switch
             {
                 FillMode.FromLeft => box with { Right = box.Left + width },
                 FillMode.FromRight => box with { Left = box.Right - width },

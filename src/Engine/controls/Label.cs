@@ -79,7 +79,7 @@ public class Label : Node
     /// <summary>The colour of a copy drawn just below the text.</summary>
     public Color Shadow { get; set; }
 
-    /// <summary>Start is the left, except for a right-to-left paragraph of several lines.</summary>
+    /// <summary>Start is the left, except for a right-to-left paragraph of several lines, or where the label is mirrored.</summary>
     public Align TextAlign { get; set; } = Engine.Align.Start;
 
     public Align VerticalAlign { get; set; } = Engine.Align.Center;
@@ -150,7 +150,10 @@ public class Label : Node
         var (text, box) = (Fitted.Text, InnerBox);
         var corner = new Vector2(box.Left, box.Top + (box.Height - text.Height) * VerticalAlign.Share());
         var fromRight = TextAlign == Engine.Align.Start && text is { RightToLeft: true, LineCount: > 1 };
-        var align = fromRight ? Engine.Align.End : TextAlign;
+        var align =
+            Mirrored ? TextAlign.Reversed()
+            : fromRight ? Engine.Align.End
+            : TextAlign;
         var tint = Tint == Color.Unavailable ? Color.White.WithAlpha(0.5f) : Tint;
         var fade = Color.White.WithAlpha(Color.A * tint.A);
         if (Shadow.A > 0)
@@ -212,7 +215,7 @@ public class Label : Node
         ShapedText.Of(
             Text,
             Literal,
-            new TextFace(fontSize, Bold, Serif, Scene?.Language ?? "EN"),
+            new TextFace(fontSize, Bold, Serif, Scene?.LanguageTag ?? LanguageTag.English),
             width + Slack,
             maxLines
         );

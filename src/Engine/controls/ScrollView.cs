@@ -83,9 +83,9 @@ public class ScrollView : Panel
     {
         glide?.Stop();
         var box = node.Bounds;
-        var start = Along(ToLocal(new(box.Left, box.Top)));
-        var pastEnd = Along(ToLocal(new(box.Right, box.Bottom))) - Along(Size);
-        Offset += Math.Min(start, Math.Max(0, pastEnd));
+        var (one, other) = (Forward(ToLocal(new(box.Left, box.Top))), Forward(ToLocal(new(box.Right, box.Bottom))));
+        var pastEnd = Math.Max(one, other) - Along(Size);
+        Offset += Math.Min(Math.Min(one, other), Math.Max(0, pastEnd));
     }
 
     protected internal override bool TakesPointer => true;
@@ -93,7 +93,15 @@ public class ScrollView : Panel
     protected internal override float DragThreshold => grabbedThumbAt == null ? base.DragThreshold : 0;
 
     protected override Matrix3x2 ContentTransform =>
-        Horizontal ? Matrix3x2.CreateTranslation(-offset, 0) : Matrix3x2.CreateTranslation(0, -offset);
+        Horizontal
+            ? Matrix3x2.CreateTranslation(FromRight ? offset : -offset, 0)
+            : Matrix3x2.CreateTranslation(0, -offset);
+
+    // A mirrored horizontal view begins at the right, and its content moves to the right as it scrolls on.
+    bool FromRight => Horizontal && Mirrored;
+
+    // A mirrored vertical view has its bar at the left.
+    bool BarAtLeft => !Horizontal && Mirrored;
 
     float ThumbLength => Math.Max(ShortestThumb, Along(Size) * Along(Size) / (Along(Size) + Range));
     float ThumbTravel => Math.Max(1, Along(Size) - ThumbLength);
@@ -120,22 +128,23 @@ public class ScrollView : Panel
     {
         var point = ToLocal(e.Position);
         grabbedThumbAt = null;
-        if (Range <= 0 || Across(point) < Across(Size) - BarGutter)
+        var onBar = BarAtLeft ? point.X <= BarGutter : Across(point) >= Across(Size) - BarGutter;
+        if (Range <= 0 || !onBar)
             return;
-        var withinThumb = Along(point) - Progress * ThumbTravel;
+        var withinThumb = Forward(point) - Progress * ThumbTravel;
         grabbedThumbAt = withinThumb >= 0 && withinThumb <= ThumbLength ? withinThumb : ThumbLength / 2;
         OnDrag(e);
     }
 
     protected override void OnDrag(PointerEvent e)
     {
-        var point = Along(ToLocal(e.Position));
+        var point = Forward(ToLocal(e.Position));
         if (grabbedThumbAt is { } grip)
         {
             Offset = (point - grip) / ThumbTravel * Range;
             return;
         }
-        var moved = Along(ToLocal(e.Position - e.Delta)) - point;
+        var moved = Forward(ToLocal(e.Position - e.Delta)) - point;
         Offset += moved;
         TrackSpeed(moved);
     }
@@ -153,7 +162,7 @@ public class ScrollView : Panel
     protected override void OnWheel(Vector2 notches)
     {
         glide?.Stop();
-        Offset += (Horizontal ? notches.X - notches.Y : -notches.Y) * WheelStep;
+        Offset += (Horizontal ? (FromRight ? -notches.X : notches.X) - notches.Y : -notches.Y) * WheelStep;
     }
 
     protected override DrawState Adjust(DrawState state) => state with { InList = true };
@@ -175,7 +184,9 @@ public class ScrollView : Panel
 
     SKRect BarBox(float start, float length)
     {
-        var side = Across(Size) - BarWidth - 1;
+        var side = BarAtLeft ? 1 : Across(Size) - BarWidth - 1;
+        if (FromRight)
+            start = Size.X - start - length;
         return Horizontal ? SKRect.Create(start, side, length, BarWidth) : SKRect.Create(side, start, BarWidth, length);
     }
 
@@ -199,6 +210,9 @@ public class ScrollView : Panel
     }
 
     float Along(Vector2 vector) => Horizontal ? vector.X : vector.Y;
+
+    /// <summary>How far a point of the view lies from where the content begins.</summary>
+    float Forward(Vector2 point) => FromRight ? Size.X - point.X : Along(point);
 
     float Across(Vector2 vector) => Horizontal ? vector.Y : vector.X;
 }

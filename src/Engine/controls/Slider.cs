@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Halvereth.Engine;
 
-/// <summary>A horizontal slider. Only the user's own changes raise <see cref="Changed"/>.</summary>
+/// <summary>A horizontal slider, whose least value is at the right where it is mirrored. Only the user's own changes raise <see cref="Changed"/>.</summary>
 public class Slider(string name = "") : Control(null, name)
 {
     const float NaturalWidth = 200;
@@ -69,7 +69,8 @@ public class Slider(string name = "") : Control(null, name)
     }
 
     /// <summary>The x of the thumb's middle, within the slider's box, for a fraction of the range.</summary>
-    public float ThumbX(float fraction) => InnerBox.Left + ThumbSize / 2 + (InnerBox.Width - ThumbSize) * fraction;
+    public float ThumbX(float fraction) =>
+        InnerBox.Left + ThumbSize / 2 + (InnerBox.Width - ThumbSize) * (Mirrored ? 1 - fraction : fraction);
 
     protected internal override float DragThreshold => 0;
 
@@ -80,7 +81,7 @@ public class Slider(string name = "") : Control(null, name)
     protected override void OnDrag(PointerEvent e)
     {
         var travel = ThumbX(1) - ThumbX(0);
-        if (Interactable && travel > 0)
+        if (Interactable && travel != 0)
             Slide(Min + (Max - Min) * ((ToLocal(e.Position).X - ThumbX(0)) / travel));
     }
 
@@ -95,7 +96,7 @@ public class Slider(string name = "") : Control(null, name)
         var track = SKRect.Create(box.Left, box.MidY - TrackHeight / 2, box.Width, TrackHeight);
         var x = ThumbX(Fraction);
         context.DrawPicture(Track, track, Tint, ref trackRaster);
-        context.PushClip(box with { Right = x });
+        context.PushClip(Mirrored ? box with { Left = x } : box with { Right = x });
         context.DrawPicture(Filled, track, Tint, ref filledRaster);
         context.PopClip();
         var thumb = SKRect.Create(x - ThumbSize / 2, box.MidY - ThumbSize / 2, ThumbSize, ThumbSize);

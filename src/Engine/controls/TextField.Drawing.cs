@@ -45,8 +45,9 @@ public partial class TextField
     {
         get
         {
-            var face = new TextFace(FontSize, Bold, Serif: false, Scene?.Language ?? "EN");
-            var key = new MapKey(ShownText, face, InnerBox.Width - CaretWidth, Multiline, TextAlign);
+            var face = new TextFace(FontSize, Bold, Serif: false, Scene?.LanguageTag ?? LanguageTag.English);
+            var align = Mirrored ? TextAlign.Reversed() : TextAlign;
+            var key = new MapKey(ShownText, face, InnerBox.Width - CaretWidth, Multiline, align);
             if (mapped?.Key != key)
                 mapped = (key, new CaretMap(key.Text, face, key.Width, key.Wraps, key.Align));
             return mapped.Value.Map;

@@ -93,6 +93,15 @@ public static class Geometry
     public static Vector2 Unmap(this Matrix3x2 matrix, Vector2 point) =>
         Matrix3x2.Invert(matrix, out var inverse) ? Vector2.Transform(point, inverse) : Vector2.NaN;
 
+    /// <summary>The alignment seen in a mirror: the start at the end.</summary>
+    public static Align Reversed(this Align align) =>
+        align switch
+        {
+            Align.Start => Align.End,
+            Align.End => Align.Start,
+            _ => align,
+        };
+
     /// <summary>How much of the spare room goes before the thing aligned.</summary>
     internal static float Share(this Align align) =>
         align switch

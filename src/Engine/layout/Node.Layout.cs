@@ -8,6 +8,7 @@ public partial class Node
 {
     Vector2 corner;
     Vector2 size;
+    bool placedFromRight;
     Extent? measuredWidth;
     (float ForWidth, Extent Height)? measuredHeight;
 
@@ -107,6 +108,23 @@ public partial class Node
         get;
         set => SetLayout(ref field, value);
     }
+
+    /// <summary>
+    /// In a right-to-left language, keeps the children where a left-to-right layout puts them, and the node's own
+    /// drawing unmirrored: a number made of parts, a box placed at points of the scene. It is not inherited.
+    /// </summary>
+    public bool KeepsLeftToRight
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
+
+    /// <summary>
+    /// Whether the node runs from the right: its children placed as in a mirror, a start of its own at the right, a
+    /// slider or a filling from the right. So is every node in a right-to-left language but a plane and what keeps
+    /// left to right.
+    /// </summary>
+    public bool Mirrored => Scene is { RightToLeft: true } && !KeepsLeftToRight && Layout != Layout.Plane;
 
     /// <summary>The size that the layout gave the node when it was last visible.</summary>
     public Vector2 Size
@@ -212,6 +230,15 @@ public partial class Node
     static float Take(float room, Extent wanted, bool stretched, float max, float min) =>
         Math.Max(min, Math.Min(room, stretched ? max : wanted.Natural));
 
+    /// <summary>Makes every node below lay itself out again, as after a change of direction.</summary>
+    internal void InvalidateAllLayout()
+    {
+        foreach (var node in Descendants().Prepend(this))
+            (node.NeedsLayout, node.measuredWidth, node.measuredHeight) = (true, null, null);
+    }
+
+    // A mirrored node arranges its children as from the left, then turns their places round its middle: so rows,
+    // grids, anchors, paddings and margins all run from the right with one rule.
     void ArrangeChildren()
     {
         Layout.Arrange(this, ChildrenInFlow(), InnerBox);
@@ -219,6 +246,15 @@ public partial class Node
         {
             if (child is { shown: true, Floating: true })
                 child.PlaceFreely(SKRect.Create(size.X, size.Y), child.Anchor);
+        }
+        var mirrored = Mirrored;
+        foreach (var child in children)
+        {
+            if (!child.shown)
+                continue;
+            child.placedFromRight = mirrored;
+            if (mirrored)
+                child.corner.X = size.X - child.corner.X - child.size.X;
         }
     }
 

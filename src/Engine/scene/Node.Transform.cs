@@ -7,8 +7,8 @@ namespace Halvereth.Engine;
 public partial class Node
 {
     /// <summary>
-    /// In the interface, an offset from the place that the layout gave the node, y down. Under a plane, the place of
-    /// the node's pivot relative to its parent's, y up.
+    /// In the interface, an offset from the place that the layout gave the node, y down, and x to the left where the
+    /// layout is mirrored. Under a plane, the place of the node's pivot relative to its parent's, y up.
     /// </summary>
     public Vector2 Position { get; set; }
 
@@ -18,8 +18,11 @@ public partial class Node
     /// <summary>Degrees clockwise around the pivot.</summary>
     public float Rotation { get; set; }
 
-    /// <summary>A point of the node's box in fractions, from (0, 0) at the top left to (1, 1).</summary>
+    /// <summary>A point of the node's box in fractions, from (0, 0) at the top left to (1, 1), or the top right where the layout is mirrored.</summary>
     public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+
+    /// <summary>Drawn as in a mirror where the layout is mirrored: an arrow, a chevron, a hand that points along a row.</summary>
+    public bool FlipsWhenMirrored { get; set; }
 
     /// <summary>Fades the node and everything below it.</summary>
     public float Opacity { get; set; } = 1;
@@ -60,14 +63,19 @@ public partial class Node
     {
         get
         {
-            var pivot = Pivot * size;
+            var (pivot, offset, scale) = (Pivot * size, Position, Scale);
+            if (placedFromRight)
+            {
+                (pivot.X, offset.X) = (size.X - pivot.X, -offset.X);
+                scale.X *= FlipsWhenMirrored ? -1 : 1;
+            }
             var place = IsOnPlane(out var plane)
                 ? plane.Pivot * plane.size + new Vector2(Position.X, -Position.Y)
-                : corner + pivot + Position;
-            if (Scale == Vector2.One && Rotation == 0)
+                : corner + pivot + offset;
+            if (scale == Vector2.One && Rotation == 0)
                 return Matrix3x2.CreateTranslation(place - pivot);
             return Matrix3x2.CreateTranslation(-pivot)
-                * Matrix3x2.CreateScale(Scale)
+                * Matrix3x2.CreateScale(scale)
                 * Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation))
                 * Matrix3x2.CreateTranslation(place);
         }

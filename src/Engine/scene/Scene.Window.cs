@@ -26,19 +26,32 @@ public sealed partial class Scene
 
     public SpriteLibrary Sprites { get; set; } = SpriteLibrary.Shared;
 
-    /// <summary>"CN", "TW" and "JP" choose the forms of Chinese characters; "AR" makes mixed text run from the right.</summary>
+    /// <summary>
+    /// The standard tag of the language shown, such as "en", "ar" or "zh-Hant". Its script picks the forms of Chinese
+    /// characters, and a right-to-left one mirrors the interface and makes mixed text run from the right.
+    /// </summary>
     public string Language
     {
-        get;
+        get => LanguageTag.Tag;
         set
         {
-            if (field == value)
+            var tag = LanguageTag.Parse(value);
+            if (tag == LanguageTag)
                 return;
-            field = value;
+            var turned = tag.RightToLeft != LanguageTag.RightToLeft;
+            LanguageTag = tag;
+            if (turned)
+                Top.InvalidateAllLayout();
             foreach (var label in Top.FindAll<Label>())
                 label.ForgetShapes();
         }
-    } = "EN";
+    }
+
+    /// <summary>What the engine knows of <see cref="Language"/>.</summary>
+    public LanguageTag LanguageTag { get; private set; } = LanguageTag.English;
+
+    /// <summary>Whether the interface is laid out from the right, as for Arabic. A plane is never mirrored.</summary>
+    public bool RightToLeft => LanguageTag.RightToLeft;
 
     /// <summary>Runs in place of quitting when the user closes the window. It calls <see cref="IHost.Quit"/> itself.</summary>
     public Action? Closing { get; set; }

@@ -15,22 +15,24 @@ sealed class Fonts : FontMapper, ICharacterMatcher
     static readonly string[] SerifFamilies = ["Noto Serif", "Georgia", "DejaVu Serif"];
 
     readonly Dictionary<(string, int), SKTypeface?> families = [];
-    readonly Dictionary<(string, int, int), SKTypeface?> matches = [];
+    readonly Dictionary<(Script, int, int), SKTypeface?> matches = [];
     readonly Dictionary<(SKTypeface, float), SKFont> fonts = [];
 
     Fonts() => FontFallback.CharacterMatcher = this;
 
     public static Fonts Shared { get; } = new();
 
-    /// <summary>The language of the text being shaped. The shaper does not pass it on to the search for a face.</summary>
-    public string Language { get; set; } = "EN";
+    /// <summary>The script of the text being shaped. The shaper does not pass it on to the search for a face.</summary>
+    public Script Script { get; set; }
 
+    // Chinese, Japanese and Korean share characters but not their forms.
     (string Family, string Tag) Ideographs =>
-        Language switch
+        Script switch
         {
-            "JP" => ("Noto Sans CJK JP", "ja"),
-            "TW" => ("Noto Sans CJK TC", "zh-TW"),
-            _ => ("Noto Sans CJK SC", "zh-CN"),
+            Script.Japanese => ("Noto Sans CJK JP", "ja"),
+            Script.TraditionalHan => ("Noto Sans CJK TC", "zh-Hant"),
+            Script.Korean => ("Noto Sans CJK KR", "ko"),
+            _ => ("Noto Sans CJK SC", "zh-Hans"),
         };
 
     public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) =>
@@ -48,8 +50,8 @@ sealed class Fonts : FontMapper, ICharacterMatcher
         int character
     )
     {
-        if (!matches.TryGetValue((Language, weight, character), out var face))
-            matches[(Language, weight, character)] = face = Search(weight, character);
+        if (!matches.TryGetValue((Script, weight, character), out var face))
+            matches[(Script, weight, character)] = face = Search(weight, character);
         return face;
     }
 

@@ -4,7 +4,7 @@ using Topten.RichTextKit;
 
 namespace Halvereth.Engine;
 
-readonly record struct TextFace(float Size, bool Bold, bool Serif, string Language);
+readonly record struct TextFace(float Size, bool Bold, bool Serif, LanguageTag Language);
 
 /// <summary>
 /// Text broken into lines of glyphs, ready to draw. Lines are as high in one script as in another, whatever the fonts
@@ -81,7 +81,7 @@ sealed class ShapedText
     public static Task Prepare() =>
         Task.Run(() =>
         {
-            var face = new TextFace(Size: 20, false, false, "EN");
+            var face = new TextFace(Size: 20, false, false, LanguageTag.English);
             _ = new ShapedText([new("Halvereth 1,234", null)], face);
             new CaretMap("1,234", face, 100, wraps: false, Align.Start).PlaceOf(1);
         });
@@ -131,7 +131,7 @@ sealed class ShapedText
         int? maxLines
     )
     {
-        Fonts.Shared.Language = face.Language;
+        Fonts.Shared.Script = face.Language.Script;
         block.Clear();
         block.FontMapper = Fonts.Shared;
         block.Alignment = TextAlignment.Left;
@@ -180,11 +180,11 @@ sealed class ShapedText
         return builder.Build();
     }
 
-    // In Arabic a sentence may well begin with a Latin name; elsewhere the first letter decides.
-    static bool RunsFromRight(List<TextSpan> spans, string language)
+    // In a right-to-left language a sentence may well begin with a Latin name; elsewhere the first letter decides.
+    static bool RunsFromRight(List<TextSpan> spans, LanguageTag language)
     {
         var letters = spans.SelectMany(span => span.Text).Where(char.IsLetter);
-        return (language == "AR" ? letters : letters.Take(1)).Any(IsRightToLeft);
+        return (language.RightToLeft ? letters : letters.Take(1)).Any(IsRightToLeft);
     }
 
     static bool IsRightToLeft(char c) => c is (>= '\u0590' and <= '\u08FF') or (>= '\uFB1D' and <= '\uFEFC');

@@ -21,10 +21,12 @@ public sealed class KitTests : IDisposable
     }
 
     [Theory]
-    [InlineData("The gates stand open", true)]
-    [InlineData("الأبواب مفتوحة", false)]
-    public void AScrollingTextBringsItsFirstWordInFirst(string text, bool entersFromRight)
+    [InlineData("EN", "The gates stand open", true)]
+    [InlineData("EN", "الأبواب مفتوحة", false)]
+    [InlineData("AR", "الأبواب مفتوحة", false)]
+    public void AScrollingTextBringsItsFirstWordInFirst(string language, string text, bool entersFromRight)
     {
+        texts.changeLngName(language);
         var line = Text().OneLine().Set(label => label.Text = text);
         var bar = Stack(line.Floated(Anchor.Left)).Width(600).Height(30);
         host.Scene.Add(bar.With(new TextAutoPlay2(line) { scrollTimeLeft = 1 }));
@@ -32,6 +34,21 @@ public sealed class KitTests : IDisposable
 
         var edge = entersFromRight ? bar.Bounds.Right : bar.Bounds.Left;
         Assert.True(line.Bounds.Left < edge && edge < line.Bounds.Right);
+    }
+
+    [Fact]
+    public void TheGameTellsTheEngineAStandardTagAndTheTabsTurnRoundAtOnce()
+    {
+        var tabs = host.Scene.Add(TabRow(Tab("Back"), Tab("Sure")).Width(600));
+        var (first, second) = (tabs.Children[0], tabs.Children[1]);
+
+        texts.changeLngName("AR");
+        Assert.Equal("ar", host.Scene.Language);
+        Assert.True(first.Bounds.Left > second.Bounds.Right);
+
+        texts.changeLngName("TW");
+        Assert.Equal((Script.TraditionalHan, false), (host.Scene.LanguageTag.Script, host.Scene.RightToLeft));
+        Assert.True(first.Bounds.Right < second.Bounds.Left);
     }
 
     [Fact]
@@ -43,7 +60,6 @@ public sealed class KitTests : IDisposable
         Assert.Equal("Back", keyed.Text);
 
         texts.changeLngName("DE");
-        host.Scene.Language = "DE";
         host.Step();
         Assert.Equal(["Zurück", "mine"], pointer.Texts());
     }

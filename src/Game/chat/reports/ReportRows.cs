@@ -53,7 +53,10 @@ public sealed class CtlReportUnit(CtlReportUI details, ReportSide side, string k
 
     protected override Node View() =>
         rowOf(
-            Column(Middle(Icon("iconPower", FigureIcon), Icon("iconSkull", FigureIcon)).Gap(4), UnitNr.Centered())
+            Column(
+                    Middle(Icon("iconPower", FigureIcon), Icon("iconSkull", FigureIcon)).Gap(4).LeftToRight(),
+                    UnitNr.Centered()
+                )
                 .Gap(0),
             isBroArmy ? Icon("iconBrotherhood", Theme.SmallIcon) : null
         );

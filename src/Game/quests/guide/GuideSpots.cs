@@ -127,7 +127,7 @@ public sealed class GuideSpots(UIEngine u)
             is { Control: Slider { Value: < CtlNotice7B.Full } slider } spot
             ? spot with
             {
-                Point = new(spot.Box.Right - slider.ThumbSize / 2, spot.Box.MidY),
+                Point = Vector2.Transform(new(slider.ThumbX(1), slider.Size.Y / 2), slider.ToScene),
             }
             : null;
 

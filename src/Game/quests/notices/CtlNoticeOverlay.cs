@@ -29,6 +29,8 @@ public class CtlNoticeOverlay(string id) : GameComponent
     {
         parts = new(u.ctlNoticeUI, id);
         Node.Holding(parts.sheer, parts.btnArea.OnClick(clickTarget), parts.speech, parts.circle, parts.hand);
+        // Its parts are placed at points of the window.
+        Node.KeepsLeftToRight = true;
         // These two notices' buttons do what the hand would have the player do.
         if (id is "n27" or "n30")
             parts.next.OnClick(() => guide.spot?.Control?.Click());

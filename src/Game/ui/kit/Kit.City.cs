@@ -42,8 +42,13 @@ public static partial class Kit
     }
 
     /// <summary>Dims the window but for a hole over a node, and keeps the pointer from everything behind it.</summary>
+    /// <remarks>The hole is placed at points of the window, so its place is never mirrored; what else it holds is.</remarks>
     public static Node Spotlight(Node hole) =>
-        new Drawing(context => DrawAround(context, hole.Bounds)) { BlocksPointer = true }.Holding(hole);
+        new Drawing(context => DrawAround(context, hole.Bounds)) { BlocksPointer = true }.Holding(
+            new Node { KeepsLeftToRight = true }
+                .Floated(Anchor.Fill)
+                .Holding(hole)
+        );
 
     static void DrawTail(DrawContext context, IReadOnlyList<Vector2> points)
     {

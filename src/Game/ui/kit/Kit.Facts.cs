@@ -89,11 +89,15 @@ public sealed class Bar : Node
     public void Show(double value, double max) => Fill = max > 0 ? (float)(value / max) : 0;
 
     /// <summary>Draws the full capsule's start and then its end, so that one picture serves every length.</summary>
-    sealed class Filling(Color color) : Graphic("")
+    sealed class Filling : Graphic
     {
         Raster? raster;
 
-        public IPainter Painter { get; set; } = new CapsulePainter(color);
+        // Drawn from the left, and so turned round to fill from the right where the bar is mirrored.
+        public Filling(Color color)
+            : base("") => (Painter, FlipsWhenMirrored) = (new CapsulePainter(color), true);
+
+        public IPainter Painter { get; set; }
 
         protected override void Draw(DrawContext context)
         {

@@ -16,7 +16,8 @@ public static partial class Kit
     /// <summary>The title scene under the game's name and motto.</summary>
     public static Node TitlePicture() =>
         Stack(
-            Backdrop("titleScene"),
+            // The scene leaves room for the name at the side where reading begins.
+            Backdrop("titleScene").Set(scene => scene.FlipsWhenMirrored = true),
             Column(
                     Title("GameTitle").FontSize(96).OneLine().Set(l => (l.Outline, l.OutlineWidth) = (Theme.Night, 5)),
                     Strong("GameMotto").FontSize(Theme.HeadingText).Outlined().Centered()

@@ -3,7 +3,20 @@ namespace Halvereth.Game;
 public static partial class Kit
 {
     /// <summary>A sprite in a square. Without one it gives an empty image for the controller to set.</summary>
-    public static Image Icon(Art? icon = null, float size = Theme.Icon) => (icon?.Image ?? new Image()).Sized(size);
+    public static Image Icon(Art? icon = null, float size = Theme.Icon) =>
+        (icon?.Image ?? new Image()).Sized(size).Set(image => image.FlipsWhenMirrored |= PointsAlong(image.Sprite));
+
+    // Arrows that point along a row turn round where the row runs from the right.
+    static readonly HashSet<string> AlongTheRow =
+    [
+        "iconRight",
+        "iconLeft",
+        "iconNext",
+        "iconPrevious",
+        "iconExpeditionArrow",
+    ];
+
+    static bool PointsAlong(string? sprite) => sprite != null && AlongTheRow.Contains(sprite);
 
     /// <summary>A building, unit or prize on a lit stage in a gilded frame; on a meadow unless another ground is given.</summary>
     public static Panel Picture(Art picture, float width, float height, Color? ground = null)

@@ -92,5 +92,5 @@ public static partial class Kit
         };
 
     internal static Node Rule(Color color, bool reversed = false) =>
-        Decor(new RulePainter(color, reversed)).Height(12).Growing();
+        Decor(new RulePainter(color, reversed)).Height(12).Growing().Set(rule => rule.FlipsWhenMirrored = true);
 }

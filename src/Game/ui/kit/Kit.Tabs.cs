@@ -12,7 +12,7 @@ public static partial class Kit
     /// <summary>Tabs over their pages, of which one is shown: at first, the first.</summary>
     public static Tabs Tabs(params (Tab Tab, Node Page)[] pages) => new(pages, atSide: false);
 
-    /// <summary>Tabs in a column at the left of their pages, for more of them than fit a row.</summary>
+    /// <summary>Tabs in a column at the start of their pages (the left, or the right in Arabic), for more of them than fit a row.</summary>
     public static Tabs SideTabs(params (Tab Tab, Node Page)[] pages) => new(pages, atSide: true);
 }
 

@@ -25,6 +25,9 @@ public static class Modifiers
 
         public T Justify(Justify justify) => node.Set(n => n.Justify = justify);
 
+        /// <summary>Keeps the children in left-to-right order in every language: the parts of one figure.</summary>
+        public T LeftToRight() => node.Set(n => n.KeepsLeftToRight = true);
+
         /// <summary>Its place in a stack.</summary>
         public T Anchor(Anchor anchor) => node.Set(n => n.Anchor = anchor);
 

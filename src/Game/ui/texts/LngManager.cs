@@ -11,6 +11,20 @@ public sealed partial class LngManager
     public const string English = "EN";
     public static readonly IReadOnlyList<string> Languages = ["CN", "TW", "JP", "EN", "DE", "FR", "ES", "RU", "AR"];
 
+    // The engine learns script and direction from a standard tag, not from the game's codes.
+    static readonly Dictionary<string, string> StandardTags = new()
+    {
+        ["CN"] = "zh-Hans",
+        ["TW"] = "zh-Hant",
+        ["JP"] = "ja",
+        ["EN"] = "en",
+        ["DE"] = "de",
+        ["FR"] = "fr",
+        ["ES"] = "es",
+        ["RU"] = "ru",
+        ["AR"] = "ar",
+    };
+
     static volatile LngManager current = new();
     static int changes;
 
@@ -62,10 +76,13 @@ public sealed partial class LngManager
         mgr = load(lngName);
         if (lngName != English)
             enMgr = new(load(English).Where(entry => mgr.ContainsKey(entry.Key)));
-        scene?.Language = lngName;
+        scene?.Language = standardTag(lngName);
         Interlocked.Increment(ref changes);
         xDebug.Log($"总计载入 {mgr.Count} 个多国key");
     }
+
+    /// <summary>The standard language tag of one of the game's codes, such as "zh-Hant" for "TW"; "en" for an unknown one.</summary>
+    public static string standardTag(string code) => StandardTags.GetValueOrDefault(code.ToUpperInvariant(), "en");
 
     /// <summary>Takes up the texts of one language that the server pushed, and keeps them for the next start.</summary>
     public void updateLngData(string lngN, XSONObject lngData)

@@ -29,7 +29,9 @@ public class TextAutoPlay(Node textContent) : Component
     void moveTo(float distance)
     {
         travelled = distance;
-        var x = textContent is Label { RightToLeft: true } ? distance - textContent.Size.X : Node.Size.X - distance;
+        // A mirrored bar turns this round by itself, so that the text comes in from the left.
+        var fromLeft = textContent is Label { RightToLeft: true } && !Node.Mirrored;
+        var x = fromLeft ? distance - textContent.Size.X : Node.Size.X - distance;
         textContent.Position = textContent.Position with { X = x };
     }
 }
