@@ -43,11 +43,15 @@ public static class FrameCodec
     }
 
     /// <summary>Takes apart the bytes that follow the length prefix.</summary>
-    public static (BSONObject Header, byte[] Body) Split(ReadOnlySpan<byte> frame)
+    /// <param name="bounded">Whether the header, like a reply's body, may have no more members than a reply may.</param>
+    /// <exception cref="InvalidDataException">It is bounded and has more.</exception>
+    public static (BSONObject Header, byte[] Body) Split(ReadOnlySpan<byte> frame, bool bounded = false)
     {
         var end = frame.IndexOf(Delimiter);
         if (end < 0)
             throw new InvalidDataException("The frame has no delimiter.");
+        if (bounded)
+            CheckReplyBounds(frame[..end]);
         return (Parse(frame[..end]), frame[(end + Delimiter.Length)..].ToArray());
     }
 
@@ -80,12 +84,16 @@ public static class FrameCodec
     /// <exception cref="InvalidDataException">It has.</exception>
     public static byte[] WithinReplyBounds(byte[] text)
     {
+        CheckReplyBounds(text);
+        return text;
+    }
+
+    static void CheckReplyBounds(ReadOnlySpan<byte> text)
+    {
         // Every member but the first follows one of these; those within strings only make the count safer.
-        var span = text.AsSpan();
-        var members = 1L + span.Count((byte)',') + span.Count((byte)'[') + span.Count((byte)'{');
+        var members = 1L + text.Count((byte)',') + text.Count((byte)'[') + text.Count((byte)'{');
         if (members > MaxReplyNodes)
             throw new InvalidDataException($"The text has some {members} members, more than {MaxReplyNodes}.");
-        return text;
     }
 
     public static byte[] Seal(BSONObject tree, byte[] key) => Encrypt(Gzip(WireText(tree)), key);

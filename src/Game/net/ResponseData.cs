@@ -42,7 +42,8 @@ public sealed class ResponseData
 
     void decode()
     {
-        (naked, var body) = FrameCodec.Split(rawBytes);
+        // Bounded, as a mend: the header is not compressed, but a frame's worth of members would cost a gigabyte.
+        (naked, var body) = FrameCodec.Split(rawBytes, bounded: true);
         r.updateGlobalSettings(naked);
         xDebug.Log("-----------------收到服务器回复 naked部分 " + WireSecrets.without(naked));
         stage = naked.Text("c");

@@ -71,6 +71,7 @@ public sealed class LinkTests : IDisposable
         // Small enough to inflate, but each member costs far more once read than its two bytes of text.
         var crowd = Encoding.UTF8.GetBytes($"[{string.Join(',', Enumerable.Repeat(0, FrameCodec.MaxReplyNodes))}]");
         var swarm = FrameCodec.Encrypt(FrameCodec.Gzip(crowd), Link.tempkeyArray);
+        var goodBody = FrameCodec.Seal(new BSONObject("""{"request":"success"}"""), Link.tempkeyArray);
         byte[][] replies =
         [
             [],
@@ -83,6 +84,8 @@ public sealed class LinkTests : IDisposable
             server.Frame("bluebird", body: noise),
             server.Frame("bluebird", body: bomb),
             server.Frame("bluebird", body: swarm),
+            // The header is not compressed, so its crowd costs the whole frame's length, which the body's bound does not see.
+            server.Frame("bluebird", $"\"crowd\":{Encoding.UTF8.GetString(crowd)}", goodBody),
             server.Frame("bluebird", $"\"deep\":{new string('[', 100_000)}{new string(']', 100_000)}"),
             server.Frame("bluebird", "\"b\":true"),
             server.Frame("error", body: good),
