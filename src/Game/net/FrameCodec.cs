@@ -34,6 +34,9 @@ public static class FrameCodec
     /// <summary>How many members a reply's tree may have. Each takes a hundred bytes or more once read, whatever its text.</summary>
     public const int MaxReplyNodes = 500_000;
 
+    /// <summary>How many members a request's clear header may have: it names a stage, a version and a session.</summary>
+    public const int MaxRequestHeaderNodes = 1_000;
+
     public static ReadOnlySpan<byte> Delimiter => [0x0F, 0x0F, 0x0F, 0x0F, 0x0F, 0x0F, 0x0F, 0x0F];
 
     public static byte[] Frame(BSONObject header, ReadOnlySpan<byte> body)
@@ -43,15 +46,14 @@ public static class FrameCodec
     }
 
     /// <summary>Takes apart the bytes that follow the length prefix.</summary>
-    /// <param name="bounded">Whether the header, like a reply's body, may have no more members than a reply may.</param>
-    /// <exception cref="InvalidDataException">It is bounded and has more.</exception>
-    public static (BSONObject Header, byte[] Body) Split(ReadOnlySpan<byte> frame, bool bounded = false)
+    /// <param name="maxHeaderMembers">How many members the header may have: a peer's is bounded, as a body is.</param>
+    /// <exception cref="InvalidDataException">It has more.</exception>
+    public static (BSONObject Header, byte[] Body) Split(ReadOnlySpan<byte> frame, int maxHeaderMembers = int.MaxValue)
     {
         var end = frame.IndexOf(Delimiter);
         if (end < 0)
             throw new InvalidDataException("The frame has no delimiter.");
-        if (bounded)
-            CheckReplyBounds(frame[..end]);
+        CheckBounds(frame[..end], maxHeaderMembers);
         return (Parse(frame[..end]), frame[(end + Delimiter.Length)..].ToArray());
     }
 
@@ -84,22 +86,29 @@ public static class FrameCodec
     /// <exception cref="InvalidDataException">It has.</exception>
     public static byte[] WithinReplyBounds(byte[] text)
     {
-        CheckReplyBounds(text);
+        CheckBounds(text, MaxReplyNodes);
         return text;
     }
 
-    static void CheckReplyBounds(ReadOnlySpan<byte> text)
+    static void CheckBounds(ReadOnlySpan<byte> text, int maxMembers)
     {
+        if (maxMembers == int.MaxValue)
+            return;
         // Every member but the first follows one of these; those within strings only make the count safer.
         var members = 1L + text.Count((byte)',') + text.Count((byte)'[') + text.Count((byte)'{');
-        if (members > MaxReplyNodes)
-            throw new InvalidDataException($"The text has some {members} members, more than {MaxReplyNodes}.");
+        if (members > maxMembers)
+            throw new InvalidDataException($"The text has some {members} members, more than {maxMembers}.");
     }
 
     public static byte[] Seal(BSONObject tree, byte[] key) => Encrypt(Gzip(WireText(tree)), key);
 
-    public static BSONObject Open(byte[] body, byte[] key, int limit = MaxInflatedLength) =>
-        Parse(Gunzip(Decrypt(body, key), limit));
+    /// <param name="maxMembers">How many members the tree may have: a peer's is bounded, as its length is.</param>
+    public static BSONObject Open(byte[] body, byte[] key, int limit = MaxInflatedLength, int maxMembers = int.MaxValue)
+    {
+        var text = Gunzip(Decrypt(body, key), limit);
+        CheckBounds(text, maxMembers);
+        return Parse(text);
+    }
 
     public static byte[] Gzip(ReadOnlySpan<byte> bytes)
     {

@@ -43,7 +43,7 @@ public sealed class ResponseData
     void decode()
     {
         // Bounded, as a mend: the header is not compressed, but a frame's worth of members would cost a gigabyte.
-        (naked, var body) = FrameCodec.Split(rawBytes, bounded: true);
+        (naked, var body) = FrameCodec.Split(rawBytes, FrameCodec.MaxReplyNodes);
         r.updateGlobalSettings(naked);
         xDebug.Log("-----------------收到服务器回复 naked部分 " + WireSecrets.without(naked));
         stage = naked.Text("c");

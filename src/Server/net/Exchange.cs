@@ -44,7 +44,8 @@ sealed class Exchange(
             held,
             firstFrame.Token
         );
-        var (header, body) = Decoded(() => FrameCodec.Split(frame));
+        // Mend: a header is counted before it is read, as a frame of nothing but members would cost a gigabyte.
+        var (header, body) = Decoded(() => FrameCodec.Split(frame, FrameCodec.MaxRequestHeaderNodes));
         return new Exchange(stream, header, body, deadline, stopping);
     }
 

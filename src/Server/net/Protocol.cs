@@ -73,7 +73,11 @@ sealed class Protocol(GameServer server, JobScheduler jobs)
         if (FindSession(exchange) is not { } session)
             return exchange.SendError("invalidSession");
 
-        var body = Exchange.Decoded(() => FrameCodec.Open(exchange.Body, session.Key, MaxInflatedLength));
+        // Mend: a body is counted before it is read, as a few kilobytes that inflate to millions of members would take
+        // gigabytes; it is bounded as a reply is.
+        var body = Exchange.Decoded(() =>
+            FrameCodec.Open(exchange.Body, session.Key, MaxInflatedLength, FrameCodec.MaxReplyNodes)
+        );
         if (body.TextOr("serviceClass") == "ServiceGetFile")
             return Download(exchange, body.TextOr("fileName"));
 

@@ -75,6 +75,18 @@ public sealed class ProtocolTests : IDisposable
         var command = $$"""{"c":"bluebird","i":"{{alice.SessionId}}"}""";
         var dice = new Random(1);
         byte[] Noise(int length) => dice.GetItems([.. Enumerable.Range(0, 256).Select(value => (byte)value)], length);
+        // A few kilobytes that inflate to more members than any request has, and a header of nothing but members.
+        var crowdedText = Encoding.UTF8.GetBytes(
+            "{\"serviceClass\":\"Count\",\"crowd\":["
+                + string.Join(',', Enumerable.Repeat('0', FrameCodec.MaxReplyNodes))
+                + "]}"
+        );
+        var crowdedBody = FrameCodec.Frame(
+            alice.Header(LinkStage.Command),
+            FrameCodec.Encrypt(FrameCodec.Gzip(crowdedText), alice.Key)
+        );
+        var crowdedHeader =
+            "{\"c\":\"mia\",\"v\":\"100\",\"x\":[" + string.Join(',', Enumerable.Repeat('0', 2_000)) + "]}";
         using var silent = Open();
         byte[][] requests =
         [
@@ -90,6 +102,8 @@ public sealed class ProtocolTests : IDisposable
             RawFrame(command),
             RawFrame(command, Noise(64)),
             alice.Frame(alice.Body("Count", new() { { "bomb", new string('0', 9 << 20) } })),
+            crowdedBody,
+            RawFrame(crowdedHeader),
             .. Enumerable.Range(1, 30).Select(length => ScriptedServer.Prefixed(Noise(length * 7))),
         ];
 
