@@ -80,7 +80,7 @@ public sealed partial class DataEngine
             getBroCurrentUnitPopulationByType,
             "/" + CostSheet.text(getBroPopulationLeft())
         );
-        // Mended fault: a total beyond 32 bits, cut as the Part cuts it, could wrap below the room left and pass.
+        // Mended fault: a total beyond 32 bits, cut to 32 bits, could wrap below the room left and pass.
         trainCostData.SetField("populationCheck", isBroPopulationEnough(int.CreateSaturating(population)));
 
         long writeTotal(string cost, Func<string, int> each, string suffix = "")

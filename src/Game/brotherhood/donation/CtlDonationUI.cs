@@ -141,7 +141,7 @@ public sealed partial class CtlDonationItem(CtlDonationUI screen) : Controller
         if (entries is not { } record)
             return;
         cursor = (float)slider.Value;
-        // Double for the Part's single precision, which is exact on its 32-bit stocks; ours are 64-bit.
+        // Double where single precision is the rule, which is exact on 32-bit stocks; ours are 64-bit.
         long amount = Math.Min(stock, (long)Math.Round(stock * slider.Value));
         count.Text = u.getNumberText(amount);
         record.SetField(key, amount);

@@ -6,7 +6,7 @@ public sealed partial class DataEngine
     /// <summary>An entry above the player's stock is refused by itself. The record is edited into what was given.</summary>
     public void donateToBrotherhood(XSONObject donationInfo)
     {
-        // The Part leaves open how a donation that the link drops as a repeat keeps in step: it is refused unpaid.
+        // A donation that the link drops as a repeat keeps in step by being refused unpaid.
         if (refuseRepeat(nameof(r.donateToBrotherhood)))
             return;
         try
@@ -20,7 +20,7 @@ public sealed partial class DataEngine
             long points = gifts.Sum(gift =>
                 gift.Amount * (gift.Kind.Accepts(gift.Key) ? multipliers[gift.Kind.Multiplier(gift.Key)] : 0)
             );
-            // Double for the Part's single precision: that is exact on its 32-bit sums, as double is on our 64-bit ones.
+            // Double where single precision is the rule: that is exact on 32-bit sums, as double is on our 64-bit ones.
             int coins = int.CreateSaturating(Math.Round((double)points / Math.Max(1, perCoin)));
 
             foreach (var (kind, key, amount) in gifts)
