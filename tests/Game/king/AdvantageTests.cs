@@ -17,6 +17,19 @@ public class AdvantageTests : KingTest
         Assert.Equal(16, d.playerInfo.Num("policyBuff.moneyBuff"));
     }
 
+    [Theory]
+    [InlineData("moneyBuff", "{0} : 8% {1} {2}<color=#005C00> + 1%</color>")]
+    [InlineData("", "{0} : <color=#A12727>{3}</color>")]
+    public void TheAttachedLineNamesItsShareOfTheMainAttributeOrThatItIsLocked(string buffType, string line)
+    {
+        Given("playerInfo.king.policy.cnCiv", $"{{'mainLv':10,'attachLv':1,'attachBuffType':'{buffType}'}}");
+        string[] texts = ["AttachAttr", "MainAttr", "moneyBuffName", "AttrLocked"];
+        Assert.Equal(
+            string.Format(line, texts.Select(LngManager.getText).ToArray<object>()),
+            i.u.getKingAdvantageAttachAttrDesc("policy", "cnCiv")
+        );
+    }
+
     [Fact]
     public void OnlyWhatIsMissingIsPricedAndEachPartCostsAGemAtLeast()
     {
