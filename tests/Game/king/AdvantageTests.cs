@@ -30,6 +30,17 @@ public class AdvantageTests : KingTest
         );
     }
 
+    [Theory]
+    [InlineData("woodBlue", "wood", "Blue")]
+    [InlineData("pearl", "pearl", "")]
+    [InlineData("ironGoldGreen", "iron", "Green")]
+    [InlineData("clothWhiteOrange", "cloth", "Orange")]
+    public void AStackKeyLosesEveryQualityNameAndKeepsTheLastOfTheLadder(string key, string prefix, string quality)
+    {
+        var stack = KingStack.extractKeys("policy", key);
+        Assert.Equal((prefix, quality, key), (stack.itemPrefix, stack.itemQuality, stack.itemFullKey));
+    }
+
     [Fact]
     public void OnlyWhatIsMissingIsPricedAndEachPartCostsAGemAtLeast()
     {
