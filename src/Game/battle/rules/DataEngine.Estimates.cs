@@ -120,9 +120,11 @@ public sealed partial class DataEngine
             isNationWarTarget(mode, id)
         );
         XSONObject? opponent = getOpponent(mode, id);
+        var loot = battleRules.loot(mode, looter, opponent, star);
+        // After the caps have been drawn and logged.
         if (mode == "normal" && opponent == null)
             xDebug.LogError($" id {id} 不存在");
-        return battleRules.loot(mode, looter, opponent, star);
+        return loot;
     }
 
     bool isNationWarTarget(string mode, string id) =>
