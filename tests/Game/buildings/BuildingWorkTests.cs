@@ -88,7 +88,7 @@ public sealed class BuildingWorkTests : BuildingTest
     }
 
     [Fact]
-    public void The_ministrys_print_run_ends_and_its_training_takes_seconds()
+    public void The_ministrys_one_print_run_stays_marked_and_its_training_takes_seconds()
     {
         var ministry = Built<ForeignMinistry>();
         Given("brotherhood", "{'money':100,'reserve':100}");
@@ -97,7 +97,10 @@ public sealed class BuildingWorkTests : BuildingTest
         Assert.Equal((true, false), (ministry.printMoney(), ministry.printMoney()));
         d.serverTime += 10_000;
         Assert.True(ministry.checkHarvest());
-        Assert.False(d.brotherhood.Flag("printing"));
+        Assert.Equal(
+            (true, false, 0L),
+            (d.brotherhood.Flag("printing"), ministry.printMoney(), d.brotherhood.Num("harvestMoney"))
+        );
         Assert.Equal((false, true), (ministry.train("navy", 3), ministry.train("navy", 2)));
         d.serverTime += 5999;
         Assert.False(ministry.checkTraining());
