@@ -23,6 +23,7 @@ public sealed class CtlNotice20() : CtlNoticeOverlay("n20")
     protected override void OnShown()
     {
         base.OnShown();
+        // Mended fault: only a running level is completed; on an idle lab the end time would give a level for nothing.
         if (u.evolutionLabObj?.Get<EvolutionLab>().record is { } lab && lab.Flag("upgrading"))
             lab.SetField("upgradeUntil", LongAgo);
     }
@@ -35,8 +36,11 @@ public sealed class CtlNotice20() : CtlNoticeOverlay("n20")
 /// <summary>Points at the button that confirms a placement, and lights the building with it.</summary>
 public sealed class CtlNoticeBuildConfim(string id) : CtlNoticeOverlay(id)
 {
+    /// <summary>The button that confirms a placement.</summary>
+    public Button tmpYes => u.temp.yesButton;
+
     public override SKRect framed(SKRect box) =>
-        u.temp.yesButton.Get<BtnYes>().target is { isMoving: true } building
+        tmpYes.Get<BtnYes>().target?.TryGet<CtlBuildingAnimation>() is { isMoving: true } building
             ? SKRect.Union(u.temp.Node.Bounds, building.Node.Bounds)
             : box;
 }
