@@ -10,7 +10,7 @@ public sealed class CtlConfirmButtons : Controller
 
     public readonly Button yesButton = Medallion("iconTick", Theme.Green)
         .Named("TempYes")
-        .With(new BtnYes(), new BtnNoticeSwitch());
+        .With(new BtnYes(), new BtnNoticeSwitch { boundToPress = false });
     readonly Button noButton = Medallion("iconClose", Theme.Red).Named("TempNo").With(new BtnNo());
     CtlBuildingAnimation? target;
 
