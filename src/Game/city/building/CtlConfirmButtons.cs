@@ -121,6 +121,15 @@ public sealed class BtnNo : BtnEndMove
 
 public sealed class BtnYes : BtnEndMove
 {
+    static readonly Dictionary<string, string> NoticeFinishedBy = new()
+    {
+        ["EvolutionLab"] = "n19",
+        ["Bank"] = "n15",
+        ["Treasury"] = "n16",
+        ["Factory"] = "n17",
+        ["Warehouse"] = "n18",
+    };
+
     /// <summary>The kind of the new building.</summary>
     public string buildType = "";
 
@@ -160,7 +169,7 @@ public sealed class BtnYes : BtnEndMove
         var id = rules.initSetting();
         if (id == "")
         {
-            // Mended fault: as above, where the kind's limit was reached meanwhile.
+            // The same where the kind's limit was reached meanwhile, which the build menu does not let happen.
             cancleBuild(building, building.buildPrice);
             return;
         }
@@ -173,31 +182,14 @@ public sealed class BtnYes : BtnEndMove
     void advanceNotices()
     {
         var (notices, switcher) = (ctlNoticeUI ??= u.ctlNoticeUI, btnNoticeSwitch ??= Node.TryGet<BtnNoticeSwitch>());
-        switch (buildType)
-        {
-            case "EvolutionLab":
-                switcher?.finishNotice("n19");
-                break;
-            case "Bank":
-                switcher?.finishNotice("n15");
-                break;
-            case "Treasury":
-                switcher?.finishNotice("n16");
-                break;
-            case "Factory":
-                switcher?.finishNotice("n17");
-                break;
-            case "Warehouse":
-                switcher?.finishNotice("n18");
-                break;
-            case "Barrack":
-                switcher?.startNotice("n5");
-                break;
-            case "Camp":
-                switcher?.finishNotice("n6");
-                notices.finishNotice("n6b");
-                notices.startNotice("n6c");
-                break;
-        }
+        if (NoticeFinishedBy.TryGetValue(buildType, out var notice))
+            switcher?.finishNotice(notice);
+        if (buildType == "Barrack")
+            switcher?.startNotice("n5");
+        if (buildType != "Camp")
+            return;
+        switcher?.finishNotice("n6");
+        notices.finishNotice("n6b");
+        notices.startNotice("n6c");
     }
 }
