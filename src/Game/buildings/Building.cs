@@ -23,14 +23,14 @@ public abstract partial class Building : GameComponent
         nameof(Intelligence),
     ];
 
+    /// <summary>Seconds into the kind's main period.</summary>
+    public float timer;
+
     /// <summary>The key of the record; empty until bound.</summary>
     public string buildingID = "";
 
     /// <summary>Bound to a record and at work. A building that is still being placed is not.</summary>
     public bool b;
-
-    /// <summary>Seconds into the kind's main period.</summary>
-    public float timer;
 
     public string type => GetType().Name;
     public XSONObject record => d.buildings.At(buildingID);
