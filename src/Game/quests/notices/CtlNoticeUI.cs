@@ -136,11 +136,15 @@ public sealed partial class CtlNoticeUI : ScreenController
             label.Text = GuideNotices.buttonKey(id) is { } key ? LngManager.getText(key) : "";
     }
 
+    // The daily panel is a screen of its own, whose rows and countdown the layer keeps up to date while it is shown.
+    public CtlDailyTaskShell[] dailyTaskList => u.ctlDailyTaskUI.dailyTaskList;
+    public Label dailyCountdownText => u.ctlDailyTaskUI.dailyCountdownText;
+
     public void updateDailyTask()
     {
         if (!i.enableFrameUpdate || !u.isShowing<CtlDailyTaskUI>())
             return;
-        foreach (var row in u.ctlDailyTaskUI.dailyTaskList)
+        foreach (var row in dailyTaskList)
             row.refresh();
     }
 
@@ -169,9 +173,7 @@ public sealed partial class CtlNoticeUI : ScreenController
             timer = 0;
         }
         if (i.enableFrameUpdate && u.isShowing<CtlDailyTaskUI>())
-            u.ctlDailyTaskUI.dailyCountdownText.Text = u.getCountdownText(
-                playerInfo.Num("dailyNoticeUntil") - i.d.serverTime
-            );
+            dailyCountdownText.Text = u.getCountdownText(playerInfo.Num("dailyNoticeUntil") - i.d.serverTime);
     }
 
     static IEnumerable<Wait> afterGuard(Action expire)
