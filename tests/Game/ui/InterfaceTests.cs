@@ -84,10 +84,26 @@ public sealed class InterfaceTests : IDisposable
     }
 
     [Fact]
+    public void A_delayed_toast_waits_only_when_the_bar_is_idle()
+    {
+        var bar = u.toastMsg.toaster;
+        u.toast("later", "blue", 20);
+        // Two seconds at the measured rate, which reads a hair below 30 frames.
+        host.Step(59);
+        Assert.False(bar.Shown);
+        host.Step(2);
+        Assert.Equal((true, Color.White), (bar.Shown, u.toastMsg.toasterText.Color));
+
+        u.toast("behind", "red", 20);
+        host.Step(44);
+        Assert.Equal(("behind", true), (u.toastMsg.currentToast, bar.Shown));
+    }
+
+    [Fact]
     public void A_repeated_toast_is_renewed_or_dropped()
     {
         var shown = new List<string>();
-        u.toastMsg.toasted += request => shown.Add(request.msg);
+        u.toastMsg.toasted += request => shown.Add(request.Text("msg"));
         u.toast("first", "red");
         host.Step(30);
         foreach (var message in new[] { "second", "", "first", "second" })

@@ -9,6 +9,10 @@ public sealed partial class UIEngine
         Center = CityMap.OpeningCentre,
     };
 
+    // Our scene draws the ground, the buildings and the interface through this one camera.
+    public Camera _camera => buildingCamera;
+    public Camera bgCam => buildingCamera;
+
     /// <summary>The parent of the buildings and of all that stands among them.</summary>
     public readonly Node buildingUIRoot = new("BuildingUICanvas") { Layout = Layout.Plane, SortsByDepth = true };
 
