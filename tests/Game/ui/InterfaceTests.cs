@@ -51,6 +51,24 @@ public sealed class InterfaceTests : IDisposable
     public void A_value_that_looks_like_a_placeholder_is_left_alone() =>
         Assert.EndsWith("[2] and b.", LngManager.getText("Notice38", "[2]", "b"));
 
+    // Chinese and English take only their own language; the others take theirs and the English of reference.
+    [Theory]
+    [InlineData("EN", "EN", true, false)]
+    [InlineData("TW", "EN", false, false)]
+    [InlineData("CN", "FR", false, false)]
+    [InlineData("DE", "EN", false, true)]
+    [InlineData("DE", "DE", true, false)]
+    [InlineData("JP", "FR", false, false)]
+    public void Pushed_texts_reach_the_tables_of_the_run(string current, string pushed, bool shown, bool reference)
+    {
+        i.lng.changeLngName(current);
+        i.lng.updateLngData(pushed, new XSONObject { { "Exit", "pushed" } });
+        Assert.Equal(shown, LngManager.getText("Exit") == "pushed");
+        if (current != "EN")
+            Assert.Equal(reference, LngManager.getENText("Exit") == "pushed");
+        Assert.True(File.Exists(Path.Combine(i.persistentPath, pushed + ".bytes")));
+    }
+
     // Cut short, a number beyond 64 bits, and nesting deeper than a tree may go.
     [Theory]
     [InlineData("{\"Exit\":")]
