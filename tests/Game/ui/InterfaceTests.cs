@@ -118,6 +118,26 @@ public sealed class InterfaceTests : IDisposable
     }
 
     [Fact]
+    public void Fast_toasts_stack_fade_and_take_their_screen_away()
+    {
+        var fast = u.toastMsgFast;
+        fast.initVars();
+        fast.toast("one");
+        fast.toast("two");
+        Assert.False(u.fastToastUI.Shown);
+        u.fastToastUI.Show();
+        var column = u.fastToastUI.Children.Single();
+        host.Step(43);
+        Assert.Equal([1f, 1f], column.Children.Select(panel => panel.Opacity));
+        host.Step(13);
+        Assert.All(column.Children, panel => Assert.InRange(panel.Opacity, 0.5, 0.6));
+        host.Step();
+        Assert.Empty(column.Children);
+        host.Step(22);
+        Assert.False(u.fastToastUI.Shown);
+    }
+
+    [Fact]
     public void A_repeated_toast_is_renewed_or_dropped()
     {
         var shown = new List<string>();
