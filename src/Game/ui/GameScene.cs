@@ -20,7 +20,7 @@ public static class GameScene
         );
         foreach (var layer in u.layers)
             root.Add(layer);
-        root.Add(u.ctlFPS.FPSLabel);
+        root.Add(u.ctlFPS.fpsLabel);
         scene.Add(root);
         return rules;
     }

@@ -15,7 +15,7 @@ public sealed partial class UIEngine
     public Image battleButtonImage => battleButtonInnerImage;
     public Image battleButtonInnerImage => ctlNormal.battleButton.Find<Image>()!;
 
-    public Node fpsUI => ctlFPS.FPSLabel;
+    public Node fpsUI => ctlFPS.fpsLabel;
 
     public CtlGuideUI ctlGuideUI => popup<CtlGuideUI>();
     public Node guideUI => ctlGuideUI.Node;

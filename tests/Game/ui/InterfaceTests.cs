@@ -233,4 +233,25 @@ public sealed class InterfaceTests : IDisposable
         }
         Assert.Equal([0.5, 1, 0.5, 0], rests);
     }
+
+    [Fact]
+    public void A_filling_picture_begins_with_a_reset_then_fills_and_fades()
+    {
+        var picture = host.Scene.Add(new Image("iconGem") { Fill = 0.5f, Opacity = 0.2f });
+        picture.Attach(new ImageVeticalAnim());
+        host.Step();
+        Assert.Equal((1f, 0f), (picture.Opacity, picture.Fill));
+        host.Step(34);
+        Assert.Equal(1f, picture.Opacity);
+        Assert.True(picture.Fill >= 1);
+        host.Step();
+        Assert.Equal(0.97f, picture.Opacity, 0.001f);
+    }
+
+    [Fact]
+    public void The_frame_rate_reads_the_steady_rate()
+    {
+        host.Run(0.6);
+        Assert.Equal("FPS 30.00", u.ctlFPS.fpsLabel.Text);
+    }
 }
