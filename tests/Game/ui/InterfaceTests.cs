@@ -254,4 +254,17 @@ public sealed class InterfaceTests : IDisposable
         host.Run(0.6);
         Assert.Equal("FPS 30.00", u.ctlFPS.fpsLabel.Text);
     }
+
+    // A column that the table leaves empty gives "none", or "" for a name.
+    [Theory]
+    [InlineData("sceptre", "sceptreK", "none", "")]
+    [InlineData("arenaCoin", "sceptreK", "none", "")]
+    [InlineData("population", "iconHouse", "none", "Population")]
+    [InlineData("money", "icon_money", "ChestGold", "Gold")]
+    [InlineData("Money", "none", "none", "")]
+    public void A_resource_has_its_icon_chest_and_name(string resource, string icon, string chest, string nameKey) =>
+        Assert.Equal(
+            (icon, chest, nameKey == "" ? "" : LngManager.getText(nameKey)),
+            (u.getResourceIcon(resource), u.getResChestIcon(resource), u.getResourceShowName(resource))
+        );
 }
