@@ -35,7 +35,7 @@ public sealed class BtnMute(Image image, Label caption) : GameComponent
 
     void showState()
     {
-        image.Sprite = isMuted ? "musicOn" : "musicOff";
+        image.Sprite = u.getSprite(isMuted ? "musicOn" : "musicOff");
         caption.Text = LngManager.getText(isMuted ? "BtnUnmute" : "BtnMute");
     }
 }
