@@ -40,8 +40,8 @@ public sealed partial class CtlGuideUI : ScreenController
     {
         feedbackInputField.Placeholder = LngManager.getText("FeedbackHint");
         sendButtonTitle.Text = LngManager.getText("BtnSend");
-        foreach (var (label, key) in texts)
-            label.Text = LngManager.getText(key);
+        foreach (var label in texts)
+            label.Text = LngManager.getText(label.Name);
         var loot = LngManager.getText("Notice38", LngManager.getText("KingPolicy"), LngManager.getText("Equipment"));
         battles3Content2.Text = $"{loot}\n{LngManager.getText("Notice39")}";
     }
