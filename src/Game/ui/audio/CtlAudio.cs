@@ -168,20 +168,47 @@ public sealed class CtlAudio : GameComponent
     {
         enabledBefore = true;
         (fileChecking, musicPlaying, random) = (false, false, new Random());
-        (clickClip, chestOpenClip, councilClip, battleOpenClip) = (
-            effect("click"),
-            effect("chestOpen"),
-            effect("councilClip"),
-            effect("battleOpen")
-        );
-        (selGateClip, selFortressClip, selDrumClip, selCheerClip, selBarrackClip) = (
-            effect("sel_gate"),
-            effect("sel_fortress"),
-            effect("sel_drum"),
-            effect("sel_cheer"),
-            effect("sel_barracks")
-        );
+        StartRoutine(loadEffects());
         StartRoutine(playFirstTrack());
+    }
+
+    static readonly string[] EffectNames =
+    [
+        "click",
+        "chestOpen",
+        "councilClip",
+        "battleOpen",
+        "sel_gate",
+        "sel_fortress",
+        "sel_drum",
+        "sel_cheer",
+        "sel_barracks",
+    ];
+
+    // Read on a worker, so that the first frames need not wait for them.
+    IEnumerable<Wait> loadEffects()
+    {
+        var clips = new AudioClip?[EffectNames.Length];
+        yield return Wait.Routine(
+            loadAsync(() =>
+            {
+                for (var index = 0; index < EffectNames.Length; index++)
+                    clips[index] = sounds.Find("Audio/Effects/" + EffectNames[index]);
+            })
+        );
+        for (var index = 0; index < EffectNames.Length; index++)
+        {
+            if (clips[index] == null)
+                Scene.Problems.Report(ProblemKind.MissingSound, EffectNames[index]);
+        }
+        (clickClip, chestOpenClip, councilClip, battleOpenClip) = (clips[0], clips[1], clips[2], clips[3]);
+        (selGateClip, selFortressClip, selDrumClip, selCheerClip, selBarrackClip) = (
+            clips[4],
+            clips[5],
+            clips[6],
+            clips[7],
+            clips[8]
+        );
     }
 
     // The title theme is decoded on a worker, so the first frames need not wait for it; it starts once it is ready.
