@@ -34,7 +34,9 @@ public sealed partial class DataEngine
         if (!showNotice)
             return;
         string notice = getText("RewardClaimMsg", " " + u.getLightGreenText(describeReward(reward)));
+        u.toastMsgFast.initVars();
         u.toastMsgFast.toast(notice);
+        u.fastToastUI.Show();
     }
 
     public XSONObject getScrollItems() =>

@@ -7,6 +7,8 @@ public sealed partial class CtlNormal
     public string taskKey = "";
 
     readonly BtnGuideDetails guideDetails = new();
+
+    public BtnGuideDetails btnGuideDetails => guideDetails;
     readonly Node guideSpark = BorderTrail().Hidden();
     string hintedQuest = "";
 
@@ -29,11 +31,13 @@ public sealed partial class CtlNormal
         if (guideDetails.isNormalTask && (hintedQuest == "" || i.isQuestFinished(hintedQuest)))
             hintedQuest = i.getAvaiableQuestsNotice();
         var named = guideDetails.isNormalTask ? hintedQuest : taskKey;
-        guideTitle.Text = LngManager.getText(
+        taskTitle = LngManager.getText(
             isLedToBarrack ? "GuideFirstTask"
             : named == "" ? "HudNoQuest"
             : named + "Name"
         );
+        guideTitle.Text = taskTitle;
+        guideUI.Show();
         guideSpark.Shown =
             u.ctlNoticeUI.guide.isPaused || (taskKey == QuestKeys.DailyReward && i.isQuestAssigned(taskKey));
     }
