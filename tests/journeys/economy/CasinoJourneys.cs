@@ -51,8 +51,7 @@ public class CasinoJourneys
     public void ConfirmedPrizesAreCreditedWithinTheStorageAndAScrollOnceWhateverItsAmount()
     {
         using var game = InCasino();
-        var scroll = game.d.scrolls.keys.First(key => game.d.scrolls.At(key).HasField("lv1Count"));
-        var item = game.d.items.keys.First(key => game.d.items.At(key).HasField("count"));
+        var (scroll, item) = (game.i.getScroll("", 1).At(0).str, game.i.getItem("", 1).At(0).str);
         game.d.playerInfo.At("money").SetField("curPoints", 500);
         game.d.playerInfo.At("money").SetField("maxPoints", 1000);
         game.d.scrolls.At(scroll).SetField("scrollStatus", 3);
