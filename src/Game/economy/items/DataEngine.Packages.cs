@@ -3,6 +3,8 @@ namespace Halvereth.Game;
 // Packages that take effect when they are bought: ten run for a time, and three raise the palace.
 public sealed partial class DataEngine
 {
+    const int PalaceLvThatEndsItsNotice = 2;
+
     static readonly Dictionary<string, int> PalacePackages = new()
     {
         ["PalacePkgLv5"] = 5,
@@ -61,9 +63,15 @@ public sealed partial class DataEngine
         palace.SetField("lv", lv);
         palace.SetField("upgrading", false);
         palace.SetField("upgradeUntil", 0);
+        d.playerInfo.SetField("palaceLv", lv);
+        d.playerInfo.At("timeSand").SetField("maxPoints", row.Num("maxTimeSand"));
         d.buildings.SetField("palaceLv", lv);
+        d.battles.SetField("maxAtkTimes", row.Num("maxAtkTimes"));
         incExp(row.Num("expGained"));
-        Palace.applyLevel(this, lv, row);
+        if (lv == PalaceLvThatEndsItsNotice)
+            u.ctlNoticeUI.finishNotice("n20");
+        checkKingSlotUnlock();
+        checkChestSlotUnlock();
         sync.setBuilding();
         tk.needUpdate = true;
     }
