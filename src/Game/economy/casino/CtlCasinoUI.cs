@@ -82,36 +82,32 @@ public sealed partial class CtlCasinoUI : ScreenController
 
     void credit(XSONObject reward)
     {
-        switch (reward.TextOr("type"))
-        {
-            case "money":
-                i.incMoney(reward.Num("amount"));
-                break;
-            case "material":
-                i.incMaterial(reward.Num("amount"));
-                break;
-            case "civilizationRes":
-                i.incCivilizationRes(reward.Num("amount"));
-                break;
-            case "timeSand":
-                i.incTimeSand(reward.Num("amount"));
-                break;
-            case "gem":
-                i.d.playerInfo.Inc("gem", reward.Num("amount"));
-                break;
-            case "scroll":
-                XSONObject scroll = i.d.scrolls.At(reward.Text("index"));
-                scroll.SetField("scrollStatus", 1);
-                scroll.Inc("lv1Count", 1);
-                // Mended fault: an entry left unmarked reaches the server only when something else marks it.
-                i.sync.setScroll(reward.Text("index"));
-                break;
-            case "item":
-                XSONObject item = i.d.items.At(reward.Text("index"));
-                item.Inc("count", 1);
-                item.Inc("getCount", 1);
-                i.sync.setItem(reward.Text("index"));
-                break;
-        }
+        string type = reward.TextOr("type");
+        if (i.incOf(type) is { } increment)
+            increment(reward.Num("amount"));
+        else if (type == "gem")
+            i.d.playerInfo.Inc("gem", reward.Num("amount"));
+        else if (type == "scroll")
+            creditScroll(reward.Text("index"));
+        else if (type == "item")
+            creditItem(reward.Text("index"));
+    }
+
+    /// <summary>One level-1 copy, whatever the record's amount.</summary>
+    void creditScroll(string index)
+    {
+        XSONObject scroll = i.d.scrolls.At(index);
+        scroll.SetField("scrollStatus", 1);
+        scroll.Inc("lv1Count", 1);
+        // Mended fault: an entry left unmarked reaches the server only when something else marks it.
+        i.sync.setScroll(index);
+    }
+
+    void creditItem(string index)
+    {
+        XSONObject item = i.d.items.At(index);
+        item.Inc("count", 1);
+        item.Inc("getCount", 1);
+        i.sync.setItem(index);
     }
 }
