@@ -87,27 +87,10 @@ public sealed partial class CtlCasinoUI : ScreenController
             increment(reward.Num("amount"));
         else if (type == "gem")
             i.d.playerInfo.Inc("gem", reward.Num("amount"));
+        // Mended fault: the scroll or item is marked for the heartbeat, or it reaches the server only by chance.
         else if (type == "scroll")
-            creditScroll(reward.Text("index"));
+            i.creditRewardScroll(reward.Text("index"));
         else if (type == "item")
-            creditItem(reward.Text("index"));
-    }
-
-    /// <summary>One level-1 copy, whatever the record's amount.</summary>
-    void creditScroll(string index)
-    {
-        XSONObject scroll = i.d.scrolls.At(index);
-        scroll.SetField("scrollStatus", 1);
-        scroll.Inc("lv1Count", 1);
-        // Mended fault: an entry left unmarked reaches the server only when something else marks it.
-        i.sync.setScroll(index);
-    }
-
-    void creditItem(string index)
-    {
-        XSONObject item = i.d.items.At(index);
-        item.Inc("count", 1);
-        item.Inc("getCount", 1);
-        i.sync.setItem(index);
+            i.creditRewardItem(reward.Text("index"));
     }
 }
