@@ -168,7 +168,7 @@ public sealed class CtlShopItemUI : CtlShopUI
             weight[key] = record.IntOr("shopOrder");
             xDebug.LogError($" pkg {key} order {weight[key]} 加入排序list");
         }
-        xDebug.LogError($"{logPrefix}keyArray 数量 {weight.Count}");
+        xDebug.Log($"{logPrefix}keyArray 数量 {weight.Count}");
         ShopOrderComparer.weight = weight;
         return [.. weight.Keys.Order(new ShopOrderComparer())];
     }
