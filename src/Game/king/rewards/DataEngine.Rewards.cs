@@ -166,7 +166,7 @@ public sealed partial class DataEngine
         sync.setArenaData();
     }
 
-    void creditRewardScroll(string index)
+    internal void creditRewardScroll(string index)
     {
         XSONObject scroll = d.scrolls.At(index);
         scroll.SetField("scrollStatus", 1);
@@ -174,7 +174,7 @@ public sealed partial class DataEngine
         sync.setScroll(index);
     }
 
-    void creditRewardItem(string index)
+    internal void creditRewardItem(string index)
     {
         XSONObject item = d.items.At(index);
         item.Inc("count", 1);
