@@ -13,9 +13,15 @@ public sealed class CtlConfirmButtons : Controller
     CtlBuildingAnimation? target;
 
     /// <summary>Binds both buttons to a building and shows them.</summary>
-    public void attend(CtlBuildingAnimation building)
+    /// <param name="isInit">The building is new and being placed; else it is being moved.</param>
+    public void attend(CtlBuildingAnimation building, bool isInit)
     {
-        target = yesButton.Get<BtnYes>().target = noButton.Get<BtnNo>().target = building;
+        var (yes, no) = (yesButton.Get<BtnYes>(), noButton.Get<BtnNo>());
+        target = yes.target = no.target = building;
+        (yes.buildingInit, yes.buildingDrag, no.buildingInit, no.buildingDrag) = (isInit, !isInit, isInit, !isInit);
+        // A move leaves what the last placement set.
+        if (isInit)
+            (yes.buildType, no.buildPrice) = (building.buildType, building.buildPrice);
         Node.Show();
         OnLateFrame();
     }
@@ -45,16 +51,22 @@ public abstract class BtnEndMove : GameComponent
 {
     public CtlBuildingAnimation? target;
 
+    /// <summary>The buttons end a placement.</summary>
+    public bool buildingInit;
+
+    /// <summary>The buttons end a move.</summary>
+    public bool buildingDrag;
+
     public void answer()
     {
         if (target is not { isMoving: true } building || !accepts(building))
             return;
-        if (building.buildingInit)
+        if (buildingInit)
         {
             endPlacement(building);
             building.resetStatus();
         }
-        else
+        else if (buildingDrag)
             endMove(building);
         clearButtons();
     }
@@ -67,10 +79,10 @@ public abstract class BtnEndMove : GameComponent
 
     protected abstract void endMove(CtlBuildingAnimation building);
 
-    protected void cancleBuild(CtlBuildingAnimation building)
+    protected void cancleBuild(CtlBuildingAnimation building, int buildPrice)
     {
         building.destroyBuilding();
-        i.incMaterial(building.buildPrice);
+        i.incMaterial(buildPrice);
     }
 
     void clearButtons()
@@ -82,13 +94,19 @@ public abstract class BtnEndMove : GameComponent
 
 public sealed class BtnNo : BtnEndMove
 {
-    protected override void endPlacement(CtlBuildingAnimation building) => cancleBuild(building);
+    /// <summary>The material paid for the building being placed, which a cancel gives back.</summary>
+    public int buildPrice;
+
+    protected override void endPlacement(CtlBuildingAnimation building) => cancleBuild(building, buildPrice);
 
     protected override void endMove(CtlBuildingAnimation building) => building.endDrag(false);
 }
 
 public sealed class BtnYes : BtnEndMove
 {
+    /// <summary>The type of the building being placed.</summary>
+    public string buildType = "";
+
     static readonly Dictionary<string, string> NoticeFinishedBy = new()
     {
         ["EvolutionLab"] = "n19",
@@ -116,14 +134,15 @@ public sealed class BtnYes : BtnEndMove
 
     void callBuildingInit(CtlBuildingAnimation building)
     {
-        var type = building.buildType;
+        var type = buildType;
         var rules = building.Node.Get<Building>();
         if (rules.type != type)
             xDebug.Log("Unknow building type BtnYes");
         var id = rules.type == type ? rules.initSetting() : "";
         if (id == "")
         {
-            cancleBuild(building);
+            // Mended: a building whose record cannot be made is given back, rather than left on the map without one.
+            cancleBuild(building, building.buildPrice);
             return;
         }
         building.Node.Name = id;
