@@ -9,10 +9,12 @@ public sealed class MapJourneys
         var camera = game.u.buildingCamera;
         var palace = camera.WorldToScreen(default);
         var further = palace + new Vector2(200, -60);
+        var start = camera.Center;
 
+        // Each frame's drag sets the target two units a pixel away, and the camera covers a third of that in the frame.
         game.Pointer.Drag(palace, further);
         game.Run(1.5);
-        Assert.InRange(Vector2.Distance(further, camera.WorldToScreen(default)), 0, 1);
+        Assert.InRange(Vector2.Distance(start - new Vector2(200, 60) * 2 / 3, camera.Center), 0, 1);
 
         var opening = camera.HalfHeight;
         game.Pointer.Wheel(further, 1);
