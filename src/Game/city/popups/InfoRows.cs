@@ -89,6 +89,9 @@ public sealed class CtlIntelligenceInfo(int intelIndex) : Controller
     readonly Label title = Strong().OneLine();
     readonly Label desc = Text();
 
+    /// <summary>The watchtower's level when the row was last shown.</summary>
+    public int currentLv;
+
     Node textBG => field ??= TintedTag(title);
 
     protected override Node View() => CardRow(star, textBG, desc.Growing());
@@ -97,7 +100,8 @@ public sealed class CtlIntelligenceInfo(int intelIndex) : Controller
     {
         title.Text = $"Lv. {intelIndex}";
         desc.Text = u.getIntelligenceDescByLv($"{intelIndex}");
-        var reached = u.getBuildingLvNumberByBID(u.activeBuildingID) >= intelIndex;
+        currentLv = u.getBuildingLvNumberByBID(u.activeBuildingID);
+        var reached = currentLv >= intelIndex;
         Node.Tint = reached ? Color.White : Color.White.WithAlpha(0);
         star.Tint = reached ? Color.White : Color.Unavailable;
         InfoRowTints.Paint(textBG, title, reached ? InfoRowTints.Reached : InfoRowTints.Dimmed);
