@@ -55,7 +55,7 @@ public sealed partial class CtlBuildingAnimation
 
     public void destroyBuilding()
     {
-        foreach (var node in (Node[])[upgradePanel, caption, levelUp, Node])
+        foreach (var node in (Node[])[caption, levelUp, Node])
             node.Destroy();
     }
 

@@ -40,6 +40,23 @@ public sealed partial class CtlBuildingAnimation
     Label countdownText => upgradePanel.countdown;
     Bar ctProcessImage => upgradePanel.process;
 
+    /// <summary>The name's background, which the width rule sizes.</summary>
+    Node textBG => namePanel;
+
+    // Each optional panel is the background of its text, and its bar is as wide.
+    Label? alchemyCountdownText => alchemyPanel?.countdown;
+    Bar? alchemyProcessImage => alchemyPanel?.process;
+    Node? alchemyTextBG => alchemyPanel;
+    Label? spyMarchCountdownText => spyMarchPanel?.countdown;
+    Bar? spyMarchProcessImage => spyMarchPanel?.process;
+    Node? spyMarchTextBG => spyMarchPanel;
+    Label? strategyCountdownText => strategyPanel?.countdown;
+    Bar? strategyProcessImage => strategyPanel?.process;
+    Node? strategyTextBG => strategyPanel;
+    Label? civilizationCountdownText => civilizationPanel?.countdown;
+    Bar? civilizationProcessImage => civilizationPanel?.process;
+    Node? civilizationTextBG => civilizationPanel;
+
     bool hasAttention => isSelected || Node.IsHovered;
 
     /// <summary>The width of the panel behind a text, in world units.</summary>
@@ -52,8 +69,7 @@ public sealed partial class CtlBuildingAnimation
         caption.Position = camera.OnOverlay(Node.Position - new Vector2(0, plot.Y * 0.36f));
         caption.Opacity = fadeTowards(caption.Opacity, underHud() ? 0 : 1);
         namePanel.Opacity = hasAttention ? 1 : RestingNameOpacity;
-        upgradePanel.Position = levelUp.Position = camera.OnOverlay(Node.Position + new Vector2(0, plot.Y * 1.1f));
-        upgradePanel.Opacity = fadeTowards(upgradePanel.Opacity, u.hidesOverMap(upgradePanel.Bounds) ? 0 : 1);
+        levelUp.Position = camera.OnOverlay(Node.Position + new Vector2(0, plot.Y * 1.1f));
     }
 
     static float fadeTowards(float opacity, float goal) =>
@@ -64,19 +80,19 @@ public sealed partial class CtlBuildingAnimation
     bool underHud()
     {
         var box = namePanel.Bounds;
+        if (upgradePanel.Shown)
+            box.Union(upgradePanel.Bounds);
         foreach (var (panel, _) in workPanels)
-        {
-            if (panel.Opacity > 0)
-                box.Union(panel.Bounds);
-        }
+            box.Union(panel.Bounds);
         return u.hidesOverMap(box);
     }
 
     void addPanels(string type)
     {
-        caption.Holding(namePanel).Hidden();
+        // The countdown of a construction goes under the name, where a neighbour's caption cannot lie over it.
+        caption.Holding(namePanel, upgradePanel.Hidden()).Hidden();
         (caption.Pivot, caption.IgnoresPointer) = (new(0.5f, 0), true);
-        upgradePanel.Holding(Icon("iconBuilder").Floated(Anchor.Left, -Theme.Gap)).Order = 1;
+        upgradePanel.Holding(Icon("iconBuilder").Floated(Anchor.Left, -Theme.Gap));
         if (type == "Bank")
             alchemyPanel = addPanel(Theme.Amber, readAlchemy);
         if (type == "BlackSuite")
@@ -115,7 +131,7 @@ public sealed partial class CtlBuildingAnimation
             return;
         (shownName, shownLevel) = (name, level);
         buildingNameText.Text = $"{name} Lv. {level}";
-        namePanel.MinWidth = panelWidth(buildingNameText.Text) * PanelZoom;
+        textBG.MinWidth = panelWidth(buildingNameText.Text) * PanelZoom;
     }
 
     (string, float) readAlchemy() =>

@@ -64,7 +64,7 @@ public sealed partial class CtlBuildingAnimation : GameComponent
         activeSprite.Sprite = u.getSprite("none");
         if (!buildingInit)
             updateBuildingSprite();
-        u.cityOverlay.Holding(upgradePanel.Hidden(), caption, levelUp);
+        u.cityOverlay.Holding(caption, levelUp);
         (initFinished, allowUpdate) = (true, true);
         xDebug.Log("CtlBuildingAnimation inited manually !");
     }
