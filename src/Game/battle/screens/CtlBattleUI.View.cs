@@ -51,7 +51,9 @@ public sealed partial class CtlBattleUI
 
     readonly Image barrackIcon = Icon(null, Theme.LargeIcon).Set(image => image.Fit = ImageFit.Subject);
     readonly Label barrackLv = Strong();
-    readonly Label maxHonorNotice = Note();
+
+    // Shown once a random match has been opened; no other mode hides it.
+    readonly Label maxHonorNotice = Note().Hidden();
     readonly Node councilBuffPanel = Row();
     readonly Label councilBuffNr = Note().Bold().Color(Theme.Good);
     readonly Label ownStrength = Figure();
