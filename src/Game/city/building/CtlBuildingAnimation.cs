@@ -45,6 +45,10 @@ public sealed partial class CtlBuildingAnimation : GameComponent
 
     Camera buildingCamera => u.buildingCamera;
 
+    /// <summary>The buildings' common parent. The scaffold and dust stand on the building's own picture instead, so that
+    /// they move, scale and sort with it.</summary>
+    Node buildingUICanvas => u.buildingUIRoot;
+
     /// <summary>The child that shows the building's picture.</summary>
     Node activeChild => body;
 
