@@ -14,6 +14,11 @@ static class InfoRowTints
 /// <summary>The player's units of one type or, without a type, those borrowed from the brotherhood. Filled when shown.</summary>
 public sealed class CtlBuildingInfoUnitItem(string? unitType) : Controller
 {
+    /// <summary>The type that the row shows; none on the row of borrowed units.</summary>
+    public readonly string? unitType = unitType;
+
+    public bool isBroArmy => unitType == null;
+
     readonly Image unitIcon = new() { Fit = ImageFit.Subject };
     readonly Label unitTypeText = Note().Bold().OneLine();
     readonly Label unitName = Strong().OneLine();
@@ -85,6 +90,9 @@ public sealed class CtlBuildingInfoUnitItem(string? unitType) : Controller
 /// <summary>What one level of the watchtower reveals; dimmed until it is reached. Filled when shown.</summary>
 public sealed class CtlIntelligenceInfo(int intelIndex) : Controller
 {
+    /// <summary>The level that the row describes.</summary>
+    public readonly int intelIndex = intelIndex;
+
     readonly Image star = Icon("iconStar", Theme.SmallIcon);
     readonly Label title = Strong().OneLine();
     readonly Label desc = Text();
