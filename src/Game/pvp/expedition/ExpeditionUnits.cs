@@ -3,6 +3,8 @@ namespace Halvereth.Game;
 /// <summary>One unit type of an opponent's army; hidden when the army has none of it.</summary>
 public sealed class CtlExpeditionUnitItem(string unitType) : Controller
 {
+    public readonly string unitType = unitType;
+
     const float PictureSize = 60;
     const float MarkSize = 16;
     const float StarSize = 11;
@@ -86,6 +88,8 @@ public sealed class CtlExpeditionUnitLeftUI : Controller
 
 public sealed class CtlExpeditionLeftUnit(string unitType) : Controller
 {
+    public readonly string unitType = unitType;
+
     const float StarSize = 11;
 
     static readonly Color Transparent = new(0, 1, 1, 0);
