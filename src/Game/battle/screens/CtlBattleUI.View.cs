@@ -10,6 +10,9 @@ public sealed partial class CtlBattleUI
     static readonly Color revengeColor = Theme.Red.Lighter(0.3f);
 
     readonly Label battleTitle = new();
+
+    // No step shows it: the screen opens with an opponent, or waits on the matching panel.
+    readonly Node notStartedUI = Column(Paragraph("NotMatchHint")).Justify(Justify.Center).Growing().Hidden();
     readonly Node matchingUI = Column(Middle(Spinner()), Paragraph("Matching")).Justify(Justify.Center).Growing();
     readonly Node matchedUI = Panes();
 
@@ -93,6 +96,7 @@ public sealed partial class CtlBattleUI
         Popup(
                 Size.Full,
                 battleTitle,
+                notStartedUI,
                 matchingUI,
                 matchedUI.Holding(
                     Column(opponentCard(), spoils()).Width(OpponentWidth),

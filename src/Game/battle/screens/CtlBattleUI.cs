@@ -211,6 +211,7 @@ public sealed partial class CtlBattleUI : ScreenController
 
     void showMatching(bool isMatching)
     {
+        notStartedUI.Hide();
         matchingUI.Shown = isMatching;
         matchedUI.Shown = !isMatching;
     }
