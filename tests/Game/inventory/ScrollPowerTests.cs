@@ -23,6 +23,29 @@ public sealed class ScrollPowerTests : RulesTest
             )
         );
 
+    [Theory]
+    [InlineData(1, 1, 5, 1, 1)]
+    [InlineData(2, 3, 15, 3, 4)]
+    [InlineData(3, 10, 50, 6, 9)]
+    [InlineData(4, 30, 150, 10, 16)]
+    [InlineData(5, 100, 500, 15, 25)]
+    [InlineData(0, 100, 500, 15, 25)]
+    [InlineData(6, 100, 500, 15, 25)]
+    public void ActivationCostsByQuality(int quality, int copies, int broCopies, int parts, int factor)
+    {
+        Assert.Equal(
+            (copies, broCopies, parts, factor),
+            (
+                DataEngine.getScrollActivateComCount(quality),
+                DataEngine.getBroScrollActivateComCount(quality),
+                ActivationCost.Parts(quality),
+                ActivationCost.Factor(quality)
+            )
+        );
+        Assert.Equal(!ActivationCost.IsQuality(quality), log.Texts.Contains("itemQuality 超过限制 " + quality));
+        Assert.Equal(!ActivationCost.IsQuality(quality), log.Texts.Contains("unknown case"));
+    }
+
     [Fact]
     public void NamesResolveToTheLowestNumberAndBadReferencesAreLogged()
     {
