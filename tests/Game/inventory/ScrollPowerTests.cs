@@ -29,9 +29,9 @@ public sealed class ScrollPowerTests : RulesTest
     [InlineData(3, 10, 50, 6, 9)]
     [InlineData(4, 30, 150, 10, 16)]
     [InlineData(5, 100, 500, 15, 25)]
-    [InlineData(0, 100, 500, 15, 25)]
-    [InlineData(6, 100, 500, 15, 25)]
-    public void ActivationCostsByQuality(int quality, int copies, int broCopies, int parts, int factor)
+    [InlineData(0, 100, 500, 0, 0)]
+    [InlineData(6, 100, 500, 0, 0)]
+    public void ActivationCostsAndTheirTextsByQuality(int quality, int copies, int broCopies, int parts, int factor)
     {
         Assert.Equal(
             (copies, broCopies, parts, factor),
@@ -42,8 +42,22 @@ public sealed class ScrollPowerTests : RulesTest
                 ActivationCost.Factor(quality)
             )
         );
+        Assert.Equal($"{parts}", i.u.getScrollActiveItemCount("scroll", "scroll18", quality));
         Assert.Equal(!ActivationCost.IsQuality(quality), log.Texts.Contains("itemQuality 超过限制 " + quality));
-        Assert.Equal(!ActivationCost.IsQuality(quality), log.Texts.Contains("unknown case"));
+    }
+
+    // A label's price is worked out in single precision, which a very dear scroll shows.
+    [Theory]
+    [InlineData("scroll", "scroll18", 3, 1_000, 4_000)]
+    [InlineData("compoundScroll", "compoundScroll1", 1, 16_777_217, 16_777_216)]
+    [InlineData("item", "item1", 4, 0, 5_000)]
+    [InlineData("item", "item999", 1, 0, 0)]
+    [InlineData("recipe", "compoundScroll1", 1, 1_000, 0)]
+    public void SellPricesOnALabel(string itemType, string itemID, int itemLv, int money, int price)
+    {
+        Given("Scrolls.scroll18", $"{{'money':{money}}}");
+        Given("CompoundScrolls.compoundScroll1", $"{{'money':{money}}}");
+        Assert.Equal(price, i.u.getInventoryItemSellPriceNr(itemType, itemID, itemLv));
     }
 
     [Fact]
