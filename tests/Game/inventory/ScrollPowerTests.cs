@@ -60,6 +60,20 @@ public sealed class ScrollPowerTests : RulesTest
         Assert.Equal(price, i.u.getInventoryItemSellPriceNr(itemType, itemID, itemLv));
     }
 
+    // The table that holds the id chooses the record, whatever kind the caller names.
+    [Theory]
+    [InlineData("scroll", "scroll18", 4, 5, "5/5", false)]
+    [InlineData("scroll", "scroll18", 5, 1, "1/2", true)]
+    [InlineData("recipe", "compoundScroll1", 2, 3, "3/5", true)]
+    [InlineData("scroll", "scroll999", 1, 0, "0/0", false)]
+    public void ActivationsSpentAtALevel(string itemType, string itemID, int level, int used, string text, bool green)
+    {
+        Given("scrolls.scroll18", $"{{'lv{level}Used':{used}}}");
+        Given("compoundScrolls.compoundScroll1", $"{{'lv{level}Used':{used}}}");
+        var shown = i.u.getScrollActiveTimes(itemType, itemID, level);
+        Assert.Equal(green ? i.u.getGreenText(text) : i.u.getRedText(text), shown);
+    }
+
     [Fact]
     public void NamesResolveToTheLowestNumberAndBadReferencesAreLogged()
     {
