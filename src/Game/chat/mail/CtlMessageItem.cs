@@ -31,10 +31,9 @@ public sealed partial class CtlMessageItem : Controller
             nextUpdate = i.d.serverTime + RedrawMs;
             manualUpdate();
         }
+        // A row past the end hides itself at its next redraw.
         if (message is { } shown)
             showState(shown);
-        else
-            Node.Hide();
     }
 
     public static string escapex(string s) => s.Replace("\\n", "\n");

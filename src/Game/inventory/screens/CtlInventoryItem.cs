@@ -12,7 +12,7 @@ public sealed partial class CtlInventoryItem(CtlInventoryItem.Form form) : Contr
     public int itemLv = 1;
     public bool allowUpdate;
     public bool allowTrace;
-    public long count;
+    public int count;
     public string unlockUnit = "";
 
     // Looked up at each use, so that a brotherhood section that a heartbeat has replaced is not kept.
@@ -141,7 +141,7 @@ public sealed partial class CtlInventoryItem(CtlInventoryItem.Form form) : Contr
 
     void showCount()
     {
-        count = pointer.NumOr(DataEngine.stackPath(itemType, itemIndex, 1));
+        count = pointer.IntOr(DataEngine.stackPath(itemType, itemIndex, 1));
         itemIcon.Count.Text = count.ToString();
     }
 }
