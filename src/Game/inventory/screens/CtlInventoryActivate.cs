@@ -83,7 +83,7 @@ public sealed partial class CtlInventoryActivate(CtlInventoryItem mainCell) : In
     void showWait()
     {
         bool activating = isOwnStock && itemIndex != "" && i.isScrollActivating(itemType, itemIndex);
-        (runningUI.Shown, finishNowButton.Shown, requirements.Shown) = (activating, activating, !activating);
+        (runningUI.Shown, finishNowButton.Shown) = (activating, activating);
         if (!activating)
             return;
         activateButton.Shown = buyButton.Shown = false;
