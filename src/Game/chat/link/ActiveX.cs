@@ -80,7 +80,7 @@ public sealed partial class ActiveX(DataEngine i)
         {
             if (heartbeatWaiting)
                 return;
-            heartbeatTimer = timer + i.config.activeXHeartbeatInterval;
+            heartbeatTimer = timer + i.activeXHeartbeatInterval;
             addMsg(ChatProtocol.heartbeat());
             (heartbeatWaiting, heartbeatWaitingTimer) = (true, 0);
         }
