@@ -17,9 +17,9 @@ public sealed partial class CtlNormal
         guideUI.Holding(guideSpark).With(new BtnTaskRefreshGuide(), guideDetails);
         // The guide's quests wait for this notice, so a player who wants no hand can begin them too.
         btnMission.With(new BtnNoticeSwitch { finishIndex = "n3" }, new BtnTaskRefreshGuide());
-        btnChests.With(new BtnTaskFinish(QuestKeys.Chests) { onlyWhenAssigned = true });
-        btnDailyTasks.With(new BtnTaskFinish(QuestKeys.LastOfGuide) { onlyWhenAssigned = true });
-        btnCouncil.With(new BtnTaskFinish(QuestKeys.CouncilVisit) { onlyWhenAssigned = true });
+        btnChests.With(new BtnTaskFinish(QuestKeys.Chests));
+        btnDailyTasks.With(new BtnTaskFinish(QuestKeys.LastOfGuide));
+        btnCouncil.With(new BtnTaskFinish(QuestKeys.CouncilVisit));
     }
 
     void showGuideTask()
