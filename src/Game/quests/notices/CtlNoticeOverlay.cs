@@ -107,9 +107,9 @@ public class CtlNoticeOverlay(string id) : GameComponent
     }
 
     /// <summary>
-    /// Lays the hand on the side of its target where it hides least of the other controls and texts, with the fingertip
-    /// at the target's point or near its edge on that side, and within the window where it can; the hand as drawn, at
-    /// the point, wins a tie. It is chosen again only when the target or the window changes.
+    /// Lays the hand on the side of its target where it hides least of the other controls and texts, and then least of
+    /// the target, with the fingertip at the target's point or near its edge on that side, and within the window where
+    /// it can; the hand as drawn, at the point, wins a tie. It is chosen again only when the target or the window changes.
     /// </summary>
     void chooseHandSide(GuideSpot spot, Node hand)
     {
@@ -117,7 +117,7 @@ public class CtlNoticeOverlay(string id) : GameComponent
         if (reason == handSideFor)
             return;
         handSideFor = reason;
-        var space = ClearSpace.Under(u, hand, spot.Holds);
+        var (space, withTarget) = (ClearSpace.Under(u, hand, spot.Holds), ClearSpace.Under(u, hand));
         var window = SKRect.Create(Scene.Size.X, Scene.Size.Y);
         var places =
             from tip in tipsOf(spot)
@@ -128,10 +128,13 @@ public class CtlNoticeOverlay(string id) : GameComponent
         {
             var box = handBox(place.tip, place.side);
             var outside = Area(box) - Area(SKRect.Intersect(box, window));
-            return space.Covered(box) + outside * OutsideWeight;
+            return space.Covered(box) + OwnWeight * withTarget.Covered(box) + outside * OutsideWeight;
         });
         handTip -= spot.Point;
     }
+
+    /// <summary>Of two places that hide nothing else, the one that hides less of the target itself.</summary>
+    const float OwnWeight = 0.1f;
 
     /// <summary>A square unit of the hand outside the window weighs as much as one over a text.</summary>
     const float OutsideWeight = 1;
