@@ -87,7 +87,9 @@ public sealed partial class CtlBuildingPopupButtons
             new CtlInventoryVersionCheck(buttonBroInventory)
         );
 
-        buttonBroWar.With(new BtnBuildingPopupBtnOpen(() => u.broWarUI) { warTitle = buttonBroWar.Find<Label>() });
+        buttonBroWar.With(
+            new BtnBuildingPopupBtnOpen(() => u.broWarUI) { isBroWar = true, warTitle = buttonBroWar.Find<Label>() }
+        );
         var pulse = new AnimColorSin { allowAnimA = true };
         buttonBroWar.Find<Image>()?.With(pulse, new AnimBroWarNotice(pulse));
     }

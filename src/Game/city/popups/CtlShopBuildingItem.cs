@@ -3,9 +3,38 @@ namespace Halvereth.Game;
 /// <summary>One type's card in the build menu. It follows the player's material and buildings while it is shown.</summary>
 public sealed partial class CtlShopBuildingItem(string type) : Controller
 {
-    readonly BtnBuild btnBuildCtl = new(type);
+    readonly BtnBuild btnBuildCtl = new();
 
-    bool isPalace => type == "Palace";
+    // The card's kind, one flag of twelve.
+    public readonly bool isPalace = type == nameof(Palace);
+    public readonly bool isEvolutionLab = type == nameof(EvolutionLab);
+    public readonly bool isBank = type == nameof(Bank);
+    public readonly bool isTreasury = type == nameof(Treasury);
+    public readonly bool isFactory = type == nameof(Factory);
+    public readonly bool isWarehouse = type == nameof(Warehouse);
+    public readonly bool isBarrack = type == nameof(Barrack);
+    public readonly bool isCamp = type == nameof(Camp);
+    public readonly bool isBlackSuite = type == nameof(BlackSuite);
+    public readonly bool isCemetery = type == nameof(Cemetery);
+    public readonly bool isForeignMinistry = type == nameof(ForeignMinistry);
+    public readonly bool isIntelligence = type == nameof(Intelligence);
+
+    /// <summary>The flags in the order in which the build button tests them.</summary>
+    public IEnumerable<(string Type, bool IsSet)> kindFlags =>
+        [
+            (nameof(Palace), isPalace),
+            (nameof(EvolutionLab), isEvolutionLab),
+            (nameof(Bank), isBank),
+            (nameof(Treasury), isTreasury),
+            (nameof(Factory), isFactory),
+            (nameof(Warehouse), isWarehouse),
+            (nameof(Barrack), isBarrack),
+            (nameof(Camp), isCamp),
+            (nameof(BlackSuite), isBlackSuite),
+            (nameof(Cemetery), isCemetery),
+            (nameof(ForeignMinistry), isForeignMinistry),
+            (nameof(Intelligence), isIntelligence),
+        ];
 
     public void updateUI()
     {
@@ -63,9 +92,24 @@ public sealed partial class CtlShopBuildingItem(string type) : Controller
 }
 
 /// <summary>Pays for a building and puts it on the map, where the player tapped, to be placed.</summary>
-public sealed class BtnBuild(string type) : GameComponent
+public sealed class BtnBuild : GameComponent
 {
     public bool canBuild;
+
+    /// <summary>The card that the button is on.</summary>
+    public Node? shopBuildingItem;
+
+    /// <summary>Where the buildings of the city lie.</summary>
+    public Node? buildingUICanvas;
+
+    CtlShopBuildingItem? item;
+
+    protected override void OnStarted()
+    {
+        item = Node.FindAbove<CtlShopBuildingItem>();
+        shopBuildingItem = item?.Node;
+        buildingUICanvas = u.buildingUIRoot;
+    }
 
     public void doBuild(string buildingType)
     {
@@ -76,10 +120,11 @@ public sealed class BtnBuild(string type) : GameComponent
             xDebug.Log("资源不足");
             return;
         }
+        // Mended fault: the material is taken once the building's object exists, so a kind without one costs nothing.
         if (CtlBuildingAnimation.Create(buildingType, u.clickPosition) is not { } building)
             return;
         material.Inc("curPoints", -price);
-        u.buildingUIRoot.Add(building.Node);
+        (buildingUICanvas ??= u.buildingUIRoot).Add(building.Node);
         building.setVaribles(true, buildingType, (int)price, "");
         building.init();
         u.unsetPopupUI();
@@ -91,8 +136,14 @@ public sealed class BtnBuild(string type) : GameComponent
         if (!canBuild)
             return;
         if (u.moveLock)
+        {
             xDebug.Log("当前有正在移动的建筑，不能建造");
-        else
-            doBuild(type);
+            return;
+        }
+        foreach (var (type, isSet) in (item ??= Node.FindAbove<CtlShopBuildingItem>())?.kindFlags ?? [])
+        {
+            if (isSet)
+                doBuild(type);
+        }
     }
 }
