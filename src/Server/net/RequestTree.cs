@@ -3,9 +3,10 @@ using System.IO.Compression;
 namespace Halvereth.Server;
 
 /// <summary>
-/// A command's body, inflated and read. What it costs beyond a first step is drawn, while it inflates and before it is
-/// read, on a budget that the bodies of all requests share, and given back as soon as the command has been answered:
-/// so a flood of large bodies waits for its memory, and an ordinary command, which needs nothing of the budget, does not.
+/// A command's body, inflated and read. It is first inflated only to be measured, and refused as soon as it goes beyond
+/// a bound; what it costs beyond a first step is then drawn on a budget that the bodies of all requests share, and given
+/// back as soon as the command has been answered. So a flood of large bodies waits for its memory, holding none of it
+/// meanwhile, and an ordinary command, which needs nothing of the budget, does not wait.
 /// </summary>
 public sealed class RequestTree : IDisposable
 {
@@ -17,19 +18,18 @@ public sealed class RequestTree : IDisposable
     /// <summary>How many members a body may have: that heartbeat has some 3,700, a new player's whole login reply 12,772.</summary>
     public const int MaxMembers = 100_000;
 
-    /// <summary>What a body may cost without the budget. A heartbeat of a few hundred members costs a fifth of it.</summary>
+    /// <summary>What a body may cost without the budget. A client's heartbeat costs some 200 KB, a full city's 700 KB.</summary>
     public const int FirstStep = 256 << 10;
 
     /// <summary>What a member costs once read, beside its text; it was 60 to 130 bytes, as the member's kind goes.</summary>
     const int MemberBytes = 128;
 
-    /// <summary>The parser reads a copy of the text in UTF-16.</summary>
+    /// <summary>The text, and the parser's copy of it in UTF-16.</summary>
     const int TextCopies = 3;
 
-    const int InflateStep = 16 << 10;
+    const int MeasuringStep = 16 << 10;
 
     readonly FrameBudget.Holding held;
-    long charged;
     BSONObject? tree;
 
     RequestTree(FrameBudget.Holding held) => this.held = held;
@@ -41,14 +41,15 @@ public sealed class RequestTree : IDisposable
     /// <exception cref="InvalidDataException">The body cannot be read, or goes beyond a bound.</exception>
     public static async Task<RequestTree> Open(byte[] body, byte[] key, FrameBudget budget, CancellationToken deadline)
     {
+        var packed = Exchange.Decoded(() => FrameCodec.Decrypt(body, key));
+        var (length, members) = Measure(packed);
         var request = new RequestTree(budget.Hold());
         try
         {
-            var packed = Exchange.Decoded(() => FrameCodec.Decrypt(body, key));
-            await request.Charge(packed.Length, deadline);
-            var (text, length, members) = await request.Inflate(packed, deadline);
-            await request.Charge(packed.Length + TextCopies * (long)length + members * MemberBytes, deadline);
-            request.tree = Exchange.Decoded(() => FrameCodec.Parse(text.AsSpan(0, length)));
+            var cost = packed.Length + TextCopies * (long)length + members * MemberBytes;
+            if (cost > FirstStep)
+                await request.held.Grow(cost - FirstStep, deadline);
+            request.tree = Exchange.Decoded(() => FrameCodec.Parse(Inflate(packed, length)));
             return request;
         }
         catch
@@ -65,44 +66,32 @@ public sealed class RequestTree : IDisposable
         held.Dispose();
     }
 
-    /// <summary>Inflates step by step, and stops as soon as the text goes beyond a bound.</summary>
-    async Task<(byte[] Text, int Length, long Members)> Inflate(byte[] packed, CancellationToken deadline)
+    /// <summary>The length and members of the inflated text, which is not kept.</summary>
+    /// <exception cref="InvalidDataException">It goes beyond a bound, which is known as soon as it does.</exception>
+    static (int Length, long Members) Measure(byte[] packed)
     {
-        using var gzip = new GZipStream(new MemoryStream(packed), CompressionMode.Decompress);
-        var text = new byte[InflateStep];
-        var (length, members) = (0, 1L);
-        while (true)
+        using var gzip = Unpacking(packed);
+        var step = new byte[MeasuringStep];
+        var (length, members) = (0L, 1L);
+        for (int count; (count = Exchange.Decoded(() => gzip.Read(step))) > 0; )
         {
-            if (length == text.Length)
-            {
-                if (length == MaxInflatedLength)
-                {
-                    if (Exchange.Decoded(() => gzip.Read(new byte[1])) == 0)
-                        return (text, length, members);
-                    throw new InvalidDataException($"The body inflates beyond {MaxInflatedLength} bytes.");
-                }
-                var grown = Math.Min(2 * text.Length, MaxInflatedLength);
-                await Charge(packed.Length + grown, deadline);
-                Array.Resize(ref text, grown);
-            }
-
-            var count = Exchange.Decoded(() => gzip.Read(text, length, text.Length - length));
-            if (count == 0)
-                return (text, length, members);
-            members += FrameCodec.MembersAfterFirst(text.AsSpan(length, count));
+            length += count;
+            members += FrameCodec.MembersAfterFirst(step.AsSpan(0, count));
+            if (length > MaxInflatedLength)
+                throw new InvalidDataException($"The body inflates beyond {MaxInflatedLength} bytes.");
             if (members > MaxMembers)
                 throw new InvalidDataException($"The body has more than {MaxMembers} members.");
-            length += count;
         }
+        return ((int)length, members);
     }
 
-    /// <summary>Makes what is held of the budget cover a cost of so many bytes in all.</summary>
-    async Task Charge(long cost, CancellationToken deadline)
+    static byte[] Inflate(byte[] packed, int length)
     {
-        var more = cost - FirstStep - charged;
-        if (more <= 0)
-            return;
-        await held.Grow(more, deadline);
-        charged += more;
+        using var gzip = Unpacking(packed);
+        var text = new byte[length];
+        gzip.ReadExactly(text);
+        return text;
     }
+
+    static GZipStream Unpacking(byte[] packed) => new(new MemoryStream(packed), CompressionMode.Decompress);
 }
