@@ -30,5 +30,5 @@ public sealed record ConnectionLimits
     /// The most that the bodies of game requests may cost at once, inflated and read, beyond what each may cost by itself.
     /// One body may always come.
     /// </summary>
-    public long BufferedRequestTreeBytes { get; init; } = 128 << 20;
+    public long BufferedRequestTreeBytes { get; init; } = 64 << 20;
 }
