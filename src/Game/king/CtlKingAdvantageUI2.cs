@@ -13,9 +13,6 @@ public sealed partial class CtlKingAdvantageUI2 : ScreenController
             return;
         needUpdate = false;
         policyPage.needUpdate = equipmentPage.needUpdate = itemPage.needUpdate = true;
-        if (u.isShowing<CtlKingAdvantageUpgradeUI>())
-            u.ctlKingAdvantageUpgradeUI.needUpdate = true;
-        if (u.isShowing<CtlKingItemExchangeUI>())
-            u.ctlKingItemExchangeUI.needUpdate = true;
+        u.ctlKingAdvantageUpgradeUI.needUpdate = u.ctlKingItemExchangeUI.needUpdate = true;
     }
 }

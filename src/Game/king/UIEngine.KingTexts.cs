@@ -21,8 +21,7 @@ public sealed partial class UIEngine
             i.getKingAdvantageAttachAttrTypeByID(type, advantageID),
             i.getKingAdvantageAttachAttrEffectByID(type, advantageID)
         );
-        string share = $"{i.getKingAdvantageAttachAttrPercentByID(type, advantageID)}% {getText("MainAttr")}";
-        return $"{heading}{Markup.Colored(share, Theme.Blue)} · {buff}";
+        return $"{heading}{i.getKingAdvantageAttachAttrPercentByID(type, advantageID)}% {getText("MainAttr")} {buff}";
     }
 
     /// <summary>The palace or VIP level that opens a king slot or a chest slot, on two lines.</summary>

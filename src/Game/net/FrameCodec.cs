@@ -22,6 +22,8 @@ public static class LinkStage
 public static class FrameCodec
 {
     public const int PrefixLength = 4;
+
+    /// <summary>The longest frame taken, as a mend: an unbounded length would let a peer take all the memory.</summary>
     public const int MaxFrameLength = 32 << 20;
     public const int MaxInflatedLength = 64 << 20;
 

@@ -11,6 +11,7 @@ sealed class LinkAttempt(AddressFamily family) : IDisposable
     readonly byte[] prefix = new byte[FrameCodec.PrefixLength];
 
     public readonly TcpClient client = new(family) { NoDelay = true };
+    public NetworkStream? stream;
     public readonly byte[] readBuff = new byte[1024];
 
     /// <summary>The reply's bytes after the length prefix.</summary>

@@ -32,13 +32,25 @@ public sealed partial class RemoteDatabaseX
         try
         {
             await mine.client.ConnectAsync(host, port);
-            var stream = mine.client.GetStream();
+            var stream = mine.stream = mine.client.GetStream();
             if (commandConnectCallback(mine) is not { } frame)
                 return;
+            if (!stream.CanWrite)
+            {
+                xDebug.LogR("### socket can't write");
+                failAttempt(mine);
+                return;
+            }
 
             await stream.WriteAsync(frame);
+            if (!commandWriteCallBack(mine))
+                return;
             while (!mine.isComplete)
-                commandReadCallback(mine, await stream.ReadAsync(mine.readBuff));
+                if (!commandReadCallback(mine, await stream.ReadAsync(mine.readBuff)))
+                {
+                    failAttempt(mine);
+                    return;
+                }
             commandSucceeded(mine);
         }
         catch (Exception ex)
@@ -54,6 +66,13 @@ public sealed partial class RemoteDatabaseX
         }
     }
 
+    void failAttempt(LinkAttempt mine)
+    {
+        lock (attemptLock)
+            if (attempt == mine)
+                commandFailed();
+    }
+
     /// <summary>The frame to write, or null when the attempt has been abandoned.</summary>
     byte[]? commandConnectCallback(LinkAttempt mine)
     {
@@ -66,6 +85,7 @@ public sealed partial class RemoteDatabaseX
             connectPing = 0;
             isConnected = true;
             isFinished = false;
+            isBusy = true;
             return buildRequest(currentCommand, @params[0]).finalData
                 ?? throw new InvalidOperationException($"No frame could be built for '{currentCommand}'.");
         }
@@ -77,27 +97,70 @@ public sealed partial class RemoteDatabaseX
         if (header.Text("c") != LinkStage.Command)
             return new RequestData(this, header);
 
-        var body = socketEncode(command + "EncodeRequest", param);
+        var body =
+            command == nameof(secureTunnelTest) ? tunnelTestBody() : socketEncode(command + "EncodeRequest", param);
         if (i.allowDebug && body is not null)
             xDebug.LogR("encoded request going to send: " + WireSecrets.without(body));
         return new RequestData(this, header, body);
     }
 
-    static void commandReadCallback(LinkAttempt mine, int count)
+    /// <summary>Whether the reply can be read: false fails the attempt, and an abandoned one reads nothing more.</summary>
+    bool commandWriteCallBack(LinkAttempt mine)
+    {
+        lock (attemptLock)
+        {
+            if (attempt != mine)
+                return false;
+            if (mine.stream is { CanRead: true })
+                return true;
+            commandFailed();
+            return false;
+        }
+    }
+
+    /// <summary>Takes one read; false when the server closed the connection before its reply was whole.</summary>
+    /// <summary>The first enciphered frame's body, which the link makes itself: the test has no encoder.</summary>
+    static BSONObject tunnelTestBody()
+    {
+        var body = BSONObject.obj;
+        body.SetField("serviceClass", "ServiceTunnelTest");
+        return body;
+    }
+
+    static bool commandReadCallback(LinkAttempt mine, int count)
     {
         xDebug.LogR("@@@ socket read callback ");
         if (count == 0)
-            throw new EndOfStreamException("The server closed the connection before its reply was whole.");
+            return false;
 
+        // A read after the one that brought the length.
+        var later = mine.lengthReceieved;
+        if (later)
+            xDebug.LogR($"接到后续数据包 packageIndex {mine.packageIndex + 1}");
         mine.take(count);
+        if (later)
+        {
+            xDebug.LogR($"memBuffer.Write 完成 packageIndex {mine.packageIndex}");
+            xDebug.LogR($"stored {mine.stored} packageLength {mine.packageLength} 本次membuffer写入字节 {count}");
+        }
+
         if (!mine.isComplete)
+        {
             xDebug.LogR($"命令还有剩余数据，继续读取 + {mine.packageIndex}");
+            if (later)
+                xDebug.LogR($" readcallback {mine.packageIndex} 结束返回");
+        }
         else if (mine.packageIndex == 1)
+        {
             xDebug.LogR(
                 $"单个数据包全部读完 调用 commandSucceeded stored {mine.stored} packageLength {mine.packageLength}"
             );
+        }
         else
+        {
             xDebug.LogR($"拼包完成，全部数据包全部读完 stored {mine.stored} packageLength {mine.packageLength}");
+        }
+        return true;
     }
 
     void commandSucceeded(LinkAttempt mine)
@@ -106,6 +169,12 @@ public sealed partial class RemoteDatabaseX
         {
             if (attempt != mine)
                 return;
+            if (Lock)
+            {
+                xDebug.LogRError(" 捕捉到 不可言喻的bug  commandSucceeded 调用两次 当前命令 " + cmds[0]);
+                return;
+            }
+            Lock = true;
             var bytes = mine.memBuffer.ToArray();
             xDebug.LogRError($"commandSucceeded 加全局锁 当前命令 {currentCommand} memBuffer 长度 {bytes.Length}");
             xDebug.LogRError($"{currentCommand} 数据包除去头部大小---{bytes.Length / 1024}KB");
@@ -115,6 +184,7 @@ public sealed partial class RemoteDatabaseX
             mine.isTaken = true;
             removeHead();
             endAttempt(finished: true);
+            Lock = false;
         }
     }
 
@@ -137,7 +207,7 @@ public sealed partial class RemoteDatabaseX
         }
     }
 
-    // Asking again cannot mend a wrong password; any other refusal may pass, and is retried.
+    // A mend: a refusal carries no key, and asking again cannot mend a wrong password; any other refusal may pass.
     void takeKeys(BSONObject reply)
     {
         keysRefused = reply.GetField("failReason")?.str == "authenticationFailed";

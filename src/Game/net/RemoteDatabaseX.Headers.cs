@@ -126,14 +126,14 @@ public sealed partial class RemoteDatabaseX
         xDebug.LogError("握手回复 " + WireSecrets.without(header));
         sessionID = header.Text("sessionID");
         xDebug.Log("sessionID" + sessionID);
-        var offeredKey = header.Text("xmlPubicKey");
-        xDebug.Log("server pub key" + offeredKey);
-        if (offeredKey != i.trustedServerKey.Trim())
+        publicKey = header.Text("xmlPubicKey");
+        xDebug.Log("server pub key" + publicKey);
+        // A stopped link starts no attempt, so the session key is never wrapped with another key.
+        if (publicKey != i.trustedServerKey.Trim())
         {
-            stop(LngManager.getText("UntrustedServer"));
+            globalStatus = false;
             return;
         }
-        publicKey = offeredKey;
 
         if (header.HasField("versionAllow"))
         {
@@ -216,9 +216,10 @@ public sealed partial class RemoteDatabaseX
         globalStatus = false;
     }
 
+    // The maintenance screen words a stop without a text of its own.
     void stopForMaintenance()
     {
-        stop(LngManager.getText("MaintenanceHint"));
         i.u.toastFailure("MaintenanceHint");
+        globalStatus = false;
     }
 }

@@ -11,7 +11,7 @@ public sealed partial class RemoteDatabaseX
 
     volatile string permanentKey = "";
 
-    /// <summary>The server's RSA key in XML form; set only when it is the trusted one.</summary>
+    /// <summary>The server's RSA key in XML form, as the handshake reply gave it.</summary>
     public string? publicKey;
 
     public string tempkey { get; private set; } = "";
@@ -37,7 +37,7 @@ public sealed partial class RemoteDatabaseX
     {
         xDebug.LogR("publicKey:" + publicKey);
         using var rsa = RSA.Create();
-        rsa.FromXmlString(publicKey ?? throw new InvalidOperationException("The server has sent no trusted key."));
+        rsa.FromXmlString(publicKey ?? throw new InvalidOperationException("The server has sent no key."));
         return Convert.ToBase64String(rsa.Encrypt(tempkeyArray, RSAEncryptionPadding.Pkcs1));
     }
 

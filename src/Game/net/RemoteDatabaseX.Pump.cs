@@ -1,3 +1,5 @@
+using System.Net.Sockets;
+
 namespace Halvereth.Game;
 
 // The pump, which starts an attempt for the head of the queue, and the ways in which an attempt ends.
@@ -13,6 +15,9 @@ public sealed partial class RemoteDatabaseX
     readonly ManualResetEventSlim noAttempt = new(initialState: true);
     LinkAttempt? attempt;
 
+    /// <summary>A success is being handled.</summary>
+    public volatile bool Lock;
+
     public volatile bool isBusy;
     public bool isConnected;
     public bool isFinished;
@@ -27,6 +32,17 @@ public sealed partial class RemoteDatabaseX
     public double nextRetryTimer;
     public double liveTime;
     public double connectPing;
+
+    // The current attempt's connection and reply, which belong to the attempt so that a late completion of an
+    // abandoned one cannot touch the next.
+    public TcpClient? client => attempt?.client;
+    public NetworkStream? stream => attempt?.stream;
+    public byte[]? readBuff => attempt?.readBuff;
+    public MemoryStream? memBuffer => attempt?.memBuffer;
+    public int stored => attempt?.stored ?? 0;
+    public int packageLength => attempt?.packageLength ?? 0;
+    public bool lengthReceieved => attempt?.lengthReceieved ?? false;
+    public int packageIndex => attempt?.packageIndex ?? 0;
 
     /// <summary>One fixed step of the link, on the main thread.</summary>
     public void update()
@@ -93,6 +109,7 @@ public sealed partial class RemoteDatabaseX
         lock (attemptLock)
         {
             nextRetryTimer = networkTimer + RetryDelaySeconds;
+            Lock = false;
             xDebug.LogRError($"cmd {(cmds.Count > 0 ? cmds[0] : "")} commandFailed  返回");
             endAttempt(finished: true);
             if (++failedTimes < MaxFailures)
@@ -137,7 +154,7 @@ public sealed partial class RemoteDatabaseX
         else
         {
             xDebug.LogRError(" 无法找到 服务器地址 ");
-            stop(LngManager.getText("ServerUnavailable"));
+            globalStatus = false;
         }
     }
 

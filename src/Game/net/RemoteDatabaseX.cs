@@ -8,7 +8,10 @@ public sealed partial class RemoteDatabaseX
 {
     readonly Lock queueLock = new();
 
-    /// <summary>No attempt begins before the save of this ticket has ended.</summary>
+    /// <summary>
+    /// No attempt begins before the save of this ticket has ended: a mend, since a reply could otherwise be taken
+    /// for changes that a killed client never wrote.
+    /// </summary>
     long awaitedSave;
 
     public required DataEngine i;
@@ -34,6 +37,10 @@ public sealed partial class RemoteDatabaseX
     /// <summary>Makes the session key and queues the handshake.</summary>
     public void init()
     {
+        globalStatus = true;
+        sessionStarted = false;
+        failedTimes = totalBytes = timer = 0;
+        liveTime = connectPing = networkTimer = nextRetryTimer = 0;
         generateSessionAESKey();
         mia();
         handshake();

@@ -5,49 +5,60 @@ namespace Halvereth.Game;
 /// <summary>One outgoing frame, encoded when it is made.</summary>
 public sealed class RequestData
 {
-    readonly RemoteDatabaseX r;
-
-    public readonly BSONObject naked;
-    public readonly BSONObject? secret;
-    public string? stage;
-
     /// <summary>The finished frame, or null when it could not be built.</summary>
     public byte[]? finalData;
+
+    public byte[] delimiter = [];
+    public string? stage;
+    public readonly BSONObject naked;
+    public readonly BSONObject? secret;
+    readonly RemoteDatabaseX r;
 
     public RequestData(RemoteDatabaseX remote, BSONObject naked, BSONObject? secret = null)
     {
         r = remote;
         this.naked = naked;
         this.secret = secret;
+        initDelimiter();
         encode();
+    }
+
+    public void initDelimiter() => delimiter = FrameCodec.Delimiter.ToArray();
+
+    public void encode()
+    {
+        try
+        {
+            stage = naked.Text("c");
+            var header = FrameCodec.WireText(naked);
+            byte[] body = stage switch
+            {
+                LinkStage.Gateway or LinkStage.Handshake or LinkStage.Trust => [],
+                LinkStage.Command => encryptByAESx(
+                    compress(FrameCodec.WireText(secret ?? throw new InvalidOperationException("No body to send.")))
+                ),
+                _ => throw new InvalidOperationException($"No frame is built at stage '{stage}'."),
+            };
+            finalData =
+            [
+                .. getLengthArray(header.Length + delimiter.Length + body.Length),
+                .. header,
+                .. delimiter,
+                .. body,
+            ];
+        }
+        catch (Exception)
+        {
+            // Without a log line: the sending step fails an attempt that has no frame.
+            finalData = null;
+        }
     }
 
     public byte[] getLengthArray(int length) => FrameCodec.Prefix(length);
 
     public byte[] compress(byte[] bytes) => FrameCodec.Gzip(bytes);
 
-    public byte[] encryptByAESx(byte[] bytes) => FrameCodec.Encrypt(bytes, r.tempkeyArray);
-
     public string encryptByAES(string text) => Convert.ToBase64String(encryptByAESx(Encoding.UTF8.GetBytes(text)));
 
-    void encode()
-    {
-        try
-        {
-            stage = naked.Text("c");
-            finalData = stage switch
-            {
-                LinkStage.Gateway or LinkStage.Handshake or LinkStage.Trust => FrameCodec.Frame(naked, []),
-                LinkStage.Command when secret is not null => FrameCodec.Frame(
-                    naked,
-                    encryptByAESx(compress(FrameCodec.WireText(secret)))
-                ),
-                _ => null,
-            };
-        }
-        catch (Exception)
-        {
-            // The sending step fails an attempt that has no frame.
-        }
-    }
+    public byte[] encryptByAESx(byte[] bytes) => FrameCodec.Encrypt(bytes, r.tempkeyArray);
 }

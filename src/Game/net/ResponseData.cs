@@ -40,7 +40,7 @@ public sealed class ResponseData
     /// <summary>Bounded, as a mend: a reply of a few kilobytes could otherwise inflate beyond the client's memory.</summary>
     public byte[] decompress(byte[] bytes) => FrameCodec.Gunzip(bytes, FrameCodec.MaxReplyLength);
 
-    void decode()
+    public void decode()
     {
         // Bounded, as a mend: the header is not compressed, but a frame's worth of members would cost a gigabyte.
         (naked, var body) = FrameCodec.Split(rawBytes, FrameCodec.MaxReplyNodes);

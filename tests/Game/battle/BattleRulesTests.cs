@@ -157,6 +157,31 @@ public sealed class BattleRulesTests : RulesTest
     }
 
     [Theory]
+    [InlineData("campaign", "ai", 0, 100)]
+    [InlineData("campaign", "other", 0, 0)]
+    [InlineData("target", "T", 0, 100)]
+    [InlineData("target", "other", 0, 0)]
+    [InlineData("target", "T", 95, 10)]
+    [InlineData("target", "T", 40, 60)]
+    public void TheOpponentsArmyIsSeenByItsIdAndThinnedByItsConcealment(string mode, string id, int hidden, int seen)
+    {
+        var units = string.Join(
+            ',',
+            UnitTypes.All.Select(type => $"'{type}':{{'own':100,'unitPhase':1,'atk':5,'health':7}}")
+        );
+        var opponent = Json($"{{'targetUUID':'T','playerInfo':{{'militaryReduce':{hidden}}},'units':{{{units}}}}}");
+        (i.aiOpp, i.targetPlayer) = (opponent, opponent);
+
+        var army = i.getBattleUnitsInfo(mode, id);
+
+        Assert.All(UnitTypes.All, type => Assert.Equal(seen, army.Int(type + "Nr")));
+        Assert.Equal(
+            seen > 0 ? """["7","5"]""" : "[null,null]",
+            $"[{army.At("cavalryHPText")},{army.At("cavalryAtkText")}]"
+        );
+    }
+
+    [Theory]
     [InlineData(10_000, 1)]
     [InlineData(15_000, 0.5)]
     [InlineData(25_000, -0.5)]

@@ -17,6 +17,30 @@ public class AdvantageTests : KingTest
         Assert.Equal(16, d.playerInfo.Num("policyBuff.moneyBuff"));
     }
 
+    [Theory]
+    [InlineData("moneyBuff", "{0} : 8% {1} {2}<color=#005C00> + 1%</color>")]
+    [InlineData("", "{0} : <color=#A12727>{3}</color>")]
+    public void TheAttachedLineNamesItsShareOfTheMainAttributeOrThatItIsLocked(string buffType, string line)
+    {
+        Given("playerInfo.king.policy.cnCiv", $"{{'mainLv':10,'attachLv':1,'attachBuffType':'{buffType}'}}");
+        string[] texts = ["AttachAttr", "MainAttr", "moneyBuffName", "AttrLocked"];
+        Assert.Equal(
+            string.Format(line, texts.Select(LngManager.getText).ToArray<object>()),
+            i.u.getKingAdvantageAttachAttrDesc("policy", "cnCiv")
+        );
+    }
+
+    [Theory]
+    [InlineData("woodBlue", "wood", "Blue")]
+    [InlineData("pearl", "pearl", "")]
+    [InlineData("ironGoldGreen", "iron", "Green")]
+    [InlineData("clothWhiteOrange", "cloth", "Orange")]
+    public void AStackKeyLosesEveryQualityNameAndKeepsTheLastOfTheLadder(string key, string prefix, string quality)
+    {
+        var stack = KingStack.extractKeys("policy", key);
+        Assert.Equal((prefix, quality, key), (stack.itemPrefix, stack.itemQuality, stack.itemFullKey));
+    }
+
     [Fact]
     public void OnlyWhatIsMissingIsPricedAndEachPartCostsAGemAtLeast()
     {

@@ -6,7 +6,15 @@ namespace Halvereth.Tests;
 /// <summary>Encoders, handlers and callbacks are found by name, so only a test notices one that is missing.</summary>
 public sealed class CommandTakerTests
 {
-    static readonly string[] WithoutBody = ["mia", "handshake", "buildtrust", "brotherhoodCityDeploy"];
+    // The tunnel test has a body, but the link makes it: it has no encoder.
+    static readonly string[] WithoutBody =
+    [
+        "mia",
+        "handshake",
+        "buildtrust",
+        "secureTunnelTest",
+        "brotherhoodCityDeploy",
+    ];
 
     [Fact]
     public void Every_command_has_an_encoder_and_a_handler_on_the_server_and_every_reply_its_callback()

@@ -12,7 +12,6 @@ public sealed class CommandTests
     // Command, "once" or "again", callback, then the body: a service class, "*" for the parameter's own fields,
     // a common field by its name, "key:" for that field of the parameter, or "key=value" ("*" is the whole parameter).
     const string Catalogue = """
-        secureTunnelTest once - ServiceTunnelTest
         getFile again - ServiceGetFile serverName fileName:
         getKeys once - ServiceGetKey serverName uuid password
         register once - ServiceRegister serverName username: password: nation: invitationCode: longitude: latitude: heartbeatInitSession="S" permKey="K"

@@ -106,6 +106,28 @@ public sealed class LinkTests : IDisposable
     }
 
     [Fact]
+    public void The_tunnel_test_carries_the_body_that_the_link_makes_itself()
+    {
+        SkipHandshake();
+        Link.secureTunnelTest();
+        rig.Step();
+
+        var (header, body) = FrameCodec.Split(server.NextRequest()[FrameCodec.PrefixLength..]);
+        Assert.Equal("bluebird", header.Text("c"));
+        Assert.Equal("""{"serviceClass":"ServiceTunnelTest"}""", FrameCodec.Open(body, Link.tempkeyArray).ToString());
+    }
+
+    [Fact]
+    public void A_command_with_no_server_known_stops_the_link_and_stays_busy_until_its_time_out()
+    {
+        Link.getKeys();
+        rig.Step();
+
+        Assert.Equal((false, null, true), (Link.globalStatus, Link.maintenanceMsg, Link.isBusy));
+        Assert.Empty(server.Requests);
+    }
+
+    [Fact]
     public void Failures_alternate_the_address_family_and_the_fifteenth_stops_the_link()
     {
         var families = new StringBuilder();
@@ -161,19 +183,31 @@ public sealed class LinkTests : IDisposable
     }
 
     [Theory]
-    [InlineData("mia", """ "xioServerURI":"" """, "MaintenanceHint")]
-    [InlineData("bluemoon", """ "sessionID":"s","xmlPubicKey":"forged" """, "UntrustedServer")]
-    [InlineData("bluemoon", """ "sessionID":"s","xmlPubicKey":"trusted","versionAllow":false """, "ClientVersionError")]
-    [InlineData("error", """ "globalSettings":{"globalStatus":false} """, "MaintenanceGlobalStatus")]
-    public void A_reply_header_stops_the_link_before_the_session_key_is_sent(string stage, string members, string text)
+    [InlineData("mia", """ "xioServerURI":"" """, null, "MaintenanceHint")]
+    [InlineData("bluemoon", """ "sessionID":"s","xmlPubicKey":"forged" """, null, null)]
+    [InlineData(
+        "bluemoon",
+        """ "sessionID":"s","xmlPubicKey":"trusted","versionAllow":false """,
+        "ClientVersionError",
+        null
+    )]
+    [InlineData("error", """ "globalSettings":{"globalStatus":false} """, "MaintenanceGlobalStatus", null)]
+    public void A_reply_header_stops_the_link_before_the_session_key_is_sent(
+        string stage,
+        string members,
+        string? text,
+        string? toast
+    )
     {
         server.Answer(server.Frame(stage, members));
         Link.init();
         rig.Step(10);
 
         Assert.Single(server.Requests);
-        Assert.Equal((false, LngManager.getText(text).Replace("[1]", "3")), (Link.globalStatus, Link.maintenanceMsg));
+        var message = text is null ? null : LngManager.getText(text).Replace("[1]", "3");
+        Assert.Equal((false, message), (Link.globalStatus, Link.maintenanceMsg));
         Assert.Equal(text == "ClientVersionError", Link.needUpgrade);
+        Assert.Equal(toast is null ? [] : [$"red: {LngManager.getText(toast)}"], rig.Toasts());
     }
 
     [Theory]

@@ -52,9 +52,15 @@ public sealed partial class DataEngine
 
     public void randomMatch()
     {
-        r.getRandomMatch(
-            new() { { "winRate", getWinRate() }, { "playerUnlockList", playerUnlockList.ToBSONObject() } }
-        );
+        // Of these only the win rate and the released ids reach the request's body.
+        var request = BSONObject.obj;
+        if (d.playerInfo.NumOr("matchBattleCount") == 0)
+            request.SetField("firstMatch", true);
+        request.SetField("uuid", d.uuid);
+        request.SetField("password", d.password);
+        request.SetField("winRate", getWinRate());
+        request.SetField("playerUnlockList", playerUnlockList.ToBSONObject());
+        r.getRandomMatch(request);
         playerUnlockList = XSONObject.arr;
     }
 

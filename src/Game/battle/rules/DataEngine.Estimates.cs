@@ -45,6 +45,7 @@ public sealed partial class DataEngine
     public XSONObject getBattleExpInfo(string mode, string id, int star) =>
         new() { { "battleExp", battleRules.experience(mode, star) } };
 
+    // Summed in 64 bits and held at the largest 32-bit value, a mend: the 32-bit sum of a large army wrapped below 0.
     public int getCurrentUnitTotalValue() => int.CreateSaturating(BattleRules.armyValue(d.db));
 
     /// <summary>Reprices the record's units first.</summary>
@@ -87,7 +88,12 @@ public sealed partial class DataEngine
         if (mode is not ("normal" or "arena" or "campaign" or "broWar") && (mode != "target" || targetPlayer == null))
             throw new InvalidOperationException($"The mode \"{mode}\" has no opponent to show.");
 
-        XSONObject? opponent = getOpponent(mode, id);
+        XSONObject? opponent = mode switch
+        {
+            "campaign" => id == "ai" ? aiOpp : null,
+            "target" => id == targetPlayer?.Text("targetUUID") ? targetPlayer : null,
+            _ => getOpponent(mode, id),
+        };
         float seen = opponent == null ? 0 : BattleRules.fieldedShare(opponent);
         var info = XSONObject.obj;
         foreach (string type in UnitTypes.All)
@@ -114,9 +120,11 @@ public sealed partial class DataEngine
             isNationWarTarget(mode, id)
         );
         XSONObject? opponent = getOpponent(mode, id);
+        var loot = battleRules.loot(mode, looter, opponent, star);
+        // After the caps have been drawn and logged.
         if (mode == "normal" && opponent == null)
             xDebug.LogError($" id {id} 不存在");
-        return battleRules.loot(mode, looter, opponent, star);
+        return loot;
     }
 
     bool isNationWarTarget(string mode, string id) =>

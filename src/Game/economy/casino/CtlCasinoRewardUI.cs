@@ -33,7 +33,7 @@ public sealed class CtlCasinoRewardItem(CtlCasinoUI casino, int index) : Control
     void updateUI()
     {
         if (casino.rewards is { } rewards && index < rewards.Count)
-            cell.updateUI(rewards.At(index));
+            cell.showReward(rewards.At(index));
         else
             xDebug.LogError("index 超过了rewards的最大范围");
     }

@@ -5,25 +5,35 @@ namespace Halvereth.Game;
 /// <summary>One advantage of a side's list: its attributes, and the button to upgrade, finish or choose it.</summary>
 public sealed partial class CtlKingAdvantageItem : Controller
 {
-    CtlKingAdvantageUI? page;
-    string type = "";
-    string itemID = "";
+    const int MarksInARow = 5;
 
-    bool mainUpgrading => i.isKingAdvantageItemMainAttrUpgrading(type, itemID);
-    bool attchUpgrading => i.isKingAdvantageItemAttachAttrUpgrading(type, itemID);
-    bool mainMaxed => i.getKingAdvantageMainAttrLv(type, itemID) == DataEngine.TopMainAttrLv;
-    bool attachMaxed => i.getKingAdvantageAttachAttrLv(type, itemID) == DataEngine.TopAttachAttrLv;
+    CtlKingAdvantageUI? page;
+    public string itemID = "";
+    public string type = "";
+    public string mainQuality = "";
+    public int mainLv;
+    public int attachLv;
+    public int starCount;
+    public int gemCount;
+    public bool mainUpgrading;
+    public bool attchUpgrading;
+    public bool mainMaxed;
+    public bool attachMaxed;
 
     public void updateUI(CtlKingAdvantageUI owner, string id)
     {
         (page, type, itemID, Node.Name) = (owner, owner.type, id, id);
-        string mainQuality = i.getKingAdvantageMainAttrQuality(type, itemID);
+        mainQuality = i.getKingAdvantageMainAttrQuality(type, itemID);
         cell.Show(itemID, quality: mainQuality);
         itemName.Text = getText(itemID + "Name");
         stars.Band = u.getQualityColor(mainQuality);
-        stars.ShowLevel(i.getKingAdvantageMainAttrLv(type, itemID));
+        mainLv = i.getKingAdvantageMainAttrLv(type, itemID);
+        starCount = marks(mainLv);
+        stars.ShowLevel(starCount);
         mainAttr.Text = u.getKingAdvantageMainAttrDesc(type, itemID);
-        gems.ShowLevel(i.getKingAdvantageAttachAttrLv(type, itemID));
+        attachLv = i.getKingAdvantageAttachAttrLv(type, itemID);
+        gemCount = marks(attachLv);
+        gems.ShowLevel(gemCount);
         attachAttr.Text = u.getKingAdvantageAttachAttrDesc(type, itemID);
         inSlot.Shown = owner.holds(itemID);
         card.Highlight(inSlot.Shown);
@@ -50,16 +60,31 @@ public sealed partial class CtlKingAdvantageItem : Controller
 
     protected override void OnFrame(float dt) => showButtons();
 
+    /// <summary>A row of five marks shows each level's place in its band of five; the fifth fills the row.</summary>
+    static int marks(int level) => level % MarksInARow == 0 ? MarksInARow : level % MarksInARow;
+
     void showButtons()
     {
+        mainLv = i.getKingAdvantageMainAttrLv(type, itemID);
+        attachLv = i.getKingAdvantageAttachAttrLv(type, itemID);
+        (mainMaxed, attachMaxed) = (mainLv == DataEngine.TopMainAttrLv, attachLv == DataEngine.TopAttachAttrLv);
+        (mainUpgrading, attchUpgrading) =
+            mainMaxed && attachMaxed
+                ? (false, false)
+                : (
+                    i.isKingAdvantageItemMainAttrUpgrading(type, itemID),
+                    i.isKingAdvantageItemAttachAttrUpgrading(type, itemID)
+                );
         bool changing = page is { changing: true };
         bool upgrading = mainUpgrading || attchUpgrading;
         chooseButton.Shown = changing && page?.changingSlotItemID != itemID;
         upgradeButton.Shown = !changing && !upgrading;
-        upgradeButton.Interactable = (mainMaxed && attachMaxed) || i.isKingAdvantageAllowUpgrade(type);
+        // A finished item's button keeps the state it had.
+        if (!(mainMaxed && attachMaxed))
+            upgradeButton.Interactable = i.isKingAdvantageAllowUpgrade(type);
         finishButton.Shown = !changing && upgrading;
         if (upgrading)
-            countdown.Text = u.getCountdownText(Math.Max(0, timeLeft()));
+            countdown.Text = u.getCountdownText(timeLeft());
     }
 
     long timeLeft() =>

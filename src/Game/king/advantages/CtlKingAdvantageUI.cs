@@ -8,6 +8,9 @@ public sealed partial class CtlKingAdvantageUI(string type) : Controller
 
     public bool needUpdate;
 
+    public int unlockedSlotCount;
+    public XSONObject unlockConditions = XSONObject.arr;
+
     /// <summary>A slot has been chosen, and waits for the advantage that is to stand in it.</summary>
     public bool changing;
     public int changingSlotIndex;
@@ -54,10 +57,11 @@ public sealed partial class CtlKingAdvantageUI(string type) : Controller
     void updateUI()
     {
         needUpdate = false;
-        int unlockedSlotCount = i.getKingUnlockedSlotCount(type);
-        XSONObject unlockConditions = i.getUnlockConditions(type);
+        unlockedSlotCount = i.getKingUnlockedSlotCount(type);
+        unlockConditions = i.getUnlockConditions(type);
+        int locked = 0;
         foreach (var (index, slot) in slotItemList.Index())
-            slot.updateUI(index < unlockedSlotCount ? null : unlockConditions.At(index - unlockedSlotCount));
+            slot.updateUI(index < unlockedSlotCount ? null : locked++, unlockConditions);
         advantageItemList.Show(i.getKingAdvantageIDs(type), (row, id) => row.updateUI(this, id));
     }
 }

@@ -4,28 +4,49 @@ namespace Halvereth.Game;
 /// <param name="itemType">"palace", "sceptre" or "item1" to "item3" for the main attribute; "attach" for the other.</param>
 public sealed class CtlKingAdvantageUpgradeItem(string itemType) : Controller
 {
+    const string AttachedRow = "attach";
+
     readonly ItemCell cell = ItemCell(size: 40);
     readonly Label count = Strong();
     readonly Label held = Note().OneLine();
     readonly Image check = Icon(null, Theme.SmallIcon);
 
-    public void updateUI(string type, string advantageID)
+    public string type = "";
+    public string advantageID = "";
+    public readonly string itemType = itemType;
+    public readonly bool isMainAttr = itemType != AttachedRow;
+    public readonly bool isAttachAttr = itemType == AttachedRow;
+    public string targetQuality = "";
+    public string itemKey = "";
+    public CtlKingAdvantageUpgradeUI? parentUI;
+
+    /// <summary>The row's parts are made with it, so there is nothing to look up.</summary>
+    public void initVars() { }
+
+    public void updateUI()
     {
-        string targetQuality = i.getKingAdvantageMainAttrNextQuality(type, advantageID);
-        bool met = itemType switch
+        bool met;
+        if (isMainAttr)
         {
-            "palace" => showPalace(type, advantageID),
-            DataEngine.Sceptre => showSceptres(type, advantageID, targetQuality),
-            "attach" => showRareItem(type, advantageID),
-            _ => showMaterial(type, advantageID, targetQuality, itemIndex: itemType["item".Length..]),
-        };
+            targetQuality = i.getKingAdvantageMainAttrNextQuality(type, advantageID);
+            met = itemType switch
+            {
+                "palace" => showPalace(),
+                DataEngine.Sceptre => showSceptres(),
+                _ => showMaterial(itemIndex: itemType["item".Length..]),
+            };
+        }
+        else
+        {
+            met = showRareItem();
+        }
         check.Sprite = met ? "button-ok" : "button-no";
         held.Color = met ? Theme.InkSoft : Theme.Bad;
     }
 
     protected override Node View() => Strip(cell, count.Growing(), held, check).Padding(new(Theme.TightGap, 1));
 
-    bool showPalace(string type, string advantageID)
+    bool showPalace()
     {
         int lv = i.getKingAdvantageMainAttrUpgradePalace(type, advantageID);
         cell.Show(u.getBuildingSprite("Palace", lv)).Frame.Hide();
@@ -34,28 +55,28 @@ public sealed class CtlKingAdvantageUpgradeItem(string itemType) : Controller
         return i.checkKingAdvantageMainAttrPalace(type, advantageID);
     }
 
-    bool showSceptres(string type, string advantageID, string quality)
+    bool showSceptres()
     {
-        int needed = i.getKingAdvantageMainAttrNeedSceptreNumber(type, advantageID);
-        showStack(DataEngine.Sceptre, DataEngine.Sceptre, quality, needed);
+        itemKey = DataEngine.Sceptre;
+        showStack(DataEngine.Sceptre, targetQuality, i.getKingAdvantageMainAttrNeedSceptreNumber(type, advantageID));
         return i.checkKingAdvantageMainAttrSceptre(type, advantageID);
     }
 
-    bool showMaterial(string type, string advantageID, string quality, string itemIndex)
+    bool showMaterial(string itemIndex)
     {
-        string itemKey = i.getKingAdvantageMainAttrNeedItemID(type, advantageID, itemIndex);
-        showStack(type, itemKey, quality, i.getKingAdvantageMainAttrNeedItemNumber(type, advantageID, itemIndex));
+        itemKey = i.getKingAdvantageMainAttrNeedItemID(type, advantageID, itemIndex);
+        showStack(type, targetQuality, i.getKingAdvantageMainAttrNeedItemNumber(type, advantageID, itemIndex));
         return i.checkKingAdvantageMainAttrItem(type, advantageID, itemIndex);
     }
 
-    bool showRareItem(string type, string advantageID)
+    bool showRareItem()
     {
-        string itemKey = i.getKingAdvantageAttachAttrUpgradeItemID(type, advantageID);
-        showStack(type, itemKey, quality: null, i.getKingAdvantageAttachAttrUpgradeItemNumber(type, advantageID));
+        itemKey = i.getKingAdvantageAttachAttrUpgradeItemID(type, advantageID);
+        showStack(type, quality: null, i.getKingAdvantageAttachAttrUpgradeItemNumber(type, advantageID));
         return i.checkKingAdvantageAttachAttrUpgradeItem(type, advantageID);
     }
 
-    void showStack(string stacks, string itemKey, string? quality, int needed)
+    void showStack(string stacks, string? quality, int needed)
     {
         cell.Show(itemKey + "K", quality: quality ?? Qualities.None);
         count.Text = $"{LngManager.getText(itemKey + "Name")} {needed}";

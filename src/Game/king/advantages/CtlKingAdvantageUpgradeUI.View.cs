@@ -97,10 +97,9 @@ public sealed partial class CtlKingAdvantageUpgradeUI
         public Grade Grade { get; } = Kit.Grade(mark, 20);
         public Node View => Column(Grade, effect).Gap(0);
 
-        public void Show(int lv, string text)
+        public string Effect
         {
-            Grade.ShowLevel(lv);
-            effect.Text = text;
+            set => effect.Text = value;
         }
     }
 }

@@ -5,10 +5,22 @@ namespace Halvereth.Game;
 /// <summary>One advantage's two attributes, what the next level of each costs, and the buttons that raise or roll them.</summary>
 public sealed partial class CtlKingAdvantageUpgradeUI : ScreenController
 {
+    const int TopMarks = 5;
+
     public bool needUpdate;
 
-    string type = "";
-    string advantageID = "";
+    public string type = "";
+    public string advantageID = "";
+    public string mainQualityNow = "";
+    public int mainLvNow;
+    public string mainQualityNext = "";
+    public int mainLvNext;
+    public int starCountNow;
+    public int starCountNext;
+    public int attachLvNow;
+    public int attachLvNext;
+    public int gemCountNow;
+    public int gemCountNext;
 
     public void open(string side, string id)
     {
@@ -20,16 +32,14 @@ public sealed partial class CtlKingAdvantageUpgradeUI : ScreenController
     public void updateUI()
     {
         needUpdate = false;
-        cell.Show(advantageID, quality: i.getKingAdvantageMainAttrQuality(type, advantageID));
-        itemName.Text = getText(advantageID + "Name");
-        mainDesc.Text = u.getKingAdvantageMainAttrDesc(type, advantageID);
-        attachDesc.Text = u.getKingAdvantageAttachAttrDesc(type, advantageID);
-        foreach (var row in mainUpgradeTransList.Concat(attachUpgradeTransList))
-            row.updateUI(type, advantageID);
+        showHead();
         showMainLevels();
+        refreshRows(mainUpgradeTransList);
         showMainButtons();
-        showAttachLevels();
         showAttachUnlock();
+        showAttachLevels();
+        refreshRows(attachUpgradeTransList);
+        attachButton.Shown = attachLvNow != DataEngine.TopAttachAttrLv;
     }
 
     public void upgradeMainAttr()
@@ -52,47 +62,77 @@ public sealed partial class CtlKingAdvantageUpgradeUI : ScreenController
         i.gemRequestRandomAdvantageAttr("randomAttr", type, advantageID, getText(question));
     }
 
+    /// <summary>Lights the first marks of a row of five; a count of 0 stands for a full row.</summary>
+    public void updateStars(int starCount, Grade stars) => stars.ShowLevel(starCount == 0 ? TopMarks : starCount);
+
+    protected override void OnShown() => needUpdate = false;
+
     protected override void OnFrame(float dt)
     {
         if (needUpdate)
             updateUI();
     }
 
+    void refreshRows(CtlKingAdvantageUpgradeItem[] rows)
+    {
+        foreach (var row in rows)
+        {
+            (row.type, row.advantageID, row.parentUI) = (type, advantageID, this);
+            row.updateUI();
+        }
+    }
+
+    void showHead()
+    {
+        mainQualityNow = i.getKingAdvantageMainAttrQuality(type, advantageID);
+        cell.Show(advantageID, quality: mainQualityNow);
+        itemName.Text = getText(advantageID + "Name");
+        mainDesc.Text = u.getKingAdvantageMainAttrDesc(type, advantageID);
+        attachDesc.Text = u.getKingAdvantageAttachAttrDesc(type, advantageID);
+    }
+
     void showMainLevels()
     {
-        show(mainNow, i.getKingAdvantageMainAttrLv(type, advantageID));
-        show(mainNext, i.getKingAdvantageMainAttrNextLv(type, advantageID));
+        mainLvNow = i.getKingAdvantageMainAttrLv(type, advantageID);
+        mainLvNext = i.getKingAdvantageMainAttrNextLv(type, advantageID);
+        mainQualityNext = i.getKingAdvantageMainAttrNextQuality(type, advantageID);
+        (starCountNow, starCountNext) = (mainLvNow % TopMarks, mainLvNext % TopMarks);
+        show(mainNow, mainLvNow, mainQualityNow, starCountNow);
+        show(mainNext, mainLvNext, mainQualityNext, starCountNext);
         mainTime.Text = u.getDurationText(i.getKingAdvantageMainAttrUpgradeTime(type, advantageID));
 
-        void show(Level level, int lv)
+        void show(Level level, int lv, string quality, int stars)
         {
-            level.Grade.Band = u.getQualityColor(i.kingAdvantageMainAttrLvToQuality(type, lv));
-            level.Show(lv, $"+{i.getKingAdvantageMainBuffNumberByLv(type, lv)}%");
+            level.Grade.Band = u.getQualityColor(quality);
+            updateStars(stars, level.Grade);
+            level.Effect = $"+{i.getKingAdvantageMainBuffNumberByLv(type, lv)}%";
         }
     }
 
     void showMainButtons()
     {
-        bool maxed = i.getKingAdvantageMainAttrLv(type, advantageID) == DataEngine.TopMainAttrLv;
+        bool maxed = mainLvNow == DataEngine.TopMainAttrLv;
         maxedCover.Shown = maxed;
         mainPart.Shown = !maxed;
         mainButton.Interactable = !maxed && i.upgradeKingAdvantageMainAttrCheck(type, advantageID);
         buyButton.Shown = !mainButton.Interactable;
-        long price = i.getKingAdvantageMainAttrUpgradeGemInfo(type, advantageID).Num("price");
-        buyPrice.Text = u.getNumberText(price);
-        // With only the palace or a running upgrade in the way there is nothing to buy.
-        buyButton.Interactable = price > 0;
+        buyPrice.Text = u.getNumberText(i.getKingAdvantageMainAttrUpgradeGemInfo(type, advantageID).Num("price"));
     }
 
     void showAttachLevels()
     {
-        int attachLvNow = i.getKingAdvantageAttachAttrLv(type, advantageID);
-        show(attachNow, attachLvNow);
-        show(attachNext, i.getKingAdvantageAttachAttrNextLv(type, advantageID));
+        attachLvNow = i.getKingAdvantageAttachAttrLv(type, advantageID);
+        attachLvNext = i.getKingAdvantageAttachAttrNextLv(type, advantageID);
+        (gemCountNow, gemCountNext) = (attachLvNow % TopMarks, attachLvNext % TopMarks);
+        show(attachNow, attachLvNow, gemCountNow);
+        show(attachNext, attachLvNext, gemCountNext);
         attachTime.Text = u.getDurationText(i.getKingAdvantageAttachAttrUpgradeTime(type, advantageID));
-        attachButton.Shown = attachLvNow != DataEngine.TopAttachAttrLv;
 
-        void show(Level level, int lv) => level.Show(lv, $"{i.getKingAdvantageAttachAttrPercentByLv(type, lv)}%");
+        void show(Level level, int lv, int gems)
+        {
+            updateStars(gems, level.Grade);
+            level.Effect = $"{i.getKingAdvantageAttachAttrPercentByLv(type, lv)}%";
+        }
     }
 
     void showAttachUnlock()

@@ -3,23 +3,36 @@ namespace Halvereth.Game;
 /// <summary>One king slot: what stands in it, or what would open it.</summary>
 public sealed partial class CtlKingSlotItem(CtlKingAdvantageUI page, int slotIndex) : Controller
 {
-    XSONObject? condition;
+    public readonly int slotIndex = slotIndex;
+    public string type => page.type;
+    public bool unlocked { get; private set; } = true;
+
+    /// <summary>Which of the locked slots this is, from 0: the place of its condition in the list.</summary>
+    public int unlockIndex;
+    public XSONObject? condition;
 
     /// <summary>Empty for an empty or a locked slot.</summary>
     public string slotID { get; private set; } = "";
+    public string mainQuality = "";
 
-    bool unlocked => condition is null;
     bool forSale => condition?.Text("unlockType") == "gem";
 
-    /// <param name="unlockCondition">Null for a slot that is open.</param>
-    public void updateUI(XSONObject? unlockCondition)
+    /// <param name="lockedIndex">Null for a slot that is open; else which of the locked slots it is.</param>
+    public void updateUI(int? lockedIndex, XSONObject unlockConditions)
     {
-        condition = unlockCondition;
-        slotID = unlocked ? i.getSlotID(page.type, slotIndex) : "";
+        unlocked = lockedIndex is null;
+        unlockIndex = lockedIndex ?? 0;
+        condition = unlocked ? null : unlockConditions.At(unlockIndex);
+        slotID = unlocked ? i.getSlotID(type, slotIndex) : "";
         if (slotID != "")
-            cell.Show(slotID, quality: i.getKingAdvantageMainAttrQuality(page.type, slotID));
+        {
+            mainQuality = i.getKingAdvantageMainAttrQuality(type, slotID);
+            cell.Show(slotID, quality: mainQuality);
+        }
         else
+        {
             cell.Show(null, quality: unlocked ? Qualities.None : "White");
+        }
 
         gemCover.Shown = forSale;
         gemPrice.Text = u.getNumberText(condition?.NumOr("price") ?? 0);
@@ -34,14 +47,15 @@ public sealed partial class CtlKingSlotItem(CtlKingAdvantageUI page, int slotInd
             page.tryGemUnlock();
         if (!unlocked)
             return;
+        // A slot that was chosen before keeps its mark until the slots refresh.
         (page.changing, page.changingSlotIndex, page.changingSlotItemID) = (true, slotIndex, slotID);
         showChanging(true);
-        // The slot that was chosen before lets go of its mark.
-        page.needUpdate = true;
     }
 
     public void cancelChange()
     {
+        if (!unlocked)
+            return;
         page.changing = false;
         showChanging(false);
     }

@@ -15,23 +15,34 @@ public sealed class CtlKingChestUI : ScreenController
         Popup(Size.Wide, "KingChest", Grid(4, slotItemList.Select(slot => slot.Build())), Note("ChestHint").Centered())
             .WithCorner(Secondary("BtnShop", new BtnSwitchPopupUI(() => u.shopEntranceUI)).Small());
 
+    public int unlockedSlotCount;
+    public XSONObject slotUnlockConditions = XSONObject.arr;
+    public XSONObject chestAddConditions = XSONObject.arr;
+
     protected override void OnShown()
     {
         u.ctlNoticeSystem.isChestReadyToOpen = u.ctlNoticeSystem.newChestAdded = false;
-        int unlockedSlotCount = i.getChestUnlockCount();
+        unlockedSlotCount = i.getChestUnlockCount();
+        slotUnlockConditions = i.getChestSlotUnlockConditions();
+        chestAddConditions = i.getChestAddConditions();
         int occupied = i.getOccupiedChestCount();
-        XSONObject slotUnlockConditions = i.getChestSlotUnlockConditions();
-        XSONObject chestAddConditions = i.getChestAddConditions();
         if (i.allowDebug)
             xDebug.Log($"{occupied} of {unlockedSlotCount} chest slots; {slotUnlockConditions} {chestAddConditions}");
+        int given = 0;
         foreach (var (index, slot) in slotItemList.Index())
         {
-            if (index >= unlockedSlotCount)
-                slot.showLocked(slotUnlockConditions.Items.ElementAtOrDefault(index - unlockedSlotCount));
-            else if (index >= occupied)
-                slot.showEmpty(chestAddConditions.Items.ElementAtOrDefault(index - occupied));
-            else
-                slot.showChest();
+            slot.parentUI = this;
+            slot.unlocked = index < unlockedSlotCount;
+            if (!slot.unlocked)
+            {
+                slot.slotUnlockConditions = slotUnlockConditions;
+                slot.unlockIndex = index - unlockedSlotCount;
+            }
+            else if (!(slot.occupied = index < occupied))
+            {
+                slot.addConditionIndex = given < chestAddConditions.Count ? given++ : -1;
+            }
+            slot.updateUI();
         }
     }
 }

@@ -14,6 +14,9 @@ public sealed partial class CtlSpecialChestClaim : ScreenController
     int clickCountdownB;
     float cdCountdown;
 
+    /// <summary>The whole seconds shown.</summary>
+    int countdown;
+
     public bool allowClick
     {
         get => qrvParticleSpark.allowClick;
@@ -46,10 +49,13 @@ public sealed partial class CtlSpecialChestClaim : ScreenController
     {
         allowClick = prepareCountdown <= 0 && clickCountdown > 0;
         if (prepareCountdown > 0)
-            timeIndicator.Text = countDown(ref prepareCountdown, dt).ToString();
+        {
+            countdown = countDown(ref prepareCountdown, dt);
+            timeIndicator.Text = countdown.ToString();
+        }
         else if (clickCountdown > 0)
         {
-            int countdown = countDown(ref clickCountdown, dt);
+            countdown = countDown(ref clickCountdown, dt);
             timeIndicator.Text = countdown == clickCountdownB ? "GO !!!" : countdown.ToString();
             // The rewards' notices take its place.
             notice.Hide();
@@ -57,6 +63,7 @@ public sealed partial class CtlSpecialChestClaim : ScreenController
         else if ((cdCountdown -= dt) < 0)
         {
             timeIndicator.Text = "";
+            // A mend: nothing else saves the rewards that the taps applied before the next request.
             i.syncLocalDB();
             Node.Hide();
         }

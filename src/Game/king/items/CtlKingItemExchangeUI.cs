@@ -6,8 +6,17 @@ public sealed partial class CtlKingItemExchangeUI : ScreenController
     public bool needUpdate;
 
     KingStack stack = new(DataEngine.Sceptre, DataEngine.Sceptre, Qualities.All[0]);
-    int totalCount;
-    int baseCount;
+
+    public string type => stack.dbType == DataEngine.Sceptre ? DataEngine.Sceptre : stack.dbType + "Item";
+    public string itemPrefix => stack.itemPrefix;
+
+    /// <summary>The quality of the stack that is given up.</summary>
+    public string itemQuality => stack.itemQuality;
+    public string dbType => stack.dbType;
+    public int totalCount;
+    public int baseCount;
+    public double cursor;
+    public XSONObject exchangeEstimate = XSONObject.obj;
 
     public void open(KingStack offered)
     {
@@ -34,22 +43,26 @@ public sealed partial class CtlKingItemExchangeUI : ScreenController
 
     public void OnSliderChange()
     {
-        choose((int)Math.Round(sliderItem.Value * totalCount));
+        cursor = sliderItem.Value;
+        choose((int)Math.Round(cursor * totalCount));
         exchangeCount.Text = baseCount.ToString();
     }
 
     public void OnSetExchangeValue()
     {
+        // Mends: an empty stack has no share to take, and less than nothing cannot be given up.
         if (!int.TryParse(exchangeCount.Text, out int typed) || totalCount == 0)
             return;
-        choose(Math.Clamp(typed, 0, totalCount));
-        xDebug.Log($"Exchanging {baseCount} of {totalCount}");
-        sliderItem.Value = (double)baseCount / totalCount;
+        int value = Math.Clamp(typed, 0, totalCount);
+        xDebug.Log($"Exchanging {value} of {totalCount}");
+        cursor = (double)value / totalCount;
+        sliderItem.Value = cursor;
+        choose(value);
     }
 
     public void exchange(string targetQuality, int targetCount)
     {
-        i.exchangeItem(stack.dbType, stack.itemPrefix, stack.itemQuality, baseCount, targetQuality, targetCount);
+        i.exchangeItem(dbType, itemPrefix, itemQuality, baseCount, targetQuality, targetCount);
         u.toastSuccess("ExchangeSucceeded");
         close();
     }
@@ -63,25 +76,40 @@ public sealed partial class CtlKingItemExchangeUI : ScreenController
     void choose(int count)
     {
         baseCount = count;
-        XSONObject exchangeEstimate = i.getExchangeEstimate(stack.dbType, stack.itemPrefix, stack.itemQuality, count);
+        exchangeEstimate = i.getExchangeEstimate(dbType, itemPrefix, itemQuality, count);
         foreach (var target in itemTransList)
-            target.updateUI(stack, exchangeEstimate);
+            target.updateUI();
     }
 }
 
 /// <summary>One quality that a stack can be exchanged for.</summary>
 public sealed partial class CtlKingItemExchangeTarget(CtlKingItemExchangeUI exchangeUI, string itemQuality) : Controller
 {
-    int targetCount;
+    public readonly CtlKingItemExchangeUI ctlKingItemExchangeUI = exchangeUI;
 
-    public void updateUI(KingStack offered, XSONObject exchangeEstimate)
+    /// <summary>The quality that the stack would be exchanged for.</summary>
+    public readonly string itemQuality = itemQuality;
+    public int targetCount;
+
+    /// <summary>The panel's <c>dbType</c>.</summary>
+    public string type => ctlKingItemExchangeUI.dbType;
+    public string itemPrefix => ctlKingItemExchangeUI.itemPrefix;
+
+    public void updateUI()
     {
-        Node.Shown = itemQuality != offered.itemQuality;
-        targetCount = exchangeEstimate.IntOr(itemQuality);
-        cell.Show(offered.sprite, quality: itemQuality);
+        Node.Shown = itemQuality != ctlKingItemExchangeUI.itemQuality;
+        cell.Show(itemPrefix + "K", quality: itemQuality);
+        showCount();
+    }
+
+    public void exchange() => ctlKingItemExchangeUI.exchange(itemQuality, targetCount);
+
+    protected override void OnFrame(float dt) => showCount();
+
+    void showCount()
+    {
+        targetCount = ctlKingItemExchangeUI.exchangeEstimate.IntOr(itemQuality);
         itemCount.Text = u.getNumberText(targetCount);
         exchangeButton.Interactable = targetCount != 0;
     }
-
-    public void exchange() => exchangeUI.exchange(itemQuality, targetCount);
 }

@@ -40,18 +40,45 @@ public sealed class CtlKingItem : Controller
 
     KingStack? stack;
 
+    /// <summary>"sceptre", "policyItem" or "equipmentItem".</summary>
+    public string type = "";
+    public string itemFullKey = "";
+    public string itemPrefix = "";
+
+    /// <summary>A pearl's or obsidian's key names none, and the cell keeps the one it had.</summary>
+    public string itemQuality = "";
+    public int count;
+
+    public CtlKingItemExchangeUI ctlKingItemExchangeUI => u.ctlKingItemExchangeUI;
+
     public void updateUI(KingStack shown)
     {
-        (stack, Node.Name, itemName.Text) = (shown, shown.itemFullKey, shown.name);
-        cell.Show(stack.sprite, u.getNumberText(stack.count(i)), stack.frameQuality);
+        stack = shown;
+        type = shown.dbType == DataEngine.Sceptre ? DataEngine.Sceptre : shown.dbType + "Item";
+        itemFullKey = shown.itemFullKey;
+        if (type == DataEngine.Sceptre)
+            (itemPrefix, itemQuality) = (shown.itemPrefix, shown.itemQuality);
+        else
+            extractKeys();
+        count = shown.count(i);
+        (Node.Name, itemName.Text) = (itemFullKey, shown.name);
+        cell.Show(shown.sprite, u.getNumberText(count), shown.frameQuality);
+    }
+
+    public void extractKeys()
+    {
+        var parts = KingStack.extractKeys(stack?.dbType ?? "", itemFullKey);
+        itemPrefix = parts.itemPrefix;
+        if (parts.itemQuality != "")
+            itemQuality = parts.itemQuality;
     }
 
     public void openExchangeUI()
     {
-        if (stack == null || KingSide.IsRareItem(stack.itemPrefix))
+        if (stack == null || KingSide.IsRareItem(itemPrefix))
             u.toastFailure("CantExchangeItem");
         else
-            u.ctlKingItemExchangeUI.open(stack);
+            ctlKingItemExchangeUI.open(stack);
     }
 
     protected override Node View() => CardButton(cell, itemName).Gap(2).Padding(Theme.TightGap).OnClick(openExchangeUI);

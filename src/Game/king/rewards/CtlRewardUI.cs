@@ -23,14 +23,36 @@ public sealed partial class CtlRewardUI : ScreenController
             "Daily" => i.dailyRewards,
             _ => pointer,
         };
-        rewardItemList.Show(pointer?.Items ?? [], (row, reward) => i.guarded(() => row.updateUI(reward)));
+        rewardItemList.Show(
+            Enumerable.Range(0, pointer?.Count ?? 0),
+            (row, index) =>
+            {
+                (row.pointer, row.index) = (pointer, index);
+                i.guarded(row.updateUI);
+            }
+        );
     }
 }
 
 /// <summary>One reward record: its picture, name and number.</summary>
 public sealed partial class CtlRewardUIItem : Controller
 {
-    public void updateUI(XSONObject reward)
+    /// <summary>The array shown, and the place of this row's record in it.</summary>
+    public XSONObject? pointer;
+    public int index;
+
+    public void updateUI()
+    {
+        if (pointer == null || index >= pointer.Count)
+        {
+            xDebug.LogError($"CtlRewardUIItem: no reward {index} of {pointer?.Count ?? 0}");
+            return;
+        }
+        showReward(pointer.At(index));
+    }
+
+    /// <summary>A record's picture, name and number; a record of a kind without them leaves the row as it was.</summary>
+    public void showReward(XSONObject reward)
     {
         string type = reward.TextOr("type");
         switch (type)
@@ -39,8 +61,8 @@ public sealed partial class CtlRewardUIItem : Controller
                 show(u.getResChestIcon(type), u.getResourceShowName(type), u.getNumberText(reward.Num("amount")));
                 break;
             case "scroll" or "item":
-                string index = reward.Text("index");
-                show(u.getInventoryItemSprite(type, index), u.getInventoryItemName(type, index), "1");
+                string id = reward.Text("index");
+                show(u.getInventoryItemSprite(type, id), u.getInventoryItemName(type, id), "1");
                 break;
             case "policyItem" or "equipmentItem" or DataEngine.Sceptre:
                 showStack(reward, reward.Text("slotQuality"));

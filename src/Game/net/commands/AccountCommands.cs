@@ -74,7 +74,7 @@ public sealed partial class SocketCallbackHandler
         var result = required(reply);
         if (result.Text("request") != "success")
         {
-            // A text of its own: in red, the acceptance's text would still announce a success.
+            // A mend: the acceptance's text, even in red, would announce a failure as a success.
             i.u.toastFailure("InvitationFailed");
             return;
         }

@@ -94,6 +94,7 @@ public sealed partial class SocketCallbackHandler
 
     public void unlockPlayersSucceeded(BSONObject? reply) => xDebug.Log("unlockPlayersSucceeded ");
 
+    // A safe form: this upload is checked for no password, so its sample leaves out the account's password and key.
     public BSONObject uploadSingularSampleEncodeRequest(BSONObject param) =>
         service("ServiceUploadSingularSample")
             .with("gloryMedals", i.d.battles.Num("gloryMedals"))

@@ -166,6 +166,7 @@ public sealed partial class SocketCallbackHandler
     public void getRandomBrotherhoodMatchSucceeded(BSONObject? reply) =>
         handTo("brotherhoodRandomMatchingCallback", reply);
 
+    // A mend: without a rival the getter throws, and the command would fail until it stopped the link.
     public BSONObject getRandomBrotherhoodMemberMatchEncodeRequest(BSONObject param) =>
         service("ServiceBrotherhoodRandomMemberMatch")
             .uuid()

@@ -33,8 +33,6 @@ public sealed partial class SocketCallbackHandler
         xDebug.Log("buildtrustSucceeded ");
     }
 
-    public BSONObject secureTunnelTestEncodeRequest(BSONObject param) => bareService("ServiceTunnelTest");
-
     public BSONObject getFileEncodeRequest(BSONObject param) => service("ServiceGetFile").texts(param, "fileName");
 
     public void getFileSucceeded(ResponseData? reply)
