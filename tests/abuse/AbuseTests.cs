@@ -105,7 +105,7 @@ public sealed class FloodTests : AbuseTest
             "attackers dropped after an answer",
             10
         ),
-        ["bodies of many members wait for each other's memory"] = (
+        ["honest commands are answered among bodies of many members"] = (
             Floods.BigFrames,
             Hasty,
             Floods.Plan.Short(6, perAddress: 3, dropsBeforeProbing: 12, attempts: 5) with
