@@ -231,7 +231,7 @@ public sealed class MembershipJourneys
         game.Settle();
         foreach (var index in (int[])[0, 1])
             RowOf<CtlBroJoinItem>(game, row => row.index == index).TryGet<CtlBroJoinItem>()?.apply();
-        Assert.Single(game.u.ctlBroJoinUI.appliedBrotherhoods);
+        Assert.Equal(1, game.u.ctlBroJoinUI.appliedBrotherhoods.Count);
 
         game.Heartbeat();
         Reopen(game);

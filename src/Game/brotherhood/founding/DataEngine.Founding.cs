@@ -48,11 +48,11 @@ public sealed partial class DataEngine
         bool succeeded = reply.TextOr("request") == "success";
         if (allowDebug)
             xDebug.Log($"{subject} {(succeeded ? "成功" : "失败")}");
-        nonBlockingFinished = true;
-        u.waiting = false;
         if (succeeded)
             u.ctlBroJoinUI.manualUpdate(reply.GetField("brotherhoodData"));
-        else
+        nonBlockingFinished = true;
+        u.waiting = false;
+        if (!succeeded)
             u.toastFailure("TryLater");
     }
 
