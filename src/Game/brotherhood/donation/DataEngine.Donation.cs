@@ -60,7 +60,8 @@ public sealed partial class DataEngine
     {
         foreach (var (key, entry) in entries.Members)
         {
-            // Mended fault: a negative entry is refused too, as it would raise the donor's stock.
+            // Mended fault: a negative entry is refused too, as it would raise the donor's stock. Amounts and stocks
+            // are read in 64 bits, where 32 would wrap a stock above 2^31 to a negative one and refuse every gift.
             bool isHeld = entry.n >= 0 && entry.n <= d.db.Num(kind.PlayerPath(key));
             if (kind == DonationKind.Resource && isHeld && allowDebug)
                 xDebug.Log("donateToBrotherhood resource " + key + " value " + entry.n);
