@@ -43,14 +43,12 @@ public abstract partial class Building
         record.SetField("lv", reached);
         record.SetField("upgrading", false);
         record.SetField("upgradeUntil", 0);
-        if (!countsHighestLevel || d.buildings.Num(levelKey(type)) < reached)
-            d.buildings.SetField(levelKey(type), reached);
-        i.incExp(row.Num("expGained"));
-        onLevelReached(row);
+        applyLevel(row);
         markChanged();
         if (savesWhenCompleted)
             i.syncLocalDB();
         i.tk.needUpdate = true;
+        onCompleted();
     }
 
     /// <summary>Whether the civilization that a level asks for, if any, has evolved.</summary>
@@ -67,8 +65,21 @@ public abstract partial class Building
 
     protected virtual void onUpgradePaid() { }
 
+    /// <summary>What the new level gives, in order: the kind's level counter, its capacity, then its experience.</summary>
     /// <param name="row">The table entry of the level that the building now has.</param>
+    protected virtual void applyLevel(XSONObject row)
+    {
+        if (!countsHighestLevel || d.buildings.Num(levelKey(type)) < level)
+            d.buildings.SetField(levelKey(type), level);
+        onLevelReached(row);
+        i.incExp(row.Num("expGained"));
+    }
+
+    /// <summary>The kind's own gain of a new level, before its experience.</summary>
     protected virtual void onLevelReached(XSONObject row) { }
+
+    /// <summary>The last step of a completed level, once it is marked and saved.</summary>
+    protected virtual void onCompleted() { }
 
     /// <summary>Whether an end time, of which 0 means none, has been reached.</summary>
     protected bool hasCome(long endTime) => endTime != 0 && d.serverTime >= endTime;

@@ -23,14 +23,14 @@ public abstract partial class Building : GameComponent
         nameof(Intelligence),
     ];
 
+    /// <summary>Seconds into the kind's main period.</summary>
+    public float timer;
+
     /// <summary>The key of the record; empty until bound.</summary>
     public string buildingID = "";
 
     /// <summary>Bound to a record and at work. A building that is still being placed is not.</summary>
     public bool b;
-
-    /// <summary>Seconds into the kind's main period.</summary>
-    public float timer;
 
     public string type => GetType().Name;
     public XSONObject record => d.buildings.At(buildingID);
@@ -82,13 +82,17 @@ public abstract partial class Building : GameComponent
     /// <returns>The new id; or <see cref="buildingID"/> as it was, when the city may not have another of this kind.</returns>
     public string initSetting()
     {
-        if (d.buildings.Num(countKey(type)) >= allowedCount())
+        prepareFounding();
+        if (!mayFound())
             return buildingID;
         var created = newRecord();
         d.buildings.Inc("buildingCount", 1);
         var id = $"{d.buildings.Num("buildingCount")}";
         d.buildings.SetField(id, created);
-        d.buildings.Inc(countKey(type), 1);
+        if (isCountedOnce)
+            d.buildings.SetField(countKey(type), 1);
+        else
+            d.buildings.Inc(countKey(type), 1);
         onFounded();
         markChanged();
         i.syncLocalDB();
@@ -161,6 +165,9 @@ public abstract partial class Building : GameComponent
     /// <summary>Those that stand after the upgrade's.</summary>
     protected virtual XSONObject secondExtras() => XSONObject.obj;
 
+    /// <summary>Reads what the kind needs for its founding, before anything of the city is changed.</summary>
+    protected virtual void prepareFounding() { }
+
     /// <summary>What a building of the kind gives as soon as it is placed.</summary>
     protected virtual void onFounded() { }
 
@@ -171,7 +178,14 @@ public abstract partial class Building : GameComponent
 
     static string keyStem(string type) => char.ToLowerInvariant(type[0]) + type[1..];
 
-    long allowedCount() => isUnique ? 1 : d.Buildings.Num($"Palace.lv{d.buildings.Num("palaceLv")}.max{type}");
+    // A kind that stands once may be founded only while its counter is 0; the others up to the palace's limit.
+    bool mayFound() =>
+        isUnique
+            ? d.buildings.Num(countKey(type)) == 0
+            : d.buildings.Num(countKey(type)) < d.Buildings.Num($"Palace.lv{d.buildings.Num("palaceLv")}.max{type}");
+
+    // The palace and the intelligence building set their counter to 1, which is where it goes from 0.
+    bool isCountedOnce => this is Palace or Intelligence;
 
     XSONObject newRecord()
     {

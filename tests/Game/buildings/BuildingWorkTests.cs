@@ -88,7 +88,27 @@ public sealed class BuildingWorkTests : BuildingTest
     }
 
     [Fact]
-    public void The_ministrys_print_run_ends_and_its_training_takes_seconds()
+    public void The_search_for_an_evolving_civilization_looks_one_past_the_last_that_the_lab_completes()
+    {
+        var lab = Built<EvolutionLab>();
+        Given("civilizations", "{'civilization38':{'unlocked':0,'curStat':0,'upgrading':true,'upgradeUntil':1}}");
+        Given("Civilizations", "{'civilization38':{'evolutionLabLv':0,'preID':'','time':10}}");
+        foreach (var state in d.civilizations.Items.Where(state => state != d.civilizations.At("civilization38")))
+            state.SetField("upgrading", false);
+
+        lab.checkEvolution();
+        lab.checkUnlock();
+
+        Assert.Equal("civilization38", i.refreshUpgradingCivilizationID());
+        Assert.Equal(
+            (0L, 1L),
+            (d.civilizations.Num("civilization38.curStat"), d.civilizations.Num("civilization38.unlocked"))
+        );
+        Assert.Equal(lab.level, lab.lv);
+    }
+
+    [Fact]
+    public void The_ministrys_one_print_run_stays_marked_and_its_training_takes_seconds()
     {
         var ministry = Built<ForeignMinistry>();
         Given("brotherhood", "{'money':100,'reserve':100}");
@@ -97,7 +117,10 @@ public sealed class BuildingWorkTests : BuildingTest
         Assert.Equal((true, false), (ministry.printMoney(), ministry.printMoney()));
         d.serverTime += 10_000;
         Assert.True(ministry.checkHarvest());
-        Assert.False(d.brotherhood.Flag("printing"));
+        Assert.Equal(
+            (true, false, 0L),
+            (d.brotherhood.Flag("printing"), ministry.printMoney(), d.brotherhood.Num("harvestMoney"))
+        );
         Assert.Equal((false, true), (ministry.train("navy", 3), ministry.train("navy", 2)));
         d.serverTime += 5999;
         Assert.False(ministry.checkTraining());

@@ -42,6 +42,17 @@ public sealed class ConstructionTests : BuildingTest
             new Node().Attach(Assert.IsAssignableFrom<Building>(Building.create(type)));
     }
 
+    [Fact]
+    public void A_lab_without_its_first_cap_is_founded_with_nothing_changed()
+    {
+        d.Buildings.At("EvolutionLab.lv1").RemoveField("maxCivRes");
+        var before = (d.buildings.ToString(), d.playerInfo.ToString());
+        var lab = Unplaced<EvolutionLab>();
+
+        Assert.ThrowsAny<Exception>(() => lab.initSetting());
+        Assert.Equal(before, (d.buildings.ToString(), d.playerInfo.ToString()));
+    }
+
     [Theory]
     [InlineData("buildings", "{'palaceLv':1}")]
     [InlineData("civilizations.civilization1", "{'curStat':0}")]

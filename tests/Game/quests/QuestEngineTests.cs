@@ -21,6 +21,23 @@ public sealed class QuestEngineTests : RulesTest
     }
 
     [Fact]
+    public void A_snapshot_that_fails_keeps_the_failing_group_and_the_later_ones_as_they_were()
+    {
+        i.tk.refreshInfo();
+        Given("buildings", "{'campLv':4294967298}");
+        Given("civilizations.civilization5", "{'unlocked':1}");
+        Given("playerInfo", "{'wwBattleCount':9}");
+        var (civilizations, battles) = (i.tk.civUnlocked5, i.tk.wwBattleCount);
+        d.civilizations.RemoveField("civilization20");
+
+        i.tk.refreshInfo();
+
+        Assert.Equal((2, 2), (i.tk.hashTable["campLv"], i.tk.campLv));
+        Assert.Equal((civilizations, battles), (i.tk.hashTable["civUnlocked5"], i.tk.hashTable["wwBattleCount"]));
+        Assert.NotEqual((1, 9), (civilizations, battles));
+    }
+
+    [Fact]
     public void A_civilization_quest_follows_its_evolution()
     {
         AddLastQuest("civilizations", "", 5, "5", 0);

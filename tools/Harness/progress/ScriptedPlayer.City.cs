@@ -42,7 +42,7 @@ public sealed partial class ScriptedPlayer
     {
         u.clickPosition = FreePlot();
         var menu = game.Scene.Add(new Node());
-        menu.Attach(new BtnBuild(type)).doBuild(type);
+        menu.Attach(new BtnBuild()).doBuild(type);
         menu.Destroy();
         game.Step(3);
         u.temp.yesButton.Get<BtnYes>().answer();

@@ -50,5 +50,12 @@ public sealed class BtnCivilizationUIOpen : BtnBuildingWork
 /// <summary>Starts the active bank's print run.</summary>
 public sealed class BtnBuildingPrint : GameComponent
 {
-    protected override void OnClick() => u.activeBuildingObj?.TryGet<Bank>()?.print();
+    /// <summary>The bank that the button started last.</summary>
+    public Bank? bank;
+
+    protected override void OnClick()
+    {
+        bank = u.activeBuildingObj?.TryGet<Bank>();
+        bank?.print();
+    }
 }

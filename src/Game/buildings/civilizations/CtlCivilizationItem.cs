@@ -1,20 +1,30 @@
 namespace Halvereth.Game;
 
 /// <summary>One civilization in the tree: grey until it evolves, pulsing while it does. A click shows its details.</summary>
-public sealed class CtlCivilizationItem(CtlCivilizationUI screen, string index) : Controller
+public sealed class CtlCivilizationItem(CtlCivilizationUI screen, string id) : Controller
 {
     const float PulseTop = 0.98f;
     const float PulseBottom = 0.1f;
-    const float PulsePerSecond = 1;
+
+    /// <summary>The civilization of the cell, as its hidden <see cref="civIndex"/> holds it.</summary>
+    public readonly string index = id;
+
+    // Copies of the player's record, taken at each refresh.
+    public int unlocked;
+    public int curStat;
+    public bool upgrading;
+
+    /// <summary>The green of the card while the civilization evolves, and how fast it swings, in a second and a frame.</summary>
+    public float green = 0.9f;
+    public float stepSet = 1;
+    public float stepFrame = 0.03f;
 
     readonly Button bg = CardButton();
     readonly Node ring = ChoiceRing();
     readonly Image civIcon = Icon(size: 64);
     readonly Image stateMark = Icon(size: 28);
     readonly Label civName = Strong().Centered().OneLine();
-
-    float green = 0.9f;
-    float stepFrame = 0.03f;
+    readonly Label civIndex = new Label(id).Hidden();
 
     public void updateUI()
     {
@@ -25,6 +35,7 @@ public sealed class CtlCivilizationItem(CtlCivilizationUI screen, string index) 
         civIcon.Sprite = u.getSprite(u.getCivilizationKeyNameByID(index));
         if (i.d.civilizations.GetField(key) is not { } state)
             return;
+        (unlocked, curStat, upgrading) = (state.Int("unlocked"), state.Int("curStat"), state.FlagOr("upgrading"));
         (bg.Tint, civIcon.Tint, stateMark.Sprite) = Civilization.stageOf(state) switch
         {
             Civilization.Stage.Locked => (Color.Unavailable, Color.Unavailable, "iconLock"),
@@ -41,7 +52,8 @@ public sealed class CtlCivilizationItem(CtlCivilizationUI screen, string index) 
             bg.Named(Civilization.keyOf(index)).Floated(Anchor.Fill).OnClick(choose),
             Column(civIcon, civName).Gap(0).Padding(new(Theme.TightGap, Theme.Corner)),
             ring,
-            stateMark.Floated(Anchor.TopRight, -Theme.TightGap, Theme.TightGap)
+            stateMark.Floated(Anchor.TopRight, -Theme.TightGap, Theme.TightGap),
+            civIndex
         );
 
     protected override void OnShown() => updateUI();
@@ -53,11 +65,10 @@ public sealed class CtlCivilizationItem(CtlCivilizationUI screen, string index) 
     Color pulse()
     {
         if (green > PulseTop)
-            stepFrame = -PulsePerSecond * Scene.FrameTime;
+            stepFrame = -MathF.Abs(stepSet * Scene.FrameTime);
         if (green < PulseBottom)
-            stepFrame = PulsePerSecond * Scene.FrameTime;
+            stepFrame = MathF.Abs(stepSet * Scene.FrameTime);
         green += stepFrame;
-        // At full strength the swing would turn the parchment card a harsh magenta.
-        return PulseTint.Softened(new(1, Math.Clamp(green, 0, 1), 1, 1));
+        return new(1, green, 1, 1);
     }
 }

@@ -8,6 +8,7 @@ public sealed partial class CtlCivilizationUI
     readonly Image civPicture = new();
     readonly Label civTitle = Heading();
     readonly Label civDesc = Text();
+    readonly Node civDescUI = Row();
     readonly Label experience = Figure().Color(Theme.Good);
     readonly Node gains = Column().Gap(Theme.TightGap);
 
@@ -16,9 +17,13 @@ public sealed partial class CtlCivilizationUI
     readonly CostLine evolutionLab = CostLine(buildingIcon());
     readonly CostLine predecessors = CostLine();
     readonly Label duration = Figure();
-    readonly Button evolveButton = Primary("BtnEvolve");
+    readonly Label btnEvolveTitle = new(name: "BtnEvolve");
+    readonly Button evolveButton;
 
     readonly Node upgradingUI = Column();
+    readonly Label evolvingTitle = new(name: "Evolving");
+    readonly Label evolveFinishTitle = new(name: "BtnEvolveFinish");
+    readonly Button finishButton;
     readonly Label upgradingCountdown = BigFigure();
     readonly Bar progress = Bar(Theme.Violet, 22);
 
@@ -28,16 +33,19 @@ public sealed partial class CtlCivilizationUI
 
     Node details() =>
         Column(
-                Row(Picture(civPicture, 116, 116, Theme.Dusk), Column(civTitle, civDesc).Gap(2).Growing()),
+                civDescUI.Holding(
+                    Picture(civPicture, 116, 116, Theme.Dusk),
+                    Column(civTitle, civDesc).Gap(2).Growing()
+                ),
                 Section("CivGrants", gains, StatRow("Lv", "Exp", experience)),
                 Spacer(),
                 upgradeNeedUI.Holding(
                     Section("CivRequires", evolveRes, evolutionLab, predecessors),
-                    Row(Amount("iconClock", duration).Growing(), evolveButton.With(new BtnDoEvolve(this)))
+                    Row(Amount("iconClock", duration).Growing(), evolveButton)
                 ),
                 upgradingUI.Holding(
-                    Section("Evolving", upgradingCountdown.Centered(), progress),
-                    ButtonRow(Primary("BtnEvolveFinish", finishNow).Colored(Theme.Violet).WithIcon("iconGem"))
+                    Section(evolvingTitle, upgradingCountdown.Centered(), progress),
+                    ButtonRow(finishButton)
                 )
             )
             .Gap(Theme.TightGap);

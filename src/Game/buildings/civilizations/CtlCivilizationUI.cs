@@ -6,8 +6,27 @@ public sealed partial class CtlCivilizationUI : ScreenController
     /// <summary>The id of the civilization whose details are shown.</summary>
     public string activeIndex = "1";
 
+    // Copies of the shown civilization's record, taken at each refresh.
+    public int unlocked;
+    public int curStat;
+    public bool upgrading;
+
     /// <summary>The civilization that the lines under "Brings" were made for.</summary>
     string describedIndex = "";
+
+    public CtlCivilizationUI()
+    {
+        evolveButton = Primary(btnEvolveTitle).With(new BtnDoEvolve(this));
+        finishButton = Primary(evolveFinishTitle, finishNow).Colored(Theme.Violet).WithIcon("iconGem");
+    }
+
+    // The parts of the two requirement lines.
+    Image evolveResIcon => evolveRes.Icon;
+    Label evolveResNumber => evolveRes.Value;
+    Image evolveResCheckSign => evolveRes.Check;
+    Image evolutionLabIcon => evolutionLab.Icon;
+    Label evolutionLabLv => evolutionLab.Caption;
+    Image evolutionLabCheckSign => evolutionLab.Check;
 
     public void updateUI()
     {
@@ -15,26 +34,33 @@ public sealed partial class CtlCivilizationUI : ScreenController
         var key = Civilization.keyOf(activeIndex);
         if (i.d.Civilizations.GetField(key) is not { } row || i.d.civilizations.GetField(key) is not { } state)
             return;
+        (unlocked, curStat, upgrading) = (state.Int("unlocked"), state.Int("curStat"), state.FlagOr("upgrading"));
         var stage = Civilization.stageOf(state);
         upgradeNeedUI.Shown = stage is Civilization.Stage.Locked or Civilization.Stage.Unlocked;
         upgradingUI.Shown = stage is Civilization.Stage.Evolving;
+        civDescUI.Show();
 
-        showDescription(evolved: state.Num("curStat") == 1);
+        showDescription(evolved: curStat == 1);
         showGains(row);
         var affordable = showRequirements(row);
-        evolveButton.Interactable = affordable && stage != Civilization.Stage.Locked;
+        var mayEvolve = affordable && unlocked == 1;
+        evolveButton.Interactable = mayEvolve;
+        evolveButton.Tint = mayEvolve ? Color.White : Color.Unavailable;
         upgradingCountdown.Text = u.getCivilizationCountdownByID(activeIndex);
         progress.Fill = u.getCivilizationProcessByID(activeIndex);
     }
 
     public void finishNow()
     {
-        if (i.d.civilizations.HasField(Civilization.keyOf(activeIndex)))
+        if (activeIndex != "" && i.d.civilizations.HasField(Civilization.keyOf(activeIndex)))
             i.gemRequestFinishCivilizationUpgrading(activeIndex, LngManager.getText("GemRequestCiv"));
     }
 
     protected override void OnShown()
     {
+        btnEvolveTitle.Text = LngManager.getText("BtnEvolve");
+        evolvingTitle.Text = LngManager.getText("Evolving");
+        evolveFinishTitle.Text = LngManager.getText("BtnEvolveFinish");
         describedIndex = "";
         updateUI();
     }
@@ -54,6 +80,7 @@ public sealed partial class CtlCivilizationUI : ScreenController
     bool showRequirements(XSONObject row)
     {
         var priceHeld = u.getCivilizationPriceCheckByID(activeIndex);
+        evolveResIcon.Sprite = u.getResourceIcon("civilizationRes");
         evolveRes.Show(u.getCivilizationPriceByID(activeIndex), priceHeld);
 
         var labLv = row.Int("evolutionLabLv");

@@ -10,8 +10,12 @@ public sealed partial class DataEngine
         cacheCivilizationID = findEvolvingCivilization() is { } id ? Civilization.keyOf(id) : "";
 
     /// <summary>The id of the lowest-numbered civilization that is evolving.</summary>
+    // The search looks one id past the last civilization that the lab completes.
     public string? findEvolvingCivilization() =>
-        civilizationStates().FirstOrDefault(civilization => civilization.State.Flag("upgrading")).Id;
+        Enumerable
+            .Range(1, Civilization.Count + 1)
+            .Select(id => $"{id}")
+            .FirstOrDefault(id => d.civilizations.GetField(Civilization.keyOf(id))?.FlagOr("upgrading") == true);
 
     /// <summary>False too for an id that names no civilization.</summary>
     public bool hasCivilizationEvolved(string id) =>

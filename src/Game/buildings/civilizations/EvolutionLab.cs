@@ -7,6 +7,12 @@ public sealed class EvolutionLab : Building
 
     public float tickTimer;
 
+    /// <summary>The lab's level when the civilizations were last looked at for unlocking.</summary>
+    public int lv;
+
+    /// <summary>The civilization resource cap of a first lab, read before the lab is founded.</summary>
+    long foundingCivResCap;
+
     protected override bool savesWhenMoved => false;
 
     public void checkAutoProduce()
@@ -18,10 +24,12 @@ public sealed class EvolutionLab : Building
     /// <summary>Unlocks each civilization whose lab level is reached and whose predecessors have evolved.</summary>
     public void checkUnlock()
     {
-        var lv = level;
-        foreach (var (id, state) in i.civilizationStates())
+        lv = level;
+        // The ids run as far as the section has records.
+        for (var index = 1; index <= d.civilizations.Count; index++)
         {
-            if (state.Num("unlocked") != 0)
+            var id = $"{index}";
+            if (d.civilizations.GetField(Civilization.keyOf(id)) is not { } state || state.Num("unlocked") != 0)
                 continue;
             var reached = lv >= d.Civilizations.At(Civilization.keyOf(id)).Num("evolutionLabLv");
             if (!reached || !i.getCivilizationPredecessors(id).All(i.hasCivilizationEvolved))
@@ -38,12 +46,16 @@ public sealed class EvolutionLab : Building
         if (state.Flag("upgrading"))
             return;
         var row = d.Civilizations.At(Civilization.keyOf(index));
+        var (price, time) = (row.Int("civilizationRes"), row.Int("time"));
         var timeFactor = i.bm.getKingEvolveTimeBuff();
         xDebug.Log(" 文明进化的时间buff " + timeFactor);
-        if (i.decCivilizationRes(row.Int("civilizationRes")))
+        var seconds = nearest(timeFactor * time);
+        var held = d.playerInfo.At("civilizationRes.curPoints");
+        if (held.n >= price)
         {
+            held.IncNumber(-price);
             state.SetField("upgrading", true);
-            state.SetField("upgradeUntil", d.serverTime + nearest(timeFactor * row.Int("time")) * SecondMs);
+            state.SetField("upgradeUntil", d.serverTime + seconds * SecondMs);
             i.sync.setCivilizations();
         }
         i.syncLocalDB();
@@ -89,7 +101,9 @@ public sealed class EvolutionLab : Building
 
     protected override void register() => u.evolutionLabObj = Node;
 
-    protected override void onFounded() => onLevelReached(levelRow(1));
+    protected override void prepareFounding() => foundingCivResCap = levelRow(1).Num("maxCivRes");
+
+    protected override void onFounded() => d.playerInfo.At("civilizationRes").SetField("maxPoints", foundingCivResCap);
 
     protected override void onLevelReached(XSONObject row) =>
         d.playerInfo.At("civilizationRes").SetField("maxPoints", row.Num("maxCivRes"));

@@ -42,12 +42,16 @@ public sealed class Barrack : Building
 
     protected override bool mayReach(int nextLv) => hasStars() && base.mayReach(nextLv) && checkCivilization(nextLv);
 
-    protected override void onLevelReached(XSONObject row)
+    protected override void onLevelReached(XSONObject row) => record.SetField("maxUnitQuene", row.Num("maxUnitQuene"));
+
+    // The new unit comes after the level's experience.
+    protected override void applyLevel(XSONObject row)
     {
-        record.SetField("maxUnitQuene", row.Num("maxUnitQuene"));
+        base.applyLevel(row);
         unlock(d.Units.At(row.Text("unlockUnit")));
-        i.itemCacheTimer = LootCacheHeadStart;
     }
+
+    protected override void onCompleted() => i.itemCacheTimer = LootCacheHeadStart;
 
     /// <summary>The unit of the present level must have earned its stars before the barrack moves on.</summary>
     bool hasStars()

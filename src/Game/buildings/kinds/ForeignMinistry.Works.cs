@@ -16,6 +16,7 @@ public sealed partial class ForeignMinistry
         return true;
     }
 
+    /// <summary>Credits a print run that has fallen due. The treasury stays marked as printing.</summary>
     public bool checkHarvest()
     {
         if (!hasCome(brotherhood.NumOr("harvestTime")))
@@ -23,7 +24,6 @@ public sealed partial class ForeignMinistry
         brotherhood.Inc("money", brotherhood.Num("harvestMoney"));
         brotherhood.SetField("harvestMoney", 0);
         brotherhood.SetField("harvestTime", 0);
-        brotherhood.SetField("printing", false);
         i.syncLocalDB();
         return true;
     }
@@ -58,6 +58,7 @@ public sealed partial class ForeignMinistry
         brotherhood.SetField("barrackTraining", true);
         brotherhood.SetField("barrackTrainType", unitType);
         brotherhood.SetField("barrackTrainAmount", amount);
+        // Mended fault: the training time is in seconds, and the clock in milliseconds.
         brotherhood.SetField("barrackTrainFinish", d.serverTime + amount * units.Num("trainTime") * SecondMs);
         i.syncLocalDB();
         return true;

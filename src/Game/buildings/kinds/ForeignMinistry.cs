@@ -53,13 +53,10 @@ public sealed partial class ForeignMinistry : Building
             "item" => (d.items.Find($"item{objID}.count"), type, type + objID, 100),
             _ => default((XSONObject?, string, string, int)),
         };
+        // Mended fault: only what the player holds is given, or the brotherhood would gain what nobody paid.
         if (stock == null || amount < 1 || stock.n < amount)
             return false;
         stock.IncNumber(-amount);
-        if (type == "scroll")
-            i.sync.setScroll(key);
-        else if (type == "item")
-            i.sync.setItem(key);
         i.incExp((long)amount * pointsEach / (Math.Max(1, i.getBrotherhoodLv()) * PointsPerExpAndLevel));
 
         var donation = request();
@@ -75,11 +72,20 @@ public sealed partial class ForeignMinistry : Building
 
     // Brotherhoods hold no votes, keep no market and send no gifts or invitations: these have no effect.
 
-    public bool vote(string candidateName) => false;
+    public bool vote(string candidateName)
+    {
+        canVote();
+        return false;
+    }
 
     public bool inviteFriend(string buildingID) => false;
 
-    public void checkApply() { }
+    // Reads each applicant's state, to no effect: applications are answered from the brotherhood's screens.
+    public void checkApply()
+    {
+        foreach (var applicant in brotherhood.Find("applicants")?.Items ?? [])
+            applicant.GetField("status");
+    }
 
     public void anonymousSell(string itemType, int itemID, int itemLv, int itemNr, int price) { }
 
@@ -108,7 +114,8 @@ public sealed partial class ForeignMinistry : Building
         return false;
     }
 
-    // No password here: the link signs each request itself, and a donation's parameter is passed on as it stands.
+    // Safe form: no password in the parameters. The link signs each request itself, and a donation's parameters
+    // are passed on to the brotherhood as they stand.
     BSONObject request() =>
         new() { { "username", d.username }, { "brotherhoodName", brotherhood.TextOr("brotherhoodName") } };
 }

@@ -14,12 +14,14 @@ public sealed class Palace : Building
     protected override bool savesWhenMoved => false;
     protected override bool savesWhenCompleted => false;
 
-    /// <summary>What a new level does beyond the palace's own record, whether it was built or bought.</summary>
+    /// <summary>What a new level does beyond the palace's own record, whether it was built or bought, in this order.</summary>
     public static void applyLevel(DataEngine i, long level, XSONObject row)
     {
         i.d.playerInfo.SetField("palaceLv", level);
         i.d.playerInfo.At("timeSand").SetField("maxPoints", row.Num("maxTimeSand"));
+        i.d.buildings.SetField("palaceLv", level);
         i.d.battles.SetField("maxAtkTimes", row.Num("maxAtkTimes"));
+        i.incExp(row.Num("expGained"));
         if (level == LevelThatEndsItsNotice)
             i.u.ctlNoticeUI.finishNotice("n20");
         i.checkKingSlotUnlock();
@@ -53,7 +55,7 @@ public sealed class Palace : Building
 
     protected override bool isUpgradeDue() => record.Flag("upgrading") && d.serverTime >= record.Num("upgradeUntil");
 
-    protected override void onLevelReached(XSONObject row) => applyLevel(i, level, row);
+    protected override void applyLevel(XSONObject row) => applyLevel(i, level, row);
 
     void restartStaminaClock()
     {

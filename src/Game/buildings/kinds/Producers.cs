@@ -64,9 +64,9 @@ public sealed class Bank : Producer
     {
         if (record.Flag("printing") || level <= 0)
             return false;
+        record.SetField("printing", true);
         var timeFactor = i.bm.getKingAlchemyTimeBuff();
         xDebug.Log(" 炼金术 时间buff " + timeFactor);
-        record.SetField("printing", true);
         record.SetField("harvestTime", d.serverTime + nearest(timeFactor * PrintSeconds) * SecondMs);
         record.SetField("harvestMoney", nearest(levelRow(level).Num("print") * (1 + i.bm.getAlchemyBroBuff())));
         i.setDailyTaskNumber("task18", 1);

@@ -8,14 +8,23 @@ public sealed class CtlConfirmButtons : Controller
     static readonly Vector2 GuidePanelRoom = new(0, 95);
     static readonly Vector2 GuestBannerRoom = new(0, 50);
 
-    public readonly Button yesButton = Medallion("iconTick", Theme.Green).Named("TempYes").With(new BtnYes());
+    public readonly Button yesButton = Medallion("iconTick", Theme.Green)
+        .Named("TempYes")
+        .With(new BtnYes(), new BtnNoticeSwitch { boundToPress = false });
     readonly Button noButton = Medallion("iconClose", Theme.Red).Named("TempNo").With(new BtnNo());
     CtlBuildingAnimation? target;
 
-    /// <summary>Binds both buttons to a building and shows them.</summary>
-    public void attend(CtlBuildingAnimation building)
+    /// <summary>Binds both buttons to a building that is placed or moved, and shows them.</summary>
+    /// <param name="isInit">The building is new and being placed; else it is being moved.</param>
+    public void attend(CtlBuildingAnimation building, bool isInit)
     {
-        target = yesButton.Get<BtnYes>().target = noButton.Get<BtnNo>().target = building;
+        target = building;
+        var (yes, no) = (yesButton.Get<BtnYes>(), noButton.Get<BtnNo>());
+        yes.bind(building, isInit);
+        no.bind(building, isInit);
+        // A move leaves what the last placement set.
+        if (isInit)
+            (yes.buildType, no.buildPrice) = (building.buildType, building.buildPrice);
         Node.Show();
         OnLateFrame();
     }
@@ -43,20 +52,46 @@ public sealed class CtlConfirmButtons : Controller
 /// <summary>One of the two buttons that end a placement or a move.</summary>
 public abstract class BtnEndMove : GameComponent
 {
-    public CtlBuildingAnimation? target;
+    /// <summary>The building that the buttons act on.</summary>
+    public Node? target;
+
+    /// <summary>The buttons confirm or cancel a new building.</summary>
+    public bool buildingInit;
+
+    /// <summary>The buttons confirm or cancel a move.</summary>
+    public bool buildingDrag;
+
+    public CtlConfirmButtons? temp;
+
+    /// <summary>The target's own part, looked up at each press.</summary>
+    public CtlBuildingAnimation? buildingControl;
+
+    public void bind(CtlBuildingAnimation building, bool isInit)
+    {
+        target = building.Node;
+        (buildingInit, buildingDrag) = (isInit, !isInit);
+    }
 
     public void answer()
     {
-        if (target is not { isMoving: true } building || !accepts(building))
+        buildingControl = target?.TryGet<CtlBuildingAnimation>();
+        // Only once for each placement or move, however quickly the player presses.
+        if (buildingControl is not { isMoving: true } building || !accepts(building))
             return;
-        if (building.buildingInit)
+        if (buildingInit)
         {
             endPlacement(building);
             building.resetStatus();
         }
-        else
+        else if (buildingDrag)
             endMove(building);
         clearButtons();
+    }
+
+    public void clearButtons()
+    {
+        (temp ??= u.temp).Node.Hide();
+        u.allowPopup = true;
     }
 
     protected override void OnClick() => answer();
@@ -67,22 +102,22 @@ public abstract class BtnEndMove : GameComponent
 
     protected abstract void endMove(CtlBuildingAnimation building);
 
-    protected void cancleBuild(CtlBuildingAnimation building)
+    /// <summary>Takes the new building away and gives back what it cost.</summary>
+    protected void cancleBuild(CtlBuildingAnimation building, int price)
     {
         building.destroyBuilding();
-        i.incMaterial(building.buildPrice);
-    }
-
-    void clearButtons()
-    {
-        u.temp.Node.Hide();
-        u.allowPopup = true;
+        i.incMaterial(price);
     }
 }
 
 public sealed class BtnNo : BtnEndMove
 {
-    protected override void endPlacement(CtlBuildingAnimation building) => cancleBuild(building);
+    /// <summary>The material that the new building cost.</summary>
+    public int buildPrice;
+
+    public void cancleBuild() => cancleBuild(buildingControl!, buildPrice);
+
+    protected override void endPlacement(CtlBuildingAnimation building) => cancleBuild();
 
     protected override void endMove(CtlBuildingAnimation building) => building.endDrag(false);
 }
@@ -96,8 +131,16 @@ public sealed class BtnYes : BtnEndMove
         ["Treasury"] = "n16",
         ["Factory"] = "n17",
         ["Warehouse"] = "n18",
-        ["Camp"] = "n6",
     };
+
+    /// <summary>The kind of the new building.</summary>
+    public string buildType = "";
+
+    public BtnNoticeSwitch? btnNoticeSwitch;
+    public CtlNoticeUI? ctlNoticeUI;
+
+    protected override void OnShown() =>
+        (btnNoticeSwitch, ctlNoticeUI) = (Node.TryGet<BtnNoticeSwitch>(), u.ctlNoticeUI);
 
     protected override bool accepts(CtlBuildingAnimation building)
     {
@@ -108,37 +151,48 @@ public sealed class BtnYes : BtnEndMove
 
     protected override void endPlacement(CtlBuildingAnimation building)
     {
-        callBuildingInit(building);
+        callBuildingInit();
         i.tk.refreshGuideInfo();
     }
 
     protected override void endMove(CtlBuildingAnimation building) => building.endDrag(true);
 
-    void callBuildingInit(CtlBuildingAnimation building)
+    public void callBuildingInit()
     {
-        var type = building.buildType;
+        if (buildType == "" || buildingControl is not { } building)
+            return;
         var rules = building.Node.Get<Building>();
-        if (rules.type != type)
+        if (!Building.Types.Contains(buildType) || rules.type != buildType)
+        {
             xDebug.Log("Unknow building type BtnYes");
-        var id = rules.type == type ? rules.initSetting() : "";
+            // Mended fault: a building that is not founded is taken away and its material given back.
+            cancleBuild(building, building.buildPrice);
+            return;
+        }
+        var id = rules.initSetting();
         if (id == "")
         {
-            cancleBuild(building);
+            // The same where the kind's limit was reached meanwhile, which the build menu does not let happen.
+            cancleBuild(building, building.buildPrice);
             return;
         }
         building.Node.Name = id;
-        building.setVaribles(false, type, 0, id);
-        advanceNotices(type);
+        buildingControl = target?.TryGet<CtlBuildingAnimation>();
+        building.setVaribles(false, buildType, 0, id);
+        advanceNotices();
     }
 
-    void advanceNotices(string type)
+    void advanceNotices()
     {
-        var notices = u.ctlNoticeUI;
-        if (NoticeFinishedBy.TryGetValue(type, out var notice))
-            notices.finishNotice(notice);
-        if (type == "Barrack")
-            notices.startNotice("n5");
-        if (type == "Camp")
-            notices.finishAndStartNotice("n6b", "n6c");
+        var (notices, switcher) = (ctlNoticeUI ??= u.ctlNoticeUI, btnNoticeSwitch ??= Node.TryGet<BtnNoticeSwitch>());
+        if (NoticeFinishedBy.TryGetValue(buildType, out var notice))
+            switcher?.finishNotice(notice);
+        if (buildType == "Barrack")
+            switcher?.startNotice("n5");
+        if (buildType != "Camp")
+            return;
+        switcher?.finishNotice("n6");
+        notices.finishNotice("n6b");
+        notices.startNotice("n6c");
     }
 }

@@ -21,23 +21,44 @@ public sealed class BtnBuildingInfo : BtnBuildingWork
 }
 
 /// <summary>Opens any popup for the selected building.</summary>
-public sealed class BtnBuildingPopupBtnOpen(Func<Node?> targetUI) : BtnBuildingWork(allowPopupNext: true)
+public sealed class BtnBuildingPopupBtnOpen(Func<Node?> target) : BtnBuildingWork(allowPopupNext: true)
 {
     static readonly Color AtWar = new(0.9f, 0, 0);
 
-    /// <summary>The caption of a button that leads to the brotherhood's war, and so is for members only.</summary>
+    /// <summary>The button leads to the brotherhood's war, and so is for members only.</summary>
+    public bool isBroWar;
+
+    /// <summary>A second picture on the button, which follows its look.</summary>
+    public Image? secondIcon;
+
+    /// <summary>The caption of a brotherhood war button.</summary>
     public Label? warTitle;
 
-    protected override Node? screen => targetUI();
+    /// <summary>The button's own picture; our buttons draw their own.</summary>
+    public Node? btnImage;
 
-    protected override void OnShown() => OnFrame(0);
+    public Button? btnCtl;
+
+    public Node? targetUI => target();
+
+    protected override Node? screen => targetUI;
+
+    protected override void OnShown()
+    {
+        (btnImage, btnCtl) = (Node, Node as Button);
+        OnFrame(0);
+    }
 
     protected override void OnFrame(float dt)
     {
-        if (warTitle == null)
+        if (!isBroWar)
             return;
-        var isMember = ((Button)Node).Interactable = i.isPlayerInBrotherhood();
+        var isMember = i.isPlayerInBrotherhood();
+        var look = isMember ? Color.White : Color.Unavailable;
+        btnImage?.Tint = look;
+        secondIcon?.Tint = look;
+        btnCtl?.Interactable = isMember;
         if (isMember)
-            warTitle.Color = i.isBrotherhoodInWar() ? AtWar : Color.White;
+            warTitle?.Color = i.isBrotherhoodInWar() ? AtWar : Color.White;
     }
 }

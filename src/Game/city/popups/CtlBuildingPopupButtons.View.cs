@@ -32,6 +32,20 @@ public sealed partial class CtlBuildingPopupButtons
 
     Button[] membersButtons => field ??= [buttonBroBarrack, buttonBroInventory, buttonBroBuff];
 
+    // What each type offers beyond information, moving and upgrading.
+    readonly Button[] palaceButtons = [];
+    readonly Button[] treasuryButtons = [];
+    readonly Button[] factoryButtons = [];
+    readonly Button[] campButtons = [];
+    readonly Button[] cemeteryButtons = [];
+    Button[] evolutionLabButtons => field ??= [buttonEvolve];
+    Button[] bankButtons => field ??= [buttonAlchemy];
+    Button[] warehouseButtons => field ??= [buttonInventory];
+    Button[] barrackButtons => field ??= [buttonTrain];
+    Button[] blackSuiteButtons => field ??= [buttonTrainSpy, buttonMarchSpy];
+    Button[] foreignMinistryButtons => field ??= [buttonBrotherhood, buttonBroWar, .. membersButtons];
+    Button[] intelligenceButtons => field ??= [buttonMove, buttonResearch];
+
     Button[] allButtons =>
         field ??= [
             buttonInfo,
@@ -87,7 +101,9 @@ public sealed partial class CtlBuildingPopupButtons
             new CtlInventoryVersionCheck(buttonBroInventory)
         );
 
-        buttonBroWar.With(new BtnBuildingPopupBtnOpen(() => u.broWarUI) { warTitle = buttonBroWar.Find<Label>() });
+        buttonBroWar.With(
+            new BtnBuildingPopupBtnOpen(() => u.broWarUI) { isBroWar = true, warTitle = buttonBroWar.Find<Label>() }
+        );
         var pulse = new AnimColorSin { allowAnimA = true };
         buttonBroWar.Find<Image>()?.With(pulse, new AnimBroWarNotice(pulse));
     }

@@ -61,8 +61,6 @@ public sealed partial class DataEngine
         palace.SetField("lv", lv);
         palace.SetField("upgrading", false);
         palace.SetField("upgradeUntil", 0);
-        d.buildings.SetField("palaceLv", lv);
-        incExp(row.Num("expGained"));
         Palace.applyLevel(this, lv, row);
         sync.setBuilding();
         tk.needUpdate = true;

@@ -8,6 +8,7 @@ public sealed partial class Task
         i.guarded(() =>
         {
             i.startTimeTrace();
+            // Mended fault: every definition is looked at, where the last one was left out and never opened.
             foreach (var (key, definition) in definitions)
             {
                 if (rulesOf(definition.Text("category")) is { } rules)
@@ -36,21 +37,26 @@ public sealed partial class Task
 
     void checkQuest(string key, XSONObject definition, Rules rules)
     {
-        var (assigned, done) = (has(key, "assigned"), has(key, "done"));
-        if (!assigned && rules.IsOpen(definition))
+        // Both tests use the state as it was before the pass.
+        var (assigned, done) = (tasks.At(key).Num("assigned"), tasks.At(key).Num("done"));
+        var category = definition.Text("category");
+        if (assigned == 0 && rules.IsOpen(definition))
         {
-            assign(key);
-            if (rules.IsDone != null)
+            tasks.At(key).SetField("assigned", 1);
+            if (category != "council")
                 i.analysisEvent("TaskAssign" + key, "Assign", key, 1);
+            i.sync.setTask(key);
         }
-        if (!assigned || done || rules.IsDone?.Invoke(definition) != true)
+        if (assigned != 1 || done != 0 || rules.IsDone?.Invoke(definition) != true)
             return;
-        complete(key);
-        if (definition.Text("category") == "scrolls")
+        tasks.At(key).SetField("done", 1);
+        if (category == "scrolls")
             xDebug.LogError(
                 $"========== 检测到新任务完成 {key} targetObjStr {definition.Text("targetObj")} targetLv {definition.Num("targetLv")}"
             );
+        u.ctlNoticeSystem.newTaskDone = true;
         i.analysisEvent("TaskFinish" + key, "Finish", key, 1);
+        i.sync.setTask(key);
     }
 
     bool isAtThreshold(XSONObject quest) => hashTable[quest.Text("unlockObj")] == quest.Int("unlockLv");
@@ -61,6 +67,7 @@ public sealed partial class Task
 
     bool isUnitCurrent(XSONObject quest)
     {
+        // Mended fault: "any" is tested first, since no unit of that name exists and its lookup would end every pass.
         if (quest.Text("unlockObj") == "any")
             return true;
         var unit = i.d.Units.At(quest.Text("unlockObj"));

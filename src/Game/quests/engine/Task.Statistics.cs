@@ -46,15 +46,32 @@ public sealed partial class Task
         .. Army.StrategyNames.Select(name => (name, $"strategies.{name}.strength")),
     ];
 
+    // The order in which the keys are written, where it differs from the order in which they are read.
+    static readonly string[] BuildingKeysWritten =
+    [
+        .. BuildingStems.Select(stem => stem + "Lv"),
+        .. BuildingStems.Select(stem => stem + "Nr"),
+    ];
+
+    static readonly string[] BattleKeysWritten =
+    [
+        "expeditionCount",
+        "wonCount",
+        .. BattleSources.Take(12).Select(source => source.Name),
+        "broDonation",
+        "gloryMedals",
+        .. Army.StrategyNames,
+    ];
+
     public readonly ConcurrentDictionary<string, int> hashTable = new();
 
     public void refreshInfo() =>
         i.guarded(() =>
         {
             i.startTimeTrace();
-            snapshot(BuildingSources);
+            snapshot(BuildingSources, BuildingKeysWritten);
             snapshot(CivilizationSources);
-            snapshot(BattleSources);
+            snapshot(BattleSources, BattleKeysWritten);
             hashTable["ubid"] = string.IsNullOrEmpty(i.getUBID()) ? 0 : 1;
             i.timeTrace("hashTable 数据更新完毕");
         });
@@ -63,15 +80,15 @@ public sealed partial class Task
     public void refreshGuideInfo() =>
         i.guarded(() =>
         {
-            snapshot(BuildingSources);
+            snapshot(BuildingSources, BuildingKeysWritten);
             guideTask();
         });
 
     // All are read before any is written, so that a failure leaves the group as it was.
-    void snapshot((string Name, string Path)[] sources)
+    void snapshot((string Name, string Path)[] sources, string[]? written = null)
     {
-        var values = sources.Select(source => (source.Name, (int)i.d.db.Num(source.Path))).ToList();
-        foreach (var (name, value) in values)
-            hashTable[name] = value;
+        var values = sources.ToDictionary(source => source.Name, source => (int)i.d.db.Num(source.Path));
+        foreach (var name in written ?? values.Keys.ToArray())
+            hashTable[name] = values[name];
     }
 }

@@ -25,6 +25,13 @@ public class CtlNoticeOverlay(string id) : GameComponent
 
     protected Guide guide => u.ctlNoticeUI.guide;
 
+    // The overlay's parts, once it has been shown.
+    public Node? frame => parts?.frame;
+    public Node? sheer => parts?.sheer;
+    public Node? btnArea => parts?.btnArea;
+    public Node? circle => parts?.circle;
+    public Node? hand => parts?.hand;
+
     protected override void OnCreated()
     {
         parts = new(u.ctlNoticeUI, id);

@@ -44,8 +44,13 @@ public sealed partial class CtlNoticeUI : ScreenController
 
     public bool isFinished(string noticeIndex) => playerInfo.FlagOr($"notice.{noticeIndex}Finished");
 
+    // The table of overlays and their labels is made with the layer's view, before any call can reach the layer,
+    // so the set-up has nothing left to do.
+    public void initVars() { }
+
     public void startNotice(string noticeIndex)
     {
+        initVars();
         if (!tutorialFinished || GuideNotices.numberOf(noticeIndex) == null)
             return;
         if (GuideNotices.isForBeginners(noticeIndex) && isBeginnerTimeOver)
@@ -74,6 +79,7 @@ public sealed partial class CtlNoticeUI : ScreenController
 
     public void finishNotice(string noticeIndex)
     {
+        initVars();
         xDebug.Log("notice index " + noticeIndex);
         if (!tutorialFinished || playerInfo.Find("notice") is not { } flags || isFinished(noticeIndex))
             return;
@@ -130,11 +136,15 @@ public sealed partial class CtlNoticeUI : ScreenController
             label.Text = GuideNotices.buttonKey(id) is { } key ? LngManager.getText(key) : "";
     }
 
+    // The daily panel is a screen of its own, whose rows and countdown the layer keeps up to date while it is shown.
+    public CtlDailyTaskShell[] dailyTaskList => u.ctlDailyTaskUI.dailyTaskList;
+    public Label dailyCountdownText => u.ctlDailyTaskUI.dailyCountdownText;
+
     public void updateDailyTask()
     {
         if (!i.enableFrameUpdate || !u.isShowing<CtlDailyTaskUI>())
             return;
-        foreach (var row in u.ctlDailyTaskUI.dailyTaskList)
+        foreach (var row in dailyTaskList)
             row.refresh();
     }
 
@@ -144,6 +154,7 @@ public sealed partial class CtlNoticeUI : ScreenController
 
     protected override void OnShown()
     {
+        initVars();
         timer = 0;
         updateText();
     }
@@ -162,9 +173,7 @@ public sealed partial class CtlNoticeUI : ScreenController
             timer = 0;
         }
         if (i.enableFrameUpdate && u.isShowing<CtlDailyTaskUI>())
-            u.ctlDailyTaskUI.dailyCountdownText.Text = u.getCountdownText(
-                playerInfo.Num("dailyNoticeUntil") - i.d.serverTime
-            );
+            dailyCountdownText.Text = u.getCountdownText(playerInfo.Num("dailyNoticeUntil") - i.d.serverTime);
     }
 
     static IEnumerable<Wait> afterGuard(Action expire)
@@ -197,5 +206,12 @@ public sealed partial class CtlNoticeUI : ScreenController
 /// <summary>Keeps a text for players of the nation "CN" only.</summary>
 public sealed class CtlOtherNotice : GameComponent
 {
-    protected override void OnShown() => Node.Shown = i.getPlayerNation() == "CN";
+    public Label? objText;
+
+    protected override void OnShown()
+    {
+        objText ??= Node as Label ?? Node.Find<Label>();
+        if (i.getPlayerNation() != "CN")
+            Node.Hide();
+    }
 }

@@ -39,8 +39,13 @@ public class BtnNoticeSwitch : GameComponent
             ctlNoticeUI.finishActiveNotice();
     }
 
+    /// <summary>Whether a press runs the switch; one that another button's rules call has no press of its own.</summary>
+    public bool boundToPress { get; init; } = true;
+
     protected override void OnClick()
     {
+        if (!boundToPress)
+            return;
         if (finishIndex == "")
             startNotice();
         else if (startIndex == "")
@@ -73,8 +78,11 @@ public class BtnNoticeSwitch : GameComponent
 }
 
 /// <summary>A notice button that acts only while a given notice is the active one.</summary>
-public sealed class BtnNoticeConditionSwitch(string conditionIndex) : BtnNoticeSwitch
+public sealed class BtnNoticeConditionSwitch(string condition) : BtnNoticeSwitch
 {
+    /// <summary>The notice that must be the active one; "" while none is.</summary>
+    public string conditionIndex = condition;
+
     protected override bool applies => conditionIndex == ctlNoticeUI.activeIndex;
 
     public void openGuideDetails()

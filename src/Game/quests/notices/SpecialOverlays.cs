@@ -23,6 +23,7 @@ public sealed class CtlNotice20() : CtlNoticeOverlay("n20")
     protected override void OnShown()
     {
         base.OnShown();
+        // Mended fault: only a running level is completed; on an idle lab the end time would give a level for nothing.
         if (u.evolutionLabObj?.Get<EvolutionLab>().record is { } lab && lab.Flag("upgrading"))
             lab.SetField("upgradeUntil", LongAgo);
     }
@@ -35,8 +36,11 @@ public sealed class CtlNotice20() : CtlNoticeOverlay("n20")
 /// <summary>Points at the button that confirms a placement, and lights the building with it.</summary>
 public sealed class CtlNoticeBuildConfim(string id) : CtlNoticeOverlay(id)
 {
+    /// <summary>The button that confirms a placement.</summary>
+    public Button tmpYes => u.temp.yesButton;
+
     public override SKRect framed(SKRect box) =>
-        u.temp.yesButton.Get<BtnYes>().target is { isMoving: true } building
+        tmpYes.Get<BtnYes>().target?.TryGet<CtlBuildingAnimation>() is { isMoving: true } building
             ? SKRect.Union(u.temp.Node.Bounds, building.Node.Bounds)
             : box;
 }
@@ -46,7 +50,18 @@ public sealed class CtlNotice7B() : CtlNoticeOverlay("n7b")
 {
     public const double Full = 0.95;
 
-    Slider slider => field ??= Node.Insert(0, Slider().Named("GuideSlider").Floated(Anchor.TopLeft));
+    public Slider slider => field ??= Node.Insert(0, Slider().Named("GuideSlider").Floated(Anchor.TopLeft));
+
+    public Node sliderObj => slider;
+
+    /// <summary>The training row that the slider drives, and its own slider.</summary>
+    public CtlTrainItem? ctlTrainItem => rowOf(u);
+    public Node? linkTrainItem => ctlTrainItem?.Node;
+    public Slider? sliderLink => ctlTrainItem?.slider;
+    public Node? linkSliderObj => sliderLink;
+
+    public Node trainUI => u.trainUI;
+    public CtlTrainUI ctlTrainUI => u.ctlTrainUI;
 
     /// <summary>The row of the first unit that can be trained, while the training page is in view.</summary>
     public static CtlTrainItem? rowOf(UIEngine u) =>
@@ -77,5 +92,10 @@ public sealed class CtlNotice7B() : CtlNoticeOverlay("n7b")
 /// <summary>Holds the list that its target lies in, if there is one, at its end, where the warehouse's card is.</summary>
 public sealed class CtlNotice18B() : CtlNoticeOverlay("n18b")
 {
-    protected override void OnFrame(float dt) => guide.spot?.Control?.FindAbove<ScrollView>()?.Progress = 1;
+    /// <summary>The scrolling list, which stands for its scroll bar.</summary>
+    public ScrollView? slider => guide.spot?.Control?.FindAbove<ScrollView>();
+
+    public Node? sliderObj => slider;
+
+    protected override void OnFrame(float dt) => slider?.Progress = 1;
 }
