@@ -336,7 +336,7 @@ public sealed partial class DataEngine
     {
         if (d.units.GetField("broArmy") is not { } army || !army.HasField("own"))
             return;
-        // Measured against the whole budget: the room that is left already counts this army, and would halve it.
+        // A mended fault: measured against the whole budget, since the room that is left already counts this army.
         var max = getBorrowBudget();
         var per = getUnitPopulationByTypePhase(army.Text("unitType"), army.Int("unitPhase"));
         var own = army.Num("own");
