@@ -336,17 +336,24 @@ public sealed partial class DataEngine
     {
         if (d.units.GetField("broArmy") is not { } army || !army.HasField("own"))
             return;
-        // Measured against the whole budget: the room that is left already counts this army, and would halve it.
+        // A mend: measured against the whole budget, since the room that is left already counts this army and would halve it.
         var max = getBorrowBudget();
         var per = getUnitPopulationByTypePhase(army.Text("unitType"), army.Int("unitPhase"));
         var own = army.Num("own");
-        xDebug.LogError($"联盟兵种 own {own} unitPopulation {per} maxPopulation {max} testPopulation {per * own}");
+        var need = per * own;
+        xDebug.LogError($"联盟兵种 own {own} unitPopulation {per} maxPopulation {max} testPopulation {need}");
         if (own < 0)
             army.SetField("own", own = 0);
-        // In 64 bits the product cannot wrap, so an army too large to count is simply too large.
-        if (per == 0 || per * own <= max)
+        // A mend: a negative count measured before it was set to 0 would fill the army to the budget.
+        need = per * own;
+        // A mend: the product is taken in 64 bits, so an army whose 32-bit product would wrap to a small positive
+        // number is cut as well; one beyond the 32-bit range is still reported as the overflow it would have been.
+        if (per == 0 || need <= max)
             return;
         army.SetField("own", Math.Max(0, max) / per);
-        xDebug.Log("修复联盟兵种超过限制 新人口 " + army.Num("own"));
+        if (need > int.MaxValue)
+            xDebug.Log("联盟人口 int 越界 修复联盟兵种超过限制 新人口 " + army.Num("own"));
+        else
+            xDebug.Log("修复联盟兵种超过限制 新人口 " + army.Num("own"));
     }
 }
