@@ -14,7 +14,7 @@ public sealed class TimeService(DataEngine engine)
     public void updateOfflineIncome()
     {
         var now = d.serverTime;
-        // A last presence after now (a clock set back) counts as none, rather than as income taken away.
+        // A mend: a last presence after now (a clock set back) counts as none, rather than as income taken away.
         var left = Math.Min(d.playerInfo.Num("lastServerTime"), now);
         xDebug.Log("offlineTimestamp ：" + left);
         xDebug.Log("onlineTimestamp ：" + now);
@@ -57,6 +57,7 @@ public sealed class TimeService(DataEngine engine)
             harvest += bank.Num("harvestMoney");
             bank.SetField("printing", false);
             bank.SetField("harvestTime", 0);
+            // A mend: the bank's record changed, so it travels with the next heartbeat like any other change of it.
             i.sync.setBuilding();
         }
         return harvest;
