@@ -93,7 +93,8 @@ public sealed partial class DataEngine
         if (!dbFirstPartLoaded)
         {
             timeTrace("本地数据库 第一阶段 开始载入");
-            // An account file that cannot be used is taken as none, rather than awaiting a key that nobody asked for.
+            // A mend: an account file that cannot be used is taken as none, rather than awaiting a key that nobody
+            // asked for.
             if (!d.initFromEncryptedFile())
             {
                 dbAuthExist = false;
@@ -107,7 +108,7 @@ public sealed partial class DataEngine
         }
         if (string.IsNullOrEmpty(r.aeskey))
         {
-            // A refused key would otherwise leave the wait screen up for good.
+            // A mend: a refused key would otherwise leave the wait screen up for good.
             if (r.keysRefused && !initAsyncFinished)
             {
                 u.toastFailure("authenticationFailed");
@@ -175,7 +176,7 @@ public sealed partial class DataEngine
             xDebug.Log("sync 初始化 syncInited 入口 调用");
             sync = new Sync(this);
             sync.initSync(this);
-            // The last run's marks were not stored, and it may have ended before they went out.
+            // A mend: the last run's marks were not stored, and it may have ended before they went out.
             if (fromLocalStore)
                 sync.markEverything();
             syncInitGear = new Gear("method", sync.heartbeatInit);
@@ -190,6 +191,7 @@ public sealed partial class DataEngine
     }
 
     /// <summary>A first heartbeat whose answer failed is sent again, and a third failure stops the game with a word.</summary>
+    // A mend: without it one lost answer would leave the wait screen up for good.
     IEnumerable<Wait> retryFirstHeartbeat()
     {
         for (var attempt = 1; ; attempt++)
@@ -216,7 +218,7 @@ public sealed partial class DataEngine
         services.run();
         yield return Wait.Until(() => services.gearUp);
         guarded(finishInitAfterServices);
-        // A failure before the first screen would leave the wait screen up for good.
+        // A mend: a failure before the first screen would leave the wait screen up for good.
         if (!u.initFinished)
             exitProcess(LngManager.getText("UnknownErrorRestart"));
     }
@@ -264,7 +266,7 @@ public sealed partial class DataEngine
         bm.init();
         t.init(this);
         t.updateOfflineIncome();
-
+        miss.init(this);
         tk.init(this);
     }
 
@@ -291,6 +293,7 @@ public sealed partial class DataEngine
             ? platform.KeyStore.Unprotect(platform.Preferences.GetText("translationKey"))
             : null;
 
+    // A safe form: the service's key is kept protected by the platform's key store, not in the clear.
     void storeTranslationKey()
     {
         if (d.gameSettings.GetField("translationKey")?.str is { } key && key != getTranslationKey())
