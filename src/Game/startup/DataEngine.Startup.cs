@@ -263,7 +263,7 @@ public sealed partial class DataEngine
 
     void servicesInit()
     {
-        bm.init();
+        bm.init(this);
         t.init(this);
         t.updateOfflineIncome();
         miss.init(this);
