@@ -239,6 +239,9 @@ public sealed class CtlNationScrollView(CtlRegisterUI containerUI) : GameCompone
     public CtlRegisterUI containerUI { get; } = containerUI;
     public float oldXPosition;
 
+    /// <summary>Kept for the scene's sake: nothing uses it, since the list shows no index letter.</summary>
+    public Node? hint;
+
     // The engine raises no event when a list scrolls, so the position is compared each frame.
     protected override void OnFrame(float dt) => onValueChanged(Node.Get<ScrollList>().View.Progress);
 
