@@ -20,6 +20,7 @@ public sealed partial class Sync
     {
         xDebug.Log("服务器heartbeat/init Callback");
         sent.TryDequeue(out var marks);
+        var merged = false;
         try
         {
             i.startTimeTrace();
@@ -49,7 +50,7 @@ public sealed partial class Sync
                 i.timeTrace("newGameSettings 变量设置完成");
                 save();
                 marks = null;
-                i.continueInit = true;
+                merged = true;
             }
         }
         catch (Exception ex)
@@ -61,6 +62,8 @@ public sealed partial class Sync
             markAgain(marks);
         d.timer = 0;
         allowHeartbeat = true;
+        if (merged)
+            i.continueInit = true;
         i.nonBlockingFinished = true;
         i.finalHBRunning = false;
     }

@@ -184,6 +184,7 @@ public sealed partial class Sync
     /// Marks again what a heartbeat whose answer failed had carried: else those changes would reach the server only
     /// with the next full heartbeat, and be lost to a login elsewhere before it.
     /// </summary>
+    // A mend: the rule drops a failed heartbeat's change set.
     void markAgain(SentMarks undelivered)
     {
         lock (marking)
