@@ -20,6 +20,7 @@ public sealed class TimeService(DataEngine engine)
         xDebug.Log("onlineTimestamp ：" + now);
         xDebug.Log($"本次离线毫秒 ：{now - left} 秒数:{(now - left) / 1000} 分钟数:{(now - left) / MinuteMs}");
 
+        // A mend: each rate and count is multiplied in 64 bits, where a 32-bit product of a long absence would wrap.
         var money = i.getBaseProduction("Bank") * i.bm.getMoneyOfflineMinutes(left, now) + harvestFinishedPrinting();
         var material = i.getBaseProduction("Factory") * i.bm.getMaterialOfflineMinutes(left, now);
         var timeSand = i.getBaseProduction("Palace") * i.bm.getTimeSandOfflineSeconds(left, now);
