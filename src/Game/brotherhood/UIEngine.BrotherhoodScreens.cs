@@ -35,4 +35,9 @@ public sealed partial class UIEngine
     public Node broWarUI => popup<CtlBroWarUI>().Node;
 
     public CtlBroWantedUI ctlBroWantedUI => ctlBroInfoUI.wanted;
+    public Node broWantedUI => ctlBroWantedUI.Node;
+    public Node broHallUI => ctlBroInfoUI.hall.Node;
+
+    /// <summary>The brotherhood's scrolls are a mode of the inventory screen.</summary>
+    public Node broInventoryUI => inventoryUI;
 }

@@ -23,8 +23,16 @@ public sealed class BroadcastManager(DataEngine i)
     public string currentToast { get; private set; } = "";
     public int repeatTimes { get; private set; } = DefaultPasses;
 
+    // The ticker bar, its scrolling track and its text, and the preview popup with its flag, name and words.
     CtlTicker toaster => i.u.bcToaster;
-    CtlNormal hud => i.u.ctlNormal;
+    Node toasterContainer => textAutoPlay2.Node;
+    Label toasterText => toaster.text;
+    Label toasterTextComponent => toasterText;
+    TextAutoPlay2 textAutoPlay2 => toaster.scroller;
+    Node chatToaster => i.u.ctlNormal.chatToaster;
+    Image chatToasterNation => i.u.ctlNormal.chatToasterNation;
+    Label chatToasterPlayer => i.u.ctlNormal.chatToasterPlayer;
+    Label chatToasterContent => i.u.ctlNormal.chatToasterContent;
 
     public void init()
     {
@@ -103,8 +111,8 @@ public sealed class BroadcastManager(DataEngine i)
             startToast();
         if (!isToasting)
             return;
-        hud.chatToaster.Hide();
-        if (!toaster.scroller.scrollFinished)
+        chatToaster.Hide();
+        if (!textAutoPlay2.scrollFinished)
             return;
         if (toastQueue.Count > 1)
             nextToast();
@@ -129,7 +137,7 @@ public sealed class BroadcastManager(DataEngine i)
     {
         toastQueue.Dequeue();
         (currentToast, repeatTimes, isToasting) = ("", DefaultPasses, false);
-        toaster.text.Text = "";
+        toasterTextComponent.Text = "";
         toaster.Node.Hide();
     }
 
@@ -165,9 +173,9 @@ public sealed class BroadcastManager(DataEngine i)
     void showPreview(BSONObject? line)
     {
         (isPreviewing, chatTimer) = (line is not null, 0);
-        hud.chatToasterNation.Sprite = i.u.getSprite(line?.TextOr("SenderNation") ?? "none");
-        hud.chatToasterPlayer.Text = line?.TextOr("SenderName") ?? "";
-        hud.chatToasterContent.Text = line?.TextOr("Content") ?? "";
-        hud.chatToaster.Shown = isPreviewing;
+        chatToasterNation.Sprite = i.u.getSprite(line?.TextOr("SenderNation") ?? "none");
+        chatToasterPlayer.Text = line?.TextOr("SenderName") ?? "";
+        chatToasterContent.Text = line?.TextOr("Content") ?? "";
+        chatToaster.Shown = isPreviewing;
     }
 }

@@ -5,6 +5,9 @@ public sealed partial class DataEngine
 {
     const long FreeChatPeriod = 23 * HourMs;
 
+    /// <summary>Seconds between the message server's keep-alive frames, as the installation's settings give them.</summary>
+    public float activeXHeartbeatInterval => config.activeXHeartbeatInterval;
+
     /// <summary>Negative once lines have been paid for.</summary>
     public int getFreeWorldChatCount() => d.gameSettings.Int("maxFreeWorldChat") - d.playerInfo.IntOr("chatWorldSend");
 

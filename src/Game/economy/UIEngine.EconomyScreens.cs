@@ -8,6 +8,9 @@ public sealed partial class UIEngine
     public CtlShopItemUI ctlShopItemUI => ctlShopEntranceUI.itemShop;
     public CtlShopArenaUI ctlShopArenaUI => ctlShopEntranceUI.arenaShop;
     public CtlShopBrotherhoodUI ctlShopBrotherhoodUI => ctlShopEntranceUI.brotherhoodShop;
+    public Node shopItemUI => ctlShopItemUI.Node;
+    public Node shopArenaUI => ctlShopArenaUI.Node;
+    public Node shopBrotherhoodUI => ctlShopBrotherhoodUI.Node;
     public CtlShopConfirmUI ctlShopConfirmUI => panel<CtlShopConfirmUI>();
     public CtlShieldConfirmUI ctlShieldConfirmUI => panel<CtlShieldConfirmUI>();
     public CtlGemUsageUI ctlGemUsageUI => panel<CtlGemUsageUI>();

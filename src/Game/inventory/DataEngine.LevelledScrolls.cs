@@ -30,17 +30,23 @@ public sealed partial class DataEngine
     {
         XSONObject record = d.db.At(ScrollKind.Of(scrollType).Section).At(scrollIndex);
         // All levels are read first, so that a damaged record fails before any statistic is added.
-        var levels = Enumerable
-            .Range(2, TopScrollLevel - 1)
-            .Select(lv => (lv, held: record.Int($"lv{lv}Count"), used: record.Int($"lv{lv}Used")))
-            .ToList();
-        foreach (var (lv, held, used) in levels)
+        int[] levels = [.. Enumerable.Range(2, TopScrollLevel - 1)];
+        var used = levels.ToDictionary(lv => lv, lv => 0);
+        foreach (int lv in levels.Reverse())
+            used[lv] = record.Int($"lv{lv}Used");
+        var held = levels.ToDictionary(lv => lv, lv => 0);
+        foreach (int lv in levels.Reverse())
+            held[lv] = record.Int($"lv{lv}Count");
+
+        foreach (int lv in levels)
         {
-            for (int copy = 0; copy < held; copy++)
+            for (int copy = 0; copy < held[lv]; copy++)
                 scrollAutoActivateByLv(scrollType, scrollIndex, lv);
-            record.SetField($"lv{lv}Used", Math.Min(used + held, ActivationsPerScrollLevel));
-            record.SetField($"lv{lv}Count", 0);
         }
+        foreach (int lv in levels.Reverse())
+            record.SetField($"lv{lv}Used", Math.Min(used[lv] + held[lv], ActivationsPerScrollLevel));
+        foreach (int lv in levels.Reverse())
+            record.SetField($"lv{lv}Count", 0);
         xDebug.LogError($"卷轴 {scrollType} index {scrollIndex} 数据转换完毕");
     }
 

@@ -85,11 +85,16 @@ public sealed partial class UIEngine
     public string getScrollActiveMaxTimes(int itemLv) =>
         LngManager.getText("ActivateMaxHint", itemLv, getScrollActiveMaxTimes2(itemLv));
 
+    /// <summary>The activations spent at a level over those allowed; the record is found by the table that holds the id.</summary>
     public string getScrollActiveTimes(string itemType, string itemID, int itemLv)
     {
-        if (ScrollKind.Find(itemType) == null || catalogueEntry(itemType, itemID, "getScrollActiveTimes ") == null)
+        var kind = ScrollKind.Both.FirstOrDefault(each => i.d.db.At(each.Catalogue).HasField(itemID));
+        if (kind == null)
+        {
+            xDebug.LogError("unknown itemID getScrollActiveTimes ");
             return getRedText("0/0");
-        var (used, allowed) = (activationsUsed(itemType, itemID, itemLv), getScrollActiveMaxTimes2(itemLv));
+        }
+        var (used, allowed) = (activationsUsed(kind.Name, itemID, itemLv), getScrollActiveMaxTimes2(itemLv));
         return used < allowed ? getGreenText($"{used}/{allowed}") : getRedText($"{used}/{allowed}");
     }
 

@@ -29,8 +29,15 @@ public sealed partial class UIEngine
     public string getInventoryItemCount(string itemType, string itemID, int itemLv) =>
         getNumberText(getInventoryItemCountNr(itemType, itemID, itemLv));
 
-    public long getInventoryItemSellPriceNr(string itemType, string itemID, int itemLv) =>
-        i.getSellPrice(itemType, itemID, itemLv) ?? 0;
+    /// <summary>What one piece sells for, as a label shows it: a scroll's money doubled with each level, in single precision.</summary>
+    public int getInventoryItemSellPriceNr(string itemType, string itemID, int itemLv) =>
+        itemType switch
+        {
+            "item" => i.d.items.HasField(itemID) ? DataEngine.ItemSellPrice : 0,
+            _ when ScrollKind.Find(itemType) is { } kind && i.d.db.At(kind.Catalogue).Find(itemID) is { } entry =>
+                (int)((float)entry.Int("money") * MathF.Pow(2, itemLv - 1)),
+            _ => 0,
+        };
 
     public string getInventoryItemSellPrice(string itemType, string itemID, int itemLv) =>
         getNumberText(getInventoryItemSellPriceNr(itemType, itemID, itemLv));

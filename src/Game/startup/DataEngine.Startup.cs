@@ -261,7 +261,7 @@ public sealed partial class DataEngine
 
     void servicesInit()
     {
-        bm.init();
+        bm.init(this);
         t.init(this);
         t.updateOfflineIncome();
 

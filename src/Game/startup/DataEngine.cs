@@ -24,6 +24,7 @@ public sealed partial class DataEngine : Component
         sync = new Sync(this);
         u = new UIEngine(this);
         hpm = new HelpManager(this);
+        hpm.init();
         a = new ActiveX(this);
         bcm = new BroadcastManager(this);
         bm = new BuffManager(this);

@@ -8,10 +8,19 @@ public static class GameScene
     {
         var rules = new DataEngine(config);
         var u = rules.u;
-        var root = new Node("Root").With(rules, rules.sdkm, u, u.ctlNoticeSystem, u.ctlAudio, u.ctlFPS, u.toastMsg);
+        var root = new Node("Root").With(
+            rules,
+            rules.sdkm,
+            u,
+            u.ctlNoticeSystem,
+            u.ctlAudio,
+            u.ctlFPS,
+            u.toastMsg,
+            new Play()
+        );
         foreach (var layer in u.layers)
             root.Add(layer);
-        root.Add(u.ctlFPS.FPSLabel);
+        root.Add(u.ctlFPS.fpsLabel);
         scene.Add(root);
         return rules;
     }

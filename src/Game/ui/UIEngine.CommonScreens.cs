@@ -5,6 +5,17 @@ public sealed partial class UIEngine
 {
     public CtlNormal ctlNormal => screen<CtlNormal>(mainUI);
     public Node UINormal => ctlNormal.Node;
+    public Node uiButtons => ctlNormal.uiButtons;
+    public Node shopButton => ctlNormal.shopButton;
+    public Node battleButton => ctlNormal.battleButton;
+    public Button ctlBattleButton => ctlNormal.battleButton;
+
+    // The battle button draws its plate itself and holds one picture, which serves as both of its images.
+    public Node battleButtonInner => battleButtonInnerImage;
+    public Image battleButtonImage => battleButtonInnerImage;
+    public Image battleButtonInnerImage => ctlNormal.battleButton.Find<Image>()!;
+
+    public Node fpsUI => ctlFPS.fpsLabel;
 
     public CtlGuideUI ctlGuideUI => popup<CtlGuideUI>();
     public Node guideUI => ctlGuideUI.Node;
@@ -36,14 +47,25 @@ public sealed partial class UIEngine
 
     public Node waitUI => screen<CtlWaitUI>(waitLayer).Node;
 
+    /// <summary>What shows once a wait is over, if the scene names something. Nothing sets it.</summary>
+    public Node? waitTargetUI;
+
+    /// <summary>The figure that greets the player on the wait screen.</summary>
+    public Node initFigure => initFigureImage;
+    public Image initFigureImage => screen<CtlWaitUI>(waitLayer).initFigure;
+
     public CtlMaintenanceUI ctlMaintenanceUI => screen<CtlMaintenanceUI>(maintenanceLayer);
     public Node maintenanceUI => ctlMaintenanceUI.Node;
 
     /// <summary>The help ticker's bar, over every popup.</summary>
     public CtlTicker helpToaster => screen<CtlHelpTicker>(toastLayer).ticker;
+    public Node helpToasterContainer => helpToaster.Node;
+    public Label helpToasterText => helpToaster.text;
 
     /// <summary>The broadcast ticker's bar.</summary>
     public CtlTicker bcToaster => ctlNormal.broadcastTicker;
+    public Node bcToasterContainer => bcToaster.Node;
+    public Label bcToasterText => bcToaster.text;
 
     /// <summary>Shows a message with one button, over whatever is open.</summary>
     public void popInfo(string s)

@@ -90,10 +90,25 @@ public sealed partial class UIEngine
 
     protected override void OnCreated()
     {
+        initUIConfig();
+        initFigureImage.Sprite = getSprite(getFigureSprite());
         initCity();
-        toastLayer.Add(toastMsg.toaster);
-        waiting = true;
         waitUI.Show();
+        waiting = true;
+        toastLayer.Add(toastMsg.toaster);
+        logScreenSize();
+        sceneLoaded = false;
+        waitTimer = 0;
+    }
+
+    void logScreenSize()
+    {
+        var viewHeight = 2 * _camera.HalfHeight * _camera.Zoom;
+        var pixels = new Vector2(_camera.Aspect * viewHeight, viewHeight) * Scene.PixelsPerUnit;
+        xDebug.Log("Screen.width " + Scene.Size.X);
+        xDebug.Log("Screen.height " + Scene.Size.Y);
+        xDebug.Log("_camera.pixelWidth " + pixels.X);
+        xDebug.Log("_camera.pixelHeight " + pixels.Y);
     }
 
     protected override void OnFrame(float dt)
@@ -114,10 +129,16 @@ public sealed partial class UIEngine
 
     void updateWait(float dt)
     {
-        var isWaiting = waiting;
-        waitUI.Shown = isWaiting;
-        waitTimer = isWaiting ? waitTimer + dt : 0;
-        if (waitTimer > maxWaitTime)
-            i.r.commandFailed();
+        if (waiting)
+        {
+            waitUI.Show();
+            waitTimer += dt;
+            if (waitTimer > maxWaitTime)
+                i.r.commandFailed();
+            return;
+        }
+        waitTimer = 0;
+        waitUI.Hide();
+        waitTargetUI?.Show();
     }
 }

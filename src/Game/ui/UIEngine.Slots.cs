@@ -95,6 +95,8 @@ public sealed partial class UIEngine
     void showUIButtons()
     {
         canShowButtons = activePopupButtons is not { Visible: true } && activePopupUI is not { Visible: true };
-        ctlNormal.uiButtons.Shown = canShowButtons;
+        switchActiveWithSelfCheck(uiButtons, canShowButtons);
+        switchActiveWithSelfCheck(shopButton, canShowButtons);
+        switchActiveWithSelfCheck(battleButton, canShowButtons);
     }
 }

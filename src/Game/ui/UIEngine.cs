@@ -52,8 +52,10 @@ public sealed partial class UIEngine : Component
 
     /// <summary>Queues a message for the toast bar. Any thread may call it.</summary>
     /// <param name="color">"red" for a failure, "green" for a success, or "normal".</param>
+    public void toast(string msg, string color) => toastMsg.pushToast(ToastMsg.toRequest(msg, color));
+
     /// <param name="delay">Tenths of a second to wait first.</param>
-    public void toast(string msg, string color, int delay = 0) => toastMsg.pushToast(new(msg, color, delay));
+    public void toast(string msg, string color, int delay) => toastMsg.pushToast(ToastMsg.toRequest(msg, color, delay));
 
     /// <summary>Toasts the text of a key in red.</summary>
     public void toastFailure(string key, params object[] values) => toast(LngManager.getText(key, values), "red");

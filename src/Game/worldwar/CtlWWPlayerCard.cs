@@ -9,6 +9,12 @@ public sealed class CtlWWPlayerCard(string noBrotherhood = "- -") : Controller
     readonly Image broIcon = Icon(null, Theme.SmallIcon);
     readonly Label broName = Note().Literal().Abridged();
 
+    // The names by which a city row knows the parts of its holder.
+    public Image ownerNation => nation;
+    public Label ownerPlayerName => playerName;
+    public Image ownerBroIcon => broIcon;
+    public Label ownerBroName => broName;
+
     public Node playerLine() => Row(nation, playerName.Growing()).Gap(Theme.TightGap);
 
     public Node brotherhoodLine() => Row(broIcon, broName.Growing()).Gap(Theme.TightGap);

@@ -8,9 +8,9 @@ public sealed class RefreshTimers(Random random, Action slow, Action fast)
 {
     const float FastSeconds = 0.2f;
 
-    readonly float randomCycle = float.Lerp(0.7f, 1, random.NextSingle());
-    float timer;
-    float fastTimer;
+    public readonly float randomCycle = float.Lerp(0.7f, 1, random.NextSingle());
+    public float timer;
+    public float fastTimer;
 
     public void step(float dt)
     {

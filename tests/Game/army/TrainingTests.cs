@@ -5,7 +5,7 @@ public sealed class TrainingTests : RulesTest
     public TrainingTests()
     {
         i.dbVersionCheck();
-        i.bm.init();
+        i.bm.init(i);
         Given("playerInfo", "{'maxPopulation':500,'currentPopulation':0}");
         Given("units.lightInfantry", "{'unitPhase':1,'price':25,'trainTime':1}");
         Given("units.heavyInfantry", "{'unitPhase':1,'price':15,'trainTime':10}");

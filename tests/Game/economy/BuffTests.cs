@@ -48,15 +48,27 @@ public sealed class BuffTests : RulesTest
         Assert.EndsWith($" {sum * 100:0}%", bm.getMoneyProductBuffInfo());
     }
 
-    [Fact]
-    public void BuildingTimeNeverFallsBelowZero()
+    [Theory]
+    [InlineData(50, true, 0, 0.25f, 0.5f)]
+    [InlineData(50, false, 0.5f, 0.5f, 0.5f)]
+    [InlineData(150, false, -0.5f, -0.5f, -0.5f)]
+    public void BuildingTimeIsBoundedAtZeroOnlyWithKingBuffs(
+        int itemEffect,
+        bool king,
+        float barrack,
+        float warehouse,
+        float palace
+    )
     {
         Given("playerInfo", $"{{'advancedBuff':{{'ReduceBuildingTime':{Now}}}}}");
-        Given("gameSettings", "{'itemControlV2':{'ReduceBuildingTime':{'effect':50}}}");
-        bm.kingPolicyBuff = Json(
-            "{'militaryBuildingTimeBuff':60,'resourceBuildingTimeBuff':25,'civBuildingTimeBuff':0}"
+        Given("gameSettings", $"{{'itemControlV2':{{'ReduceBuildingTime':{{'effect':{itemEffect}}}}}}}");
+        bm.kingPolicyBuff = king
+            ? Json("{'militaryBuildingTimeBuff':60,'resourceBuildingTimeBuff':25,'civBuildingTimeBuff':0}")
+            : null;
+        Assert.Equal(
+            [barrack, warehouse, palace],
+            new[] { "Barrack", "Warehouse", "Palace" }.Select(bm.getKingBuildingTimeBuff)
         );
-        Assert.Equal([0, 0.25f, 0.5f], new[] { "Barrack", "Warehouse", "Palace" }.Select(bm.getKingBuildingTimeBuff));
     }
 
     [Fact]

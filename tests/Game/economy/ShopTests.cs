@@ -121,4 +121,19 @@ public class ShopTests : RulesTest
         Assert.Equal(d.Buildings.Num("Palace.lv5.expGained"), d.playerInfo.Num("prestige"));
         Assert.Equal(d.Buildings.Num("Palace.lv5.maxTimeSand"), d.playerInfo.Num("timeSand.maxPoints"));
     }
+
+    [Fact]
+    public void UnitBuffsAddUpForTheirTypeAndAnotherRecordIsReadByTheOwnClock()
+    {
+        Given("gameSettings.itemControl.allAtk1Day", "{'buffEffect':5}");
+        Given("gameSettings.itemControl.cavalryAtk1Day", "{'buffEffect':10}");
+        Given("buff", $"{{'allAtk1Day':{Now},'cavalryAtk1Day':{Now + DayMs},'allAtk7Day':{Now - 1}}}");
+        var other = Json($"{{'buff':{{'allAtk1Day':{Now},'cavalryAtk1Day':{Now + DayMs}}}}}");
+
+        Assert.Equal((15, 5), (i.getUnitItemAtkBuff("cavalry"), i.getUnitItemAtkBuff("navy")));
+        Assert.Equal(0.15f, i.getUnitItemAtkBuff(other, "cavalry"), 1e-6);
+        Assert.Equal(0.05f, i.getUnitItemAtkBuff(other, "navy"), 1e-6);
+        Assert.Equal(0, i.getUnitItemAtkBuff(Json($"{{'buff':{{'cavalryAtk1Day':{Now}}}}}"), "cavalry"));
+        Assert.Equal(0, i.getUnitItemHealthBuff(other, "cavalry"));
+    }
 }

@@ -52,7 +52,7 @@ sealed class LinkRig : IDisposable
     public List<string> Toasts()
     {
         var shown = new List<string>();
-        Game.u.toastMsg.toasted += toast => shown.Add($"{toast.color}: {toast.msg}");
+        Game.u.toastMsg.toasted += toast => shown.Add($"{toast.Text("color")}: {toast.Text("msg")}");
         host.Run(5);
         return shown;
     }

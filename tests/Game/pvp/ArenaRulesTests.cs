@@ -29,6 +29,20 @@ public sealed class ArenaRulesTests : RulesTest
     }
 
     [Fact]
+    public void ThePeriodStartsOverTwentyHoursAfterItsEndIsSeen()
+    {
+        var arena = d.playerInfo.At("arena");
+        arena.SetField("attackTimes", 4);
+        arena.SetField("nextReset", Now);
+        i.checkArenaReset();
+        Assert.Equal(4, arena.Int("attackTimes"));
+
+        d.serverTime += 5;
+        i.checkArenaReset();
+        Assert.Equal((1, Now + 5 + 72_000_000), (arena.Int("attackTimes"), arena.Num("nextReset")));
+    }
+
+    [Fact]
     public void EveryRankHasABandAndTheUpperHalfTheBetterChest()
     {
         i.arenaMatchData = XSONObject.obj;

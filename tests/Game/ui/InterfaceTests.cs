@@ -51,6 +51,24 @@ public sealed class InterfaceTests : IDisposable
     public void A_value_that_looks_like_a_placeholder_is_left_alone() =>
         Assert.EndsWith("[2] and b.", LngManager.getText("Notice38", "[2]", "b"));
 
+    // Chinese and English take only their own language; the others take theirs and the English of reference.
+    [Theory]
+    [InlineData("EN", "EN", true, false)]
+    [InlineData("TW", "EN", false, false)]
+    [InlineData("CN", "FR", false, false)]
+    [InlineData("DE", "EN", false, true)]
+    [InlineData("DE", "DE", true, false)]
+    [InlineData("JP", "FR", false, false)]
+    public void Pushed_texts_reach_the_tables_of_the_run(string current, string pushed, bool shown, bool reference)
+    {
+        i.lng.changeLngName(current);
+        i.lng.updateLngData(pushed, new XSONObject { { "Exit", "pushed" } });
+        Assert.Equal(shown, LngManager.getText("Exit") == "pushed");
+        if (current != "EN")
+            Assert.Equal(reference, LngManager.getENText("Exit") == "pushed");
+        Assert.True(File.Exists(Path.Combine(i.persistentPath, pushed + ".bytes")));
+    }
+
     // Cut short, a number beyond 64 bits, and nesting deeper than a tree may go.
     [Theory]
     [InlineData("{\"Exit\":")]
@@ -84,10 +102,46 @@ public sealed class InterfaceTests : IDisposable
     }
 
     [Fact]
+    public void A_delayed_toast_waits_only_when_the_bar_is_idle()
+    {
+        var bar = u.toastMsg.toaster;
+        u.toast("later", "blue", 20);
+        // Two seconds at the measured rate, which reads a hair below 30 frames.
+        host.Step(59);
+        Assert.False(bar.Shown);
+        host.Step(2);
+        Assert.Equal((true, Color.White), (bar.Shown, u.toastMsg.toasterText.Color));
+
+        u.toast("behind", "red", 20);
+        host.Step(44);
+        Assert.Equal(("behind", true), (u.toastMsg.currentToast, bar.Shown));
+    }
+
+    [Fact]
+    public void Fast_toasts_stack_fade_and_take_their_screen_away()
+    {
+        var fast = u.toastMsgFast;
+        fast.initVars();
+        fast.toast("one");
+        fast.toast("two");
+        Assert.False(u.fastToastUI.Shown);
+        u.fastToastUI.Show();
+        var column = u.fastToastUI.Children.Single();
+        host.Step(43);
+        Assert.Equal([1f, 1f], column.Children.Select(panel => panel.Opacity));
+        host.Step(13);
+        Assert.All(column.Children, panel => Assert.InRange(panel.Opacity, 0.5, 0.6));
+        host.Step();
+        Assert.Empty(column.Children);
+        host.Step(22);
+        Assert.False(u.fastToastUI.Shown);
+    }
+
+    [Fact]
     public void A_repeated_toast_is_renewed_or_dropped()
     {
         var shown = new List<string>();
-        u.toastMsg.toasted += request => shown.Add(request.msg);
+        u.toastMsg.toasted += request => shown.Add(request.Text("msg"));
         u.toast("first", "red");
         host.Step(30);
         foreach (var message in new[] { "second", "", "first", "second" })
@@ -143,8 +197,9 @@ public sealed class InterfaceTests : IDisposable
     [Fact]
     public void A_refilled_list_goes_back_to_its_top_and_is_then_left_alone()
     {
-        var resizer = new ResizerVerticalLayout2();
-        var list = host.Scene.Add(Kit.Scroll(new Node { Height = 300 }).Sized(100, 100).With(resizer));
+        var list = host.Scene.Add(Kit.Scroll(new Node { Height = 300 }).Sized(100, 100));
+        var resizer = new ResizerVerticalLayout2 { scrollRectRoot = list, allowAutoPosition = true };
+        list.Content.Attach(resizer);
         host.Step(3);
         list.Progress = 1;
         host.Step(3);
@@ -173,8 +228,43 @@ public sealed class InterfaceTests : IDisposable
         for (var move = 0; move < 4; move++)
         {
             host.Run(move == 0 ? 1.8 : 1.35);
-            rests.Add(Math.Round(list.Progress, 2));
+            // It may pass its target by one frame's movement.
+            rests.Add(Math.Round(list.Progress, 1));
         }
         Assert.Equal([0.5, 1, 0.5, 0], rests);
     }
+
+    [Fact]
+    public void A_filling_picture_begins_with_a_reset_then_fills_and_fades()
+    {
+        var picture = host.Scene.Add(new Image("iconGem") { Fill = 0.5f, Opacity = 0.2f });
+        picture.Attach(new ImageVeticalAnim());
+        host.Step();
+        Assert.Equal((1f, 0f), (picture.Opacity, picture.Fill));
+        host.Step(34);
+        Assert.Equal(1f, picture.Opacity);
+        Assert.True(picture.Fill >= 1);
+        host.Step();
+        Assert.Equal(0.97f, picture.Opacity, 0.001f);
+    }
+
+    [Fact]
+    public void The_frame_rate_reads_the_steady_rate()
+    {
+        host.Run(0.6);
+        Assert.Equal("FPS 30.00", u.ctlFPS.fpsLabel.Text);
+    }
+
+    // A column that the table leaves empty gives "none", or "" for a name.
+    [Theory]
+    [InlineData("sceptre", "sceptreK", "none", "")]
+    [InlineData("arenaCoin", "sceptreK", "none", "")]
+    [InlineData("population", "iconHouse", "none", "Population")]
+    [InlineData("money", "icon_money", "ChestGold", "Gold")]
+    [InlineData("Money", "none", "none", "")]
+    public void A_resource_has_its_icon_chest_and_name(string resource, string icon, string chest, string nameKey) =>
+        Assert.Equal(
+            (icon, chest, nameKey == "" ? "" : LngManager.getText(nameKey)),
+            (u.getResourceIcon(resource), u.getResChestIcon(resource), u.getResourceShowName(resource))
+        );
 }

@@ -130,4 +130,55 @@ public sealed class KitTests : IDisposable
         Assert.Equal([2, 50, 7], changes.Take(3));
         Assert.Equal("1", picker.Field.Text);
     }
+
+    // Cells of 100 by 80 with a gap of 10, padding 4 above and below, and 25 below the last row.
+    [Theory]
+    [InlineData(500f, 5, 4, 2, 300f, 300f)]
+    [InlineData(500f, 5, 4, 2, 100f, 203f)]
+    [InlineData(439.9f, 5, 3, 2, 100f, 203f)]
+    [InlineData(440f, 9, 4, 3, 100f, 293f)]
+    [InlineData(500f, 0, 4, 0, 0f, 23f)]
+    public void AGridsContentIsAsHighAsItsRows(float width, int items, int perRow, int rows, float view, float height)
+    {
+        var root = host.Scene.Add(new Node { Height = view });
+        var grid = new Node
+        {
+            Layout = Layout.Grid(perRow),
+            Width = width,
+            Gap = 10,
+            Padding = new(0, 4),
+        };
+        foreach (var _ in Enumerable.Range(0, items))
+            grid.Add(new Node { Width = 100, Height = 80 });
+        var resizer = new ResizerGridLayout2 { scrollRectRoot = root };
+        root.Add(grid);
+        host.Scene.LayOut();
+        grid.Attach(resizer);
+        host.Step();
+        Assert.Equal(
+            (perRow, rows, height),
+            (items > 0 ? resizer.childCountPerRow : perRow, resizer.rowCounts, grid.Height)
+        );
+    }
+
+    [Fact]
+    public void AColumnsContentSumsItsShownItems()
+    {
+        var root = host.Scene.Add(new Node { Height = 50 });
+        var column = new Node
+        {
+            Layout = Layout.Column,
+            Gap = 4,
+            Padding = new(0, 5),
+        };
+        column.Add(new Node { Height = 30 });
+        column.Add(new Node { Height = 50 });
+        column.Add(new Node { Height = 70 }.Hidden());
+        root.Add(column);
+        host.Scene.LayOut();
+        var resizer = new ResizerVerticalLayout2 { scrollRectRoot = root };
+        column.Attach(resizer);
+        host.Step();
+        Assert.Equal((2, 80f, 94f), (resizer.activeChildCount, resizer.totalHeight, column.Height));
+    }
 }

@@ -66,6 +66,7 @@ public sealed class MatchJourneys
         game.FindRival();
         game.Click("BtnRefill");
         game.Click("BtnUseGems");
+        Assert.True(game.Sees(game.u.getStaminaInfo()), "The refill redraws the stamina at once.");
         Assert.False(game.AttackAndAwaitReport().IsNull);
         Assert.Equal(game.i.getStaminaMax() - cost, game.d.playerInfo.Num("pvpData.currentStamina"));
     }

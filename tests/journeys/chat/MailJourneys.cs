@@ -97,6 +97,31 @@ public sealed class MailJourneys
     }
 
     [Fact]
+    public void ARowClaimsTheMessageItShowsAlsoBeforeItRedrawsAfterADeletion()
+    {
+        using var game = Journey.InCity(palaceLevel: 3);
+        var gems = game.Gems;
+        Send(game, "BroJoined");
+        Send(game, "PromoteToOfficer", gems: 100);
+        Send(game, "PromoteToLeader", gems: 7);
+        game.Click("BtnMsg");
+        var officer = RowOf(game, "PromoteToOfficer").Get<CtlMessageItem>();
+        Assert.Equal(1, officer.index);
+
+        // The leader's message moves into the officer row's place; the row redraws only in its next second.
+        game.i.deleteMessageByUMID(game.i.getMessageByIndex(0)!.Text("umid"));
+        officer.claimRewards();
+
+        Assert.Equal(gems + 100, game.Gems);
+        Assert.Equal(
+            (true, false),
+            (game.i.getMessageByIndex(0)!.FlagOr("rewardClaimed"), game.i.getMessageByIndex(1)!.FlagOr("rewardClaimed"))
+        );
+        game.Run(2);
+        Assert.Equal(["PromoteToLeader", "PromoteToOfficer"], ShownTypes(game));
+    }
+
+    [Fact]
     public void ClaimedTreasureBoxesAreShownInTheInventory()
     {
         using var game = Journey.InCity(palaceLevel: 3);
@@ -116,6 +141,14 @@ public sealed class MailJourneys
         game.Server.Edit(world => world.SendMail(world.Players.Get(game.d.uuid), type, fields, rewards));
         game.Heartbeat();
     }
+
+    static List<string> ShownTypes(Journey game) =>
+        [
+            .. game
+                .u.messageUI.FindAll<CtlMessageItem>()
+                .Where(row => row.Node.Visible)
+                .Select(row => game.i.getMessageByUMID(row.umid)!.Text("msgType")),
+        ];
 
     static IEnumerable<string> TextsOf(Node row) => row.FindAll<Label>().Select(label => label.Text);
 

@@ -9,10 +9,12 @@ public sealed class MapJourneys
         var camera = game.u.buildingCamera;
         var palace = camera.WorldToScreen(default);
         var further = palace + new Vector2(200, -60);
+        var start = camera.Center;
 
+        // Each frame's drag sets the target two units a pixel away, and the camera covers a third of that in the frame.
         game.Pointer.Drag(palace, further);
         game.Run(1.5);
-        Assert.InRange(Vector2.Distance(further, camera.WorldToScreen(default)), 0, 1);
+        Assert.InRange(Vector2.Distance(start - new Vector2(200, 60) * 2 / 3, camera.Center), 0, 1);
 
         var opening = camera.HalfHeight;
         game.Pointer.Wheel(further, 1);
@@ -91,15 +93,40 @@ public sealed class MapJourneys
     }
 
     [Fact]
-    public void TheAcademyShowsTheRunningEvolution()
+    public void TheAcademyFollowsOneEvolutionToItsEnd()
     {
         using var game = Journey.InCity(palaceLevel: 2);
-        var evolution = game.d.civilizations.At("civilization9");
-        evolution.SetField("upgrading", true);
-        evolution.SetField("upgradeUntil", game.d.serverTime + MinuteMs);
-
+        bool shows(string start) =>
+            game.u.cityOverlay.FindAll<Label>().Any(label => label.Shown && label.PlainText.StartsWith(start));
+        var nine = Evolve(game, "9");
         var name = game.u.getCivilizationNameByID("9");
-        game.Until(() => game.u.cityOverlay.FindAll<Label>().Any(label => label.PlainText.StartsWith(name + " 0:")));
+        game.Until(() => shows(name + " "));
+
+        Evolve(game, "3");
+        game.Skip(TimeSpan.FromSeconds(6));
+        Assert.True(shows(name + " "), "A second evolution waits until the first one ends.");
+
+        nine.SetField("upgrading", false);
+        game.Until(() => shows(game.u.getCivilizationNameByID("3") + " "));
+    }
+
+    [Fact]
+    public void ABankThatIsNotPrintingShowsAFullBarWithNoTime()
+    {
+        using var game = Journey.InCity(palaceLevel: 5);
+        var bank = game.ObjectOf("Bank").Get<CtlBuildingAnimation>();
+        game.d.buildings.At(bank.buildingID).SetField("printing", false);
+        game.Run(0.1);
+
+        Assert.True(game.Sees("0:0:0"));
+    }
+
+    static XSONObject Evolve(Journey game, string id)
+    {
+        var evolution = game.d.civilizations.At("civilization" + id);
+        evolution.SetField("upgrading", true);
+        evolution.SetField("upgradeUntil", game.d.serverTime + 10 * MinuteMs);
+        return evolution;
     }
 
     [Fact]

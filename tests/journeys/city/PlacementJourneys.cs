@@ -90,14 +90,14 @@ public sealed class PlacementJourneys
     }
 
     [Fact]
-    public void ASecondBuildingOffersNothingDuringAPlacement()
+    public void HoldingASecondBuildingDuringAPlacementStartsNoMove()
     {
         using var game = Journey.InCity();
         StartPlacing(game, "Bank", East);
 
         game.Pointer.Hold(game.ObjectOf("Palace"), 1.2);
 
-        Assert.Null(game.u.activePopupButtons);
+        Assert.False(game.ObjectOf("Palace").Get<CtlBuildingAnimation>().isMoving);
         game.Click("TempYes");
         Assert.Equal(1, game.d.buildings.Int("bankNr"));
     }

@@ -48,6 +48,37 @@ public class CasinoJourneys
     }
 
     [Fact]
+    public void ConfirmedPrizesAreCreditedWithinTheStorageAndAScrollOnceWhateverItsAmount()
+    {
+        using var game = InCasino();
+        var (scroll, item) = (game.i.getScroll("", 1).At(0).str, game.i.getItem("", 1).At(0).str);
+        game.d.playerInfo.At("money").SetField("curPoints", 500);
+        game.d.playerInfo.At("money").SetField("maxPoints", 1000);
+        game.d.scrolls.At(scroll).SetField("scrollStatus", 3);
+        var (gems, lv1, count, got) = (
+            game.Gems,
+            game.d.scrolls.Num($"{scroll}.lv1Count"),
+            game.d.items.Num($"{item}.count"),
+            game.d.items.NumOr($"{item}.getCount")
+        );
+        game.u.ctlCasinoUI.rewards = new XSONObject(
+            $"[{{\"type\":\"money\",\"amount\":1200}},{{\"type\":\"gem\",\"amount\":7}},"
+                + $"{{\"type\":\"scroll\",\"amount\":5,\"index\":\"{scroll}\"}},"
+                + $"{{\"type\":\"item\",\"amount\":1,\"index\":\"{item}\"}}]"
+        );
+        game.u.ctlCasinoUI.popupTenRewardsUI();
+        game.Click("BetOK");
+
+        Assert.Null(game.u.ctlCasinoUI.rewards);
+        Assert.Equal((1000, gems + 7), (game.d.playerInfo.Num("money.curPoints"), game.Gems));
+        Assert.Equal(
+            (1, lv1 + 1),
+            (game.d.scrolls.Int($"{scroll}.scrollStatus"), game.d.scrolls.Num($"{scroll}.lv1Count"))
+        );
+        Assert.Equal((count + 1, got + 1), (game.d.items.Num($"{item}.count"), game.d.items.Num($"{item}.getCount")));
+    }
+
+    [Fact]
     public void QuittingOverThePrizesKeepsThem()
     {
         using var game = InCasino();

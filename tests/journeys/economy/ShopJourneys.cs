@@ -157,6 +157,36 @@ public class ShopJourneys
         Assert.True(game.Sees("+ 10%"));
     }
 
+    [Fact]
+    public void EachGoodShowsThePriceOfItsOwnCurrencyAndNoOther()
+    {
+        using var game = Journey.InCity(palaceLevel: 4);
+        var entrance = game.u.ctlShopEntranceUI;
+        OpenShop(game, shop => shop.item);
+        AssertPrices(entrance.itemShop.shopItemList);
+        game.Click(entrance.arena);
+        AssertPrices(entrance.arenaShop.shopItemList);
+        game.Click(entrance.brotherhood);
+        AssertPrices(entrance.brotherhoodShop.shopItemList);
+
+        static void AssertPrices(IReadOnlyList<CtlShopGeneralItem> rows)
+        {
+            Assert.NotEmpty(rows);
+            foreach (var row in rows)
+            {
+                Node expected = row.category switch
+                {
+                    "playerItemV2" => row.gemDiscountPanel,
+                    "arena" => row.arenaPrice,
+                    "brotherhood" => row.broPrice,
+                    _ => row.gemPrice,
+                };
+                Node[] displays = [row.gemPrice, row.arenaPrice, row.broPrice, row.gemDiscountPanel];
+                Assert.Equal([expected], displays.Where(display => display.Shown));
+            }
+        }
+    }
+
     static void OpenShop(Journey game, Func<CtlShopEntranceUI, Tab> tab)
     {
         game.Click("BtnShop");

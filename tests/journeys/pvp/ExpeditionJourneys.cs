@@ -75,6 +75,24 @@ public sealed class ExpeditionJourneys
         Assert.NotSame(game.d.playerInfo, game.u.ctlExpeditionUI.rebuildUnits().At("playerInfo"));
     }
 
+    [Fact]
+    public void ATypedCountGoesBeyondTheSlidersEnd()
+    {
+        using var game = Journey.InCity(palaceLevel: 4);
+        game.OpenExpedition();
+        game.Click("BtnTrain");
+        game.d.playerInfo.SetField("maxPopulation", 40);
+        var row = game.u.ctlExpeditionTrainUI.rowOf("lightInfantry");
+
+        row.trainCountInputField.Text = "1000";
+        row.endInputTrainCount();
+
+        Assert.Equal(1000, game.u.ctlExpeditionTrainUI.trainData.Num("lightInfantryAmount"));
+        Assert.Equal(1000, row.unitData.Num("unitAmount"));
+        Assert.Equal(1, row.slider.Value);
+        Assert.True(row.cursor > 1);
+    }
+
     // The tables, the computer players and the simulator all bear on this.
     [Theory]
     [InlineData(4, 0.2f, 2, 3)]

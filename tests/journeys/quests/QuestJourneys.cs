@@ -206,7 +206,7 @@ public sealed class QuestJourneys
         game.d.gameSettings.At("pvpControl").SetField("casinoUnlockPalaceLv", 6);
         (string Task, string Unlock, int? VipAhead, bool Shown, string? Lock)[] rows =
         [
-            ("task16", "casinoUnlockPalaceLv", null, true, LngManager.getText("TownHallLv") + " 6"),
+            ("task16", "casinoUnlockPalaceLv", null, true, LngManager.getText("TownHallLv") + "6"),
             ("task10", "inbro", null, true, LngManager.getText("BtnBrotherhood")),
             ("task8", "nobro", null, true, null),
             ("task11", "everyone", null, false, null),

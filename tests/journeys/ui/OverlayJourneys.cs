@@ -20,6 +20,7 @@ public sealed class OverlayJourneys
             game.u.toastSuccess("BroDonationNotice", 2);
             for (var tile = 1; tile <= 3; tile++)
                 game.u.toastMsgFast.toast($"Shield Wall (Scroll) +{tile}");
+            game.u.fastToastUI.Show();
             game.Run(0.5);
 
             var toasts = game.u.fastToastUI.Children.Prepend(game.u.toastMsg.toaster).ToList();

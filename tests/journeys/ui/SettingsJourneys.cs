@@ -193,4 +193,18 @@ public class SettingsJourneys
         game.Click("Setting");
         Assert.False(game.Sees("Second hint"));
     }
+
+    [Fact]
+    public void An_info_button_opens_the_guide_at_its_section()
+    {
+        using var game = Journey.InCity();
+        game.Click("BtnRank");
+        game.Click("iconHelp");
+        Assert.True(game.u.isShowing<CtlGuideUI>() && !game.u.isShowing<CtlRankUI>());
+        Assert.True(game.SeesText("GuideHonor1Title") && !game.SeesText("GuideBuildings1Title"));
+
+        // The brotherhood's third entry is the battles' fourth.
+        game.Click("Brotherhood");
+        Assert.True(game.SeesText("GuideBattles4Content") && game.SeesText("GuideBro4Title"));
+    }
 }

@@ -50,6 +50,27 @@ public sealed class WorldWarJourneys
     }
 
     [Fact]
+    public void AttackableCitiesComeFirstAndARefilledRowForgetsTheCostOfItsFormerCity()
+    {
+        using var game = Journey.InCity(palaceLevel: 5);
+        game.OpenWorldWar();
+        var screen = game.u.ctlWorldWarUI;
+        var cities = screen.citiesItemList.Take(3).Select(row => row.ucid).ToList();
+        var now = game.d.serverTime;
+        foreach (var (ucid, protectedUntil) in cities.Zip((long[])[now + 60_000, now, now - 1]))
+            game.i.cityXSON.At(ucid).SetField("pu2", protectedUntil);
+
+        screen.reSortArrayDS(XSONObject.ArrayOf(cities));
+        Assert.Equal([cities[1], cities[2], cities[0]], screen.activeDS!.Items.Select(city => city.str));
+
+        var row = screen.citiesItemList[0];
+        Assert.True(row.cacheData.HasField("tsCost"));
+        row.fill("nowhere");
+        Assert.False(row.cacheData.HasField("tsCost"));
+        Assert.False(row.Node.Shown);
+    }
+
+    [Fact]
     public void APlayerTakesACapitalAndReapsIt()
     {
         using var game = Journey.InBrotherhood(palaceLevel: 10);

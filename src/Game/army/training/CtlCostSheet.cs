@@ -26,7 +26,7 @@ public sealed class CtlCostSheet(string resource, string? roomKey, bool inRow = 
         bool isFree = isDiscounted && i.bm.getTSTrainBuff() == 0;
         timeSand.Icon.Sprite = isFree ? "frozenHourglass" : u.getResourceIcon("timeSand");
         string original = sheet.TextOr("totalTimeSandCostOriginalStr");
-        (timeSandOriginal.Shown, timeSandOriginal.Text) = (isDiscounted && original != "0", original);
+        (timeSandOriginal.Shown, timeSandOriginal.Text) = (isDiscounted, original);
         timeSand.Show(sheet.Text("totalTimeSandCostStr"), sheet.Flag("timeSandCheck"));
 
         if (roomKey is not null)

@@ -8,9 +8,13 @@ public sealed class BtnBattleOpenUI : GameComponent
     public string finishNotice = "";
     public string startNotice = "";
 
-    bool unitCountCheck => UnitTypes.All.Any(type => i.getUnitOwnedByType(type) > 0);
-    bool barrackLvCheck => i.d.buildings.Num("barrackLv") > 0;
-    bool battlingCheck => !u.isMatchBattling() && u.canBattle;
+    // Read each frame, and held while the game's frame work is off.
+    bool unitCountCheck;
+    bool barrackLvCheck;
+    bool battlingCheck;
+
+    /// <summary>The popup that the button opens.</summary>
+    Node battleUI => u.battleEntranceUI;
 
     string? obstacle =>
         !barrackLvCheck ? "BattleNeedBarrack"
@@ -24,6 +28,9 @@ public sealed class BtnBattleOpenUI : GameComponent
     {
         if (!i.enableFrameUpdate)
             return;
+        unitCountCheck = UnitTypes.All.Any(type => i.d.units.NumOr($"{type}.own") > 0);
+        barrackLvCheck = i.d.buildings.Num("barrackLv") > 0;
+        battlingCheck = !u.isMatchBattling() && u.canBattle;
         bool isReady = obstacle == null && u.canShowButtons && i.itemCacheBuilt;
         Node.Tint = isReady ? Color.White : Color.Unavailable;
     }
@@ -44,7 +51,7 @@ public sealed class BtnBattleOpenUI : GameComponent
             i.d.playerInfo.SetField("translationHelped", true);
             return;
         }
-        u.setPopupUI(u.battleEntranceUI);
+        u.setPopupUI(battleUI);
         finishTask(taskIndex);
         u.ctlNoticeUI.finishAndStartNotice(finishNotice, startNotice);
     }
@@ -84,7 +91,7 @@ public sealed class BtnBattleTest : Controller
         long armyValue = 0;
         for (int battle = 0; battle < TestBattles; battle++)
         {
-            // A copy, since a node that is stored elsewhere loses its place in the database.
+            // Mended: a copy, since a node that is stored elsewhere loses its place in the database.
             XSONObject mirror = i.d.db.Copy();
             i.playerMatchList.SetField(i.d.uuid, mirror);
             i.f.initNormalPVP(i.d.db, mirror, "normal", i.d.uuid, ignoreS: false);
@@ -94,6 +101,7 @@ public sealed class BtnBattleTest : Controller
             armyValue = result.Num("attackerTotalValue");
             i.d.battles.SetField("attackReports", XSONObject.arr);
         }
+        // Mended: the player's own record is no opponent to be matched with later.
         i.playerMatchList.RemoveField(i.d.uuid);
         xDebug.LogError(
             $"平均损失率 {lostPercent / 100 / TestBattles} 总计战斗次数 {TestBattles} totalValue {armyValue}"

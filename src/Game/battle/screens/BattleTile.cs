@@ -12,7 +12,7 @@ public sealed class BattleTile : Node
     public readonly Panel cover = Veil().Hidden();
 
     readonly Panel stage;
-    readonly Label lockText = Heading().Outlined();
+    readonly Label lockHint = Heading().Outlined();
     readonly Panel lockCover;
 
     public BattleTile(string title, string explanation, string sprite, Color ground)
@@ -21,7 +21,7 @@ public sealed class BattleTile : Node
         button = CardButton(stage, Heading(title).Centered().OneLine(), Note(explanation).Centered())
             .Gap(4)
             .Named(title);
-        lockCover = Veil(Icon("iconLock", Theme.LargeIcon), lockText).Hidden();
+        lockCover = Veil(Icon("iconLock", Theme.LargeIcon), lockHint).Hidden();
         this.Holding(
             button,
             Stack(cover, lockCover).Height(PictureHeight).Margin(button.Padding).Anchor(Anchor.Top).Width(PictureWidth)
@@ -40,7 +40,7 @@ public sealed class BattleTile : Node
     /// <summary>Covers the tile while the palace is below a level. True when it is locked.</summary>
     public bool LockBelowPalace(int palaceLv, int needed)
     {
-        lockText.Text = $"{LngManager.getText("Palace")} Lv. {needed}";
+        lockHint.Text = $"{LngManager.getText("Palace")} Lv. {needed}";
         lockCover.Shown = palaceLv < needed;
         button.Interactable = !lockCover.Shown;
         return lockCover.Shown;

@@ -10,6 +10,9 @@ public sealed partial class CtlBattleUI
     static readonly Color revengeColor = Theme.Red.Lighter(0.3f);
 
     readonly Label battleTitle = new();
+
+    // No step shows it: the screen opens with an opponent, or waits on the matching panel.
+    readonly Node notStartedUI = Column(Paragraph("NotMatchHint")).Justify(Justify.Center).Growing().Hidden();
     readonly Node matchingUI = Column(Middle(Spinner()), Paragraph("Matching")).Justify(Justify.Center).Growing();
     readonly Node matchedUI = Panes();
 
@@ -51,7 +54,9 @@ public sealed partial class CtlBattleUI
 
     readonly Image barrackIcon = Icon(null, Theme.LargeIcon).Set(image => image.Fit = ImageFit.Subject);
     readonly Label barrackLv = Strong();
-    readonly Label maxHonorNotice = Note();
+
+    // Shown once a random match has been opened; no other mode hides it.
+    readonly Label maxHonorNotice = Note().Hidden();
     readonly Node councilBuffPanel = Row();
     readonly Label councilBuffNr = Note().Bold().Color(Theme.Good);
     readonly Label ownStrength = Figure();
@@ -91,6 +96,7 @@ public sealed partial class CtlBattleUI
         Popup(
                 Size.Full,
                 battleTitle,
+                notStartedUI,
                 matchingUI,
                 matchedUI.Holding(
                     Column(opponentCard(), spoils()).Width(OpponentWidth),

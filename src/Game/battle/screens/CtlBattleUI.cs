@@ -49,6 +49,7 @@ public sealed partial class CtlBattleUI : ScreenController
                 showCampaign();
             else
                 showPlayer();
+            // Mended: the campaign's count of battles also set these buttons for a brotherhood war, which shares them.
             normalMatchButton.Interactable = normalAttackButton.Interactable =
                 mode != "campaign" || i.getAICampaignChanceLeft() >= 1;
             showLoot();
@@ -58,23 +59,35 @@ public sealed partial class CtlBattleUI : ScreenController
     public void updateTSBattleInfo()
     {
         if (costsStamina)
-        {
-            bool isEnough = i.isAttackStaminaEnough();
-            showAttackCost("stamina", u.getAttackStaminaText(), isEnough);
-            (tsAttackButton.Shown, tsRefillButton.Shown) = (isEnough, !isEnough);
-            updateStaminaUI();
-        }
+            showStaminaCost();
         if (mode == "normal")
         {
+            maxHonorNotice.Show();
             (tsMatchNr.Text, tsMatchCheck.Sprite) = (u.getMatchTSText(), u.getMatchTSChecksign());
             tsMatchButton.Interactable = i.isMatchTSEnough();
         }
         if (mode == "arena")
         {
             XSONObject cost = i.getArenaAttackCost();
-            showAttackCost(cost.Text("type"), u.getNumberText(cost.Num("cost")), i.isArenaAttackResEnough(cost));
+            if (cost.Text("type") is "timeSand" or "gem")
+                tsAttackIcon.Sprite = u.getResourceIcon(cost.Text("type"));
+            tsAttackNr.Text = u.getNumberText(cost.Num("cost"));
+            bool isEnough = i.isArenaAttackResEnough(cost);
+            tsAttackCheck.Sprite = isEnough ? "button-ok" : "button-no";
+            tsAttackButton.Interactable = isEnough;
             (tsAttackButton.Shown, tsRefillButton.Shown) = (true, false);
         }
+    }
+
+    /// <summary>Without the stamina for an attack, the refill takes the attack's place, which keeps its look.</summary>
+    void showStaminaCost()
+    {
+        tsAttackIcon.Sprite = u.getResourceIcon("stamina");
+        (tsAttackNr.Text, tsAttackCheck.Sprite) = (u.getAttackStaminaText(), u.getAttackStaminaChecksign());
+        bool isEnough = i.isAttackStaminaEnough();
+        if (isEnough)
+            tsAttackButton.Interactable = true;
+        (tsAttackButton.Shown, tsRefillButton.Shown) = (isEnough, !isEnough);
     }
 
     public void updateStaminaUI()
@@ -88,6 +101,7 @@ public sealed partial class CtlBattleUI : ScreenController
     {
         u.waiting = true;
         showMatching(true);
+        normalMatchButtonT.Text = tsMatchButtonTitle.Text = getText("BtnReMatch");
         switch (mode)
         {
             case "normal":
@@ -111,6 +125,7 @@ public sealed partial class CtlBattleUI : ScreenController
 
     public void OnAttackPointerDown()
     {
+        // Mended: an opponent that has left its list is not paid for and attacked, as if it were still there.
         if (!i.isOppCacheValid(mode, oppID) || i.getOpponent(mode, oppID) == null)
         {
             u.toastFailure("TimeoutRematch");
@@ -168,6 +183,8 @@ public sealed partial class CtlBattleUI : ScreenController
         );
         battleTitle.Color = mode == "target" ? revengeColor : titleColor;
         staminaUI.Shown = costsStamina;
+        if (costsStamina)
+            updateStaminaUI();
         broWarNotice.Shown = mode is "broWar" or "arena";
         campaignHint.Shown = mode == "campaign";
         normalAttackUI.Shown = isFree;
@@ -176,6 +193,7 @@ public sealed partial class CtlBattleUI : ScreenController
         showOwnSide();
         updateTSBattleInfo();
         showMatching(false);
+        normalMatchButtonT.Text = tsMatchButtonTitle.Text = getText("BtnMatch");
     }
 
     void showOwnSide()
@@ -184,8 +202,7 @@ public sealed partial class CtlBattleUI : ScreenController
         barrackIcon.Sprite = u.getBuildingSprite("Barrack", lv);
         barrackLv.Text = $"Lv. {lv}";
         long ceiling = i.d.gameSettings.Num($"pvpControl.maxHonor{lv}");
-        maxHonorNotice.Text = getText("MaxHonorIs", u.getNumberText(ceiling));
-        maxHonorNotice.Shown = costsStamina;
+        maxHonorNotice.Text = getText("Max") + getText("Honor") + " " + u.getNumberText(ceiling);
 
         councilBuffPanel.Shown = mode != "campaign" && i.bm.getWorldWarMatchBuff() > 0;
         if (councilBuffPanel.Shown)
@@ -194,17 +211,9 @@ public sealed partial class CtlBattleUI : ScreenController
 
     void showMatching(bool isMatching)
     {
+        notStartedUI.Hide();
         matchingUI.Shown = isMatching;
         matchedUI.Shown = !isMatching;
-        normalMatchButtonT.Text = tsMatchButtonTitle.Text = getText(isMatching ? "BtnReMatch" : "BtnMatch");
-    }
-
-    void showAttackCost(string resource, string amount, bool isEnough)
-    {
-        tsAttackIcon.Sprite = u.getResourceIcon(resource);
-        tsAttackNr.Text = amount;
-        tsAttackCheck.Sprite = isEnough ? "button-ok" : "button-no";
-        tsAttackButton.Interactable = isEnough;
     }
 
     void showPlayer()

@@ -32,6 +32,7 @@ public sealed class CtlCampaginOpenUI : GameComponent
         if (isOpen)
             return;
         countdown.Text = u.getCampaignCountdown();
+        // Mended: the price that the panel charges, since twice the price of the time left is not it.
         resetPrice.Text = u.getNumberText(i.getClearCampaignCDPrice());
     }
 }

@@ -8,15 +8,21 @@ public sealed partial class BuffManager
     /// <param name="x">The local player's army, the only one that the council, cities and king strengthen.</param>
     public void updateNormalArmyBuff(Army x, Army y)
     {
-        x.atkBuff += Math.Max(0, getWorldWarMatchBuff());
+        float matchBuff = getWorldWarMatchBuff();
+        if (matchBuff >= 0)
+            x.atkBuff += matchBuff;
+        calcNormalBuff(x, y);
+        calcNormalBuff(y, x);
         calcCityBuff(x);
         calcKingBuff(x);
-        settleBuffs(x, y);
+        validBuff(x);
+        validBuff(y);
+        calcSpecialBuff(x);
         printBuff(x);
         printBuff(y);
     }
 
-    /// <summary>The steps that need nothing but the two armies. The special buffs come after the bounds.</summary>
+    /// <summary>The steps that need nothing but the two armies, in the order of the full settling.</summary>
     public static void settleBuffs(Army x, Army y)
     {
         calcNormalBuff(x, y);
@@ -54,7 +60,7 @@ public sealed partial class BuffManager
         float strategy(string name) => getPercent(x.strategyEffects.GetValueOrDefault(name));
     }
 
-    /// <summary>Adds to the boosts that the player has bought, which are in the same multipliers.</summary>
+    // Mended fault: the cities add to the unit items that the set-up put in, which setting them would wipe out.
     public void calcCityBuff(Army x)
     {
         foreach (string type in UnitTypes.All)
@@ -87,17 +93,18 @@ public sealed partial class BuffManager
         x.moraleBuff = float.MaxNumber(x.moraleBuff, 0.3f);
     }
 
-    public static void calcSpecialBuff(Army x) => x.atkBuff += special(x, "LunaBlessing") + special(x, "SonofSun");
+    public static void calcSpecialBuff(Army x)
+    {
+        x.atkBuff += special(x, "LunaBlessing");
+        x.atkBuff += special(x, "SonofSun");
+    }
 
     public void printBuff(Army x)
     {
         if (!i.allowDebug)
             return;
-        foreach (var field in typeof(Army).GetFields().Where(field => field.Name.EndsWith("Buff")))
-        {
-            if (field.GetValue(x) is float multiplier)
-                print(field.Name, multiplier);
-        }
+        foreach (var (name, value) in armyWideBuffs(x))
+            print(name, value);
         foreach (string type in UnitTypes.All)
         {
             print(type + "HealthBuff", x.typeHealthBuff[type]);
@@ -107,7 +114,26 @@ public sealed partial class BuffManager
         void print(string name, float value) => xDebug.Log($"BUFF FINAL {x.username} {name} {value}");
     }
 
+    public static float getPercent(int value) => value / Percent;
+
     public static float getPercent(long value) => value / Percent;
+
+    static (string Name, float Value)[] armyWideBuffs(Army x) =>
+        [
+            (nameof(x.atkBuff), x.atkBuff),
+            (nameof(x.defBuff), x.defBuff),
+            (nameof(x.armorBuff), x.armorBuff),
+            (nameof(x.healthBuff), x.healthBuff),
+            (nameof(x.atkSpeedBuff), x.atkSpeedBuff),
+            (nameof(x.atkAccuracyBuff), x.atkAccuracyBuff),
+            (nameof(x.atkSplashBuff), x.atkSplashBuff),
+            (nameof(x.atkCriticalOddBuff), x.atkCriticalOddBuff),
+            (nameof(x.atkCriticalTimesBuff), x.atkCriticalTimesBuff),
+            (nameof(x.missBuff), x.missBuff),
+            (nameof(x.moraleBuff), x.moraleBuff),
+            (nameof(x.rageBuff), x.rageBuff),
+            (nameof(x.unitedBuff), x.unitedBuff),
+        ];
 
     static float special(Army army, string name) => army.specialBuffs.Contains(name) ? SpecialBuffStep : 0;
 }

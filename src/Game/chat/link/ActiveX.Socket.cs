@@ -13,6 +13,9 @@ public sealed partial class ActiveX
     bool isWriting;
     bool isReading;
 
+    /// <summary>The address family chosen at the last attempt.</summary>
+    bool ipv6Only;
+
     /// <summary>
     /// The link is waiting for the network, not for its next step. A driver whose steps take no real time holds them
     /// back meanwhile, or the time-outs would fire.
@@ -37,7 +40,7 @@ public sealed partial class ActiveX
         xDebug.Log($"连接到的 msg 地址 {address} 端口 {port}");
         failOnError(() =>
         {
-            var ipv6Only = i.r.isIPV6OnlyByHost(i.gatewayAddr);
+            ipv6Only = i.r.isIPV6OnlyByHost(i.gatewayAddr);
             var attempt = client = new TcpClient(ipv6Only ? AddressFamily.InterNetworkV6 : AddressFamily.InterNetwork);
             (attempt.SendTimeout, attempt.NoDelay) = (SendTimeoutMilliseconds, true);
             (connecting, connectTimer) = (true, 0);
@@ -48,8 +51,9 @@ public sealed partial class ActiveX
     void connectCallback(TcpClient attempt, IAsyncResult result)
     {
         attempt.EndConnect(result);
+        (connecting, connectTimer) = (false, 0);
         stream = attempt.GetStream();
-        (connecting, isConnected, retryTimes) = (false, true, 0);
+        (isConnected, retryTimes) = (true, 0);
         xDebug.Log("********* ActiveX 连接成功 发送初始信息 ");
         addInitMsg();
     }
@@ -62,8 +66,9 @@ public sealed partial class ActiveX
             commandFailed();
             return;
         }
+        var text = FrameCodec.WireText(message);
         var frame = ChatProtocol.encode(message);
-        xDebug.Log("~~~~~~~~~ ActiveX Send Msg  " + message);
+        xDebug.Log("~~~~~~~~~ ActiveX Send Msg  " + System.Text.Encoding.UTF8.GetString(text));
         failOnError(() =>
             open.BeginWrite(frame, 0, frame.Length, completion(result => writeCallBack(open, result)), null)
         );
@@ -74,7 +79,7 @@ public sealed partial class ActiveX
         open.EndWrite(result);
         msgSendQueue.Dequeue();
         xDebug.Log($"ActiveX messages left to send: {msgSendQueue.Count}");
-        isWriting = false;
+        (isWriting, writeTimer) = (false, 0);
     }
 
     void tryRead()
@@ -106,6 +111,8 @@ public sealed partial class ActiveX
         }
         catch (InvalidDataException error)
         {
+            // Mends a fault: a cycle left open would hear nothing more, yet look connected, until the heartbeat's
+            // time-out, up to 48 s later; failing now connects again at a frame boundary.
             xDebug.LogError(error.Message);
             commandFailed();
         }

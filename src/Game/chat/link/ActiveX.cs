@@ -80,7 +80,7 @@ public sealed partial class ActiveX(DataEngine i)
         {
             if (heartbeatWaiting)
                 return;
-            heartbeatTimer = timer + i.config.activeXHeartbeatInterval;
+            heartbeatTimer = timer + i.activeXHeartbeatInterval;
             addMsg(ChatProtocol.heartbeat());
             (heartbeatWaiting, heartbeatWaitingTimer) = (true, 0);
         }
@@ -117,7 +117,10 @@ public sealed partial class ActiveX(DataEngine i)
         connect(address, i.r.msgServerPort);
     }
 
-    /// <summary>A player who joins or leaves a brotherhood changes its channel at once.</summary>
+    /// <summary>
+    /// A player who joins or leaves a brotherhood changes its channel at once. Mends a fault: registered only at the next
+    /// connection, a new member would hear nothing of the brotherhood for as long as the link stays up.
+    /// </summary>
     void followBrotherhood()
     {
         var ubid = i.getUBID();

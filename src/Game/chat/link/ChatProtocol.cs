@@ -26,6 +26,8 @@ public static class ChatProtocol
 {
     public const int MaxLineLength = 100;
     public const int KeptLines = 50;
+
+    // Safe form: a length or a gzip bomb sent by a peer cannot make the client take more memory than this.
     public const int MaxMessageLength = 1 << 20;
 
     public static BSONObject heartbeat() => new() { { "Type", "Heartbeat" } };

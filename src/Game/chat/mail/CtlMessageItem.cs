@@ -2,19 +2,38 @@ using static Halvereth.Game.LngManager;
 
 namespace Halvereth.Game;
 
-/// <summary>One message. The row goes by its id, since a deletion shifts every later position.</summary>
+/// <summary>One message.</summary>
 public sealed partial class CtlMessageItem : Controller
 {
-    public string umid = "";
+    const long RedrawMs = 1000;
+    const long FirstRedrawMs = 500;
 
-    XSONObject? message => i.getMessageByUMID(umid);
+    /// <summary>The place in the inbox that the row shows, 0 the oldest. A deletion moves the later messages up.</summary>
+    public int index;
+
+    /// <summary>The message that the row showed at its last redraw.</summary>
+    public string umid = "";
+    long nextUpdate;
+    bool bound;
+
+    XSONObject? message => i.getMessageByIndex(index);
+
+    protected override void OnShown()
+    {
+        if (!bound)
+            (bound, nextUpdate) = (true, i.d.serverTime + FirstRedrawMs);
+    }
 
     protected override void OnFrame(float dt)
     {
+        if (i.d.serverTime > nextUpdate)
+        {
+            nextUpdate = i.d.serverTime + RedrawMs;
+            manualUpdate();
+        }
+        // A row past the end hides itself at its next redraw.
         if (message is { } shown)
             showState(shown);
-        else
-            Node.Hide();
     }
 
     public static string escapex(string s) => s.Replace("\\n", "\n");
@@ -26,7 +45,7 @@ public sealed partial class CtlMessageItem : Controller
             Node.Hide();
             return;
         }
-        btnDelete.umid = umid;
+        btnDelete.umid = umid = shown.Text("umid");
         var (title, text) = wordsOf(shown);
         (msgTitle.Text, msgContent.Text) = (escapex(title), escapex(text));
         xDebug.Log("message. title  :" + msgTitle.Text);
@@ -40,7 +59,9 @@ public sealed partial class CtlMessageItem : Controller
 
     public void claimRewards()
     {
-        if (message is not { } claimed || claimed.FlagOr("rewardClaimed"))
+        // Mends a fault: read by its place, the claim would take, in the second after a deletion or a trim, the
+        // rewards of the message that has moved into that place rather than of the one the row shows.
+        if (i.getMessageByUMID(umid) is not { } claimed || claimed.FlagOr("rewardClaimed"))
             return;
         i.creditMessageRewards(claimed.At("rewards"));
         claimed.SetField("rewardClaimed", true);

@@ -12,20 +12,42 @@ public sealed partial class CtlMessageUI : ScreenController
     public string activeDefenseURID = "";
 
     long nextUpdate;
+    bool bound;
+
+    // The lists last shown, and their counts; only the messages' count decides a refill.
+    XSONObject messageDS = XSONObject.arr;
+    XSONObject attackReportDS = XSONObject.arr;
+    XSONObject defenseReportDS = XSONObject.arr;
+    int currentMessageCount = -1;
+    string currentNewestUMID = "";
+    int currentAttackReportCount;
+    int currentDefenseReportCount;
+
+    public IReadOnlyList<CtlMessageItem> messageItemList => messageList.Rows;
+    public IReadOnlyList<CtlAttackReportItem> attackReportItemList => attackReportList.Rows;
+    public IReadOnlyList<CtlDefenseReportItem> defenseReportItemList => defenseReportList.Rows;
 
     public Node attackReportUI => u.ctlAttackReportUI.Node;
     public Node defenseReportUI => u.ctlDefenseReportUI.Node;
 
     protected override void OnShown()
     {
+        if (!bound)
+            (bound, nextUpdate) = (true, i.d.serverTime);
         xDebug.Log("messageTitleText " + LngManager.getText("Message"));
         fillLists();
     }
 
+    /// <summary>The reports are refilled every few seconds; the messages only when the screen is shown again.</summary>
     protected override void OnFrame(float dt)
     {
-        if (i.d.serverTime > nextUpdate)
-            fillLists();
+        if (i.d.serverTime <= nextUpdate)
+            return;
+        nextUpdate = i.d.serverTime + RefillMs;
+        attackReportDS = i.getAllAttackReports();
+        fillAttackReportList();
+        defenseReportDS = i.getAllDefenseReports();
+        fillDefenseReportList();
     }
 
     // The details lie over the popup, outside its slot, and so would outlast it.
@@ -39,18 +61,29 @@ public sealed partial class CtlMessageUI : ScreenController
 
     public void fillLists()
     {
-        nextUpdate = i.d.serverTime + RefillMs;
-        fillMessageList();
+        XSONObject messages = i.getAllMessages();
+        // Mends a fault: by the count alone, messages that came after as many were deleted would never be shown,
+        // since the rows past the end have hidden themselves; any change also changes the newest.
+        string newest = messages.Count > 0 ? messages.At(messages.Count - 1).TextOr("umid") : "";
+        if (currentMessageCount != messages.Count || currentNewestUMID != newest)
+        {
+            (currentMessageCount, currentNewestUMID, messageDS) = (messages.Count, newest, messages);
+            fillMessageList();
+        }
+        attackReportDS = i.getAllAttackReports();
+        currentAttackReportCount = attackReportDS.Count;
         fillAttackReportList();
+        defenseReportDS = i.getAllDefenseReports();
+        currentDefenseReportCount = defenseReportDS.Count;
         fillDefenseReportList();
     }
 
     public void fillMessageList() =>
         messageList.Show(
-            i.getAllMessages().Items.Reverse(),
-            (row, message) =>
+            messageDS.newestFirst(),
+            (row, index) =>
             {
-                row.umid = message.Text("umid");
+                row.index = index;
                 row.manualUpdate();
             }
         );
@@ -58,14 +91,15 @@ public sealed partial class CtlMessageUI : ScreenController
     /// <summary>A battle has no report to show while its army is still on the march.</summary>
     public void fillAttackReportList()
     {
-        XSONObject reports = i.getAllAttackReports();
         attackReportList.Show(
-            reports.newestFirst().Where(index => reports.At(index).NumOr("validTimestamp") <= i.d.serverTime),
+            attackReportDS
+                .newestFirst()
+                .Where(index => attackReportDS.At(index).NumOr("validTimestamp") <= i.d.serverTime),
             showReport
         );
     }
 
-    public void fillDefenseReportList() => defenseReportList.Show(i.getAllDefenseReports().newestFirst(), showReport);
+    public void fillDefenseReportList() => defenseReportList.Show(defenseReportDS.newestFirst(), showReport);
 
     public void openAttackReportUI() => attackReportUI.Show();
 

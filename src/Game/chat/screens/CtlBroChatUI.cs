@@ -6,7 +6,9 @@ public sealed class CtlBroChatUI : Controller
     readonly ScrollList<CtlBroChatItem> messageList = ScrollList<CtlBroChatItem>("ChatEmpty");
     readonly Button sendButton = Primary("BtnSend");
 
-    // The list's length would not tell: a full list keeps it.
+    // The length of the Brotherhood list at the last refill. A full list keeps its length, so the link's word that
+    // the list changed counts too.
+    int currentMessageCount;
     volatile bool listChanged;
 
     CtlChatInput input => field ??= new(sendButton);
@@ -20,14 +22,15 @@ public sealed class CtlBroChatUI : Controller
                 listChanged = true;
         };
 
-    protected override void OnShown() => listChanged = true;
+    IReadOnlyList<CtlBroChatItem> messageItemList => messageList.Rows;
 
     protected override void OnFrame(float dt)
     {
-        if (!listChanged)
+        var messages = i.getBroChatMessages();
+        if (!listChanged && messages.Count == currentMessageCount)
             return;
-        listChanged = false;
-        fillMessageList(i.getBroChatMessages());
+        (listChanged, currentMessageCount) = (false, messages.Count);
+        fillMessageList(messages);
     }
 
     protected override void OnFixedStep(float dt) => input.rateLimit.advance(dt, i.d.serverTime);
@@ -38,8 +41,17 @@ public sealed class CtlBroChatUI : Controller
         input.publishToBrotherhood();
     }
 
-    void fillMessageList(BSONObject messageArray) =>
-        messageList.Show(messageArray.Items.Reverse(), (row, line) => row.manualUpdate(line));
+    /// <summary>The newest line first: row k shows the entry k places from the end.</summary>
+    public void fillMessageList(BSONObject messageArray) =>
+        messageList.Show(
+            Enumerable.Range(0, messageArray.Count).Reverse(),
+            (row, c) =>
+            {
+                row.init();
+                row.index = c;
+                row.manualUpdate();
+            }
+        );
 }
 
 /// <summary>A line of the brotherhood's chat page; red when its sender's VIP level has that perk.</summary>
@@ -47,8 +59,19 @@ public sealed class CtlBroChatItem : CtlChatLine
 {
     protected override Node View() => lineView(emblem: null, badge: null);
 
-    public void manualUpdate(BSONObject line)
+    /// <summary>The line's place in the Brotherhood list.</summary>
+    public int index;
+
+    /// <summary>A row reaches the rules and the UI manager from its construction, so it has nothing to find.</summary>
+    public void init() { }
+
+    public void manualUpdate()
     {
+        var lines = i.getBroChatMessages();
+        Node.Shown = index < lines.Count;
+        if (!Node.Shown)
+            return;
+        var line = lines.At(index);
         showSender(line, withTitle: true);
         var content = Markup.Literal(line.TextOr("Content"));
         msgContent.Text = line.FlagOr("VIP") ? u.getRedText(content) : content;

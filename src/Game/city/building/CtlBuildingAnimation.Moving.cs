@@ -15,13 +15,16 @@ public sealed partial class CtlBuildingAnimation
 
     protected override bool TakesDrag => isMoving;
 
-    /// <summary>Whether the building stands on another or, while it is moved, off the meadow.</summary>
-    public bool checkCollision() => overlaps.Count > 0 || (isMoving && !CityMap.IsOnMeadow(Node.Position));
+    /// <summary>Whether the building stands on another or, while it is moved, off the meadow, whose edge is a collider.</summary>
+    // Mended: the flag holds while any overlap is left, as one boolean let a building that stood on two be confirmed on one.
+    public bool isColliding => overlaps.Count > 0 || (isMoving && !CityMap.IsOnMeadow(Node.Position));
+
+    public bool checkCollision() => isColliding;
 
     /// <summary>Starts a move once the building has been held long enough.</summary>
     public void checkMove()
     {
-        if (keptdowntime < HoldSeconds || u.temp.Node.Shown || isMoving || u.moveLock)
+        if (keptdowntime < HoldSeconds || temp.Node.Shown || isMoving || u.moveLock)
             return;
         xDebug.Log("preparing to relocate");
         u.unsetPopupButtons(false);
@@ -36,7 +39,7 @@ public sealed partial class CtlBuildingAnimation
         {
             xDebug.Log("u.allowPopup after enddrag:" + u.allowPopup);
             Node.Position = origionalPos;
-            // Now, because the frame in which the rules would notice may never come.
+            // Mended: stored now, as the save below would otherwise keep the dragged place if no frame followed.
             Node.Get<Building>().checkPosition();
         }
         xDebug.Log("endDrag called isMoving" + isMoving);
@@ -52,7 +55,7 @@ public sealed partial class CtlBuildingAnimation
 
     public void destroyBuilding()
     {
-        foreach (var node in (Node[])[upgradePanel, caption, levelUp, Node])
+        foreach (var node in (Node[])[caption, levelUp, Node])
             node.Destroy();
     }
 
@@ -85,7 +88,7 @@ public sealed partial class CtlBuildingAnimation
     protected override void OnDrag(PointerEvent e)
     {
         if (isMoving)
-            Node.Position = (u.buildingCamera.ScreenToWorld(e.Position) - dragOffset).Floored();
+            Node.Position = (buildingCamera.ScreenToWorld(e.Position) - dragOffset).Floored();
     }
 
     protected override void OnTriggerEnter(Node other)
@@ -102,23 +105,26 @@ public sealed partial class CtlBuildingAnimation
 
     void initingUpdate()
     {
-        activeSprite.Sprite = u.getBuildingSpriteByType(buildType);
+        if (activeSprite.Sprite != u.getBuildingSpriteByType(buildType))
+            activeSprite.Sprite = u.getBuildingSpriteByType(buildType);
         if (!isInitAnimationLoaded && !isMoving && !u.moveLock)
         {
             xDebug.Log("preparing to init first relocate");
+            activeSprite.Tint = color;
             showConstruction(true);
-            beginMove();
+            beginMove(isInit: true);
             isInitAnimationLoaded = true;
             u.allowPopup = false;
         }
-        tintPicture(pulsing: isInitAnimationLoaded);
+        if (isInitAnimationLoaded)
+            pulseTint();
         upgradePanel.Hide();
         caption.Hide();
     }
 
-    void beginMove()
+    void beginMove(bool isInit = false)
     {
-        u.temp.attend(this);
+        temp.attend(this, isInit);
         origionalPos = Node.Position;
         (isMoving, allowPopupButton, u.moveLock) = (true, false, true);
         showLifted(true);

@@ -5,6 +5,7 @@ namespace Halvereth.Game;
 public sealed partial class CtlBuildingAnimation
 {
     /// <summary>The panels' widths are reckoned in world units, and drawn as large as at this zoom.</summary>
+    // The width rule's figures are the world's units; pinned over the map, a panel is drawn at this zoom's size of them.
     const float PanelZoom = 0.72f;
 
     /// <summary>How much of a caption fades in or out in a frame, when the HUD comes over it or leaves it.</summary>
@@ -20,13 +21,46 @@ public sealed partial class CtlBuildingAnimation
     readonly Node caption = Column().Gap(2).Align(Align.Center);
     readonly List<(WorkPanel Panel, Func<(string Text, float Fill)> Read)> workPanels = [];
 
+    // The panels that only some types carry: a bank's printing, the spies' march, research and evolution.
+    WorkPanel? alchemyPanel,
+        spyMarchPanel,
+        strategyPanel,
+        civilizationPanel;
+
+    /// <summary>The evolution that the panel follows, with its name and times in server milliseconds.</summary>
+    string upgradingCivID = "";
+    XSONObject? upgradingCivPointer;
+    string upgradingCivName = "";
+    long civUpgradeUntil;
+    long civCountdownTime;
+    long civUpgradeTotalTime;
+
     Node namePanel => field ??= NameTag(buildingNameText);
+
+    Label countdownText => upgradePanel.countdown;
+    Bar ctProcessImage => upgradePanel.process;
+
+    /// <summary>The name's background, which the width rule sizes.</summary>
+    Node textBG => namePanel;
+
+    // Each optional panel is the background of its text, and its bar is as wide.
+    Label? alchemyCountdownText => alchemyPanel?.countdown;
+    Bar? alchemyProcessImage => alchemyPanel?.process;
+    Node? alchemyTextBG => alchemyPanel;
+    Label? spyMarchCountdownText => spyMarchPanel?.countdown;
+    Bar? spyMarchProcessImage => spyMarchPanel?.process;
+    Node? spyMarchTextBG => spyMarchPanel;
+    Label? strategyCountdownText => strategyPanel?.countdown;
+    Bar? strategyProcessImage => strategyPanel?.process;
+    Node? strategyTextBG => strategyPanel;
+    Label? civilizationCountdownText => civilizationPanel?.countdown;
+    Bar? civilizationProcessImage => civilizationPanel?.process;
+    Node? civilizationTextBG => civilizationPanel;
 
     bool hasAttention => isSelected || Node.IsHovered;
 
     /// <summary>The width of the panel behind a text, in world units.</summary>
-    public static float panelWidth(string text) =>
-        Markup.Strip(text).Length is > 15 and var length ? length * 10 + 30 : 180;
+    public static float panelWidth(string text) => text.Length is > 15 and var length ? length * 10 + 30 : 180;
 
     protected override void OnLateFrame()
     {
@@ -35,8 +69,7 @@ public sealed partial class CtlBuildingAnimation
         caption.Position = camera.OnOverlay(Node.Position - new Vector2(0, plot.Y * 0.36f));
         caption.Opacity = fadeTowards(caption.Opacity, underHud() ? 0 : 1);
         namePanel.Opacity = hasAttention ? 1 : RestingNameOpacity;
-        upgradePanel.Position = levelUp.Position = camera.OnOverlay(Node.Position + new Vector2(0, plot.Y * 1.1f));
-        upgradePanel.Opacity = fadeTowards(upgradePanel.Opacity, u.hidesOverMap(upgradePanel.Bounds) ? 0 : 1);
+        levelUp.Position = camera.OnOverlay(Node.Position + new Vector2(0, plot.Y * 1.1f));
     }
 
     static float fadeTowards(float opacity, float goal) =>
@@ -47,47 +80,47 @@ public sealed partial class CtlBuildingAnimation
     bool underHud()
     {
         var box = namePanel.Bounds;
+        if (upgradePanel.Shown)
+            box.Union(upgradePanel.Bounds);
         foreach (var (panel, _) in workPanels)
-        {
-            if (panel.Opacity > 0)
-                box.Union(panel.Bounds);
-        }
+            box.Union(panel.Bounds);
         return u.hidesOverMap(box);
     }
 
     void addPanels(string type)
     {
-        caption.Holding(namePanel).Hidden();
+        // The countdown of a construction goes under the name, where a neighbour's caption cannot lie over it.
+        caption.Holding(namePanel, upgradePanel.Hidden()).Hidden();
         (caption.Pivot, caption.IgnoresPointer) = (new(0.5f, 0), true);
-        upgradePanel.Holding(Icon("iconBuilder").Floated(Anchor.Left, -Theme.Gap)).Order = 1;
+        upgradePanel.Holding(Icon("iconBuilder").Floated(Anchor.Left, -Theme.Gap));
         if (type == "Bank")
-            addPanel(Theme.Amber, readAlchemy);
+            alchemyPanel = addPanel(Theme.Amber, readAlchemy);
         if (type == "BlackSuite")
-            addPanel(Theme.Violet, () => (u.getSpyMarchCountdown(), u.getSpyMarchPercent()));
-        if (type == "EvolutionLab")
-            addPanel(Theme.Sky, readEvolution);
+            spyMarchPanel = addPanel(Theme.Violet, () => (u.getSpyMarchCountdown(), u.getSpyMarchPercent()));
         if (type == "Intelligence")
-            addPanel(Theme.Blue, readResearch);
+            strategyPanel = addPanel(Theme.Blue, readResearch);
+        if (type == "EvolutionLab")
+            civilizationPanel = addPanel(Theme.Sky, readEvolution);
     }
 
-    void addPanel(Color color, Func<(string, float)> read) => workPanels.Add((caption.Add(new WorkPanel(color)), read));
+    WorkPanel addPanel(Color color, Func<(string, float)> read)
+    {
+        var panel = caption.Add(new WorkPanel(color));
+        workPanels.Add((panel, read));
+        return panel;
+    }
 
     void updatePanelInfo()
     {
         upgradePanel.Shown = isUpgrading && !isMoving;
         caption.Shown = !isMoving;
         if (isUpgrading)
-        {
-            var timeLeft = buildingPointer.Num("upgradeUntil") - i.d.serverTime;
             upgradePanel.show(u.getCountdownText(timeLeft), u.getBuildingUpgradeProcessByBID(buildingID));
-        }
-        showName(u.getBuildingNameByType(buildType), buildLv);
+        showName(buildName, buildLv);
         foreach (var (panel, read) in workPanels)
         {
             var (text, fill) = read();
             panel.show(text, fill);
-            // A full bar has no news, and a city full of them is hard to see.
-            panel.Opacity = fill < 1 || hasAttention ? 1 : 0;
         }
     }
 
@@ -98,11 +131,11 @@ public sealed partial class CtlBuildingAnimation
             return;
         (shownName, shownLevel) = (name, level);
         buildingNameText.Text = $"{name} Lv. {level}";
-        namePanel.MinWidth = panelWidth(buildingNameText.Text) * PanelZoom;
+        textBG.MinWidth = panelWidth(buildingNameText.Text) * PanelZoom;
     }
 
     (string, float) readAlchemy() =>
-        buildingPointer.FlagOr("printing")
+        buildingPointer!.FlagOr("printing")
             ? (u.getBankPrintTimeLeft(buildingPointer), u.getBankPrintProcess(buildingPointer))
             : ("0:0:0", 1);
 
@@ -112,24 +145,48 @@ public sealed partial class CtlBuildingAnimation
         return (u.getStrategyUpgradeCountdownWithName(strategy), i.getStrategyUpgradeProcess(strategy));
     }
 
-    (string, float) readEvolution() =>
-        u.getUpgradingCivilizationID() == ""
-            ? (LngManager.getText("NotEvolving"), 1)
-            : (u.getCivilizationCountdownWithName(), u.getCivilizationCountdownProcess());
+    // Follows one evolution to its end, and only then looks for the next.
+    (string, float) readEvolution()
+    {
+        if (upgradingCivID == "")
+            findEvolution(u.getUpgradingCivilizationID());
+        if (upgradingCivPointer == null)
+            return (LngManager.getText("NotEvolving"), 1);
+        if (!upgradingCivPointer.FlagOr("upgrading"))
+        {
+            upgradingCivID = "";
+            return (LngManager.getText("NotEvolving"), 1);
+        }
+        civCountdownTime = civUpgradeUntil - i.d.serverTime;
+        var text = upgradingCivName + " " + u.getCountdownDenseText(civCountdownTime);
+        return (text, (float)(civUpgradeTotalTime - civCountdownTime) / civUpgradeTotalTime);
+    }
+
+    void findEvolution(string civID)
+    {
+        upgradingCivID = civID;
+        if (civID == "")
+            return;
+        upgradingCivPointer = i.d.civilizations.At(civID);
+        upgradingCivName = LngManager.getText(civID.Replace("civilization", "civilizationName"));
+        civUpgradeUntil = upgradingCivPointer.Num("upgradeUntil");
+        civUpgradeTotalTime = i.d.Civilizations.At(civID).Num("time") * 1000;
+    }
 
     /// <summary>A bar that grows with the text on it.</summary>
     sealed class WorkPanel : Node
     {
-        readonly Bar bar;
-        readonly Label text = Note().FontSize(14).Outlined().Centered().OneLine();
+        public readonly Bar process;
+        public readonly Label countdown = Note().FontSize(14).Outlined().Centered().OneLine();
 
         public WorkPanel(Color color)
         {
-            (bar, IgnoresPointer) = (Bar(color, TagHeight), true);
-            this.Holding(bar, text.Margin(new(Theme.Gap, 0)));
+            (process, IgnoresPointer) = (Bar(color, TagHeight), true);
+            this.Holding(process, countdown.Margin(new(Theme.Gap, 0)));
         }
 
+        /// <summary>The panel is its text's background, and its bar is as wide.</summary>
         public void show(string words, float fill) =>
-            (text.Text, bar.Fill, MinWidth) = (words, fill, panelWidth(words) * PanelZoom);
+            (countdown.Text, process.Fill, MinWidth) = (words, fill, panelWidth(words) * PanelZoom);
     }
 }

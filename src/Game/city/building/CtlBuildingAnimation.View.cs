@@ -32,7 +32,13 @@ public sealed partial class CtlBuildingAnimation
     }
 
     /// <summary>Where the confirm buttons belong while the building is moved.</summary>
-    public Vector2 buttonPos => Node.Position - new Vector2(0, 1.2f * collider.Size.X / 2);
+    public Vector2 buttonPos => Node.Position - new Vector2(0, 1.2f * plotReach);
+
+    /// <summary>Where the construction's scaffold and dust stand.</summary>
+    public Vector2 animationPos => Node.Position - new Vector2(0, plotReach);
+
+    /// <summary>The larger half of the plot's width and height.</summary>
+    float plotReach => Math.Max(collider.Size.X, collider.Size.Y) / 2;
 
     /// <summary>Makes the object of a type of building, with its rules, at a point of the world. Null for an unknown type.</summary>
     public static CtlBuildingAnimation? Create(string type, Vector2 position)

@@ -8,8 +8,7 @@ public sealed partial class CtlBuildingAnimation : GameComponent
 {
     const string PressedState = "Pressed";
 
-    // Not at full strength, which would leave blue and green roofs black.
-    static readonly Color CollidingTint = Color.Lerp(Color.White, new(0.8f, 0.1f, 0.05f), 0.75f);
+    static readonly Color CollidingTint = new(0.8f, 0.1f, 0.05f);
 
     /// <summary>The building is being placed and has no record yet.</summary>
     public bool buildingInit;
@@ -22,13 +21,37 @@ public sealed partial class CtlBuildingAnimation : GameComponent
     /// <summary>Seconds for which the building has been held.</summary>
     public float keptdowntime;
 
+    public string buildName = "";
+
+    /// <summary>The end of the construction or upgrade, and what is left of it, in server milliseconds.</summary>
+    public long upgradeUntil;
+    public long timeLeft;
+
+    /// <summary>Per-frame work runs once <see cref="init"/> has set the object up.</summary>
+    public bool allowUpdate;
+
+    /// <summary>The pulse's colour of the last frame.</summary>
+    public Color color;
+
     PulseTint? pulse;
     bool initFinished;
     bool isKeptdown;
     int buildLv;
     bool isUpgrading;
+    XSONObject? buildingPointer;
 
-    XSONObject buildingPointer => i.d.buildings.At(buildingID);
+    /// <summary>The confirm buttons that follow a building while it is placed or moved.</summary>
+    CtlConfirmButtons temp => u.temp;
+
+    Camera buildingCamera => u.buildingCamera;
+
+    /// <summary>The buildings' common parent. The scaffold and dust stand on the building's own picture instead, so that
+    /// they move, scale and sort with it.</summary>
+    Node buildingUICanvas => u.buildingUIRoot;
+
+    /// <summary>The child that shows the building's picture.</summary>
+    Node activeChild => body;
+
     bool isSelected => u.activePopupButtons != null && u.activeBuildingID == buildingID;
 
     public void setVaribles(bool isInit, string type, int price, string bid) =>
@@ -38,18 +61,21 @@ public sealed partial class CtlBuildingAnimation : GameComponent
     {
         if (initFinished)
             return;
+        isMoving = false;
+        buildName = u.getBuildingNameByType(buildType);
         pulse = new(new Random(i.random.Next()));
+        color = pulse.color;
         activeSprite.Sprite = u.getSprite("none");
         if (!buildingInit)
             updateBuildingSprite();
-        u.cityOverlay.Holding(upgradePanel.Hidden(), caption, levelUp);
-        initFinished = true;
+        u.cityOverlay.Holding(caption, levelUp);
+        (initFinished, allowUpdate) = (true, true);
         xDebug.Log("CtlBuildingAnimation inited manually !");
     }
 
     public void updateBuildingSprite()
     {
-        isUpgrading = buildingPointer.Flag("upgrading");
+        isUpgrading = i.d.buildings.At(buildingID).Flag("upgrading");
         activeSprite.Sprite = isUpgrading
             ? u.getBuildingUpgradeSpriteByBID(buildingID)
             : u.getBuildingSpriteByBID(buildingID);
@@ -59,8 +85,7 @@ public sealed partial class CtlBuildingAnimation : GameComponent
     public void releasePress()
     {
         endHold();
-        // Another building's buttons would hide the confirm buttons of the one that is being moved.
-        if (buildingInit || u.activePopupUI != null || !allowPopupButton || u.moveLock)
+        if (buildingInit || u.activePopupUI != null || !allowPopupButton)
             return;
         u.setPopupButtons(buildingID);
         u.activeBuildingObj = Node;
@@ -68,7 +93,7 @@ public sealed partial class CtlBuildingAnimation : GameComponent
 
     protected override void OnFrame(float dt)
     {
-        if (!initFinished || Node.IsDestroyed)
+        if (!allowUpdate || Node.IsDestroyed)
             return;
         if (buildingInit)
             initingUpdate();
@@ -81,7 +106,7 @@ public sealed partial class CtlBuildingAnimation : GameComponent
     {
         isKeptdown = true;
         anim.Restart(PressedState);
-        dragOffset = u.buildingCamera.ScreenToWorld(e.Position) - Node.Position;
+        dragOffset = buildingCamera.ScreenToWorld(e.Position) - Node.Position;
         xDebug.Log($"dragOffset {dragOffset}");
         playSelectionSound();
     }
@@ -93,24 +118,38 @@ public sealed partial class CtlBuildingAnimation : GameComponent
     void normalUpdate(float dt)
     {
         var wasUpgrading = isUpgrading;
-        (buildType, buildLv) = (buildingPointer.Text("type"), buildingPointer.Int("lv"));
-        updateBuildingSprite();
+        readRecord();
         updatePanelInfo();
+        activeSprite.Sprite = u.getBuildingSprite(buildType, isUpgrading ? buildLv + 1 : buildLv);
         showConstruction(isUpgrading);
         if (isUpgrading && !wasUpgrading)
             u.ctlAudio.playEffect("build");
         if (wasUpgrading && !isUpgrading)
             celebrate();
+        if (isUpgrading)
+            pulseTint();
 
         keptdowntime = isKeptdown ? keptdowntime + dt : 0;
         checkMove();
-        tintPicture(pulsing: isUpgrading);
+        if (!isUpgrading)
+            activeSprite.Tint = isColliding ? CollidingTint : Color.White;
     }
 
-    void tintPicture(bool pulsing)
+    void readRecord()
     {
-        var tint = pulsing && pulse != null ? PulseTint.Softened(pulse.At((float)Scene.Time)) : Color.White;
-        activeSprite.Tint = checkCollision() ? CollidingTint.WithAlpha(tint.A) : tint;
+        buildingPointer = i.d.buildings.At(buildingID);
+        (buildType, buildLv) = (buildingPointer.Text("type"), buildingPointer.Int("lv"));
+        isUpgrading = buildingPointer.Flag("upgrading");
+        upgradeUntil = buildingPointer.Num("upgradeUntil");
+        timeLeft = upgradeUntil - i.d.serverTime;
+        buildName = u.getBuildingNameByType(buildType);
+    }
+
+    /// <summary>The slow flicker of a building under construction or being placed; red while it stands on another.</summary>
+    void pulseTint()
+    {
+        color = pulse!.At((float)Scene.Time);
+        activeSprite.Tint = isColliding ? CollidingTint.WithAlpha(color.A) : color;
     }
 
     void endHold() => (isKeptdown, keptdowntime) = (false, 0);

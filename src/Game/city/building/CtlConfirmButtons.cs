@@ -15,13 +15,16 @@ public sealed class CtlConfirmButtons : Controller
     CtlBuildingAnimation? target;
 
     /// <summary>Binds both buttons to a building that is placed or moved, and shows them.</summary>
-    public void attend(CtlBuildingAnimation building)
+    /// <param name="isInit">The building is new and being placed; else it is being moved.</param>
+    public void attend(CtlBuildingAnimation building, bool isInit)
     {
         target = building;
         var (yes, no) = (yesButton.Get<BtnYes>(), noButton.Get<BtnNo>());
-        yes.bind(building);
-        no.bind(building);
-        (yes.buildType, no.buildPrice) = (building.buildType, building.buildPrice);
+        yes.bind(building, isInit);
+        no.bind(building, isInit);
+        // A move leaves what the last placement set.
+        if (isInit)
+            (yes.buildType, no.buildPrice) = (building.buildType, building.buildPrice);
         Node.Show();
         OnLateFrame();
     }
@@ -63,10 +66,10 @@ public abstract class BtnEndMove : GameComponent
     /// <summary>The target's own part, looked up at each press.</summary>
     public CtlBuildingAnimation? buildingControl;
 
-    public void bind(CtlBuildingAnimation building)
+    public void bind(CtlBuildingAnimation building, bool isInit)
     {
         target = building.Node;
-        (buildingInit, buildingDrag) = (building.buildingInit, !building.buildingInit);
+        (buildingInit, buildingDrag) = (isInit, !isInit);
     }
 
     public void answer()

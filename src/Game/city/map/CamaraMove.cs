@@ -1,32 +1,50 @@
+using System.Numerics;
+
 namespace Halvereth.Game;
 
-/// <summary>Pans a camera with the arrow keys inside a diamond-shaped region. The city's map is a rectangle and does without.</summary>
-public sealed class CamaraMove(Camera _camera, float offSet = 0) : Component
+/// <summary>
+/// Pans a camera with the arrow keys while its view stays inside a diamond of the ground. The city's own camera does not
+/// carry it: that one keeps to a rectangle (<see cref="CtlRTSZoom"/>).
+/// </summary>
+// The rule's camera moves over the ground's x and z; on our plane the world's y stands for z.
+public sealed class CamaraMove : Component
 {
-    const float Speed = 50;
-    const float sqrt2 = 1.4142135f;
+    const float UnitsPerSecond = 50;
 
+    public Camera? _camera;
+    public float offSet;
+    public float sqrt2 = 1.4142135f;
     public float dx1 = -678.8225f;
     public float dx2 = 678.8225f;
-    public float dz1 = 2 * offSet - 640;
-    public float dz2 = 2 * offSet + 640;
+    public float dz1;
+    public float dz2;
 
-    /// <summary>Whether the view stays inside the region after a move on the ground.</summary>
-    public bool cameraCollision(Vector2 move)
+    public CamaraMove() => (dz1, dz2) = (2 * offSet - 640, 2 * offSet + 640);
+
+    /// <summary>Whether the view, moved by this much in x and z, stays inside the diamond.</summary>
+    public bool cameraCollision(Vector3 move)
     {
-        var to = _camera.Center + move;
-        var (across, along) = (_camera.HalfWidth * sqrt2, 2 * _camera.HalfHeight);
-        var (d1, d2) = (to.Y - to.X + across, to.Y - to.X - across);
-        var (d3, d4) = (to.Y + to.X + along, to.Y + to.X - along);
-        xDebug.Log($"delta1={d1}delta2={d2}delta3={d3}delta4={d4}");
-        return d2 >= dx1 && d1 <= dx2 && d4 >= dz1 && d3 <= dz2;
+        var camera = _camera!;
+        var (x, z) = (camera.Center.X + move.X, camera.Center.Y + move.Z);
+        var (s, a) = (camera.HalfHeight, camera.Aspect);
+        var d1 = (z - x) + s * a * sqrt2;
+        var d2 = (z - x) - s * a * sqrt2;
+        var d3 = (z + x) + 2 * s;
+        var d4 = (z + x) - 2 * s;
+        xDebug.Log("delta1=" + d1 + "delta2=" + d2 + "delta3=" + d3 + "delta4=" + d4);
+        return dx1 <= d1 && d1 <= dx2 && dx1 <= d2 && d2 <= dx2 && dz1 <= d3 && d3 <= dz2 && dz1 <= d4 && d4 <= dz2;
     }
 
     protected override void OnFrame(float dt)
     {
-        var (vertical, horizontal) = (Scene.Input.Axis(Key.Down, Key.Up), Scene.Input.Axis(Key.Left, Key.Right));
-        var move = new Vector2(vertical + horizontal, vertical - horizontal) * Speed * dt;
+        if (_camera == null)
+            return;
+        var (vertical, horizontal) = (axis(Key.Up, Key.Down), axis(Key.Right, Key.Left));
+        var move = new Vector3(vertical + horizontal, 0, vertical - horizontal) * UnitsPerSecond * dt;
         if (cameraCollision(move))
-            _camera.Center += move;
+            _camera.Center += new Vector2(move.X, move.Z);
     }
+
+    float axis(Key positive, Key negative) =>
+        (Scene.Input.IsHeld(positive) ? 1 : 0) - (Scene.Input.IsHeld(negative) ? 1 : 0);
 }

@@ -11,6 +11,9 @@ public sealed class CtlBackLayer : Controller
     /// <summary>Set once every building has its object.</summary>
     public bool allowTouch;
 
+    Camera buildingCamera => u.buildingCamera;
+    Node ingameUI => u.mainUI;
+
     /// <summary>A tap at a point of the world.</summary>
     public void PointerBuild(Vector2 position)
     {
@@ -24,12 +27,12 @@ public sealed class CtlBackLayer : Controller
 
     protected override Node View() => image.Sized(CityMap.Size.X, CityMap.Size.Y);
 
-    protected override void OnRelease(PointerEvent e) => PointerBuild(u.buildingCamera.ScreenToWorld(e.Position));
+    protected override void OnRelease(PointerEvent e) => PointerBuild(buildingCamera.ScreenToWorld(e.Position));
 
     protected override void OnFrame(float dt)
     {
         image.isHidden = !u.initFinished;
-        if (updated || !i.config.isGreenBG || !u.mainUI.Visible)
+        if (updated || !i.config.isGreenBG || !ingameUI.Visible)
             return;
         updated = true;
         image.Sprite = u.getSprite("bgGreen");

@@ -14,41 +14,51 @@ public sealed class CtlRTSZoom : Component
     public float zoomSpeed = 5;
     public float diffRatio = 10;
     public float scrollRatio = 30;
+
+    /// <summary>World units for each pixel of a drag; the pixels are those of the window's 1280x720 layout.</summary>
+    public float panSensitivity = 2;
     public float panSpeed = 10;
 
     public float targetSize;
     public Vector2 targetPosition;
 
+    /// <summary>The pointer's last place during a drag, and the view's current half height and half width.</summary>
+    public Vector2 lastPosition;
+    public float vertExtent,
+        horzExtent;
+
     Vector2 dragged;
 
     Camera bgCamera => (Camera)Node;
 
-    /// <summary>World units for each unit of a drag: as many as keep the ground under the pointer after easing.</summary>
-    float panSensitivity => 1 / (bgCamera.Zoom * share(panSpeed));
+    Camera cameraTransform => bgCamera;
 
     /// <summary>Zooms by a change of the distance between two fingers.</summary>
     public void pinch(float previousDistance, float distance) => zoomBy((previousDistance - distance) * diffRatio);
 
-    protected override void OnStarted() => targetSize = bgCamera.HalfHeight;
+    protected override void OnStarted() => (targetSize, targetPosition) = (bgCamera.HalfHeight, Vector2.Zero);
 
-    protected override void OnDrag(PointerEvent e) => dragged += e.Delta;
+    protected override void OnDrag(PointerEvent e) => (dragged, lastPosition) = (dragged + e.Delta, e.Position);
 
+    // The wheel's axis is positive for a notch towards the player, so that wheel-up zooms in.
     protected override void OnWheel(float notches, Vector2 position) => zoomBy(-Math.Sign(notches) * scrollRatio);
 
     protected override void OnFrame(float dt)
     {
-        targetPosition = bgCamera.Center;
-        if (dragged != default && dt > 0)
-            targetPosition -= new Vector2(dragged.X, -dragged.Y) * panSensitivity;
+        targetPosition = cameraTransform.Center;
+        // The window's y runs down, the world's up.
+        targetPosition -= new Vector2(dragged.X, -dragged.Y) * panSensitivity;
         dragged = default;
-        targetPosition = limited(limited(targetPosition, bgCamera.HalfHeight), targetSize);
+        vertExtent = bgCamera.HalfHeight;
+        horzExtent = vertExtent * bgCamera.Aspect;
+        targetPosition = limited(limited(targetPosition, vertExtent), targetSize);
     }
 
     protected override void OnLateFrame()
     {
         bgCamera.HalfHeight = float.Lerp(bgCamera.HalfHeight, targetSize, share(zoomSpeed));
         bgCamera.Center = Vector2.Lerp(bgCamera.Center, targetPosition, share(panSpeed));
-        // Easing alone would show the edge of the map for a moment while zooming out, or after a resize.
+        // Mended: easing alone shows the void past the ground's edge for a moment while zooming out, or after a resize.
         bgCamera.KeepWithin(new(cameraLeftLimit, cameraBottomLimit), new(cameraRightLimit, cameraTopLimit));
     }
 

@@ -9,6 +9,10 @@ public sealed partial class UIEngine
         Center = CityMap.OpeningCentre,
     };
 
+    // Our scene draws the ground, the buildings and the interface through this one camera.
+    public Camera _camera => buildingCamera;
+    public Camera bgCam => buildingCamera;
+
     /// <summary>The parent of the buildings and of all that stands among them.</summary>
     public readonly Node buildingUIRoot = new("BuildingUICanvas") { Layout = Layout.Plane, SortsByDepth = true };
 
@@ -24,24 +28,30 @@ public sealed partial class UIEngine
     public CtlConfirmButtons temp => field ??= new();
 
     /// <summary>Creates the object of a stored building, named by its id.</summary>
-    public void initBuilding(int bid)
+    /// <returns>0, always.</returns>
+    public int initBuilding(int bid)
     {
         var id = $"{bid}";
         if (i.d.buildings.Find(id) is not { } record)
         {
             xDebug.Log("UIEngine initing unknown building id");
-            return;
+            return 0;
         }
         var type = record.Text("type");
-        if (CtlBuildingAnimation.Create(type, new(record.Num("x"), record.Num("y"))) is not { } building)
+        // The city is a plane: a record's z is its depth, which our map takes from the place on the plane.
+        var (x, y) = ((float)record.Num("x"), (float)record.Num("y"));
+        if (CtlBuildingAnimation.Create(type, new(x, y)) is not { } building)
         {
             xDebug.LogError("UIEngine initing unknown building type");
-            return;
+            return 0;
         }
-        building.Node.Named(id).Get<Building>().bind(id);
+        building.Node.Named(id).Rotation = 0;
+        building.Node.Get<Building>().bind(id);
         building.setVaribles(false, type, 0, id);
         building.init();
+        building.Node.Show();
         buildingUIRoot.Add(building.Node);
+        return 0;
     }
 
     /// <summary>Closes a building's buttons if they are open, or else opens the build menu for a point of the world.</summary>

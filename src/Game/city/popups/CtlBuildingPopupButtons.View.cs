@@ -32,6 +32,20 @@ public sealed partial class CtlBuildingPopupButtons
 
     Button[] membersButtons => field ??= [buttonBroBarrack, buttonBroInventory, buttonBroBuff];
 
+    // What each type offers beyond information, moving and upgrading.
+    readonly Button[] palaceButtons = [];
+    readonly Button[] treasuryButtons = [];
+    readonly Button[] factoryButtons = [];
+    readonly Button[] campButtons = [];
+    readonly Button[] cemeteryButtons = [];
+    Button[] evolutionLabButtons => field ??= [buttonEvolve];
+    Button[] bankButtons => field ??= [buttonAlchemy];
+    Button[] warehouseButtons => field ??= [buttonInventory];
+    Button[] barrackButtons => field ??= [buttonTrain];
+    Button[] blackSuiteButtons => field ??= [buttonTrainSpy, buttonMarchSpy];
+    Button[] foreignMinistryButtons => field ??= [buttonBrotherhood, buttonBroWar, .. membersButtons];
+    Button[] intelligenceButtons => field ??= [buttonMove, buttonResearch];
+
     Button[] allButtons =>
         field ??= [
             buttonInfo,

@@ -5,6 +5,9 @@ public sealed partial class CtlBuildingPopupButtons : ScreenController
 {
     string buildingType = "";
 
+    Button ctlButtonAlchemy => buttonAlchemy;
+    Image buttonAlchemyImage => field ??= buttonAlchemy.Find<Image>()!;
+
     public override void close() => u.unsetPopupButtons(true);
 
     public void updateUI2()
@@ -20,7 +23,11 @@ public sealed partial class CtlBuildingPopupButtons : ScreenController
         updateButtons(offered);
         heading.Text = $"{u.getBuildingNameByType(buildingType)} {u.getBuildingLvByBID(u.activeBuildingID)}";
         if (buildingType == "Bank")
-            buttonAlchemy.Interactable = !u.isBankPrinting(u.activeBuildingID);
+        {
+            var printing = u.isBankPrinting(u.activeBuildingID);
+            ctlButtonAlchemy.Interactable = !printing;
+            buttonAlchemyImage.Tint = printing ? Color.Unavailable : Color.White;
+        }
     }
 
     protected override void OnShown() => updateUI2();
@@ -34,29 +41,36 @@ public sealed partial class CtlBuildingPopupButtons : ScreenController
             updateUI2();
     }
 
-    /// <summary>What a type offers beyond information, moving and upgrading.</summary>
+    /// <summary>The list of what a type offers beyond information, moving and upgrading.</summary>
     Button[]? buttonsOf(string type) =>
         type switch
         {
-            "Palace" or "Treasury" or "Factory" or "Camp" or "Cemetery" => [],
-            "EvolutionLab" => [buttonEvolve],
-            "Bank" => [buttonAlchemy],
-            "Warehouse" => [buttonInventory],
-            "Barrack" => [buttonTrain],
-            "BlackSuite" => [buttonTrainSpy, buttonMarchSpy],
-            "ForeignMinistry" => [buttonBrotherhood, buttonBroWar, .. membersButtons],
-            "Intelligence" => [buttonMove, buttonResearch],
+            "Palace" => palaceButtons,
+            "EvolutionLab" => evolutionLabButtons,
+            "Bank" => bankButtons,
+            "Treasury" => treasuryButtons,
+            "Factory" => factoryButtons,
+            "Warehouse" => warehouseButtons,
+            "Barrack" => barrackButtons,
+            "Camp" => campButtons,
+            "BlackSuite" => blackSuiteButtons,
+            "Cemetery" => cemeteryButtons,
+            "ForeignMinistry" => foreignMinistryButtons,
+            "Intelligence" => intelligenceButtons,
             _ => null,
         };
+
+    /// <summary>Whether the very button is one of the list's.</summary>
+    public static bool arrayContains(Button[] targetRects, Button rect) => Array.IndexOf(targetRects, rect) >= 0;
 
     // Each button is switched once, because showing one runs its handler's hooks.
     void updateButtons(Button[] targetButtons)
     {
         foreach (var button in allButtons)
-            button.Shown = isOffered(button, targetButtons.Contains(button));
+            button.Shown = isOffered(button, targetButtons, arrayContains(targetButtons, button));
     }
 
-    bool isOffered(Button button, bool listed)
+    bool isOffered(Button button, Button[] targetButtons, bool listed)
     {
         if (button == buttonInfo)
             return buildingType != "Intelligence";
@@ -64,6 +78,7 @@ public sealed partial class CtlBuildingPopupButtons : ScreenController
             return listed || buildingType != "Intelligence";
         if (button == buttonUpgrade || button == buttonFinishNow)
             return !u.isActiveBuildingMaxLv() && u.isActiveBuildingUpgrading() == (button == buttonFinishNow);
-        return listed && (!membersButtons.Contains(button) || i.getUBID() != "");
+        var forMembers = targetButtons.SequenceEqual(foreignMinistryButtons) && arrayContains(membersButtons, button);
+        return listed && (!forMembers || i.getUBID() != "");
     }
 }

@@ -29,19 +29,25 @@ public sealed partial class CtlBuildingPopupInfo : ScreenController
             "Palace" => (resourceInfoUI, showPalaceInfo),
             "EvolutionLab" => (resourceInfoUI, showEvolutionLabInfo),
             "Bank" => (resourceInfoUI, showBankInfo),
-            "Treasury" => (resourceInfoUI, () => showResources(stores: "money")),
+            "Treasury" => (resourceInfoUI, showTreasuryInfo),
             "Factory" => (resourceInfoUI, showFactoryInfo),
-            "Warehouse" => (resourceInfoUI, () => showResources(stores: "material")),
+            "Warehouse" => (resourceInfoUI, showWarehouseInfo),
             "Camp" => (militaryInfoUI, showCampInfo),
             "Barrack" => (militaryInfoUI, showBarrackInfo),
             "BlackSuite" => (spyInfoUI, showBlackSuiteInfo),
             "ForeignMinistry" => (brotherhoodInfoUI, showForeignMinistryInfo),
-            "Intelligence" => (intelligenceInfoUI, nothingMore),
-            "Cemetery" => (null, nothingMore),
+            "Intelligence" => (intelligenceInfoUI, showIntelligenceInfo),
+            // The rule gives the cemetery no section; it shows what every building has.
+            "Cemetery" => (null, () => { }),
             _ => null,
         };
 
-    static void nothingMore() { }
+    void showTreasuryInfo() => showResources(stores: "money");
+
+    void showWarehouseInfo() => showResources(stores: "material");
+
+    /// <summary>The level rows fill themselves when the section is shown.</summary>
+    void showIntelligenceInfo() { }
 
     void showHeader()
     {

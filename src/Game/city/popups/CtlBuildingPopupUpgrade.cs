@@ -5,6 +5,9 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
 {
     string buildingType = "";
 
+    Button upgradeButtonCtl => upgradeButton;
+    Image upgradeButtonImage => field ??= upgradeButton.Find<Image>()!;
+
     public void updateUI()
     {
         buildingType = u.getActiveBuildingType();
@@ -85,6 +88,7 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
     bool fillMaterial()
     {
         var met = u.getActiveBuildingUpgradeMaterialCheck();
+        requireMaterial.Icon.Sprite = u.getResourceIcon("material");
         requireMaterial.Show(u.getActiveBuildingUpgradeMaterial(), met);
         return met;
     }
@@ -116,7 +120,22 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
 
     void offerUpgrade(bool allowed)
     {
-        upgradeButton.Shown = upgradeButton.Interactable = allowed;
-        shopButton.Shown = !allowed;
+        if (allowed)
+            enableUpgradeButton();
+        else
+            disableUpgradeButton();
+    }
+
+    /// <summary>The shop in the upgrade's place.</summary>
+    public void disableUpgradeButton()
+    {
+        (upgradeButton.Shown, shopButton.Shown) = (false, true);
+        (upgradeButtonCtl.Interactable, upgradeButtonImage.Tint) = (false, Color.Unavailable);
+    }
+
+    public void enableUpgradeButton()
+    {
+        (upgradeButton.Shown, shopButton.Shown) = (true, false);
+        (upgradeButtonCtl.Interactable, upgradeButtonImage.Tint) = (true, Color.White);
     }
 }

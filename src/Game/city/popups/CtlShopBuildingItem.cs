@@ -38,27 +38,100 @@ public sealed partial class CtlShopBuildingItem(string type) : Controller
 
     public void updateUI()
     {
+        if (isPalace)
+            updatePalaceUI();
+        if (isEvolutionLab)
+            updateEvolutionLabUI();
+        if (isBank)
+            updateBankUI();
+        if (isTreasury)
+            updateTreasuryUI();
+        if (isFactory)
+            updateFactoryUI();
+        if (isWarehouse)
+            updateWarehouseUI();
+        if (isBarrack)
+            updateBarrackUI();
+        if (isCamp)
+            updateCampUI();
+        if (isBlackSuite)
+            updateBlackSuiteUI();
+        if (isCemetery)
+            updateCemeteryUI();
+        if (isForeignMinistry)
+            updateForeignMinistryUI();
+        if (isIntelligence)
+            updateIntelligenceUI();
+    }
+
+    /// <summary>One palace at most, and no palace level to reach.</summary>
+    public void updatePalaceUI()
+    {
+        showName("Palace");
+        requirePalace.Hide();
+        requireMaterial.Show();
+        var count = i.d.buildings.Int("palaceNr");
+        buildingLimit.Text = $"{count}/1";
+        var hasMaterial = showMaterial(i.d.Buildings.Num("Palace.lv1.buildMaterial"));
+        if (count >= 1)
+            grayAll();
+        else if (hasMaterial)
+            enableAll();
+        else
+            grayButtonOnly();
+        info.Text = u.getBuildingDescByType("Palace");
+    }
+
+    public void updateEvolutionLabUI() => updateTypeUI("EvolutionLab");
+
+    public void updateBankUI() => updateTypeUI("Bank");
+
+    public void updateTreasuryUI() => updateTypeUI("Treasury");
+
+    public void updateFactoryUI() => updateTypeUI("Factory");
+
+    public void updateWarehouseUI() => updateTypeUI("Warehouse");
+
+    public void updateBarrackUI() => updateTypeUI("Barrack");
+
+    public void updateCampUI() => updateTypeUI("Camp");
+
+    public void updateBlackSuiteUI() => updateTypeUI("BlackSuite");
+
+    public void updateCemeteryUI() => updateTypeUI("Cemetery");
+
+    public void updateForeignMinistryUI() => updateTypeUI("ForeignMinistry");
+
+    public void updateIntelligenceUI() => updateTypeUI("Intelligence");
+
+    void updateTypeUI(string buildingType)
+    {
         var palaceLv = i.d.buildings.Int("palaceLv");
-        buildingName.Text = u.getBuildingNameByType(type);
-        buildingIcon.Sprite = u.getBuildingSpriteByType(type);
-        info.Text = u.getBuildingDescByType(type);
-
-        var count = i.d.buildings.Int(Building.countKey(type));
-        var limit = isPalace ? 1 : i.d.Buildings.Int($"Palace.lv{palaceLv}.max{type}");
+        showName(buildingType);
+        requireMaterial.Show();
+        requirePalace.Show();
+        var count = i.d.buildings.Int(Building.countKey(buildingType));
+        var limit = i.d.Buildings.Int($"Palace.lv{palaceLv}.max{buildingType}");
         buildingLimit.Text = $"{count}/{limit}";
-
-        var firstLevel = i.d.Buildings.At($"{type}.lv1");
+        var firstLevel = i.d.Buildings.At($"{buildingType}.lv1");
         var hasMaterial = showMaterial(firstLevel.Num("buildMaterial"));
-        var hasPalace = isPalace || showPalace(firstLevel.Int("unlockPalaceLv"), palaceLv);
-        requirePalace.Shown = !isPalace;
-
+        var hasPalace = showPalace(firstLevel.Int("unlockPalaceLv"), palaceLv);
         if (count >= limit)
             grayAll();
         else if (hasMaterial && hasPalace)
             enableAll();
         else
             grayButtonOnly();
+        info.Text = u.getBuildingDescByType(buildingType);
     }
+
+    void showName(string buildingType)
+    {
+        buildingName.Text = u.getBuildingNameByType(buildingType);
+        buildingIcon.Sprite = u.getSprite(char.ToLowerInvariant(buildingType[0]) + buildingType[1..] + "1");
+    }
+
+    protected override void OnCreated() => requireMaterial.Icon.Sprite = u.getResourceIcon("material");
 
     protected override void OnShown() => updateUI();
 

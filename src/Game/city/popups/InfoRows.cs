@@ -14,6 +14,11 @@ static class InfoRowTints
 /// <summary>The player's units of one type or, without a type, those borrowed from the brotherhood. Filled when shown.</summary>
 public sealed class CtlBuildingInfoUnitItem(string? unitType) : Controller
 {
+    /// <summary>The type that the row shows; none on the row of borrowed units.</summary>
+    public readonly string? unitType = unitType;
+
+    public bool isBroArmy => unitType == null;
+
     readonly Image unitIcon = new() { Fit = ImageFit.Subject };
     readonly Label unitTypeText = Note().Bold().OneLine();
     readonly Label unitName = Strong().OneLine();
@@ -85,9 +90,15 @@ public sealed class CtlBuildingInfoUnitItem(string? unitType) : Controller
 /// <summary>What one level of the watchtower reveals; dimmed until it is reached. Filled when shown.</summary>
 public sealed class CtlIntelligenceInfo(int intelIndex) : Controller
 {
+    /// <summary>The level that the row describes.</summary>
+    public readonly int intelIndex = intelIndex;
+
     readonly Image star = Icon("iconStar", Theme.SmallIcon);
     readonly Label title = Strong().OneLine();
     readonly Label desc = Text();
+
+    /// <summary>The watchtower's level when the row was last shown.</summary>
+    public int currentLv;
 
     Node textBG => field ??= TintedTag(title);
 
@@ -97,7 +108,8 @@ public sealed class CtlIntelligenceInfo(int intelIndex) : Controller
     {
         title.Text = $"Lv. {intelIndex}";
         desc.Text = u.getIntelligenceDescByLv($"{intelIndex}");
-        var reached = u.getBuildingLvNumberByBID(u.activeBuildingID) >= intelIndex;
+        currentLv = u.getBuildingLvNumberByBID(u.activeBuildingID);
+        var reached = currentLv >= intelIndex;
         Node.Tint = reached ? Color.White : Color.White.WithAlpha(0);
         star.Tint = reached ? Color.White : Color.Unavailable;
         InfoRowTints.Paint(textBG, title, reached ? InfoRowTints.Reached : InfoRowTints.Dimmed);

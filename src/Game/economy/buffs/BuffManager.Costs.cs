@@ -27,17 +27,20 @@ public sealed partial class BuffManager
     /// <summary>The factor on the material that an upgrade costs.</summary>
     public float getKingBuildingResBuff(string type) => kingFactor(categoryPrefix(type) + "BuildingResBuff");
 
-    /// <summary>The factor on the time that an upgrade takes, the bought item included.</summary>
+    /// <summary>The factor on the time that an upgrade takes, the bought item included; bounded only with king buffs.</summary>
     public float getKingBuildingTimeBuff(string type)
     {
         bool itemRuns = d.playerInfo.Num("advancedBuff.ReduceBuildingTime") >= d.serverTime;
         float item = itemRuns ? d.gameSettings.Int("itemControlV2.ReduceBuildingTime.effect") / Percent : 0;
-        return Math.Max(0, kingFactor(categoryPrefix(type) + "BuildingTimeBuff") - item);
+        if (kingPolicyBuff == null)
+            return 1 - item;
+        float factor = kingFactor(categoryPrefix(type) + "BuildingTimeBuff") - item;
+        return factor > 0 ? factor : 0;
     }
 
     /// <summary>The factor on the time sand of training: the larger of the council's and the king's reductions.</summary>
     public float getTSTrainBuff() =>
-        1 - Math.Max(policyFraction("trainTimesandPolicyReduce"), kingFraction("trainTSBuff"));
+        1 - Math.Max(resources.IntOr("trainTimesandPolicyReduce"), kingPolicyBuff?.Int("trainTSBuff") ?? 0) / Percent;
 
     public bool isTSTrainBuffValid() => getTSTrainBuff() < 1;
 

@@ -37,7 +37,7 @@ public sealed partial class BuffManager
 
     public float getMoneyPolicyBuff() => policyFraction("moneyPolicyBonus");
 
-    public bool isMoneyPolicyBuffValid() => getMoneyPolicyBuff() > 0;
+    public bool isMoneyPolicyBuffValid() => resources.IntOr("moneyPolicyBonus") > 0;
 
     public string getMoneyPolicyBuffInfo() => policyInfo(getMoneyPolicyBuff());
 
@@ -56,7 +56,7 @@ public sealed partial class BuffManager
 
     public float getMaterialPolicyBuff() => policyFraction("materialPolicyBonus");
 
-    public bool isMaterialPolicyBuffValid() => getMaterialPolicyBuff() > 0;
+    public bool isMaterialPolicyBuffValid() => resources.IntOr("materialPolicyBonus") > 0;
 
     public string getMaterialPolicyBuffInfo() => policyInfo(getMaterialPolicyBuff());
 
@@ -74,6 +74,7 @@ public sealed partial class BuffManager
 
     static string policyInfo(float buff) => $"{LngManager.getText("SCBoost")} +{nearest(buff * Percent)}%";
 
+    // Mended fault: a query before the first refresh reads no bonus, where a missing key would fail its caller.
     float policyFraction(string key) => resources.IntOr(key) / Percent;
 
     float kingFraction(string key) => kingPolicyBuff == null ? 0 : kingPolicyBuff.Int(key) / Percent;

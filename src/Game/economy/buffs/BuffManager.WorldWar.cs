@@ -23,48 +23,47 @@ public sealed partial class BuffManager
         "united",
     ];
 
-    readonly Dictionary<string, XSONObject> unitBuffs = UnitTypes.All.ToDictionary(
-        type => type,
-        _ => XSONObject.ObjectOf(unitBuffStats.Select(stat => (stat, XSONObject.Create(0))))
-    );
-
-    /// <summary>The best occupied city of each type "1" to "12", in percent.</summary>
-    public readonly XSONObject cityBuff = XSONObject.obj;
-
-    /// <summary>The alliance buff, and the half of it that counts in matches, in hundredths of a percent.</summary>
-    public readonly XSONObject worldWar = new()
-    {
-        { "active", false },
-        { "buff", 0 },
-        { "matchBuff", 0 },
-    };
-
-    public int lvFactor { get; private set; }
-
-    public XSONObject lightInfantry => unitBuff(nameof(lightInfantry));
-    public XSONObject heavyInfantry => unitBuff(nameof(heavyInfantry));
-    public XSONObject cavalry => unitBuff(nameof(cavalry));
-    public XSONObject longRange => unitBuff(nameof(longRange));
-    public XSONObject airForce => unitBuff(nameof(airForce));
-    public XSONObject navy => unitBuff(nameof(navy));
-
     /// <summary>The occupied cities' buffs to one unit type, in percent for each statistic.</summary>
-    public XSONObject unitBuff(string unitType) => unitBuffs[unitType];
+    public XSONObject unitBuff(string unitType) =>
+        unitType switch
+        {
+            nameof(lightInfantry) => lightInfantry,
+            nameof(heavyInfantry) => heavyInfantry,
+            nameof(cavalry) => cavalry,
+            nameof(longRange) => longRange,
+            nameof(airForce) => airForce,
+            nameof(navy) => navy,
+            _ => throw new ArgumentException("no such unit type: " + unitType, nameof(unitType)),
+        };
 
     /// <summary>Cities do not add up: the best of each type counts. One whose records have not arrived gives nothing.</summary>
     public void updateCityBuff()
     {
-        var best = new long[CityBuffTypes];
-        foreach (XSONObject occupied in d.citiesCache.At("occupied").Items)
+        for (int type = 1; type <= CityBuffTypes; type++)
+            cityBuff.SetField($"{type}", 0);
+        var candidates = Enumerable.Range(0, CityBuffTypes).Select(_ => new List<int>()).ToArray();
+        XSONObject occupied = d.citiesCache.At("occupied");
+        if (occupied.Count > 0)
         {
-            if (cityBuffOf(occupied.str, baseSuffix: "v2") is var (type, percent))
-                best[type - 1] = Math.Max(best[type - 1], percent);
+            lvFactor = d.gameSettings.Int("worldDominationControl.lvFactor");
+            foreach (XSONObject ucid in occupied.Items)
+            {
+                if (cityBuffOf(ucid.str, baseSuffix: "v2") is var (type, percent))
+                    candidates[type - 1].Add(percent);
+            }
         }
-        storeCityBuffs(best);
+        foreach (var (index, values) in candidates.Index())
+        {
+            if (values.Count > 0)
+                cityBuff.SetField($"{index + 1}", values.Max());
+        }
+        updateUnitsBuff();
     }
 
     public void updateUnitsBuff()
     {
+        if (!cityBuff.HasField("1"))
+            return;
         for (int type = 1; type <= CityBuffTypes; type++)
         {
             var (unitType, stat) = raisedByCityType(type);
@@ -77,6 +76,7 @@ public sealed partial class BuffManager
     {
         if (!i.cityXSON.HasField(ucid))
             return "";
+        lvFactor = d.gameSettings.Int("worldDominationControl.lvFactor");
         string text = "";
         if (cityBuffOf(ucid, baseSuffix: "") is var (type, percent))
         {
@@ -94,7 +94,7 @@ public sealed partial class BuffManager
         string ubid = i.getUBID();
         XSONObject? seat = d
             .councils.At("current.brotherhoods")
-            .Items.FirstOrDefault(entry => ubid != "" && entry.Text("ubid") == ubid);
+            .Items.FirstOrDefault(entry => entry.Text("ubid") == ubid);
         long buff = seat?.Num("buff") ?? 0;
         worldWar.SetField("active", seat != null);
         worldWar.SetField("buff", buff);
@@ -132,15 +132,7 @@ public sealed partial class BuffManager
         if (city == null || state == null || city.IntOr("buf") is < 1 or > CityBuffTypes)
             return null;
         XSONObject control = d.gameSettings.At("worldDominationControl");
-        lvFactor = control.Int("lvFactor");
         int levelBonus = cityLevelBonus(state.Int("lv"), lvFactor);
         return (city.Int("buf"), control.Int($"st{city.Int("st")}{baseSuffix}") + levelBonus);
-    }
-
-    void storeCityBuffs(long[] percents)
-    {
-        foreach (var (index, percent) in percents.Index())
-            cityBuff.SetField($"{index + 1}", percent);
-        updateUnitsBuff();
     }
 }

@@ -4,7 +4,7 @@ namespace Halvereth.Game;
 /// Turns the player's standing (council, brotherhood, king, cities, bought boosts) into multipliers. Fractions are
 /// single-precision and halves round to even, as on the server. This file holds the set-up and the refresh.
 /// </summary>
-public sealed partial class BuffManager(DataEngine i)
+public sealed partial class BuffManager
 {
     const float BasisPoints = 10_000;
 
@@ -30,19 +30,55 @@ public sealed partial class BuffManager(DataEngine i)
         .. Army.StrategyNames.Skip(2),
     ];
 
+    public UIEngine u;
+    public DataEngine i;
+
+    // The occupied cities' buffs to each unit type, in percent; only health and atk change.
+    public XSONObject lightInfantry = newUnitTypeBuff();
+    public XSONObject heavyInfantry = newUnitTypeBuff();
+    public XSONObject cavalry = newUnitTypeBuff();
+    public XSONObject longRange = newUnitTypeBuff();
+    public XSONObject airForce = newUnitTypeBuff();
+    public XSONObject navy = newUnitTypeBuff();
+
+    /// <summary>The alliance buff, and the half of it that counts in matches, in hundredths of a percent.</summary>
+    public XSONObject worldWar = newWorldWar();
+
     /// <summary>The council's policy values, in percent, and the member buffs, in ten-thousandths.</summary>
-    public readonly XSONObject resources = XSONObject.obj;
+    public XSONObject resources = XSONObject.obj;
+
+    /// <summary>The best occupied city of each type "1" to "12", in percent.</summary>
+    public XSONObject cityBuff = newCityBuff();
+
+    public int lvFactor;
 
     /// <summary>The king's advantage totals, in percent for each key; null means none.</summary>
     public XSONObject? kingPolicyBuff;
     public XSONObject? kingEquipmentBuff;
 
+    /// <summary>Made with the game's rules, so that a screen that asks before the set-up reads no buffs.</summary>
+    public BuffManager(DataEngine i)
+    {
+        this.i = i;
+        u = i.u;
+    }
+
     Database d => i.d;
 
     /// <summary>Once the player's database is there.</summary>
-    public void init()
+    public void init(DataEngine obj)
     {
-        storeCityBuffs(new long[CityBuffTypes]);
+        i = obj;
+        u = obj.u;
+        lightInfantry = newUnitTypeBuff();
+        heavyInfantry = newUnitTypeBuff();
+        cavalry = newUnitTypeBuff();
+        longRange = newUnitTypeBuff();
+        airForce = newUnitTypeBuff();
+        navy = newUnitTypeBuff();
+        worldWar = newWorldWar();
+        cityBuff = newCityBuff();
+        resources = XSONObject.obj;
         updateKingBuff();
         updateResourceBuff();
         updateWorldWarBuff();
@@ -77,10 +113,19 @@ public sealed partial class BuffManager(DataEngine i)
         return 0;
     }
 
+    static XSONObject newUnitTypeBuff() =>
+        XSONObject.ObjectOf(unitBuffStats.Select(stat => (stat, XSONObject.Create(0))));
+
+    static XSONObject newWorldWar() => new() { { "active", false }, { "buff", 0 } };
+
+    static XSONObject newCityBuff() =>
+        XSONObject.ObjectOf(Enumerable.Range(1, CityBuffTypes).Select(type => ($"{type}", XSONObject.Create(0))));
+
     XSONObject policy(int number) => d.councils.At("current.policies").At($"policy{number}");
 
     long? valueIfActive(int number) => policy(number).Num("status") == 1 ? policy(number).Num("funcNum") : null;
 
+    // Mended fault: a query before the first refresh reads no bonus, where a missing key would fail its caller.
     float memberBuff(string subject) => resources.IntOr(subject + BroBonus) / BasisPoints;
 
     void updatePolicyValues()
@@ -95,11 +140,10 @@ public sealed partial class BuffManager(DataEngine i)
     void updateMemberBuffs()
     {
         int ministryLv = d.buildings.Int("foreignMinistryLv");
-        // A new member has the id a heartbeat before the record arrives, and no buffs until then.
-        XSONObject? buffs = i.isPlayerInBrotherhood() ? d.brotherhood.Find("memberBuff") : null;
         foreach (var (index, subject) in MemberBuffSubjects.Index())
         {
-            XSONObject? buff = buffs?.Find($"{index + 1}");
+            // Mended fault: a new member has the id a heartbeat before the record, whose absence stopped the refresh.
+            XSONObject? buff = i.isPlayerInBrotherhood() ? d.brotherhood.Find($"memberBuff.{index + 1}") : null;
             resources.SetField(
                 subject + BroBonus,
                 buff != null && ministryLv >= buff.Int("unlockForeignMinistryLv")
@@ -113,10 +157,9 @@ public sealed partial class BuffManager(DataEngine i)
     {
         foreach (string name in Army.StrategyNames)
         {
-            if (d.strategies.Find(name) is not { } strategy)
-                continue;
+            XSONObject strategy = d.strategies.At(name);
             int strength = nearest((getStrategyBroBuff(name) + 1) * strategy.Int("raw"));
-            // Writing the same number would have the section saved again after every refresh.
+            // The same number again would have the section saved after every refresh; the value is the same.
             if (strategy.Find("strength")?.n != strength)
                 strategy.SetField("strength", strength);
         }

@@ -2,6 +2,13 @@ namespace Halvereth.Game;
 
 public sealed partial class CtlCasinoUI
 {
+    readonly Label title = ((Caption)"BtnCasino").Label;
+    readonly Label goldBetTitle = Heading("GoldBet");
+    readonly Label gemBetTitle = Heading("GemBet");
+    readonly Label goldOnceTitle = Strong("BetOnce");
+    readonly Label goldTenTimesTitle = Strong("BetTenTimes");
+    readonly Label gemOnceTitle = Strong("BetOnce");
+    readonly Label gemTenTimesTitle = Strong("BetTenTimes");
     readonly Label goldOncePrice = new();
     readonly Label goldTenTimesPrice = new();
     readonly Label gemOncePrice = new();
@@ -39,23 +46,25 @@ public sealed partial class CtlCasinoUI
         Stack(
             Popup(
                     Size.Wide,
-                    "BtnCasino",
+                    title,
                     casinoBuff,
                     Grid(
                         2,
                         table(
-                            "GoldBet",
+                            goldBetTitle,
+                            "GoldBetDesc",
                             "casinoGold",
                             Theme.Green,
-                            bet("BetOnce", goldOnceBtn),
-                            bet("BetTenTimes", goldTenTimesBtn)
+                            bet(goldOnceTitle, goldOnceBtn),
+                            bet(goldTenTimesTitle, goldTenTimesBtn)
                         ),
                         table(
-                            "GemBet",
+                            gemBetTitle,
+                            "GemBetDesc",
                             "casinoGem",
                             Theme.Violet,
-                            bet("BetOnce", gemOnceBtn),
-                            bet("BetTenTimes", gemTenTimesBtn, vipBetBtn)
+                            bet(gemOnceTitle, gemOnceBtn),
+                            bet(gemTenTimesTitle, gemTenTimesBtn, vipBetBtn)
                         )
                     ),
                     Note("CasinoHint").Centered()
@@ -65,13 +74,13 @@ public sealed partial class CtlCasinoUI
             tenRewardsUI
         );
 
-    static Node table(string titleKey, string picture, Color cloth, Node once, Node tenTimes) =>
+    static Node table(Label title, string descKey, string picture, Color cloth, Node once, Node tenTimes) =>
         Card(
-            Heading(titleKey).FontSize(Theme.TitleText).Centered(),
+            title.FontSize(Theme.TitleText).Centered(),
             Picture(picture, 452, 240, cloth),
-            Note(titleKey + "Desc").Centered().Growing(),
+            Note(descKey).Centered().Growing(),
             Grid(2, once, tenTimes)
         );
 
-    static Node bet(string titleKey, params Node[] buttons) => Column([Strong(titleKey).Centered(), .. buttons]).Gap(2);
+    static Node bet(Label title, params Node[] buttons) => Column([title.Centered(), .. buttons]).Gap(2);
 }

@@ -6,10 +6,13 @@ public sealed partial class CtlCasinoUI : ScreenController
     /// <summary>Drawn and paid for, but not yet credited.</summary>
     public XSONObject? rewards;
 
-    int goldOnce;
-    int gemOnce;
-    long currentGold;
-    long currentGem;
+    public int palaceLv;
+    public int goldOnce;
+    public int goldTenTimes;
+    public int gemOnce;
+    public int gemTenTimes;
+    public int currentGold;
+    public int currentGem;
 
     /// <summary>While free draws are left, their button stands in the place of the ten gem bets.</summary>
     public void updateVIPBet()
@@ -25,10 +28,13 @@ public sealed partial class CtlCasinoUI : ScreenController
 
     public void updateVars()
     {
-        goldOnce = i.getBetPrice("gold");
-        gemOnce = i.getBetPrice("gem");
-        currentGold = i.d.playerInfo.Num("money.curPoints");
-        currentGem = i.d.playerInfo.Num("gem");
+        palaceLv = i.barrackLvToPalaceLv();
+        goldOnce = i.d.gameSettings.Int($"betControl.goldControl.{palaceLv}");
+        goldTenTimes = BtnBet.StakesOfTenTimes * goldOnce;
+        gemOnce = i.d.gameSettings.Int($"betControl.gemControl.{palaceLv}");
+        gemTenTimes = BtnBet.StakesOfTenTimes * gemOnce;
+        currentGold = i.d.playerInfo.Int("money.curPoints");
+        currentGem = i.d.playerInfo.Int("gem");
     }
 
     public void updateUI()
@@ -37,11 +43,12 @@ public sealed partial class CtlCasinoUI : ScreenController
         if (casinoBuff.Shown)
             casinoBuffDesc.Text = u.getCouncilCasinoBuffDesc();
         offer(goldOnceBtn, goldOncePrice, goldOnce, currentGold);
-        offer(goldTenTimesBtn, goldTenTimesPrice, goldOnce * BtnBet.StakesOfTenTimes, currentGold);
+        offer(goldTenTimesBtn, goldTenTimesPrice, goldTenTimes, currentGold);
         offer(gemOnceBtn, gemOncePrice, gemOnce, currentGem);
-        offer(gemTenTimesBtn, gemTenTimesPrice, gemOnce * BtnBet.StakesOfTenTimes, currentGem);
+        offer(gemTenTimesBtn, gemTenTimesPrice, gemTenTimes, currentGem);
 
-        static void offer(Button button, Label priceText, int price, long held) =>
+        // A button that is not interactable is drawn greyed, which is the unavailable tint on our engine.
+        static void offer(Button button, Label priceText, int price, int held) =>
             (priceText.Text, button.Interactable) = (price.ToString(), held >= price);
     }
 
@@ -54,7 +61,7 @@ public sealed partial class CtlCasinoUI : ScreenController
         foreach (var (index, reward) in (rewards?.Items ?? []).Index())
         {
             xDebug.Log($"rewards {index} Content :{reward}");
-            // One bad record must neither cost the others nor leave them to be collected twice.
+            // Mended fault: one bad record must neither cost the others nor leave them to be collected twice.
             i.guarded(() => credit(reward));
         }
         rewards = null;
@@ -64,7 +71,7 @@ public sealed partial class CtlCasinoUI : ScreenController
 
     protected override void OnShown() => updateVIPBet();
 
-    // The prizes are paid for, so whatever takes the screen away collects them.
+    // Mended fault: the prizes are paid for, and a screen closed over them lost them to the next bet.
     protected override void OnHidden() => claimRewards();
 
     protected override void OnFrame(float dt)
@@ -75,10 +82,15 @@ public sealed partial class CtlCasinoUI : ScreenController
 
     void credit(XSONObject reward)
     {
-        var type = reward.TextOr("type");
-        if (type == "gem")
+        string type = reward.TextOr("type");
+        if (i.incOf(type) is { } increment)
+            increment(reward.Num("amount"));
+        else if (type == "gem")
             i.d.playerInfo.Inc("gem", reward.Num("amount"));
-        else if (type is "scroll" or "item" || i.incOf(type) != null)
-            i.claimRewardInXSON(reward, showNotice: false);
+        // Mended fault: the scroll or item is marked for the heartbeat, or it reaches the server only by chance.
+        else if (type == "scroll")
+            i.creditRewardScroll(reward.Text("index"));
+        else if (type == "item")
+            i.creditRewardItem(reward.Text("index"));
     }
 }

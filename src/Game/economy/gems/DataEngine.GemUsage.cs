@@ -158,6 +158,7 @@ public sealed partial class DataEngine
         {
             incStamina(add);
             sync.setPVPData();
+            ctlBattleUI.updateStaminaUI();
         }
     }
 

@@ -5,12 +5,12 @@ public sealed class CtlGoodPicture : Controller
 {
     const float Side = 80;
 
-    readonly Image bg = new();
-    readonly Image itemIcon = new();
-    readonly Node unitInfo = Stack();
-    readonly Image unitIcon = new();
-    readonly Image buffIcon = new();
-    readonly Label buffNr = Figure().Outlined();
+    public readonly Image bg = new();
+    public readonly Image itemIcon = new();
+    public readonly Node unitInfo = Stack();
+    public readonly Image unitIcon = new();
+    public readonly Image buffIcon = new();
+    public readonly Label buffNr = Figure().Outlined();
 
     /// <param name="frame">The sprite of a background, if the good has one.</param>
     public void showSprite(string sprite, string? frame = null)
@@ -31,7 +31,8 @@ public sealed class CtlGoodPicture : Controller
         (itemIcon.Shown, unitInfo.Shown, bg.Sprite) = (false, true, null);
         var scope = item.Text("scope");
         unitIcon.Sprite = scope == "all" ? "unitAll" : u.getCurrentUnitImageByType(scope);
-        buffIcon.Sprite = item.Text("subType") == "health" ? "IconHitpoint" : "IconDamage";
+        if (item.Text("subType") is "health" or "atk")
+            buffIcon.Sprite = item.Text("subType") == "health" ? "IconHitpoint" : "IconDamage";
         buffNr.Text = $"{item.Int("buffEffect")}%";
     }
 

@@ -3,9 +3,11 @@ namespace Halvereth.Game;
 /// <summary>The items in the player's stock. It is filled when shown, so that a used-up item stays until the next visit.</summary>
 public sealed class CtlPlayerItemUI : Controller
 {
-    readonly ScrollList<CtlPlayerItem> playerItemList = ScrollList<CtlPlayerItem>(null, 2);
+    public readonly ScrollList<CtlPlayerItem> playerItemList = ScrollList<CtlPlayerItem>(null, 2);
 
-    readonly Node shopCover = Well(Icon("iconGift", 128), Paragraph("ShopItemHint"))
+    public IReadOnlyList<CtlPlayerItem> playerItemItemList => playerItemList.Rows;
+
+    public readonly Node shopCover = Well(Icon("iconGift", 128), Paragraph("ShopItemHint"))
         .Justify(Justify.Center)
         .Gap(Theme.WideGap)
         .Growing();
@@ -30,30 +32,61 @@ public sealed class CtlPlayerItemUI : Controller
 public sealed class CtlPlayerItem : Controller
 {
     readonly CtlGoodPicture picture = new();
-    readonly Label itemName = Strong();
-    readonly Label itemDesc = Note();
-    readonly Label countdown = Figure().Color(Theme.Good);
-    readonly Label itemCountNr = Figure();
-    readonly Button itemActivateButton = Primary("BtnActivate").Small();
+    public readonly Label itemName = Strong();
+    public readonly Label itemDesc = Note();
+    public readonly Label countdown = Figure().Color(Theme.Good);
+    public readonly Label itemCountNr = Figure();
+    public readonly Label itemActivateTitle = ((Caption)"BtnActivate").Label;
+    public readonly Button itemActivateButton;
+    public readonly Node itemCountPanel;
+    public readonly Node itemActivatePanel;
 
     public string itemID = "";
+    public string itemType = "";
+    public int itemCount;
+    public string subType = "";
+    public string scope = "";
+    public int buffEffect;
 
-    string itemType => i.playerItemRecord(itemID).Text("type");
-    int itemCount => i.getPlayerItemCount(itemID);
+    public CtlPlayerItem()
+    {
+        itemActivateButton = Primary(itemActivateTitle).Small().OnClick(activate);
+        itemCountPanel = Middle(Amount("iconInventory", itemCountNr));
+        itemActivatePanel = Column(itemActivateButton);
+    }
+
+    public Image bg => picture.bg;
+    public Image itemIcon => picture.itemIcon;
+    public Node unitInfo => picture.unitInfo;
+    public Image unitIcon => picture.unitIcon;
+    public Image buffIcon => picture.buffIcon;
+    public Label buffNr => picture.buffNr;
 
     public void updateUI()
     {
+        readType();
+        itemCount = i.getPlayerItemCount(itemID);
+        var record = i.playerItemRecord(itemID);
+        if (itemType is PlayerItemType.TreasureBox or PlayerItemType.UnitBuff)
+            subType = record.Text("subType");
+        if (itemType == PlayerItemType.UnitBuff)
+            (scope, buffEffect) = (record.Text("scope"), record.Int("buffEffect"));
         picture.showPlayerItem(itemID);
         (itemName.Text, itemDesc.Text) = u.getPlayerItemWords(itemID);
         itemCountNr.Text = itemCount.ToString();
-        itemActivateButton.Shown = itemType is PlayerItemType.UnitBuff or PlayerItemType.TreasureBox;
-        itemActivateButton.Interactable = itemCount >= 1;
+        if (itemType == PlayerItemType.ShadowCard)
+            itemActivatePanel.Hide();
+        else if (itemType is PlayerItemType.UnitBuff or PlayerItemType.TreasureBox)
+        {
+            itemActivatePanel.Show();
+            itemActivateButton.Interactable = itemCount >= 1;
+        }
         showCountdown();
     }
 
     public void activate()
     {
-        if (itemCount <= 0)
+        if (i.getPlayerItemCount(itemID) <= 0)
             return;
         if (itemType == PlayerItemType.UnitBuff)
             i.activateUnitBuff(itemID);
@@ -70,14 +103,17 @@ public sealed class CtlPlayerItem : Controller
         CardRow(
             picture.Build(),
             Column(itemName, itemDesc, countdown).Gap(2).Growing(),
-            Column(Middle(Amount("iconInventory", itemCountNr)), itemActivateButton.OnClick(activate))
-                .Gap(Theme.TightGap)
+            Column(itemCountPanel, itemActivatePanel).Gap(Theme.TightGap)
         );
+
+    void readType() => itemType = i.playerItemRecord(itemID).Text("type");
 
     void showCountdown()
     {
-        countdown.Text =
-            itemType == PlayerItemType.UnitBuff ? u.getCountdownText(i.d.buff.NumOr(itemID) - i.d.serverTime) : "";
+        if (itemType == PlayerItemType.UnitBuff)
+            countdown.Text = u.getCountdownText(i.d.buff.NumOr(itemID) - i.d.serverTime);
+        else if (itemType is PlayerItemType.ShadowCard or PlayerItemType.TreasureBox)
+            countdown.Text = "";
         (itemDesc.Shown, countdown.Shown) = (itemDesc.Text != "", countdown.Text != "");
     }
 }

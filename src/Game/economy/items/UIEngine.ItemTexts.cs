@@ -27,7 +27,7 @@ public sealed partial class UIEngine
             (PlayerItemType.UnitBuff, _) => (getPlayerItemTitle(pkgName), getPlayerItemDesc(pkgName)),
             (PlayerItemType.TreasureBox, "kingship") => ($"{getText("KingChest")} - {getText("BtnMajesty")}", ""),
             (PlayerItemType.TreasureBox, "scrollItem") => (
-                $"{getText("KingChest")} - {getText("Scroll")} / {getText("Item")}",
+                $"{getText("KingChest")} - {getText("Scroll")}{getText("Item")}",
                 ""
             ),
             (PlayerItemType.ShadowCard, _) => (getText("ShadowCard"), ""),
@@ -42,8 +42,7 @@ public sealed partial class UIEngine
         var package = i.packageRecord(pkgName);
         var key = pkgName + "Desc";
         var effect = getNumberText(package.IntOr("effect", 1));
-        // Unbreakable blanks keep the time on one line.
-        var time = getGreenText(getReadableTime(package.IntOr("time", 1)).TrimEnd().Replace(' ', '\u00A0'));
+        var time = getGreenText(getReadableTime(package.IntOr("time", 1)));
         return pkgName switch
         {
             "StaminaLimit" => getText(key, getGreenText(effect), time),

@@ -4,8 +4,10 @@ namespace Halvereth.Game;
 /// <param name="coinsPath">Where in playerInfo the coins are held. Its last name is also their picture's.</param>
 public abstract class CtlCoinShopUI(string category, string coinsPath, string titleKey, string shortageKey) : CtlShopUI
 {
-    readonly Label count = Figure().OnDark();
-    readonly ScrollList<CtlShopGeneralItem> shopList = GoodsList();
+    public readonly Label count = Figure().OnDark();
+    public readonly ScrollList<CtlShopGeneralItem> shopList = GoodsList();
+
+    public IReadOnlyList<CtlShopGeneralItem> shopItemList => shopList.Rows;
 
     public string activePkg = "";
 
@@ -21,8 +23,7 @@ public abstract class CtlCoinShopUI(string category, string coinsPath, string ti
             openConfirmUI();
     }
 
-    // The gem payments' question would say that gems are spent.
-    public void openConfirmUI() => confirmUI.ask(category, activePkg, "ShopCoinConfirm", confirmBuy);
+    public void openConfirmUI() => confirmUI.ask(category, activePkg, "GemRequestGeneral", confirmBuy);
 
     public void confirmBuy()
     {
@@ -66,6 +67,7 @@ public abstract class CtlCoinShopUI(string category, string coinsPath, string ti
 public sealed class CtlShopArenaUI()
     : CtlCoinShopUI(ShopCategory.Arena, "arena.arenaCoin", "Arena", "ArenaCoinNotEnough")
 {
+    // Mended fault: the arena record travels only when marked, and the server's copy kept the coins spent here.
     protected override void onPaid() => i.sync.setArenaData();
 }
 
@@ -84,6 +86,7 @@ public sealed class CtlShopBrotherhoodUI()
         void credit(long amount)
         {
             king.Inc(counter, amount);
+            // Mended fault: the king's record travels only when marked, and the server's copy lacked the sceptres.
             i.sync.setKingData();
         }
     }

@@ -3,6 +3,10 @@ namespace Halvereth.Game;
 /// <summary>Asks before a shield is bought.</summary>
 public sealed class CtlShieldConfirmUI : ScreenController
 {
+    public readonly Label confirmTitle1 = Paragraph("ShieldConfirm1");
+    public readonly Label confirmTitle2 = Note("ShieldConfirm2").Centered();
+    public readonly Label yesTitle = ((Caption)"Yes").Label;
+    public readonly Label noTitle = ((Caption)"No").Label;
     readonly Label hours = Figure();
     readonly Label price = Figure();
     CtlShieldShopUI? shop;
@@ -20,9 +24,9 @@ public sealed class CtlShieldConfirmUI : ScreenController
             Size.Dialog,
             "Shield",
             Radiant(Icon("iconShield", Theme.Cell), 130),
-            Paragraph("ShieldConfirm1"),
+            confirmTitle1,
             Column(StatRow("iconClock", "Shield", hours), StatRow("Hourglass", "Timesand", price)).Gap(Theme.TightGap),
-            Note("ShieldConfirm2").Centered(),
-            ButtonRow(Secondary("No", close), Primary("Yes", () => shop?.onConfirm()))
+            confirmTitle2,
+            ButtonRow(Secondary(noTitle, close), Primary(yesTitle, () => shop?.onConfirm()))
         );
 }

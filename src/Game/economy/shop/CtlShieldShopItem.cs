@@ -1,14 +1,21 @@
 namespace Halvereth.Game;
 
 /// <summary>One shield on offer, greyed while the time sand is short.</summary>
-public sealed class CtlShieldShopItem(CtlShieldShopUI ctlShieldShopUI) : Controller
+public sealed class CtlShieldShopItem(CtlShieldShopUI shieldShopUI) : Controller
 {
+    public readonly CtlShieldShopUI ctlShieldShopUI = shieldShopUI;
+
     const float PictureSide = 184;
 
-    readonly Button button = CardButton();
-    readonly Image icon = new();
-    readonly Label timeTitle = Heading().FontSize(Theme.TitleText).Centered().OneLine();
-    readonly CostLine price = CostLine("Hourglass");
+    public readonly Button button = CardButton();
+    public readonly Image icon = new();
+    public readonly Label timeTitle = Heading().FontSize(Theme.TitleText).Centered().OneLine();
+    public readonly CostLine price = CostLine("Hourglass");
+
+    public Image priceChecksign => price.Check;
+
+    /// <summary>The card is the offer's background.</summary>
+    public Node bg => button;
 
     public long hours;
 
@@ -49,6 +56,6 @@ public sealed class CtlShieldShopItem(CtlShieldShopUI ctlShieldShopUI) : Control
         var cost = hours * DataEngine.ShieldCostPerHour;
         button.Interactable = i.d.playerInfo.Num("timeSand.curPoints") >= cost;
         price.Show(u.getNumberText(cost), met: button.Interactable);
-        button.Tint = icon.Tint = button.Interactable ? Color.White : Color.Unavailable;
+        bg.Tint = icon.Tint = button.Interactable ? Color.White : Color.Unavailable;
     }
 }

@@ -5,8 +5,11 @@ public sealed class CtlShieldShopUI : CtlShopUI
 {
     static readonly long[] OfferedHours = [1, 2, 4, 8];
 
-    readonly Label shieldCountdown = BigFigure().OnDark();
-    readonly Node shieldCoverUI = Veil().Set(veil => veil.BlocksPointer = true);
+    public readonly Label shieldCoverTitle = Paragraph("ShieldCover").OnDark();
+    public readonly Label shieldCountdown = BigFigure().OnDark();
+
+    // Lies over the offers and takes their presses, since a purchase does not test the cool-down.
+    public readonly Node shieldCoverUI = Veil().Set(veil => veil.BlocksPointer = true);
     readonly Node vipOffer;
 
     /// <summary>The hours of the pending purchase.</summary>
@@ -14,7 +17,9 @@ public sealed class CtlShieldShopUI : CtlShopUI
 
     public CtlShieldShopUI() => vipOffer = new CtlShieldShopItem(this) { isVIPShield = true }.Build();
 
-    public void openConfirmUI() => u.ctlShieldConfirmUI.ask(this);
+    public new CtlShieldConfirmUI confirmUI => u.ctlShieldConfirmUI;
+
+    public void openConfirmUI() => confirmUI.ask(this);
 
     public void onConfirm()
     {
@@ -22,7 +27,7 @@ public sealed class CtlShieldShopUI : CtlShopUI
         closeConfirm();
     }
 
-    public void closeConfirm() => u.ctlShieldConfirmUI.close();
+    public void closeConfirm() => confirmUI.close();
 
     protected override void OnShown() => updateUI();
 
@@ -38,7 +43,7 @@ public sealed class CtlShieldShopUI : CtlShopUI
     {
         var offers = OfferedHours.Select(hours => new CtlShieldShopItem(this) { hours = hours }.Build());
         shieldCoverUI.Holding(
-            Plate(Icon("iconClock", Theme.LargeIcon), Column(Paragraph("ShieldCover").OnDark(), shieldCountdown).Gap(0))
+            Plate(Icon("iconClock", Theme.LargeIcon), Column(shieldCoverTitle, shieldCountdown).Gap(0))
                 .Gap(Theme.WideGap)
         );
         return Page(

@@ -4,7 +4,9 @@ namespace Halvereth.Game;
 public sealed class CtlShopConfirmUI : ScreenController
 {
     readonly Node good = Column().Set(column => column.IgnoresPointer = true);
-    readonly Label confirmTitle = Paragraph();
+    public readonly Label confirmTitle = Paragraph();
+    public readonly Label confirmYesTitle = ((Caption)"Sure").Label;
+    public readonly Label confirmNoTitle = ((Caption)"Cancel").Label;
     readonly CtlShopGeneralItem row = new();
     Action? confirmed;
 
@@ -23,6 +25,6 @@ public sealed class CtlShopConfirmUI : ScreenController
             "BtnBuy",
             good.Holding(row.Build()),
             confirmTitle,
-            ButtonRow(Secondary("Cancel", close), Primary("Sure", () => confirmed?.Invoke()))
+            ButtonRow(Secondary(confirmNoTitle, close), Primary(confirmYesTitle, () => confirmed?.Invoke()))
         );
 }

@@ -9,16 +9,21 @@ public sealed class CtlShopEntranceUI : ScreenController
     public readonly Tab item = Tab("Item", "iconGift");
     public readonly Tab brotherhood = Tab("Brotherhood", "broCoin");
 
+    public readonly Label shopTitle = ((Caption)"BtnShop").Label;
+
     public readonly CtlShopItemUI itemShop = new();
     public readonly CtlShopArenaUI arenaShop = new();
     public readonly CtlShopBrotherhoodUI brotherhoodShop = new();
+
+    public Label itemTitle => itemShop.itemTitle;
+    public Label buffTitle => itemShop.buffTitle;
 
     protected override void OnStarted() => i.getRandomRewards("checkShop");
 
     protected override Node View() =>
         Popup(
                 Size.Full,
-                "BtnShop",
+                shopTitle,
                 Tabs(
                     (resources, new CtlShopResourceUI().Build()),
                     (shield, new CtlShieldShopUI().Build()),

@@ -15,13 +15,23 @@ public sealed class CtlShopItemUI : CtlShopUI
 
     readonly ScrollView goods;
 
+    public readonly Label buffTitle = ((Caption)"Buff").Label;
+    public readonly Label itemTitle = ((Caption)"Item").Label;
+    public readonly Label inventoryTabTitle = ((Caption)"Inventory").Label;
+
+    /// <summary>The rows of the goods.</summary>
+    public Node shopList => goods;
+
+    /// <summary>The rows in their order: the packages, then the player items and the experience.</summary>
+    public IReadOnlyList<CtlShopGeneralItem> shopItemList => [.. packageRows.Rows, .. itemRows.Rows];
+
     /// <summary>A good to bring into view once the page has been laid out.</summary>
     string wanted = "";
 
     public CtlShopItemUI()
     {
         (packageRows, itemRows) = (new(packageGrid, () => new()), new(itemGrid, () => new()));
-        goods = Scroll(Section("Buff", packageGrid), Section("Item", itemGrid));
+        goods = Scroll(Section(buffTitle, packageGrid), Section(itemTitle, itemGrid));
     }
 
     /// <summary>Shows the page at a package, or with the category <see cref="ShopCategory.Item"/> at the experience.</summary>
@@ -78,9 +88,11 @@ public sealed class CtlShopItemUI : CtlShopUI
         switch (activeCategory)
         {
             case ShopCategory.PlayerItem:
+                // Mended fault: the item is marked for the heartbeat, or the server's record would never hold it.
                 i.addPlayerItem(activePkg);
                 charge("gemBuyBuffItem", price);
                 break;
+            // Mended fault: a palace package whose level the palace reached since it was offered raises nothing.
             case ShopCategory.PlayerItemV2 when i.isPackageOutgrown(activePkg):
                 break;
             case ShopCategory.PlayerItemV2:
@@ -110,7 +122,7 @@ public sealed class CtlShopItemUI : CtlShopUI
         Page(
             "Item",
             "ShopItemsHint",
-            Secondary("Inventory", openInventory).WithIcon("iconInventory").Small(),
+            Secondary(inventoryTabTitle, openInventory).WithIcon("iconInventory").Small(),
             Well(goods).Padding(1)
         );
 
@@ -150,13 +162,14 @@ public sealed class CtlShopItemUI : CtlShopUI
     /// <summary>The names of the records that are in the shop, in their shop order.</summary>
     static List<string> listed(IEnumerable<(string Key, XSONObject Value)> records, string logPrefix)
     {
-        var weight = new Dictionary<string, int>();
+        Dictionary<string, int> weight = [];
         foreach (var (key, record) in records.Where(entry => entry.Value.FlagOr("inShop")))
         {
             weight[key] = record.IntOr("shopOrder");
             xDebug.LogError($" pkg {key} order {weight[key]} 加入排序list");
         }
-        xDebug.LogError($"{logPrefix}keyArray 数量 {weight.Count}");
-        return [.. weight.Keys.Order(new ShopOrderComparer(weight))];
+        xDebug.Log($"{logPrefix}keyArray 数量 {weight.Count}");
+        ShopOrderComparer.weight = weight;
+        return [.. weight.Keys.Order(new ShopOrderComparer())];
     }
 }

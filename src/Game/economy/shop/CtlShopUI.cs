@@ -6,6 +6,13 @@ public abstract class CtlShopUI : Controller
     /// <summary>One panel serves all pages.</summary>
     protected CtlShopConfirmUI confirmUI => u.ctlShopConfirmUI;
 
+    public Label confirmTitle => confirmUI.confirmTitle;
+    public Label confirmYesTitle => confirmUI.confirmYesTitle;
+    public Label confirmNoTitle => confirmUI.confirmNoTitle;
+
+    /// <summary>The page's heading.</summary>
+    public Label title { get; private set; } = null!;
+
     protected override void OnHidden()
     {
         if (u.isShowing<CtlShopConfirmUI>())
@@ -13,9 +20,10 @@ public abstract class CtlShopUI : Controller
     }
 
     /// <param name="corner">What the page's goods are paid with, or a way to where they go.</param>
-    protected static Node Page(string titleKey, string hintKey, Node? corner, Node goods) =>
+    protected Node Page(string titleKey, string hintKey, Node? corner, Node goods) =>
         Column(
-                Row(Heading(titleKey).OneLine(), Note(hintKey).Growing(), corner).Height(Theme.SmallButtonHeight),
+                Row(title = Heading(titleKey).OneLine(), Note(hintKey).Growing(), corner)
+                    .Height(Theme.SmallButtonHeight),
                 goods.Growing()
             )
             .Gap(Theme.TightGap);
@@ -38,8 +46,23 @@ public sealed class CtlShopResourceUI : CtlShopUI
         from resource in Resources
         select resource + size;
 
+    public CtlShopGeneralItem money1 => offer(nameof(money1));
+    public CtlShopGeneralItem money2 => offer(nameof(money2));
+    public CtlShopGeneralItem money3 => offer(nameof(money3));
+    public CtlShopGeneralItem material1 => offer(nameof(material1));
+    public CtlShopGeneralItem material2 => offer(nameof(material2));
+    public CtlShopGeneralItem material3 => offer(nameof(material3));
+    public CtlShopGeneralItem timeSand1 => offer(nameof(timeSand1));
+    public CtlShopGeneralItem timeSand2 => offer(nameof(timeSand2));
+    public CtlShopGeneralItem timeSand3 => offer(nameof(timeSand3));
+    public CtlShopGeneralItem civRes1 => offer(nameof(civRes1));
+    public CtlShopGeneralItem civRes2 => offer(nameof(civRes2));
+    public CtlShopGeneralItem civRes3 => offer(nameof(civRes3));
+
     protected override void OnShown() =>
         shopList.Show(offers, (row, pkgName) => row.assign(ShopCategory.Resource, pkgName));
+
+    CtlShopGeneralItem offer(string pkgName) => shopList.Rows.First(row => row.pkgName == pkgName);
 
     protected override Node View() =>
         Page(

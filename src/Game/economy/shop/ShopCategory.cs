@@ -21,8 +21,19 @@ public static class ShopCategory
     public static bool IsPlayerItem(string category) => category is PlayerItem or PlayerItemV2;
 }
 
-/// <summary>Orders package names by their weights, the smallest first.</summary>
-public sealed class ShopOrderComparer(IReadOnlyDictionary<string, int> weight) : Comparer<string>
+/// <summary>Orders package names by their weights, the smallest first. All comparers share one table of weights.</summary>
+public sealed class ShopOrderComparer : IComparer<string>, System.Collections.IComparer
 {
-    public override int Compare(string? a, string? b) => weight[a ?? ""].CompareTo(weight[b ?? ""]);
+    /// <summary>Replaced before each sort.</summary>
+    public static Dictionary<string, int> weight = [];
+
+    public int Compare(object? a, object? b)
+    {
+        var (wa, wb) = (weight[(string)a!], weight[(string)b!]);
+        return wa > wb ? 1
+            : wa < wb ? -1
+            : 0;
+    }
+
+    public int Compare(string? a, string? b) => Compare((object?)a, b);
 }

@@ -4,9 +4,9 @@ public sealed partial class CtlInventoryActivate
 {
     readonly Node activateUI = Column().Growing();
     readonly RequirementList requirements = new();
-    readonly Label countdownTitle = BigFigure();
+    readonly Label countdownTitle = Figure();
     readonly Label finishPrice = Text();
-    readonly Node runningUI = Column().Growing();
+    readonly Node runningUI = Row();
     readonly Node maxNotice = Proclamation("iconCrown", Heading("MaxedLv"));
     readonly Button activateButton = Primary("BtnActivate").Named("DoActivate");
     readonly Button buyButton = Secondary("BtnBuy").WithIcon("iconGem").Colored(Theme.Violet);
@@ -17,10 +17,10 @@ public sealed partial class CtlInventoryActivate
             maxNotice,
             activateUI.Holding(
                 requirements.Growing(),
-                runningUI.Holding(Proclamation("Hourglass", Heading("InventoryActivating"), countdownTitle)),
                 ButtonRow(
                     buyButton.OnClick(buyItem),
                     activateButton.With(new BtnInventoryDoActivate()),
+                    runningUI.Holding(Icon("Hourglass"), Column(Note("InventoryActivating"), countdownTitle).Gap(0)),
                     finishNowButton.Holding(GemButton("BtnEvolveFinish", finishPrice, finishActivate))
                 )
             )

@@ -3,19 +3,26 @@ namespace Halvereth.Game;
 /// <summary>The activation page: what the next activation needs, or the wait for the one that runs.</summary>
 public sealed partial class CtlInventoryActivate(CtlInventoryItem mainCell) : InventoryPage(mainCell)
 {
-    /// <summary>Money and time sand come in while the page is open.</summary>
-    const float RecheckSeconds = 1;
-
     public int itemPower;
     public int itemQuality;
     public bool needUpdate;
 
-    float sinceUpdate;
+    // What the shown activation consumes: the component scrolls (the second only for a compound scroll) and the parts.
+    public string com1ID = "";
+    public string com2ID = "";
+    public string item1ID = "";
+    public string item2ID = "";
+
+    CtlInventoryItem mainInventoryItem => ctlInventoryItem;
+
+    /// <summary>A page reaches the rules and the inventory from its construction, so it has nothing to find.</summary>
+    public void initVars() { }
 
     public void refresh() => needUpdate = true;
 
     public void updateUI()
     {
+        initVars();
         if (!needUpdate || ScrollKind.Find(ctlInventoryUI.activeItemType) == null)
             return;
         copySelection();
@@ -60,12 +67,11 @@ public sealed partial class CtlInventoryActivate(CtlInventoryItem mainCell) : In
     {
         refresh();
         OnFrame(0);
-        ctlInventoryItem.itemLv = ctlInventoryUI.activeItemLv;
+        mainInventoryItem.itemLv = ctlInventoryUI.activeItemLv;
     }
 
     protected override void OnFrame(float dt)
     {
-        needUpdate |= DataEngine.isDue(ref sinceUpdate, RecheckSeconds, dt);
         if (needUpdate)
         {
             updateUI();
@@ -77,7 +83,7 @@ public sealed partial class CtlInventoryActivate(CtlInventoryItem mainCell) : In
     void showWait()
     {
         bool activating = isOwnStock && itemIndex != "" && i.isScrollActivating(itemType, itemIndex);
-        (runningUI.Shown, finishNowButton.Shown, requirements.Shown) = (activating, activating, !activating);
+        (runningUI.Shown, finishNowButton.Shown) = (activating, activating);
         if (!activating)
             return;
         activateButton.Shown = buyButton.Shown = false;
@@ -89,11 +95,17 @@ public sealed partial class CtlInventoryActivate(CtlInventoryItem mainCell) : In
     IEnumerable<Requirement> ownRequirements()
     {
         var (type, id, quality) = (itemType, itemIndex, itemQuality);
-        yield return component(u.getScrollActivateCom1ID(type, id) ?? "");
+        yield return component(com1ID = u.getScrollActivateCom1ID(type, id) ?? "");
         if (type == ScrollKind.Compound.Name)
-            yield return component(u.getScrollActivateCom2ID(type, id));
-        yield return part(u.getScrollActiveItem1ID(type, id), u.getScrollActiveItem1CheckSign(type, id, quality));
-        yield return part(u.getScrollActiveItem2ID(type, id), u.getScrollActiveItem2CheckSign(type, id, quality));
+            yield return component(com2ID = u.getScrollActivateCom2ID(type, id));
+        yield return part(
+            item1ID = u.getScrollActiveItem1ID(type, id),
+            u.getScrollActiveItem1CheckSign(type, id, quality)
+        );
+        yield return part(
+            item2ID = u.getScrollActiveItem2ID(type, id),
+            u.getScrollActiveItem2CheckSign(type, id, quality)
+        );
         yield return resourceNeeded(
             "money",
             u.getScrollActiveResCount(type, id, quality),
@@ -120,15 +132,15 @@ public sealed partial class CtlInventoryActivate(CtlInventoryItem mainCell) : In
     IEnumerable<Requirement> brotherhoodRequirements()
     {
         var (type, id, quality) = (itemType, itemIndex, itemQuality);
-        yield return component(u.getBroScrollActivateCom1ID(type, id) ?? "");
+        yield return component(com1ID = u.getBroScrollActivateCom1ID(type, id) ?? "");
         if (type == ScrollKind.Compound.Name)
-            yield return component(u.getBroScrollActivateCom2ID(type, id));
+            yield return component(com2ID = u.getBroScrollActivateCom2ID(type, id));
         yield return part(
-            u.getBroScrollActiveItem1ID(type, id, quality),
+            item1ID = u.getBroScrollActiveItem1ID(type, id, quality),
             u.getBroScrollActiveItem1CheckSign(type, id, quality)
         );
         yield return part(
-            u.getBroScrollActiveItem2ID(type, id, quality),
+            item2ID = u.getBroScrollActiveItem2ID(type, id, quality),
             u.getBroScrollActiveItem2CheckSign(type, id, quality)
         );
         yield return resourceNeeded(

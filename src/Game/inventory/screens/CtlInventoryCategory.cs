@@ -12,7 +12,11 @@ public sealed class CtlInventoryCategory(string unitType) : Controller
     readonly Stars stars = Stars();
     readonly Button categoryButton = CardButton();
 
-    CtlInventoryUI ctlInventoryUI => u.ctlInventoryUI;
+    Node inventoryUI => u.inventoryUI;
+    CtlInventoryUI ctlInventoryUI => inventoryUI.Get<CtlInventoryUI>();
+
+    // The tab's own picture is its button, which is marked while its unit type is listed.
+    Button categoryImage => categoryButton;
 
     int phase =>
         ctlInventoryUI.mode == InventoryMode.Player
@@ -26,7 +30,7 @@ public sealed class CtlInventoryCategory(string unitType) : Controller
         unitIcon.Tint = unlocked ? Color.White : Color.Unavailable;
         unitName.Text = unlocked ? u.getUnitShowNameByTypePhase(unitType, phase) : "?";
         categoryButton.Interactable = unlocked;
-        categoryButton.Highlight(unlocked && ctlInventoryUI.unitType == unitType);
+        categoryImage.Highlight(unlocked && ctlInventoryUI.unitType == unitType);
         updateStars(unlocked ? ctlInventoryUI.pointer.IntOr($"units.{unitType}.star") : 0);
     }
 

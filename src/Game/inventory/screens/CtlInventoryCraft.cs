@@ -5,20 +5,32 @@ public sealed class CtlInventoryCraft(CtlInventoryItem mainCell) : InventoryPage
 {
     public bool needUpdate;
 
+    // The scrolls of the two components.
+    public string com1ID = "";
+    public string com2ID = "";
+
+    CtlInventoryItem mainInventoryItem => ctlInventoryItem;
+
     readonly RequirementList requirements = new();
     readonly Button craftButton = Primary("BtnCraft", new BtnInventoryDoCraft()).Named("DoCraft");
 
+    /// <summary>A page reaches the rules and the inventory from its construction, so it has nothing to find.</summary>
+    public void initVars() { }
+
+    /// <summary>The craft button raises it too, so that the counts follow a craft.</summary>
     public void refresh() => needUpdate = true;
 
     public void updateUI()
     {
+        initVars();
         if (!needUpdate || ctlInventoryUI.activeItemType != "recipe" || !isOwnStock)
             return;
         copySelection();
+        (com1ID, com2ID) = (u.getScrollCraftCom1ID(itemIndex), u.getScrollCraftCom2ID(itemIndex));
         Requirement[] needs =
         [
-            component(u.getScrollCraftCom1ID(itemIndex), u.getScrollCraftCom1CheckSign(itemIndex)),
-            component(u.getScrollCraftCom2ID(itemIndex), u.getScrollCraftCom2CheckSign(itemIndex)),
+            component(com1ID, u.getScrollCraftCom1CheckSign(itemIndex)),
+            component(com2ID, u.getScrollCraftCom2CheckSign(itemIndex)),
             resourceNeeded("money", u.getScrollCraftResCount(itemIndex), u.getScrollCraftResCheckSign(itemIndex)),
             resourceNeeded(
                 "timeSand",
@@ -39,7 +51,7 @@ public sealed class CtlInventoryCraft(CtlInventoryItem mainCell) : InventoryPage
     {
         refresh();
         updateUI();
-        ctlInventoryItem.itemLv = ctlInventoryUI.activeItemLv;
+        mainInventoryItem.itemLv = ctlInventoryUI.activeItemLv;
     }
 
     protected override void OnFrame(float dt)

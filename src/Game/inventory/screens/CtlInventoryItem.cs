@@ -12,10 +12,18 @@ public sealed partial class CtlInventoryItem(CtlInventoryItem.Form form) : Contr
     public int itemLv = 1;
     public bool allowUpdate;
     public bool allowTrace;
-    public long count;
+    public int count;
     public string unlockUnit = "";
 
+    // Looked up at each use, so that a brotherhood section that a heartbeat has replaced is not kept.
     XSONObject pointer => isOwnStock ? i.d.db : i.d.brotherhood;
+
+    Node inventoryUI => u.inventoryUI;
+    CtlInventoryUI ctlInventoryUI => u.ctlInventoryUI;
+
+    // The power's text, and the picture behind the stars, which takes the quality's colour.
+    Label proTitle => proProcess.Label;
+    Image starBG => itemIcon.Frame;
 
     bool isOwnStock => mode == InventoryMode.Player;
 
@@ -88,9 +96,9 @@ public sealed partial class CtlInventoryItem(CtlInventoryItem.Form form) : Contr
             return;
         int power = isOwnStock ? i.getScrollPower(itemType, itemIndex) : i.getBroScrollPower(itemType, itemIndex);
         proProcess.Show(power, DataEngine.MaxScrollPower);
-        proProcess.Label.Text = $"{power}/{DataEngine.MaxScrollPower}";
+        proTitle.Text = $"{power}/{DataEngine.MaxScrollPower}";
         starUI.Show();
-        itemIcon.Frame.Sprite = Qualities.Frame(DataEngine.qualityIntToStr(DataEngine.scrollPowerToColor(power)));
+        starBG.Sprite = Qualities.Frame(DataEngine.qualityIntToStr(DataEngine.scrollPowerToColor(power)));
         stars.Count = DataEngine.scrollPowerToStar(power);
     }
 
@@ -125,15 +133,15 @@ public sealed partial class CtlInventoryItem(CtlInventoryItem.Form form) : Contr
         xDebug.Log("item clicked");
         if (!isOwnStock && !i.isPresident())
             return;
-        u.ctlInventoryUI.selection = (itemType, itemIndex, itemLv);
-        u.ctlInventoryUI.startUpAnimation();
+        ctlInventoryUI.selection = (itemType, itemIndex, itemLv);
+        ctlInventoryUI.startUpAnimation();
         if (isOwnPlainScroll)
             u.ctlNoticeUI.finishAndStartNotice("n31", "n33");
     }
 
     void showCount()
     {
-        count = pointer.NumOr(DataEngine.stackPath(itemType, itemIndex, 1));
+        count = pointer.IntOr(DataEngine.stackPath(itemType, itemIndex, 1));
         itemIcon.Count.Text = count.ToString();
     }
 }

@@ -42,15 +42,53 @@ public sealed partial class CtlInventoryOperate
     readonly Label itemFacts = Text("InventoryItemUse");
     readonly (string Attribute, Node Row, Label Number)[] attributeRows = [.. ShownAttributes.Select(attributeRow)];
 
+    readonly CtlInventorySell ctlInventorySell;
+    readonly Node activateContainer;
+    readonly Node sellContainer;
+
+    // The groups of the tabs and of the pages, and the tabs' titles.
+    Node tabContainer => pages.tabRow;
+    CtlMutexContainer ctlTabContainer => pages.tabGroup;
+    Node uiContainer => pages.body;
+    CtlMutexContainer ctlUIContainer => pages.pageGroup;
+    Label activateTitle => activateTab.Label;
+    Label sellTitle => sellTab.Label;
+    CtlInventoryItem mainInventoryItem => ctlInventoryItem;
+
+    // The rows of the statistics, in the order shown, and the numbers in them.
+    Node attrHealth => attributeRows[0].Row;
+    Node attrAttack => attributeRows[1].Row;
+    Node attrAtkSpeed => attributeRows[2].Row;
+    Node attrCriticalAtk => attributeRows[3].Row;
+    Node attrAtkAccuracy => attributeRows[4].Row;
+    Node attrAtkSplash => attributeRows[5].Row;
+    Node attrMiss => attributeRows[6].Row;
+    Node attrArmor => attributeRows[7].Row;
+    Node attrMorale => attributeRows[8].Row;
+    Node attrRage => attributeRows[9].Row;
+    Node attrUnited => attributeRows[10].Row;
+    Label attrHealthNr => attributeRows[0].Number;
+    Label attrAttackNr => attributeRows[1].Number;
+    Label attrAtkSpeedNr => attributeRows[2].Number;
+    Label attrCriticalAtkNr => attributeRows[3].Number;
+    Label attrAtkAccuracyNr => attributeRows[4].Number;
+    Label attrAtkSplashNr => attributeRows[5].Number;
+    Label attrMissNr => attributeRows[6].Number;
+    Label attrArmorNr => attributeRows[7].Number;
+    Label attrMoraleNr => attributeRows[8].Number;
+    Label attrRageNr => attributeRows[9].Number;
+    Label attrUnitedNr => attributeRows[10].Number;
+
     public CtlInventoryOperate()
     {
         ctlInventoryActivate = new(ctlInventoryItem);
         ctlInventoryCraft = new(ctlInventoryItem);
+        ctlInventorySell = new(ctlInventoryItem);
         pages = new(
-            (activateTab, ctlInventoryActivate.Build()),
+            (activateTab, activateContainer = ctlInventoryActivate.Build()),
             (upgradeTab, new CtlInventoryUpgrade(ctlInventoryItem).Build()),
             (craftTab, ctlInventoryCraft.Build()),
-            (sellTab, new CtlInventorySell(ctlInventoryItem).Build())
+            (sellTab, sellContainer = ctlInventorySell.Build())
         );
         pages.pageGroup.switched += offerRecipeOnCraftPage;
         levelTabs = [.. Enumerable.Range(1, DataEngine.TopScrollLevel).Select(levelTab)];

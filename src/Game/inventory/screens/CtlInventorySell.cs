@@ -3,8 +3,11 @@ namespace Halvereth.Game;
 /// <summary>The sell page: a slider chooses the share of the selected stack to sell.</summary>
 public sealed class CtlInventorySell(CtlInventoryItem mainCell) : InventoryPage(mainCell)
 {
+    public float cursor;
     public int totalAmount;
     public int chosenAmount;
+
+    // Mends a fault: as the product of two 32-bit numbers, a large stack's price would overflow and read negative.
     public long sellMoney;
 
     readonly Slider sliderItem = Slider();
@@ -12,16 +15,22 @@ public sealed class CtlInventorySell(CtlInventoryItem mainCell) : InventoryPage(
     readonly Label sellPrice = Figure();
     readonly Label overflowWarning = Note("InventorySellOverflow").Color(Theme.Bad).Centered();
     readonly Button sellButton = Primary("BtnSell").Named("DoSell");
+    CtlInventoryItem mainInventoryItem => ctlInventoryItem;
+
+    /// <summary>A page reaches the rules and the inventory from its construction, and its button's caption follows the language.</summary>
+    public void initVars() { }
 
     public void updateUI()
     {
+        initVars();
         copySelection();
         if (itemType is "scroll" or "compoundScroll" or "item")
         {
             totalAmount = isOwnStock
                 ? u.getInventoryItemCountNr(itemType, itemIndex, itemLv)
                 : int.CreateSaturating(u.getBroInventoryItemCountNr(itemType, itemIndex, itemLv));
-            chosenAmount = (int)(totalAmount * sliderItem.Fraction);
+            cursor = (float)sliderItem.Fraction;
+            chosenAmount = (int)(totalAmount * cursor);
             sellMoney = u.getInventoryItemSellPriceNr(itemType, itemIndex, itemLv) * chosenAmount;
             sellAmount.Text = chosenAmount.ToString();
             sellPrice.Text = sellMoney.ToString();
@@ -64,7 +73,7 @@ public sealed class CtlInventorySell(CtlInventoryItem mainCell) : InventoryPage(
     {
         sliderItem.Value = 0;
         updateUI();
-        ctlInventoryItem.itemLv = ctlInventoryUI.activeItemLv;
+        mainInventoryItem.itemLv = ctlInventoryUI.activeItemLv;
     }
 
     protected override void OnFrame(float dt) => updateUI();

@@ -28,15 +28,22 @@ public sealed partial class CtlInventoryUI : ScreenController
 
     public bool hasSelection => activeItemType != "" && activeItemIndex != "";
 
-    /// <summary>Where counts and unit records are read. Looked up each time: a heartbeat replaces the brotherhood.</summary>
+    /// <summary>
+    /// Where counts and unit records are read. Mends a fault: taken once, it would keep a brotherhood section that a
+    /// heartbeat has since replaced, so it is looked up each time.
+    /// </summary>
     public XSONObject pointer => mode == InventoryMode.Brotherhood ? i.d.brotherhood : i.d.db;
+
+    public IReadOnlyList<CtlInventoryItem> scrollElementList => scrollContainer.Rows;
+    public IReadOnlyList<CtlInventoryItem> itemElementList => itemContainer.Rows;
+    public CtlInventoryOperate ctlInventoryOperate => u.ctlInventoryOperate;
 
     bool listsScrolls => ScrollKind.Find(inventoryType) != null && unitType != "";
 
     public void initVars()
     {
         u.ctlNoticeSystem.inventoryUI = Node;
-        shopItemTab.Label.Text = LngManager.getText("ShopItems");
+        shopItemTab.Label.Text = LngManager.getText("BtnShop") + " " + LngManager.getText("Item");
         bool own = mode == InventoryMode.Player;
         title.Text = LngManager.getText(own ? "BtnInventory" : "InventoryOfBrotherhood");
         shopItemTab.Shown = own || shopItemTab.Selected;
@@ -66,7 +73,7 @@ public sealed partial class CtlInventoryUI : ScreenController
         (inventoryType, unitType) = (type, subType);
         currentPowerPanel.Shown = mode == InventoryMode.Player;
         if (listsScrolls)
-            showUnitPower();
+            showCurrentPower();
         if (type == "scroll" && subType != "")
             fillScrolls();
         else if (type == "item")
@@ -97,7 +104,7 @@ public sealed partial class CtlInventoryUI : ScreenController
     /// <summary>Opens the detail panel.</summary>
     public void startUpAnimation()
     {
-        u.ctlInventoryOperate.allowUpdate = true;
+        ctlInventoryOperate.allowUpdate = true;
         u.inventoryOperateUI.Show();
     }
 
@@ -129,13 +136,15 @@ public sealed partial class CtlInventoryUI : ScreenController
         where mode == InventoryMode.Brotherhood || i.isUnitUnlocked(unit)
         select (kind.Name, id);
 
-    void showUnitPower()
+    void showUnitPower() => unitPowerNumber.Text = u.getNumberText(pointer.NumOr($"units.{unitType}.power"));
+
+    void showCurrentPower()
     {
-        unitPowerNumber.Text = u.getNumberText(pointer.NumOr($"units.{unitType}.power"));
+        showUnitPower();
         if (mode != InventoryMode.Player)
             return;
         long percent = i.d.units.At(unitType).NumOr("currentPowerPercent");
-        currentPowerUnit.Sprite = u.getUnitImageByTypePhase(unitType, Math.Max(1, u.getUnitPhaseByType(unitType)));
+        currentPowerUnit.Sprite = u.getCurrentUnitImageByType(unitType);
         currentPowerProcess.Show(percent, 100);
         currentPowerProcess.Label.Text = $"{percent}%";
     }

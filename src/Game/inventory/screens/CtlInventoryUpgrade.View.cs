@@ -11,6 +11,7 @@ public sealed partial class CtlInventoryUpgrade
     readonly Stars levelAfter = Stars(size: 28);
     readonly Label successRate = Figure();
     readonly Label occupiedNotice = Paragraph();
+    readonly Label notice = Note().Centered();
     readonly Label countdown = Figure();
     readonly Label finishPrice = Text();
     readonly Button upgradeButton = Primary("BtnUpgrade", new BtnInventoryDoUpgrade()).Named("DoUpgrade");
@@ -25,7 +26,7 @@ public sealed partial class CtlInventoryUpgrade
                 Middle(levelBefore, Icon("iconRight"), levelAfter),
                 requirements,
                 StatRow(null, "SuccessRate", successRate),
-                Note("ScrollUpgradeHint").Centered(),
+                notice,
                 Spacer(),
                 ButtonRow(
                     upgradeButton,

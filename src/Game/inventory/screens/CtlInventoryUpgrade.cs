@@ -5,18 +5,29 @@ public sealed partial class CtlInventoryUpgrade(CtlInventoryItem mainCell) : Inv
 {
     public bool isUpgrading;
     public bool isMaximum;
+    public bool allowUpdate;
 
-    (string Type, string Index, int Lv) runningUpgrade =>
-        (
-            i.d.scrolls.Text("harvestScrollType"),
-            i.d.scrolls.Text("harvestScrollID"),
-            i.d.scrolls.Int("harvestScrollLv") - 1
-        );
+    // The running upgrade: its scroll, and the level it started from.
+    public string upgradingItemType = "";
+    public string upgradingItemIndex = "";
+    public int upgradingItemLv;
+    public string upgradingScrollName = "";
+    public string occupiedNoticeStr = "";
 
-    public void refresh() => updateUI();
+    /// <summary>The general notice, read again each time the page is shown.</summary>
+    public string ScrollUpgradeHint = "";
+
+    Stars[] requireItemStarArray => [levelBefore, levelAfter];
+
+    /// <summary>A page reaches the rules and the inventory from its construction, so it has nothing to find.</summary>
+    public void initVars() { }
+
+    /// <summary>The page refreshes each frame while it is shown, so there is nothing more to ask.</summary>
+    public void refresh() => allowUpdate = true;
 
     public void updateUI()
     {
+        initVars();
         if (isOwnStock)
             updateInfo();
         ctlInventoryItem.itemLv = ctlInventoryUI.activeItemLv + 1;
@@ -27,7 +38,12 @@ public sealed partial class CtlInventoryUpgrade(CtlInventoryItem mainCell) : Inv
         isUpgrading = i.d.scrolls.Flag("upgrading");
         copySelection();
         if (ScrollKind.Find(itemType) != null)
-            chooseView();
+        {
+            if (isUpgrading)
+                showRunningUpgrade();
+            else
+                showUpgrade();
+        }
         requirements.show(
             entryNeeded(
                 itemType,
@@ -45,36 +61,74 @@ public sealed partial class CtlInventoryUpgrade(CtlInventoryItem mainCell) : Inv
         successRate.Text = u.getScrollUpgradeSuccessRate(itemType, itemIndex, itemLv);
     }
 
-    public void activeStarIndex(int index) => (levelBefore.Count, levelAfter.Count) = (index, index + 1);
+    /// <summary>The stars of the level given, and beside them those of the level that the upgrade makes.</summary>
+    public void activeStarIndex(int index) =>
+        (requireItemStarArray[0].Count, requireItemStarArray[1].Count) = (index, index + 1);
 
     /// <summary>Selects the scroll that is being upgraded.</summary>
-    public void checkUpgrading() => ctlInventoryUI.selection = runningUpgrade;
+    public void checkUpgrading() =>
+        ctlInventoryUI.selection = (
+            i.d.scrolls.Text("harvestScrollType"),
+            i.d.scrolls.Text("harvestScrollID"),
+            i.d.scrolls.Int("harvestScrollLv") - 1
+        );
 
-    protected override void OnShown() => updateUI();
+    protected override void OnShown()
+    {
+        ScrollUpgradeHint = LngManager.getText("ScrollUpgradeHint");
+        allowUpdate = true;
+        updateUI();
+    }
 
-    protected override void OnFrame(float dt) => updateUI();
+    protected override void OnFrame(float dt)
+    {
+        if (allowUpdate)
+            updateUI();
+    }
 
-    void chooseView()
+    void showRunningUpgrade()
+    {
+        (upgradingItemType, upgradingItemIndex, upgradingItemLv) = (
+            i.d.scrolls.Text("harvestScrollType"),
+            i.d.scrolls.Text("harvestScrollID"),
+            i.d.scrolls.Int("harvestScrollLv") - 1
+        );
+        upgradingScrollName = u.getInventoryItemName(upgradingItemType, upgradingItemIndex);
+        occupiedNoticeStr = LngManager.getText(
+            "UpgradeOccupiedHint",
+            u.getGreenText(upgradingScrollName),
+            upgradingItemLv
+        );
+        if ((upgradingItemType, upgradingItemIndex, upgradingItemLv) == (itemType, itemIndex, itemLv))
+        {
+            (maxUI.Shown, upgradeUI.Shown, occupiedUI.Shown) = (false, true, false);
+            (upgradeButton.Shown, upgradingUI.Shown) = (false, true);
+            countdown.Text = u.getScrollUpgradeCountdown();
+            finishPrice.Text = u.getNumberText(i.calcTimeToGem(i.d.scrolls.Num("harvestTime") - i.d.serverTime));
+            return;
+        }
+        // The upgrade button and the running view keep their state: they lie in the upgrade view, which is hidden.
+        (maxUI.Shown, upgradeUI.Shown, occupiedUI.Shown) = (false, false, true);
+        occupiedNotice.Text = occupiedNoticeStr;
+        notice.Text = "";
+    }
+
+    void showUpgrade()
     {
         isMaximum = u.isScrollMaximum(itemType, itemIndex, itemLv);
-        maxUI.Shown = !isUpgrading && isMaximum;
-        occupiedUI.Shown = isUpgrading && runningUpgrade != ctlInventoryUI.selection;
-        upgradeUI.Shown = !maxUI.Shown && !occupiedUI.Shown;
-        upgradingUI.Shown = isUpgrading;
-        upgradeButton.Shown = !isUpgrading;
+        if (isMaximum)
+        {
+            maxUI.Show();
+            occupiedUI.Shown = upgradeUI.Shown = upgradeButton.Shown = upgradingUI.Shown = false;
+            notice.Text = "";
+            return;
+        }
+        (maxUI.Shown, occupiedUI.Shown, upgradeUI.Shown) = (false, false, true);
+        (upgradeButton.Shown, upgradingUI.Shown) = (true, false);
+        notice.Text = ScrollUpgradeHint;
         upgradeButton.Interactable =
             u.getScrollUpgradeCheck(itemType, itemIndex, itemLv)
             && u.getScrollUpgradeResCheck(itemType, itemIndex, itemLv);
-        if (!isUpgrading)
-            return;
-        var (type, index, level) = runningUpgrade;
-        occupiedNotice.Text = LngManager.getText(
-            "UpgradeOccupiedHint",
-            u.getGreenText(u.getInventoryItemName(type, index)),
-            level
-        );
-        countdown.Text = u.getScrollUpgradeCountdown();
-        finishPrice.Text = u.getNumberText(i.calcTimeToGem(i.d.scrolls.Num("harvestTime") - i.d.serverTime));
     }
 
     void goToRunningUpgrade()

@@ -14,11 +14,11 @@ public sealed partial class CtlRewardUI
 public sealed partial class CtlRewardUIItem
 {
     readonly ItemCell cell = ItemCell(size: 96);
-    readonly Label rewardName = Note().Bold().Centered();
-    readonly Label rewardNr = Figure().Centered();
+    public readonly Label rewardName = Note().Bold().Centered();
+    public readonly Label rewardNr = Figure().Centered();
 
     Image rewardBG => cell.Frame;
-    Image rewardIcon => cell.Icon;
+    public Image rewardIcon => cell.Icon;
 
     protected override Node View() =>
         Card(cell, rewardNr, rewardName).Gap(2).Padding(new(2, Theme.TightGap)).Width(142).PopsIn();

@@ -34,7 +34,9 @@ public sealed partial class DataEngine
         if (!showNotice)
             return;
         string notice = getText("RewardClaimMsg", " " + u.getLightGreenText(describeReward(reward)));
+        u.toastMsgFast.initVars();
         u.toastMsgFast.toast(notice);
+        u.fastToastUI.Show();
     }
 
     public XSONObject getScrollItems() =>
@@ -164,7 +166,7 @@ public sealed partial class DataEngine
         sync.setArenaData();
     }
 
-    void creditRewardScroll(string index)
+    internal void creditRewardScroll(string index)
     {
         XSONObject scroll = d.scrolls.At(index);
         scroll.SetField("scrollStatus", 1);
@@ -172,7 +174,7 @@ public sealed partial class DataEngine
         sync.setScroll(index);
     }
 
-    void creditRewardItem(string index)
+    internal void creditRewardItem(string index)
     {
         XSONObject item = d.items.At(index);
         item.Inc("count", 1);

@@ -41,11 +41,13 @@ public sealed partial class CtlArenaMatchUI : ScreenController
         bool isEnough = i.isArenaSearchTSEnough();
         matchCost.Text = u.getNumberText(i.getArenaSearchCost());
         matchCheck.Sprite = isEnough ? "button-ok" : "button-no";
-        matchBtn.Colored(isEnough ? Theme.Blue : Theme.Slate);
+        // The button stays pressable.
+        matchBtn.Tint = isEnough ? Color.White : Color.Unavailable;
     }
 
     public void reMatch()
     {
+        // Mended: a search pressed while the last is pending is not paid for, since the link drops it as a repeat.
         if (pullingData || !i.isArenaSearchTSEnough())
             return;
         i.d.playerInfo.Inc("timeSand.curPoints", -i.getArenaSearchCost());
@@ -67,7 +69,7 @@ public sealed partial class CtlArenaMatchUI : ScreenController
 
     protected override void OnFrame(float dt)
     {
-        // The link drops a command whose reply it cannot use, and then no callback ends the wait.
+        // Mended: the link drops a command whose reply it cannot use, and then no callback would end the wait.
         pullingData &= i.isArenaReplyAwaited;
         waitAnimationUI.Shown = pullingData && !dataReceieved;
         if (dataReceieved)
@@ -75,7 +77,6 @@ public sealed partial class CtlArenaMatchUI : ScreenController
             refreshTargets();
             pullingData = dataReceieved = false;
         }
-        updateMatchInfo();
         showChests();
         int chances = i.getArenaChancesLeft();
         chanceLeft.Text =

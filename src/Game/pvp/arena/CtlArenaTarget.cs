@@ -74,7 +74,7 @@ public sealed class CtlArenaTarget : Controller
 
     protected override void OnShown() => updateUI();
 
-    // The price also rises after a lost attack, which brings no new opponents, and the time sand keeps running.
+    // Mended: the price also rises after a lost attack, which brings no new opponents, so the rows would show the old one.
     protected override void OnFrame(float dt)
     {
         if (opponent != null)

@@ -62,8 +62,8 @@ public sealed partial class DataEngine
         int half = nearest((float)rank / arenaMatchData.Int("arenaSize"));
         arenaRewards = leadRewards(
             getKingAdvantageItem("star" + getArenaStarLv(half), false, false),
-            amountReward("arenaCoin", getArenaRankCoinNumber(rank)),
-            amountReward("gem", getArenaRankGemNumber(rank))
+            new XSONObject { { "amount", getArenaRankCoinNumber(rank) }, { "type", "arenaCoin" } },
+            new XSONObject { { "amount", getArenaRankGemNumber(rank) }, { "type", "gem" } }
         );
         claimRewardInXSONArray(arenaRewards, false);
         arenaRecord.SetField("arenaNextReward", d.serverTime + ArenaChestPeriod);
@@ -100,7 +100,8 @@ public sealed partial class DataEngine
         };
 
     /// <summary>Pays for an attack and counts it. The screens have checked the balance.</summary>
-    public void decArenaAttackCost()
+    /// <returns>Always null.</returns>
+    public XSONObject? decArenaAttackCost()
     {
         XSONObject price = pendingArenaPrice = getArenaAttackCost();
         long cost = price.Num("cost");
@@ -113,6 +114,7 @@ public sealed partial class DataEngine
         }
         arenaRecord.Inc("attackTimes", 1);
         saveArena();
+        return null;
     }
 
     public int getArenaSearchCost() =>
@@ -153,6 +155,7 @@ public sealed partial class DataEngine
         if (succeeded)
             takeArenaOpponents(reply);
         else
+            // Mended: the arena stopped waiting only for another reply, which a failed search never brings.
             endArenaPull();
         if (allowDebug)
             xDebug.Log(callback + (succeeded ? " 收到数据" : " 失败"));

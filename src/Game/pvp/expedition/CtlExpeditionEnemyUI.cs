@@ -14,18 +14,28 @@ public sealed partial class CtlExpeditionEnemyUI : Controller
     public bool allowUpdate = true;
 
     XSONObject? pointer;
+    XSONObject? playerInfo;
+
+    // The record's marks as last read.
+    bool battling;
+    long battleUntil;
+    int battleResult;
 
     public void updateUI()
     {
         pointer = i.expeditionOppList?.At(targetID);
-        string? nation = pointer?.Text("playerInfo.nation");
-        playerName.Text = pointer?.Text("playerInfo.username") ?? "";
+        playerInfo = pointer?.At("playerInfo");
+        string? nation = playerInfo?.Text("nation");
+        playerName.Text = playerInfo?.Text("username") ?? "";
         playerNation.Sprite = u.getSprite(nation ?? "none");
         playerNationName.Text = nation == null ? "- -" : u.getCountryFullName(nation);
         armyWorth.Text = pointer == null ? "" : u.getNumberText(BattleRules.armyValue(pointer));
         arrow.Shown = i.expeditionOppList is { } opponents && opponents.keys[^1] != targetID;
         foreach (CtlExpeditionUnitItem item in unitItems)
-            item.updateUI(pointer);
+        {
+            item.targetID = targetID;
+            item.updateUI();
+        }
     }
 
     public void updateStars(int starCount) => stars.Count = starCount;
@@ -50,8 +60,12 @@ public sealed partial class CtlExpeditionEnemyUI : Controller
     {
         if (!allowUpdate || pointer == null)
             return;
-        bool battling = pointer.FlagOr("battling");
-        long timeLeft = pointer.NumOr("battleUntil") - i.d.serverTime;
+        (battling, battleUntil, battleResult) = (
+            pointer.FlagOr("battling"),
+            pointer.NumOr("battleUntil"),
+            pointer.IntOr("battleResult")
+        );
+        long timeLeft = battleUntil - i.d.serverTime;
         (battlingCover.Shown, battleResultCover.Shown) = (battling && timeLeft >= 0, battling && timeLeft < 0);
         arrow.Tint = Color.Unavailable;
         if (battlingCover.Shown)
@@ -61,7 +75,7 @@ public sealed partial class CtlExpeditionEnemyUI : Controller
             );
         else if (battleResultCover.Shown)
         {
-            showResult(pointer.Int("battleResult"), pointer.FlagOr("chestOpened"));
+            showResult(battleResult, pointer.FlagOr("chestOpened"));
             allowUpdate = false;
         }
     }
@@ -74,6 +88,7 @@ public sealed partial class CtlExpeditionEnemyUI : Controller
         battleChest.show(isWon && !isChestOpened);
         battleResultNotice.Shown = !isWon;
         arrow.Tint = isWon ? Color.White : Color.Unavailable;
+        // Mended: no offer beside the marks of an abandoned run, where resurrecting could do nothing.
         resetUI.Shown = !isWon && u.ctlExpeditionUI.canResurrect;
         if (!resetUI.Shown)
             return;

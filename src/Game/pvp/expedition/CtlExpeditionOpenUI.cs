@@ -4,6 +4,10 @@ namespace Halvereth.Game;
 public sealed class CtlExpeditionOpenUI : GameComponent
 {
     readonly BattleTile tile;
+
+    /// <summary>The cover over the tile while the expedition cools down.</summary>
+    Node expeditionCover => tile.cover;
+
     readonly Label expeditionCountdown = BigFigure().Outlined();
     readonly Label expeditionResetPrice = new();
     readonly Button expeditionResetBtn;
@@ -41,7 +45,7 @@ public sealed class CtlExpeditionOpenUI : GameComponent
         if (!unlocked)
             return;
         bool isAvailable = i.isExpeditionAvailable();
-        (tile.button.Interactable, tile.cover.Shown) = (isAvailable, !isAvailable);
+        (tile.button.Interactable, expeditionCover.Shown) = (isAvailable, !isAvailable);
         if (isAvailable)
             return;
         expeditionCountdown.Text = u.getCountdownText(i.getExpeditionCountdown());

@@ -8,6 +8,12 @@ public sealed class CtlExpeditionTrainItem(string unitType, XSONObject trainData
 
     public TextField trainCountInputField => trainCount;
 
+    /// <summary>The slider's position when it was last used.</summary>
+    public float cursor;
+
+    /// <summary>The row's own count, which a typed number may take beyond the slider's end.</summary>
+    public readonly XSONObject unitData = new() { { "unitAmount", 0 } };
+
     protected override long ordered => trainData.Num(unitType + "Amount");
 
     float sliderPopulation => PopulationFactor * i.getMaxPopulation();
@@ -20,16 +26,23 @@ public sealed class CtlExpeditionTrainItem(string unitType, XSONObject trainData
 
     protected override Node View() => orderCardOf("ExpeditionOwned");
 
-    protected override void orderShare(float share) =>
+    protected override void orderShare(float share)
+    {
+        cursor = share;
         order(unitPopulation == 0 ? 0 : nearest(share * (sliderPopulation / unitPopulation)));
+    }
 
     // A negative count would have a negative price.
     protected override void orderTyped(int typed)
     {
         int count = Math.Max(0, typed);
-        slider.Value = sliderPopulation == 0 ? 0 : (float)unitPopulation * count / sliderPopulation;
+        slider.Value = cursor = sliderPopulation == 0 ? 0 : (float)unitPopulation * count / sliderPopulation;
         order(count);
     }
 
-    void order(int count) => trainData.SetField(unitType + "Amount", count);
+    void order(int count)
+    {
+        unitData.SetField("unitAmount", count);
+        trainData.SetField(unitType + "Amount", count);
+    }
 }

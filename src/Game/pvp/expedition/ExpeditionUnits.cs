@@ -3,6 +3,8 @@ namespace Halvereth.Game;
 /// <summary>One unit type of an opponent's army; hidden when the army has none of it.</summary>
 public sealed class CtlExpeditionUnitItem(string unitType) : Controller
 {
+    public readonly string unitType = unitType;
+
     const float PictureSize = 60;
     const float MarkSize = 16;
     const float StarSize = 11;
@@ -15,9 +17,15 @@ public sealed class CtlExpeditionUnitItem(string unitType) : Controller
     readonly Label UnitAtkNr = Text().FontSize(14).OneLine();
     readonly Stars stars = Stars(size: StarSize);
 
-    public void updateUI(XSONObject? opponent)
+    /// <summary>The opponent whose units of this type the item shows.</summary>
+    public string targetID = "";
+
+    public XSONObject unitsInfo = XSONObject.obj;
+    public int unitStar;
+
+    public void updateUI()
     {
-        XSONObject unitsInfo = opponent?.At("units").At(unitType) ?? XSONObject.obj;
+        unitsInfo = i.expeditionOppList?.GetField(targetID)?.At("units").At(unitType) ?? XSONObject.obj;
         Node.Shown = unitsInfo.NumOr("own") >= 1;
         if (!Node.Shown)
             return;
@@ -32,7 +40,8 @@ public sealed class CtlExpeditionUnitItem(string unitType) : Controller
             u.getNumberText(unitsInfo.Num("health")),
             u.getNumberText(unitsInfo.Num("atk"))
         );
-        updateStars(unitsInfo.IntOr("star"));
+        unitStar = unitsInfo.IntOr("star");
+        updateStars(unitStar);
     }
 
     public void updateStars(int starCount) => stars.Count = starCount;
@@ -79,8 +88,11 @@ public sealed class CtlExpeditionUnitLeftUI : Controller
 
 public sealed class CtlExpeditionLeftUnit(string unitType) : Controller
 {
+    public readonly string unitType = unitType;
+
     const float StarSize = 11;
-    const float LockedOpacity = 0.5f;
+
+    static readonly Color Transparent = new(0, 1, 1, 0);
 
     readonly Image unitIcon = Icon(null, Theme.LargeIcon).Set(icon => icon.Fit = ImageFit.Subject);
     readonly Label ownCount = Figure();
@@ -91,13 +103,16 @@ public sealed class CtlExpeditionLeftUnit(string unitType) : Controller
         bool isUnlocked = u.isUnitTypeUnlocked(unitType);
         updateStars(isUnlocked ? u.getUnitTypeStar(unitType) : 0);
         ownCount.Text = isUnlocked ? u.getNumberText(i.expeditionRecord.Num($"units.{unitType}.own")) : "- -";
-        unitIcon.Sprite = u.getCurrentUnitImageByType(unitType);
-        (unitIcon.Tint, Node.Opacity) = isUnlocked ? (Color.White, 1) : (Color.Unavailable, LockedOpacity);
+        unitIcon.Sprite = isUnlocked ? u.getCurrentUnitImageByType(unitType) : u.getUnitImageByTypePhase(unitType, 1);
+        (unitIcon.Tint, itemBG.Tint) = isUnlocked ? (Color.White, Color.White) : (Color.Unavailable, Transparent);
     }
 
     public void updateStars(int starCount) => (stars.Count, stars.Shown) = (starCount, starCount > 0);
 
     protected override void OnShown() => updateUI();
+
+    /// <summary>The row's own background.</summary>
+    Node itemBG => Node;
 
     protected override Node View() => Strip(unitIcon, Column(ownCount, stars).Gap(0).Growing()).Gap(4).Padding(4);
 }

@@ -30,6 +30,9 @@ public sealed class CtlHonorGroup(int index) : Controller
 {
     const int Stages = 3;
 
+    /// <summary>The group that the row shows.</summary>
+    public readonly int index = index;
+
     readonly Label title = Heading();
     readonly Label range = Note().OneLine();
 
@@ -55,6 +58,9 @@ public sealed class CtlHonorGroup(int index) : Controller
 /// <summary>A stage's badge and range, what it adds to a victory's loot, and where it caps that loot.</summary>
 public sealed class CtlHonorStageItem(int index) : Controller
 {
+    /// <summary>The stage that the row shows.</summary>
+    public readonly int index = index;
+
     readonly Image icon = Icon(null, Theme.Cell);
     readonly Label range = Figure();
     readonly Label reward = Figure().Color(Theme.Good);

@@ -19,7 +19,10 @@ public sealed partial class DataEngine
     {
         if (!isHonorRewardsReady() || !playerHonorRankReceived)
             return;
-        honorRewards = leadRewards(getScrollItems(), amountReward("gem", getHonorRankGemNumber(playerHonorRank)));
+        honorRewards = leadRewards(
+            getScrollItems(),
+            new XSONObject { { "amount", getHonorRankGemNumber(playerHonorRank) }, { "type", "gem" } }
+        );
         claimRewardInXSONArray(honorRewards, false);
         d.playerInfo.SetField("honorNextReward", d.serverTime + honorRewardControl.Num("rewardPeriod") * HourMs);
         u.ctlAudio.chestOpen();

@@ -45,7 +45,7 @@ public sealed class CtlRankUI : RankingScreen
         base.OnFrame(dt);
         bool isReady = i.isHonorRewardsReady();
         honorChest.show(isReady, isReady ? "" : u.getCountdownText(i.getHonorRewardsCountdown()));
-        honorRankTitle.Text = getText("HonorRankIs", i.playerHonorRank);
+        honorRankTitle.Text = getText("Honor") + " " + getText("Rank") + " " + i.playerHonorRank;
         (stageIcon.Sprite, honor.Text) = (u.getCurrentHonorStageIcon(), u.getGloryMedals());
     }
 

@@ -9,6 +9,9 @@ public abstract class CtlRankItem(string listKey) : Controller
 
     public int rankIndex;
 
+    /// <summary>The entry that the row last showed.</summary>
+    public BSONObject? rankInfo;
+
     protected readonly Label Rank = Heading();
     protected readonly Label PlayerName = Strong().Literal().Abridged();
     protected readonly Label BroName = Text().Literal().Abridged();
@@ -21,10 +24,11 @@ public abstract class CtlRankItem(string listKey) : Controller
 
     public void updateUI()
     {
-        if (i.rankData?.At(listKey)[rankIndex] is not { } rankInfo)
+        if (i.rankData?.At(listKey)[rankIndex] is not { } entry)
             return;
+        rankInfo = entry;
         Rank.Text = $"{rankInfo.Num("rank")}";
-        draw(rankInfo);
+        draw(entry);
     }
 
     protected abstract void draw(BSONObject rankInfo);

@@ -20,12 +20,16 @@ public sealed class CtlDailyTaskContent(string taskID) : Controller
     readonly Node rewardedImage = Icon("button-ok", Theme.LargeIcon);
     readonly Animator chestAnimator = BtnChest.PulsingAnimator();
 
+    // The bar's words, and the button's own control.
+    Label processDesc => processGreen.Label;
+    Button claimButtonCtl => claimButton;
+
     XSONObject? counter => i.d.playerInfo.At("dailyTask").GetField(taskID);
     long target => i.d.gameSettings.At("dailyTask").At(taskID).Num("target");
 
     public void claimRewards()
     {
-        // The button follows the data a frame late, which a double click can beat.
+        // Mends a fault: the button follows the data a frame late, and a double click that beats it would pay twice.
         if (counter is not { } today || today.Flag("rewarded") || today.Num("current") < target)
             return;
         var drawsKingLoot = i.random.Next(100) <= LastKingLootDraw;
@@ -59,13 +63,13 @@ public sealed class CtlDailyTaskContent(string taskID) : Controller
             return;
         var (current, goal, rewarded) = (today.Num("current"), target, today.Flag("rewarded"));
         (rewardedImage.Shown, claimButton.Shown) = (rewarded, !rewarded);
-        claimButton.Interactable = !rewarded && current >= goal;
-        if (claimButton.Interactable)
+        claimButtonCtl.Interactable = !rewarded && current >= goal;
+        if (claimButtonCtl.Interactable)
             chestAnimator.Play("info");
         else if (chestAnimator.State == "info")
             chestAnimator.Play("still");
         card.Highlight(claimButton.Interactable);
         processGreen.Fill = current >= goal ? 1 : (float)current / goal;
-        processGreen.Label.Text = $"{current}/{goal}";
+        processDesc.Text = $"{current}/{goal}";
     }
 }

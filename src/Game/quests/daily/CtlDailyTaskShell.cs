@@ -6,6 +6,8 @@ public sealed class CtlDailyTaskShell(string taskID) : Controller
     const float LockedOpacity = 0.5f;
 
     readonly Label lockDesc = ChipText();
+
+    Label lockDescText => lockDesc;
     readonly Node content = new CtlDailyTaskContent(taskID).Build();
     readonly Node lockCover = new("DailyLock") { BlocksPointer = true };
     readonly Node vipIcon = Icon("iconVip", Theme.SmallIcon).Floated(Anchor.TopLeft, 2, 2);
@@ -13,7 +15,7 @@ public sealed class CtlDailyTaskShell(string taskID) : Controller
     public void refresh()
     {
         var (isShown, lockText) = i.d.playerInfo.At("dailyTask").HasField(taskID) ? access() : (false, null);
-        (lockCover.Shown, lockDesc.Text) = (lockText != null, lockText ?? "");
+        (lockCover.Shown, lockDescText.Text) = (lockText != null, lockText ?? "");
         content.Opacity = lockCover.Shown ? LockedOpacity : 1;
         Node.Shown = isShown;
     }
@@ -51,7 +53,7 @@ public sealed class CtlDailyTaskShell(string taskID) : Controller
                 var needed = i.d.gameSettings.At("pvpControl").Num(rule);
                 return (
                     true,
-                    i.d.buildings.Num("palaceLv") < needed ? $"{LngManager.getText("TownHallLv")} {needed}" : null
+                    i.d.buildings.Num("palaceLv") < needed ? LngManager.getText("TownHallLv") + needed : null
                 );
             case "nobro":
                 return (!isMember, null);

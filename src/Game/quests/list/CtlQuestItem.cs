@@ -9,22 +9,33 @@ public sealed partial class CtlQuestItem : Controller
     public string index = "";
 
     readonly ServerTimer nextUpdate = new(200);
-    QuestCategory? category;
+
+    /// <summary>The quest's category, kept for the jump.</summary>
+    public string category = "";
+
+    // The quest's state and definition, and the state's two numbers, as the last refresh read them.
+    XSONObject? quest;
+    XSONObject? questInfo;
+    int taskDone;
+    int taskRewarded;
+
+    QuestCategory? kind => QuestCategory.Find(category);
 
     public void manualUpdate()
     {
-        if (i.getQuest(index) == null || i.getQuestInfo(index) is not { } questInfo)
+        (quest, questInfo) = (i.getQuest(index), i.getQuestInfo(index));
+        if (quest == null || questInfo == null)
         {
             Node.Hide();
             return;
         }
         Node.Name = index;
-        category = QuestCategory.Find(questInfo.Text("category"));
+        category = questInfo.Text("category");
         questIcon.Sprite = pictureOf(questInfo);
         questTitle.Text = getText(index + "Name");
         questContent.Text = getText(index + "Desc", blanksOf(questInfo));
-        jumpButtonTitle.Text = category?.JumpKey is { } caption ? getText(caption) : "";
-        questHint.Shown = category?.Name is "scrolls" or "compoundScrolls";
+        jumpButtonTitle.Text = kind?.JumpKey is { } caption ? getText(caption) : "";
+        questHint.Shown = category is "scrolls" or "compoundScrolls";
         if (questHint.Shown)
             questHint.Text = getText("QuestScrollHint") + unitOf(questInfo);
         rewards.show(questInfo);
@@ -33,13 +44,14 @@ public sealed partial class CtlQuestItem : Controller
 
     public void fastUpdate()
     {
-        if (i.getQuest(index) is not { } quest)
+        if ((quest = i.getQuest(index)) == null)
         {
             Node.Hide();
             return;
         }
-        var isDone = quest.Num("done") == 1;
-        claimButton.Interactable = isDone && quest.Num("rewarded") == 0;
+        (taskDone, taskRewarded) = (quest.Int("done"), quest.Int("rewarded"));
+        var isDone = taskDone == 1;
+        claimButton.Interactable = isDone && taskRewarded == 0;
         jumpButton.Shown = !isDone && jumpButtonTitle.Text != "";
         claimButton.Shown = !jumpButton.Shown;
         card.Highlight(claimButton.Interactable);
@@ -52,7 +64,7 @@ public sealed partial class CtlQuestItem : Controller
         i.syncLocalDB();
     }
 
-    public void jumpToUI() => category?.Jump?.Invoke(u);
+    public void jumpToUI() => kind?.Jump?.Invoke(u);
 
     protected override void OnFrame(float dt)
     {
@@ -64,7 +76,7 @@ public sealed partial class CtlQuestItem : Controller
     object[] blanksOf(XSONObject quest)
     {
         var (target, amount) = (quest.Text("targetObj"), $"{quest.Num("targetLv")}");
-        return category?.Name switch
+        return category switch
         {
             "scrolls" => [scrollName("scroll"), unitOf(quest)],
             "compoundScrolls" => [scrollName("compoundScroll"), unitOf(quest)],
@@ -80,10 +92,7 @@ public sealed partial class CtlQuestItem : Controller
         string scrollName(string type) => u.getGreenText(u.getInventoryItemName(type, type + target));
     }
 
-    string unitOf(XSONObject quest) =>
-        u.getGreenText(
-            u.getUnitShowNameByName(quest.Text("unlockObj") is "any" ? "QuestAnyUnit" : quest.Text("unlockObj"))
-        );
+    string unitOf(XSONObject quest) => u.getGreenText(u.getUnitShowNameByName(quest.Text("unlockObj")));
 
     static string? battleKindKey(string counter) =>
         counter switch
@@ -106,12 +115,12 @@ public sealed partial class CtlQuestItem : Controller
             { } building
         )
             return u.getBuildingSprite(building, quest.Int("targetLv"));
-        return category?.Name switch
+        return category switch
         {
             "scrolls" => u.getInventoryItemSprite("scroll", "scroll" + target),
             "compoundScrolls" => u.getInventoryItemSprite("compoundScroll", "compoundScroll" + target),
             "civilizations" => u.getCivilizationKeyNameByID(target),
-            _ => category?.Icon ?? "iconQuest",
+            _ => kind?.Icon ?? "iconQuest",
         };
     }
 }

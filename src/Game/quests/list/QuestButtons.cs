@@ -3,9 +3,6 @@ namespace Halvereth.Game;
 /// <summary>Completes the quest that asks for its button to be pressed.</summary>
 public sealed class BtnTaskFinish(string taskIndex) : GameComponent
 {
-    /// <summary>A press counts only once the quest has been given.</summary>
-    public bool onlyWhenAssigned;
-
     public void finishTask()
     {
         if (taskIndex == "")
@@ -16,11 +13,7 @@ public sealed class BtnTaskFinish(string taskIndex) : GameComponent
 
     public void finishTask(string index) => i.finishQuest(index);
 
-    protected override void OnClick()
-    {
-        if (!i.isQuestFinished(taskIndex) && (!onlyWhenAssigned || i.isQuestAssigned(taskIndex)))
-            finishTask();
-    }
+    protected override void OnClick() => finishTask();
 }
 
 /// <summary>Brings the guide's quests up to date at once.</summary>

@@ -11,6 +11,12 @@ public sealed partial class CtlTutorialUI : ScreenController
 
     bool firstTimeTutorial;
 
+    // Taken from the UI manager each time the pages are shown.
+    Camera? buildingCamera;
+    CtlNoticeUI? ctlNoticeUI;
+
+    Node popupShopBuilding => u.popupShopBuilding;
+
     Button civilizationShopButton => u.ctlShopBuilding.tabOf("Palace");
     Button townHallBuildButton => u.ctlShopBuilding.item("Palace").btnBuild;
     Button yesButton => u.temp.yesButton;
@@ -23,7 +29,8 @@ public sealed partial class CtlTutorialUI : ScreenController
     }
 
     /// <summary>A tap on the ground, which unlike the city's own advances no notice.</summary>
-    public void openBuildingShopUI(Vector2 screenPoint) => u.tapGround(u.buildingCamera.ScreenToWorld(screenPoint));
+    public void openBuildingShopUI(Vector2 screenPoint) =>
+        u.tapGround((buildingCamera ?? u.buildingCamera).ScreenToWorld(screenPoint));
 
     public void openCivilizationShopUI() => civilizationShopButton.Press();
 
@@ -46,15 +53,17 @@ public sealed partial class CtlTutorialUI : ScreenController
     {
         i.d.playerInfo.SetField("tutorialFinished", true);
         u.finishTutorial();
-        u.ctlNoticeUI.startNotice("n1");
+        (ctlNoticeUI ?? u.ctlNoticeUI).startNotice("n1");
         i.analysisEvent("tutorialFinished", "", "", 0);
     }
 
     protected override void OnShown()
     {
+        ctlNoticeUI = u.ctlNoticeUI;
         if (i.d.buildings.Num("palaceNr") > 0)
             finishTutorial();
         firstTimeTutorial = !i.d.playerInfo.Flag("tutorialFinished");
+        buildingCamera = u.buildingCamera;
         tutorialIndex = 1;
         updateUI();
     }

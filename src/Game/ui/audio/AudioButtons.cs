@@ -17,6 +17,10 @@ public sealed class BtnMute(Image image, Label caption) : GameComponent
     AudioMixer mixer => Scene.Host.Audio;
     bool isMuted => mixer.Volume == 0;
 
+    /// <summary>The object that carries the sound; in our scene, "Root".</summary>
+    public Node backCam => root;
+    public CtlAudio ctlAudio => u.ctlAudio;
+
     protected override void OnShown() => showState();
 
     protected override void OnClick()
@@ -31,7 +35,7 @@ public sealed class BtnMute(Image image, Label caption) : GameComponent
 
     void showState()
     {
-        image.Sprite = isMuted ? "musicOn" : "musicOff";
+        image.Sprite = u.getSprite(isMuted ? "musicOn" : "musicOff");
         caption.Text = LngManager.getText(isMuted ? "BtnUnmute" : "BtnMute");
     }
 }

@@ -5,13 +5,14 @@ public sealed partial class CtlConfirmQuitGame
     readonly Node anim = Spinner(Theme.Icon).Hidden();
     readonly Button okButton = Danger("Sure");
     readonly Button noButton = Secondary("No");
+    readonly Label infomation = Paragraph();
 
     protected override Node View() =>
         Popup(
             Size.Dialog,
             "QuitGame",
-            Paragraph("QuitGamePromo"),
+            infomation,
             anim,
-            ButtonRow(noButton.OnClick(close), okButton.OnClick(confirm))
+            ButtonRow(noButton.OnClick(cancel).OnClick(close), okButton.OnClick(confirm))
         );
 }

@@ -7,17 +7,14 @@ public sealed partial class CtlWaitUI
     readonly Label noticeText = Heading().OnDark().Color(Theme.GoldLight).Centered();
     readonly Node titlePicture = TitlePicture();
     readonly Node saying = Plate();
+    public readonly Image initFigure = Icon(null, FigureSize);
 
     protected override Node View() =>
         Stack(
             Cover(),
             titlePicture,
             saying
-                .Holding(
-                    Icon(u.getFigureSprite(), FigureSize).Floated(Anchor.BottomLeft, 0, -4),
-                    noticeText.Growing(),
-                    Spinner(Theme.Icon)
-                )
+                .Holding(initFigure.Floated(Anchor.BottomLeft, 0, -4), noticeText.Growing(), Spinner(Theme.Icon))
                 .Sized(TitleColumnWidth, Theme.Cell)
                 .Padding(new(FigureSize, 0, Theme.WideGap, 0))
                 .Margin(new(Theme.WideGap, 3 * Theme.WideGap))

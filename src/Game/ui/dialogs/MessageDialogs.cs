@@ -4,12 +4,25 @@ namespace Halvereth.Game;
 public sealed class CtlPopupInfo : ScreenController
 {
     readonly Label infomation = Paragraph();
+    readonly Button okButton = Primary("Sure");
+
+    public Node infoLable => infomation;
+    public Label okTitle => okButton.Find<Label>()!;
+
+    /// <summary>This popup has no cancel button.</summary>
+    public Label? noTitle => null;
 
     public void setInfo(string info) => infomation.Text = info;
 
     public void clearInfo() => setInfo("");
 
-    protected override Node View() => Popup(Size.Dialog, "InfoTitle", infomation, ButtonRow(Primary("Sure", close)));
+    protected override void OnShown()
+    {
+        okTitle.Text = LngManager.getText("Sure");
+        noTitle?.Text = LngManager.getText("No");
+    }
+
+    protected override Node View() => Popup(Size.Dialog, "InfoTitle", infomation, ButtonRow(okButton.OnClick(close)));
 }
 
 /// <summary>A question that is answered with yes or no.</summary>
@@ -17,6 +30,8 @@ public sealed class CtlConfirmUI : ScreenController
 {
     readonly Label infomation = Paragraph();
     Action? confirmed;
+
+    public Node infoLable => infomation;
 
     public void setInfo(string info) => infomation.Text = info;
 

@@ -3,6 +3,8 @@ namespace Halvereth.Game;
 public sealed partial class CtlChangeLng
 {
     BtnChooseLng traditionalCN => field ??= new(this, "TW", "繁體中文", "TW");
+    Image traditionalCNImage => traditionalCN.flag;
+    readonly Button setBtn = Primary("Set");
 
     // A language is written in its own words, so that a player finds it whatever the current one is.
     protected override Node View() =>
@@ -21,7 +23,7 @@ public sealed partial class CtlChangeLng
             ),
             Spacer(),
             Note("LanguageHint").Centered(),
-            ButtonRow(Primary("Set", confirmChangeLng))
+            ButtonRow(setBtn.OnClick(confirmChangeLng))
         );
 
     Node choice(string language, string ownName, string country) =>
@@ -32,7 +34,11 @@ public sealed partial class BtnChooseLng
 {
     public readonly Image flag = Icon(country, Theme.LargeIcon);
 
+    /// <summary>The button's background: the card itself.</summary>
+    public Panel bg => Node.Get<Panel>();
+    public Panel bgImage => bg;
+
     protected override Node View() => CardButton(flag, Heading(new Label(ownName)).Centered()).Gap(0);
 
-    void showChosen(bool chosen) => Node.Get<Panel>().Highlight(chosen);
+    void showChosen(bool chosen) => bgImage.Highlight(chosen);
 }

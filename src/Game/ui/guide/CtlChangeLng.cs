@@ -12,24 +12,30 @@ public sealed partial class CtlChangeLng : Controller
         if (choosenLng == "")
             return;
         i.d.playerInfo.SetField("preferLng", choosenLng);
-        i.syncLocalDB();
-        u.toastSuccess("LngChanged");
+        i.d.writeToEncryptedFile("playerInfo");
+        u.toast(LngManager.getText("LngChanged"), "green");
     }
 
     protected override void OnShown()
     {
+        setBtn.Find<Label>()!.Text = LngManager.getText("Set");
         if (u.getPlayerNation() == "CN")
-            traditionalCN.flag.Sprite = u.getSprite("CN");
+            traditionalCNImage.Sprite = u.getSprite("CN");
     }
 }
 
 /// <summary>The button of one language, marked while it is the page's choice.</summary>
-public sealed partial class BtnChooseLng(CtlChangeLng ctlChangeLng, string targetLng, string ownName, string country)
+public sealed partial class BtnChooseLng(CtlChangeLng chooser, string language, string ownName, string country)
     : Controller
 {
+    public readonly string targetLng = language;
+    public readonly CtlChangeLng ctlChangeLng = chooser;
+    public Node changeLngUI => ctlChangeLng.Node;
+
     public void selectLng() => ctlChangeLng.selectLng(targetLng);
 
     protected override void OnClick() => selectLng();
 
+    // The kit's gilding marks the chosen language, where a green tint of the background would.
     protected override void OnFrame(float dt) => showChosen(ctlChangeLng.choosenLng == targetLng);
 }

@@ -3,10 +3,11 @@ namespace Halvereth.Game;
 public sealed partial class CtlFeedbackUI
 {
     readonly TextField feedbackInputField = TextArea("FeedbackHint");
+    readonly Button sendFeedbackButton = Primary("BtnSend");
 
     protected override Node View() =>
         Column(
             feedbackInputField.Set(area => area.Height = null).Growing(),
-            ButtonRow(Primary("BtnSend", sendFeedback))
+            ButtonRow(sendFeedbackButton.OnClick(sendFeedback))
         );
 }

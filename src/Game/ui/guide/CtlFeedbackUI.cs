@@ -5,20 +5,46 @@ public sealed partial class CtlFeedbackUI : Controller
 {
     const int LongestFeedback = 2000;
 
+    /// <summary>The message as last edited.</summary>
+    public string feedbackText = "";
+
+    public Node feedback => feedbackInputField;
+    public Node sendButton => sendFeedbackButton;
+
+    /// <summary>The page's parts are bound when it is built, so there is nothing left to find.</summary>
+    public void initVars() { }
+
+    protected override void OnShown() => initVars();
+
     public void sendFeedback()
     {
-        // A message of emoji alone is empty once cleaned, and the server would keep nothing of it.
-        var cleaned = u.censorInput(feedbackInputField.Text);
+        if (feedbackText == "")
+        {
+            u.toast(LngManager.getText("FeedbackEmpty"), "red");
+            return;
+        }
+        var cleaned = u.censorInput(feedbackText);
+        // A message of emoji alone is empty once cleaned, and the server would keep nothing of it: it is refused as an
+        // empty one (a mend: the player was thanked).
         if (cleaned == "")
         {
-            u.toastFailure("FeedbackEmpty");
+            u.toast(LngManager.getText("FeedbackEmpty"), "red");
             return;
         }
         i.r.feedback(new BSONObject { { "content", cleaned } });
-        feedbackInputField.Text = "";
-        u.toastSuccess("FeedbackThanks");
+        feedbackInputField.Text = feedbackText = "";
+        u.toast(LngManager.getText("FeedbackThanks"), "green");
     }
 
-    protected override void OnCreated() =>
-        feedbackInputField.EditEnded += _ => u.cutInput(feedbackInputField, LongestFeedback, "TextMax500");
+    protected override void OnCreated() => feedbackInputField.EditEnded += _ => endEdit();
+
+    void endEdit()
+    {
+        feedbackText = feedbackInputField.Text;
+        if (feedbackText.Length <= LongestFeedback)
+            return;
+        feedbackText = feedbackText[..LongestFeedback];
+        feedbackInputField.Text = feedbackText;
+        u.toast(LngManager.getText("TextMax500"), "red");
+    }
 }

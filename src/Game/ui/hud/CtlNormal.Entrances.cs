@@ -31,6 +31,7 @@ public sealed partial class CtlNormal
 
         btnInventory.With(new BtnInventoryOpen());
 
+        u.ctlNoticeSystem.chestIcon = chestIcon;
         u.ctlNoticeSystem.ctlKingChestBtn = btnChests.Attach(new CtlKingChestBtn(chestIcon));
         btnChests.With(new BtnSwitchPopupUI(() => u.kingChestUI));
 

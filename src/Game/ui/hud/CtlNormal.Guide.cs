@@ -7,6 +7,8 @@ public sealed partial class CtlNormal
     public string taskKey = "";
 
     readonly BtnGuideDetails guideDetails = new();
+
+    public BtnGuideDetails btnGuideDetails => guideDetails;
     readonly Node guideSpark = BorderTrail().Hidden();
     string hintedQuest = "";
 
@@ -15,9 +17,9 @@ public sealed partial class CtlNormal
         guideUI.Holding(guideSpark).With(new BtnTaskRefreshGuide(), guideDetails);
         // The guide's quests wait for this notice, so a player who wants no hand can begin them too.
         btnMission.With(new BtnNoticeSwitch { finishIndex = "n3" }, new BtnTaskRefreshGuide());
-        btnChests.With(new BtnTaskFinish(QuestKeys.Chests) { onlyWhenAssigned = true });
-        btnDailyTasks.With(new BtnTaskFinish(QuestKeys.LastOfGuide) { onlyWhenAssigned = true });
-        btnCouncil.With(new BtnTaskFinish(QuestKeys.CouncilVisit) { onlyWhenAssigned = true });
+        btnChests.With(new BtnTaskFinish(QuestKeys.Chests));
+        btnDailyTasks.With(new BtnTaskFinish(QuestKeys.LastOfGuide));
+        btnCouncil.With(new BtnTaskFinish(QuestKeys.CouncilVisit));
     }
 
     void showGuideTask()
@@ -29,11 +31,13 @@ public sealed partial class CtlNormal
         if (guideDetails.isNormalTask && (hintedQuest == "" || i.isQuestFinished(hintedQuest)))
             hintedQuest = i.getAvaiableQuestsNotice();
         var named = guideDetails.isNormalTask ? hintedQuest : taskKey;
-        guideTitle.Text = LngManager.getText(
+        taskTitle = LngManager.getText(
             isLedToBarrack ? "GuideFirstTask"
             : named == "" ? "HudNoQuest"
             : named + "Name"
         );
+        guideTitle.Text = taskTitle;
+        guideUI.Show();
         guideSpark.Shown =
             u.ctlNoticeUI.guide.isPaused || (taskKey == QuestKeys.DailyReward && i.isQuestAssigned(taskKey));
     }

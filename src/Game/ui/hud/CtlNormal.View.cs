@@ -63,6 +63,77 @@ public sealed partial class CtlNormal
 
     public Image chestIcon => btnChests.FindAll<Image>().First();
 
+    // The HUD's parts under the names by which the rules know them. Where one part is both the object and what is
+    // found on it, both names reach it.
+    public Label moneyText => money.amount;
+    public Label materialText => material.amount;
+    public Label timesandText => readouts[2].amount;
+    public Label civilizationText => readouts[3].amount;
+    public Node moneyNumber => moneyText;
+    public Node materialNumber => materialText;
+    public Node timesandNumber => timesandText;
+    public Node civilizationNumber => civilizationText;
+    public Node gemNumber => gemText;
+    public Bar moneyProcess => money.store;
+    public Bar materialProcess => material.store;
+    public Bar timesandProcess => readouts[2].store;
+    public Bar civilizationProcess => readouts[3].store;
+    public Node moneyBG => moneyProcess;
+    public Node materialBG => materialProcess;
+    public Node timesandBG => timesandProcess;
+    public Node civilizationBG => civilizationProcess;
+    public Node moneyBoost => money.boost;
+    public Node materialBoost => material.boost;
+    public Label playerNameText => playerName;
+    public Label playerLvText => playerLv;
+    public Bar lvProcessImage => lvProcess;
+    public Label gloryMedalsText => gloryMedals;
+    public Image honorStageIconImage => honorStageIcon;
+    public Label honorStageTitleText => honorStageTitle;
+    public Image nationIconImage => nationIcon;
+    public Label nationAbbrText => nationAbbr;
+    public Node notInBattleTitle => notInBattleTitleText;
+    public Label notInBattleTitleText => notInBattle.Find<Label>()!;
+    public Bar matchBattleProcess => matchBattle;
+    public Bar matchBattleProcessImage => matchBattle;
+    public Node matchBattleCountdown => matchBattleCountdownText;
+    public Label matchBattleCountdownText => matchBattle.Label;
+    public Label councilElectionCountdownText => councilElectionCountdown;
+    public Label shieldCountdownText => shieldCountdown;
+    public Node guideCoverUI => guideUI;
+    public Label guideTitleText => guideTitle;
+    public Button ctlBtnCasino => btnCasino;
+    public Label vipLvText => vipLv;
+    public Bar vipProcessImage => vipProcess;
+    public Label btnShopTitleText => captionOf(shopButton);
+    public Label btnBattleTitleText => captionOf(battleButton);
+    public Label btnCouncilTitleText => captionOf(btnCouncil);
+    public Label btnInventoryTitleText => captionOf(btnInventory);
+    public Label btnMissionTitleText => captionOf(btnMission);
+    public Label btnCasinoTitleText => captionOf(btnCasino);
+    public Label btnRankTitleText => captionOf(btnRank);
+    public Label btnMsgTitleText => captionOf(btnMsg);
+    public Label btnGuideTitleText => captionOf(btnSettings);
+    public Label btnMajestyTitleText => captionOf(btnKingship);
+    public Label btnBindTitleText => bindTitle;
+    public Label btnChatTitleText => captionOf(btnChat);
+    public Node btnShopTitle => btnShopTitleText;
+    public Node btnBattleTitle => btnBattleTitleText;
+    public Node btnCouncilTitle => btnCouncilTitleText;
+    public Node btnInventoryTitle => btnInventoryTitleText;
+    public Node btnMissionTitle => btnMissionTitleText;
+    public Node btnCasinoTitle => btnCasinoTitleText;
+    public Node btnRankTitle => btnRankTitleText;
+    public Node btnMsgTitle => btnMsgTitleText;
+    public Node btnGuideTitle => btnGuideTitleText;
+    public Node btnMajestyTitle => btnMajestyTitleText;
+    public Node btnBindTitle => btnBindTitleText;
+    public Node btnChatTitle => btnChatTitleText;
+
+    readonly Label bindTitle = ChipText("BtnRegister").Color(Theme.Gold);
+
+    static Label captionOf(Node button) => button.FindAll<Label>().First();
+
     Image honorStageIcon => field ??= btnHonor.FindAll<Image>().First();
     CtlResourceReadout[] readouts => field ??= [money, material, new("timeSand"), new("civilizationRes")];
 
@@ -115,7 +186,7 @@ public sealed partial class CtlNormal
             .Padding(new(Spacing, Spacing))
             .Width(SlipWidth);
 
-    Node bindPrompt() => bindContainer.Holding(ChipText("BtnRegister").Color(Theme.Gold), ChipText("HudGuestHint"));
+    Node bindPrompt() => bindContainer.Holding(bindTitle, ChipText("HudGuestHint"));
 
     Node resourceRow() =>
         resources

@@ -4,13 +4,42 @@ namespace Halvereth.Game;
 public sealed partial class CtlNormal : ScreenController
 {
     const float SlowRefreshSeconds = 0.1f;
+    const float CaptionRefreshSeconds = 10;
 
     bool allowUpdate;
-    float timer = SlowRefreshSeconds;
+    float timer;
+    float timer2;
+
+    /// <summary>The title of the guide quest shown.</summary>
+    public string taskTitle = "";
+
+    public bool isMatchBattling;
+    public bool isBroBattling;
+    public bool isCityBattling;
+
+    /// <summary>The buttons' captions and the keys of their texts, written again every few seconds.</summary>
+    (Label Label, string Key)[] captions =>
+        field ??= [
+            (notInBattleTitleText, "NoBattle"),
+            (btnShopTitleText, "BtnShop"),
+            (btnBattleTitleText, "BtnBattle"),
+            (btnCouncilTitleText, "BtnCouncil"),
+            (btnInventoryTitleText, "BtnInventory"),
+            (btnMissionTitleText, "BtnMission"),
+            (btnCasinoTitleText, "BtnCasino"),
+            (btnRankTitleText, "BtnRank"),
+            (btnMsgTitleText, "BtnMsg"),
+            (btnGuideTitleText, "Setting"),
+            (btnMajestyTitleText, "BtnMajesty"),
+            (btnBindTitleText, "BtnRegister"),
+            (btnChatTitleText, "Chat"),
+        ];
 
     public void initVar()
     {
+        writeCaptions();
         allowUpdate = true;
+        timer = 0;
         Node.Show();
     }
 
@@ -48,6 +77,19 @@ public sealed partial class CtlNormal : ScreenController
     {
         if (allowUpdate && u.initFinished)
             updateUI();
+        if (timer2 > CaptionRefreshSeconds)
+        {
+            timer2 = 0;
+            writeCaptions();
+        }
+        else
+            timer2 += dt;
+    }
+
+    void writeCaptions()
+    {
+        foreach (var (label, key) in captions)
+            label.Text = LngManager.getText(key);
     }
 
     void showEntrances()
@@ -56,7 +98,7 @@ public sealed partial class CtlNormal : ScreenController
         btnKingship.Shown |= palaceLv >= i.d.gameSettings.Num("pvpControl.kingshipUnlockPalaceLv");
         btnCasino.Shown |= palaceLv >= i.d.gameSettings.Num("pvpControl.casinoUnlockPalaceLv");
         btnCasino.Interactable = i.itemCacheBuilt;
-        bindContainer.Shown = i.d.playerInfo.FlagOr("isAuto");
+        u.switchActiveWithSelfCheck(bindContainer, i.d.playerInfo.FlagOr("isAuto"));
     }
 
     void showResources()
@@ -85,8 +127,9 @@ public sealed partial class CtlNormal : ScreenController
 
     void showBattleState()
     {
-        matchBattle.Shown = u.isMatchBattling();
-        notInBattle.Shown = !(matchBattle.Shown || u.isBroBattling() || u.isCityBattling());
+        (isMatchBattling, isBroBattling, isCityBattling) = (u.isMatchBattling(), u.isBroBattling(), u.isCityBattling());
+        notInBattle.Shown = !(isMatchBattling || isBroBattling || isCityBattling);
+        matchBattle.Shown = isMatchBattling;
         if (matchBattle.Shown)
             (matchBattle.Fill, matchBattle.Label.Text) = (
                 u.getMatchBattlingProcess(),

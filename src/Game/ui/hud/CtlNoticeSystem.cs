@@ -31,6 +31,10 @@ public sealed class CtlNoticeSystem : GameComponent
     public Node? defNoticeObj;
     public Node? inventoryNoticeObj;
     public Node? chestNoticeObj;
+
+    /// <summary>The chest button's picture; the button's component is handed over with it.</summary>
+    public Node? chestIcon;
+
     public CtlKingChestBtn? ctlKingChestBtn;
     public Node? broButtonNoticeObj;
     public Node? broHallNoticeObj;
@@ -62,6 +66,8 @@ public sealed class CtlNoticeSystem : GameComponent
         if (broNoticeObj != null && i.isPlayerInBrotherhood())
             showBrotherhoodBadges(i.isOfficer());
         else
+            // Outside a brotherhood its badges are put away, so that news from one that the player has left does not
+            // stay on the buttons (a mend: they kept their state).
             showBrotherhoodNews(false);
     }
 

@@ -9,8 +9,11 @@ public sealed class CtlResourceReadout(string resource) : Controller
     /// <summary>Shown while a policy of the council raises the production.</summary>
     public readonly Node boost = Icon("upIcon", Theme.SmallIcon).Floated(Anchor.BottomLeft, 26, 4).Hidden();
 
-    readonly Label amount = Figure().OnDark().Right();
-    readonly Bar store = Bar(barColor(resource), 9);
+    /// <summary>The amount held.</summary>
+    public readonly Label amount = Figure().OnDark().Right();
+
+    /// <summary>The amount against the cap.</summary>
+    public readonly Bar store = Bar(barColor(resource), 9);
 
     public void refresh()
     {

@@ -34,13 +34,22 @@ public sealed partial class LngManager
     string pushedFolder = "";
     Scene? scene;
 
+    public UIEngine? u;
+    public DataEngine? i;
+
+    /// <summary>The Arabic shaper keeps the diacritic marks.</summary>
+    public bool tashkeel = true;
+
+    /// <summary>The Arabic shaper leaves the digits Western.</summary>
+    public bool hinduNumbers;
+
     /// <summary>Changes whenever the texts do, so that a caption knows when to look its key up again.</summary>
     public static int revision => Volatile.Read(ref changes);
 
     public string lngName { get; private set; } = English;
 
     /// <summary>The text in the current language. There is no fall-back: a missing key is reported and gives "".</summary>
-    public static string getText(string key) => current.lookUp(current.mgr, key);
+    public static string getText(string key) => current.shaped(current.lookUp(current.mgr, key));
 
     /// <summary>The text with the values in the places of "[1]", "[2]" and "[3]".</summary>
     public static string getText(string key, params object[] values) =>
@@ -58,7 +67,11 @@ public sealed partial class LngManager
 
     public static bool hasText(string key) => current.mgr.ContainsKey(key);
 
-    public void init(string lName, DataEngine de) => init(lName, de.persistentPath, de.Node.Scene);
+    public void init(string lName, DataEngine de)
+    {
+        (i, u) = (de, de.u);
+        init(lName, de.persistentPath, de.Node.Scene);
+    }
 
     /// <summary>Builds the tables and makes this the manager that <see cref="getText(string)"/> asks.</summary>
     /// <param name="dataFolder">Where pushed texts are kept.</param>
@@ -72,13 +85,19 @@ public sealed partial class LngManager
 
     public void changeLngName(string newLng)
     {
+        // The tables hold the codes in capitals: "ar" read as "AR" finds its texts (a mend: it found none).
         lngName = newLng.ToUpperInvariant();
-        mgr = load(lngName);
+        var masterKeys = new HashSet<string>();
+        mgr = load(lngName, "LngManager 发现重复key ", masterKeys);
         if (lngName != English)
-            enMgr = new(load(English).Where(entry => mgr.ContainsKey(entry.Key)));
+            enMgr = new(
+                load(English, "enMgr LngManager 发现重复key ", null).Where(entry => mgr.ContainsKey(entry.Key))
+            );
         scene?.Language = standardTag(lngName);
         Interlocked.Increment(ref changes);
-        xDebug.Log($"总计载入 {mgr.Count} 个多国key");
+        foreach (var language in Languages)
+            masterKeys.UnionWith(readPushed(language).Members.Select(entry => entry.Key));
+        xDebug.Log($"总计载入 {masterKeys.Count} 个多国key");
     }
 
     /// <summary>The standard language tag of one of the game's codes, such as "zh-Hant" for "TW"; "en" for an unknown one.</summary>
@@ -87,12 +106,17 @@ public sealed partial class LngManager
     /// <summary>Takes up the texts of one language that the server pushed, and keeps them for the next start.</summary>
     public void updateLngData(string lngN, XSONObject lngData)
     {
-        var table =
-            lngN == lngName ? mgr
-            : lngN == English && lngName is not ("CN" or "TW") ? enMgr
-            : null;
-        foreach (var (key, text) in lngData.Members)
-            table?[key] = text.str;
+        var (table, log) =
+            lngName is "EN" or "CN" or "TW" ? (lngN == lngName ? mgr : null, " 本国语言 更新完成 " + lngName)
+            : lngN == English ? (enMgr, " 参考语言 英文已经更新完成")
+            : lngN == lngName ? (mgr, " 本国语言 更新完成 " + lngName)
+            : (null, "");
+        if (table != null)
+        {
+            foreach (var (key, text) in lngData.Members)
+                table[key] = text.str;
+            xDebug.LogError(log);
+        }
         Interlocked.Increment(ref changes);
         try
         {
@@ -104,6 +128,11 @@ public sealed partial class LngManager
         }
     }
 
+    // Our engine shapes Arabic as it draws, so the text stays in logical order; the placeholders are put right as the
+    // shaper's callers expect.
+    string shaped(string text) =>
+        lngName == "AR" ? text.Replace("][1", "[1]").Replace("][2", "[2]").Replace("][3", "[3]") : text;
+
     string lookUp(TextTable table, string key)
     {
         if (table.TryGetValue(key, out var text))
@@ -113,7 +142,8 @@ public sealed partial class LngManager
         return "";
     }
 
-    TextTable load(string language)
+    /// <param name="masterKeys">Told every key of the built-in table, if given.</param>
+    TextTable load(string language, string duplicateLog, HashSet<string>? masterKeys)
     {
         var table = new TextTable();
         foreach (var file in Directory.EnumerateFiles(Content.PathOf("texts"), "*.json").Order(StringComparer.Ordinal))
@@ -121,10 +151,11 @@ public sealed partial class LngManager
             using var texts = JsonDocument.Parse(File.ReadAllBytes(file));
             foreach (var entry in texts.RootElement.EnumerateObject())
             {
+                masterKeys?.Add(entry.Name);
                 if (!entry.Value.TryGetProperty(language, out var text))
                     continue;
                 if (table.ContainsKey(entry.Name))
-                    xDebug.LogError("LngManager 发现重复key " + entry.Name);
+                    xDebug.LogError(duplicateLog + entry.Name);
                 table[entry.Name] = text.ToString();
             }
         }
@@ -133,7 +164,7 @@ public sealed partial class LngManager
         return table;
     }
 
-    // A damaged file gives no members, and so costs only its own texts.
+    // A damaged file gives no members, and so costs only its own texts (a mend: the build stopped, and lost them all).
     BSONObject readPushed(string language)
     {
         var path = pushedFile(language);

@@ -3,7 +3,7 @@ namespace Halvereth.Game;
 // The pictures and names of resources and nations. A sprite is its name; the engine draws "none" for an unknown one.
 public sealed partial class UIEngine
 {
-    const string NoSprite = "none";
+    const string NoSprite = UIConfig.NoSprite;
 
     static readonly Dictionary<string, ResourceLook> ResourceLooks = new()
     {
@@ -21,7 +21,18 @@ public sealed partial class UIEngine
         ["sceptre"] = new("sceptreK"),
     };
 
-    public string getSprite(string spriteName) => XSONObject.RemoveDiacritics(spriteName);
+    public UIConfig config = new();
+
+    /// <summary>Loads the sprite catalogue and indexes it by name.</summary>
+    public void initUIConfig()
+    {
+        config = UIConfig.Load(Scene.Sprites);
+        config.missing = name => Scene.Problems.Report(ProblemKind.MissingSprite, $"\"{name}\" asked of the catalogue");
+        config.transformData();
+        config.printSpriteDic();
+    }
+
+    public string getSprite(string spriteName) => config.getSprite(spriteName);
 
     public string getResourceIcon(string resName) => resourceLook(resName, look => look.Icon) ?? NoSprite;
 
@@ -42,7 +53,7 @@ public sealed partial class UIEngine
 
     public string getPlayerNationImage() => getCountryIcon(getPlayerNation());
 
-    public string getCountryIcon(string country) => getSprite(country);
+    public string getCountryIcon(string country) => config.getSprite(country);
 
     public string getCountryFullName(string country) => LngManager.getText(country);
 

@@ -1,66 +1,133 @@
 namespace Halvereth.Game;
 
-/// <summary>The help ticker: hints that scroll across a bar one after another, until the player switches them off.</summary>
+/// <summary>
+/// The help ticker: hints that scroll across a bar one after another, until the player switches them off. A hint is
+/// {"msg", "label", "repeatTimes"}: its text, its identity (a text key) and its number of passes.
+/// </summary>
 public sealed class HelpManager(DataEngine i)
 {
-    /// <param name="label">The hint's identity, a text key.</param>
-    public sealed record Hint(string msg, string label, int repeatTimes);
+    const int DefaultPasses = 2;
 
-    // While the bar is shown, the head is on it.
-    readonly Queue<Hint> toastQueue = [];
+    // While the bar shows a hint, the head is on it.
+    List<BSONObject> toastQueue = [];
 
     public bool isToasting { get; private set; }
+    public string currentToast { get; private set; } = "";
+    public string currentLabel { get; private set; } = "";
+    public int repeatTimes { get; private set; } = DefaultPasses;
 
-    CtlTicker toaster => i.u.helpToaster;
+    public Node root => i.Node;
+    public UIEngine u => i.u;
+
+    // The bar is built when it is first needed, so these reach it through the manager each time.
+    public Node toaster => u.helpToaster.Node;
+    public Node toasterContainer => u.helpToasterContainer;
+    public TextAutoPlay2 textAutoPlay2 => u.helpToaster.scroller;
+    public Node toasterText => u.helpToasterText;
+    public Label toasterTextComponent => u.helpToasterText;
+
+    public void init()
+    {
+        isToasting = false;
+        toastQueue = [];
+    }
+
+    public void testToast() => pushToast(request("help test", "test", DefaultPasses));
 
     public void toast(string msg, string label, int repeatTimes)
     {
         if (!i.d.playerInfo.At("helpDisable").HasField(label))
-            pushToast(new(msg, label, repeatTimes));
+            pushToast(request(msg, label, repeatTimes));
     }
 
-    public void pushToast(Hint request) => toastQueue.Enqueue(request);
+    public void pushToast(BSONObject request)
+    {
+        toastQueue.Add(request);
+        xDebug.Log("++++++ hpm toastQueue added msg: " + request);
+    }
 
     public void update()
     {
-        if (isToasting)
+        if (!isToasting)
         {
-            if (!toaster.scroller.scrollFinished)
+            if (toastQueue.Count > 0)
+                startToast();
+            if (!isToasting)
                 return;
-            toastQueue.Dequeue();
         }
-        if (toastQueue.TryPeek(out var hint))
-            startToast(hint);
-        else
+        if (!textAutoPlay2.scrollFinished)
+            return;
+        if (toastQueue.Count == 1)
             endToast();
+        else
+            nextToast();
+    }
+
+    public void startToast()
+    {
+        takeUpHead();
+        isToasting = true;
+        toasterTextComponent.Text = currentToast;
+        textAutoPlay2.scrollTimeLeft = repeatTimes;
+        toaster.Show();
+        xDebug.LogError($"helpmanager startToast 调用 isToasting {isToasting} toastQueue 数量 {toastQueue.Count}");
+    }
+
+    public void nextToast()
+    {
+        toastQueue.RemoveAt(0);
+        takeUpHead();
+        toaster.Show();
+        isToasting = true;
+        toasterTextComponent.Text = currentToast;
+        textAutoPlay2.scrollTimeLeft = repeatTimes;
+        textAutoPlay2.resetTextPosition();
+    }
+
+    public void endToast()
+    {
+        isToasting = false;
+        toastQueue.RemoveAt(0);
+        clear();
     }
 
     public void emptyToast()
     {
+        isToasting = false;
         toastQueue.Clear();
-        endToast();
+        clear();
+        xDebug.LogError("---------------- hpm 清除 emptyToast toastQueue.Count " + toastQueue.Count);
     }
 
-    /// <summary>Stops the hint on the bar, and keeps it from ever being queued again.</summary>
+    /// <summary>Stops the hint on the bar, and keeps its label from ever being queued again.</summary>
     public void disableHelp()
     {
-        if (!isToasting)
+        if (currentLabel == "")
             return;
-        i.d.playerInfo.At("helpDisable").SetField(toastQueue.Peek().label, true);
-        toaster.scroller.scrollTimeLeft = 0;
+        i.d.playerInfo.At("helpDisable").SetField(currentLabel, true);
+        xDebug.LogError("帮助label " + currentLabel + " 已经屏蔽不再显示");
+        textAutoPlay2.scrollTimeLeft = 0;
     }
 
-    void startToast(Hint hint)
+    static BSONObject request(string msg, string label, int repeatTimes) =>
+        new()
+        {
+            { "msg", msg },
+            { "label", label },
+            { "repeatTimes", repeatTimes },
+        };
+
+    void takeUpHead()
     {
-        isToasting = true;
-        toaster.play(hint.msg, hint.repeatTimes);
+        var head = toastQueue[0];
+        (currentToast, repeatTimes, currentLabel) = (head.Text("msg"), head.Int("repeatTimes"), head.Text("label"));
     }
 
-    void endToast()
+    void clear()
     {
-        if (isToasting)
-            toaster.Node.Hide();
-        isToasting = false;
+        (currentToast, currentLabel, repeatTimes) = ("", "", DefaultPasses);
+        toasterTextComponent.Text = "";
+        toaster.Hide();
     }
 }
 

@@ -7,7 +7,7 @@ public sealed partial class ToastMsg
     const float WideSlim = 1120;
     const float NarrowSlim = 420;
 
-    readonly Label toasterText = Paragraph().Bold().FontSize(Theme.HeadingText);
+    public readonly Label toasterText = Paragraph().Bold().FontSize(Theme.HeadingText);
     Insets? designedPadding;
 
     public Panel toaster =>
@@ -33,16 +33,13 @@ public sealed partial class ToastMsg
         (toaster.Padding, toaster.MaxWidth) = (padding ?? designedPadding.Value, widest);
     }
 
-    void present(Request request)
+    void present(string text, Color color, string colorWord)
     {
-        toasterText.Text = request.msg;
-        toasterText.Color = getColor(request.color);
+        toasterText.Text = text;
+        toasterText.Color = color;
         // Red can hardly be read on the dark bar.
-        toaster.Painter = request.color == "red" ? PaleMessagePainter : MessagePainter;
-        toaster.Opacity = 1;
-        if (toaster.Shown)
-            toaster.Get<KeepsClear>().place();
-        else
-            toaster.Show();
+        toaster.Painter = colorWord == "red" ? PaleMessagePainter : MessagePainter;
+        toaster.Opacity = initBGAlpha;
+        toaster.Get<KeepsClear>().place();
     }
 }

@@ -34,14 +34,20 @@ public sealed partial class ToastMsgFastElement
 {
     static readonly Insets SlimPadding = new(Theme.Gap, 3);
 
+    public readonly Label toasterText = Strong().OnDark().Color(Theme.GoldLight).Centered();
     Panel? bar;
     Insets designed;
+
+    /// <summary>The panel's background.</summary>
+    public Panel toaster => bar!;
+    public Panel toasterImageComponent => toaster;
+    public Label toasterTextComponent => toasterText;
 
     public void shape(bool slim) => bar?.Padding = slim ? SlimPadding : designed;
 
     protected override Node View()
     {
-        bar = MessageBar(Strong(new Label(content)).OnDark().Color(Theme.GoldLight).Centered()).PopsIn();
+        bar = MessageBar(toasterText).PopsIn();
         designed = bar.Padding;
         return bar;
     }

@@ -1,24 +1,50 @@
 namespace Halvereth.Game;
 
-/// <summary>Short messages that stack in a column instead of queueing, so that several rewards show together.</summary>
+/// <summary>
+/// Short messages that stack in a column instead of queueing, so that several rewards show together. A caller binds
+/// the column with <see cref="initVars"/>, adds its messages, and shows the screen.
+/// </summary>
 public sealed partial class ToastMsgFast : ScreenController
 {
     const float IdleSeconds = 0.7f;
 
+    Node? obj;
+    Layout? layout;
+
+    /// <summary>The column, whose children are counted.</summary>
+    Node? rectTransform;
+
     float idleTime;
 
-    /// <summary>Adds a message and shows the column.</summary>
-    public void toast(string msg)
+    /// <summary>Binds the column, once.</summary>
+    public void initVars()
     {
-        column.Add(new ToastMsgFastElement(msg).Build());
-        Node.Show();
+        if (rectTransform != null)
+            return;
+        obj = column;
+        (layout, rectTransform) = (obj.Layout, obj);
     }
 
-    protected override void OnShown() => idleTime = 0;
+    /// <summary>Adds a message to the column.</summary>
+    public void toast(string msg)
+    {
+        var panel = new ToastMsgFastElement { content = msg }.Build();
+        panel.Rotation = 0;
+        column.Add(panel);
+        panel.Show();
+    }
+
+    protected override void OnShown()
+    {
+        initVars();
+        idleTime = 0;
+        initVars();
+    }
 
     protected override void OnFrame(float dt)
     {
-        if (column.Children.Count > 0)
+        initVars();
+        if (rectTransform!.Children.Count > 0)
             return;
         idleTime += dt;
         if (idleTime >= IdleSeconds)
@@ -27,10 +53,16 @@ public sealed partial class ToastMsgFast : ScreenController
 }
 
 /// <summary>One message of the column. It fades for a moment and removes itself.</summary>
-public sealed partial class ToastMsgFastElement(string content) : Controller
+public sealed partial class ToastMsgFastElement : Controller
 {
     const float DisplaySeconds = 1.5f;
     const float FadeSeconds = 0.5f;
+
+    public string content = "";
+    public float currentFPS;
+    public float transitionStep;
+    public float initBGAlpha = 1;
+    public float initTextAlpha = 1;
 
     // In frames.
     float toastCountdown;
@@ -40,16 +72,27 @@ public sealed partial class ToastMsgFastElement(string content) : Controller
 
     protected override void OnShown()
     {
-        toastCountdown = u.fps * DisplaySeconds;
-        transitionCountdown = u.fps * FadeSeconds;
+        takeFrameRate();
+        (initBGAlpha, initTextAlpha) = (toasterImageComponent.Opacity, toasterTextComponent.Color.A);
+        toastCountdown = currentFPS * DisplaySeconds;
+        transitionCountdown = currentFPS * FadeSeconds;
+        toasterTextComponent.Text = content;
     }
 
     protected override void OnFrame(float dt)
     {
+        takeFrameRate();
         if (--toastCountdown > 1)
             return;
-        Node.Opacity -= 1 / u.fps;
+        // The panel fades as one node: its background and its text lose the same share of their designed alpha.
+        toaster.Opacity -= transitionStep * initBGAlpha;
         if (--transitionCountdown <= 1)
             endToast();
+    }
+
+    void takeFrameRate()
+    {
+        currentFPS = u.fps;
+        transitionStep = 1 / currentFPS;
     }
 }

@@ -19,9 +19,22 @@ public sealed class CtlSwitchInputHook : GameComponent
 /// <summary>Holds <see cref="UIEngine.uiEventLock"/> for as long as its node is pressed.</summary>
 public sealed class EventBlock : GameComponent
 {
+    public bool uiEventLock;
+    bool wasHovered;
+
     protected override void OnPress(PointerEvent e) => u.uiEventLock = true;
 
     protected override void OnRelease(PointerEvent e) => u.uiEventLock = false;
 
+    // A drag cancels the press, and no release follows it in our engine.
     protected override void OnPressCancelled() => u.uiEventLock = false;
+
+    protected override void OnFrame(float dt)
+    {
+        uiEventLock = u.uiEventLock;
+        var isHovered = Scene.Input.Hovered == Node;
+        if (isHovered && !wasHovered)
+            xDebug.Log("EventBlock pointer entered " + Node.Path);
+        wasHovered = isHovered;
+    }
 }

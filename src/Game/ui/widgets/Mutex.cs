@@ -22,7 +22,13 @@ public sealed class CtlMutexContainer : Component
     public void switchColor()
     {
         foreach (var child in childrenList)
-            child.Get<CtlMutexElement>().showActive(child == activeChild);
+        {
+            var tab = child.Get<CtlMutexElement>();
+            if (child == activeChild)
+                tab.setActiveImage();
+            else
+                tab.setInactiveImage();
+        }
     }
 
     public void switchActive()
@@ -53,14 +59,48 @@ public sealed class CtlMutexContainer : Component
 /// <summary>Makes a <see cref="Tab"/> the active one of its group, and its page the active one of theirs.</summary>
 public sealed class CtlMutexElement(CtlMutexContainer tabs, CtlMutexContainer pages, Node relatedUI) : Component
 {
+    public readonly CtlMutexContainer ctlMutexContainer = tabs;
+    public readonly CtlMutexContainer uiMutexContainer = pages;
+    public readonly Node relatedUI = relatedUI;
+
+    /// <summary>The tab starts in the active look.</summary>
+    public bool isInitElement;
+
+    public Tab? elementImage { get; private set; }
+    public Node mutexContainer => ctlMutexContainer.Node;
+    public Node MainContainer => uiMutexContainer.Node;
+    public Node? elementSprite => elementImage;
+
+    /// <summary>Finds the tab's picture, once.</summary>
+    public void initVars() => elementImage ??= Node.Get<Tab>();
+
     /// <summary>Does what a click on the tab does, also while its screen is closed.</summary>
     public void select()
     {
-        tabs.setActiveChild(Node);
-        pages.setActiveChild(relatedUI);
+        initVars();
+        ctlMutexContainer.setActiveChild(Node);
+        uiMutexContainer.setActiveChild(relatedUI);
     }
 
-    public void showActive(bool active) => Node.Get<Tab>().Selected = active;
+    // The kit draws a tab's two looks, which stand for the active and the resting tint of its picture.
+    public void setActiveImage()
+    {
+        initVars();
+        elementImage!.Selected = true;
+    }
+
+    public void setInactiveImage()
+    {
+        initVars();
+        elementImage!.Selected = false;
+    }
+
+    protected override void OnCreated()
+    {
+        initVars();
+        if (isInitElement)
+            setActiveImage();
+    }
 
     protected override void OnClick() => select();
 }
@@ -68,6 +108,9 @@ public sealed class CtlMutexElement(CtlMutexContainer tabs, CtlMutexContainer pa
 /// <summary>Shows its node's active child and hides the others, every frame, whatever else has switched them.</summary>
 public sealed class MutexContainer : Component
 {
+    /// <summary>The group's children; its node's own, unless given.</summary>
+    public List<Node>? childrenList;
+
     public Node? activeChild { get; private set; }
 
     public void setActiveChild(Node child)
@@ -80,7 +123,7 @@ public sealed class MutexContainer : Component
 
     protected override void OnFrame(float dt)
     {
-        foreach (var child in Node.Children.ToArray())
+        foreach (var child in childrenList?.ToArray() ?? Node.Children.ToArray())
             child.Shown = child == activeChild;
     }
 }

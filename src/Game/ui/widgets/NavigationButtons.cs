@@ -53,12 +53,18 @@ public sealed class BtnPopupUISwitch(Func<Node> targetUI) : GameComponent
 /// <summary>Opens a screen in the popup slot at one of its tabs.</summary>
 public class BtnJumpTab(Func<Node> targetUI, Func<Tab> tab) : GameComponent
 {
+    public Node tabContainer => tab();
+    public CtlMutexElement ctlMutexElement => tabContainer.Get<CtlMutexElement>();
+
     protected override void OnClick()
     {
-        tab().Get<CtlMutexElement>().select();
-        u.setPopupUI(targetUI());
+        ctlMutexElement.select();
+        u.setPopupUI(targetUI(), "");
     }
 }
+
+/// <summary>A tab of the rankings that does nothing itself.</summary>
+public sealed class BtnTabRank : GameComponent;
 
 /// <summary>Hides one screen and shows another, if need be after waiting for the map's files.</summary>
 public sealed class BtnSwitchUI(Func<Node> currentUI, Func<Node> targetUI) : GameComponent
@@ -70,7 +76,13 @@ public sealed class BtnSwitchUI(Func<Node> currentUI, Func<Node> targetUI) : Gam
     IEnumerable<Wait> switchUI()
     {
         if (needFilesLoaded)
-            yield return Wait.Routine(u.waitForMapFiles());
+        {
+            u.waiting = true;
+            while (!i.fileLoaded)
+                yield return Wait.Frame;
+            u.waiting = false;
+            xDebug.Log("BtnSwitchUI map files loaded");
+        }
         currentUI().Hide();
         targetUI().Show();
     }

@@ -59,9 +59,11 @@ public sealed class RTSLocation : Controller
 {
     const float FlagSize = 18;
 
-    readonly Image circle = Icon("mapRing", Theme.LargeIcon).With(new RTSCircleAnim());
-    readonly Image cityIcon = Icon();
-    readonly Image nationIcon = Icon(null, FlagSize);
+    public readonly Image circle = Icon("mapRing", Theme.LargeIcon).With(new RTSCircleAnim());
+    public readonly Image cityIcon = Icon();
+    public readonly Image nationIcon = Icon(null, FlagSize);
+
+    public RTSMap rtsMap => u.rtsMap;
 
     public string locationID { get; private set; } = "";
 
@@ -85,7 +87,7 @@ public sealed class RTSLocation : Controller
         nationIcon.Sprite = u.getSprite(i.cityXSON.GetField(id)?.Find("ownerInfo3.nation")?.str ?? "none");
     }
 
-    protected override void OnFrame(float dt) => circle.Shown = locationID == u.rtsMap.activeID;
+    protected override void OnFrame(float dt) => circle.Shown = locationID == rtsMap.activeID;
 
     protected override Node View() =>
         Stack(circle.Floated(Anchor.Center).Hidden(), cityIcon, nationIcon.Floated(Anchor.TopRight, 8, -6));
@@ -94,5 +96,7 @@ public sealed class RTSLocation : Controller
 /// <summary>Marks the selection ring of a location.</summary>
 public sealed class RTSCircleAnim : Component
 {
+    // Our nodes carry both their rectangle and their picture.
+    public Node trans => Node;
     public Image image => (Image)Node;
 }

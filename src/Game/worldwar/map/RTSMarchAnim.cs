@@ -5,7 +5,7 @@ public sealed class RTSMarchAnim : Controller
 {
     const float Thickness = 3;
 
-    readonly Node mask = new() { Layout = Layout.Plane, Clips = true };
+    public readonly Node mask = new() { Layout = Layout.Plane, Clips = true };
 
     public readonly Node obj1 = Dashes(Theme.Red);
     public readonly Node obj2 = Dashes(Theme.Red);
@@ -13,8 +13,8 @@ public sealed class RTSMarchAnim : Controller
     /// <summary>How far the strips move in a frame.</summary>
     public float step = 0.6f;
 
-    Node? startObj;
-    Node? endObj;
+    public Node? startObj;
+    public Node? endObj;
 
     /// <summary>Degrees anticlockwise from east, from -90 to 270.</summary>
     public float forwardAngle { get; private set; }
@@ -37,6 +37,7 @@ public sealed class RTSMarchAnim : Controller
                 ? (way.Y < 0 ? 270 : 90)
                 : float.RadiansToDegrees(MathF.Atan(way.Y / way.X)) + (way.X < 0 ? 180 : 0);
         mask.Sized(distance, Thickness).Position = (s1.Position + e1.Position) / 2;
+        // Our engine turns a node clockwise, the line's angle runs anticlockwise: the same turn.
         mask.Rotation = -forwardAngle;
         obj1.Sized(distance, Thickness).Position = Vector2.Zero;
         obj2.Sized(distance, Thickness).Position = new(-distance, 0);

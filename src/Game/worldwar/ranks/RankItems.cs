@@ -56,7 +56,10 @@ public sealed class CtlWWRankPlayerItem : CtlWWRankItem
 
     protected override XSONObject ranking => i.wwPlayerRankArray;
 
-    public static Node Header() => table.Header("Rank", "PlayerName", "Brotherhood", "Points");
+    public static Node Header() => Header("Rank", "PlayerName", "Brotherhood", "Points");
+
+    public static Node Header(Caption rank, Caption name, Caption brotherhood, Caption points) =>
+        table.Header(rank, name, brotherhood, points);
 
     protected override void draw(XSONObject current)
     {
@@ -80,7 +83,9 @@ public sealed class CtlWWRankBrotherhoodItem : CtlWWRankItem
 
     protected override XSONObject ranking => i.wwBrotherhoodRankArray;
 
-    public static Node Header() => table.Header("Rank", "Brotherhood", "Points");
+    public static Node Header() => Header("Rank", "Brotherhood", "Points");
+
+    public static Node Header(Caption rank, Caption name, Caption points) => table.Header(rank, name, points);
 
     public void showOccupied()
     {

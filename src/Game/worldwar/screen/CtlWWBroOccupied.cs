@@ -5,7 +5,10 @@ public sealed class CtlWWBroOccupied : ScreenController
 {
     const int MostRows = 40;
 
-    readonly ScrollList<CtlWorldWarCityItem> citiesContainer = ScrollList<CtlWorldWarCityItem>("WWNoCities");
+    public readonly Label title = ((Caption)"Occupied").Label;
+    public readonly ScrollList<CtlWorldWarCityItem> citiesContainer = ScrollList<CtlWorldWarCityItem>("WWNoCities");
+
+    public IReadOnlyList<CtlWorldWarCityItem> citiesItemList => citiesContainer.Rows;
 
     /// <summary>City ids.</summary>
     public XSONObject? activeDS;
@@ -17,7 +20,14 @@ public sealed class CtlWWBroOccupied : ScreenController
         citiesContainer.View.ScrollToStart();
     }
 
-    protected override void OnShown() => fillCities();
+    /// <summary>The kit finds the root and the rows for every controller; the title is a keyed text.</summary>
+    public void initVars() { }
 
-    protected override Node View() => Popup(Size.Large, "Occupied", citiesContainer);
+    protected override void OnShown()
+    {
+        initVars();
+        fillCities();
+    }
+
+    protected override Node View() => Popup(Size.Large, title, citiesContainer);
 }

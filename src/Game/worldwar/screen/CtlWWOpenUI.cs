@@ -4,20 +4,27 @@ namespace Halvereth.Game;
 public sealed class CtlWWOpenUI : GameComponent
 {
     readonly BattleTile? tile;
-    readonly Label lockHint = coverText();
-    readonly Node lockCover;
-    readonly Node wwCover = Veil(Spinner(Theme.Icon), coverText("DownloadingData")).Hidden();
+    public readonly Label lockHint = coverText();
+    public readonly Node lockCover;
+    public readonly Label downloadHint = coverText("DownloadingData");
+    public readonly Node wwCover;
 
     /// <param name="menuTile">The battle menu's tile, which has a lock of its own.</param>
     public CtlWWOpenUI(BattleTile? menuTile = null)
     {
         tile = menuTile;
         lockCover = Veil(Icon("iconLock", Theme.SmallIcon), lockHint).Hidden();
+        wwCover = Veil(Spinner(Theme.Icon), downloadHint).Hidden();
     }
 
     public bool unlocked { get; private set; }
 
-    Button wwCtl => (Button)Node;
+    public Button wwCtl => (Button)Node;
+
+    /// <summary>The button is its own background, greyed while it is not interactable.</summary>
+    public Node wwBG => wwCtl;
+
+    public Node targetUI => u.worldWarUI;
 
     protected override void OnCreated() => Node.Holding(wwCover, lockCover);
 
@@ -25,7 +32,7 @@ public sealed class CtlWWOpenUI : GameComponent
 
     protected override void OnFrame(float dt)
     {
-        // The HUD's button is shown only once a run, so a lock has to watch the palace.
+        // Mended fault: the HUD's button is shown only once a run, so a lock decided then stayed until a restart.
         if (!unlocked)
             showLock();
         if (!unlocked)
@@ -38,7 +45,7 @@ public sealed class CtlWWOpenUI : GameComponent
     protected override void OnClick()
     {
         if (unlocked)
-            u.setPopupUI(u.worldWarUI);
+            u.setPopupUI(targetUI);
     }
 
     static Label coverText(Caption? caption = null) => Note(caption).FontSize(14).Outlined().Centered();

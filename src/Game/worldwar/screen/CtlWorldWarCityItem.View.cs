@@ -7,29 +7,31 @@ public sealed partial class CtlWorldWarCityItem
     const float CostWidth = 128;
     const float ActionWidth = 136;
 
-    readonly Panel frontBG = Decor(new BoxPainter(PlainColor, Theme.Corner));
+    public readonly Panel frontBG = Decor(new BoxPainter(PlainColor, Theme.Corner));
     readonly Image cityStar = Icon(null, BadgeSize);
-    readonly Image cityNation = Icon(null, Theme.SmallIcon);
-    readonly Image cityFav = new("iconStar");
-    readonly Label cityName = Strong();
-    readonly Label cityLv = Note().Bold().Color(Theme.InkHeading).OneLine();
+    public readonly Image cityNation = Icon(null, Theme.SmallIcon);
+    public readonly Image cityFav = new("iconStar");
+    public readonly Label cityName = Strong();
+    public readonly Label cityLv = Note().Bold().Color(Theme.InkHeading).OneLine();
     readonly Label cityDistance = Note().OneLine();
-    readonly Label cityBonus = Note().Color(Theme.Good);
-    readonly Label notOccupiedUI = Note("NotOccupied");
-    readonly CtlWWPlayerCard occupiedUI = new(noBrotherhood: "");
-    readonly Label tsNumber = Figure();
-    readonly Image tsCheck = Icon(null, Theme.SmallIcon);
-    readonly Label currentRank = Note().Bold().Centered();
-    readonly Label deployButtonTitle = new();
-    readonly Label deployButtonCountdown = Note().Bold().Centered().OneLine();
-    readonly Image lootButtonChest = Icon("iconChest", Theme.SmallIcon);
-    readonly Label lootButtonChanceLeft = new();
-    readonly Label lootButtonCountdown = Figure().OnDark();
+    public readonly Label cityBonus = Note().Color(Theme.Good);
+    public readonly Label notOccupiedUI = Note("NotOccupied");
+    public readonly CtlWWPlayerCard occupiedUI = new(noBrotherhood: "");
+    public readonly Label tsNumber = Figure();
+    public readonly Image tsCheck = Icon(null, Theme.SmallIcon);
+    public readonly Label currentRank = Note().Bold().Centered();
+    public readonly Image tsIcon = Icon(null, Theme.SmallIcon);
+    public readonly Label deployButtonTitle = new();
+    public readonly Label deployButtonCountdown = Note().Bold().Centered().OneLine();
+    public readonly Image lootButtonChest = Icon("iconChest", Theme.SmallIcon);
+    public readonly Label lootButtonChanceLeft = new();
+    public readonly Label lootButtonCountdown = Figure().OnDark();
 
     // The whole row opens the city, so the button lets the pointer through.
-    Button deployButton => field ??= Danger(deployButtonTitle).Small().Set(button => button.IgnoresPointer = true);
+    public Button deployButton =>
+        field ??= Danger(deployButtonTitle).Small().Set(button => button.IgnoresPointer = true);
 
-    Button lootButton =>
+    public Button lootButton =>
         field ??= Primary(lootButtonChanceLeft, loot)
             .WithIcon(lootButtonChest)
             .Holding(lootButtonCountdown)
@@ -53,7 +55,17 @@ public sealed partial class CtlWorldWarCityItem
     Node description() =>
         Column(Row(cityNation, cityName.Growing()).Gap(Theme.TightGap), Row(cityLv, cityDistance), cityBonus).Gap(0);
 
-    Node cost() =>
-        Column(Middle(Icon(u.getResourceIcon("timeSand"), Theme.SmallIcon), tsNumber, tsCheck).Gap(4), currentRank)
-            .Gap(2);
+    /// <summary>The panel that holds only its title.</summary>
+    public Label notOccupiedTitle => notOccupiedUI;
+
+    public Node tsContainer => field ??= Middle(tsIcon, tsNumber, tsCheck).Gap(4);
+
+    /// <summary>The box that holds only the rank.</summary>
+    public Label currentRankContainer => currentRank;
+
+    Node cost()
+    {
+        tsIcon.Sprite = u.getResourceIcon("timeSand");
+        return Column(tsContainer, currentRank).Gap(2);
+    }
 }

@@ -13,13 +13,22 @@ public sealed partial class CtlWorldWarCityItem : Controller
     public bool allowUpdate;
     public bool dyPointerUpdate;
 
-    XSONObject? dynPointer;
+    public XSONObject? dynPointer;
+    public int star;
+    public string countryAB = "";
+    public long deployStart;
+    public long deployEnd;
+    public int cityOwnStatus;
 
-    /// <summary>The deploy cost when the row was filled.</summary>
-    int? tsCost;
+    /// <summary>The star, and the deploy cost with its text when the row was filled.</summary>
+    public readonly XSONObject cacheData = XSONObject.obj;
 
     RefreshTimers timers => field ??= new(i.random, updateSec, updateFrame);
-    XSONObject staPointer => i.cityData.At(ucid);
+    public XSONObject staPointer => i.cityData.At(ucid);
+
+    public float timer => timers.timer;
+    public float fastTimer => timers.fastTimer;
+    public float randomCycle => timers.randomCycle;
 
     public void fill(string city)
     {
@@ -35,13 +44,15 @@ public sealed partial class CtlWorldWarCityItem : Controller
     public void updateOnce()
     {
         updateDyPointer();
-        tsCost = null;
+        // Mended fault: a row refilled with a city not yet known kept its former city's cost, and showed it later.
+        cacheData.RemoveField("tsCost");
+        cacheData.RemoveField("tsCostText");
         if (dynPointer == null)
             return;
-        var star = staPointer.Int("st");
+        (star, countryAB) = (staPointer.Int("st"), staPointer.Text("co"));
         activeStarIndex(star);
         Node.Named(staPointer.Text("na"));
-        cityNation.Sprite = u.getSprite(staPointer.Text("co"));
+        cityNation.Sprite = u.getSprite(countryAB);
         cityName.Text = u.getWorldCityFullName(ucid);
         cityLv.Text = $"Lv. {dynPointer.Num("lv")}";
         cityBonus.Text = i.bm.getCityBuffDesc(ucid);
@@ -52,7 +63,10 @@ public sealed partial class CtlWorldWarCityItem : Controller
                 : PlainColor,
             Theme.Corner
         );
-        tsCost = i.getCityDeployTS(ucid);
+        int tsCost = i.getCityDeployTS(ucid);
+        cacheData.SetField("st", star);
+        cacheData.SetField("tsCost", tsCost);
+        cacheData.SetField("tsCostText", u.getNumberText(tsCost));
     }
 
     public void updateSec()
@@ -63,19 +77,26 @@ public sealed partial class CtlWorldWarCityItem : Controller
             Node.Hide();
             return;
         }
-        var isOwner = i.getCityOwnStatus(dynPointer) == 1;
-        showOwner(dynPointer, isOwner);
-        showAction(isOwner);
-        tsNumber.Text = tsCost is { } shown ? u.getNumberText(shown) : u.getCityDeployTS(ucid);
-        tsCheck.Sprite = u.deployCheckSprite(i.canPayDeployment(tsCost ?? i.getCityDeployTS(ucid)));
+        var window = i.getCityAttackWindow(ucid);
+        (deployStart, deployEnd) = (window.deployStart, window.deployEnd);
+        cityOwnStatus = i.getCityOwnStatus(dynPointer);
+        showOwner(dynPointer, cityOwnStatus == 1);
+        showAction(cityOwnStatus == 1);
+        tsNumber.Text = cacheData.GetField("tsCostText")?.str ?? u.getCityDeployTS(ucid);
+        // Mended fault: a cost that cannot be known is not marked as one the player can pay.
+        tsCheck.Sprite = cacheData.GetField("tsCost") is { } tsCost
+            ? u.deployCheckSprite(i.canPayDeployment((int)tsCost.n))
+            : u.getCityDeployTSCheckSprite(ucid);
     }
 
     public void updateFrame()
     {
         if (dynPointer == null)
             return;
+        var window = i.getCityAttackWindow(ucid);
+        (deployStart, deployEnd) = (window.deployStart, window.deployEnd);
         cityFav.Tint = i.isCityFavoriate(ucid) ? Color.White : Color.Unavailable;
-        deployButtonCountdown.Text = u.getAttackWindowCountdown(i.getCityAttackWindow(ucid));
+        deployButtonCountdown.Text = u.getAttackWindowCountdown(window);
     }
 
     public void changeFavStatus()
@@ -97,7 +118,7 @@ public sealed partial class CtlWorldWarCityItem : Controller
     public void loot()
     {
         i.occupiedCityLoot(ucid);
-        // Only this button keeps two loots apart, so it may not wait for the next refresh.
+        // Mended fault: only this button keeps two loots apart, so it may not wait for the next refresh.
         updateSec();
     }
 
@@ -141,6 +162,6 @@ public sealed partial class CtlWorldWarCityItem : Controller
         lootButton.Interactable = lootButtonChest.Shown = lootButtonChanceLeft.Shown = isReady;
         lootButtonCountdown.Shown = !isReady;
         lootButtonCountdown.Text = u.getCountdownText(countdown);
-        lootButtonChanceLeft.Text = LngManager.getText("WWLoot", chances);
+        lootButtonChanceLeft.Text = chances.ToString();
     }
 }

@@ -6,38 +6,68 @@ public sealed partial class CtlWorldWarUI
 
     public readonly RTSMap rtsMap = new();
 
-    readonly ScrollList<CtlWorldWarCityItem> citiesContainer = ScrollList<CtlWorldWarCityItem>(new Label());
-    readonly ScrollList<CtlWWRankPlayerItem> playerRankList = ScrollList<CtlWWRankPlayerItem>("WWNoRanks");
-    readonly ScrollList<CtlWWRankBrotherhoodItem> brotherhoodRankList = ScrollList<CtlWWRankBrotherhoodItem>(
+    public readonly ScrollList<CtlWorldWarCityItem> citiesContainer = ScrollList<CtlWorldWarCityItem>(new Label());
+    public readonly ScrollList<CtlWWRankPlayerItem> playerRankList = ScrollList<CtlWWRankPlayerItem>("WWNoRanks");
+    public readonly ScrollList<CtlWWRankBrotherhoodItem> brotherhoodRankList = ScrollList<CtlWWRankBrotherhoodItem>(
         "WWNoRanks"
     );
     readonly Node pageRow = Row().Gap(Theme.TightGap).Height(Theme.SmallButtonHeight);
-    readonly Label homelandTitle = new(name: "Homeland");
-    readonly Image homelandIcon = new();
+    public readonly Label worldWarTitle = ((Caption)"WorldWar").Label;
+    public readonly Label nationWarTitle = ((Caption)"NationWar").Label;
+    public readonly Label specialCityTitle = ((Caption)"NationWar").Label;
+    public readonly Label playerRankTitle = ((Caption)"PlayerRank").Label;
+    public readonly Label broRankTitle = ((Caption)"BroRank").Label;
+    public readonly Label occupiedTitle = ((Caption)"Occupied").Label;
+    public readonly Label nearbyTitle = ((Caption)"Nearby").Label;
+    public readonly Label favoriateTitle = ((Caption)"Favoriate").Label;
+    public readonly Label worldTitle = ((Caption)"World").Label;
+    public readonly Label searchTitle = ((Caption)"BtnSearch").Label;
+    public readonly Label electionCountdownTitle = Note("SCElection");
+    public readonly Label pRankTitle = ((Caption)"Rank").Label;
+    public readonly Label pNameTitle = ((Caption)"PlayerName").Label;
+    public readonly Label pBroTitle = ((Caption)"Brotherhood").Label;
+    public readonly Label pPointsTitle = ((Caption)"Points").Label;
+    public readonly Label bRankTitle = ((Caption)"Rank").Label;
+    public readonly Label bNameTitle = ((Caption)"Brotherhood").Label;
+    public readonly Label bPointsTitle = ((Caption)"Points").Label;
+    public readonly Label homelandTitle = new(name: "Homeland");
+    public readonly Image homelandIcon = new();
     readonly Label nationTitle = new(name: "NationTab");
     readonly Image nationIcon = new();
     readonly Label timeSandHeld = Figure().OnDark();
     readonly Label electionCountdown = Figure();
-    readonly Label wwBuffNr = new();
+    public readonly Label wwBuffNr = new();
 
-    Pool<BtnWorldWarSetPage> cityPageList => field ??= new(pageRow, () => new(this));
+    public Pool<BtnWorldWarSetPage> cityPageList => field ??= new(pageRow, () => new(this));
     Node nationTab =>
         field ??= listTab(nationTitle, nationIcon, "nation", () => setNationPageVars(targetNation)).Hidden();
     Node election =>
-        field ??= Row(Icon("iconCouncil", Theme.SmallIcon), Note("SCElection"), electionCountdown)
+        field ??= Row(Icon("iconCouncil", Theme.SmallIcon), electionCountdownTitle, electionCountdown)
             .Gap(Theme.TightGap)
             .Hidden();
-    Node wwBuff => field ??= Pill(wwBuffNr, Theme.Red).Hidden();
+    public Node wwBuff => field ??= Pill(wwBuffNr, Theme.Red).Hidden();
 
     protected override Node View() =>
         Popup(
                 Size.Full,
-                "WorldWar",
+                worldWarTitle,
                 Tabs(
                     (Tab("WWCities", "iconCastle"), Panes(sideColumn(), cityList()).Gap(Theme.Gap)),
                     (Tab("WWMap", "iconGlobe"), rtsMap.Build()),
-                    (Tab("PlayerRank", "iconPlayer"), Column(CtlWWRankPlayerItem.Header(), playerRankList)),
-                    (Tab("BroRank", "iconBrotherhood"), Column(CtlWWRankBrotherhoodItem.Header(), brotherhoodRankList))
+                    (
+                        Tab(playerRankTitle, "iconPlayer"),
+                        Column(
+                            CtlWWRankPlayerItem.Header(pRankTitle, pNameTitle, pBroTitle, pPointsTitle),
+                            playerRankList
+                        )
+                    ),
+                    (
+                        Tab(broRankTitle, "iconBrotherhood"),
+                        Column(
+                            CtlWWRankBrotherhoodItem.Header(bRankTitle, bNameTitle, bPointsTitle),
+                            brotherhoodRankList
+                        )
+                    )
                 )
             )
             .WithCorner(RoundPlate(Icon("Hourglass", Theme.SmallIcon), timeSandHeld));
@@ -45,18 +75,18 @@ public sealed partial class CtlWorldWarUI
     Node sideColumn() =>
         Column(
                 TabRow(
-                        listTab("Occupied", "iconFlag", "occupied", setOccupiedPageVars),
-                        listTab("Nearby", "iconPin", "nearby", setNearbyPageVars),
-                        listTab("NationWar", "iconFire", "special", setSpecialPageVars),
-                        listTab("Favoriate", "iconStar", "favoriate", setFavoriatePageVars),
+                        listTab(occupiedTitle, "iconFlag", "occupied", setOccupiedPageVars),
+                        listTab(nearbyTitle, "iconPin", "nearby", setNearbyPageVars),
+                        listTab(specialCityTitle, "iconFire", "special", setSpecialPageVars),
+                        listTab(favoriateTitle, "iconStar", "favoriate", setFavoriatePageVars),
                         listTab(homelandTitle, homelandIcon, "homeland", setHomelandPageVars),
-                        listTab("World", "iconGlobe", "major", setMajorPageVars),
+                        listTab(worldTitle, "iconGlobe", "major", setMajorPageVars),
                         nationTab
                     )
                     .Set(bed => bed.Layout = Layout.Column)
                     .Growing(),
-                Secondary("BtnSearch", new BtnOpenTarget(() => u.wwSearchNationUI)).WithIcon("iconSearch").Small(),
-                Danger("NationWar", new BtnOpenTarget(() => u.nationWarStatusUI))
+                Secondary(searchTitle, new BtnOpenTarget(() => u.wwSearchNationUI)).WithIcon("iconSearch").Small(),
+                Danger(nationWarTitle, new BtnOpenTarget(() => u.nationWarStatusUI))
                     .WithIcon("iconBattle")
                     .Small()
                     .Named("NationWarStatus")

@@ -15,25 +15,57 @@ public sealed partial class CtlWorldWarUI : ScreenController
     /// <summary>When the stale cities are next asked for. A deployment brings it forward.</summary>
     public long nextUpdateTime;
 
-    long nextFastUpdateTime;
-    long nextSlowUpdateTime;
-    long nextRankRefresh;
-    bool helpNoticed1;
-    bool helpNoticed2;
+    public long nextFastUpdateTime;
+    public long nextSlowUpdateTime;
+    public long nextRankRefresh;
+    public bool helpNoticed1;
+    public bool helpNoticed2;
+    public string locationKey = "";
+    public string homeNation = "";
     bool citiesQueried;
-    string locationKey = "";
-    string homeNation = "";
 
-    /// <summary>The list on show, attackable cities first.</summary>
-    List<string> activeDS = [];
+    /// <summary>The list on show, attackable cities first; null until the first list is set.</summary>
+    public XSONObject? activeDS;
+
+    // The city data raise these from their worker jobs, also while the screen is closed; the screen clears them.
+    public bool initDataReceieved
+    {
+        get => news.initDataReceieved;
+        set => news.initDataReceieved = value;
+    }
+
+    public bool playerRankDataReceieved
+    {
+        get => news.playerRankDataReceieved;
+        set => news.playerRankDataReceieved = value;
+    }
+
+    public bool brotherhoodRankDataReceieved
+    {
+        get => news.brotherhoodRankDataReceieved;
+        set => news.brotherhoodRankDataReceieved = value;
+    }
+
+    public bool dyPointerUpdate
+    {
+        get => news.dyPointerUpdate;
+        set => news.dyPointerUpdate = value;
+    }
 
     public string activeMode { get; private set; } = "";
     public string targetNation { get; private set; } = "";
     public int totalCount { get; private set; }
-    public int totalPages => (totalCount + numberPerPage - 1) / numberPerPage;
+    public int totalPages => (int)MathF.Ceiling((float)totalCount / numberPerPage);
     public int activePageNumber { get; private set; }
 
     public IReadOnlyList<CtlWorldWarCityItem> citiesItemList => citiesContainer.Rows;
+    public IReadOnlyList<BtnWorldWarSetPage> cityPageItemList => cityPageList.Rows;
+    public IReadOnlyList<CtlWWRankPlayerItem> playerRankItemList => playerRankList.Rows;
+    public IReadOnlyList<CtlWWRankBrotherhoodItem> brotherhoodRankItemList => brotherhoodRankList.Rows;
+
+    /// <summary>The panel of a brotherhood's occupied cities, which its ranking rows open.</summary>
+    public CtlWWBroOccupied ctlWWBroOccupied => u.ctlWWBroOccupied;
+    public Node broOccupiedUI => ctlWWBroOccupied.Node;
 
     long now => i.d.serverTime;
     WorldWarNews news => u.worldWarNews;
@@ -84,17 +116,20 @@ public sealed partial class CtlWorldWarUI : ScreenController
     /// <summary>The list ends at the first city without a dynamic record.</summary>
     public void reSortArrayDS(XSONObject source)
     {
-        var known = source
-            .Items.Select(city => city.str)
-            .TakeWhile(ucid => i.hasCityRecord(ucid, "reSortArrayDS cityXSON不存在 ucid 数据"))
-            .ToLookup(ucid => now < i.cityXSON.At(ucid).Num("pu2"));
-        activeDS = [.. known[false], .. known[true]];
+        var (attackable, waiting) = (XSONObject.arr, XSONObject.arr);
+        foreach (XSONObject city in source.Items)
+        {
+            if (!i.hasCityRecord(city.str, "reSortArrayDS cityXSON不存在 ucid 数据"))
+                break;
+            (now < i.cityXSON.At(city.str).Num("pu2") ? waiting : attackable).Add(city.str);
+        }
+        activeDS = XSONObject.ArrayOf(attackable.Items.Concat(waiting.Items).Select(city => city.str));
         if (activeDS.Count >= source.Count)
             return;
         xDebug.LogError($"activeDS count {activeDS.Count} source count {source.Count}");
-        xDebug.LogError($"activeDS content {string.Join(',', activeDS)}");
-        xDebug.LogError($"attackableArray content {string.Join(',', known[false])}");
-        xDebug.LogError($"normalArray content {string.Join(',', known[true])}");
+        xDebug.LogError($"activeDS content {activeDS}");
+        xDebug.LogError($"attackableArray content {attackable}");
+        xDebug.LogError($"normalArray content {waiting}");
     }
 
     public void refreshCities()
@@ -106,14 +141,19 @@ public sealed partial class CtlWorldWarUI : ScreenController
     public void fillCities(int pageNumber)
     {
         activePageNumber = pageNumber;
-        var page = activeDS.Skip(numberPerPage * (pageNumber - 1)).Take(numberPerPage);
-        citiesContainer.Show(page, (row, ucid) => row.fill(ucid));
+        var page = (activeDS?.Items ?? []).Skip(numberPerPage * (pageNumber - 1)).Take(numberPerPage);
+        citiesContainer.Show(page, (row, ucid) => row.fill(ucid.str));
         citiesContainer.View.ScrollToStart();
     }
 
     public void fillPlayerRankContainer() => CtlWWRankItem.fill(playerRankList, i.wwPlayerRankArray);
 
-    public void fillBrotherhoodRankContainer() => CtlWWRankItem.fill(brotherhoodRankList, i.wwBrotherhoodRankArray);
+    public void fillBrotherhoodRankContainer()
+    {
+        CtlWWRankItem.fill(brotherhoodRankList, i.wwBrotherhoodRankArray);
+        foreach (var row in brotherhoodRankItemList)
+            row.allowShow = true;
+    }
 
     protected override void OnShown()
     {

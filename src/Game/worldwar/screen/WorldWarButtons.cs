@@ -4,19 +4,36 @@ namespace Halvereth.Game;
 /// <param name="mode">The screen's <c>activeMode</c> while this list is on show.</param>
 public sealed class BtnWorldWarSwitchCity(CtlWorldWarUI screen, string mode, Action showList) : GameComponent
 {
-    string? oldMode;
+    public string? oldMode;
 
-    protected override void OnClick() => showList();
+    public bool isNearby => mode == "nearby";
+    public bool isOccupied => mode == "occupied";
+    public bool isSpecial => mode == "special";
+    public bool isFavoriate => mode == "favoriate";
+    public bool isHomeland => mode == "homeland";
+    public bool isMajor => mode == "major";
+    public bool isNation => mode == "nation";
 
+    /// <summary>The country of the nation tab, which the nation search chooses.</summary>
+    public string targetNation => isNation ? screen.targetNation : "";
+
+    public Tab tabImage => (Tab)Node;
+
+    protected override void OnClick()
+    {
+        if (!isNation || targetNation != "")
+            showList();
+    }
+
+    // The kit's selected tab stands for the tint that marks the list on show.
     protected override void OnFrame(float dt)
     {
         if (oldMode == screen.activeMode)
             return;
         oldMode = screen.activeMode;
-        var tab = (Tab)Node;
-        tab.Selected = mode == oldMode;
-        if (mode == "special" && !tab.Selected)
-            tab.Label.Color = Theme.Bad;
+        tabImage.Selected = mode == oldMode;
+        if (isSpecial && !tabImage.Selected)
+            tabImage.Label.Color = Theme.Bad;
     }
 }
 
@@ -27,16 +44,20 @@ public sealed class BtnWorldWarSetPage(CtlWorldWarUI screen) : Controller
 
     public int pageNumber { get; private set; }
 
+    public Label pageNr => tab.Label;
+
     public void setPageNumber(int page)
     {
         pageNumber = page;
-        tab.Named($"Page{page}").Label.Text = $"{page}";
+        tab.Named($"Page{page}");
+        pageNr.Text = $"{page}";
     }
 
     protected override Node View() => tab.Width(Theme.LargeIcon).Set(_ => tab.Grow = 0);
 
     protected override void OnClick() => screen.setPage(pageNumber);
 
+    // The kit's selected tab stands for the label colour of the page on show.
     protected override void OnFrame(float dt) => tab.Selected = pageNumber == screen.activePageNumber;
 }
 

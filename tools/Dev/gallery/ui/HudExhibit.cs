@@ -19,6 +19,7 @@ sealed class HudExhibit : IExhibit
         u.toastSuccess("FeedbackThanks");
         u.toastMsgFast.toast(u.getResourceShowName("money") + " +1,200");
         u.toastMsgFast.toast(u.getResourceShowName("gem") + " +5");
+        u.fastToastUI.Show();
         game.Pointer.Down(game.Pointer.Reach(game.Pointer.Find("civilizationRes")));
         gallery.Shoot(game, "busy");
     }

@@ -23,6 +23,7 @@ sealed class OverlayExhibit : IExhibit
                 game.u.toastMsgFast.toast(
                     LngManager.getText("RewardClaimMsg", $" {LngManager.getText("scroll18Name")} +{count}")
                 );
+            game.u.fastToastUI.Show();
             game.Run(0.5);
             gallery.Shoot(game, "toasts-" + name);
             game.Escape();
