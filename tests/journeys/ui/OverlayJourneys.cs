@@ -76,17 +76,51 @@ public sealed class OverlayJourneys
         Assert.Null(game.u.topScreen);
     }
 
+    [Fact]
+    public void The_guides_hand_lies_beside_what_it_points_at_and_hides_no_other_tab_title_or_caption()
+    {
+        using var game = GuideSteps.Newcomer();
+        var notices = game.u.ctlNoticeUI;
+        var hiding = new List<string>();
+        var pointed = 0;
+        game.FollowGuide(
+            () => notices.isFinished("n24"),
+            notice =>
+            {
+                var hand = game.u.noticeUI.VisibleDescendants().Find(node => node.Name == "GuideHand");
+                if (hand == null || notices.guide.spot is not { } spot)
+                    return true;
+                pointed++;
+                // The corners of a tilted picture's box are empty.
+                var drawn = SKRect.Inflate(hand.Bounds, -hand.Bounds.Width / 6, -hand.Bounds.Height / 6);
+                var screen = game.u.topScreen ?? game.u.mainUI;
+                hiding.AddRange(
+                    HiddenUnder(screen, [drawn])
+                        .Where(node => node is Label && !spot.Holds(node))
+                        .Select(node => $"{notice}: {((Label)node).PlainText}")
+                );
+                return true;
+            }
+        );
+
+        Assert.True(pointed > 10);
+        Assert.True(hiding.Count == 0, string.Join(" | ", hiding));
+    }
+
     static Node? Speech(Journey game) => game.u.noticeUI.VisibleDescendants().Find(node => node.Name == "GuideSpeech");
 
     /// <summary>The tabs, buttons and texts of a screen that lie under any of the floating nodes, where they are in sight.</summary>
     static IEnumerable<Node> HiddenOn(Node screen, IReadOnlyList<Node> floating) =>
+        HiddenUnder(screen, [.. floating.Select(over => over.Bounds)]);
+
+    static IEnumerable<Node> HiddenUnder(Node screen, IReadOnlyList<SKRect> floating) =>
         screen
             .VisibleDescendants()
             .Where(node => node is Control or Label { PlainText: not "" })
             .Where(node =>
                 floating.Any(over =>
                     InSight(node) is { IsEmpty: false } box
-                    && SKRect.Intersect(box, over.Bounds) is { Width: > 2, Height: > 2 }
+                    && SKRect.Intersect(box, over) is { Width: > 2, Height: > 2 }
                 )
             );
 

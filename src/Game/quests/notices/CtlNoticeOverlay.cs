@@ -18,10 +18,25 @@ public class CtlNoticeOverlay(string id) : GameComponent
     const float ClearShare = 0.5f;
     const float GlideSpeed = 6;
 
+    /// <summary>From the fingertip to the middle of the hand as drawn, which points up and to the left.</summary>
     static readonly Vector2 HandOffset = new(15, 25);
+
+    /// <summary>
+    /// The sides that the hand may lie on, from the fingertip: below right as drawn, and the drawing turned over for the
+    /// other three.
+    /// </summary>
+    static readonly Vector2[] HandSides = [new(1, 1), new(-1, 1), new(1, -1), new(-1, -1)];
+
+    /// <summary>The fingertip stays this far inside the edge of what it points at, on the hand's side.</summary>
+    const float TipInset = 10;
 
     Parts? parts;
     Vector2? sighted;
+    Vector2 handSide = HandSides[0];
+    (SKRect, Vector2, Vector2)? handSideFor;
+
+    /// <summary>From the spot's point to the fingertip.</summary>
+    Vector2 handTip;
 
     protected Guide guide => u.ctlNoticeUI.guide;
 
@@ -67,7 +82,9 @@ public class CtlNoticeOverlay(string id) : GameComponent
         if (spot.InWorld is { } place && place != sighted)
             bringIntoView(place, spot.Point);
         var box = framed(spot.Box);
-        var hand = parts.hand.Shown ? handBox(spot.Point) : SKRect.Empty;
+        if (parts.hand.Shown)
+            chooseHandSide(spot, parts.hand);
+        var hand = parts.hand.Shown ? handBox(tipOf(spot), handSide) : SKRect.Empty;
         parts.speech.Get<WordsBeside>().place(box, hand, spot.Holds, parts.said);
         cover(parts.frame, SKRect.Inflate(box.IsEmpty ? parts.speech.Bounds : box, Theme.TightGap, Theme.TightGap));
         pointAt(spot, parts);
@@ -88,9 +105,75 @@ public class CtlNoticeOverlay(string id) : GameComponent
     {
         cover(shown.btnArea, spot.Box);
         var sway = HandSway * (1 + MathF.Sin((float)Scene.Time * 6)) / 2;
+        var reach = HandOffset * handSide;
         shown.circle.Position = spot.Point - Scene.Size / 2;
-        shown.hand.Position = shown.circle.Position + HandOffset + Vector2.Normalize(HandOffset) * sway;
+        shown.hand.Position = tipOf(spot) - Scene.Size / 2 + reach + Vector2.Normalize(reach) * sway;
+        shown.hand.Scale = handSide;
+        // Turned over on one axis, the drawing's tilt turns the other way.
+        shown.hand.Rotation = HandTilt * handSide.X * handSide.Y;
     }
+
+    /// <summary>
+    /// Lays the hand on the side of its target where it hides least of the other controls and texts, and then least of
+    /// the target, with the fingertip at the target's point or near its edge on that side, and within the window where
+    /// it can; the hand as drawn, at the point, wins a tie. It is chosen again only when the target or the window changes.
+    /// </summary>
+    void chooseHandSide(GuideSpot spot, Node hand)
+    {
+        var reason = (spot.Box, spot.Point, Scene.Size);
+        if (reason == handSideFor)
+            return;
+        handSideFor = reason;
+        var (space, withTarget) = (ClearSpace.Under(u, hand, spot.Holds), ClearSpace.Under(u, hand));
+        var window = SKRect.Create(Scene.Size.X, Scene.Size.Y);
+        var places =
+            from tip in tipsOf(spot)
+            from edge in (bool[])[false, true]
+            from side in HandSides
+            select (side, tip: edge ? nearEdge(spot, tip, side) : tip);
+        (handSide, handTip) = places.MinBy(place =>
+        {
+            var box = handBox(place.tip, place.side);
+            var outside = Area(box) - Area(SKRect.Intersect(box, window));
+            return space.Covered(box) + OwnWeight * withTarget.Covered(box) + outside * OutsideWeight;
+        });
+        handTip -= spot.Point;
+    }
+
+    /// <summary>Of two places that hide nothing else, the one that hides less of the target itself.</summary>
+    const float OwnWeight = 0.1f;
+
+    /// <summary>A square unit of the hand outside the window weighs as much as one over a text.</summary>
+    const float OutsideWeight = 1;
+
+    static float Area(SKRect box) => box.IsEmpty ? 0 : box.Width * box.Height;
+
+    /// <summary>The spot's point, and for a wide target also points near its two ends.</summary>
+    static IEnumerable<Vector2> tipsOf(GuideSpot spot)
+    {
+        yield return spot.Point;
+        if (spot.Box.Width < 4 * TipInset * 2)
+            yield break;
+        yield return spot.Point with
+        {
+            X = spot.Box.Left + TipInset * 2,
+        };
+        yield return spot.Point with
+        {
+            X = spot.Box.Right - TipInset * 2,
+        };
+    }
+
+    /// <summary>A fingertip moved up or down to near the spot's edge on the hand's side.</summary>
+    static Vector2 nearEdge(GuideSpot spot, Vector2 tip, Vector2 side)
+    {
+        if (spot.Box.IsEmpty)
+            return tip;
+        var edge = side.Y > 0 ? spot.Box.Bottom - TipInset : spot.Box.Top + TipInset;
+        return tip with { Y = side.Y > 0 ? Math.Max(tip.Y, edge) : Math.Min(tip.Y, edge) };
+    }
+
+    Vector2 tipOf(GuideSpot spot) => spot.Point + handTip;
 
     // Only once for each spot, so that the player can still look around.
     void bringIntoView(Vector2 place, Vector2 point)
@@ -107,9 +190,10 @@ public class CtlNoticeOverlay(string id) : GameComponent
     }
 
     /// <summary>Where the hand may be as it sways.</summary>
-    static SKRect handBox(Vector2 point)
+    static SKRect handBox(Vector2 tip, Vector2 side)
     {
-        var middle = point + HandOffset + Vector2.Normalize(HandOffset) * HandSway / 2;
+        var reach = HandOffset * side;
+        var middle = tip + reach + Vector2.Normalize(reach) * HandSway / 2;
         return SKRect.Inflate(
             SKRect.Create(middle.X, middle.Y, 0, 0),
             HandSize / 2 + HandSway,
