@@ -33,7 +33,7 @@ public class CtlNoticeOverlay(string id) : GameComponent
     Parts? parts;
     Vector2? sighted;
     Vector2 handSide = HandSides[0];
-    (SKRect, Vector2, Vector2)? handSideFor;
+    (SKRect, Vector2, Vector2, long)? handSideFor;
 
     /// <summary>From the spot's point to the fingertip.</summary>
     Vector2 handTip;
@@ -116,11 +116,14 @@ public class CtlNoticeOverlay(string id) : GameComponent
     /// <summary>
     /// Lays the hand on the side of its target where it hides least of the other controls and texts, and then least of
     /// the target, with the fingertip at the target's point or near its edge on that side, and within the window where
-    /// it can; the hand as drawn, at the point, wins a tie. It is chosen again only when the target or the window changes.
+    /// it can; the hand as drawn, at the point, wins a tie. It is chosen again when the target, the window or the layout
+    /// changes.
     /// </summary>
     void chooseHandSide(GuideSpot spot, Node hand)
     {
-        var reason = (spot.Box, spot.Point, Scene.Size);
+        // Laid out again, the screen may show what was not there when the side was chosen, such as a label that a reply
+        // brought.
+        var reason = (spot.Box, spot.Point, Scene.Size, Scene.LayoutCount);
         if (reason == handSideFor)
             return;
         handSideFor = reason;
