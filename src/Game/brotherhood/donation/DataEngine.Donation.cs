@@ -20,8 +20,8 @@ public sealed partial class DataEngine
             long points = gifts.Sum(gift =>
                 gift.Amount * (gift.Kind.Accepts(gift.Key) ? multipliers[gift.Kind.Multiplier(gift.Key)] : 0)
             );
-            // Double where single precision is the rule: that is exact on 32-bit sums, as double is on our 64-bit ones.
-            int coins = int.CreateSaturating(Math.Round((double)points / Math.Max(1, perCoin)));
+            // In single precision, as the rule divides: beyond 2^24 points the sum itself rounds before the division.
+            int coins = int.CreateSaturating(MathF.Round((float)points / Math.Max(1, perCoin)));
 
             foreach (var (kind, key, amount) in gifts)
                 d.db.At(kind.Section).Inc($"{key}.{kind.Counter}", -amount);
