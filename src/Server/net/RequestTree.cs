@@ -18,6 +18,13 @@ public sealed class RequestTree : IDisposable
     /// <summary>How many members a body may have: that heartbeat has some 3,700, a new player's whole login reply 12,772.</summary>
     public const int MaxMembers = 100_000;
 
+    /// <summary>
+    /// How many letters the reader may pass over in all. It walks each container's text once for itself and once for
+    /// each container around it, so a body of a few kilobytes nested a hundred deep around a long text would cost seconds.
+    /// A full city's heartbeat, 50 KB at most 64 deep, is within a fifth of it.
+    /// </summary>
+    public const long MaxReadingSteps = 8L * MaxInflatedLength;
+
     /// <summary>What a body may cost without the budget. A client's heartbeat costs some 200 KB, a full city's 700 KB.</summary>
     public const int FirstStep = 256 << 10;
 
@@ -73,16 +80,55 @@ public sealed class RequestTree : IDisposable
         using var gzip = Unpacking(packed);
         var step = new byte[MeasuringStep];
         var (length, members) = (0L, 1L);
+        var nesting = new Nesting();
         for (int count; (count = Exchange.Decoded(() => gzip.Read(step))) > 0; )
         {
             length += count;
             members += FrameCodec.MembersAfterFirst(step.AsSpan(0, count));
+            nesting.Pass(step.AsSpan(0, count));
             if (length > MaxInflatedLength)
                 throw new InvalidDataException($"The body inflates beyond {MaxInflatedLength} bytes.");
             if (members > MaxMembers)
                 throw new InvalidDataException($"The body has more than {MaxMembers} members.");
+            // Mend: the reader's work grows with the nesting as well as the length, and is bounded too.
+            if (nesting.ReadingSteps > MaxReadingSteps)
+                throw new InvalidDataException($"The body would take more than {MaxReadingSteps} steps to read.");
         }
         return ((int)length, members);
+    }
+
+    /// <summary>
+    /// Follows the containers as the reader finds them, with its quotes and escapes; a letter of several bytes holds
+    /// none of those, so counting bytes counts at least its steps.
+    /// </summary>
+    sealed class Nesting
+    {
+        int depth;
+        bool quoted;
+        bool escaped;
+
+        /// <summary>Each letter counts once for each container that holds it.</summary>
+        public long ReadingSteps { get; private set; }
+
+        public void Pass(ReadOnlySpan<byte> text)
+        {
+            var steps = 0L;
+            foreach (var letter in text)
+            {
+                if (escaped)
+                    escaped = false;
+                else if (letter == '\\')
+                    escaped = true;
+                else if (letter == '"')
+                    quoted = !quoted;
+                else if (!quoted && letter is (byte)'[' or (byte)'{')
+                    depth++;
+                else if (!quoted && letter is (byte)']' or (byte)'}')
+                    depth--;
+                steps += Math.Max(depth, 1);
+            }
+            ReadingSteps += steps;
+        }
     }
 
     static byte[] Inflate(byte[] packed, int length)

@@ -39,6 +39,10 @@ public sealed class RequestTreeTests
         [
             Crowded(RequestTree.MaxMembers),
             Sealed($"{{\"serviceClass\":\"Count\",\"long\":\"{new string('x', RequestTree.MaxInflatedLength)}\"}}"),
+            // A megabyte within a hundred arrays, 2 KB on the wire, that the reader would walk a hundred times over.
+            Sealed(
+                $"{{\"serviceClass\":\"Count\",\"deep\":{new string('[', 100)}\"{new string('x', 1 << 20)}\"{new string(']', 100)}}}"
+            ),
             FrameCodec.Encrypt(Encoding.UTF8.GetBytes("not compressed"), Key),
             [1, 2, 3],
         ];
