@@ -30,6 +30,9 @@ public sealed record ServerOptions
     /// <summary>Threads that hash passwords, outside the world's lock. Requests that need more wait for one.</summary>
     public int PasswordWorkers { get; init; } = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
 
+    /// <summary>Called on a hashing thread as each password's hash begins, which waits for it to return.</summary>
+    public Action? OnHashing { get; init; }
+
     /// <summary>Guest accounts that one address may make in an hour. A request for more is refused.</summary>
     public int GuestsPerAddressPerHour { get; init; } = 20;
 

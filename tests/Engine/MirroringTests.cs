@@ -112,4 +112,17 @@ public sealed class MirroringTests : SceneFixture
         Assert.True(strip.Offset > 0);
         Assert.True(strip.Content.Bounds.Right > strip.Bounds.Right);
     }
+
+    [Fact]
+    public void AMirroredLabelCoversThePartOfItsBoxThatItIsDrawnIn()
+    {
+        var label = Scene.Add(new Label("المصرف").Sized(400, 60));
+        var start = label.TextBounds;
+        Scene.Language = "ar";
+        var (box, text) = (label.Bounds, label.TextBounds);
+
+        Assert.Equal(box.Right, text.Right, 0.01);
+        Assert.True(text.Width < box.Width / 2);
+        Assert.Equal(start.Width, text.Width, 0.01);
+    }
 }

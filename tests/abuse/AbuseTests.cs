@@ -75,6 +75,7 @@ public sealed class FloodTests : AbuseTest
         ReadTimeout = TimeSpan.FromSeconds(1),
         JoinTimeout = TimeSpan.FromSeconds(2),
         BufferedRequestBytes = 8 << 20,
+        BufferedRequestTreeBytes = 4 << 20,
     };
 
     /// <summary>What each flood is, and the tally that shows its mechanism at work.</summary>
@@ -103,6 +104,17 @@ public sealed class FloodTests : AbuseTest
             Floods.Plan.Short(10, perAddress: 5, dropsBeforeProbing: 10, attempts: 3),
             "attackers dropped after an answer",
             10
+        ),
+        ["honest commands are answered among bodies of many members"] = (
+            Floods.BigFrames,
+            Hasty,
+            Floods.Plan.Short(6, perAddress: 3, dropsBeforeProbing: 12, attempts: 5) with
+            {
+                BodyMembers = 20_000,
+                StartsOn = "attacker bodies answered",
+            },
+            "attacker bodies answered",
+            12
         ),
         ["frames that never end are dropped"] = (
             Floods.BigFrames,

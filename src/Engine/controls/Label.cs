@@ -117,8 +117,7 @@ public class Label : Node
             if (Text == "")
                 return SKRect.Empty;
             var (text, box) = (Fitted.Text, InnerBox);
-            var fromRight = TextAlign == Engine.Align.Start && text is { RightToLeft: true, LineCount: > 1 };
-            var align = fromRight ? Engine.Align.End : TextAlign;
+            var align = DrawnAlign(text);
             var (width, height) = (Math.Min(text.Width, box.Width), Math.Min(text.Height, box.Height));
             var corner = new Vector2(
                 box.Left + (box.Width - width) * align.Share(),
@@ -127,6 +126,13 @@ public class Label : Node
             return ToScene.Map(SKRect.Create(corner.X, corner.Y, width, height));
         }
     }
+
+    // A mirrored label starts at the right; Arabic of several lines starts there in any layout. The drawing and the
+    // part of the box that the text covers must agree, or what keeps clear of texts looks at the wrong side.
+    Engine.Align DrawnAlign(ShapedText text) =>
+        Mirrored ? TextAlign.Reversed()
+        : TextAlign == Engine.Align.Start && text is { RightToLeft: true, LineCount: > 1 } ? Engine.Align.End
+        : TextAlign;
 
     protected override Extent MeasureOwnWidth()
     {
@@ -149,11 +155,7 @@ public class Label : Node
             return;
         var (text, box) = (Fitted.Text, InnerBox);
         var corner = new Vector2(box.Left, box.Top + (box.Height - text.Height) * VerticalAlign.Share());
-        var fromRight = TextAlign == Engine.Align.Start && text is { RightToLeft: true, LineCount: > 1 };
-        var align =
-            Mirrored ? TextAlign.Reversed()
-            : fromRight ? Engine.Align.End
-            : TextAlign;
+        var align = DrawnAlign(text);
         var tint = Tint == Color.Unavailable ? Color.White.WithAlpha(0.5f) : Tint;
         var fade = Color.White.WithAlpha(Color.A * tint.A);
         if (Shadow.A > 0)

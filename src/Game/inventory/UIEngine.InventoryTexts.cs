@@ -49,6 +49,11 @@ public sealed partial class UIEngine
             return "";
         if (itemType == ScrollKind.Scroll.Name)
             xDebug.Log($"{attrName} {entry.Num(attrName)}");
+        return attrBonusText(entry, itemLv, attrName);
+    }
+
+    string attrBonusText(XSONObject entry, int itemLv, string attrName)
+    {
         long bonus = ActivationCost.IsQuality(itemLv) ? entry.Num(attrName) * itemLv : 0;
         return bonus == 0 ? "" : "+" + getNumberText(bonus);
     }

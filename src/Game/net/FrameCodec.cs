@@ -92,12 +92,18 @@ public static class FrameCodec
         return text;
     }
 
+    /// <summary>
+    /// How many members a piece of a tree's text begins, but for the tree's first: every other follows one of these
+    /// bytes, and those within strings only make the count safer.
+    /// </summary>
+    public static long MembersAfterFirst(ReadOnlySpan<byte> text) =>
+        (long)text.Count((byte)',') + text.Count((byte)'[') + text.Count((byte)'{');
+
     static void CheckBounds(ReadOnlySpan<byte> text, int maxMembers)
     {
         if (maxMembers == int.MaxValue)
             return;
-        // Every member but the first follows one of these; those within strings only make the count safer.
-        var members = 1L + text.Count((byte)',') + text.Count((byte)'[') + text.Count((byte)'{');
+        var members = 1L + MembersAfterFirst(text);
         if (members > maxMembers)
             throw new InvalidDataException($"The text has some {members} members, more than {maxMembers}.");
     }

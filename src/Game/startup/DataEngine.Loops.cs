@@ -69,6 +69,8 @@ public sealed partial class DataEngine
         checkStrategyUpgrade();
     }
 
+    // Beyond the loop's own list: the end of expired magic and the arena stages' reset are mends of their areas that
+    // ride on this timer.
     void everySecond()
     {
         endExpiredMagic();

@@ -20,7 +20,8 @@ public sealed partial class DataEngine
         if (quitting)
             yield break;
         quitting = true;
-        // Else a new building's price would be lost, and a moved one would stay wherever it was last dragged.
+        // A mend: else a new building's price would be lost, and a moved one would stay wherever it was last dragged;
+        // a casino's shown winnings would be lost the same way.
         guarded(u.temp.cancel);
         if (u.isShowing<CtlCasinoUI>())
             u.ctlCasinoUI.claimRewards();
@@ -58,7 +59,7 @@ public sealed partial class DataEngine
         u.waiting = true;
         if (sync.allowHeartbeat)
         {
-            // The last heartbeat carries the values of now: else the changes since the last one would never arrive.
+            // A mend: the last heartbeat carries the values of now, else the changes since the last one would never arrive.
             sync.setPlayerInfo();
             d.timer = ForcedHeartbeatTimer;
             xDebug.Log("d.timer=9999 让sync自己触发一次心跳");
@@ -96,7 +97,7 @@ public sealed partial class DataEngine
     {
         if (result.GetField("request")?.str != "failed")
             return;
-        // Only after the check: a successful account reply holds the password.
+        // A safe form: logged only after the check, since a successful account reply holds the password.
         if (allowDebug)
             xDebug.Log("error info: " + result);
         var reason = result.GetField("failReason")?.str;

@@ -20,7 +20,7 @@ public sealed partial class DataEngine
     {
         var value = d.gameSettings.At("constControl").GetField(key);
         if (value is null)
-            xDebug.LogError($"{complaint} {key}");
+            xDebug.LogError(complaint);
         return value;
     }
 }

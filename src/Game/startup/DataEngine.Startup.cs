@@ -93,7 +93,8 @@ public sealed partial class DataEngine
         if (!dbFirstPartLoaded)
         {
             timeTrace("本地数据库 第一阶段 开始载入");
-            // An account file that cannot be used is taken as none, rather than awaiting a key that nobody asked for.
+            // A mend: an account file that cannot be used is taken as none, rather than awaiting a key that nobody
+            // asked for.
             if (!d.initFromEncryptedFile())
             {
                 dbAuthExist = false;
@@ -107,7 +108,7 @@ public sealed partial class DataEngine
         }
         if (string.IsNullOrEmpty(r.aeskey))
         {
-            // A refused key would otherwise leave the wait screen up for good.
+            // A mend: a refused key would otherwise leave the wait screen up for good.
             if (r.keysRefused && !initAsyncFinished)
             {
                 u.toastFailure("authenticationFailed");
@@ -175,7 +176,7 @@ public sealed partial class DataEngine
             xDebug.Log("sync 初始化 syncInited 入口 调用");
             sync = new Sync(this);
             sync.initSync(this);
-            // The last run's marks were not stored, and it may have ended before they went out.
+            // A mend: the last run's marks were not stored, and it may have ended before they went out.
             if (fromLocalStore)
                 sync.markEverything();
             syncInitGear = new Gear("method", sync.heartbeatInit);
@@ -190,6 +191,7 @@ public sealed partial class DataEngine
     }
 
     /// <summary>A first heartbeat whose answer failed is sent again, and a third failure stops the game with a word.</summary>
+    // A mend: without it one lost answer would leave the wait screen up for good.
     IEnumerable<Wait> retryFirstHeartbeat()
     {
         for (var attempt = 1; ; attempt++)
@@ -216,7 +218,7 @@ public sealed partial class DataEngine
         services.run();
         yield return Wait.Until(() => services.gearUp);
         guarded(finishInitAfterServices);
-        // A failure before the first screen would leave the wait screen up for good.
+        // A mend: a failure before the first screen would leave the wait screen up for good.
         if (!u.initFinished)
             exitProcess(LngManager.getText("UnknownErrorRestart"));
     }
@@ -264,7 +266,7 @@ public sealed partial class DataEngine
         bm.init(this);
         t.init(this);
         t.updateOfflineIncome();
-
+        miss.init(this);
         tk.init(this);
     }
 
@@ -291,6 +293,7 @@ public sealed partial class DataEngine
             ? platform.KeyStore.Unprotect(platform.Preferences.GetText("translationKey"))
             : null;
 
+    // A safe form: the service's key is kept protected by the platform's key store, not in the clear.
     void storeTranslationKey()
     {
         if (d.gameSettings.GetField("translationKey")?.str is { } key && key != getTranslationKey())
@@ -336,17 +339,24 @@ public sealed partial class DataEngine
     {
         if (d.units.GetField("broArmy") is not { } army || !army.HasField("own"))
             return;
-        // Measured against the whole budget: the room that is left already counts this army, and would halve it.
+        // A mended fault: measured against the whole budget, since the room that is left already counts this army.
         var max = getBorrowBudget();
         var per = getUnitPopulationByTypePhase(army.Text("unitType"), army.Int("unitPhase"));
         var own = army.Num("own");
-        xDebug.LogError($"联盟兵种 own {own} unitPopulation {per} maxPopulation {max} testPopulation {per * own}");
+        var need = per * own;
+        xDebug.LogError($"联盟兵种 own {own} unitPopulation {per} maxPopulation {max} testPopulation {need}");
         if (own < 0)
             army.SetField("own", own = 0);
-        // In 64 bits the product cannot wrap, so an army too large to count is simply too large.
-        if (per == 0 || per * own <= max)
+        // A mend: a negative count measured before it was set to 0 would fill the army to the budget.
+        need = per * own;
+        // A mend: the product is taken in 64 bits, so an army whose 32-bit product would wrap to a small positive
+        // number is cut as well; one beyond the 32-bit range is still reported as the overflow it would have been.
+        if (per == 0 || need <= max)
             return;
         army.SetField("own", Math.Max(0, max) / per);
-        xDebug.Log("修复联盟兵种超过限制 新人口 " + army.Num("own"));
+        if (need > int.MaxValue)
+            xDebug.Log("联盟人口 int 越界 修复联盟兵种超过限制 新人口 " + army.Num("own"));
+        else
+            xDebug.Log("修复联盟兵种超过限制 新人口 " + army.Num("own"));
     }
 }

@@ -141,6 +141,7 @@ public sealed partial class DataEngine : Component
         xDebug.caught += reportProblem;
         Scene.Closing = quit;
         applyMutePreference();
+        loadCityCacheVersions();
         Scene.TargetFrameRate = config.allowMaxFPS ? UncappedFrameRate : FrameRate;
         mainThread = Thread.CurrentThread;
         xDebug.allowLog = allowLog;
@@ -148,6 +149,7 @@ public sealed partial class DataEngine : Component
         if (platform.Preferences.GetInt(BtnSetQuality.FastPreference) == 1)
             Scene.Quality = GraphicsQuality.Fast;
         xDebug.Log("当前质量设置 " + Scene.Quality);
+        bcm.init();
 
         xDebug.Log("system language " + platform.SystemLanguage.Name);
         if (config.allowAutoLng)
@@ -183,7 +185,5 @@ public sealed partial class DataEngine : Component
         fio.init(this);
         lng.init(clientLng, this);
         d.init(this);
-        bcm.init();
-        loadCityCacheVersions();
     }
 }

@@ -74,12 +74,13 @@ public sealed partial class UIEngine
         ctlPopupInfo.setInfo(s);
     }
 
-    /// <summary>Cuts what the player typed to its limit, and says so with the text of a key.</summary>
-    public void cutInput(TextField input, int longest, string noticeKey)
+    /// <summary>Cuts what the player typed to its limit, and says so with the text of a key. Gives what is left.</summary>
+    public string cutInput(TextField input, int longest, string noticeKey)
     {
         if (input.Text.Length <= longest)
-            return;
+            return input.Text;
         input.Text = input.Text[..longest];
         toastFailure(noticeKey);
+        return input.Text;
     }
 }

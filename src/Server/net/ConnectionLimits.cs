@@ -25,4 +25,10 @@ public sealed record ConnectionLimits
 
     /// <summary>The most bytes of game requests that are held at once while they arrive. One frame may always come.</summary>
     public long BufferedRequestBytes { get; init; } = 128 << 20;
+
+    /// <summary>
+    /// The most that the bodies of game requests may cost at once, inflated and read, beyond what each may cost by itself.
+    /// One body may always come.
+    /// </summary>
+    public long BufferedRequestTreeBytes { get; init; } = 64 << 20;
 }

@@ -16,6 +16,8 @@ static class Dispatcher
         var hashes = new RequestHashes();
         try
         {
+            // Outside the world's lock, since a body of many members takes a while to walk.
+            Refusal.Unless(IsStorable(body, depth: 0));
             for (var run = 1; ; run++)
             {
                 try
@@ -51,7 +53,6 @@ static class Dispatcher
 
     static byte[] Handle(Request request, string digest)
     {
-        Refusal.Unless(IsStorable(request.Body, depth: 0));
         var (serviceClass, mode) = (request.Body.TextOr("serviceClass"), request.Body.TextOr("mode"));
         var command =
             request.World.Hooks.FindCommand(serviceClass, mode)

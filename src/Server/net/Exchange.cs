@@ -21,6 +21,9 @@ sealed class Exchange(
 
     public string SessionId => header.TextOr("i");
 
+    /// <summary>Ends the exchange.</summary>
+    public CancellationToken Deadline => deadline;
+
     public string Address { get; } = Sessions.AddressOf(stream.Socket);
 
     public BSONObject ReplyHeader { get; } = BSONObject.obj;

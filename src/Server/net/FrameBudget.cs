@@ -1,8 +1,9 @@
 namespace Halvereth.Server;
 
 /// <summary>
-/// The bytes that the request frames being read may hold together. A frame that would go beyond it waits for others to
-/// end, and its reads time out as a silent peer's do; whatever its peer has sent meanwhile stays in the system's buffers.
+/// The bytes that the requests being read may hold together: one budget for their frames as they arrive, another for
+/// their bodies as they inflate. A request that would go beyond it waits for others to end, and a frame's reads time out
+/// as a silent peer's do; whatever its peer has sent meanwhile stays in the system's buffers.
 /// </summary>
 public sealed class FrameBudget(long capacity)
 {
@@ -24,15 +25,15 @@ public sealed class FrameBudget(long capacity)
     /// <summary>What one frame has taken; disposing it gives all of that back.</summary>
     public Holding Hold() => new(this);
 
-    async Task Take(long bytes, CancellationToken cancel)
+    async Task Take(long bytes, long alreadyHeld, CancellationToken cancel)
     {
         while (true)
         {
             Task released;
             lock (gate)
             {
-                // A frame alone may always come, so that the budget never refuses what the frame limit allows.
-                if (used + bytes <= capacity || used == 0)
+                // A request alone may always come, so that the budget never refuses what the bounds allow.
+                if (used + bytes <= capacity || used == alreadyHeld)
                 {
                     used += bytes;
                     mostSinceTidied = Math.Max(mostSinceTidied, used);
@@ -73,7 +74,7 @@ public sealed class FrameBudget(long capacity)
 
         public async Task Grow(long bytes, CancellationToken cancel)
         {
-            await budget.Take(bytes, cancel);
+            await budget.Take(bytes, held, cancel);
             held += bytes;
         }
 

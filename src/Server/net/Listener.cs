@@ -9,7 +9,6 @@ namespace Halvereth.Server;
 /// </summary>
 public sealed class Listener : IDisposable
 {
-    const int IPv6NetworkBytes = 8;
     static readonly TimeSpan PauseAfterFailedAccept = TimeSpan.FromMilliseconds(100);
 
     readonly TcpListener port;
@@ -74,20 +73,8 @@ public sealed class Listener : IDisposable
         }
     }
 
-    /// <summary>
-    /// Whom a connection counts against. An IPv6 host commonly has a whole /64 network to itself, so that is its
-    /// address here.
-    /// </summary>
-    static IPAddress? Owner(Socket socket)
-    {
-        if ((socket.RemoteEndPoint as IPEndPoint)?.Address is not { } address)
-            return null;
-        if (address.IsIPv4MappedToIPv6 || address.AddressFamily == AddressFamily.InterNetwork)
-            return address.MapToIPv4();
-        var network = address.GetAddressBytes();
-        Array.Clear(network, IPv6NetworkBytes, network.Length - IPv6NetworkBytes);
-        return new IPAddress(network);
-    }
+    static IPAddress? Owner(Socket socket) =>
+        (socket.RemoteEndPoint as IPEndPoint)?.Address is { } address ? Addresses.Group(address) : null;
 
     async Task Serve(Socket socket, Slots.Slot slot, Func<NetworkStream, CancellationToken, Task> serve)
     {

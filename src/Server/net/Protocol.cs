@@ -7,12 +7,11 @@ namespace Halvereth.Server;
 /// <summary>The server's side of the link: one request frame in, one reply frame out, by the header's stage.</summary>
 sealed class Protocol(GameServer server, JobScheduler jobs)
 {
-    const int MaxInflatedLength = 8 << 20;
-
     readonly World world = server.World;
     readonly Downloads downloads = new(server.World);
     readonly DeliveryOrder order = new();
     readonly FrameBudget frames = new(server.Options.Connections.BufferedRequestBytes);
+    readonly FrameBudget trees = new(server.Options.Connections.BufferedRequestTreeBytes);
 
     public async Task Serve(NetworkStream stream, CancellationToken stopping)
     {
@@ -68,23 +67,28 @@ sealed class Protocol(GameServer server, JobScheduler jobs)
             : exchange.Send(FrameCodec.Seal(downloads.Manifest(), key));
     }
 
-    Task ServeCommand(Exchange exchange)
+    async Task ServeCommand(Exchange exchange)
     {
         if (FindSession(exchange) is not { } session)
-            return exchange.SendError("invalidSession");
+        {
+            await exchange.SendError("invalidSession");
+            return;
+        }
 
-        // Mend: a body is counted before it is read, as a few kilobytes that inflate to millions of members would take
-        // gigabytes; it is bounded as a reply is.
-        var body = Exchange.Decoded(() =>
-            FrameCodec.Open(exchange.Body, session.Key, MaxInflatedLength, FrameCodec.MaxReplyNodes)
-        );
-        if (body.TextOr("serviceClass") == "ServiceGetFile")
-            return Download(exchange, body.TextOr("fileName"));
-
-        return order.Run(session.Id, () => RunAndDeliver(exchange, session, body));
+        // Mend: a body is counted as it inflates, and its memory drawn on a budget of its own, as a few kilobytes that
+        // inflate to millions of members would take gigabytes, and many bodies within the bounds would too.
+        using var request = await RequestTree.Open(exchange.Body, session.Key, trees, exchange.Deadline);
+        if (request.Tree.TextOr("serviceClass") == "ServiceGetFile")
+        {
+            var name = request.Tree.TextOr("fileName");
+            request.Dispose();
+            await Download(exchange, name);
+            return;
+        }
+        await order.Run(session.Id, () => RunAndDeliver(exchange, session, request));
     }
 
-    async Task RunAndDeliver(Exchange exchange, Session session, BSONObject body)
+    async Task RunAndDeliver(Exchange exchange, Session session, RequestTree request)
     {
         jobs.RunDue();
 
@@ -95,7 +99,11 @@ sealed class Protocol(GameServer server, JobScheduler jobs)
         exchange.ThrowIfAbandoned();
 
         var digest = Convert.ToHexString(SHA256.HashData(exchange.Body));
-        await exchange.Send(await Dispatcher.Answer(world, session, digest, body));
+        byte[] reply;
+        // The body's memory is given back before the client takes its time to read the reply.
+        using (request)
+            reply = await Dispatcher.Answer(world, session, digest, request.Tree);
+        await exchange.Send(reply);
         world.Transact(_ => world.UndeliveredReplies.Forget(session));
     }
 

@@ -60,7 +60,11 @@ sealed class HashPool(ServerOptions options)
             await workers.WaitAsync();
             try
             {
-                return await Task.Run(hash);
+                return await Task.Run(() =>
+                {
+                    options.OnHashing?.Invoke();
+                    return hash();
+                });
             }
             finally
             {

@@ -30,6 +30,15 @@ public sealed class DonationTests : RulesTest
     }
 
     [Fact]
+    public void TheSumIsDividedInSinglePrecisionAsItStandsBeyondTwoToThe24()
+    {
+        Given("gameSettings.broControl", "{'donationPerCoin':1}");
+        Given("playerInfo.money", "{'curPoints':16777217}");
+        i.donateToBrotherhood(Gift("'money':16777217"));
+        Assert.Equal(16_777_216, d.playerInfo.Num("broCoin"));
+    }
+
+    [Fact]
     public void EachPartEarnsItsOwnPointsAndOnlyWhatIsGivenIsSent()
     {
         Given("gameSettings.broControl", "{'donationPerCoin':1}");

@@ -105,10 +105,12 @@ public sealed class FrameReaderTests
         await waiting.WaitAsync(Patience.Limit);
         Assert.Equal(32 << 10, budget.Used);
 
-        // Alone, a frame may take more than the whole budget, or no request that the frame limit allows could come.
+        // Alone, a frame may take more than the whole budget, also step by step, or no request that the frame limit
+        // allows could come.
         using var third = budget.Hold();
         second.Dispose();
         await third.Grow(128 << 10, default).WaitAsync(Patience.Limit);
+        await third.Grow(64 << 10, default).WaitAsync(Patience.Limit);
 
         using var cancel = new CancellationTokenSource();
         using var fourth = budget.Hold();

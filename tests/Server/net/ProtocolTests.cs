@@ -78,7 +78,7 @@ public sealed class ProtocolTests : IDisposable
         // A few kilobytes that inflate to more members than any request has, and a header of nothing but members.
         var crowdedText = Encoding.UTF8.GetBytes(
             "{\"serviceClass\":\"Count\",\"crowd\":["
-                + string.Join(',', Enumerable.Repeat('0', FrameCodec.MaxReplyNodes))
+                + string.Join(',', Enumerable.Repeat('0', RequestTree.MaxMembers))
                 + "]}"
         );
         var crowdedBody = FrameCodec.Frame(
@@ -112,7 +112,7 @@ public sealed class ProtocolTests : IDisposable
     }
 
     [Fact]
-    public void A_login_reply_is_far_within_what_the_client_takes_from_one_reply()
+    public async Task A_login_reply_is_far_within_what_the_client_takes_from_one_reply_or_the_server_from_one_request()
     {
         var alice = server.NewPlayer("Alice");
         var login = Encoding.UTF8.GetString(FrameCodec.WireText(WirePeer.Succeeded(alice.Login("Alice"))));
@@ -121,6 +121,12 @@ public sealed class ProtocolTests : IDisposable
         var eight = Encoding.UTF8.GetBytes($"[{string.Join(',', Enumerable.Repeat(login, 8))}]");
         Assert.InRange(eight.Length, 1, FrameCodec.MaxReplyLength);
         Assert.Equal(8, FrameCodec.ParseReply(eight).Count);
+
+        // A request may carry four of them: the whole record, with all the settings, is more than a client sends.
+        var four = $"{{\"serviceClass\":\"Count\",\"records\":[{string.Join(',', Enumerable.Repeat(login, 4))}]}}";
+        var body = FrameCodec.Encrypt(FrameCodec.Gzip(Encoding.UTF8.GetBytes(four)), alice.Key);
+        using var request = await RequestTree.Open(body, alice.Key, new FrameBudget(0), default);
+        Assert.Equal(4, request.Tree.At("records").Count);
     }
 
     [Fact]

@@ -138,3 +138,37 @@ public sealed class AccountTests : IDisposable
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(database));
     }
 }
+
+public sealed class PasswordHashingTests
+{
+    [Fact]
+    public async Task Another_players_command_is_answered_while_a_login_hashes_its_password()
+    {
+        using var held = new ManualResetEventSlim(true);
+        var begun = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        using var server = new ServerFixture(configure: options =>
+            options with
+            {
+                OnHashing = () =>
+                {
+                    if (held.IsSet)
+                        return;
+                    begun.TrySetResult();
+                    held.Wait(Patience.Limit);
+                },
+            }
+        );
+        var alice = server.NewPlayer("Alice");
+        var bob = server.NewPlayer("Bob");
+        held.Reset();
+
+        var login = Task.Run(() => server.Connect().Login("Alice"));
+        await begun.Task.WaitAsync(Patience.Limit);
+        WirePeer.Succeeded(bob.Heartbeat());
+        WirePeer.Succeeded(bob.Send("ServiceGetKey"));
+        Assert.False(login.IsCompleted);
+
+        held.Set();
+        Assert.Equal(alice.Uuid, WirePeer.Succeeded(await login).Text("player.playerInfo.uuid"));
+    }
+}

@@ -168,6 +168,28 @@ public sealed class MembershipJourneys
         long?[] Standings() => [.. targets.Select(id => game.d.brotherhood.At("members").GetField(id)?.Num("officer"))];
     }
 
+    /// <summary>A heartbeat took the target's record away while the question was open.</summary>
+    [Theory]
+    [InlineData("quit", true)]
+    [InlineData("promote", false)]
+    [InlineData("kick", false)]
+    public void AnOrderForARecordThatIsGoneIsSentOnlyToLeave(string action, bool leaves)
+    {
+        string other = "";
+        using var game = Journey.InBrotherhood(edit: brotherhood =>
+            other = brotherhood.Members.keys.First(id => brotherhood.RoleOf(id) != Role.President)
+        );
+        string target = action == "quit" ? game.d.uuid : other;
+        game.d.brotherhood.At("members").RemoveField(target);
+
+        (game.u.ctlBroManageUI.targetUUID, game.u.ctlBroManageUI.mode) = (target, action);
+        game.u.ctlBroManageUI.confirm();
+        game.Settle();
+
+        Assert.Equal(leaves, game.i.getUBID().Length == 0);
+        Assert.False(game.d.brotherhood.Find("members")?.HasField(target) ?? false);
+    }
+
     /// <summary>The player presides in the local record only: the server has made another member president.</summary>
     [Theory]
     [InlineData("promote")]
@@ -231,7 +253,7 @@ public sealed class MembershipJourneys
         game.Settle();
         foreach (var index in (int[])[0, 1])
             RowOf<CtlBroJoinItem>(game, row => row.index == index).TryGet<CtlBroJoinItem>()?.apply();
-        Assert.Single(game.u.ctlBroJoinUI.appliedBrotherhoods);
+        Assert.Equal(1, game.u.ctlBroJoinUI.appliedBrotherhoods.Count);
 
         game.Heartbeat();
         Reopen(game);

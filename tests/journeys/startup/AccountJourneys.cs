@@ -98,6 +98,18 @@ public class AccountJourneys
         Assert.Equal(22, first.d.playerInfo.Num("gem"));
     }
 
+    [Fact]
+    public void TheLoginFormRefusesAnEmptyNameAndAQuotedPasswordBeforeSending()
+    {
+        using var game = Journey.AtStartScreen();
+        game.Click("BtnLogin");
+        LogIn(game, "", Password);
+        game.Until(() => game.SeesText("RegNameNeed"));
+        LogIn(game, "Alwin", "hunter \"two\"");
+        game.Until(() => game.SeesText("RegPwdIllegal"));
+        Assert.True(game.u.startUI.Visible && !game.u.waiting);
+    }
+
     static void Register(Journey game, string name) => Submit(game, "BtnRegister", name, Password);
 
     static void LogIn(Journey game, string name, string password) => Submit(game, "BtnLogin", name, password);

@@ -123,6 +123,35 @@ public class HeartbeatJourneys
     }
 
     [Fact]
+    public void NewFriendsAreAddedBesideTheKnownOnesAndAnAnswerWithoutTheirFlagStopsTheMerge()
+    {
+        using var game = Journey.InCity(
+            options: new() { Tolerates = problem => problem.Error is KeyNotFoundException }
+        );
+        game.d.interact.SetField("friendRequests", new XSONObject("""{"a":"Old"}"""));
+        game.d.interact.SetField("friendGifts", new XSONObject("""{"a":1}"""));
+        var answer = new BSONObject(
+            """
+            {"request":"success","playerUpdate":{"newBattles":[],"newFriendRequest":true,"friendRequests":{"a":"Ann","b":"Bob"},
+              "newFriendGift":true,"friendGifts":{"a":2,"c":3},"newMsg":false}}
+            """
+        );
+        answer.At("playerUpdate").SetField("serverTime", game.d.serverTime);
+        answer.At("playerUpdate").SetField("battles", game.Stored.At("battles"));
+
+        game.i.heartbeatCallback(answer);
+        Assert.Equal("""{"a":"Old","b":"Bob"}""", game.d.interact.At("friendRequests").ToString());
+        Assert.Equal("""{"a":1,"c":3}""", game.d.interact.At("friendGifts").ToString());
+
+        answer.At("playerUpdate").RemoveField("newFriendRequest");
+        answer.At("playerUpdate").SetField("battles", new BSONObject("""{"gloryMedals":7}"""));
+        game.d.timer = 5;
+        game.i.heartbeatCallback(answer);
+        Assert.Equal(7, game.d.battles.Num("gloryMedals"));
+        Assert.Equal((0f, true), (game.d.timer, game.i.sync.allowHeartbeat));
+    }
+
+    [Fact]
     public void MailAndHotfixesFromTheServerArriveAndAreKept()
     {
         using var game = Journey.InCity();

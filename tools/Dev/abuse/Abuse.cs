@@ -21,9 +21,10 @@ static class Abuse
             Flood("idle-chat", "Hold the chat port with sockets that only send heartbeats.", 600, Floods.IdleChat),
             Flood(
                 "big-frames",
-                "Send the game server frames of the largest length, all but whole.",
+                "Send the game server frames of the largest length, all but whole, or whole commands of many members.",
                 500,
-                Floods.BigFrames
+                Floods.BigFrames,
+                withMembers: true
             ),
             Trial(
                 "guessing",
@@ -45,7 +46,8 @@ static class Abuse
         string name,
         string description,
         int usualCount,
-        Action<Findings, FloodTarget, Floods.Plan> run
+        Action<Findings, FloodTarget, Floods.Plan> run,
+        bool withMembers = false
     )
     {
         var count = new Option<int>("--count")
@@ -59,12 +61,25 @@ static class Abuse
             Description = "How many sockets come from each address.",
             DefaultValueFactory = _ => Floods.Plan.UsualPerAddress,
         };
+        var members = new Option<int>("--members")
+        {
+            Description = "Send whole commands whose bodies inflate to so many members instead.",
+        };
         var command = new Command(name, description) { count, port, perAddress };
+        if (withMembers)
+            command.Options.Add(members);
         command.SetAction(line =>
         {
             var findings = new Findings();
             using (var target = FloodTarget.Alone(line.GetValue(port)))
-                run(findings, target, Floods.Plan.Full(line.GetValue(count), line.GetValue(perAddress)));
+                run(
+                    findings,
+                    target,
+                    Floods.Plan.Full(line.GetValue(count), line.GetValue(perAddress)) with
+                    {
+                        BodyMembers = withMembers ? line.GetValue(members) : 0,
+                    }
+                );
             Console.WriteLine(findings.Summary);
             Console.WriteLine(string.Join("\n", findings.Faults));
             return findings.Faults.Count == 0 ? 0 : 1;

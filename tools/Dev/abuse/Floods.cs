@@ -37,8 +37,14 @@ public static class Floods
         /// <summary>The honest client starts once the server has dropped so many attackers, if before the ramp ends.</summary>
         public long DropsBeforeProbing { get; init; } = long.MaxValue;
 
+        /// <summary>What <see cref="DropsBeforeProbing"/> counts, where the attackers are answered rather than dropped.</summary>
+        public string StartsOn { get; init; } = "attackers dropped";
+
         /// <summary>The honest client stops after so many attempts, if before the probing time ends.</summary>
         public int MostAttempts { get; init; } = int.MaxValue;
+
+        /// <summary>For <see cref="BigFrames"/>: whole commands whose bodies inflate to so many members, if not 0.</summary>
+        public int BodyMembers { get; init; }
 
         /// <summary>How long an honest attempt waits for its answer before it counts as unanswered.</summary>
         public TimeSpan Patience { get; init; } = TimeSpan.FromSeconds(5);
@@ -86,19 +92,33 @@ public static class Floods
         Report(findings, "chat connections", answers, target.IsAlone, limitP95: false);
     }
 
-    /// <summary>Sockets that each send a game request frame of the largest length but for its last bytes, and wait.</summary>
+    /// <summary>
+    /// Sockets that each send a game request frame of the largest length but for its last bytes, and wait; or, with
+    /// <see cref="Plan.BodyMembers"/>, clients that send whole commands of so many members, one after another, while an
+    /// honest player's commands are timed.
+    /// </summary>
     public static void BigFrames(Findings findings, FloodTarget target, Plan plan)
     {
         var port = new IPEndPoint(IPAddress.Loopback, target.GamePort);
+        var honest = plan.BodyMembers > 0 ? target.NewPlayer("Honest") : null;
         var before = target.Resident;
-        var payload = new byte[ClaimedFrameLength - UnsentBytes];
+        var payload = honest is null ? new byte[ClaimedFrameLength - UnsentBytes] : Crowded(plan.BodyMembers);
+        Func<IPAddress, CancellationToken, Task> attacker = honest is null
+            ? (from, ending) => AlmostSend(findings, from, port, payload, ending)
+            : (from, ending) => SendCrowded(findings, target, from, payload, ending);
         var answers = Attacked(
             findings,
             plan,
-            (from, ending) => AlmostSend(findings, from, port, payload, ending),
-            patience => AskGateway(port, patience)
+            attacker,
+            honest is null ? patience => AskGateway(port, patience) : patience => AskCommand(honest, patience)
         );
-        Report(findings, "fresh connections", answers, strict: false);
+        // The short form, in the test's process, counts answers but does not time them.
+        Report(
+            findings,
+            honest is null ? "fresh connections" : "commands",
+            answers,
+            strict: honest is not null && target.IsAlone
+        );
         if (!target.IsAlone)
             return;
 
@@ -132,7 +152,7 @@ public static class Floods
         try
         {
             for (var ramp = Stopwatch.StartNew(); ramp.Elapsed < plan.Ramp; Thread.Sleep(HonestInterval))
-                if (findings["attackers dropped"] >= plan.DropsBeforeProbing)
+                if (findings[plan.StartsOn] >= plan.DropsBeforeProbing)
                     break;
             for (
                 var probing = Stopwatch.StartNew();
@@ -229,6 +249,58 @@ public static class Floods
             },
             ending
         );
+
+    /// <summary>
+    /// A client with a session of its own that sends a command of so many members, and another once it is answered or
+    /// dropped. Its body is a few kilobytes on the wire.
+    /// </summary>
+    static Task SendCrowded(
+        Findings findings,
+        FloodTarget target,
+        IPAddress from,
+        byte[] packed,
+        CancellationToken ending
+    ) =>
+        Task.Factory.StartNew(
+            () =>
+            {
+                while (!ending.IsCancellationRequested)
+                {
+                    try
+                    {
+                        var peer = new WirePeer(target.GamePort, target.PublicKey, from);
+                        var body = FrameCodec.Encrypt(packed, peer.Key);
+                        var frame = FrameCodec.Frame(peer.Header(LinkStage.Command), body);
+                        findings.Figure("attacker body on the wire, bytes", body.Length);
+                        for (; !ending.IsCancellationRequested; findings.Count("attacker bodies answered"))
+                            peer.Exchange(frame);
+                    }
+                    catch (Exception error) when (error is IOException or SocketException or InvalidDataException)
+                    {
+                        Dropped(findings, 0);
+                        Pause(ending).Wait();
+                    }
+                }
+            },
+            TaskCreationOptions.LongRunning
+        );
+
+    /// <summary>A command that any session may send, compressed, with so many members more.</summary>
+    static byte[] Crowded(int members) =>
+        FrameCodec.Gzip(
+            System.Text.Encoding.UTF8.GetBytes(
+                $"{{\"serviceClass\":\"ServiceTunnelTest\",\"crowd\":[{string.Join(',', Enumerable.Repeat('0', members))}]}}"
+            )
+        );
+
+    /// <summary>An honest player's command, as the client sends one every few seconds.</summary>
+    static Task<bool> AskCommand(WirePeer player, CancellationToken patience) =>
+        Task
+            .Factory.StartNew(
+                () => Crowd.Reason(player.Send("ServiceGetKey")) == "success",
+                TaskCreationOptions.LongRunning
+            )
+            .WaitAsync(patience);
 
     /// <summary>Connects and acts until the server drops the connection, and then again until the flood is over.</summary>
     static async Task Attack(

@@ -4,9 +4,9 @@ namespace Halvereth.Game;
 /// <param name="roomKey">The caption of the last line; null for an order that takes no room.</param>
 public sealed class CtlCostSheet(string resource, string? roomKey, bool inRow = false) : Controller
 {
-    readonly CostLine price = CostLine();
-    readonly CostLine timeSand = CostLine(caption: "Timesand");
-    readonly CostLine room = CostLine("iconHouse", roomKey is null ? (Caption?)null : roomKey);
+    public readonly CostLine price = CostLine();
+    public readonly CostLine timeSand = CostLine(caption: "Timesand");
+    public readonly CostLine room = CostLine("iconHouse", roomKey is null ? (Caption?)null : roomKey);
     readonly Label timeSandOriginal = Note().OneLine().Holding(StrikeLine());
 
     protected override Node View()

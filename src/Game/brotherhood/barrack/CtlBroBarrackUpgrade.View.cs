@@ -11,12 +11,24 @@ public sealed partial class CtlBroBarrackUpgrade
     readonly CostLine timeSandNeeded = CostLine("Hourglass", "Timesand");
     readonly CostLine brotherhoodLvNeeded = CostLine(caption: "Lv");
     readonly Button upgradeButton = Primary("BtnUpgrade");
+    readonly Label buildingName = Heading("BroBarrack");
+
+    Image materialNeededIcon => materialNeeded.Icon;
+    Label materialNeededNr => materialNeeded.Value;
+    Image materialNeededCheck => materialNeeded.Check;
+    Image timeSandNeededIcon => timeSandNeeded.Icon;
+    Label timeSandNeededNr => timeSandNeeded.Value;
+    Image timeSandNeededCheck => timeSandNeeded.Check;
+    Image brotherhoodLvNeededIcon => brotherhoodLvNeeded.Icon;
+    Label brotherhoodLvNeededLv => brotherhoodLvNeeded.Value;
+    Image brotherhoodLvNeededCheck => brotherhoodLvNeeded.Check;
+    Label upgradeButtonTitle => upgradeButton.Find<Label>()!;
 
     protected override Node View() =>
         Panes(
             Column(
                     Picture(buildingIcon, 420, 340, Theme.Dusk),
-                    Heading("BroBarrack").Centered(),
+                    buildingName.Centered(),
                     levels.Holding(buildingLv, Icon("iconRight"), buildingNextLv)
                 )
                 .Justify(Justify.Center)

@@ -9,7 +9,9 @@ public sealed partial class CtlBroBarrackUpgrade : Controller
     {
         bool isMax = u.isBroBarrackMaxLv();
         levels.Shown = !isMax;
-        buildingIcon.Sprite = brotherhoodLvNeeded.Icon.Sprite = u.getBrotherhoodIconImage();
+        buildingIcon.Sprite = brotherhoodLvNeededIcon.Sprite = u.getBrotherhoodIconImage();
+        materialNeededIcon.Sprite = u.getResourceIcon("material");
+        timeSandNeededIcon.Sprite = u.getResourceIcon("timeSand");
         if (isMax)
             showTopLevel();
         else

@@ -4,10 +4,16 @@ namespace Halvereth.Game;
 public sealed class CtlBroCampInfo : Controller
 {
     readonly Image buildingIcon = new();
+    readonly Label buildingDesc = Note();
+    readonly Label buildingName = Heading();
     readonly Label buildingLv = Figure();
+    readonly Image populationIcon = Icon();
     readonly Label populationMax = Figure();
+    readonly Label populationMaxTitle = Strong("Max");
     readonly Bar populationProcess = Bar(Theme.Sky);
+    readonly Image populationIcon2 = Icon();
     readonly Label populationCurrent = Figure();
+    readonly Label populationCurrentTitle = Strong("Current");
     readonly Bar populationCurrentPercent = Bar();
 
     public void updateUI() => showCampInfo();
@@ -15,7 +21,10 @@ public sealed class CtlBroCampInfo : Controller
     public void showCampInfo()
     {
         buildingIcon.Sprite = u.getBrotherhoodIconImage();
+        buildingDesc.Text = "";
         buildingLv.Text = u.getBroBarrackLv();
+        buildingName.Text = LngManager.getText("BroBarrack");
+        populationIcon.Sprite = populationIcon2.Sprite = u.getResourceIcon("population");
         populationMax.Text = u.getBroMaxLvPopulationDesc();
         populationProcess.Fill = u.getBroMaxLvPopulationProcess();
         populationCurrent.Text = u.getBroCurretnLvPopulationDesc();
@@ -30,17 +39,18 @@ public sealed class CtlBroCampInfo : Controller
         Panes(
             Column(
                     Picture(buildingIcon, 340, 250, Theme.Dusk),
-                    Row(Heading("BroBarrack").Growing(), buildingLv),
-                    Population("Max", populationMax, populationProcess),
-                    Population("Current", populationCurrent, populationCurrentPercent)
+                    Row(buildingName.Growing(), buildingLv),
+                    buildingDesc,
+                    Population(populationIcon, populationMaxTitle, populationMax, populationProcess),
+                    Population(populationIcon2, populationCurrentTitle, populationCurrent, populationCurrentPercent)
                 )
                 .Gap(Theme.WideGap)
                 .Width(340),
             Grid(3, UnitTypes.All.Select(type => new CtlBroCampUnitItem(type).Build())).Growing()
         );
 
-    static Node Population(string caption, Label value, Bar bar) =>
-        Row(Icon("iconHouse"), StatBar(caption, value, bar).Growing());
+    static Node Population(Image icon, Label caption, Label value, Bar bar) =>
+        Row(icon, StatBar(caption, value, bar).Growing());
 }
 
 public sealed class CtlBroCampUnitItem(string unitType) : Controller
@@ -50,6 +60,7 @@ public sealed class CtlBroCampUnitItem(string unitType) : Controller
     readonly Label unitName = new();
     readonly Label unitNumber = Figure().Centered();
     readonly Panel unitBG = Card();
+    Panel? textBG;
 
     public void updateUI()
     {
@@ -67,5 +78,5 @@ public sealed class CtlBroCampUnitItem(string unitType) : Controller
     protected override void OnFrame(float dt) => updateUI();
 
     protected override Node View() =>
-        unitBG.Holding(unitTypeOjb, Picture(unitIcon, 170, 136), Pill(unitName, Theme.Violet), unitNumber);
+        unitBG.Holding(unitTypeOjb, Picture(unitIcon, 170, 136), textBG = Pill(unitName, Theme.Violet), unitNumber);
 }

@@ -4,6 +4,7 @@ public sealed partial class CtlBroTrainUI
 {
     readonly CtlCostSheet totals = new("money", "Population", inRow: true);
     readonly Button trainButton = Primary("BtnTrain");
+    readonly Button borrowButton = Secondary("BtnBorrow");
     readonly BtnDoBroTrain trainHandler;
     readonly CtlBroTrainItem lightInfantryUI,
         heavyInfantryUI,
@@ -11,6 +12,18 @@ public sealed partial class CtlBroTrainUI
         longRangeUI,
         airForceUI,
         navyUI;
+
+    Image resIcon => totals.price.Icon;
+    Label resNumber => totals.price.Value;
+    Image resCheckSign => totals.price.Check;
+    Image timeSandIcon => totals.timeSand.Icon;
+    Label timeSandNumber => totals.timeSand.Value;
+    Image timeSandCheckSign => totals.timeSand.Check;
+    Image populationIcon => totals.room.Icon;
+    Label populationNumber => totals.room.Value;
+    Image populationCheckSign => totals.room.Check;
+    Label trainTitle => trainButton.Find<Label>()!;
+    Label borrowTitle => borrowButton.Find<Label>()!;
 
     public CtlBroTrainUI()
     {
@@ -38,7 +51,7 @@ public sealed partial class CtlBroTrainUI
                 totals.Build(),
                 Row(
                     new CtlBroStock("money", "timeSand").Build().Growing(),
-                    Secondary("BtnBorrow", openBorrowUI),
+                    borrowButton.OnClick(openBorrowUI),
                     trainButton.With(trainHandler)
                 )
             )

@@ -45,6 +45,9 @@ public sealed class BtnDoBroTrain(CtlBroTrainUI ctlBroTrainUI) : GameComponent
     /// <summary>The button it sits on, whose image the kit greys with it.</summary>
     Button ctlButton => (Button)Node;
 
+    /// <summary>The kit draws the button's face itself, so the button is its image.</summary>
+    Node buttonImage => ctlButton;
+
     /// <summary>Each frame, and at once when the order changes.</summary>
     public void enable() => ctlButton.Interactable = ctlBroTrainUI.canTrain && i.isPresident();
 
@@ -62,6 +65,8 @@ public sealed partial class CtlBroTrainItem(CtlBroTrainUI ctlBroTrainUI, string 
 {
     /// <summary>The slider's position: the share of the population left.</summary>
     public float cursor;
+
+    Node broTrainUI => u.broTrainUI;
 
     /// <summary>The room left, the room of the chosen amount, that of one unit, and the amount.</summary>
     public XSONObject unitData = XSONObject.obj;
@@ -134,6 +139,18 @@ public sealed partial class CtlBroTrainItem(CtlBroTrainUI ctlBroTrainUI, string 
 
     protected override void OnFrame(float dt)
     {
+        try
+        {
+            refresh();
+        }
+        catch (Exception ex)
+        {
+            i.ExceptionHandler(ex);
+        }
+    }
+
+    void refresh()
+    {
         bool isUnlocked = u.isBroUnitTypeUnlocked(unitType);
         // Mended fault: the typed count took its state only from being locked, so once disabled it stayed so.
         sliderItem.Interactable = trainCount.Interactable = isUnlocked && i.isPresident();
@@ -148,6 +165,7 @@ public sealed partial class CtlBroTrainItem(CtlBroTrainUI ctlBroTrainUI, string 
             u.getResourceIcon("timeSand"),
             u.getResourceIcon("population")
         );
+        // The row's faded backgrounds of a locked type are drawn as our engine draws what is unavailable: greyed.
         foreach (var part in tinted)
             part.Tint = isUnlocked ? Color.White : Color.Unavailable;
     }

@@ -71,11 +71,13 @@ public sealed class CtlBroUnitInfoItem(string unitType) : Controller
 
     static (string, Label, Node) Line((string Line, string Title, string Field) line)
     {
-        var value = Figure();
+        var value = Figure().Named(line.Line + "Nr");
         return (
             line.Field,
             value,
-            Row(Note(line.Title).Growing(), value).Padding(new(0, 0, Theme.Gap, 0)).Named(line.Line)
+            Row(Note(line.Title).Named(line.Line + "Title").Growing(), value)
+                .Padding(new(0, 0, Theme.Gap, 0))
+                .Named(line.Line)
         );
     }
 }

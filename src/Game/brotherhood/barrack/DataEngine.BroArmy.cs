@@ -87,6 +87,7 @@ public sealed partial class DataEngine
         {
             long total = writeCostsByType(trainCostData, cost, (type, amount) => amount * each(type));
             trainCostData.SetField($"total{cost}", total);
+            // Mended fault: the text shows the whole total, which cut to 32 bits could read as a small or negative cost.
             trainCostData.SetField($"total{cost}Str", CostSheet.text(total) + suffix);
             return total;
         }

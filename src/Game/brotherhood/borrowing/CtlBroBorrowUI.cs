@@ -88,9 +88,9 @@ public sealed partial class CtlBroBorrowUnit(CtlBroBorrowUI ctlBroBorrowUI, stri
         }
     }
 
-    /// <summary>The field shows its count with separators, so an edit of it is read with them.</summary>
     public void endInputBorrowCount()
     {
+        // Mended fault: the field shows its count with separators, and an edit of "1,200" would otherwise be ignored.
         if (!int.TryParse(input.Text, Counted, CultureInfo.InvariantCulture, out int typed))
             return;
         xDebug.Log("输入借兵数量 " + typed);

@@ -17,6 +17,8 @@ public sealed class CtlBroBuffUI : MemberScreen
 /// <summary>One buff. It is covered for a member whose ministry is too low to profit from it.</summary>
 public sealed partial class CtlBroBuffItem(string index, string subject) : Controller
 {
+    public readonly string index = index;
+
     int ministryNeeded;
 
     protected override void OnShown()
@@ -54,6 +56,11 @@ public sealed partial class CtlBroBuffItem(string index, string subject) : Contr
             u.getBroBuffUpgradeTimeSandCheckSign(index)
         );
         level.Show("Lv", u.getBroBuffUpgradeBroLv(index), u.getBroBuffUpgradeBroLvCheckSign(index));
-        upgradeButton.Interactable = i.canUpgradeBroBuff(index);
+        // At the top level the upgrade part is hidden, so the button does not ask for that.
+        upgradeButton.Interactable =
+            i.getBroBuffUpgradeResCheck(index)
+            && i.getBroBuffUpgradeTimeSandCheck(index)
+            && i.getBroBuffUpgradeBroLvCheck(index)
+            && i.isPresident();
     }
 }

@@ -40,5 +40,13 @@ public sealed partial class CtlDonationItem
     readonly Slider slider = Slider();
 
     protected override Node View() =>
-        CardRow(icon, Column(Row(itemName.Growing(), count, held).Gap(Theme.TightGap), slider).Gap(2).Growing());
+        CardRow(
+            icon,
+            Column(
+                    Row(itemName.Growing(), Row(count, held).Gap(Theme.TightGap).LeftToRight()).Gap(Theme.TightGap),
+                    slider
+                )
+                .Gap(2)
+                .Growing()
+        );
 }

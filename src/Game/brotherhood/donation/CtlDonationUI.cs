@@ -115,7 +115,7 @@ public sealed partial class CtlDonationItem(CtlDonationUI screen) : Controller
             if (!hasEntry && kind != DonationKind.Resource)
                 record.SetField(key, 0);
             slider.Value = hasEntry && stock != 0 ? (float)record.Num(key) / stock : 0;
-            slider.Interactable = stock != 0 && (hasEntry || kind != DonationKind.Resource);
+            slider.Interactable = hasEntry ? stock != 0 : kind != DonationKind.Resource;
             // Our slider raises no change when it is set from code, so the row takes the new value itself.
             OnSliderChange();
         }
@@ -147,7 +147,11 @@ public sealed partial class CtlDonationItem(CtlDonationUI screen) : Controller
         record.SetField(key, amount);
     }
 
-    protected override void OnCreated() => slider.Changed += _ => OnSliderChange();
+    protected override void OnCreated()
+    {
+        slider.Changed += _ => OnSliderChange();
+        initSliderValue();
+    }
 
     protected override void OnShown()
     {

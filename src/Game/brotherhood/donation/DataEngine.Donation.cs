@@ -20,8 +20,8 @@ public sealed partial class DataEngine
             long points = gifts.Sum(gift =>
                 gift.Amount * (gift.Kind.Accepts(gift.Key) ? multipliers[gift.Kind.Multiplier(gift.Key)] : 0)
             );
-            // Double where single precision is the rule: that is exact on 32-bit sums, as double is on our 64-bit ones.
-            int coins = int.CreateSaturating(Math.Round((double)points / Math.Max(1, perCoin)));
+            // In single precision, as the rule divides: beyond 2^24 points the sum itself rounds before the division.
+            int coins = int.CreateSaturating(MathF.Round((float)points / Math.Max(1, perCoin)));
 
             foreach (var (kind, key, amount) in gifts)
                 d.db.At(kind.Section).Inc($"{key}.{kind.Counter}", -amount);
@@ -60,7 +60,8 @@ public sealed partial class DataEngine
     {
         foreach (var (key, entry) in entries.Members)
         {
-            // Mended fault: a negative entry is refused too, as it would raise the donor's stock.
+            // Mended fault: a negative entry is refused too, as it would raise the donor's stock. Amounts and stocks
+            // are read in 64 bits, where 32 would wrap a stock above 2^31 to a negative one and refuse every gift.
             bool isHeld = entry.n >= 0 && entry.n <= d.db.Num(kind.PlayerPath(key));
             if (kind == DonationKind.Resource && isHeld && allowDebug)
                 xDebug.Log("donateToBrotherhood resource " + key + " value " + entry.n);

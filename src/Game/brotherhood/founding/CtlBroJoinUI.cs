@@ -3,7 +3,7 @@ namespace Halvereth.Game;
 /// <summary>Lists the brotherhoods of the player's nation, or those that a search finds, and applies to them.</summary>
 public sealed partial class CtlBroJoinUI : ScreenController
 {
-    public readonly HashSet<string> appliedBrotherhoods = [];
+    public readonly BSONObject appliedBrotherhoods = new();
     public XSONObject brotherhoodData = XSONObject.arr;
     public string searchName = "";
 
@@ -79,9 +79,9 @@ public sealed partial class CtlBroJoinItem(CtlBroJoinUI screen) : Controller
     {
         if (i.refuseRepeat(nameof(i.r.applyBrotherhood)))
             return;
-        screen.appliedBrotherhoods.Add(ubid);
+        screen.appliedBrotherhoods.SetField(ubid, 1);
         i.r.applyBrotherhood(new BSONObject { { "ubid", ubid } });
     }
 
-    protected override void OnFrame(float dt) => joinButton.Interactable = !screen.appliedBrotherhoods.Contains(ubid);
+    protected override void OnFrame(float dt) => joinButton.Interactable = !screen.appliedBrotherhoods.HasField(ubid);
 }

@@ -23,6 +23,7 @@ public sealed partial class DataEngine
                 { "brotherhoodDesc", brotherhoodDesc },
             }
         );
+        // Mended fault: one routine waits for the one reply; a second, started for a request the link dropped, would wait forever.
         if (foundingRoutine is not { IsRunning: true })
             foundingRoutine = StartRoutine(checkBrotherhoodCreateResult());
     }
@@ -47,11 +48,11 @@ public sealed partial class DataEngine
         bool succeeded = reply.TextOr("request") == "success";
         if (allowDebug)
             xDebug.Log($"{subject} {(succeeded ? "成功" : "失败")}");
-        nonBlockingFinished = true;
-        u.waiting = false;
         if (succeeded)
             u.ctlBroJoinUI.manualUpdate(reply.GetField("brotherhoodData"));
-        else
+        nonBlockingFinished = true;
+        u.waiting = false;
+        if (!succeeded)
             u.toastFailure("TryLater");
     }
 
@@ -61,14 +62,14 @@ public sealed partial class DataEngine
         while ((reply = r.broCreaetResult) is null)
             yield return Wait.Frame;
 
-        r.broCreaetResult = null;
-        u.waiting = false;
         if (reply.TextOr("request") == "success")
             becomeFounder(reply.At("brotherhoodData").ToXSONObject());
         else
         {
             if (allowDebug)
                 xDebug.Log("~~~~~~~ createBrotherhoodCallback 1");
+            u.waiting = false;
+            r.broCreaetResult = null;
             u.toastFailure("BroNameTaken");
             if (allowDebug)
                 xDebug.Log("~~~~~~~ createBrotherhoodCallback 3");
@@ -81,6 +82,8 @@ public sealed partial class DataEngine
         d.interact.SetField("ubid", brotherhood.Text("ubid"));
         d.replaceSection(nameof(d.brotherhood), brotherhood);
         syncLocalDB();
+        r.broCreaetResult = null;
+        u.waiting = false;
         u.toastSuccess("BroCreated");
     }
 }

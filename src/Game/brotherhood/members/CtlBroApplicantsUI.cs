@@ -28,6 +28,7 @@ public sealed class CtlBroApplicantsUI : Controller
 public sealed class CtlBroApplicantItem(CtlBroApplicantsUI screen) : Controller
 {
     public string applicantID = "";
+    public string applicantNation = "";
 
     readonly Image flag = new Image().Sized(36, 24);
     readonly Label nation = Text();
@@ -40,8 +41,9 @@ public sealed class CtlBroApplicantItem(CtlBroApplicantsUI screen) : Controller
     public void show(string id, XSONObject applicant)
     {
         applicantID = id;
-        nation.Text = applicant.Text("applicantNation");
-        flag.Sprite = u.getCountryIcon(nation.Text);
+        applicantNation = applicant.Text("applicantNation");
+        flag.Sprite = u.getCountryIcon(applicantNation);
+        nation.Text = applicantNation;
         applicantName.Text = applicant.Text("applicantName");
         level.Text = u.getPlayerLvByPrestige(applicant.Num("applicantPrestige"));
         honor.Text = $"{applicant.Num("applicantGloryMedals")}";
@@ -56,11 +58,10 @@ public sealed class CtlBroApplicantItem(CtlBroApplicantsUI screen) : Controller
             u.toastFailure("BroNoVacancy");
             return;
         }
-        brotherhood.Inc("currentMember", 1);
-        answer(i.r.acceptMember);
+        answer(i.r.acceptMember, () => brotherhood.Inc("currentMember", 1));
     }
 
-    public void decline() => answer(i.r.declineMember);
+    public void decline() => answer(i.r.declineMember, () => { });
 
     protected override Node View() =>
         CtlBroApplicantsUI.Columns.Row(
@@ -72,10 +73,11 @@ public sealed class CtlBroApplicantItem(CtlBroApplicantsUI screen) : Controller
             acceptButton.OnClick(accept)
         );
 
-    void answer(Action<BSONObject> command)
+    void answer(Action<BSONObject> command, Action alsoChange)
     {
         command(new BSONObject { { "applicantID", applicantID } });
         i.d.brotherhood.At("applicants").RemoveField(applicantID);
+        alsoChange();
         screen.fillApplicantsList();
     }
 }

@@ -41,8 +41,14 @@ public sealed partial class CtlBroManageUI : MemberScreen
     {
         if (mode.Length == 0)
             return;
-        // A heartbeat may have taken the member away while the question was open.
-        if (members.GetField(targetUUID) is { } target)
+        if (mode == "quit")
+        {
+            i.r.quitBrotherhood(new BSONObject { { "memberID", targetUUID } });
+            u.waiting = true;
+        }
+        // Mended fault: a heartbeat may have taken the member away while the question was open, and an order for
+        // a record that is gone would write half a member back into the list.
+        else if (members.GetField(targetUUID) is { } target)
             carryOut(target);
         closePopupUI();
         Node.Hide();
@@ -90,10 +96,6 @@ public sealed partial class CtlBroManageUI : MemberScreen
                 var kept = target.Copy();
                 members.RemoveField(id);
                 i.keepMemberOrderUndo(nameof(r.kickMember), () => members.SetField(id, kept));
-                break;
-            case "quit":
-                r.quitBrotherhood(new BSONObject { { "memberID", id } });
-                u.waiting = true;
                 break;
         }
     }

@@ -91,8 +91,9 @@ public sealed partial class UIEngine
             itemType,
             itemID,
             itemType == "scroll" ? $"getBroScroll xxx Bonus {itemID} {attrName} {itemLv}" : "getBroScroll xxx Bonus"
-        ) != null
-            ? getScrollAttrBonus(itemType, itemID, itemLv, attrName)
+        )
+            is { } entry
+            ? attrBonusText(entry, itemLv, attrName)
             : "";
 
     public long getBroInventoryItemCountNr(string itemType, string itemID, int itemLv) =>

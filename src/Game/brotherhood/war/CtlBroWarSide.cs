@@ -9,7 +9,7 @@ public sealed class CtlBroWarSide(Color color) : Controller
     public readonly Label honor = Figure();
     public readonly Label points = BigFigure().Color(color);
 
-    readonly ScrollList<CtlBroWarMemberItem> members = ScrollList<CtlBroWarMemberItem>(null);
+    public readonly ScrollList<CtlBroWarMemberItem> members = ScrollList<CtlBroWarMemberItem>(null);
 
     public void show(string side, IEnumerable<XSONObject> records) =>
         members.Show(

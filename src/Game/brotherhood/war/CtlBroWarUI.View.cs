@@ -13,6 +13,10 @@ public sealed partial class CtlBroWarUI
     readonly Node warUI = Column().Growing();
     readonly CtlBroWarSide pro = new(Theme.Blue);
     readonly CtlBroWarSide opp = new(Theme.Red);
+
+    ScrollList<CtlBroWarMemberItem> proMemberItemList => pro.members;
+    ScrollList<CtlBroWarMemberItem> oppMemberItemList => opp.members;
+
     readonly Label countdown = Figure();
     readonly Label closedNotice = Strong("BroWarClosed");
     readonly Label chanceLeft = Strong();

@@ -25,8 +25,8 @@ public sealed partial class DataEngine
             config.allowReviewDebug || (player.FlagOr("notice.n24Finished") && player.FlagOr("notice.n33bFinished"));
         var reviewed = player.FlagOr("storeReviewed");
         var listed = isReviewVersion();
-        var declined = player.NumOr("storeReviewDeclined", -1);
-        var patient = declined >= 0 && declined < MostReviewRefusals;
+        var declined = player.NumOr("storeReviewDeclined");
+        var patient = player.HasField("storeReviewDeclined") && declined < MostReviewRefusals;
         if (declined >= MostReviewRefusals)
             xDebug.LogError("玩家拒绝点评多次，不再提醒");
         var due = player.NumOr("storeReviewNextNotice", long.MaxValue) <= d.serverTime;

@@ -9,15 +9,17 @@ public sealed partial class Sync
     void mergeFriends(XSONObject update)
     {
         if (update.Flag("newFriendRequest"))
-            addNewMembers(update.At("friendRequests"), d.interact.At("friendRequests"));
+        {
+            var requests = d.interact.At("friendRequests");
+            foreach (var (id, value) in update.At("friendRequests").Members)
+                requests.AddField(id, value.str);
+        }
         if (update.Flag("newFriendGift"))
-            addNewMembers(update.At("friendGifts"), d.interact.At("friendGifts"));
-    }
-
-    static void addNewMembers(XSONObject from, XSONObject to)
-    {
-        foreach (var (id, value) in from.Members)
-            to.AddField(id, value);
+        {
+            var gifts = d.interact.At("friendGifts");
+            foreach (var (id, value) in update.At("friendGifts").Members)
+                gifts.AddField(id, value);
+        }
     }
 
     void takeMessages(XSONObject messages)
@@ -30,6 +32,8 @@ public sealed partial class Sync
             confirmed.Add(umid);
             var hidden = message.HasField("hide");
             inboxChanged |= !hidden;
+            // A mend: a message sent again because its confirmation was lost is taken once, or its rewards would be
+            // credited twice.
             if (wasDelivered(umid))
                 continue;
             rememberDelivery(umid);
@@ -73,7 +77,7 @@ public sealed partial class Sync
         foreach (var record in records.Items)
         {
             var (orderId, _, _) = (record.Text("orderId"), record.Text("store"), record.Text("productId"));
-            // A record sent again is stored once, consumed or not: two would be credited twice.
+            // A mend: a record sent again is stored once, consumed or not, since two would be credited twice.
             if (!isOrderIDExist(orderId))
             {
                 transactions.Add(record);
@@ -84,7 +88,7 @@ public sealed partial class Sync
             );
             for (var line = 0; line < consumed; line++)
                 xDebug.Log("系统奖励订单重复，且已经消费 忽略:" + orderId);
-            // The server sends it until it hears of it; the first confirmation may have been lost.
+            // A mend: the server sends it until it hears of it, and the first confirmation may have been lost.
             if (consumed > 0)
                 confirmOrder(orderId);
         }

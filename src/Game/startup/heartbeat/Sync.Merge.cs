@@ -20,6 +20,7 @@ public sealed partial class Sync
     {
         xDebug.Log("服务器heartbeat/init Callback");
         sent.TryDequeue(out var marks);
+        var merged = false;
         try
         {
             i.startTimeTrace();
@@ -49,7 +50,7 @@ public sealed partial class Sync
                 i.timeTrace("newGameSettings 变量设置完成");
                 save();
                 marks = null;
-                i.continueInit = true;
+                merged = true;
             }
         }
         catch (Exception ex)
@@ -61,6 +62,8 @@ public sealed partial class Sync
             markAgain(marks);
         d.timer = 0;
         allowHeartbeat = true;
+        if (merged)
+            i.continueInit = true;
         i.nonBlockingFinished = true;
         i.finalHBRunning = false;
     }
@@ -85,6 +88,7 @@ public sealed partial class Sync
         mergeFriends(update);
         if (update.Flag("newMsg"))
             takeMessages(update.At("messages"));
+        // A mend: a record without its invited count gains one, where every merge would stop here.
         if (update.HasField("interact"))
             d.interact.SetField("invited", update.Num("invited"));
         if (update.GetField("newTransactions") is { } transactions)

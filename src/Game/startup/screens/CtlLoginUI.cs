@@ -3,11 +3,22 @@ namespace Halvereth.Game;
 /// <summary>The login form.</summary>
 public sealed partial class CtlLoginUI : Controller
 {
-    public string username => userNameObj.Text;
-    public string password => passwordObj.Text;
+    /// <summary>The texts of the two fields when an edit of either last ended; empty while neither was edited.</summary>
+    public string username = "";
+    public string password = "";
 
-    // The wait screen stops the pointer, but not the keyboard.
-    protected override void OnCreated() =>
+    /// <summary>Takes both texts, whichever field's edit ended.</summary>
+    public void OnEndEdit()
+    {
+        username = userNameObj.Text;
+        password = passwordObj.Text;
+    }
+
+    protected override void OnCreated()
+    {
+        userNameObj.EditEnded += _ => OnEndEdit();
+        passwordObj.EditEnded += _ => OnEndEdit();
+        // The wait screen stops the pointer, but not the keyboard.
         passwordObj.Submitted += _ =>
         {
             if (!u.waiting)
@@ -15,6 +26,7 @@ public sealed partial class CtlLoginUI : Controller
             // A mistyped password can be mended at once.
             passwordObj.Focus();
         };
+    }
 
     protected override void OnShown() => userNameObj.Focus();
 }
@@ -24,16 +36,14 @@ public sealed class BtnDoLogin(CtlLoginUI form) : GameComponent
 {
     protected override void OnClick()
     {
-        // Judged as it will be sent: a name of nothing but what cleaning removes is no name.
-        var username = u.censorInput(form.username);
-        if (username == "")
+        if (form.username == "")
             u.toastFailure("RegNameNeed");
         else if (form.password.Contains('"'))
             u.toastFailure("RegPwdIllegal");
         else
         {
             u.waiting = true;
-            i.login(username, u.censorInput(form.password));
+            i.login(u.censorInput(form.username), u.censorInput(form.password));
         }
     }
 }

@@ -14,6 +14,11 @@ public sealed partial class CtlRegisterUI
     readonly TextField userNameObj = Field("NameHint");
     readonly TextField passwordObj = PasswordField("PwdHint");
     readonly TextField invitationCode = Field("InvitationHint");
+
+    // A field's hint is its own placeholder, so each hint is the field that shows it.
+    public TextField nameHint => userNameObj;
+    public TextField pwdHint => passwordObj;
+    public TextField invitationHint => invitationCode;
     readonly Image nationIcon = Icon("iconFlag", Theme.LargeIcon);
     readonly Label nationName = Heading();
     readonly ScrollList nationList = ScrollList("Loading", NationColumns);

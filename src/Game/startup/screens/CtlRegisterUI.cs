@@ -20,9 +20,10 @@ public sealed partial class CtlRegisterUI : Controller
     public bool locationDetected;
     bool locationSearching;
 
-    public string username => userNameObj.Text;
-    public string password => passwordObj.Text;
-    public string invitationStr => invitationCode.Text;
+    /// <summary>The texts of the three fields when an edit of any of them last ended; empty while none was edited.</summary>
+    public string username = "";
+    public string password = "";
+    public string invitationStr = "";
 
     /// <summary>A country code; empty until one is chosen or found.</summary>
     public string nation { get; private set; } = "";
@@ -124,10 +125,22 @@ public sealed partial class CtlRegisterUI : Controller
         }
     }
 
+    /// <summary>Takes the three texts, whichever field's edit ended, cutting a name or password that is too long.</summary>
+    public void OnEndEdit()
+    {
+        username = userNameObj.Text;
+        invitationStr = invitationCode.Text;
+        password = passwordObj.Text;
+        if (username.Length > LongestName)
+            username = u.cutInput(userNameObj, LongestName, "MaxUsername");
+        if (password.Length > LongestPassword)
+            password = u.cutInput(passwordObj, LongestPassword, "MaxPwd");
+    }
+
     protected override void OnCreated()
     {
-        userNameObj.EditEnded += _ => u.cutInput(userNameObj, LongestName, "MaxUsername");
-        passwordObj.EditEnded += _ => u.cutInput(passwordObj, LongestPassword, "MaxPwd");
+        foreach (var field in new[] { userNameObj, passwordObj, invitationCode })
+            field.EditEnded += _ => OnEndEdit();
         nationList.With(new CtlNationScrollView(this));
     }
 
@@ -140,10 +153,10 @@ public sealed partial class CtlRegisterUI : Controller
 
     protected override void OnFrame(float dt)
     {
-        // Until the map has loaded there is no place to find and no country to list.
+        // A mend: until the map has loaded there is no place to find and no country to list.
         locationBtn.Interactable = i.fileLoaded && !locationSearching;
         locationWaiting.Shown = !locationBtn.Interactable;
-        // Filled before the map has loaded, the list would stay empty.
+        // A mend: filled before the map has loaded, the list would stay empty.
         if (nationLoaded || !i.fileLoaded)
             return;
         createNationView();
@@ -226,6 +239,9 @@ public sealed class CtlNationScrollView(CtlRegisterUI containerUI) : GameCompone
     public CtlRegisterUI containerUI { get; } = containerUI;
     public float oldXPosition;
 
+    /// <summary>Kept for the scene's sake: nothing uses it, since the list shows no index letter.</summary>
+    public Node? hint;
+
     // The engine raises no event when a list scrolls, so the position is compared each frame.
     protected override void OnFrame(float dt) => onValueChanged(Node.Get<ScrollList>().View.Progress);
 
@@ -251,7 +267,8 @@ public sealed class BtnDoRegister(CtlRegisterUI form) : GameComponent
 
     protected override void OnClick()
     {
-        // The name and the password are judged as they will be sent: cleaning can shorten them below the rule.
+        // A mend: the name and the password are judged as they will be sent, since cleaning can shorten them below
+        // the rule, and the server takes a name that breaks it for a malformed request.
         var username = u.censorInput(form.username);
         var password = u.censorInput(form.password);
         var refusal =

@@ -4,8 +4,10 @@ public sealed partial class CtlStartUI
 {
     const float ChoicesWidth = 440;
 
-    // The trial choice sits with the other two, so the screen has no panel of its own for it.
     readonly Button tryBtn = Primary("BtnTry", new BtnTrial());
+
+    /// <summary>The trial choice sits with the other two, so its panel is its button.</summary>
+    public Node trialUI => tryBtn;
     readonly Button regBtn = Secondary("BtnRegister", new BtnRegister());
     readonly Button loginBtn = Secondary("BtnLogin", new BtnLogin());
     readonly Node gameTitle = TitlePicture();

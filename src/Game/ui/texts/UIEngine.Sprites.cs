@@ -27,7 +27,12 @@ public sealed partial class UIEngine
     public void initUIConfig()
     {
         config = UIConfig.Load(Scene.Sprites);
-        config.missing = name => Scene.Problems.Report(ProblemKind.MissingSprite, $"\"{name}\" asked of the catalogue");
+        // An empty name, such as that of a page with nothing chosen, asks for no picture: no art is missing.
+        config.missing = name =>
+        {
+            if (name != "")
+                Scene.Problems.Report(ProblemKind.MissingSprite, $"\"{name}\" asked of the catalogue");
+        };
         config.transformData();
         config.printSpriteDic();
     }

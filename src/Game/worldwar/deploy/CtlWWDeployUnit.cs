@@ -48,7 +48,7 @@ public sealed class CtlWWDeployUnit(CtlWWDeployUI wwDeployUI, string type) : Con
         slider.Changed += _ => OnSliderChange();
         return CardRow(
             Picture(unitIcon, PictureSize, PictureSize),
-            Column(Row(unitName.Growing(), deployCount, ownCount).Gap(4), slider.Named(type))
+            Column(Row(unitName.Growing(), Row(deployCount, ownCount).Gap(4).LeftToRight()).Gap(4), slider.Named(type))
                 .Gap(Theme.TightGap)
                 .Growing()
         );

@@ -1,0 +1,97 @@
+using System.IO.Compression;
+
+namespace Halvereth.Server;
+
+/// <summary>
+/// A command's body, inflated and read. It is first inflated only to be measured, and refused as soon as it goes beyond
+/// a bound; what it costs beyond a first step is then drawn on a budget that the bodies of all requests share, and given
+/// back as soon as the command has been answered. So a flood of large bodies waits for its memory, holding none of it
+/// meanwhile, and an ordinary command, which needs nothing of the budget, does not wait.
+/// </summary>
+public sealed class RequestTree : IDisposable
+{
+    /// <summary>
+    /// What a body may inflate to. The largest that a client sends, the heartbeat of a full city, is some 50 KB.
+    /// </summary>
+    public const int MaxInflatedLength = 2 << 20;
+
+    /// <summary>How many members a body may have: that heartbeat has some 3,700, a new player's whole login reply 12,772.</summary>
+    public const int MaxMembers = 100_000;
+
+    /// <summary>What a body may cost without the budget. A client's heartbeat costs some 200 KB, a full city's 700 KB.</summary>
+    public const int FirstStep = 256 << 10;
+
+    /// <summary>What a member costs once read, beside its text; it was 60 to 130 bytes, as the member's kind goes.</summary>
+    const int MemberBytes = 128;
+
+    /// <summary>The text, and the parser's copy of it in UTF-16.</summary>
+    const int TextCopies = 3;
+
+    const int MeasuringStep = 16 << 10;
+
+    readonly FrameBudget.Holding held;
+    BSONObject? tree;
+
+    RequestTree(FrameBudget.Holding held) => this.held = held;
+
+    /// <summary>The body, until it is disposed.</summary>
+    public BSONObject Tree => tree ?? throw new ObjectDisposedException(nameof(RequestTree));
+
+    /// <param name="deadline">Ends the wait for the budget.</param>
+    /// <exception cref="InvalidDataException">The body cannot be read, or goes beyond a bound.</exception>
+    public static async Task<RequestTree> Open(byte[] body, byte[] key, FrameBudget budget, CancellationToken deadline)
+    {
+        var packed = Exchange.Decoded(() => FrameCodec.Decrypt(body, key));
+        var (length, members) = Measure(packed);
+        var request = new RequestTree(budget.Hold());
+        try
+        {
+            var cost = packed.Length + TextCopies * (long)length + members * MemberBytes;
+            if (cost > FirstStep)
+                await request.held.Grow(cost - FirstStep, deadline);
+            request.tree = Exchange.Decoded(() => FrameCodec.Parse(Inflate(packed, length)));
+            return request;
+        }
+        catch
+        {
+            request.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Gives the budget back. The tree must not be used after.</summary>
+    public void Dispose()
+    {
+        tree = null;
+        held.Dispose();
+    }
+
+    /// <summary>The length and members of the inflated text, which is not kept.</summary>
+    /// <exception cref="InvalidDataException">It goes beyond a bound, which is known as soon as it does.</exception>
+    static (int Length, long Members) Measure(byte[] packed)
+    {
+        using var gzip = Unpacking(packed);
+        var step = new byte[MeasuringStep];
+        var (length, members) = (0L, 1L);
+        for (int count; (count = Exchange.Decoded(() => gzip.Read(step))) > 0; )
+        {
+            length += count;
+            members += FrameCodec.MembersAfterFirst(step.AsSpan(0, count));
+            if (length > MaxInflatedLength)
+                throw new InvalidDataException($"The body inflates beyond {MaxInflatedLength} bytes.");
+            if (members > MaxMembers)
+                throw new InvalidDataException($"The body has more than {MaxMembers} members.");
+        }
+        return ((int)length, members);
+    }
+
+    static byte[] Inflate(byte[] packed, int length)
+    {
+        using var gzip = Unpacking(packed);
+        var text = new byte[length];
+        gzip.ReadExactly(text);
+        return text;
+    }
+
+    static GZipStream Unpacking(byte[] packed) => new(new MemoryStream(packed), CompressionMode.Decompress);
+}
