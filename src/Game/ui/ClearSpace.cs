@@ -176,7 +176,7 @@ public sealed class ClearSpace
                     if (kept[each].Node is not Image)
                         kept[each] = kept[each] with { Behind = Math.Max(kept[each].Behind, DimmedDistance) };
             // The pictures of the map are left to its names, which stand under them.
-            if (node is Image { Sprite: not null } && behind == 0 && node.Bounds.IntersectsWith(clip))
+            if (node is Image { Sprite.Length: > 0 } && behind == 0 && node.Bounds.IntersectsWith(clip))
                 kept.Add((node, SKRect.Intersect(node.Bounds, clip), PictureDistance));
             if (node is Control or Label { PlainText: not "" })
             {
