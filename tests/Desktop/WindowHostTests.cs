@@ -44,6 +44,14 @@ public sealed class WindowHostTests
         Assert.Empty(program.Errors);
     }
 
+    // Xlib ends the process on an error unless told otherwise, and both renderers meet a different one first.
+    [LinuxFact]
+    public void AWindowDestroyedFromOutsideClosesTheSceneWithOpenGl() => DestroyFromOutside(new RealWindow(Probe));
+
+    [LinuxFact]
+    public void AWindowDestroyedFromOutsideClosesTheSceneWithoutOpenGl() =>
+        DestroyFromOutside(new RealWindow([.. Probe, "--no-gl"]));
+
     [LinuxFact]
     public void UnderAWindowManagerEachClickCountsOnce()
     {
@@ -67,6 +75,16 @@ public sealed class WindowHostTests
         window.Send($"mousemove --window {id} 300 30 click 1");
         program.AwaitLine($"field focused {focusings + 1}");
         Assert.Equal($"clicks {Clicks}", program.Output.Last(line => line.StartsWith("clicks ")));
+    }
+
+    static void DestroyFromOutside(RealWindow opened)
+    {
+        using var window = opened;
+        AwaitButton(window, 1080, 520);
+        window.Send($"windowclose {window.Id}");
+        Assert.Equal(0, window.Program.AwaitExit());
+        Assert.Contains("closing", window.Program.Output);
+        Assert.Empty(window.Program.Errors);
     }
 
     static void DrawResizeAndClick(RealWindow window)

@@ -43,6 +43,9 @@ public sealed unsafe class GameWindow : IDisposable
         StartVideo(options.Title);
         IWindowSurface? accelerated = IsWorthTryingOpenGl(options.Renderer) ? OpenWithOpenGl(options) : null;
         surface = accelerated ?? OpenWithoutOpenGl(options);
+        X11Errors.Watch(
+            (ulong)SDL_GetNumberProperty(SDL_GetWindowProperties(Handle), SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0)
+        );
         SDL_SetWindowMinimumSize(Handle, SmallestSize.Width, SmallestSize.Height);
         SDL_ShowWindow(Handle);
     }
@@ -51,8 +54,11 @@ public sealed unsafe class GameWindow : IDisposable
 
     public bool UsesOpenGl => surface is GlSurface;
 
-    /// <summary>False while the window is minimised or wholly covered.</summary>
-    public bool CanBeSeen => (SDL_GetWindowFlags(Handle) & Unseen) == 0;
+    /// <summary>False while the window is minimised or wholly covered, and once it is gone.</summary>
+    public bool CanBeSeen => !IsGone && (SDL_GetWindowFlags(Handle) & Unseen) == 0;
+
+    /// <summary>Whether the window was destroyed from outside the game.</summary>
+    public bool IsGone => X11Errors.WindowGone;
 
     /// <summary>Pixels to a window point.</summary>
     public float Density => SDL_GetWindowPixelDensity(Handle);
@@ -98,6 +104,7 @@ public sealed unsafe class GameWindow : IDisposable
         const string NoDisplay = "There is no display to open a window on";
         if (!HasDisplay)
             throw new WindowException($"{NoDisplay}: neither DISPLAY nor WAYLAND_DISPLAY is set.");
+        X11Errors.Install();
 
         // Left to itself SDL ends on a driver that draws off screen, and the game would run unseen.
         if (OperatingSystem.IsLinux())

@@ -11,6 +11,7 @@ public sealed class WindowHost : IHost, IDisposable
     readonly SoundDevice? sound;
     InputEvent.Resized? knownSize;
     bool quitting;
+    bool toldOfLoss;
 
     public WindowHost(IPlatform platform, WindowOptions options)
     {
@@ -81,6 +82,12 @@ public sealed class WindowHost : IHost, IDisposable
         var start = Stopwatch.GetTimestamp();
         while (SdlInput.Next() is { } input)
             Scene.Handle(input);
+        // A window destroyed from outside closes the game as its close button does, so that the game is saved.
+        if (Window.IsGone && !toldOfLoss)
+        {
+            toldOfLoss = true;
+            Scene.Handle(new InputEvent.CloseRequested());
+        }
         var size = ReportSize();
         Scene.Tick();
         if (!Window.CanBeSeen)

@@ -23,7 +23,13 @@ public sealed class ClearSpace
     /// <summary>The same for what a popup dims.</summary>
     const float DimmedDistance = 0.1f;
 
-    /// <summary>For what is behind, its <see cref="MapDistance"/> or <see cref="DimmedDistance"/>; else 0.</summary>
+    /// <summary>
+    /// The same for a picture of the interface, such as a card's: better hidden than a control or a text, and better
+    /// hidden than the words squeezed into a slimmer shape, but not where a place nearby leaves it in sight.
+    /// </summary>
+    const float PictureDistance = 0.05f;
+
+    /// <summary>For what is behind or a picture, its <see cref="MapDistance"/>, <see cref="DimmedDistance"/> or <see cref="PictureDistance"/>; else 0.</summary>
     readonly List<(Node Node, SKRect Box, float Behind)> kept = [];
     readonly List<SKRect> precious = [];
 
@@ -167,7 +173,11 @@ public sealed class ClearSpace
             // A popup dims all that is under it, so that what is on it comes first.
             if (node is Popup)
                 for (var each = 0; each < kept.Count; each++)
-                    kept[each] = kept[each] with { Behind = Math.Max(kept[each].Behind, DimmedDistance) };
+                    if (kept[each].Node is not Image)
+                        kept[each] = kept[each] with { Behind = Math.Max(kept[each].Behind, DimmedDistance) };
+            // The pictures of the map are left to its names, which stand under them.
+            if (node is Image { Sprite.Length: > 0 } && behind == 0 && node.Bounds.IntersectsWith(clip))
+                kept.Add((node, SKRect.Intersect(node.Bounds, clip), PictureDistance));
             if (node is Control or Label { PlainText: not "" })
             {
                 var box = node is Label label ? label.TextBounds : node.Bounds;

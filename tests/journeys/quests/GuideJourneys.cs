@@ -119,6 +119,23 @@ public sealed class StrayingJourneys
     }
 
     [Fact]
+    public void Catching_a_gem_over_the_meadow_keeps_the_hand()
+    {
+        using var game = GuideSteps.Newcomer();
+        var notices = game.u.ctlNoticeUI;
+        game.FollowGuide(() => notices.activeIndex == "n3a");
+        game.Run(241);
+        var gems = game.Gems;
+
+        game.Click("GemBubble");
+        game.Run(0.5);
+
+        Assert.Equal(gems + 1, game.Gems);
+        Assert.False(notices.guide.isPaused);
+        Assert.NotNull(game.GuidePointer());
+    }
+
+    [Fact]
     public void Dragging_keeps_the_hand_and_a_screen_left_on_another_tab_is_no_dead_end()
     {
         using var game = GuideSteps.Newcomer();

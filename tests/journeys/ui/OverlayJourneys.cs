@@ -46,6 +46,26 @@ public sealed class OverlayJourneys
         Assert.False(speech.Bounds.IntersectsWith(target.Bounds));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    public void Toasts_leave_the_guides_words_whole(int width, int height)
+    {
+        using var game = GuideSteps.Newcomer(new() { Window = (width, height) });
+        game.FollowGuide(() => game.u.ctlNoticeUI.activeIndex == "n3a");
+        game.u.setPopupUI(game.u.vipUI);
+        game.Run(1);
+        game.u.toastSuccess("BroDonationNotice", 2);
+        foreach (var count in (int[])[1, 2, 3])
+            game.u.toastMsgFast.toast($"Shield Wall (Scroll) +{count}");
+        game.u.fastToastUI.Show();
+        game.Run(0.5);
+
+        var speech = Speech(game)!;
+        var toasts = game.u.fastToastUI.Children.Prepend(game.u.toastMsg.toaster).ToList();
+        Assert.All(toasts, toast => Assert.False(toast.Bounds.IntersectsWith(speech.Bounds), toast.ToString()));
+    }
+
     [Fact]
     public void News_at_a_restart_has_its_turn_before_the_guide_whose_farewell_is_its_last_word()
     {

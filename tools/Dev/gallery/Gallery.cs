@@ -88,6 +88,12 @@ sealed class Gallery
             var text = string.Join(" ", toast.FindAll<Label>().Select(label => label.PlainText));
             foreach (var hidden in ClearSpace.Under(u, toast).HiddenBy(toast.Bounds))
                 yield return ($"the toast \"{text}\"", Describe(hidden));
+            if (
+                u
+                    .noticeUI.VisibleDescendants()
+                    .Any(node => node.TryGet<WordsBeside>() != null && node.Bounds.IntersectsWith(toast.Bounds))
+            )
+                yield return ($"the toast \"{text}\"", "the guide's words");
         }
         foreach (var words in u.Scene.Top.FindAll<WordsBeside>().Where(words => words.Node.Visible))
         {

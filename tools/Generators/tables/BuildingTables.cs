@@ -15,8 +15,16 @@ public sealed class BuildingTables : IGenerator
     /// <summary>
     /// The share of all that could be built by then that the next palace level asks for. A newcomer who has not yet
     /// learnt to build every kind twice still finds the early levels open, and the arena and the expedition with them.
+    /// The fourth and fifth ask less again: a person who has played for twenty-five minutes is at about the fourth
+    /// player level, and the fourth palace level is what opens the expedition.
     /// </summary>
-    static double PalaceDemand(int palace) => Math.Clamp(.2 * palace - .2, .1, .9);
+    static double PalaceDemand(int palace) =>
+        palace switch
+        {
+            4 => .2,
+            5 => .45,
+            _ => Math.Clamp(.2 * palace - .2, .1, .9),
+        };
 
     /// <summary>The client's player level is the root of the experience divided by this.</summary>
     const int ExperiencePerLevelSquared = 200;

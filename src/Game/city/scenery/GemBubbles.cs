@@ -22,7 +22,7 @@ sealed class GemBubbles : GameComponent
 
     Node makeBubble()
     {
-        var gem = Medallion("iconGem", Theme.Sky, BubbleSize).Named("GemBubble");
+        var gem = Medallion("iconGem", Theme.Sky, BubbleSize).Named("GemBubble").With(new AsideFromGuide());
         var (plus, nr) = (BigFigure(new Label("+")).Outlined().Hidden(), BigFigure(new Label("1")).Outlined().Hidden());
         var anim = new AnimGemBubble(gem, plus, nr);
         var bobbing = new AnimationState(

@@ -188,7 +188,11 @@ public sealed partial class CtlNoticeUI : ScreenController
     {
         var point = Scene.Input.PointerPosition;
         var lit = guide.spot is { } spot ? activeUI?.Get<CtlNoticeOverlay>().framed(spot.Box) : null;
-        var follows = lit?.Contains(point.X, point.Y) == true || Scene.Input.TargetAt(point)?.IsWithin(Node) == true;
+        var target = Scene.Input.TargetAt(point);
+        var follows =
+            lit?.Contains(point.X, point.Y) == true
+            || target?.IsWithin(Node) == true
+            || target?.AncestorsAndSelf().Any(node => node.TryGet<AsideFromGuide>() != null) == true;
         dismissingPress = guide.step != null && guide.step.Hint != GuideStep.Wait && !follows ? point : null;
     }
 

@@ -42,7 +42,14 @@ public sealed class KeepsClear(Func<Vector2, Vector2, float> ownTop, params Acti
             place();
     }
 
-    ClearSpace clearSpace() => ClearSpace.Under(u, Node).Keep(besides?.Invoke() ?? SKRect.Empty);
+    ClearSpace clearSpace()
+    {
+        var space = ClearSpace.Under(u, Node).Keep(besides?.Invoke() ?? SKRect.Empty);
+        // The guide's words stay whole, its portrait too, while a message comes and goes over them.
+        foreach (var words in u.noticeUI.VisibleDescendants().Where(node => node.TryGet<WordsBeside>() != null))
+            space.Keep(words.Bounds);
+        return space;
+    }
 
     Vector2 bestFor(ClearSpace space, Vector2 size)
     {

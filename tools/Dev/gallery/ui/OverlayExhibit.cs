@@ -53,5 +53,12 @@ sealed class OverlayExhibit : IExhibit
             game.Run(1);
             gallery.Shoot(game, "guide-" + name);
         }
+        // A gift that brings toasts while the guide is talking.
+        game.u.toastSuccess("BroDonationNotice", 2);
+        foreach (var count in (int[])[1, 2, 3])
+            game.u.toastMsgFast.toast($"{LngManager.getText("scroll18Name")} +{count}");
+        game.u.fastToastUI.Show();
+        game.Run(0.5);
+        gallery.Shoot(game, "guide-toasts");
     }
 }
