@@ -137,7 +137,38 @@ public static class FrameCodec
                 throw new InvalidDataException($"The data inflates beyond {limit} bytes.");
             inflated.Write(step[..count]);
         }
-        return inflated.ToArray();
+        var text = inflated.ToArray();
+        // Mended fault: the stream's own checksum is checked, since one that was cut short or damaged in its last
+        // bytes inflated to part of its text without complaint, which the forgiving reader then took as a whole reply.
+        if (!IsWholeGzip(bytes, text))
+            throw new InvalidDataException("The data does not match its gzip checksum.");
+        return text;
+    }
+
+    /// <summary>Whether the stream ends in the trailer of this text: its CRC-32 and its length, least byte first.</summary>
+    public static bool IsWholeGzip(ReadOnlySpan<byte> packed, ReadOnlySpan<byte> text) =>
+        packed.Length >= GzipHeaderLength + GzipTrailerLength
+        && BinaryPrimitives.ReadUInt32LittleEndian(packed[^8..^4]) == Crc32(text)
+        && BinaryPrimitives.ReadUInt32LittleEndian(packed[^4..]) == (uint)text.Length;
+
+    const int GzipHeaderLength = 10;
+    const int GzipTrailerLength = 8;
+
+    static readonly uint[] CrcTable = [.. Enumerable.Range(0, 256).Select(entry => CrcOfByte((uint)entry))];
+
+    static uint CrcOfByte(uint crc)
+    {
+        for (var bit = 0; bit < 8; bit++)
+            crc = (crc & 1) != 0 ? 0xEDB88320 ^ (crc >> 1) : crc >> 1;
+        return crc;
+    }
+
+    static uint Crc32(ReadOnlySpan<byte> bytes)
+    {
+        var crc = uint.MaxValue;
+        foreach (var value in bytes)
+            crc = CrcTable[(byte)(crc ^ value)] ^ (crc >> 8);
+        return ~crc;
     }
 
     public static byte[] Encrypt(ReadOnlySpan<byte> bytes, byte[] key)

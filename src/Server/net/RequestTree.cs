@@ -136,6 +136,9 @@ public sealed class RequestTree : IDisposable
         using var gzip = Unpacking(packed);
         var text = new byte[length];
         gzip.ReadExactly(text);
+        // Mended fault: as a reply is, a body that was cut short or damaged at its end is refused rather than read in part.
+        if (!FrameCodec.IsWholeGzip(packed, text))
+            throw new InvalidDataException("The body does not match its gzip checksum.");
         return text;
     }
 

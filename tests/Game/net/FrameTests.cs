@@ -81,6 +81,69 @@ public sealed class FrameTests : IDisposable
         );
     }
 
+    public static TheoryData<string> Damages => ["cut short", "bytes after it"];
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_gzip_stream_that_was_damaged_at_its_end_is_refused(string damage)
+    {
+        var packed = FrameCodec.Gzip(Encoding.UTF8.GetBytes(BrotherhoodReply().ToString()));
+        byte[] damaged = damage switch
+        {
+            "cut short" => packed[..^12],
+            _ => [.. packed, 0x5A, 0x17, 0x00],
+        };
+
+        Assert.Throws<InvalidDataException>(() => FrameCodec.Gunzip(damaged));
+    }
+
+    [Fact]
+    public void A_reply_garbled_in_its_last_byte_opens_whole_or_not_at_all()
+    {
+        // Most such replies fail their padding; about one key in 250 lets one through, and its last block is noise.
+        // Replies of sixteen lengths put each share of the gzip trailer into that block.
+        var random = new Random(1);
+        var pastPadding = 0;
+        for (var length = 0; length < 16; length++)
+        {
+            var reply = BrotherhoodReply();
+            reply.At("brotherhood").SetField("brotherhoodDesc", new string('x', length));
+            for (var attempt = 0; attempt < 1000; attempt++)
+            {
+                var key = new byte[16];
+                random.NextBytes(key);
+                var body = FrameCodec.Seal(reply, key);
+                body[^1] ^= 0xFF;
+                try
+                {
+                    FrameCodec.Decrypt(body, key);
+                }
+                catch (CryptographicException)
+                {
+                    continue;
+                }
+                pastPadding++;
+                try
+                {
+                    Assert.Equal(reply.ToString(), FrameCodec.Open(body, key).ToString());
+                }
+                catch (InvalidDataException)
+                {
+                    // Refused: the link asks again.
+                }
+            }
+        }
+        Assert.True(pastPadding > 0, "No garbled reply got past its padding.");
+    }
+
+    static BSONObject BrotherhoodReply()
+    {
+        var record = new BSONObject(Tree.Type.OBJECT);
+        for (var member = 0; member < 40; member++)
+            record.SetField($"member{member}", $"contribution {member * 37}");
+        return new BSONObject { { "request", "success" }, { "brotherhood", record } };
+    }
+
     [Fact]
     public void Data_that_inflates_past_the_limit_is_refused() =>
         Assert.Throws<InvalidDataException>(() => FrameCodec.Gunzip(FrameCodec.Gzip(new byte[5000]), limit: 4999));
