@@ -16,14 +16,23 @@ public sealed class AnimColorSin : Component
     /// <summary>Radians a frame.</summary>
     public float step = 0.1f;
 
-    Color start;
-    Vector4 phases;
+    float startR;
+    float startG;
+    float startB;
+    float startA;
+    float sinR;
+    float sinG;
+    float sinB;
+    float sinA;
     bool alreadyReset;
+
+    /// <summary>The tinted picture: the node itself.</summary>
+    Node image => Node;
 
     protected override void OnShown()
     {
-        start = Node.Tint;
-        reset();
+        (startR, startG, startB, startA) = image.Tint;
+        takePhases();
     }
 
     protected override void OnFrame(float dt)
@@ -34,25 +43,33 @@ public sealed class AnimColorSin : Component
             reset();
     }
 
-    // Or the next showing would take a colour from the middle of a pulse for the start.
+    // Mends a fault: hidden in the middle of a pulse, the next showing would take that colour for its start for good.
     protected override void OnHidden() => reset();
 
     void pulse()
     {
-        var (r, g, b, a) = Node.Tint;
-        Node.Tint = new(next(0, allowAnimR, r), next(1, allowAnimG, g), next(2, allowAnimB, b), next(3, allowAnimA, a));
+        var (r, g, b, a) = image.Tint;
+        if (allowAnimR)
+            r = 0.5f * MathF.Sin(sinR += step) + Middle.X;
+        if (allowAnimG)
+            g = 0.5f * MathF.Sin(sinG += step) + Middle.Y;
+        if (allowAnimB)
+            b = 0.5f * MathF.Sin(sinB += step) + Middle.Z;
+        if (allowAnimA)
+            a = 0.5f * MathF.Sin(sinA += step) + Middle.W;
+        image.Tint = new(r, g, b, a);
         alreadyReset = false;
     }
 
-    float next(int channel, bool allowed, float current) =>
-        allowed ? 0.5f * MathF.Sin(phases[channel] += step) + Middle[channel] : current;
-
     void reset()
     {
-        Node.Tint = start;
-        phases = new(phaseOf(start.R), phaseOf(start.G), phaseOf(start.B), phaseOf(start.A));
+        image.Tint = new(startR, startG, startB, startA);
+        takePhases();
         alreadyReset = true;
     }
+
+    void takePhases() =>
+        (sinR, sinG, sinB, sinA) = (phaseOf(startR), phaseOf(startG), phaseOf(startB), phaseOf(startA));
 
     static float phaseOf(float channel) => MathF.Asin((channel - 0.5f) * 2);
 }

@@ -13,6 +13,7 @@ public abstract class AnimFading(params Node?[] parts) : GameComponent
 
     protected float fadeStep => 1 / (u.fps * fadeTime);
 
+    // Mends a fault: a banner shown again after its fade would stay invisible, so its parts get their alphas back.
     protected void restart()
     {
         (timer, Node.Scale) = (0, Vector2.One);
@@ -37,11 +38,13 @@ public abstract class AnimFading(params Node?[] parts) : GameComponent
 /// <summary>A banner that fades away each time it is shown: one or two pictures, and perhaps the VIP level.</summary>
 public sealed class AnimFadeOut : AnimFading
 {
+    readonly Node obj1;
+    readonly Node? obj2;
     readonly Label? vip;
     float step;
 
     public AnimFadeOut(Node obj1, Node? obj2 = null, Label? vip = null)
-        : base(obj1, obj2, vip) => (this.vip, stillTime, fadeTime) = (vip, 2, 0.7f);
+        : base(obj1, obj2, vip) => (this.obj1, this.obj2, this.vip, stillTime, fadeTime) = (obj1, obj2, vip, 2, 0.7f);
 
     protected override void OnShown()
     {
@@ -59,20 +62,22 @@ public sealed class AnimGemBubble : AnimFading
     /// <summary>World units that it rises in each frame of its fade.</summary>
     public float moveStep = 3;
 
-    readonly Node[] parts;
+    readonly Node gem;
+    readonly Node plus;
+    readonly Node nr;
     bool startUpdate;
 
     public AnimGemBubble(Node gem, Node plus, Node nr)
-        : base(gem, plus, nr) => (parts, stillTime, fadeTime) = ([gem, plus, nr], 0.2f, 1.5f);
+        : base(gem, plus, nr) => (this.gem, this.plus, this.nr, stillTime, fadeTime) = (gem, plus, nr, 0.2f, 1.5f);
 
     public void add1Gem()
     {
+        // Mends a fault: a second press on the bubble while it floats away would pay a second gem.
         if (startUpdate)
             return;
-        startUpdate = true;
         i.incGem(1);
-        foreach (var part in parts)
-            part.Show();
+        (nr.Shown, plus.Shown, gem.Shown) = (true, true, true);
+        startUpdate = true;
     }
 
     protected override void OnCreated() => restart();

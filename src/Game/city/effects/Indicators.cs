@@ -40,7 +40,7 @@ public sealed class AnimTrail : GameComponent
     {
         if (isHeldBack)
             return;
-        // From its place on a border of another size, the point would cut across the screen.
+        // Mends a fault: the border's size is read again when the layout changes it, or the point would cut across the screen.
         if (Vector2.Distance(borderSize, Node.Size) > ResizeTolerance)
             restart();
         var step = 2 * (Node.Size.X + Node.Size.Y) / (u.fps * totalTime);
@@ -77,17 +77,24 @@ public sealed class AnimTouchPoint(Node circle) : Component
     public float maxSize = 3;
     public float period = 1.5f;
 
+    float sizeStep;
+    float alphaStep;
     float timer;
 
-    protected override void OnShown() => pose(0);
+    protected override void OnShown()
+    {
+        sizeStep = (maxSize - initSize) / period;
+        alphaStep = 1 / period;
+        pose(0);
+    }
 
     protected override void OnFrame(float dt) => pose(timer + dt >= period ? 0 : timer + dt);
 
     void pose(float time)
     {
         timer = time;
-        Node.Scale = new(float.Lerp(initSize, maxSize, time / period));
-        circle.Opacity = 1 - time / period;
+        Node.Scale = new(initSize + time * sizeStep);
+        circle.Opacity = 1 - time * alphaStep;
     }
 }
 
@@ -102,17 +109,19 @@ public sealed class AnimWait(Graphic redCircle, Graphic blueCircle, Node redSpot
     public float rotateSpeed = 10;
 
     float fill;
+    float preFill;
 
     protected override void OnFixedStep(float dt)
     {
         (redCircle.Shown, blueCircle.Shown, redSpot.Shown) = (!isSpotMove, true, isSpotMove);
         if (isSpotMove)
         {
+            // The engine turns clockwise for a growing rotation.
             redSpot.Rotation = (redSpot.Rotation + rotateSpeed) % 360;
             return;
         }
         fillSeed += fillStep;
-        var preFill = fill;
+        preFill = fill;
         fill = Math.Abs(MathF.Sin(fillSeed));
         fillRing(redCircle, fill, clockwise: fill > preFill);
         fillRing(blueCircle, 1 - fill, clockwise: fill <= preFill);

@@ -15,7 +15,7 @@ public sealed class AnimFootprints : Component
     public float refWidth;
     public float refHeight;
 
-    readonly Random gRandom = new();
+    Random gRandom = new();
     float timer;
     float nextGenerate;
 
@@ -34,7 +34,8 @@ public sealed class AnimFootprints : Component
     /// <summary>One walk.</summary>
     public IEnumerable<Wait> generateAnimation()
     {
-        var random = new Random(gRandom.Next());
+        // Each walk draws from a generator of its own, seeded from the clock.
+        var random = new Random();
         var animationTimeGap = between(random, 0.9f, 0.12f);
         var path = drawPath(random);
         for (var currentPoint = 0; currentPoint <= path.Length - 3; currentPoint++)
@@ -51,7 +52,7 @@ public sealed class AnimFootprints : Component
         leave("rightFootPrint", pos, rot);
     }
 
-    protected override void OnShown() => (timer, nextGenerate) = (0, FirstWait);
+    protected override void OnShown() => (gRandom, timer, nextGenerate) = (new Random(), 0, FirstWait);
 
     protected override void OnFrame(float dt)
     {
@@ -79,11 +80,19 @@ public sealed class AnimFootprints : Component
 
     Vector2[] drawPath(Random random)
     {
-        var start = new Vector2(between(random, -half.X, 2 * half.X), between(random, -half.Y, 2 * half.Y));
-        var end = new Vector2(drawEnd(random, start.X, half.X, 0.3), drawEnd(random, start.Y, half.Y, 0.5));
+        var startPosition = new Vector2(between(random, -half.X, 2 * half.X), between(random, -half.Y, 2 * half.Y));
+        var endPosition = new Vector2(
+            drawEnd(random, startPosition.X, half.X, 0.3),
+            drawEnd(random, startPosition.Y, half.Y, 0.5)
+        );
         var along = new Vector2(between(random, 0.3f, 0.38f), between(random, 0.3f, 0.38f));
-        var tangent = Vector2.Clamp(start + along * (end - start), -0.7f * half, 0.7f * half);
-        var distance = Vector2.Distance(start, tangent) + Vector2.Distance(tangent, end);
+        var (tangentXLimit, tangentYLimit) = (0.7f * half.X, 0.7f * half.Y);
+        var startTangent = Vector2.Clamp(
+            startPosition + along * (endPosition - startPosition),
+            new(-tangentXLimit, -tangentYLimit),
+            new(tangentXLimit, tangentYLimit)
+        );
+        var distance = Vector2.Distance(startPosition, startTangent) + Vector2.Distance(startTangent, endPosition);
         var pointsCount = nearest(distance / stepDistance);
         return [.. Enumerable.Range(1, pointsCount).Select(k => onCurve((float)k / pointsCount))];
 
@@ -91,7 +100,8 @@ public sealed class AnimFootprints : Component
         Vector2 onCurve(float t)
         {
             var rest = 1 - t;
-            return rest * rest * (rest * start + 3 * t * (start + tangent)) + t * t * (3 * rest + t) * end;
+            return rest * rest * (rest * startPosition + 3 * t * (startPosition + startTangent))
+                + t * t * (3 * rest + t) * endPosition;
         }
     }
 

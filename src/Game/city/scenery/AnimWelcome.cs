@@ -3,7 +3,7 @@ namespace Halvereth.Game;
 /// <summary>Dissolves the welcome banner in once the city is running, holds it, and dissolves it for good.</summary>
 public sealed class AnimWelcome : GameComponent
 {
-    // The dissolving and the scale are percentages.
+    // The dissolving and the scale are percentages: the dissolve is the banner's opacity, 100 being none.
     const float Whole = 100;
     const float LargestScale = 130;
 
@@ -14,6 +14,8 @@ public sealed class AnimWelcome : GameComponent
     public float delay = 0.6f;
 
     bool animInited;
+
+    Image sprRenderer => (Image)Node;
 
     float sliceAmount
     {
@@ -32,12 +34,14 @@ public sealed class AnimWelcome : GameComponent
             Node.Scale = new(Math.Min(Node.Scale.X * Whole + scaleAdd, LargestScale) / Whole);
             yield return Wait.Frame;
         }
+        yield return Wait.Frame;
         yield return Wait.Seconds(showTime);
         while (sliceAmount <= Whole - 1)
         {
             sliceAmount += fadeOutStep * Scene.FrameTime;
             yield return Wait.Frame;
         }
+        yield return Wait.Frame;
         OnAnimEnd();
     }
 
@@ -49,7 +53,7 @@ public sealed class AnimWelcome : GameComponent
     {
         if (animInited || !u.initFinished || !i.enableFrameUpdate)
             return;
-        ((Image)Node).Sprite = u.getSprite("welcome" + i.preferLng);
+        sprRenderer.Sprite = u.getSprite("welcome" + i.preferLng);
         animInited = true;
         StartRoutine(startAnim());
     }
