@@ -46,6 +46,30 @@ public sealed class PayoutModelTests : IDisposable
         Assert.Equal((true, 5, 1), (model.isZeroSumOn, model.roundIndex, model.moanRoundPassed));
     }
 
+    [Theory]
+    [InlineData("thrust", "Index1 Input:10 Output:")]
+    [InlineData("moan", "Zero sum play")]
+    public void ABetGoesToTheFirstModeWhoseFlagIsSet(string expected, string logged)
+    {
+        // The flags are plain fields: with several set, the order of the modes decides.
+        (model.isForeplaySoftOn, model.isThrustOn, model.isMoanOn) = (true, expected == "thrust", true);
+
+        model.doBet(10);
+
+        Assert.Equal((1, expected == "moan" ? 1 : 0), (model.roundIndex, model.moanRoundPassed));
+        Assert.Contains(log.Texts, line => line.Contains(logged));
+    }
+
+    [Fact]
+    public void AnUnknownModeChangesNoFlagAndLogsNothing()
+    {
+        model.setReactionMode("foreplayHard");
+        model.setReactionMode("climax");
+
+        Assert.Equal((true, false), (model.isForeplayHardOn, model.isZeroSumOn));
+        Assert.Equal(["Mode set to foreplayHard"], log.Texts);
+    }
+
     float Payout()
     {
         model.doBet(10);

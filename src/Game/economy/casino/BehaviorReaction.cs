@@ -13,8 +13,6 @@ public sealed class BehaviorReaction(Random dice) : Component
 
     static readonly string[] Modes = ["zeroSum", "thrust", "moan", "foreplayNormal", "foreplayHard", "foreplaySoft"];
 
-    string mode = "";
-
     // The last draw.
     public float randomLimitFloor;
     public float randomLimitCeil;
@@ -23,6 +21,7 @@ public sealed class BehaviorReaction(Random dice) : Component
     public float random;
 
     // A run of low payouts that ends in a high one.
+    public bool isThrustOn;
     public int thrustDownTimesFloor = 2;
     public int thrustDownTimesCeil = 3;
     public int thrustDownTimesLeft;
@@ -30,15 +29,24 @@ public sealed class BehaviorReaction(Random dice) : Component
     public float thrustDownCeil = 0.3f;
     public float thrustBounceFloor = 1.5f;
     public float thrustBounceCeil = 2.5f;
+    public float thrustBounceSpecial = 5;
     public int thrustRoundPassed;
 
     // A run of middling payouts.
+    public bool isMoanOn;
     public int moanUpTimesFloor = 2;
     public int moanUpTimesCeil = 3;
     public int moanUpTimesLeft;
     public float moanUpFloor = 0.4f;
     public float moanUpCeil = 0.7f;
+    public float moanUpSpecial = 0.8f;
     public int moanRoundPassed;
+
+    // The steered modes and plain zero-sum play.
+    public bool isForeplayNormalOn;
+    public bool isForeplayHardOn;
+    public bool isForeplaySoftOn;
+    public bool isZeroSumOn;
 
     public float input;
     public float output;
@@ -47,18 +55,16 @@ public sealed class BehaviorReaction(Random dice) : Component
     public int roundIndex;
     public int totalRounds;
 
-    public bool isZeroSumOn => mode == "zeroSum";
-    public bool isThrustOn => mode == "thrust";
-    public bool isMoanOn => mode == "moan";
-    public bool isForeplayNormalOn => mode == "foreplayNormal";
-    public bool isForeplayHardOn => mode == "foreplayHard";
-    public bool isForeplaySoftOn => mode == "foreplaySoft";
-
-    public void setReactionMode(string newMode)
+    public void setReactionMode(string mode)
     {
-        if (!Modes.Contains(newMode))
+        if (!Modes.Contains(mode))
             return;
-        mode = newMode;
+        isZeroSumOn = mode == "zeroSum";
+        isThrustOn = mode == "thrust";
+        isMoanOn = mode == "moan";
+        isForeplayNormalOn = mode == "foreplayNormal";
+        isForeplayHardOn = mode == "foreplayHard";
+        isForeplaySoftOn = mode == "foreplaySoft";
         xDebug.Log("Mode set to " + mode);
     }
 
@@ -70,17 +76,23 @@ public sealed class BehaviorReaction(Random dice) : Component
             pickRun();
     }
 
-    public float doBet(int bet) =>
-        mode switch
-        {
-            "zeroSum" => ZeroSum(bet),
-            "thrust" => Thrust(bet),
-            "moan" => Moan(bet),
-            "foreplayNormal" => ForeplayNormal(bet),
-            "foreplayHard" => ForeplayHard(bet),
-            "foreplaySoft" => ForeplaySoft(bet),
-            _ => 0,
-        };
+    /// <summary>Settles the bet in the first mode whose flag is set.</summary>
+    public float doBet(int bet)
+    {
+        if (isZeroSumOn)
+            return ZeroSum(bet);
+        if (isThrustOn)
+            return Thrust(bet);
+        if (isMoanOn)
+            return Moan(bet);
+        if (isForeplayNormalOn)
+            return ForeplayNormal(bet);
+        if (isForeplayHardOn)
+            return ForeplayHard(bet);
+        if (isForeplaySoftOn)
+            return ForeplaySoft(bet);
+        return 0;
+    }
 
     public float ZeroSum(int bet)
     {
@@ -103,11 +115,13 @@ public sealed class BehaviorReaction(Random dice) : Component
         {
             settleUnsteered(bet, thrustDownFloor, thrustDownCeil);
             thrustDownTimesLeft--;
+            logBet();
         }
         else if (thrustDownTimesLeft == 0)
         {
             settleUnsteered(bet, thrustBounceFloor, thrustBounceCeil);
             thrustRoundPassed++;
+            logBet();
             setReactionMode("zeroSum");
         }
         return 0;
@@ -119,6 +133,7 @@ public sealed class BehaviorReaction(Random dice) : Component
         {
             settleUnsteered(bet, moanUpFloor, moanUpCeil);
             moanUpTimesLeft--;
+            logBet();
         }
         else if (moanUpTimesLeft == 0)
         {
@@ -174,7 +189,6 @@ public sealed class BehaviorReaction(Random dice) : Component
     {
         randomLocalRevision = 0;
         settle(bet, floor, ceil);
-        logBet();
     }
 
     void settle(int bet, float floor, float ceil)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Halvereth.Game;
 
 /// <summary>Asks the player to confirm the pending gem payment, or shows that the gems are short.</summary>
@@ -33,7 +35,21 @@ public sealed partial class CtlGemUsageUI : ScreenController
 /// <summary>The gem panel's confirm button, which shows the price.</summary>
 public sealed class BtnDoUseGem(CtlGemUsageUI ctlGemUsageUI, Label priceText) : GameComponent
 {
-    protected override void OnShown() => showPrice();
+    // One typed field each for the panel and its component, and for the price object and its label.
+    public readonly CtlGemUsageUI ctlGemUsageUI = ctlGemUsageUI;
+    public readonly Label priceText = priceText;
+
+    // The panel and the label come with the button, and Root, the UI manager and the rules with every controller,
+    // so there is nothing left to find.
+    public void initVar() { }
+
+    protected override void OnCreated() => initVar();
+
+    protected override void OnShown()
+    {
+        initVar();
+        showPrice();
+    }
 
     protected override void OnFrame(float dt) => showPrice();
 
@@ -42,6 +58,6 @@ public sealed class BtnDoUseGem(CtlGemUsageUI ctlGemUsageUI, Label priceText) : 
     void showPrice()
     {
         if (ctlGemUsageUI.allowUpdate)
-            priceText.Text = $"{i.gemUsageInfo.Num("price")}";
+            priceText.Text = i.gemUsageInfo.Num("price").ToString(CultureInfo.InvariantCulture);
     }
 }
