@@ -18,7 +18,8 @@ public sealed class AnimRandomTree(Node buildingLayer, int minTreeCount, int max
         {
             var (x, y) = (i.random.Next(-(int)half.X, (int)half.X), i.random.Next(-(int)half.Y, (int)half.Y));
             xDebug.Log($"生成位置 x {x} y {y}");
-            buildingLayer.Add(new Image("xmasTree") { Pivot = TreeFoot, Position = new(x, y) });
+            // Drawn at (x, y) of the world, wherever the building layer stands.
+            buildingLayer.Add(new Image("xmasTree") { Pivot = TreeFoot }).WorldPosition = new(x, y);
         }
     }
 }
