@@ -128,7 +128,13 @@ sealed class Migration(DataEngine i)
             string? current = UnitTypes.NameOf(type, i.getCurrentUnitPhaseByType(type));
             int sum = 0,
                 max = 0;
-            foreach (var (kind, first) in new[] { (ScrollKind.Scroll, ScrollKind.FirstRegularScroll), (ScrollKind.Compound, 1) })
+            foreach (
+                var (kind, first) in new[]
+                {
+                    (ScrollKind.Scroll, ScrollKind.FirstRegularScroll),
+                    (ScrollKind.Compound, 1),
+                }
+            )
             foreach (string id in kind.Ids(first, LastScrollOfPowerSums))
             {
                 if (d.db.At(kind.Catalogue).Find(id) is not { } entry)
