@@ -8,6 +8,11 @@ public sealed partial class CtlAttackReportUI : CtlReportUI
 
     public override XSONObject? report => i.getAttackReportByURID(u.ctlMessageUI.activeAttackURID);
 
+    protected override CtlReportUnit unitRow(ReportSide side, string key) => new CtlAttackReportUnit(this, side, key);
+
+    protected override CtlReportBuff buffRow(ReportSide side, string unitType) =>
+        new CtlAttackReportBuff(this, side, unitType);
+
     public void activeStarIndex(int starCount) => battleStars.Count = starCount;
 
     protected override void show(XSONObject shown)

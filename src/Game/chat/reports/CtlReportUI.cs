@@ -62,13 +62,17 @@ public abstract class CtlReportUI : ScreenController
         return Column(Amount(icon, title)).Holding(rowsOf(side)).Gap(Theme.TightGap);
     }
 
+    /// <summary>A row of this kind of report for one side and a unit type, or <see cref="CtlReportUnit.BroArmy"/>.</summary>
+    protected abstract CtlReportUnit unitRow(ReportSide side, string key);
+
+    protected abstract CtlReportBuff buffRow(ReportSide side, string unitType);
+
     IEnumerable<Node> unitRows(ReportSide side)
     {
-        Node borrowed = new CtlReportUnit(this, side, CtlReportUnit.BroArmy).Build();
+        Node borrowed = unitRow(side, CtlReportUnit.BroArmy).Build();
         broArmyRows.Add(borrowed);
-        return [.. UnitTypes.All.Select(type => new CtlReportUnit(this, side, type).Build()), borrowed];
+        return [.. UnitTypes.All.Select(type => unitRow(side, type).Build()), borrowed];
     }
 
-    IEnumerable<Node> buffRows(ReportSide side) =>
-        UnitTypes.All.Select(type => new CtlReportBuff(this, side, type).Build());
+    IEnumerable<Node> buffRows(ReportSide side) => UnitTypes.All.Select(type => buffRow(side, type).Build());
 }
