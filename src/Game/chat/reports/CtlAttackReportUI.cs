@@ -52,6 +52,9 @@ public sealed class CtlAttackReportLootItem : Controller
     readonly Label itemName = Note().Color(Theme.Ink);
     readonly Stars stars = Stars(size: 14);
 
+    /// <summary>The stars stand alone in their row, which is the container.</summary>
+    public Node starContainer => stars;
+
     protected override Node View() =>
         CardRow(itemIcon, Column(itemName, stars).Gap(0).Growing()).Gap(8).Padding(new(8, 3));
 

@@ -26,7 +26,6 @@ public abstract class CtlReportRow(CtlReportUI details, ReportSide side) : Contr
     public int unitPhase;
     public int unitStar;
 
-
     protected override void OnShown()
     {
         report = details.report;
