@@ -93,7 +93,11 @@ public sealed partial class CtlBuildingAnimation
         var moved = home - caption.Position;
         box.Offset(moved.X, -moved.Y);
         var picture = activeSprite.Bounds;
-        return u.clearPlaceOverMap(box, Math.Clamp(box.Top - picture.Top, 0, picture.Height * MostRiseOfCaption));
+        return u.clearPlaceOverMap(
+            box,
+            Math.Clamp(box.Top - picture.Top, 0, picture.Height * MostRiseOfCaption),
+            caption
+        );
     }
 
     void addPanels(string type)

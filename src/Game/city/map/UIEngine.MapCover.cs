@@ -14,7 +14,8 @@ public sealed partial class UIEngine
     /// of the HUD and of a building's actions: sideways by at most half its width, and up by at most the given rise; the
     /// shortest such move. Null where there is none.
     /// </summary>
-    public Vector2? clearPlaceOverMap(SKRect box, float mostRise)
+    /// <param name="caption">The caption that moves, which keeps off the other captions of the city too.</param>
+    public Vector2? clearPlaceOverMap(SKRect box, float mostRise, Node caption)
     {
         var window = SKRect.Create(Scene.Size.X, Scene.Size.Y);
         var inside =
@@ -38,7 +39,7 @@ public sealed partial class UIEngine
                 var place = SKRect.Create(box.Left + aside, box.Top - height, box.Width, box.Height);
                 if (place.Top < window.Top || place.Left < window.Left || place.Right > window.Right)
                     return;
-                if (coverOverMap(place) is not { } cover)
+                if ((coverOverMap(place) ?? captionOver(place, caption)) is not { } cover)
                 {
                     best = new(aside, height);
                     return;
@@ -51,6 +52,17 @@ public sealed partial class UIEngine
                 height += place.Bottom - cover.Top + CoverGap;
             }
         }
+    }
+
+    // Where the captions over the city stood when last drawn.
+    SKRect? captionOver(SKRect box, Node caption)
+    {
+        foreach (var other in cityOverlay.Children)
+        {
+            if (other != caption && other.Visible && other.Opacity > 0 && other.Bounds.IntersectsWith(box))
+                return other.Bounds;
+        }
+        return null;
     }
 
     // A box moves aside from at most this many parts on its way.
