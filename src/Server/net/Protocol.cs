@@ -59,12 +59,14 @@ sealed class Protocol(GameServer server, JobScheduler jobs)
         return exchange.Send([]);
     }
 
-    Task StartSession(Exchange exchange)
+    async Task StartSession(Exchange exchange)
     {
-        var key = Exchange.Decoded(() => world.Keys.Unwrap(exchange.Header.Text("r")));
-        return world.Transact(_ => world.Sessions.Start(exchange.SessionId, key)) is null
-            ? exchange.SendError("invalidSession")
-            : exchange.Send(FrameCodec.Seal(downloads.Manifest(), key));
+        var key = await Exchange.Decoded(() => world.Keys.Unwrap(exchange.Header.Text("r"), exchange.Deadline));
+        await (
+            world.Transact(_ => world.Sessions.Start(exchange.SessionId, key)) is null
+                ? exchange.SendError("invalidSession")
+                : exchange.Send(FrameCodec.Seal(downloads.Manifest(), key))
+        );
     }
 
     async Task ServeCommand(Exchange exchange)
