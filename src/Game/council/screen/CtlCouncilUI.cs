@@ -7,6 +7,14 @@ public sealed partial class CtlCouncilUI : ScreenController
 
     readonly ServerTimer nextUpdate = new(10_000);
 
+    /// <summary>The council's member array and policies as the rows were last given them.</summary>
+    public XSONObject? memberDS;
+    public XSONObject? proclamationDS;
+
+    public IReadOnlyList<CtlWWRankBrotherhoodItem> brotherhoodRankItemList => brotherhoodRankList.Rows;
+    public IReadOnlyList<CtlCouncilRankItem> memberItemList => memberList.Rows;
+    public IReadOnlyList<CtlCouncilProclamationItem> proclamationItemList => proclamationList.Rows;
+
     public void checkVacancyList()
     {
         vacancyCover.Shown = i.getCouncilMembers().Count == 0 && i.getCouncilElectionCountdown() > 0;
@@ -17,12 +25,43 @@ public sealed partial class CtlCouncilUI : ScreenController
         CtlWWRankItem.fill(brotherhoodRankList, i.wwBrotherhoodRankArray);
     }
 
-    public void fillMemberContainer() => memberList.Show(Enumerable.Range(0, Seats), (row, seat) => row.index = seat);
+    public void fillMemberContainer()
+    {
+        memberDS = i.getCouncilMembers();
+        memberList.Show(
+            Enumerable.Range(0, Seats),
+            (row, seat) =>
+            {
+                row.index = seat;
+                row.updateUI();
+                row.allowUpdate = true;
+            }
+        );
+    }
 
-    public void fillProclamationContainer() => proclamationList.Show(Policies.All, (row, index) => row.fill(index));
+    public void fillProclamationContainer()
+    {
+        proclamationDS = i.getCouncilPolicies();
+        proclamationList.Show(
+            Policies.All,
+            (row, index) =>
+            {
+                row.fill(index);
+                row.allowUpdate = true;
+            }
+        );
+    }
 
     protected override void OnShown()
     {
+        scTitle.Text = LngManager.getText("SupremeCouncil");
+        hofTitle.Text = LngManager.getText("HallOfFame");
+        civTitle.Text = LngManager.getText("Civilization");
+        respectTitle.Text = LngManager.getText("Respect");
+        coverTitle.Text = LngManager.getText("SCElection");
+        coverHint.Text = LngManager.getText("SCElectionHint");
+        donateButtonTitle.Text = LngManager.getText("SCDonate");
+        respectButtonTitle.Text = LngManager.getText("SCSalute");
         fillContainers();
         refresh();
         nextUpdate.restart(i.d.serverTime);
