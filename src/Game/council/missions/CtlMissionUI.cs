@@ -26,6 +26,10 @@ public sealed partial class CtlMissionUI : ScreenController
 
     protected override void OnShown()
     {
+        questTitle.Text = LngManager.getText("Quest");
+        missionTitle.Text = LngManager.getText("Mission");
+        missionRankTitle.Text = LngManager.getText("MissionRank");
+        missionNotStartedHint.Text = LngManager.getText("MissionNotStarted");
         u.ctlNoticeSystem.taskChecked();
         refresh();
     }

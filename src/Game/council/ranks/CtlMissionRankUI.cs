@@ -27,10 +27,10 @@ public sealed class CtlMissionRankUI : Controller
 public sealed class CtlMissionBoard(MissionKind mission, string nameTitle, Func<CtlMissionRankItem> makeRow)
     : Controller
 {
-    readonly ScrollList<CtlMissionRankItem> list = ScrollList("MissionNoPoints", 1, makeRow);
-    readonly Label countdown = Figure();
-    readonly Node started = Column().Gap(8).Hidden();
-    readonly Node notStarted = Well(Middle(Icon(mission.Key, 120)), Paragraph(mission.Name + "NotStarted"))
+    public readonly ScrollList<CtlMissionRankItem> list = ScrollList("MissionNoPoints", 1, makeRow);
+    public readonly Label countdown = Figure();
+    public readonly Node started = Column().Gap(8).Hidden();
+    public readonly Node notStarted = Well(Middle(Icon(mission.Key, 120)), Paragraph(mission.Name + "NotStarted"))
         .Justify(Justify.Center);
 
     public MissionKind Mission => mission;
