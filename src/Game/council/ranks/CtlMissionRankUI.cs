@@ -17,10 +17,23 @@ public sealed class CtlMissionRankUI : Controller
 
     CtlMissionBoard[] boards => [players, brotherhoods, nations];
 
+    Tab[] tabs => field ??= [.. boards.Select(board => Tab(new Label(name: board.Mission.Name), board.Mission.Key))];
+
+    /// <summary>The sections' titles, which are their tabs' captions.</summary>
+    public Label playerMissionTitle => tabs[0].Label;
+    public Label broMissionTitle => tabs[1].Label;
+    public Label nationMissionTitle => tabs[2].Label;
+
     public void updateCountdowns() => Array.ForEach(boards, board => board.updateCountdown());
 
-    protected override Node View() =>
-        Tabs([.. boards.Select(board => (Tab(board.Mission.Name, board.Mission.Key), board.Build()))]);
+    protected override void OnShown()
+    {
+        playerMissionTitle.Text = LngManager.getText("SoloMission");
+        broMissionTitle.Text = LngManager.getText("BroMission");
+        nationMissionTitle.Text = LngManager.getText("NationMission");
+    }
+
+    protected override Node View() => Tabs([.. boards.Select((board, index) => (tabs[index], board.Build()))]);
 }
 
 /// <summary>One mission's ranking with the time that is left, or the hint that it is not running.</summary>
