@@ -40,7 +40,29 @@ public sealed partial class CtlBuildingPopupInfo : ScreenController
 
     public void initBrotherhoodVars() { }
 
-    protected override void OnShown() => updateUI();
+    protected override void OnShown()
+    {
+        (Label Title, string Key)[] titles =
+        [
+            (title, "BuildingInfomation"),
+            (productionTitle, "Production"),
+            (maxStorageTitle, "MaxStorage"),
+            (alchemyTitle, "Alchemy"),
+            (unitTitle, "BarrackUnits"),
+            (unitMaxTitle, "Max"),
+            (unitCurrentTitle, "Current"),
+            (spySkillTitle, "SpyUnlockedSkills"),
+            (spyMaxTitle, "Max"),
+            (spyCurrentTitle, "Current"),
+            (intelTitle, "IntelTitle"),
+            (broInfoTitle, "BroInfo"),
+            (noBroTitle, "NoBro"),
+            (broLeaderTitle, "BroLeader"),
+        ];
+        foreach (var (label, key) in titles)
+            label.Text = LngManager.getText(key);
+        updateUI();
+    }
 
     protected override void OnFrame(float dt) => updateUI();
 
