@@ -123,7 +123,14 @@ public sealed class MissionJourneys
     {
         using var game = Journey.InCity(palaceLevel: 3);
         var ranking = new BSONObject(
-            "[" + string.Join(",", Enumerable.Range(0, 150).Select(n => $"{{\"username\":\"p{n}\",\"nation\":\"DE\",\"score\":{1000 - n}}}")) + "]"
+            "["
+                + string.Join(
+                    ",",
+                    Enumerable
+                        .Range(0, 150)
+                        .Select(n => $"{{\"username\":\"p{n}\",\"nation\":\"DE\",\"score\":{1000 - n}}}")
+                )
+                + "]"
         );
         game.u.ctlMissionUI.rankPlayerArray = ranking;
         var row = new CtlMissionRankPlayerItem();

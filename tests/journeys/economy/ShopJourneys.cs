@@ -176,8 +176,13 @@ public class ShopJourneys
         Assert.All(rows.Skip(3), row => Assert.False(row.Node.Shown));
         Assert.Equal(covered, list.shopCover.Shown);
         var keys = game.d.playerInfo.At("items").keys;
-        foreach (var (row, index) in rows.Take(3).Select((row, index) => (row, index)).Where(entry => entry.row.Node.Shown))
-            Assert.Equal((keys[index], $"{game.i.getPlayerItemCount(keys[index])}"), (row.itemID, row.itemCountNr.Text));
+        foreach (
+            var (row, index) in rows.Take(3).Select((row, index) => (row, index)).Where(entry => entry.row.Node.Shown)
+        )
+            Assert.Equal(
+                (keys[index], $"{game.i.getPlayerItemCount(keys[index])}"),
+                (row.itemID, row.itemCountNr.Text)
+            );
     }
 
     [Fact]

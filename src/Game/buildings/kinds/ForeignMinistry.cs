@@ -103,8 +103,7 @@ public sealed partial class ForeignMinistry : Building
 
     /// <summary>Members and applicants are kept by id, which is what the commands take.</summary>
     // The player's own member record says it, whether or not the player is still counted a member.
-    bool holdsRole(string role) =>
-        brotherhood.Find("members")?.GetField(idOf("members", d.username))?.NumOr(role) == 1;
+    bool holdsRole(string role) => brotherhood.Find("members")?.GetField(idOf("members", d.username))?.NumOr(role) == 1;
 
     string idOf(string list, string name) =>
         brotherhood.Find(list)?.Members.FirstOrDefault(entry => entry.Value.TextOr("username") == name).Key ?? name;

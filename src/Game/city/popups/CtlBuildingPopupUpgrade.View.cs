@@ -5,8 +5,7 @@ public sealed partial class CtlBuildingPopupUpgrade
     public readonly Label title = new(name: "BuildingUpgrade");
     public readonly Label btnUpgradeTitle = new(name: "BtnUpgrade");
     public readonly Label shopButtonTitle = new(name: "BtnShop");
-    public Button upgradeButton =>
-        field ??= Primary(btnUpgradeTitle, new BtnDoBuildingUpgrade()).WithIcon("upIcon");
+    public Button upgradeButton => field ??= Primary(btnUpgradeTitle, new BtnDoBuildingUpgrade()).WithIcon("upIcon");
     public Button shopButton => field ??= Secondary(shopButtonTitle).WithIcon("iconShop");
 
     readonly Image buildingIcon = new();

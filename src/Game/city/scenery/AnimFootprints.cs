@@ -84,7 +84,10 @@ public sealed class AnimFootprints : Component
 
     Vector2[] drawPath(Random random)
     {
-        var startPosition = new Vector2(between(random, -halfWidth, 2 * halfWidth), between(random, -halfHeight, 2 * halfHeight));
+        var startPosition = new Vector2(
+            between(random, -halfWidth, 2 * halfWidth),
+            between(random, -halfHeight, 2 * halfHeight)
+        );
         var endPosition = new Vector2(
             drawEnd(random, startPosition.X, halfWidth, 0.3),
             drawEnd(random, startPosition.Y, halfHeight, 0.5)

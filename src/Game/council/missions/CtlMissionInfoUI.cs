@@ -68,7 +68,11 @@ public sealed class CtlMissionInfoUI : ScreenController
             infoDesc,
             Grid(
                 2,
-                Section(betTitle, line("icon_money", bet1, betGoldNr, points1), line("iconGem", bet2, betGemNr, points2)),
+                Section(
+                    betTitle,
+                    line("icon_money", bet1, betGoldNr, points1),
+                    line("iconGem", bet2, betGemNr, points2)
+                ),
                 Section(
                     battlesTitle,
                     line("iconBattle", matchBattle, matchNr, points3),

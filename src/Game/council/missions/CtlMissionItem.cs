@@ -84,8 +84,7 @@ public sealed class CtlMissionItem(int index) : Controller
             )
             .Named(Policies.Key(index));
 
-    Node hintLine() =>
-        Middle(Icon("iconInfo", 20), hint).Gap(Theme.TightGap).OnClick(() => u.missionInfoUI.Show());
+    Node hintLine() => Middle(Icon("iconInfo", 20), hint).Gap(Theme.TightGap).OnClick(() => u.missionInfoUI.Show());
 
     /// <summary>Stands under the end of its third of the bar.</summary>
     static Node mark(Stage stage) => Row(Spacer(), stage.Reward, Pill(stage.Needed, Theme.Slate)).Gap(Theme.TightGap);

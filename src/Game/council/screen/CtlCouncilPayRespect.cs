@@ -75,9 +75,7 @@ public sealed class CtlCouncilPayRespect : ScreenController
                 title,
                 Panes(
                     Picture("councilHall", 220, 190, Theme.Dusk),
-                    Column(hint, donationCount, donationCountDown)
-                        .Justify(Justify.Center)
-                        .Growing()
+                    Column(hint, donationCount, donationCountDown).Justify(Justify.Center).Growing()
                 ),
                 ButtonRow(donateBtn.OnClick(doDonation))
             )

@@ -114,9 +114,7 @@ public sealed class CtlCouncilProclamationItem : Controller
     protected override Node View() =>
         CardRow(
             picture,
-            Column(Row(title, proclamationIndex, activatedStar).Gap(Theme.TightGap), proclamationDesc)
-                .Gap(2)
-                .Growing(),
+            Column(Row(title, proclamationIndex, activatedStar).Gap(Theme.TightGap), proclamationDesc).Gap(2).Growing(),
             Column(
                     activation.Holding(
                         resNeeded,

@@ -6,7 +6,9 @@ public sealed partial class CtlCouncilUI
 
     readonly Node chamber = Panes();
     public readonly ScrollList<CtlCouncilRankItem> memberList = ScrollList<CtlCouncilRankItem>(null);
-    public readonly ScrollList<CtlCouncilProclamationItem> proclamationList = ScrollList<CtlCouncilProclamationItem>(null);
+    public readonly ScrollList<CtlCouncilProclamationItem> proclamationList = ScrollList<CtlCouncilProclamationItem>(
+        null
+    );
 
     public readonly Node vacancyCover = Panes().Hidden();
     public readonly Label countdown = BigFigure().Centered();
@@ -45,12 +47,7 @@ public sealed partial class CtlCouncilUI
             .WithHelp(GuideSection.Council);
 
     Node election() =>
-        Card(
-                Middle(Radiant(Icon("councilHall", 170), 230)),
-                coverTitle,
-                countdown,
-                coverHint
-            )
+        Card(Middle(Radiant(Icon("councilHall", 170), 230)), coverTitle, countdown, coverHint)
             .Justify(Justify.Center)
             .Width(LeftWidth);
 

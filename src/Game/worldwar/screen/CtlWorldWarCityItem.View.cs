@@ -11,7 +11,10 @@ public sealed partial class CtlWorldWarCityItem
     public readonly Panel frontBG = Decor(new BoxPainter(PlainColor, Theme.Corner));
 
     /// <summary>One badge for each star level, the first for one star; only the city's own is shown.</summary>
-    public readonly Image[] cityStarArray = [.. Enumerable.Range(1, StarLevels).Select(n => Icon($"cityStar{n}", BadgeSize))];
+    public readonly Image[] cityStarArray =
+    [
+        .. Enumerable.Range(1, StarLevels).Select(n => Icon($"cityStar{n}", BadgeSize)),
+    ];
     public readonly Image cityNation = Icon(null, Theme.SmallIcon);
     public readonly Image cityFav = new("iconStar");
     public readonly Label cityName = Strong();

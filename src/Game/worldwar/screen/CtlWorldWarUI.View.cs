@@ -11,6 +11,7 @@ public sealed partial class CtlWorldWarUI
     public readonly ScrollList<CtlWWRankBrotherhoodItem> brotherhoodRankList = ScrollList<CtlWWRankBrotherhoodItem>(
         "WWNoRanks"
     );
+
     /// <summary>Keeps the page row as wide as its buttons.</summary>
     public readonly ResizerHorizontalLayout2 pageReziser = new();
     Node pageRow => field ??= Row().Gap(Theme.TightGap).Height(Theme.SmallButtonHeight).With(pageReziser);
