@@ -14,8 +14,7 @@ public sealed class CtlBarrackTrain : ScreenController
     /// <summary>Sets the two titles; the labels come with the view.</summary>
     public void initVars()
     {
-        trainTitle.Text = LngManager.getText("TrainUnits");
-        infoTitle.Text = LngManager.getText("UnitsInfo");
+        writeTexts((trainTitle, "TrainUnits"), (infoTitle, "UnitsInfo"));
     }
 
     protected override Node View()

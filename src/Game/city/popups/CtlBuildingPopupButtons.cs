@@ -70,8 +70,7 @@ public sealed partial class CtlBuildingPopupButtons : ScreenController
 
     protected override void OnShown()
     {
-        foreach (var (title, key) in titles)
-            title.Text = LngManager.getText(key);
+        writeTexts(titles);
         updateUI2();
     }
 

@@ -42,8 +42,7 @@ public sealed partial class CtlBuildingPopupInfo : ScreenController
 
     protected override void OnShown()
     {
-        (Label Title, string Key)[] titles =
-        [
+        writeTexts([
             (title, "BuildingInfomation"),
             (productionTitle, "Production"),
             (maxStorageTitle, "MaxStorage"),
@@ -58,9 +57,7 @@ public sealed partial class CtlBuildingPopupInfo : ScreenController
             (broInfoTitle, "BroInfo"),
             (noBroTitle, "NoBro"),
             (broLeaderTitle, "BroLeader"),
-        ];
-        foreach (var (label, key) in titles)
-            label.Text = LngManager.getText(key);
+        ]);
         updateUI();
     }
 

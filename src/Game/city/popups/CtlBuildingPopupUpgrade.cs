@@ -26,9 +26,7 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
 
     protected override void OnShown()
     {
-        title.Text = LngManager.getText("BuildingUpgrade");
-        btnUpgradeTitle.Text = LngManager.getText("BtnUpgrade");
-        shopButtonTitle.Text = LngManager.getText("BtnShop");
+        writeTexts((title, "BuildingUpgrade"), (btnUpgradeTitle, "BtnUpgrade"), (shopButtonTitle, "BtnShop"));
         updateUI();
     }
 

@@ -29,10 +29,12 @@ public sealed class CtlShopBuilding : ScreenController
 
     protected override void OnShown()
     {
-        buildingTitle.Text = LngManager.getText("Buildings");
-        civTitle.Text = LngManager.getText("Civilization");
-        resTitle.Text = LngManager.getText("Resources");
-        milTitle.Text = LngManager.getText("Military");
+        writeTexts(
+            (buildingTitle, "Buildings"),
+            (civTitle, "Civilization"),
+            (resTitle, "Resources"),
+            (milTitle, "Military")
+        );
     }
 
     protected override Node View() =>

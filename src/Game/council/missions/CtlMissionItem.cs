@@ -52,8 +52,7 @@ public sealed class CtlMissionItem(int index) : Controller
 
     protected override void OnShown()
     {
-        claimButtonTitle.Text = LngManager.getText("BtnClaim");
-        hint.Text = LngManager.getText("MissionInfoHint");
+        writeTexts((claimButtonTitle, "BtnClaim"), (hint, "MissionInfoHint"));
         fastUpdateUntil.restart(i.d.serverTime);
         slowUpdateUntil.restart(i.d.serverTime);
         slowUpdate();

@@ -26,10 +26,12 @@ public sealed partial class CtlMissionUI : ScreenController
 
     protected override void OnShown()
     {
-        questTitle.Text = LngManager.getText("Quest");
-        missionTitle.Text = LngManager.getText("Mission");
-        missionRankTitle.Text = LngManager.getText("MissionRank");
-        missionNotStartedHint.Text = LngManager.getText("MissionNotStarted");
+        writeTexts(
+            (questTitle, "Quest"),
+            (missionTitle, "Mission"),
+            (missionRankTitle, "MissionRank"),
+            (missionNotStartedHint, "MissionNotStarted")
+        );
         u.ctlNoticeSystem.taskChecked();
         refresh();
     }

@@ -28,9 +28,11 @@ public sealed class CtlMissionRankUI : Controller
 
     protected override void OnShown()
     {
-        playerMissionTitle.Text = LngManager.getText("SoloMission");
-        broMissionTitle.Text = LngManager.getText("BroMission");
-        nationMissionTitle.Text = LngManager.getText("NationMission");
+        writeTexts(
+            (playerMissionTitle, "SoloMission"),
+            (broMissionTitle, "BroMission"),
+            (nationMissionTitle, "NationMission")
+        );
     }
 
     protected override Node View() => Tabs([.. boards.Select((board, index) => (tabs[index], board.Build()))]);

@@ -63,9 +63,7 @@ public sealed class CtlCouncilDonateCiv : ScreenController
 
     protected override void OnShown()
     {
-        title.Text = LngManager.getText("CouncilDonateTitle");
-        hint.Text = LngManager.getText("CouncilDonateHint");
-        donateBtnTitle.Text = LngManager.getText("SCDonate");
+        writeTexts((title, "CouncilDonateTitle"), (hint, "CouncilDonateHint"), (donateBtnTitle, "SCDonate"));
         resetUI();
         OnFrame(0);
     }

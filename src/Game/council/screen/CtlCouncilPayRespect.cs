@@ -50,9 +50,7 @@ public sealed class CtlCouncilPayRespect : ScreenController
 
     protected override void OnShown()
     {
-        title.Text = LngManager.getText("CouncilSaluteTitle");
-        hint.Text = LngManager.getText("CouncilSaluteHint");
-        donateBtnTitle.Text = LngManager.getText("SCSalute");
+        writeTexts((title, "CouncilSaluteTitle"), (hint, "CouncilSaluteHint"), (donateBtnTitle, "SCSalute"));
         resetUI();
         OnFrame(0);
     }

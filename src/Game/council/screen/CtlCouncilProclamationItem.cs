@@ -98,12 +98,7 @@ public sealed class CtlCouncilProclamationItem : Controller
             updateUI();
     }
 
-    void showTitles()
-    {
-        title.Text = LngManager.getText("Policy");
-        issueBtnTitle.Text = LngManager.getText("BtnActivate");
-        switchBtnTitle.Text = LngManager.getText("BtnMission");
-    }
+    void showTitles() => writeTexts((title, "Policy"), (issueBtnTitle, "BtnActivate"), (switchBtnTitle, "BtnMission"));
 
     void copyFields()
     {

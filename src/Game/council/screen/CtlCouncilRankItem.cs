@@ -65,11 +65,7 @@ public sealed class CtlCouncilRankItem : CtlCouncilSeat
             updateUI();
     }
 
-    void showTitles()
-    {
-        contribTitle.Text = LngManager.getText("SCContribTitle");
-        buffTitle.Text = LngManager.getText("SCBuffTitle");
-    }
+    void showTitles() => writeTexts((contribTitle, "SCContribTitle"), (buffTitle, "SCBuffTitle"));
 
     protected override Node View() =>
         CardRow(

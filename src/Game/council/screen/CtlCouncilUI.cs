@@ -54,14 +54,16 @@ public sealed partial class CtlCouncilUI : ScreenController
 
     protected override void OnShown()
     {
-        scTitle.Text = LngManager.getText("SupremeCouncil");
-        hofTitle.Text = LngManager.getText("HallOfFame");
-        civTitle.Text = LngManager.getText("Civilization");
-        respectTitle.Text = LngManager.getText("Respect");
-        coverTitle.Text = LngManager.getText("SCElection");
-        coverHint.Text = LngManager.getText("SCElectionHint");
-        donateButtonTitle.Text = LngManager.getText("SCDonate");
-        respectButtonTitle.Text = LngManager.getText("SCSalute");
+        writeTexts(
+            (scTitle, "SupremeCouncil"),
+            (hofTitle, "HallOfFame"),
+            (civTitle, "Civilization"),
+            (respectTitle, "Respect"),
+            (coverTitle, "SCElection"),
+            (coverHint, "SCElectionHint"),
+            (donateButtonTitle, "SCDonate"),
+            (respectButtonTitle, "SCSalute")
+        );
         fillContainers();
         refresh();
         nextUpdate.restart(i.d.serverTime);

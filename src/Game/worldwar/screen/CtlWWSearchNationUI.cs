@@ -33,9 +33,8 @@ public sealed class CtlWWSearchNationUI : ScreenController
 
     protected override void OnShown()
     {
-        noticeTitle.Text = LngManager.getText("SearchNationTitle");
+        writeTexts((noticeTitle, "SearchNationTitle"), (btnSearchTitle, "BtnSearch"));
         nationInputObj.Placeholder = LngManager.getText("TypeAbbrHint");
-        btnSearchTitle.Text = LngManager.getText("BtnSearch");
     }
 
     protected override void OnCreated()
