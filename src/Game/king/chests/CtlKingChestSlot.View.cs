@@ -13,8 +13,10 @@ public sealed partial class CtlKingChestSlot
     readonly Label openPrice = Text();
     readonly Button openTitle = Claim("Open").Small();
     readonly Button prepareTitle = Primary("Prepare").Small();
-    readonly Node countdownCover = Stack();
-    readonly Node cooldownCover = Strip(Note("ChestQueued").Centered().Growing());
+    readonly Node countdownCover = Column().Gap(4);
+    readonly Label countdownNumber = Figure();
+    readonly Label cooldownNumber = Figure();
+    readonly Node cooldownCover = Strip();
 
     readonly Label unlockHint = Heading().OnDark().Centered();
     readonly Panel unlockCover = Veil();
@@ -30,7 +32,11 @@ public sealed partial class CtlKingChestSlot
             clock.Holding(Icon("iconClock", Theme.SmallIcon), time),
             Column(openTitle.OnClick(tapped), prepareTitle.OnClick(tapped), countdownCover, cooldownCover)
         );
-        countdownCover.Add(GemButton("OpenNow", openPrice, tapped).Small());
+        countdownCover.Holding(
+            Middle(Amount("iconClock", countdownNumber)),
+            GemButton("OpenNow", openPrice, tapped).Small()
+        );
+        cooldownCover.Holding(Middle(Amount("iconClock", cooldownNumber)).Growing());
         unlockCover.Holding(Icon("iconLock", Theme.LargeIcon), unlockHint);
         needOccupyCover.Holding(
             ItemCell().Show("iconChest", quality: "Purple").Set(empty => empty.Opacity = 0.35f),
