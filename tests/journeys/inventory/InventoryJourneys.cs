@@ -85,6 +85,26 @@ public sealed class InventoryJourneys
     }
 
     [Fact]
+    public void TheDetailPanelChoosesItsPageOnlyWhenTheSelectionChanges()
+    {
+        using var game = Journey.InCity(palaceLevel: 2);
+        OpenScroll(game, "cavalry", ChariotScroll);
+        game.Click("SellTab");
+        game.Escape();
+        Assert.False(game.u.isShowing<CtlInventoryOperate>());
+
+        game.Click(ChariotScroll);
+        Assert.True(Selected("SellTab"));
+        game.Escape();
+        game.Click("lightInfantry");
+        var other = game.d.scrolls.keys.First(game.Pointer.Has);
+        game.Click(other);
+        Assert.True(Selected("ActivateTab"));
+
+        bool Selected(string tab) => ((Tab)game.Pointer.Find(tab)).Selected;
+    }
+
+    [Fact]
     public void AUnitThatWasNeverActivatedShowsNoPower()
     {
         using var game = Journey.InCity(palaceLevel: 2);

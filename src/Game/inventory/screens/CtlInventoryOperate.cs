@@ -43,10 +43,9 @@ public sealed partial class CtlInventoryOperate : ScreenController
         OnFrame(0);
     }
 
-    // The next opening begins on the entry's first page, and an item that was sold out leaves the list.
+    // The same entry opened again keeps its page. An item that was sold out leaves the list.
     protected override void OnHidden()
     {
-        itemIndex = "";
         if (itemType == "item")
             ctlInventoryUI.refreshInventory();
     }
