@@ -6,7 +6,12 @@ public sealed class CtlArenaUI : RankingScreen
     readonly ScrollList<CtlRankArenaItem> playerList = ScrollList<CtlRankArenaItem>("RankEmpty");
     readonly Label arenaCoinCount = Figure().OnDark();
 
-    public void fillArenaRank() => fill(playerList, "arenaRank", "arena");
+    /// <summary>Whether the list has had its first fill.</summary>
+    public bool playerInitUpdate;
+
+    public IReadOnlyList<CtlRankArenaItem> playerItemList => playerList.Rows;
+
+    public void fillArenaRank() => fill(playerList, "arenaRank", "arena", ref playerInitUpdate);
 
     protected override void fillLists() => fillArenaRank();
 

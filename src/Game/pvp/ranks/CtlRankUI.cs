@@ -17,11 +17,17 @@ public sealed class CtlRankUI : RankingScreen
     readonly Label honorRankTitle = Heading().Centered();
     readonly Label honor = Figure();
 
-    public void fillPlayerRank() => fill(playerList, "playerRank", "player");
+    // Whether each list has had its first fill.
+    public bool playerInitUpdate;
+    public bool brotherhoodInitUpdate;
+    public bool arenaInitUpdate;
+    public bool wwInitUpdate;
 
-    public void fillBrotherhoodRank() => fill(brotherhoodList, "brotherhoodRank", "bro");
+    public void fillPlayerRank() => fill(playerList, "playerRank", "player", ref playerInitUpdate);
 
-    public void fillArenaRank() => fill(arenaList, "arenaRank", "arena");
+    public void fillBrotherhoodRank() => fill(brotherhoodList, "brotherhoodRank", "bro", ref brotherhoodInitUpdate);
+
+    public void fillArenaRank() => fill(arenaList, "arenaRank", "arena", ref arenaInitUpdate);
 
     public void fillWWRankContainer()
     {
@@ -30,6 +36,7 @@ public sealed class CtlRankUI : RankingScreen
         // The list of a brotherhood's cities leads onto the world map, which is not open here.
         foreach (CtlWWRankBrotherhoodItem row in wwRankList.Rows)
             row.allowShow = false;
+        firstFill(wwRankList, ref wwInitUpdate);
     }
 
     protected override void fillLists()
