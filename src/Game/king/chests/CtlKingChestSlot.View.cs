@@ -17,6 +17,10 @@ public sealed partial class CtlKingChestSlot
     readonly Label countdownNumber = Figure();
     readonly Label cooldownNumber = Figure();
     readonly Node cooldownCover = Strip();
+    Button openHint => field ??= GemButton("OpenNow", openPrice, tapped).Small();
+
+    // The cell's frame is the slot's background.
+    Image slotBG => cell.Frame;
 
     readonly Label unlockHint = Heading().OnDark().Centered();
     readonly Panel unlockCover = Veil();
@@ -34,7 +38,7 @@ public sealed partial class CtlKingChestSlot
         );
         countdownCover.Holding(
             Middle(Amount("iconClock", countdownNumber)),
-            GemButton("OpenNow", openPrice, tapped).Small()
+            openHint
         );
         cooldownCover.Holding(Middle(Amount("iconClock", cooldownNumber)).Growing());
         unlockCover.Holding(Icon("iconLock", Theme.LargeIcon), unlockHint);
