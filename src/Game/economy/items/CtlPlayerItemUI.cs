@@ -7,7 +7,13 @@ public sealed class CtlPlayerItemUI : Controller
 
     public IReadOnlyList<CtlPlayerItem> playerItemItemList => playerItemList.Rows;
 
-    public readonly Node shopCover = Well(Icon("iconGift", 128), Paragraph("ShopItemHint"))
+    public readonly Label shopCoverHint = Paragraph("ShopItemHint");
+    public readonly Label toShopTitle = new(name: "BtnShop");
+
+    public readonly Node shopCover;
+
+    public CtlPlayerItemUI() =>
+        shopCover = Well(Icon("iconGift", 128), shopCoverHint)
         .Justify(Justify.Center)
         .Gap(Theme.WideGap)
         .Growing();
@@ -24,7 +30,7 @@ public sealed class CtlPlayerItemUI : Controller
     protected override Node View()
     {
         var toShop = new BtnJumpInventoryShopItem(() => u.shopEntranceUI, () => u.ctlShopEntranceUI.item);
-        return Column(playerItemList, shopCover, ButtonRow(Secondary("BtnShop", toShop).WithIcon("iconShop")));
+        return Column(playerItemList, shopCover, ButtonRow(Secondary(toShopTitle, toShop).WithIcon("iconShop")));
     }
 }
 
