@@ -13,10 +13,7 @@ public sealed class CtlPlayerItemUI : Controller
     public readonly Node shopCover;
 
     public CtlPlayerItemUI() =>
-        shopCover = Well(Icon("iconGift", 128), shopCoverHint)
-        .Justify(Justify.Center)
-        .Gap(Theme.WideGap)
-        .Growing();
+        shopCover = Well(Icon("iconGift", 128), shopCoverHint).Justify(Justify.Center).Gap(Theme.WideGap).Growing();
 
     public void fillItemList()
     {

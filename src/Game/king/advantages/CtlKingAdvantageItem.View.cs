@@ -27,6 +27,5 @@ public sealed partial class CtlKingAdvantageItem
 
     Node heading() => Column(itemName, Row(stars, gems, inSlot).Gap(Theme.TightGap)).Gap(2);
 
-    Node buttons() =>
-        Column(upgradeButton.OnClick(openUpgradeUI), finishButton.Named("Finish")).Width(124);
+    Node buttons() => Column(upgradeButton.OnClick(openUpgradeUI), finishButton.Named("Finish")).Width(124);
 }

@@ -36,10 +36,7 @@ public sealed partial class CtlKingChestSlot
             clock.Holding(Icon("iconClock", Theme.SmallIcon), time),
             Column(openTitle.OnClick(tapped), prepareTitle.OnClick(tapped), countdownCover, cooldownCover)
         );
-        countdownCover.Holding(
-            Middle(Amount("iconClock", countdownNumber)),
-            openHint
-        );
+        countdownCover.Holding(Middle(Amount("iconClock", countdownNumber)), openHint);
         cooldownCover.Holding(Middle(Amount("iconClock", cooldownNumber)).Growing());
         unlockCover.Holding(Icon("iconLock", Theme.LargeIcon), unlockHint);
         needOccupyCover.Holding(

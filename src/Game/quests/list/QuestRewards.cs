@@ -24,7 +24,9 @@ public sealed class QuestRewards : Controller
     protected override Node View() =>
         Row(
                 rewards.Select(each =>
-                    each.Group.Holding(Amount(each.Icon.Set(icon => icon.Sprite = u.getResourceIcon(each.Resource)), each.Number))
+                    each.Group.Holding(
+                            Amount(each.Icon.Set(icon => icon.Sprite = u.getResourceIcon(each.Resource)), each.Number)
+                        )
                         .Set(group => group.MinWidth = each.Width)
                 )
             )
