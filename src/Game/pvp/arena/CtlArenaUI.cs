@@ -6,6 +6,22 @@ public sealed class CtlArenaUI : RankingScreen
     readonly ScrollList<CtlRankArenaItem> playerList = ScrollList<CtlRankArenaItem>("RankEmpty");
     readonly Label arenaCoinCount = Figure().OnDark();
 
+    // The screen's, the battle button's and the columns' titles, written by their keys each time it is shown.
+    readonly (Label Label, string Key)[] titles =
+    [
+        .. new[] { "Rank", "BtnBattle!", "Rank", "PlayerName", "Nation", "Brotherhood", "Rewards" }.Select(key =>
+            (new Label(name: key), key)
+        ),
+    ];
+
+    Label rankTitle => titles[0].Label;
+    Label battleTitle => titles[1].Label;
+    Label playerRankTitle => titles[2].Label;
+    Label playerNameTitle => titles[3].Label;
+    Label playerNationTitle => titles[4].Label;
+    Label playerBroTitle => titles[5].Label;
+    Label rewardTitle => titles[6].Label;
+
     /// <summary>Whether the list has had its first fill.</summary>
     public bool playerInitUpdate;
 
@@ -14,6 +30,13 @@ public sealed class CtlArenaUI : RankingScreen
     public void fillArenaRank() => fill(playerList, "arenaRank", "arena", ref playerInitUpdate);
 
     protected override void fillLists() => fillArenaRank();
+
+    protected override void OnShown()
+    {
+        foreach (var (label, key) in titles)
+            label.Text = LngManager.getText(key);
+        base.OnShown();
+    }
 
     protected override void OnFrame(float dt)
     {
@@ -24,9 +47,19 @@ public sealed class CtlArenaUI : RankingScreen
     protected override Node View() =>
         Popup(
                 Size.Large,
-                "Rank",
-                Column(CtlRankArenaItem.Header(), playerList).Growing(),
-                ButtonRow(Primary("BtnBattle!", new BtnSwitchPopupUI(() => u.arenaMatchUI)))
+                rankTitle,
+                Column(
+                        CtlRankArenaItem.Header(
+                            playerRankTitle,
+                            playerNationTitle,
+                            playerNameTitle,
+                            playerBroTitle,
+                            rewardTitle
+                        ),
+                        playerList
+                    )
+                    .Growing(),
+                ButtonRow(Primary(battleTitle, new BtnSwitchPopupUI(() => u.arenaMatchUI)))
             )
             .WithCorner(RoundPlate(Amount("arenaCoin", arenaCoinCount)));
 }

@@ -17,6 +17,51 @@ public sealed class CtlRankUI : RankingScreen
     readonly Label honorRankTitle = Heading().Centered();
     readonly Label honor = Figure();
 
+    // The titles of the four lists and of their columns, written by their keys each time the screen is shown.
+    readonly (Label Label, string Key)[] titles =
+    [
+        .. new[]
+        {
+            "Player",
+            "Brotherhood",
+            "Arena",
+            "WorldWar",
+            "Rank",
+            "PlayerName",
+            "Brotherhood",
+            "Honor",
+            "Rank",
+            "Brotherhood",
+            "Honor",
+            "Rank",
+            "PlayerName",
+            "Nation",
+            "Brotherhood",
+            "Rank",
+            "Brotherhood",
+            "Points",
+        }.Select(key => (new Label(name: key), key)),
+    ];
+
+    Label playerTitle => titles[0].Label;
+    Label broTitle => titles[1].Label;
+    Label arenaTitle => titles[2].Label;
+    Label wwTitle => titles[3].Label;
+    Label rankTitle => titles[4].Label;
+    Label playerNameTitle => titles[5].Label;
+    Label playerBroTitle => titles[6].Label;
+    Label playerHonorTitle => titles[7].Label;
+    Label broRankTitle => titles[8].Label;
+    Label broNameTitle => titles[9].Label;
+    Label broHonorTitle => titles[10].Label;
+    Label arenaRankTitle => titles[11].Label;
+    Label arenaNameTitle => titles[12].Label;
+    Label arenaNationTitle => titles[13].Label;
+    Label arenaBroTitle => titles[14].Label;
+    Label wwRankTitle => titles[15].Label;
+    Label wwNameTitle => titles[16].Label;
+    Label wwPointsTitle => titles[17].Label;
+
     // Whether each list has had its first fill.
     public bool playerInitUpdate;
     public bool brotherhoodInitUpdate;
@@ -47,6 +92,13 @@ public sealed class CtlRankUI : RankingScreen
         fillWWRankContainer();
     }
 
+    protected override void OnShown()
+    {
+        foreach (var (label, key) in titles)
+            label.Text = getText(key);
+        base.OnShown();
+    }
+
     protected override void OnFrame(float dt)
     {
         base.OnFrame(dt);
@@ -62,13 +114,36 @@ public sealed class CtlRankUI : RankingScreen
                 "BtnRank",
                 Panes(
                     Tabs(
-                        (Tab("Player", "Honor"), Column(CtlRankPlayerItem.Header(), playerList)),
                         (
-                            Tab("Brotherhood", "iconBrotherhood"),
-                            Column(CtlRankBrotherhoodItem.Header(), brotherhoodList)
+                            Tab(playerTitle, "Honor"),
+                            Column(
+                                CtlRankPlayerItem.Header(rankTitle, playerNameTitle, playerBroTitle, playerHonorTitle),
+                                playerList
+                            )
                         ),
-                        (Tab("Arena", "iconArena"), Column(CtlRankArenaItem.Header(), arenaList)),
-                        (Tab("WorldWar", "iconGlobe"), Column(CtlWWRankBrotherhoodItem.Header(), wwRankList))
+                        (
+                            Tab(broTitle, "iconBrotherhood"),
+                            Column(
+                                CtlRankBrotherhoodItem.Header(broRankTitle, broNameTitle, broHonorTitle),
+                                brotherhoodList
+                            )
+                        ),
+                        (
+                            Tab(arenaTitle, "iconArena"),
+                            Column(
+                                CtlRankArenaItem.Header(
+                                    arenaRankTitle,
+                                    arenaNationTitle,
+                                    arenaNameTitle,
+                                    arenaBroTitle
+                                ),
+                                arenaList
+                            )
+                        ),
+                        (
+                            Tab(wwTitle, "iconGlobe"),
+                            Column(CtlWWRankBrotherhoodItem.Header(wwRankTitle, wwNameTitle, wwPointsTitle), wwRankList)
+                        )
                     ),
                     Column(
                             Card(stageIcon, honorRankTitle, Middle(Amount("Honor", honor))),
