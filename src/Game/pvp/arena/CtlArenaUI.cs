@@ -6,21 +6,15 @@ public sealed class CtlArenaUI : RankingScreen
     readonly ScrollList<CtlRankArenaItem> playerList = ScrollList<CtlRankArenaItem>("RankEmpty");
     readonly Label arenaCoinCount = Figure().OnDark();
 
-    // The screen's, the battle button's and the columns' titles, written by their keys each time it is shown.
-    readonly (Label Label, string Key)[] titles =
-    [
-        .. new[] { "Rank", "BtnBattle!", "Rank", "PlayerName", "Nation", "Brotherhood", "Rewards" }.Select(key =>
-            (new Label(name: key), key)
-        ),
-    ];
-
-    Label rankTitle => titles[0].Label;
-    Label battleTitle => titles[1].Label;
-    Label playerRankTitle => titles[2].Label;
-    Label playerNameTitle => titles[3].Label;
-    Label playerNationTitle => titles[4].Label;
-    Label playerBroTitle => titles[5].Label;
-    Label rewardTitle => titles[6].Label;
+    // The screen's, the battle button's and the columns' titles, each written by the key it is named after whenever the
+    // screen is shown.
+    readonly Label rankTitle = new(name: "Rank");
+    readonly Label battleTitle = new(name: "BtnBattle!");
+    readonly Label playerRankTitle = new(name: "Rank");
+    readonly Label playerNameTitle = new(name: "PlayerName");
+    readonly Label playerNationTitle = new(name: "Nation");
+    readonly Label playerBroTitle = new(name: "Brotherhood");
+    readonly Label rewardTitle = new(name: "Rewards");
 
     /// <summary>Whether the list has had its first fill.</summary>
     public bool playerInitUpdate;
@@ -33,8 +27,18 @@ public sealed class CtlArenaUI : RankingScreen
 
     protected override void OnShown()
     {
-        foreach (var (label, key) in titles)
-            label.Text = LngManager.getText(key);
+        Label[] titles =
+        [
+            rankTitle,
+            battleTitle,
+            playerRankTitle,
+            playerNameTitle,
+            playerNationTitle,
+            playerBroTitle,
+            rewardTitle,
+        ];
+        foreach (var title in titles)
+            title.Text = LngManager.getText(title.Name);
         base.OnShown();
     }
 

@@ -114,36 +114,10 @@ public sealed class CtlRankUI : RankingScreen
                 "BtnRank",
                 Panes(
                     Tabs(
-                        (
-                            Tab(playerTitle, "Honor"),
-                            Column(
-                                CtlRankPlayerItem.Header(rankTitle, playerNameTitle, playerBroTitle, playerHonorTitle),
-                                playerList
-                            )
-                        ),
-                        (
-                            Tab(broTitle, "iconBrotherhood"),
-                            Column(
-                                CtlRankBrotherhoodItem.Header(broRankTitle, broNameTitle, broHonorTitle),
-                                brotherhoodList
-                            )
-                        ),
-                        (
-                            Tab(arenaTitle, "iconArena"),
-                            Column(
-                                CtlRankArenaItem.Header(
-                                    arenaRankTitle,
-                                    arenaNationTitle,
-                                    arenaNameTitle,
-                                    arenaBroTitle
-                                ),
-                                arenaList
-                            )
-                        ),
-                        (
-                            Tab(wwTitle, "iconGlobe"),
-                            Column(CtlWWRankBrotherhoodItem.Header(wwRankTitle, wwNameTitle, wwPointsTitle), wwRankList)
-                        )
+                        list(Tab(playerTitle, "Honor"), playerHeader(), playerList),
+                        list(Tab(broTitle, "iconBrotherhood"), brotherhoodHeader(), brotherhoodList),
+                        list(Tab(arenaTitle, "iconArena"), arenaHeader(), arenaList),
+                        list(Tab(wwTitle, "iconGlobe"), wwHeader(), wwRankList)
                     ),
                     Column(
                             Card(stageIcon, honorRankTitle, Middle(Amount("Honor", honor))),
@@ -155,4 +129,15 @@ public sealed class CtlRankUI : RankingScreen
                 )
             )
             .WithHelp(GuideSection.Honor);
+
+    Node playerHeader() => CtlRankPlayerItem.Header(rankTitle, playerNameTitle, playerBroTitle, playerHonorTitle);
+
+    Node brotherhoodHeader() => CtlRankBrotherhoodItem.Header(broRankTitle, broNameTitle, broHonorTitle);
+
+    Node arenaHeader() => CtlRankArenaItem.Header(arenaRankTitle, arenaNationTitle, arenaNameTitle, arenaBroTitle);
+
+    Node wwHeader() => CtlWWRankBrotherhoodItem.Header(wwRankTitle, wwNameTitle, wwPointsTitle);
+
+    /// <summary>A tab that shows a ranking under its column titles.</summary>
+    static (Tab, Node) list(Tab tab, Node header, Node rows) => (tab, Column(header, rows));
 }
