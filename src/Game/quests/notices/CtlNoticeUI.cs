@@ -68,13 +68,13 @@ public sealed partial class CtlNoticeUI : ScreenController
         activeUI = noticeMap.GetValueOrDefault(noticeIndex);
         if (activeUI is not { } overlay)
             return;
-        overlay.Show();
-        startCaptured = true;
-        // The overlay of the active notice stays, whichever one that is once this one has been shown.
-        foreach (var other in noticeUIs.Where(other => other != activeUI))
+        foreach (var other in noticeUIs.Where(other => other != overlay))
             other.Hide();
+        startCaptured = true;
         i.analysisEvent("Notice" + noticeIndex, "Start", noticeIndex, 0);
         u.StartRoutine(expireStartCaptured());
+        // Last, because an overlay may finish itself and start another as it is shown.
+        overlay.Show();
     }
 
     public void finishNotice(string noticeIndex)
