@@ -11,10 +11,12 @@ public sealed class ArmyJourneys
         Open(game, "Barrack", "BtnTrain");
         var page = game.u.ctlTrainUI;
         var (light, cavalry) = (page.rowOf("lightInfantry"), page.rowOf("cavalry"));
-        Assert.False(page.btnTrain.Interactable);
+        Assert.Equal((false, Color.Unavailable), (page.btnTrain.Interactable, page.btnTrain.Tint));
         Assert.True(game.SeesText("UnlockBarrackNotice", 19));
 
         game.Pointer.Slide(light.slider, 1);
+        game.Run(0.1);
+        Assert.Equal((true, Color.White), (page.btnTrain.Interactable, page.btnTrain.Tint));
         game.Pointer.Type(cavalry.trainCount, "99999");
         // Still being typed, the field already shows what the order can hold.
         Assert.Equal((true, $"{free / 2}"), (cavalry.trainCount.IsFocused, cavalry.trainCount.Text));
@@ -66,6 +68,9 @@ public sealed class ArmyJourneys
         game.Click("BtnTrain");
         Assert.Equal(1, game.u.getCurrentSpyPopulationPercent());
         Assert.False(game.u.ctlTrainSpyUI.canTrain);
+        game.Run(0.1);
+        var trainSpies = game.u.ctlTrainSpyUI.Node.FindAll<BtnDoTrainSpy>().Single().Node;
+        Assert.Equal((false, Color.Unavailable), (((Button)trainSpies).Interactable, trainSpies.Tint));
 
         game.Click("BtnMarchSpy");
         game.Click("BtnAttack");

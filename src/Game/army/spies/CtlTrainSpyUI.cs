@@ -50,7 +50,12 @@ public sealed partial class CtlTrainSpyUI : ScreenController
 
 public sealed class BtnDoTrainSpy(CtlTrainSpyUI ctlTrainSpyUI) : GameComponent
 {
-    protected override void OnLateFrame() => ((Button)Node).Interactable = ctlTrainSpyUI.canTrain;
+    protected override void OnLateFrame()
+    {
+        var button = (Button)Node;
+        bool canTrain = ctlTrainSpyUI.canTrain;
+        (button.Interactable, button.Tint) = (canTrain, canTrain ? Color.White : Color.Unavailable);
+    }
 
     protected override void OnClick()
     {
