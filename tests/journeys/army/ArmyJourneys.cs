@@ -13,6 +13,10 @@ public sealed class ArmyJourneys
         var (light, cavalry) = (page.rowOf("lightInfantry"), page.rowOf("cavalry"));
         Assert.Equal((false, Color.Unavailable), (page.btnTrain.Interactable, page.btnTrain.Tint));
         Assert.True(game.SeesText("UnlockBarrackNotice", 19));
+        Assert.Equal(
+            [(Color.White, RowGrounds.Text), (RowGrounds.Hidden, RowGrounds.LockedText)],
+            new[] { light, page.rowOf("airForce") }.Select(row => (row.itemBGImage.Tint, row.textBGImage.Tint))
+        );
 
         game.Pointer.Slide(light.slider, 1);
         game.Run(0.1);
@@ -81,6 +85,27 @@ public sealed class ArmyJourneys
         game.Click("AttackReport");
         Assert.True(game.SeesText("SpyMarchFinished"));
         Assert.False(game.Pointer.Has("ReportDetails"));
+    }
+
+    [Fact]
+    public void TheSpySkillsOfLevelsNotYetReachedAreSecrets()
+    {
+        using var game = Journey.InCity(palaceLevel: 4);
+        Open(game, "BlackSuite", "BtnInfo");
+        int level = game.u.getBuildingLvNumberByBID(game.u.activeBuildingID);
+        var rows = game.Scene.Top.FindAll<CtlSpyInfo>().ToArray();
+        Assert.Contains(rows, row => row.lvIndex > level);
+        Assert.Contains(rows, row => row.lvIndex <= level);
+        Assert.All(
+            rows,
+            row =>
+                Assert.Equal(
+                    row.lvIndex <= level
+                        ? (Color.White, RowGrounds.Text, Color.White, false)
+                        : (RowGrounds.Hidden, RowGrounds.LockedText, Color.Unavailable, true),
+                    (row.itemBGImage.Tint, row.textBGImage.Tint, row.iconImage.Tint, row.titleText.Text == "?")
+                )
+        );
     }
 
     static void Open(Journey game, string building, string button)
