@@ -18,6 +18,13 @@ public abstract class CtlUnitOrderCard(string unitType) : CtlUnitCard(unitType)
     readonly Label timeSandNumber = Figure();
     readonly Node controls = Row();
 
+    public Image resIconImage => resIcon;
+    public Label resNumberText => resNumber;
+    public Image timeSandIconImage => timeSandIcon;
+    public Label timeSandNumberText => timeSandNumber;
+    public Label ownCountText => ownCount;
+    public TextField trainCountInputField => trainCount;
+
     protected int unitPopulation => i.getCurrentUnitPopulationByType(unitType);
 
     protected abstract long ordered { get; }
