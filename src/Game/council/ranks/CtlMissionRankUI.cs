@@ -60,8 +60,7 @@ public sealed class CtlMissionRankUI : Controller
 }
 
 /// <summary>One mission's ranking with the time that is left, or the hint that it is not running.</summary>
-public sealed class CtlMissionBoard(MissionKind mission, string nameKey, Func<CtlMissionRankItem> makeRow)
-    : Controller
+public sealed class CtlMissionBoard(MissionKind mission, string nameKey, Func<CtlMissionRankItem> makeRow) : Controller
 {
     public readonly Label rankTitle = ((Caption)"Rank").Label;
     public readonly Label nameTitle = ((Caption)nameKey).Label;
