@@ -9,10 +9,13 @@ public sealed class CtlPlayerItemUI : Controller
     /// <summary>The screen's rows in their order, made when it is first shown.</summary>
     public IReadOnlyList<CtlPlayerItem> playerItemItemList = [];
 
-    public readonly Node shopCover = Well(Icon("iconGift", 128), Paragraph("ShopItemHint"))
-        .Justify(Justify.Center)
-        .Gap(Theme.WideGap)
-        .Growing();
+    public readonly Label shopCoverHint = Paragraph("ShopItemHint");
+    public readonly Label toShopTitle = new(name: "BtnShop");
+
+    public readonly Node shopCover;
+
+    public CtlPlayerItemUI() =>
+        shopCover = Well(Icon("iconGift", 128), shopCoverHint).Justify(Justify.Center).Gap(Theme.WideGap).Growing();
 
     /// <summary>The item at each key's place goes to the row of that place; a row whose item is not held stays hidden.</summary>
     public void fillItemList()
@@ -45,7 +48,7 @@ public sealed class CtlPlayerItemUI : Controller
     protected override Node View()
     {
         var toShop = new BtnJumpInventoryShopItem(() => u.shopEntranceUI, () => u.ctlShopEntranceUI.item);
-        return Column(playerItemList, shopCover, ButtonRow(Secondary("BtnShop", toShop).WithIcon("iconShop")));
+        return Column(playerItemList, shopCover, ButtonRow(Secondary(toShopTitle, toShop).WithIcon("iconShop")));
     }
 
     // One row for each package that can be held, so that every item has the row of its place.
