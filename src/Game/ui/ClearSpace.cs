@@ -181,8 +181,9 @@ public sealed class ClearSpace
             if (node is Control or Label { PlainText: not "" })
             {
                 var box = node is Label label ? label.TextBounds : node.Bounds;
+                // What the player may catch in passing, such as a gem over the meadow, counts as the interface does.
                 if (box.IntersectsWith(clip))
-                    kept.Add((node, SKRect.Intersect(box, clip), behind));
+                    kept.Add((node, SKRect.Intersect(box, clip), node.TryGet<AsideFromGuide>() != null ? 0 : behind));
                 if (node is Control)
                     continue;
             }

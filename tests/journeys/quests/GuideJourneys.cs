@@ -126,6 +126,16 @@ public sealed class StrayingJourneys
         game.FollowGuide(() => notices.activeIndex == "n3a");
         game.Run(241);
         var gems = game.Gems;
+        // Where the bubble appears is left to chance; here it floats up under the guide's words, which must step aside.
+        var gem = game.Pointer.Find("GemBubble");
+        var speech = game.u.noticeUI.VisibleDescendants().Single(node => node.Name == "GuideSpeech");
+        var camera = game.u.buildingCamera;
+        gem.Parent!.Position +=
+            camera.ScreenToWorld(new(speech.Bounds.MidX, speech.Bounds.MidY))
+            - camera.ScreenToWorld(new(gem.Bounds.MidX, gem.Bounds.MidY));
+        game.Step();
+        Assert.True(gem.Bounds.IntersectsWith(speech.Bounds));
+        game.Run(0.5);
 
         game.Click("GemBubble");
         game.Run(0.5);

@@ -101,24 +101,31 @@ public sealed class OverlayJourneys
     {
         using var game = GuideSteps.Newcomer();
         var notices = game.u.ctlNoticeUI;
-        var hiding = new List<string>();
+        var hiding = new HashSet<string>();
         var pointed = 0;
         game.FollowGuide(
             () => notices.isFinished("n24"),
             notice =>
             {
-                var hand = game.u.noticeUI.VisibleDescendants().Find(node => node.Name == "GuideHand");
-                if (hand == null || notices.guide.spot is not { } spot)
+                if (notices.guide.spot is not { } spot || Hand(game) == null)
                     return true;
                 pointed++;
-                // The corners of a tilted picture's box are empty.
-                var drawn = SKRect.Inflate(hand.Bounds, -hand.Bounds.Width / 6, -hand.Bounds.Height / 6);
-                var screen = game.u.topScreen ?? game.u.mainUI;
-                hiding.AddRange(
-                    HiddenUnder(screen, [drawn])
-                        .Where(node => node is Label && !spot.Holds(node))
-                        .Select(node => $"{notice}: {((Label)node).PlainText}")
-                );
+                // The hand sways, so it is looked at all along one sway.
+                for (
+                    var look = 0;
+                    look < SwayLooks && Hand(game) is { } hand;
+                    look++, game.Step(SwayFrames / SwayLooks)
+                )
+                {
+                    // The corners of a tilted picture's box are empty.
+                    var drawn = SKRect.Inflate(hand.Bounds, -hand.Bounds.Width / 6, -hand.Bounds.Height / 6);
+                    var screen = game.u.topScreen ?? game.u.mainUI;
+                    hiding.UnionWith(
+                        HiddenUnder(screen, [drawn])
+                            .Where(node => node is Label && !spot.Holds(node))
+                            .Select(node => $"{notice}: {((Label)node).PlainText}")
+                    );
+                }
                 return true;
             }
         );
@@ -126,6 +133,12 @@ public sealed class OverlayJourneys
         Assert.True(pointed > 10);
         Assert.True(hiding.Count == 0, string.Join(" | ", hiding));
     }
+
+    /// <summary>One sway of the guide's hand, and how many times it is looked at along it.</summary>
+    const int SwayFrames = 32,
+        SwayLooks = 8;
+
+    static Node? Hand(Journey game) => game.u.noticeUI.VisibleDescendants().Find(node => node.Name == "GuideHand");
 
     static Node? Speech(Journey game) => game.u.noticeUI.VisibleDescendants().Find(node => node.Name == "GuideSpeech");
 

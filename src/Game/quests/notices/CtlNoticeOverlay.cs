@@ -134,17 +134,15 @@ public class CtlNoticeOverlay(string id) : GameComponent
             from edge in (bool[])[false, true]
             from side in HandSides
             select (side, tip: edge ? nearEdge(spot, tip, side) : tip);
+        // What else it hides comes first: hiding less of the target never pays for hiding a neighbour's text.
         (handSide, handTip) = places.MinBy(place =>
         {
             var box = handBox(place.tip, place.side);
             var outside = Area(box) - Area(SKRect.Intersect(box, window));
-            return space.Covered(box) + OwnWeight * withTarget.Covered(box) + outside * OutsideWeight;
+            return (space.Covered(box) + outside * OutsideWeight, withTarget.Covered(box));
         });
         handTip -= spot.Point;
     }
-
-    /// <summary>Of two places that hide nothing else, the one that hides less of the target itself.</summary>
-    const float OwnWeight = 0.1f;
 
     /// <summary>A square unit of the hand outside the window weighs as much as one over a text.</summary>
     const float OutsideWeight = 1;
