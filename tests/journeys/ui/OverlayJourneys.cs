@@ -31,6 +31,40 @@ public sealed class OverlayJourneys
         }
     }
 
+    [Theory]
+    [InlineData(800, 600, "AR")]
+    [InlineData(1280, 720, "EN")]
+    public void Toasts_leave_the_maps_names_and_what_a_popup_dims_in_sight_where_there_is_room(
+        int width,
+        int height,
+        string language
+    )
+    {
+        using var game = Journey.InCity(palaceLevel: 7, options: new() { Window = (width, height) });
+        game.i.lng.changeLngName(language);
+        game.u.toastSuccess("FeedbackThanks");
+        game.Run(0.5);
+        AssertHidesNothing(game, [game.u.toastMsg.toaster]);
+        game.Run(3);
+
+        game.Click("Vip");
+        foreach (var tile in (int[])[1, 2, 3])
+            game.u.toastMsgFast.toast($"Shield Wall (Scroll) +{tile}");
+        game.u.fastToastUI.Show();
+        game.Run(0.5);
+        AssertHidesNothing(game, [.. game.u.fastToastUI.Children]);
+    }
+
+    static void AssertHidesNothing(Journey game, IReadOnlyList<Node> toasts)
+    {
+        foreach (var toast in toasts)
+        {
+            Assert.True(toast.Visible);
+            var space = ClearSpace.Under(game.u, toast);
+            Assert.Empty(space.HiddenBy(toast.Bounds).Concat(space.ScreenedBy(toast.Bounds)));
+        }
+    }
+
     [Fact]
     public void The_guides_words_keep_off_the_upgrade_that_they_tell_of()
     {
@@ -64,6 +98,32 @@ public sealed class OverlayJourneys
         var speech = Speech(game)!;
         var toasts = game.u.fastToastUI.Children.Prepend(game.u.toastMsg.toaster).ToList();
         Assert.All(toasts, toast => Assert.False(toast.Bounds.IntersectsWith(speech.Bounds), toast.ToString()));
+    }
+
+    [Fact]
+    public void Words_that_come_while_a_toast_shows_wait_for_it_to_go()
+    {
+        using var game = GuideSteps.Newcomer();
+        var notices = game.u.ctlNoticeUI;
+        game.FollowGuide(() => notices.activeIndex == "n3a");
+        game.Run(0.5);
+        Assert.NotNull(Speech(game));
+
+        // The guide shows its words afresh just as a gift brings a toast.
+        notices.activeUI!.Hide();
+        game.u.toastSuccess("BroDonationNotice", 2);
+        game.Step(2);
+        Assert.True(notices.activeUI!.Shown && game.u.isToasting);
+        Assert.NotNull(game.GuidePointer());
+        Assert.Null(Speech(game));
+
+        game.Until(() => !game.u.isToasting);
+        game.Step();
+        Assert.NotNull(Speech(game));
+        // Words already shown stay while a later toast comes, each keeping clear of the other.
+        game.u.toastSuccess("BroDonationNotice", 3);
+        game.Step(2);
+        Assert.NotNull(Speech(game));
     }
 
     [Fact]

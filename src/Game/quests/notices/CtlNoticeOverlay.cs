@@ -38,6 +38,13 @@ public class CtlNoticeOverlay(string id) : GameComponent
     /// <summary>From the spot's point to the fingertip.</summary>
     Vector2 handTip;
 
+    /// <summary>
+    /// The words of the step shown have had their turn: words that come while toasts are showing wait for them to go,
+    /// rather than both talking at once.
+    /// </summary>
+    bool spoken;
+    string? spokenFor;
+
     protected Guide guide => u.ctlNoticeUI.guide;
 
     // The overlay's parts, once it has been shown.
@@ -63,7 +70,7 @@ public class CtlNoticeOverlay(string id) : GameComponent
 
     protected override void OnShown()
     {
-        sighted = null;
+        (sighted, spoken) = (null, false);
         guide.follow(id);
     }
 
@@ -72,7 +79,11 @@ public class CtlNoticeOverlay(string id) : GameComponent
         if (parts == null)
             return;
         var (step, spot) = guide.step?.Notice == id ? (guide.step, guide.spot) : (null, null);
-        parts.speech.Shown = spot != null;
+        // A way out is made afresh each frame, so a step is known by what it says.
+        if (step?.Hint != spokenFor || spot == null)
+            (spoken, spokenFor) = (false, step?.Hint);
+        spoken |= spot != null && !u.isToasting;
+        parts.speech.Shown = spot != null && spoken;
         parts.sheer.Shown = spot != null && step?.Hint != GuideStep.Wait;
         parts.say(step?.Hint);
         parts.hand.Shown = parts.circle.Shown = parts.sheer.Shown && !parts.next.Shown;
