@@ -101,7 +101,7 @@ public sealed class OverlayJourneys
     }
 
     [Fact]
-    public void Words_that_come_while_a_toast_shows_wait_for_it_to_go()
+    public void A_step_that_comes_while_a_toast_shows_waits_for_it_to_go()
     {
         using var game = GuideSteps.Newcomer();
         var notices = game.u.ctlNoticeUI;
@@ -114,12 +114,13 @@ public sealed class OverlayJourneys
         game.u.toastSuccess("BroDonationNotice", 2);
         game.Step(2);
         Assert.True(notices.activeUI!.Shown && game.u.isToasting);
-        Assert.NotNull(game.GuidePointer());
+        Assert.Null(game.GuidePointer());
         Assert.Null(Speech(game));
 
         game.Until(() => !game.u.isToasting);
         game.Step();
         Assert.NotNull(Speech(game));
+        Assert.NotNull(game.GuidePointer());
         // Words already shown stay while a later toast comes, each keeping clear of the other.
         game.u.toastSuccess("BroDonationNotice", 3);
         game.Step(2);

@@ -39,8 +39,8 @@ public class CtlNoticeOverlay(string id) : GameComponent
     Vector2 handTip;
 
     /// <summary>
-    /// The words of the step shown have had their turn: words that come while toasts are showing wait for them to go,
-    /// rather than both talking at once.
+    /// The step shown has had its turn: a step that comes while toasts are showing waits, words, hand and all, for them
+    /// to go, rather than both talking at once.
     /// </summary>
     bool spoken;
     string? spokenFor;
@@ -83,12 +83,13 @@ public class CtlNoticeOverlay(string id) : GameComponent
         if (step?.Hint != spokenFor || spot == null)
             (spoken, spokenFor) = (false, step?.Hint);
         spoken |= spot != null && !u.isToasting;
-        parts.speech.Shown = spot != null && spoken;
-        parts.sheer.Shown = spot != null && step?.Hint != GuideStep.Wait;
+        var hasTurn = spot != null && spoken;
+        parts.speech.Shown = hasTurn;
+        parts.sheer.Shown = hasTurn && step?.Hint != GuideStep.Wait;
         parts.say(step?.Hint);
         parts.hand.Shown = parts.circle.Shown = parts.sheer.Shown && !parts.next.Shown;
         parts.btnArea.Shown = parts.hand.Shown && takesClickFor(spot?.Control);
-        if (spot == null)
+        if (spot == null || !hasTurn)
             return;
         if (spot.InWorld is { } place && place != sighted)
             bringIntoView(place, spot.Point);
