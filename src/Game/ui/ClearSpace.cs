@@ -115,24 +115,26 @@ public sealed class ClearSpace
     }
 
     /// <summary>
-    /// Gives a floating node each of its shapes in turn until one finds a place that hides nothing, and leaves it in
-    /// the clearest that was found. It answers how much of the interface that place hides.
+    /// Gives a floating node each of its shapes in turn until one finds a place that hides nothing, and leaves it in the
+    /// clearest that was found. It answers how much of the interface that place hides. A shape that only hides less of
+    /// the map or of a dimmed screen is no reason to squeeze the node: a later shape wins over one that hides nothing of
+    /// the interface only where it hides nothing at all.
     /// </summary>
     /// <param name="cornerFor">The best place for the node at a size.</param>
     public float Settle(Node floating, IReadOnlyList<Action> shapes, Func<Vector2, Vector2> cornerFor)
     {
-        var best = (corner: Vector2.Zero, shape: 0, hidden: (float.MaxValue, float.MaxValue));
+        var best = (corner: Vector2.Zero, shape: 0, hidden: (Front: float.MaxValue, Behind: float.MaxValue));
         for (var shape = 0; shape < Math.Max(1, shapes.Count) && best.hidden != (0, 0); shape++)
         {
             shapeAs(shape);
             var (corner, size) = (cornerFor(floating.Size), floating.Size);
             var hidden = Hidden(SKRect.Create(corner.X, corner.Y, size.X, size.Y));
-            if (hidden.CompareTo(best.hidden) < 0)
+            if (hidden.Front < best.hidden.Front || hidden == (0, 0))
                 best = (corner, shape, hidden);
         }
         shapeAs(best.shape);
         floating.Position = PositionFor(floating, best.corner);
-        return best.hidden.Item1;
+        return best.hidden.Front;
 
         void shapeAs(int shape)
         {
@@ -186,11 +188,18 @@ public sealed class ClearSpace
         {
             if (!node.Visible || node.Opacity <= 0 || belongs(node))
                 continue;
-            // A popup dims all that is under it, so that what is on it comes first.
-            if (node is Popup)
+            // A popup dims all that is under it, so that what is on it comes first, and its frame hides what it lies on.
+            if (node is Popup popup)
+            {
                 for (var each = 0; each < kept.Count; each++)
-                    if (kept[each].Node is not Image)
-                        kept[each] = kept[each] with { Behind = Math.Max(kept[each].Behind, DimmedDistance) };
+                {
+                    var inSight = Uncovered(kept[each].Box, popup.Frame.Bounds);
+                    var dimmed =
+                        kept[each].Node is Image ? kept[each].Behind : Math.Max(kept[each].Behind, DimmedDistance);
+                    kept[each] = kept[each] with { Box = inSight, Behind = dimmed };
+                }
+                kept.RemoveAll(each => each.Box.IsEmpty);
+            }
             // The pictures of the map are left to its names, which stand under them.
             if (node is Image { Sprite.Length: > 0 } && behind == 0 && node.Bounds.IntersectsWith(clip))
                 kept.Add((node, SKRect.Intersect(node.Bounds, clip), PictureDistance));
@@ -226,6 +235,34 @@ public sealed class ClearSpace
                 sum += each.Behind * overlap(each.Box, box);
         }
         return sum;
+    }
+
+    /// <summary>The largest part of a box that a cover leaves in sight; empty where it covers it all.</summary>
+    static SKRect Uncovered(SKRect box, SKRect cover)
+    {
+        if (!box.IntersectsWith(cover))
+            return box;
+        SKRect[] parts =
+        [
+            box with
+            {
+                Bottom = Math.Min(box.Bottom, cover.Top),
+            },
+            box with
+            {
+                Top = Math.Max(box.Top, cover.Bottom),
+            },
+            box with
+            {
+                Right = Math.Min(box.Right, cover.Left),
+            },
+            box with
+            {
+                Left = Math.Max(box.Left, cover.Right),
+            },
+        ];
+        var inSight = parts.MaxBy(part => part.Width > 0 && part.Height > 0 ? part.Width * part.Height : 0);
+        return inSight.Width > 0 && inSight.Height > 0 ? inSight : SKRect.Empty;
     }
 
     static float overlap(SKRect one, SKRect other)

@@ -25,7 +25,8 @@ public sealed class GuideJourneys
     public void The_first_victory_announces_its_streak_bonus_even_without_a_bank()
     {
         using var game = GuideSteps.Newcomer();
-        game.FollowGuide(() => game.u.ctlNoticeUI.activeIndex == "n28" && game.GuidePointer() != null);
+        // The guide's next step waits for the toast, so the toast is looked for as the step begins.
+        game.FollowGuide(() => game.u.ctlNoticeUI.activeIndex == "n28");
 
         var seen = false;
         for (var look = 0; look < 20 && !seen; look++)
