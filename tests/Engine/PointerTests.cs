@@ -152,6 +152,23 @@ public sealed class PointerTests : SceneFixture
     }
 
     [Fact]
+    public void TheSecondClickOfADoubleClickOnAClosingPopupDoesNotReachTheWorld()
+    {
+        var camera = Scene.Add(new Camera());
+        var ground = camera.Add(Box(2000, 2000, "ground").OnClick(() => Log.Add("ground")));
+        var popup = Scene.Add(new Panel(name: "popup").Sized(400, 300));
+        var keep = popup.Add(LoggedButton("Keep").Floated(Anchor.TopLeft));
+        var close = popup.Add(LoggedButton("Close").Floated(Anchor.BottomRight).OnClick(popup.Hide));
+
+        Driver.DoubleClick(keep);
+        AssertLog("press", "release", "click", "press", "release", "click");
+        Driver.DoubleClick(close);
+        AssertLog("press", "release", "click");
+        Driver.DoubleClick(ground);
+        AssertLog("ground", "ground");
+    }
+
+    [Fact]
     public void TriggerBoxesReportMeetingAndParting()
     {
         var camera = Scene.Add(new Camera());

@@ -64,6 +64,15 @@ public sealed class PointerDriver(HeadlessHost host, Action? settle = null)
         Up(point);
     }
 
+    /// <summary>Two clicks at one point, the second reported as the window reports the second of a double click.</summary>
+    public void DoubleClick(Node node)
+    {
+        var point = Reach(node);
+        ClickAt(point);
+        Scene.Handle(new InputEvent.PointerDown(Scene.ToWindow(point), Clicks: 2));
+        Up(point);
+    }
+
     public void Hold(string control, double seconds) => Hold(Find(control), seconds);
 
     public void Hold(Node node, double seconds)

@@ -10,6 +10,9 @@ public sealed partial class Input
     Node? dragged;
     bool pointerInWindow;
 
+    /// <summary>Whether the click that began the current run of quick clicks went to the interface.</summary>
+    bool runBeganOnInterface;
+
     internal Input(Scene scene) => this.scene = scene;
 
     /// <summary>Raised for every press, wherever it lands, before the node under it hears of it.</summary>
@@ -105,6 +108,12 @@ public sealed partial class Input
         AbandonPress();
         (IsPointerDown, PointerWentDown, pressStart) = (true, true, PointerPosition);
         var target = TargetAt(PointerPosition);
+        // The later clicks of a double click belong to what the first one hit. When that was a popup that the first
+        // click closed, they would otherwise land on the world under it and act there.
+        if (down.Clicks < 2)
+            runBeganOnInterface = target != null && !IsInWorld(target);
+        else if (runBeganOnInterface && target != null && IsInWorld(target))
+            target = null;
         if (target != Focused)
             Focus(null);
         if (PointerPressed != null)
@@ -114,6 +123,8 @@ public sealed partial class Input
             node.OnPressWithin();
         target?.SendPress(Current() with { Clicks = down.Clicks, Modifiers = down.Modifiers });
     }
+
+    static bool IsInWorld(Node node) => node.AncestorsAndSelf().Any(static ancestor => ancestor is Camera);
 
     void BeginDrag(Node pressed)
     {

@@ -11,6 +11,12 @@ public abstract class CtlUnitCard(string unitType) : Controller
     readonly Image unitIcon = new();
     readonly Stars stars = Stars();
 
+    public Image unitIconImage => unitIcon;
+    public Label unitNameText => unitName;
+
+    /// <summary>The card's own background.</summary>
+    public Panel itemBGImage => Node.Get<Panel>();
+
     protected bool isUnlocked => u.isUnitTypeUnlocked(unitType);
 
     protected override void OnShown()

@@ -48,12 +48,20 @@ public abstract partial class Tree<T>
 
     public bool HasFields(params string[] names) => IsObject && names.All(HasField);
 
-    /// <summary>Receives the child that was found.</summary>
-    public delegate void GetFieldResponse(T child);
+    /// <summary>Receives the child that was found: no node when the member was emptied by a setter.</summary>
+    public delegate void GetFieldResponse(T? child);
 
     public void GetField(string name, GetFieldResponse? response, FieldNotFound? fail = null)
     {
-        if (response != null && member(name) is { } child)
+        bool present;
+        T? child;
+        lock (xlock)
+        {
+            int position = positionOf(name);
+            present = position >= 0;
+            child = present ? children![position] : null;
+        }
+        if (response != null && present)
             response(child);
         else
             fail?.Invoke(name);

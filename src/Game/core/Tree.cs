@@ -119,6 +119,8 @@ public abstract partial class Tree<T> : Tree, IEnumerable
     /// <summary>The number of children; -1 on a node that has never been a container.</summary>
     public int Count => children?.Count ?? -1;
 
+    // Mended fault: both lists are read-only snapshots taken under the node's lock, since the main thread and the
+    // workers share the tree, and a walk over a live list that another thread changes fails part-way.
     /// <summary>A snapshot of the keys, in order.</summary>
     public IReadOnlyList<string> keys => snapshot().Keys;
 

@@ -10,9 +10,18 @@ public sealed partial class XSONObject : Tree<XSONObject>
     public const string RootPath = "$";
 
     /// <summary>The dotted path from the root, given when the node is stored or first reached; empty until then.</summary>
-    public string path = "";
+    public string path = newNodePath();
 
     public XSONObject() { }
+
+    // Making a node stores its values with the empty path: that raises no signal, but the run's first store makes the
+    // signal table.
+    static string newNodePath()
+    {
+        if (signalTable == null)
+            signals();
+        return "";
+    }
 
     public XSONObject(Type t)
         : base(t) { }

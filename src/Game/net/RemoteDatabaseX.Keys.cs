@@ -37,6 +37,8 @@ public sealed partial class RemoteDatabaseX
     {
         xDebug.LogR("publicKey:" + publicKey);
         using var rsa = RSA.Create();
+        // The key text's root element RSAKeyValue holds Modulus and Exponent, each a Base64 big-endian integer: the
+        // platform's XML key form, read by the platform, so the three elements are no objects of ours.
         rsa.FromXmlString(publicKey ?? throw new InvalidOperationException("The server has sent no key."));
         return Convert.ToBase64String(rsa.Encrypt(tempkeyArray, RSAEncryptionPadding.Pkcs1));
     }

@@ -49,9 +49,14 @@ public sealed partial class RemoteDatabaseX
     {
         advanceTimers();
 
-        // A large reply is being decoded: the frame need not wait for it.
+        // A large reply is being decoded: the frame need not wait for it, but the step still counts towards the
+        // time-out, which falls due at the first step that finds the attempt free.
         if (!attemptLock.TryEnter())
+        {
+            if (isBusy)
+                Interlocked.Increment(ref timer);
             return;
+        }
         try
         {
             if (
@@ -62,7 +67,7 @@ public sealed partial class RemoteDatabaseX
                 && i.d.hasSaveEnded(awaitedSave)
             )
                 commandConnect();
-            if (isBusy && ++timer >= TimeoutSteps)
+            if (isBusy && Interlocked.Increment(ref timer) >= TimeoutSteps)
                 commandTimedOut();
         }
         catch (Exception ex)

@@ -8,6 +8,9 @@ public sealed partial class SocketCallbackHandler(DataEngine i, RemoteDatabaseX 
 {
     const string ServerName = "HalverethGeneric";
 
+    /// <summary>The game-rules component, whose data the encoders read.</summary>
+    public readonly DataEngine i = i;
+
     /// <summary>A reply that lacks the body its handler reads fails the attempt, and the command is sent again.</summary>
     internal static BSONObject required(BSONObject? reply) =>
         reply is { IsObject: true } ? reply : throw new InvalidDataException("The server's reply has no body.");

@@ -12,6 +12,12 @@ public sealed class Play : Component
 
 public sealed class HIEngine : Component;
 
+/// <summary>A script of the battle scene, with no behaviour.</summary>
+public sealed class Axio : Component;
+
+/// <summary>A script of the battle scene, with no behaviour.</summary>
+public sealed class Battle : Component;
+
 public sealed class Robot : Component;
 
 public sealed class DeviceCam : Component;

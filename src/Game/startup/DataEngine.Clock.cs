@@ -64,7 +64,7 @@ public sealed partial class DataEngine
         timeTrace2 = Stopwatch.GetTimestamp();
         var milliseconds = MathF.Round((float)Stopwatch.GetElapsedTime(timeTrace1, timeTrace2).TotalMilliseconds);
         if (allowDebug)
-            xDebug.Log("TIMETRACE -------- " + msg + " 用时 " + milliseconds + " milli sec");
+            xDebug.Log("<color=red>TIMETRACE -------- " + msg + " 用时 " + milliseconds + " milli sec</color>");
         timeTrace1 = timeTrace2;
     }
 }

@@ -9,7 +9,7 @@ public sealed partial class DataEngine
     public void checkHotfix()
     {
         var records = d.gameSettings.At("hotfix");
-        xDebug.Log("checkHotfix 热更新命令 " + records);
+        xDebug.Log("<color=green>checkHotfix 热更新命令 " + records + "</color>");
         xDebug.Log("hotfixs.Count " + records.Count);
         applyHotfixes(records);
     }
@@ -26,7 +26,7 @@ public sealed partial class DataEngine
     {
         try
         {
-            xDebug.Log("热更新命令 " + record);
+            xDebug.Log("<color=green>热更新命令 " + record + "</color>");
             var key = record.Text("key");
             if (key == HotfixedTimeSandKey && d.buildings.Num("palaceLv") == HotfixedPalaceLv)
                 d.playerInfo.At("timeSand").SetField("maxPoints", record.Num("value"));

@@ -33,9 +33,13 @@ public sealed partial class DataEngine
         storeCityCacheVersions();
         if (localDBBroken)
             exitProcess(LngManager.getText("GameFileBroken"));
-        if (!enableFrameUpdate)
-            return;
+        if (enableFrameUpdate)
+            gameFrame(dt);
+        sendOneAnalysisEvent();
+    }
 
+    void gameFrame(float dt)
+    {
         nonBlockingTimer += dt;
         everyFrame(dt);
         if (isDue(ref tick, TickSeconds, dt))

@@ -66,6 +66,7 @@ public sealed partial class DataEngine
         }
         else
             xDebug.Log("正在心跳，等待当前心跳完成即可");
+        // Mended fault: a last heartbeat that cannot go out, or is never answered, would hold the quit for ever.
         var deadline = Scene.Time + LastHeartbeatSeconds;
         while (finalHBRunning && r.globalStatus && Scene.Time < deadline)
         {

@@ -100,6 +100,9 @@ public sealed partial class DataEngine : Component
 
     public IPlatform platform => Scene.Host.Platform;
 
+    /// <summary>The frame-rate label, which the frame-rate widget shows or hides by <c>showFPS</c> when it is shown.</summary>
+    public Label FPSLabel => u.ctlFPS.fpsLabel;
+
     /// <summary>The thread that made this component: the main thread, which owns the scene.</summary>
     public Thread mainThread { get; private set; } = Thread.CurrentThread;
 

@@ -86,7 +86,7 @@ public sealed class BattleRulesTests : RulesTest
         own.typeAtkBuff["navy"] = 0.1f;
         own.specialBuffs.Add("LunaBlessing");
         enemy.specialBuffs.UnionWith(["PrimalRoar", "WinterComing"]);
-        enemy.strategyEffects["AirDistraction"] = 60;
+        (enemy.AirDistractionEffect, enemy.AirDistractionValid, enemy.EarthCoverEffect) = (60, 1, 40);
         i.bm.navy.SetField("atk", 5);
 
         i.bm.updateNormalArmyBuff(own, enemy);
@@ -94,6 +94,7 @@ public sealed class BattleRulesTests : RulesTest
         Assert.Equal(0.15, own.typeAtkBuff["navy"], 4);
         Assert.Equal(0.6, own.atkBuff, 4);
         Assert.Equal(1, own.atkSpeedBuff);
+        Assert.Equal(1, enemy.armorBuff);
     }
 
     [Fact]

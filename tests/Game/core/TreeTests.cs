@@ -25,6 +25,26 @@ public sealed class TreeTests : IDisposable
         Assert.Null(tree.GetField("c"));
     }
 
+    [Theory]
+    [InlineData("a", true, "1")]
+    [InlineData("c", true, "(none)")]
+    [InlineData("z", false, "")]
+    public void TheCallbackLookupAnswersEveryPresentKeyEvenAnEmptiedOne(string key, bool answered, string seen)
+    {
+        var tree = new BSONObject { { "a", 1 }, { "c", true } };
+        tree["c"] = null;
+        string? got = null,
+            missing = null;
+        tree.GetField(key, child => got = child?.ToString() ?? "(none)", name => missing = name);
+        Assert.Equal(answered ? seen : null, got);
+        Assert.Equal(answered ? null : key, missing);
+
+        tree.GetField(key, null, name => missing = name);
+        Assert.Equal(key, missing);
+        new BSONObject { "a" }.GetField("0", _ => got = "array", name => missing = "array " + name);
+        Assert.Equal("array 0", missing);
+    }
+
     [Fact]
     public void ContainersChangeKindWithoutLosingChildren()
     {

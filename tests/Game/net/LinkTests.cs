@@ -166,6 +166,21 @@ public sealed class LinkTests : IDisposable
         Assert.Empty(rig.Caught);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_founding_reply_is_handled_once_and_one_without_a_body_is_stored_as_absent(bool withBody)
+    {
+        SkipHandshake();
+        server.Answer(withBody ? Reply("""{"request":"success"}""") : server.Frame("bluebird"));
+        Link.brotherhoodCreate(new BSONObject { { "brotherhoodName", "Oak" } });
+        rig.Step();
+
+        Assert.Equal((0, 0), (Link.cmds.Count, Link.failedTimes));
+        Assert.Equal(withBody ? """{"request":"success"}""" : null, Link.broCreaetResult?.ToString());
+        Assert.Empty(rig.Caught);
+    }
+
     [Fact]
     public void The_sixth_silence_of_the_gateway_stops_the_link()
     {

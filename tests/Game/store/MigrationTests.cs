@@ -77,4 +77,16 @@ public sealed class MigrationTests : RulesTest
         Assert.False(d.playerInfo.HasField("winRate"));
         Assert.Contains("$.playerInfo.notice", Assert.Single(log.Caught).Message);
     }
+
+    [Fact]
+    public void AConfiguredScrollThatThePlayerHasNoRecordOfStopsTheUnitPowerStep()
+    {
+        d.replaceSection("Scrolls", Json("{'scroll18':{'unlockUnit':'Swordsman'}}"));
+        d.replaceSection("scrolls", XSONObject.obj);
+        d.units.At("lightInfantry").RemoveField("currentPower");
+        d.playerInfo.RemoveField("expedition");
+        i.dbVersionCheck();
+        Assert.False(d.playerInfo.HasField("expedition") || d.units.At("lightInfantry").HasField("currentPower"));
+        Assert.Contains("scroll18", Assert.Single(log.Caught).Message);
+    }
 }

@@ -16,6 +16,8 @@ public sealed class ArmyJourneys
 
         game.Pointer.Slide(light.slider, 1);
         game.Pointer.Type(cavalry.trainCount, "99999");
+        // Still being typed, the field already shows what the order can hold.
+        Assert.Equal((true, $"{free / 2}"), (cavalry.trainCount.IsFocused, cavalry.trainCount.Text));
         game.Click(page.btnTrain);
         Assert.Equal(($"{free}", $"{free / 2}"), (light.trainCount.Text, cavalry.trainCount.Text));
         Assert.Equal(archers, Owned("lightInfantry"));

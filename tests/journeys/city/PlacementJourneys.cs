@@ -117,6 +117,19 @@ public sealed class PlacementJourneys
         Assert.Equal(0, game.d.buildings.Int("bankNr"));
     }
 
+    [Fact]
+    public void ADoubleClickOnTheTickBuildsAndOpensNothingOnTheGroundUnderIt()
+    {
+        using var game = Journey.InCity();
+        var bank = StartPlacing(game, "Bank", East);
+        DragTo(game, bank, new(-400, 100));
+
+        game.Pointer.DoubleClick(game.Pointer.Find("TempYes"));
+
+        Assert.Equal(1, game.d.buildings.Int("bankNr"));
+        Assert.Null(game.u.activePopupUI);
+    }
+
     static Vector2 StoredPosition(Journey game, string id) =>
         new(game.d.buildings.Num($"{id}.x"), game.d.buildings.Num($"{id}.y"));
 

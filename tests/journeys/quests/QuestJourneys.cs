@@ -141,6 +141,29 @@ public sealed class QuestJourneys
         Assert.Null(game.GuidePointer());
     }
 
+    [Fact]
+    public void News_that_falls_due_during_a_quest_is_told_at_once_and_the_quest_goes_on_after_it()
+    {
+        using var game = GuideSteps.Newcomer();
+        var notices = game.u.ctlNoticeUI;
+        game.FollowGuide(() => notices.activeIndex == "n15" && game.GuidePointer() != null);
+
+        // A palace of this level opens kingship and the arena.
+        game.d.buildings.SetField("palaceLv", 3);
+        game.Until(() => notices.activeIndex == "n34" && game.GuidePointer() != null, 2);
+        var met = new List<string>();
+        game.FollowGuide(
+            () => notices.isFinished("n37") && notices.activeIndex == "n15" && game.GuidePointer() != null,
+            notice =>
+            {
+                met.Add(notice);
+                return true;
+            }
+        );
+
+        Assert.Superset(new HashSet<string> { "n34", "n35", "n37" }, met.ToHashSet());
+    }
+
     [Theory]
     [InlineData("n36", 2, "BtnBrotherhood", "Join")]
     [InlineData("n37", 3, "BtnBattle", "Arena")]

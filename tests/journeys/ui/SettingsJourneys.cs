@@ -83,7 +83,14 @@ public class SettingsJourneys
         using var game = Journey.InCity();
         game.Click("Setting");
         game.Click("LanguageSetting");
+        var cards = game.Scene.Top.FindAll<BtnChooseLng>().ToArray();
+        Assert.All(cards, card => Assert.Equal(Color.White, card.bgImage.Tint));
         game.Click("Deutsch");
+        game.Run(0.1);
+        Assert.Equal(
+            ["DE"],
+            cards.Where(card => card.bgImage.Tint == BtnChooseLng.ChosenTint).Select(card => card.targetLng)
+        );
         game.Click("Set");
         Assert.True(game.Sees("Language saved"));
         game.Click("Other");

@@ -10,6 +10,11 @@ public sealed class CtlUnitBuffItem(string unitType) : CtlUnitCard(unitType)
     readonly Label healthBuffNr = Figure();
     readonly Label healthCountdown = Text().OneLine();
 
+    public Label atkBuffNrText => atkBuffNr;
+    public Label atkCountdownText => atkCountdown;
+    public Label healthBuffNrText => healthBuffNr;
+    public Label healthCountdownText => healthCountdown;
+
     protected override Node View() =>
         cardOf(
             StatRow("IconDamage", "atk", atkBuffNr, clock(atkCountdown)),

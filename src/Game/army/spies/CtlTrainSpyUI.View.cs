@@ -10,6 +10,20 @@ public sealed partial class CtlTrainSpyUI
     readonly Label trainCount = BigFigure().Centered().Width(Theme.Cell);
     readonly CtlCostSheet costs = new("material", "SpyPlaces");
     readonly Button marchBtn = Secondary("BtnMarchSpy");
+    readonly Button trainBtn = Primary("BtnTrain");
+    readonly Caption trainingCaption = "Training";
+
+    public Image unitIconImage => unitIcon;
+    public Label trainCountText => trainCount;
+    public CtlCostSheet totals => costs;
+    public Button marchBtnCtl => marchBtn;
+    public Button marchBtnImage => marchBtn;
+    public Label marchTitleText => marchBtn.Find<Label>()!;
+    public Label marchTitle => marchTitleText;
+    public Label btnTrainTitleText => trainBtn.Find<Label>()!;
+    public Label btnTrainTitle => btnTrainTitleText;
+    public Label trainingTitleText => trainingCaption.Label;
+    public Label trainingTitle => trainingTitleText;
 
     protected override Node View()
     {
@@ -17,8 +31,8 @@ public sealed partial class CtlTrainSpyUI
         return Popup(
                 Size.Wide,
                 "BtnTrainSpy",
-                Panes(spies(), Section("Training", Row(slider.Growing(), trainCount), costs.Build()).Growing()),
-                ButtonRow(marchBtn.OnClick(startMarch), Primary("BtnTrain", new BtnDoTrainSpy(this)))
+                Panes(spies(), Section(trainingCaption, Row(slider.Growing(), trainCount), costs.Build()).Growing()),
+                ButtonRow(marchBtn.OnClick(startMarch), trainBtn.With(new BtnDoTrainSpy(this)))
             )
             .WithCorner(new CtlHoldings("material", "timeSand").Build());
     }

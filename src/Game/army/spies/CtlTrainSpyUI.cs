@@ -39,7 +39,11 @@ public sealed partial class CtlTrainSpyUI : ScreenController
         canTrain = CostSheet.passes(trainCostData) && spies > 0;
     }
 
-    public void updateButton() => marchBtn.Interactable = u.blackSuite?.canMarch() == true;
+    public void updateButton()
+    {
+        bool canMarch = u.blackSuite?.canMarch() == true;
+        (marchBtnCtl.Interactable, marchBtnImage.Tint) = (canMarch, canMarch ? Color.White : Color.Unavailable);
+    }
 
     public void startMarch() => u.openSpyMarch();
 }

@@ -3,9 +3,18 @@ namespace Halvereth.Game;
 /// <summary>The research screen.</summary>
 public sealed class CtlResearchUI : ScreenController
 {
+    readonly Caption strategyTitle = "Strategy";
+
+    public Label strategyTitleText => strategyTitle.Label;
+
     protected override Node View() =>
-        Popup(Size.Full, "Strategy", Note("StrategyHint").Centered(), new CtlStrategyUI().Build())
+        Popup(Size.Full, strategyTitle, Note("StrategyHint").Centered(), new CtlStrategyUI().Build())
             .WithCorner(new CtlHoldings("material", "civilizationRes").Build());
+
+    /// <summary>Nothing to look up: the screen's parts are bound when it is built, and its title keeps its text.</summary>
+    public void initVars() { }
+
+    protected override void OnShown() => initVars();
 }
 
 /// <summary>The list of the ten strategies.</summary>

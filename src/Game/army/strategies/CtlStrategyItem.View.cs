@@ -20,6 +20,26 @@ public sealed partial class CtlStrategyItem
     readonly Bar upgardeCountdown = Bar(Theme.Sky, height: 26);
     readonly Label finishPrice = new();
 
+    // The row's parts under their names.
+    public Image strategyIconImage => strategyIcon;
+    public Label strategyNameText => strategyName;
+    public Label strategyDescText => strategyDesc;
+    public Label strategyPowerTitleText => strategyPowerTitle;
+    public Label strategyPowerText => strategyPower;
+    public Bar strategyPowerProcessImage => strategyPowerProcess;
+    public Image resIconImage => material.Icon;
+    public Label resNumberText => material.Value;
+    public Image resCheckSignImage => material.Check;
+    public Image civResIconImage => civRes.Icon;
+    public Label civResNumberText => civRes.Value;
+    public Image civResCheckSignImage => civRes.Check;
+    public Button ctlUpgradeButton => upgradeButton;
+    public Button upgradeButtonImage => upgradeButton;
+    public Label upgradeButtonTitleText => upgradeButton.Find<Label>()!;
+    public Label upgardeCountdownText => upgardeCountdown.Label;
+    public Label finishPriceText => finishPrice;
+    public Label coverHintText => coverHint;
+
     readonly Node masteredPanel = Middle(Icon("iconStar", Theme.SmallIcon), Heading("StrategyMastered"));
     readonly Label coverHint = Heading().OnDark();
     readonly Panel coverUI = Veil().Set(veil => veil.BlocksPointer = true);

@@ -56,6 +56,10 @@ public sealed partial class CtlStrategyItem(string strategyIndex) : Controller
         bool hasCivRes = i.checkStrategyUpgradeCivRes(strategyIndex);
         material.Show(u.getStrategyUpgradeMaterial(strategyIndex), hasMaterial);
         civRes.Show(u.getStrategyUpgradeCivRes(strategyIndex), hasCivRes);
-        upgradeButton.Interactable = hasMaterial && hasCivRes && i.checkStrategyUpgradeVacancy();
+        bool canUpgrade = hasMaterial && hasCivRes && i.checkStrategyUpgradeVacancy();
+        (ctlUpgradeButton.Interactable, upgradeButtonImage.Tint) = (
+            canUpgrade,
+            canUpgrade ? Color.White : Color.Unavailable
+        );
     }
 }

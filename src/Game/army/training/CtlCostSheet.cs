@@ -7,11 +7,27 @@ public sealed class CtlCostSheet(string resource, string? roomKey, bool inRow = 
     public readonly CostLine price = CostLine();
     public readonly CostLine timeSand = CostLine(caption: "Timesand");
     public readonly CostLine room = CostLine("iconHouse", roomKey is null ? (Caption?)null : roomKey);
-    readonly Label timeSandOriginal = Note().OneLine().Holding(StrikeLine());
+    readonly Label timeSandOriginal = Note().OneLine();
+    readonly Node timeSandStrike = StrikeLine();
+
+    // The lines' parts under the names of the training screens: the resource, the time sand before and after its
+    // discount with the line through the first, and the room.
+    public Image resIconImage => price.Icon;
+    public Label resNumberText => price.Value;
+    public Image resCheckSignImage => price.Check;
+    public Image timeSandIconImage => timeSand.Icon;
+    public Image timeSandCheckSignImage => timeSand.Check;
+    public Label timeSandNumberOriginalText => timeSandOriginal;
+    public Node timeSandNumberDeleteLine => timeSandStrike;
+    public Label timeSandNumberFinalText => timeSand.Value;
+    public Label timeSandNumberText => timeSand.Value;
+    public Image populationIconImage => room.Icon;
+    public Label populationNumberText => room.Value;
+    public Image populationCheckSignImage => room.Check;
 
     protected override Node View()
     {
-        timeSand.Value.Parent?.Insert(2, timeSandOriginal);
+        timeSand.Value.Parent?.Insert(2, timeSandOriginal.Holding(timeSandStrike));
         Node[] lines = roomKey is null ? [price, timeSand] : [price, timeSand, room];
         return (inRow ? Grid(lines.Length, lines) : Column(lines)).Gap(Theme.TightGap);
     }

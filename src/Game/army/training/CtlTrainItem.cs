@@ -6,6 +6,9 @@ public sealed class CtlTrainItem(string unitType, CtlTrainUI ctlTrainUI) : CtlUn
     readonly Image populationIcon = new("iconHouse");
     readonly Label populationNumber = Figure();
 
+    public Image populationIconImage => populationIcon;
+    public Label populationNumberText => populationNumber;
+
     /// <summary>The slider's position as last read or set.</summary>
     public float cursor { get; private set; }
 

@@ -7,6 +7,16 @@ public sealed partial class CtlTrainUI
     readonly List<CtlTrainItem> rows = [];
     readonly CtlCostSheet costs = new("money", "Population", inRow: true);
 
+    public CtlCostSheet totals => costs;
+    public Label btnTrainTitleText => btnTrain.Find<Label>()!;
+    public Label btnTrainTitle => btnTrainTitleText;
+    public CtlTrainItem lightInfantryUITrainItem => rowOf("lightInfantry");
+    public CtlTrainItem heavyInfantryUITrainItem => rowOf("heavyInfantry");
+    public CtlTrainItem cavalryUITrainItem => rowOf("cavalry");
+    public CtlTrainItem longRangeUITrainItem => rowOf("longRange");
+    public CtlTrainItem airForceUITrainItem => rowOf("airForce");
+    public CtlTrainItem navyUITrainItem => rowOf("navy");
+
     protected override Node View()
     {
         rows.AddRange(UnitTypes.All.Select(type => new CtlTrainItem(type, this)));

@@ -18,6 +18,13 @@ public abstract class CtlUnitOrderCard(string unitType) : CtlUnitCard(unitType)
     readonly Label timeSandNumber = Figure();
     readonly Node controls = Row();
 
+    public Image resIconImage => resIcon;
+    public Label resNumberText => resNumber;
+    public Image timeSandIconImage => timeSandIcon;
+    public Label timeSandNumberText => timeSandNumber;
+    public Label ownCountText => ownCount;
+    public TextField trainCountInputField => trainCount;
+
     protected int unitPopulation => i.getCurrentUnitPopulationByType(unitType);
 
     protected abstract long ordered { get; }
@@ -83,11 +90,15 @@ public abstract class CtlUnitOrderCard(string unitType) : CtlUnitCard(unitType)
         slider.Changed += _ => OnSliderChange();
 
         // The order follows each keystroke, so that the train button is ready for the click that ends the typing.
-        // A text that is no number leaves the order as it was.
+        // A text that is no number leaves the order as it was. A number beyond what may be ordered is put right at
+        // once, so that the field never shows more than the order holds.
         trainCount.Changed += text =>
         {
-            if (int.TryParse(text, out int typed))
-                orderTyped(typed);
+            if (!int.TryParse(text, out int typed))
+                return;
+            orderTyped(typed);
+            if (ordered != typed)
+                showCount();
         };
         trainCount.EditEnded += _ => endInputTrainCount();
         return cardOf(

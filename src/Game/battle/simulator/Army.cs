@@ -1,7 +1,7 @@
 namespace Halvereth.Game;
 
 /// <summary>One side of a battle: its legions, and the multipliers that went into them.</summary>
-public sealed class Army
+public sealed partial class Army
 {
     public static readonly IReadOnlyList<string> StrategyNames =
     [
@@ -41,8 +41,14 @@ public sealed class Army
     /// <summary>One for each unit type that has units, in the types' order.</summary>
     public readonly List<Legion> legions = [];
 
-    /// <summary>The effect, in percent, of each strategy in use.</summary>
+    /// <summary>The strength of each strategy.</summary>
+    public readonly Dictionary<string, int> strategyStrengths = [];
+
+    /// <summary>The effect, in percent, of each strategy; it acts only where <see cref="strategyValid"/> is 1.</summary>
     public readonly Dictionary<string, int> strategyEffects = [];
+
+    /// <summary>1 for each strategy in use.</summary>
+    public readonly Dictionary<string, int> strategyValid = [];
 
     /// <summary>The special buffs that are running.</summary>
     public readonly HashSet<string> specialBuffs = [];
@@ -76,6 +82,7 @@ public sealed class Army
     public long totalAtk;
     public long totalHealth;
     public float validRatio;
+    public float sumAccuracy;
     public float avgAccuracy;
 
     public int legionCount => legions.Count;

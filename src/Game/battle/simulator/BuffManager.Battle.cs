@@ -57,7 +57,8 @@ public sealed partial class BuffManager
         y.atkBuff -= special(x, "PrimalRoar");
         y.armorBuff -= special(x, "ShadowofFear");
 
-        float strategy(string name) => getPercent(x.strategyEffects.GetValueOrDefault(name));
+        float strategy(string name) =>
+            x.strategyValid.GetValueOrDefault(name) == 1 ? getPercent(x.strategyEffects.GetValueOrDefault(name)) : 0;
     }
 
     // Mended fault: the cities add to the unit items that the set-up put in, which setting them would wipe out.

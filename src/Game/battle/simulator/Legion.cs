@@ -1,7 +1,7 @@
 namespace Halvereth.Game;
 
 /// <summary>The units of one type on one side. Effects, minima and maxima are percentages.</summary>
-public sealed class Legion
+public sealed partial class Legion
 {
     /// <summary>The source of a player's own units.</summary>
     public const string Own = "Normal";

@@ -98,13 +98,21 @@ public sealed partial class VidAroZezo(Func<BattleRules> currentRules, Action<Ar
         legion.Health = stat("health", healthBuff);
         legion.Def = nearest(unit.IntOr("def") * army.defBuff);
 
-        int armor = stat("armor", army.armorBuff);
+        int armor = legion.Armor = stat("armor", army.armorBuff);
         legion.ArmorEffect = nearest((1 - rules.constPercent("ARMOR_EFFECT_MAX") * armor / (armor + 100)) * Percent);
-        legion.AtkSpeedMax = stat("atkSpeed", army.atkSpeedBuff);
+        legion.AtkSpeed = legion.AtkSpeedMax = stat("atkSpeed", army.atkSpeedBuff);
+        legion.AtkAccuracy = stat("atkAccuracy", army.atkAccuracyBuff);
+        legion.AtkSplash = stat("atkSplash", army.atkSplashBuff);
+        legion.AtkCriticalOdd = stat("atkCriticalOdd", army.atkCriticalOddBuff);
+        legion.AtkCriticalTimes = stat("atkCriticalTimes", army.atkCriticalTimesBuff);
+        legion.Miss = stat("miss", army.missBuff);
+        legion.Morale = stat("morale", army.moraleBuff);
+        legion.Rage = stat("rage", army.rageBuff);
+        legion.United = stat("united", army.unitedBuff);
         legion.AtkAccuracyEffect = effect("atkAccuracy", army.atkAccuracyBuff);
         legion.AtkSplashMax = effect("atkSplash", army.atkSplashBuff);
         legion.AtkCriticalOddMin = nearest((1 - curve("atkCriticalOdd", army.atkCriticalOddBuff)) * Percent);
-        legion.AtkCriticalTimesMax = stat("atkCriticalTimes", army.atkCriticalTimesBuff);
+        legion.AtkCriticalTimesMax = legion.AtkCriticalTimes;
         legion.MissEffect = effect("miss", army.missBuff);
         legion.MoraleMax = effect("morale", army.moraleBuff);
         legion.RageMax = effect("rage", army.rageBuff);
@@ -125,8 +133,9 @@ public sealed partial class VidAroZezo(Func<BattleRules> currentRules, Action<Ar
         {
             XSONObject strategy = player.At("strategies").At(name);
             int strength = strategy.Int("strength");
-            if (strategy.Int("valid") == 1)
-                army.strategyEffects[name] = nearest((float)strength / (strength + StrategyHalfway) * Percent);
+            army.strategyStrengths[name] = strength;
+            army.strategyEffects[name] = nearest((float)strength / (strength + StrategyHalfway) * Percent);
+            army.strategyValid[name] = strategy.Int("valid");
         }
     }
 
@@ -141,7 +150,11 @@ public sealed partial class VidAroZezo(Func<BattleRules> currentRules, Action<Ar
         }
     }
 
-    public void initZeroStrategy(Army army) => army.strategyEffects.Clear();
+    public void initZeroStrategy(Army army)
+    {
+        foreach (string name in Army.StrategyNames)
+            army.strategyStrengths[name] = army.strategyEffects[name] = army.strategyValid[name] = 0;
+    }
 
     public void initZeroBuff(Army army) => army.specialBuffs.Clear();
 
@@ -151,8 +164,8 @@ public sealed partial class VidAroZezo(Func<BattleRules> currentRules, Action<Ar
         army.value = army.legions.Sum(legion => legion.value);
         army.totalAtk = army.legions.Sum(legion => (long)legion.Num * legion.Atk);
         army.totalHealth = army.legions.Sum(legion => (long)legion.Num * legion.Health);
-        army.avgAccuracy =
-            army.legions.Sum(legion => legion.AtkAccuracyEffect) / Percent / Math.Max(1, army.legionCount);
+        army.sumAccuracy = army.legions.Sum(legion => legion.AtkAccuracyEffect);
+        army.avgAccuracy = army.sumAccuracy / Percent / Math.Max(1, army.legionCount);
 
         float accurateAtk = army.avgAccuracy * army.totalAtk;
         int validityBase = Math.Max(1, rules.constInt("VALID_RATIO_BASE"));
@@ -180,6 +193,7 @@ public sealed partial class VidAroZezo(Func<BattleRules> currentRules, Action<Ar
         valid = i.validRatio;
         initLegions(def, o, "defender");
         calcArmyValue(o);
+        init = true;
     }
 
     Army muster(XSONObject player)

@@ -60,7 +60,17 @@ public sealed partial class DataEngine
     {
         BSONObject? reply;
         while ((reply = r.broCreaetResult) is null)
+        {
+            // The reply is stored before its command leaves the queue, so a command gone with nothing stored was
+            // answered without a body: the player is told, rather than left behind the wait screen.
+            if (!r.cmds.Contains(nameof(r.brotherhoodCreate)) && r.broCreaetResult is null)
+            {
+                u.waiting = false;
+                u.toastFailure("TryLater");
+                yield break;
+            }
             yield return Wait.Frame;
+        }
 
         if (reply.TextOr("request") == "success")
             becomeFounder(reply.At("brotherhoodData").ToXSONObject());

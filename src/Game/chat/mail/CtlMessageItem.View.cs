@@ -14,6 +14,11 @@ public sealed partial class CtlMessageItem
     readonly Button claimButton = Claim("BtnClaim").Small();
     readonly Button checkButton = Secondary("Check").Small();
     readonly BtnDeleteMsg btnDelete = new();
+    Button? deleteIcon;
+
+    public Label claimButtonTitle => claimButton.Find<Label>()!;
+    public Label checkButtonTitle => checkButton.Find<Label>()!;
+    public Button delButton => deleteIcon ??= IconButton("iconTrash", btnDelete).Colored(Theme.Slate);
 
     protected override Node View() =>
         CardRow(
@@ -21,6 +26,6 @@ public sealed partial class CtlMessageItem
             Column(Row(msgTitle, msgTime), msgContent, msgRewards).Gap(3).Growing(),
             claimButton.OnClick(claimRewards),
             checkButton.OnClick(jumpToShop),
-            IconButton("iconTrash", btnDelete).Colored(Theme.Slate)
+            delButton
         );
 }

@@ -6,6 +6,14 @@ public sealed partial class CtlMessageUI
     readonly ScrollList<CtlAttackReportItem> attackReportList = ScrollList<CtlAttackReportItem>("NoAttackReports");
     readonly ScrollList<CtlDefenseReportItem> defenseReportList = ScrollList<CtlDefenseReportItem>("NoDefenseReports");
 
+    readonly Tab messageTab = Tab("Message", "iconMail");
+    readonly Tab attackReportTab = Tab("AttackReport", "iconBattle");
+    readonly Tab defenseReportTab = Tab("DefenseReport", "iconShield");
+
+    public Label messageTitle => messageTab.Label;
+    public Label attackReportTitle => attackReportTab.Label;
+    public Label defenseReportTitle => defenseReportTab.Label;
+
     protected override Node View()
     {
         CtlNoticeSystem notices = u.ctlNoticeSystem;
@@ -18,9 +26,9 @@ public sealed partial class CtlMessageUI
             Size.Large,
             "BtnMsg",
             Tabs(
-                (Tab("Message", "iconMail").Holding(notices.msgNoticeObj = Badge()), messageList),
-                (Tab("AttackReport", "iconBattle").Holding(notices.atkNoticeObj = Badge()), attackReportList),
-                (Tab("DefenseReport", "iconShield").Holding(notices.defNoticeObj = Badge()), defenseReportList)
+                (messageTab.Holding(notices.msgNoticeObj = Badge()), messageList),
+                (attackReportTab.Holding(notices.atkNoticeObj = Badge()), attackReportList),
+                (defenseReportTab.Holding(notices.defNoticeObj = Badge()), defenseReportList)
             )
         );
     }

@@ -17,6 +17,32 @@ public sealed class ResourceAmounts : Node
         }
     }
 
+    // The entries under their names, for the resources that this row can show.
+    public Node? rewardMoney => entryOf("money");
+    public Image? rewardMoneyIcon => iconOf("money");
+    public Label? rewardMoneyNr => numberOf("money");
+    public Node? rewardMaterial => entryOf("material");
+    public Image? rewardMaterialIcon => iconOf("material");
+    public Label? rewardMaterialNr => numberOf("material");
+    public Node? rewardTimeSand => entryOf("timeSand");
+    public Image? rewardTimeSandIcon => iconOf("timeSand");
+    public Label? rewardTimeSandNr => numberOf("timeSand");
+    public Node? rewardCivRes => entryOf("civilizationRes");
+    public Image? rewardCivResIcon => iconOf("civilizationRes");
+    public Label? rewardCivResNr => numberOf("civilizationRes");
+    public Node? rewardGem => entryOf("gem");
+    public Image? rewardGemIcon => iconOf("gem");
+    public Label? rewardGemNr => numberOf("gem");
+    public Node? rewardChest => entryOf("chest");
+    public Image? rewardChestIcon => iconOf("chest");
+    public Label? rewardChestNr => numberOf("chest");
+
+    Node? entryOf(string resource) => entries.TryGetValue(resource, out var entry) ? entry.Entry : null;
+
+    Image? iconOf(string resource) => entryOf(resource)?.Find<Image>();
+
+    Label? numberOf(string resource) => entries.TryGetValue(resource, out var entry) ? entry.Number : null;
+
     public bool isEmpty => !entries.Values.Any(entry => entry.Entry.Shown);
 
     /// <param name="amount">Null hides the entry.</param>

@@ -5,10 +5,20 @@ public sealed partial class CtlAttackReportUI
     readonly Stars battleStars = Stars(most: 3, size: Theme.LargeIcon);
     readonly Label honorLimit = Note("HonorLimitBy").FontSize(14).Centered();
     readonly ScrollList<CtlAttackReportLootItem> lootList = ScrollList<CtlAttackReportLootItem>("NoLootItems");
+    readonly Caption title = "AttackReport";
+    readonly Caption lootCaption = "LootItemTitle";
+    readonly Button inventoryButton = Secondary("BtnInventory", new BtnInventoryOpen()).Small();
+
+    public Label attackReportTitle => title.Label;
+    public Label lootItemTitle => lootCaption.Label;
+    public Label toInventoryTitle => inventoryButton.Find<Label>()!;
+    public Label unitLostTitle => sideTitle(ReportSide.Attacker);
+    public Label unitLostTitle2 => sideTitle(ReportSide.Defender);
+    public IReadOnlyList<CtlAttackReportLootItem> lootItemList => lootList.Rows;
 
     protected override Node View() =>
         detailsOf(
-            "AttackReport",
+            title,
             Column(outcome(), spoils().Growing()).Gap(8),
             (
                 Tab("ReportLosses", "iconSkull"),
@@ -18,6 +28,5 @@ public sealed partial class CtlAttackReportUI
 
     Node outcome() => Card(Middle(battleStars, honorObj), msgContent, honorLimit).Gap(2);
 
-    Node spoils() =>
-        Section("LootItemTitle", loot, lootList, Secondary("BtnInventory", new BtnInventoryOpen()).Small());
+    Node spoils() => Section(lootCaption, loot, lootList, inventoryButton);
 }

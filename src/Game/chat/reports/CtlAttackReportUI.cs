@@ -8,6 +8,11 @@ public sealed partial class CtlAttackReportUI : CtlReportUI
 
     public override XSONObject? report => i.getAttackReportByURID(u.ctlMessageUI.activeAttackURID);
 
+    protected override CtlReportUnit unitRow(ReportSide side, string key) => new CtlAttackReportUnit(this, side, key);
+
+    protected override CtlReportBuff buffRow(ReportSide side, string unitType) =>
+        new CtlAttackReportBuff(this, side, unitType);
+
     public void activeStarIndex(int starCount) => battleStars.Count = starCount;
 
     protected override void show(XSONObject shown)
@@ -46,6 +51,9 @@ public sealed class CtlAttackReportLootItem : Controller
     readonly Image itemIcon = Icon(size: 44);
     readonly Label itemName = Note().Color(Theme.Ink);
     readonly Stars stars = Stars(size: 14);
+
+    /// <summary>The stars stand alone in their row, which is the container.</summary>
+    public Node starContainer => stars;
 
     protected override Node View() =>
         CardRow(itemIcon, Column(itemName, stars).Gap(0).Growing()).Gap(8).Padding(new(8, 3));

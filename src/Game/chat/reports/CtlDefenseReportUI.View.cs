@@ -10,14 +10,23 @@ public sealed partial class CtlDefenseReportUI
     readonly Label broRevengeName = Strong().Literal();
     readonly Node councilBuffPanel = Strip();
     readonly Label councilBuffNr = Text();
+    readonly Caption title = "DefenseReport";
+
+    /// <summary>The council's picture is the screen's own.</summary>
+    public readonly Image councilBuffIcon = Icon("iconCouncil");
+
+    public Label defenseReportTitle => title.Label;
+    public Label attackerUnitLostTitle => sideTitle(ReportSide.Attacker);
+    public Label defenseUnitLostTitle => sideTitle(ReportSide.Defender);
+    public Label broRevengeTitle => broRevenge.Find<Label>()!;
 
     protected override Node View() =>
         detailsOf(
-            "DefenseReport",
+            title,
             Column(
                     Card(result, Middle(honorObj), msgContent),
                     broRevengePanel.Holding(broRevengeIcon, broRevengeName.Growing()),
-                    councilBuffPanel.Holding(Icon("iconCouncil"), councilBuffNr.Growing()),
+                    councilBuffPanel.Holding(councilBuffIcon, councilBuffNr.Growing()),
                     Section("LootLostTitle", loot, nothingLost),
                     Spacer(),
                     Note("MaxDefenseNotice").Centered(),

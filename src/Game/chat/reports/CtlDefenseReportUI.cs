@@ -7,6 +7,11 @@ public sealed partial class CtlDefenseReportUI : CtlReportUI
 {
     public override XSONObject? report => i.getDefenseReportByURID(u.ctlMessageUI.activeDefenseURID);
 
+    protected override CtlReportUnit unitRow(ReportSide side, string key) => new CtlDefenseReportUnit(this, side, key);
+
+    protected override CtlReportBuff buffRow(ReportSide side, string unitType) =>
+        new CtlDefenseReportBuff(this, side, unitType);
+
     /// <summary>Posts the report to the brotherhood's wanted list, without waiting for the server's answer.</summary>
     public void broRevengeRequest()
     {

@@ -18,6 +18,10 @@ public abstract class CtlReportItem(string mode) : Controller
     readonly Label msgTime = Note().OneLine();
     readonly BtnReportInfo btnInfo = new(mode);
     readonly BtnReportDel btnDel = new(mode);
+    Button? deleteIcon;
+
+    /// <summary>The row's delete button, which carries its <see cref="BtnReportDel"/>.</summary>
+    public Button deleteButton => deleteIcon ??= IconButton("iconTrash", btnDel).Colored(Theme.Slate);
 
     public string urid { get; private set; } = "";
 
@@ -49,7 +53,7 @@ public abstract class CtlReportItem(string mode) : Controller
             Column(Row(oppNation, msgContent.Growing()).Gap(8), msgRewards, msgTime).Gap(3).Growing(),
             action,
             infoButton.With(btnInfo),
-            IconButton("iconTrash", btnDel).Colored(Theme.Slate)
+            deleteButton
         );
 }
 
@@ -59,6 +63,9 @@ public sealed class CtlAttackReportItem() : CtlReportItem("attack")
     public bool allowUpdate;
 
     readonly Stars battleStars = Stars(most: 3, size: Theme.Icon);
+
+    /// <summary>The honour change that the row shows; 0 without one.</summary>
+    public int honorInc;
 
     protected override XSONObject? storedReport => i.getAttackReportByIndex(index);
 
@@ -80,6 +87,7 @@ public sealed class CtlAttackReportItem() : CtlReportItem("attack")
     protected override void show(XSONObject report)
     {
         activeStarIndex(report.Int("stars"));
+        honorInc = report.IntOr("attackerHonorInc");
         honorObj.show(report.Find("attackerHonorInc"));
         msgContent.Text = u.getAttackReportMsg(report);
         msgRewards.showWon(report, "+");
@@ -91,6 +99,8 @@ public sealed class CtlDefenseReportItem() : CtlReportItem("defense")
 {
     readonly Label result = Heading().Centered();
     readonly Button revengeButton = Danger("BtnRevenge").Small();
+
+    public Label revengeButtonTitle => revengeButton.Find<Label>()!;
 
     string targetUUID = "";
 

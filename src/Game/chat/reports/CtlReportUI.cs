@@ -11,6 +11,7 @@ public abstract class CtlReportUI : ScreenController
 
     readonly List<(Label Title, ReportSide Side)> sideTitles = [];
     readonly List<Node> broArmyRows = [];
+    readonly Dictionary<(ReportSide, string), CtlReportUnit> unitRowOf = [];
     Tabs? tabs;
 
     /// <summary>The report that the mail screen has chosen, unless it is gone.</summary>
@@ -38,6 +39,25 @@ public abstract class CtlReportUI : ScreenController
 
     protected abstract void show(XSONObject shown);
 
+    /// <summary>The title of a side's panel: the name of its player.</summary>
+    protected Label sideTitle(ReportSide side) => sideTitles.First(entry => entry.Side == side).Title;
+
+    // The unit rows of the attacker's panel, then their twins of the defender's.
+    public CtlReportUnit lightInfantry => unitRowOf[(ReportSide.Attacker, "lightInfantry")];
+    public CtlReportUnit heavyInfantry => unitRowOf[(ReportSide.Attacker, "heavyInfantry")];
+    public CtlReportUnit cavalry => unitRowOf[(ReportSide.Attacker, "cavalry")];
+    public CtlReportUnit longRange => unitRowOf[(ReportSide.Attacker, "longRange")];
+    public CtlReportUnit airForce => unitRowOf[(ReportSide.Attacker, "airForce")];
+    public CtlReportUnit navy => unitRowOf[(ReportSide.Attacker, "navy")];
+    public CtlReportUnit broArmy => unitRowOf[(ReportSide.Attacker, CtlReportUnit.BroArmy)];
+    public CtlReportUnit lightInfantry2 => unitRowOf[(ReportSide.Defender, "lightInfantry")];
+    public CtlReportUnit heavyInfantry2 => unitRowOf[(ReportSide.Defender, "heavyInfantry")];
+    public CtlReportUnit cavalry2 => unitRowOf[(ReportSide.Defender, "cavalry")];
+    public CtlReportUnit longRange2 => unitRowOf[(ReportSide.Defender, "longRange")];
+    public CtlReportUnit airForce2 => unitRowOf[(ReportSide.Defender, "airForce")];
+    public CtlReportUnit navy2 => unitRowOf[(ReportSide.Defender, "navy")];
+    public CtlReportUnit broArmy2 => unitRowOf[(ReportSide.Defender, CtlReportUnit.BroArmy)];
+
     protected Node detailsOf(Caption title, Node summary, params (Tab, Node)[] morePages)
     {
         tabs = Tabs([
@@ -62,13 +82,19 @@ public abstract class CtlReportUI : ScreenController
         return Column(Amount(icon, title)).Holding(rowsOf(side)).Gap(Theme.TightGap);
     }
 
+    /// <summary>A row of this kind of report for one side and a unit type, or <see cref="CtlReportUnit.BroArmy"/>.</summary>
+    protected abstract CtlReportUnit unitRow(ReportSide side, string key);
+
+    protected abstract CtlReportBuff buffRow(ReportSide side, string unitType);
+
     IEnumerable<Node> unitRows(ReportSide side)
     {
-        Node borrowed = new CtlReportUnit(this, side, CtlReportUnit.BroArmy).Build();
+        Node borrowed = madeRow(side, CtlReportUnit.BroArmy);
         broArmyRows.Add(borrowed);
-        return [.. UnitTypes.All.Select(type => new CtlReportUnit(this, side, type).Build()), borrowed];
+        return [.. UnitTypes.All.Select(type => madeRow(side, type)), borrowed];
     }
 
-    IEnumerable<Node> buffRows(ReportSide side) =>
-        UnitTypes.All.Select(type => new CtlReportBuff(this, side, type).Build());
+    Node madeRow(ReportSide side, string key) => (unitRowOf[(side, key)] = unitRow(side, key)).Build();
+
+    IEnumerable<Node> buffRows(ReportSide side) => UnitTypes.All.Select(type => buffRow(side, type).Build());
 }

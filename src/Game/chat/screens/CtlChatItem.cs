@@ -6,6 +6,9 @@ public sealed class CtlChatItem : CtlChatLine
     const int LowestBadgedVIPLevel = 4;
 
     readonly Image msgSenderNation = Icon();
+
+    /// <summary>The flag is the panel: it stands alone beside the name.</summary>
+    public Node nationPanel => msgSenderNation;
     readonly Label msgSenderVIPLv = Strong().Color(Theme.InkHeading);
 
     // The line whose translation this row is waiting for; by the time it comes the row may show another.

@@ -16,6 +16,11 @@ public sealed partial class CtlChatUI
         [ChatChannel.Brotherhood] = Tab("Brotherhood", "iconBrotherhood"),
     };
 
+    public Label worldTitle => tabs[ChatChannel.World].Label;
+    public Label nationTitle => tabs[ChatChannel.Nation].Label;
+    public Label brotherhoodTitle => tabs[ChatChannel.Brotherhood].Label;
+    public Label sendTitle => freeSendBtn.Find<Label>()!;
+
     CtlChatInput input => field ??= new(freeSendBtn);
     Button gemSendBtn => field ??= GemButton("BtnSend", gemPrice, gemSend).Named("GemSend");
 

@@ -7,7 +7,11 @@ public sealed partial class CtlChatUI : ScreenController
     const string WorldChatTask = "task12";
 
     bool showTranslated = true;
-    volatile bool needUpdateList;
+
+    // A refill of each channel is due.
+    volatile bool needUpdateBroList;
+    volatile bool needUpdateNationList;
+    volatile bool needUpdateWorldList;
 
     public string activeChannel { get; private set; } = "";
 
@@ -26,8 +30,7 @@ public sealed partial class CtlChatUI : ScreenController
 
     protected override void OnFrame(float dt)
     {
-        if (needUpdateList)
-            fillMessageList();
+        refillDueChannels();
         gemSendBtn.Interactable = canPay;
         input.rateLimit.advance(dt, i.d.serverTime);
     }
@@ -41,8 +44,41 @@ public sealed partial class CtlChatUI : ScreenController
     /// <summary>Called on any thread.</summary>
     public void newMsgReceieved(string msgType)
     {
-        if (msgType == activeChannel)
-            needUpdateList = true;
+        if (msgType != activeChannel)
+            return;
+        if (msgType == ChatChannel.Brotherhood)
+            needUpdateBroList = true;
+        else if (msgType == ChatChannel.Nation)
+            needUpdateNationList = true;
+        else if (msgType == ChatChannel.World)
+            needUpdateWorldList = true;
+    }
+
+    // Mended fault: a mark left by the channel that the player has just left only clears, where filling it would
+    // switch the screen back to that channel.
+    void refillDueChannels()
+    {
+        if (needUpdateBroList)
+        {
+            needUpdateBroList = false;
+            refillIfShown(ChatChannel.Brotherhood, fillBroMessageList);
+        }
+        if (needUpdateNationList)
+        {
+            needUpdateNationList = false;
+            refillIfShown(ChatChannel.Nation, fillNationMessageList);
+        }
+        if (needUpdateWorldList)
+        {
+            needUpdateWorldList = false;
+            refillIfShown(ChatChannel.World, fillWorldMessageList);
+        }
+    }
+
+    void refillIfShown(string channel, Action fill)
+    {
+        if (channel == activeChannel)
+            fill();
     }
 
     public void switchTranslationStatus()
@@ -114,7 +150,6 @@ public sealed partial class CtlChatUI : ScreenController
 
     void fillMessageList()
     {
-        needUpdateList = false;
         updateBtn();
         messageList.Show(
             i.a.listOf(activeChannel).Items.Reverse(),

@@ -72,8 +72,8 @@ public sealed partial class SocketCallbackHandler
     {
         xDebug.Log("~~~~~~~ brotherhoodCreateSucceeded 0");
 
-        // Without a body the routine that waits for this would wait for ever.
-        r.broCreaetResult = required(reply);
+        // A reply without a body is stored as absent; the creation routine sees the command gone with nothing stored.
+        r.broCreaetResult = reply;
     }
 
     public BSONObject brotherhoodGetListEncodeRequest(BSONObject param) =>

@@ -6,8 +6,6 @@ public sealed class CtlExpeditionTrainItem(string unitType, XSONObject trainData
     /// <summary>The slider spans this many times the room in the camps.</summary>
     const int PopulationFactor = 5;
 
-    public TextField trainCountInputField => trainCount;
-
     /// <summary>The slider's position when it was last used.</summary>
     public float cursor;
 

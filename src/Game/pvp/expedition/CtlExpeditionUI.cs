@@ -147,6 +147,9 @@ public sealed partial class CtlExpeditionUI : ScreenController
         XSONObject opponent = opponents.At(id);
         opponent.SetField("battling", true);
         opponent.SetField("battleUntil", battleStartTime + FightTime);
+        // The set-up prices the player's own units. The simulator, which the server shares, prices the record that it
+        // is given: here a copy of those units, priced alike when it was made.
+        i.updateUnitPrice(null);
         i.f.initNormalPVP(rebuildUnits(), opponent, "expedition", id, ignoreS: false);
         i.f.toBattle();
         XSONObject result = i.f.getExpeditionResult();

@@ -74,6 +74,10 @@ public sealed class Guide(DataEngine i, CtlNoticeUI notices)
         closeChapters();
         if (chapter != null && (!open.Contains(chapter) || !chapter.When()))
             (chapter, isPaused) = (null, false);
+        // News is told once the player is back in the city, though a quest be under way: that may take many minutes,
+        // and is taken up again after it.
+        if (!isPaused && chapter is not { Quest: "" } && at.isInCity && dueNews() is { } news)
+            chapter = news;
         if (chapter == null && (isFollowed || at.isInCity))
             chapter = open.Find(each => !declined.Contains(each) && each.When());
         (step, spot) = (null, null);
@@ -85,6 +89,8 @@ public sealed class Guide(DataEngine i, CtlNoticeUI notices)
         else if (!isPaused)
             show(chapter);
     }
+
+    GuideChapter? dueNews() => open.Find(each => each.Quest == "" && !declined.Contains(each) && each.When());
 
     void closeChapters()
     {

@@ -87,7 +87,7 @@ public sealed partial class DataEngine
 
     // The first record leaves the queue once both services have been called; one that a service refuses
     // leaves it too, since it would otherwise hold up all later ones.
-    protected override void OnLateFrame()
+    void sendOneAnalysisEvent()
     {
         if (!analysisQueue.TryPeek(out var item))
             return;

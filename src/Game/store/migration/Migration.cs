@@ -12,6 +12,7 @@ sealed class Migration(DataEngine i)
     const int BarrackLevels = 22;
     const int StartingWinRate = 65;
     const long FirstReviewDelay = 2 * MinuteMs;
+    const int LastScrollOfPowerSums = 100;
 
     Database d => i.d;
     XSONObject info => d.playerInfo;
@@ -125,7 +126,26 @@ sealed class Migration(DataEngine i)
         foreach (string type in UnitTypes.All)
         {
             string? current = UnitTypes.NameOf(type, i.getCurrentUnitPhaseByType(type));
-            var (sum, max) = current == null ? (0, 0) : i.getUnitScrollPower(current);
+            int sum = 0,
+                max = 0;
+            foreach (
+                var (kind, first) in new[]
+                {
+                    (ScrollKind.Scroll, ScrollKind.FirstRegularScroll),
+                    (ScrollKind.Compound, 1),
+                }
+            )
+            foreach (string id in kind.Ids(first, LastScrollOfPowerSums))
+            {
+                if (d.db.At(kind.Catalogue).Find(id) is not { } entry)
+                    continue;
+                // Read before the unit is compared: a configured scroll that the player has no record of ends the
+                // migration here.
+                string unlocks = entry.Text("unlockUnit");
+                int power = d.db.At(kind.Section).At(id).Int("power");
+                if (unlocks == current)
+                    (sum, max) = (sum + power, max + DataEngine.MaxScrollPower);
+            }
             XSONObject unit = d.units.At(type);
             unit.SetField("currentPowerMax", max);
             unit.SetField("currentPower", sum);

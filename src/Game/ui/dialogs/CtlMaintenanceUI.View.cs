@@ -2,10 +2,12 @@ namespace Halvereth.Game;
 
 public sealed partial class CtlMaintenanceUI
 {
-    readonly Label infoText = Paragraph();
+    public readonly Label infoText = Paragraph();
     readonly Label storeNote = Note("NoStorePage").Color(Theme.Bad).Centered().Hidden();
     readonly Label countdown = Note().Centered();
-    readonly Label exitButton = new();
+    public readonly Label exitTitle = new();
+
+    public Label info => infoText;
 
     protected override Node View() =>
         Stack(
@@ -16,7 +18,7 @@ public sealed partial class CtlMaintenanceUI
                     Icon("iconCastle", Theme.Cell),
                     infoText,
                     storeNote,
-                    ButtonRow(Primary(exitButton, onPointerDown)),
+                    ButtonRow(Primary(exitTitle, onPointerDown)),
                     countdown
                 )
                 .WithoutClose()

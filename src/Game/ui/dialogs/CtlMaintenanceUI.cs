@@ -3,9 +3,13 @@ namespace Halvereth.Game;
 /// <summary>The last screen of a run that cannot go on. It says why, and ends the application after a while.</summary>
 public sealed partial class CtlMaintenanceUI : ScreenController
 {
-    const float selfDestruct = 20;
+    const float SecondsToEnd = 20;
 
-    float timer;
+    /// <summary>Time until the application ends, from the moment the screen is shown.</summary>
+    public float selfDestruct = SecondsToEnd;
+
+    /// <summary>Time since the screen was shown.</summary>
+    public float timer;
 
     public void onPointerDown()
     {
@@ -17,11 +21,11 @@ public sealed partial class CtlMaintenanceUI : ScreenController
 
     protected override void OnShown()
     {
-        timer = 0;
+        (selfDestruct, timer) = (SecondsToEnd, 0);
         infoText.Text = i.r.maintenanceMsg is { } message
             ? message.Replace("\\n", "\n")
             : LngManager.getText("MaintenanceHint");
-        exitButton.Text = LngManager.getText(i.r.needUpgrade ? "BtnUpgrade" : "Exit");
+        exitTitle.Text = LngManager.getText(i.r.needUpgrade ? "BtnUpgrade" : "Exit");
     }
 
     protected override void OnFrame(float dt)

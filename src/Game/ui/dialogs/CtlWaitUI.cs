@@ -9,12 +9,19 @@ public sealed partial class CtlWaitUI : ScreenController
     const float UnseenSeconds = 0.3f;
     const float FadeSeconds = 0.2f;
 
-    readonly Random random = new();
+    Random? random;
 
-    public string getQuote() => LngManager.getText($"Quote{Math.Round(random.NextDouble() * (QuoteCount - 1)) + 1}");
+    /// <summary>Made empty at each showing; the sayings are the texts "Quote1" to "Quote86".</summary>
+    public List<string> quotes = [];
+
+    public void initQuotes() => quotes = [];
+
+    public string getQuote() => LngManager.getText($"Quote{Math.Round(random!.NextDouble() * (QuoteCount - 1)) + 1}");
 
     protected override void OnShown()
     {
+        random ??= new Random();
+        initQuotes();
         noticeText.Text = getQuote();
         var isStartingUp = !u.initFinished;
         showTitle(isStartingUp);

@@ -39,6 +39,4 @@ public sealed partial class BtnChooseLng
     public Panel bgImage => bg;
 
     protected override Node View() => CardButton(flag, Heading(new Label(ownName)).Centered()).Gap(0);
-
-    void showChosen(bool chosen) => bgImage.Highlight(chosen);
 }

@@ -28,6 +28,9 @@ public sealed partial class CtlChangeLng : Controller
 public sealed partial class BtnChooseLng(CtlChangeLng chooser, string language, string ownName, string country)
     : Controller
 {
+    /// <summary>A green tint of the background marks the chosen language.</summary>
+    public static readonly Color ChosenTint = new(0.6f, 1, 0.65f);
+
     public readonly string targetLng = language;
     public readonly CtlChangeLng ctlChangeLng = chooser;
     public Node changeLngUI => ctlChangeLng.Node;
@@ -36,6 +39,6 @@ public sealed partial class BtnChooseLng(CtlChangeLng chooser, string language, 
 
     protected override void OnClick() => selectLng();
 
-    // The kit's gilding marks the chosen language, where a green tint of the background would.
-    protected override void OnFrame(float dt) => showChosen(ctlChangeLng.choosenLng == targetLng);
+    protected override void OnFrame(float dt) =>
+        bgImage.Tint = ctlChangeLng.choosenLng == targetLng ? ChosenTint : Color.White;
 }

@@ -82,17 +82,22 @@ public sealed class CtlMutexElement(CtlMutexContainer tabs, CtlMutexContainer pa
         uiMutexContainer.setActiveChild(relatedUI);
     }
 
-    // The kit draws a tab's two looks, which stand for the active and the resting tint of its picture.
+    public static readonly Color ActiveColor = new(0.43f, 1, 0.83f, 0.59f);
+    public static readonly Color InactiveColor = new(1, 1, 1, 0.59f);
+
+    // The tint colours the kit's picture of the tab, which has a chosen and a resting form of its own.
     public void setActiveImage()
     {
         initVars();
         elementImage!.Selected = true;
+        elementImage.Tint = ActiveColor;
     }
 
     public void setInactiveImage()
     {
         initVars();
         elementImage!.Selected = false;
+        elementImage.Tint = InactiveColor;
     }
 
     protected override void OnCreated()
