@@ -20,7 +20,7 @@ public sealed class CtlBarrackTrain : ScreenController
     protected override Node View()
     {
         tabs = Tabs(
-            (Tab("Training", "iconPower"), ctlTrainUI.Build()),
+            (ctlTrainUI.trainingTitle = Tab("Training", "iconPower"), ctlTrainUI.Build()),
             (Tab(infoTitle, "iconInfo"), new CtlUnitInfoUI().Build()),
             (Tab("UnitItemBuffs", "upIcon"), Grid(2, UnitTypes.All.Select(type => new CtlUnitBuffItem(type).Build())))
         );
