@@ -51,6 +51,9 @@ public sealed record ServerOptions
         error =>
             Console.Error.WriteLine(error is NotSupportedException ? $"server: {error.Message}" : $"server: {error}");
 
+    /// <summary>Called, on any thread, as a command begins to wait for the one before it of the same session.</summary>
+    public Action? OnWaitingForTurn { get; init; }
+
     /// <summary>Told, on any thread, of each refused request, with its service class.</summary>
     public Action<string, Refusal>? OnRefusal { get; init; }
 

@@ -4,7 +4,7 @@ namespace Halvereth.Server;
 /// Lets the requests of one session go one after the other. A client that has given up on a reply sends its request
 /// again, perhaps while the first is still running, and the second must see what became of the first.
 /// </summary>
-sealed class DeliveryOrder
+sealed class DeliveryOrder(Action? onWaiting)
 {
     readonly Dictionary<string, Task> latest = [];
 
@@ -20,6 +20,8 @@ sealed class DeliveryOrder
 
         try
         {
+            if (!previous.IsCompleted)
+                onWaiting?.Invoke();
             await previous;
             await exchange();
         }

@@ -9,7 +9,7 @@ sealed class Protocol(GameServer server, JobScheduler jobs)
 {
     readonly World world = server.World;
     readonly Downloads downloads = new(server.World);
-    readonly DeliveryOrder order = new();
+    readonly DeliveryOrder order = new(server.Options.OnWaitingForTurn);
     readonly FrameBudget frames = new(server.Options.Connections.BufferedRequestBytes);
     readonly FrameBudget trees = new(server.Options.Connections.BufferedRequestTreeBytes);
 
@@ -59,12 +59,14 @@ sealed class Protocol(GameServer server, JobScheduler jobs)
         return exchange.Send([]);
     }
 
-    Task StartSession(Exchange exchange)
+    async Task StartSession(Exchange exchange)
     {
-        var key = Exchange.Decoded(() => world.Keys.Unwrap(exchange.Header.Text("r")));
-        return world.Transact(_ => world.Sessions.Start(exchange.SessionId, key)) is null
-            ? exchange.SendError("invalidSession")
-            : exchange.Send(FrameCodec.Seal(downloads.Manifest(), key));
+        var key = await Exchange.Decoded(() => world.Keys.Unwrap(exchange.Header.Text("r"), exchange.Deadline));
+        await (
+            world.Transact(_ => world.Sessions.Start(exchange.SessionId, key)) is null
+                ? exchange.SendError("invalidSession")
+                : exchange.Send(FrameCodec.Seal(downloads.Manifest(), key))
+        );
     }
 
     async Task ServeCommand(Exchange exchange)
@@ -77,16 +79,30 @@ sealed class Protocol(GameServer server, JobScheduler jobs)
 
         // Mend: a body is counted as it inflates, and its memory drawn on a budget of its own, as a few kilobytes that
         // inflate to millions of members would take gigabytes, and many bodies within the bounds would too.
-        using var request = await RequestTree.Open(exchange.Body, session.Key, trees, exchange.Deadline);
-        if (request.Tree.TextOr("serviceClass") == "ServiceGetFile")
+        var body = RequestTree.Weigh(exchange.Body, session.Key);
+        if (!body.NeedsBudget)
         {
-            var name = request.Tree.TextOr("fileName");
-            request.Dispose();
-            await Download(exchange, name);
+            using var request = await RequestTree.Open(body, trees, exchange.Deadline);
+            if (!IsDownload(request))
+                await order.Run(session.Id, () => RunAndDeliver(exchange, session, request));
+            else
+                await Download(exchange, request);
             return;
         }
-        await order.Run(session.Id, () => RunAndDeliver(exchange, session, request));
+
+        // A body that draws on the budget takes it only in its session's turn: waiting with it for the requests before
+        // it, a few bodies of one session could hold all of it while their first reply goes unread.
+        await order.Run(
+            session.Id,
+            async () =>
+            {
+                using var request = await RequestTree.Open(body, trees, exchange.Deadline);
+                await (IsDownload(request) ? Download(exchange, request) : RunAndDeliver(exchange, session, request));
+            }
+        );
     }
+
+    static bool IsDownload(RequestTree request) => request.Tree.TextOr("serviceClass") == "ServiceGetFile";
 
     async Task RunAndDeliver(Exchange exchange, Session session, RequestTree request)
     {
@@ -115,8 +131,10 @@ sealed class Protocol(GameServer server, JobScheduler jobs)
             }
             : null;
 
-    Task Download(Exchange exchange, string name)
+    Task Download(Exchange exchange, RequestTree request)
     {
+        var name = request.Tree.TextOr("fileName");
+        request.Dispose();
         if (downloads.Find(name) is not { } file)
             return exchange.SendError("noSuchFile");
         exchange.ReplyHeader.SetField("b", true);

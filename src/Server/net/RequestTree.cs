@@ -46,17 +46,32 @@ public sealed class RequestTree : IDisposable
 
     /// <param name="deadline">Ends the wait for the budget.</param>
     /// <exception cref="InvalidDataException">The body cannot be read, or goes beyond a bound.</exception>
-    public static async Task<RequestTree> Open(byte[] body, byte[] key, FrameBudget budget, CancellationToken deadline)
+    public static async Task<RequestTree> Open(
+        byte[] body,
+        byte[] key,
+        FrameBudget budget,
+        CancellationToken deadline
+    ) => await Open(Weigh(body, key), budget, deadline);
+
+    /// <summary>Deciphers the body and measures it, without reading it or taking any of the budget.</summary>
+    /// <exception cref="InvalidDataException">The body cannot be read, or goes beyond a bound.</exception>
+    public static Weighed Weigh(byte[] body, byte[] key)
     {
         var packed = Exchange.Decoded(() => FrameCodec.Decrypt(body, key));
         var (length, members) = Measure(packed);
+        return new(packed, length, packed.Length + TextCopies * (long)length + members * MemberBytes);
+    }
+
+    /// <param name="deadline">Ends the wait for the budget.</param>
+    /// <exception cref="InvalidDataException">The body cannot be read.</exception>
+    public static async Task<RequestTree> Open(Weighed body, FrameBudget budget, CancellationToken deadline)
+    {
         var request = new RequestTree(budget.Hold());
         try
         {
-            var cost = packed.Length + TextCopies * (long)length + members * MemberBytes;
-            if (cost > FirstStep)
-                await request.held.Grow(cost - FirstStep, deadline);
-            request.tree = Exchange.Decoded(() => FrameCodec.Parse(Inflate(packed, length)));
+            if (body.NeedsBudget)
+                await request.held.Grow(body.Cost - FirstStep, deadline);
+            request.tree = Exchange.Decoded(() => FrameCodec.Parse(Inflate(body.Packed, body.Length)));
             return request;
         }
         catch
@@ -64,6 +79,14 @@ public sealed class RequestTree : IDisposable
             request.Dispose();
             throw;
         }
+    }
+
+    /// <summary>A body deciphered and measured, still compressed.</summary>
+    /// <param name="Cost">What it will cost once read.</param>
+    public sealed record Weighed(byte[] Packed, int Length, long Cost)
+    {
+        /// <summary>Whether reading it draws on the budget, for which it may have to wait.</summary>
+        public bool NeedsBudget => Cost > FirstStep;
     }
 
     /// <summary>Gives the budget back. The tree must not be used after.</summary>

@@ -15,6 +15,12 @@ public sealed class ServerKeys : IDisposable
     readonly RSA rsa = RSA.Create(KeyBits);
     readonly byte[] master;
 
+    /// <summary>
+    /// One unwrapping at a time, waited for without a thread: a flood of handshakes, each of which costs the private key's
+    /// work, would otherwise hold the threads that everybody's requests are served on.
+    /// </summary>
+    readonly SemaphoreSlim unwrapping = new(1);
+
     internal ServerKeys(string folder)
     {
         var privateFile = Path.Combine(folder, PrivateKeyFileName);
@@ -39,27 +45,40 @@ public sealed class ServerKeys : IDisposable
         return made.ExportPkcs8PrivateKeyPem();
     }
 
-    public void Dispose() => rsa.Dispose();
+    public void Dispose()
+    {
+        rsa.Dispose();
+        unwrapping.Dispose();
+    }
 
     /// <summary>A secret that is the same for the same purpose at every run.</summary>
     internal byte[] Derive(string purpose) => HMACSHA256.HashData(master, Encoding.UTF8.GetBytes(purpose));
 
     /// <summary>The session key that a client has wrapped with the public key.</summary>
-    internal byte[] Unwrap(string wrapped)
+    /// <exception cref="FormatException">It is not base 64, which is known before this returns.</exception>
+    internal Task<byte[]> Unwrap(string wrapped, CancellationToken cancel)
     {
         // Bad padding yields a key that nobody knows instead of an error, which would help to forge other wrappings.
         var decoy = Derive("decoy " + wrapped)[..RemoteDatabaseX.KeyLength];
-        var cipher = Convert.FromBase64String(wrapped);
+        return Decrypt(Convert.FromBase64String(wrapped), decoy, cancel);
+    }
+
+    async Task<byte[]> Decrypt(byte[] cipher, byte[] decoy, CancellationToken cancel)
+    {
+        await unwrapping.WaitAsync(cancel);
         try
         {
-            lock (rsa)
-                return rsa.Decrypt(cipher, RSAEncryptionPadding.Pkcs1) is { Length: RemoteDatabaseX.KeyLength } key
-                    ? key
-                    : decoy;
+            return rsa.Decrypt(cipher, RSAEncryptionPadding.Pkcs1) is { Length: RemoteDatabaseX.KeyLength } key
+                ? key
+                : decoy;
         }
         catch (CryptographicException)
         {
             return decoy;
+        }
+        finally
+        {
+            unwrapping.Release();
         }
     }
 

@@ -16,8 +16,16 @@ sealed class Sessions(World world)
 {
     const int IdLength = 32;
     const int MaxWithoutPlayer = 10_000;
+
+    /// <summary>
+    /// How many sessions are started between two trims. A trim walks the newest sessions without a player, which under a
+    /// flood of handshakes cost more than all the rest of a session's start, inside the world's lock.
+    /// </summary>
+    const int TrimInterval = 256;
     const long KeptMilliseconds = 90 * DayMs;
     const long LiveMilliseconds = 5 * MinuteMs;
+
+    int startedSinceTrim;
 
     public static string AddressOf(Socket socket) =>
         (socket.RemoteEndPoint as IPEndPoint)?.Address.MapToIPv6().ToString() ?? "";
@@ -30,13 +38,20 @@ sealed class Sessions(World world)
         if (id.Length != IdLength || !id.All(char.IsAsciiHexDigitLower))
             return null;
 
-        world.Sql.Execute($"INSERT OR IGNORE INTO sessions VALUES ({id}, {world.Keys.Protect(key)}, '', {world.Now})");
-        world.Sql.Execute(
-            $"""
-            DELETE FROM sessions WHERE rowid IN
-                (SELECT rowid FROM sessions WHERE uuid = '' ORDER BY rowid DESC LIMIT -1 OFFSET {MaxWithoutPlayer})
-            """
+        var started = world.Sql.Execute(
+            $"INSERT OR IGNORE INTO sessions VALUES ({id}, {world.Keys.Protect(key)}, '', {world.Now})"
         );
+        // So at most the interval's sessions more than the most are kept, and only until the next trim.
+        if ((startedSinceTrim += started) >= TrimInterval)
+        {
+            startedSinceTrim = 0;
+            world.Sql.Execute(
+                $"""
+                DELETE FROM sessions WHERE rowid IN
+                    (SELECT rowid FROM sessions WHERE uuid = '' ORDER BY rowid DESC LIMIT -1 OFFSET {MaxWithoutPlayer})
+                """
+            );
+        }
         return Find(id) is { } session && CryptographicOperations.FixedTimeEquals(session.Key, key) ? session : null;
     }
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using System.Runtime.InteropServices;
 using Halvereth.Desktop;
 
 namespace Halvereth.Dev;
@@ -12,14 +13,16 @@ public sealed class FloodTarget : IDisposable
 {
     const string ServingLine = "Serving on ";
     const string KeyLine = "Players need a copy of its public key: ";
+    const int MostKeptErrors = 4096;
 
     readonly Process? process;
     readonly ServerFixture? fixture;
     readonly string? folder;
+    readonly PosixSignalRegistration[] endings = [];
 
-    FloodTarget(Process process, string folder, (int Port, string KeyFile) serving)
+    FloodTarget(Process process, string folder, (int Port, string KeyFile) serving, PosixSignalRegistration[] endings)
     {
-        (this.process, this.folder) = (process, folder);
+        (this.process, this.folder, this.endings) = (process, folder, endings);
         GamePort = serving.Port;
         PublicKey = File.ReadAllText(serving.KeyFile);
         ChatPort = ChatPortOf(GamePort, PublicKey);
@@ -60,20 +63,64 @@ public sealed class FloodTarget : IDisposable
             "--data",
             folder,
         ];
-        var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true };
+        var start = new ProcessStartInfo("dotnet", arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
         var process = Process.Start(start) ?? throw new InvalidOperationException("No server was started.");
+        var said = new System.Text.StringBuilder();
+        process.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data is null)
+                return;
+            Console.Error.WriteLine(line.Data);
+            lock (said)
+                if (said.Length < MostKeptErrors)
+                    said.AppendLine(line.Data);
+        };
+        process.BeginErrorReadLine();
+        var endings = KillOnEnd(process, folder);
         try
         {
-            return new FloodTarget(process, folder, Serving(process));
+            return new FloodTarget(process, folder, Serving(process, said), endings);
         }
         catch
         {
-            process.Kill();
+            foreach (var ending in endings)
+                ending.Dispose();
+            if (!process.HasExited)
+                process.Kill();
             process.WaitForExit();
             process.Dispose();
             Directory.Delete(folder, recursive: true);
             throw;
         }
+    }
+
+    /// <summary>
+    /// A server left behind by a trial that was ended from outside would hold its port, and the next port for its chat,
+    /// until the machine restarts; and the next trial on either would find them taken.
+    /// </summary>
+    static PosixSignalRegistration[] KillOnEnd(Process process, string folder)
+    {
+        void Kill()
+        {
+            try
+            {
+                process.Kill();
+                process.WaitForExit();
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (Exception error)
+                when (error is InvalidOperationException or System.ComponentModel.Win32Exception or IOException)
+            {
+                // It has ended already, and been tidied away.
+            }
+        }
+        AppDomain.CurrentDomain.UnhandledException += (_, _) => Kill();
+        PosixSignal[] signals = [PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP];
+        return [.. signals.Select(signal => PosixSignalRegistration.Create(signal, _ => Kill()))];
     }
 
     public static FloodTarget InProcess(Func<ServerOptions, ServerOptions> configure) =>
@@ -93,6 +140,8 @@ public sealed class FloodTarget : IDisposable
         fixture?.Dispose();
         if (process is null)
             return;
+        foreach (var ending in endings)
+            ending.Dispose();
         if (!process.HasExited)
             process.Kill();
         process.WaitForExit();
@@ -100,9 +149,20 @@ public sealed class FloodTarget : IDisposable
         Directory.Delete(folder!, recursive: true);
     }
 
-    static (int Port, string KeyFile) Serving(Process process)
+    /// <param name="said">What the server writes to its errors, which tells why it ended.</param>
+    static (int Port, string KeyFile) Serving(Process process, System.Text.StringBuilder said)
     {
-        using var hangGuard = new Timer(_ => process.Kill(), null, Patience.Limit, Timeout.InfiniteTimeSpan);
+        var hung = false;
+        using var hangGuard = new Timer(
+            _ =>
+            {
+                hung = true;
+                process.Kill();
+            },
+            null,
+            Patience.Limit,
+            Timeout.InfiniteTimeSpan
+        );
         var port = 0;
         while (process.StandardOutput.ReadLine() is { } line)
         {
@@ -114,7 +174,11 @@ public sealed class FloodTarget : IDisposable
             _ = process.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
             return (port, line[KeyLine.Length..]);
         }
-        throw new InvalidOperationException("The server ended before it listened.");
+        if (hung)
+            throw new InvalidOperationException($"The server did not listen within {Patience.Limit}.");
+        process.WaitForExit();
+        lock (said)
+            throw new InvalidOperationException($"The server ended before it listened: {said.ToString().Trim()}");
     }
 
     static int ChatPortOf(int port, string publicKey)

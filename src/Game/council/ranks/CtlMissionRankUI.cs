@@ -17,43 +17,53 @@ public sealed class CtlMissionRankUI : Controller
 
     CtlMissionBoard[] boards => [players, brotherhoods, nations];
 
-    // Each section's title and headings, by the section's prefix.
-    Label playerMissionTitle => players.missionTitle;
-    Label playerRankTitle => players.rankTitle;
-    Label playerNameTitle => players.nameTitle;
-    Label playerPointsTitle => players.pointsTitle;
-    Label playerRewardsTitle => players.rewardsTitle;
-    Label playerNotStartedHint => players.notStartedHint;
-    Label playerCountdownTitle => players.countdownTitle;
-    Label broMissionTitle => brotherhoods.missionTitle;
-    Label broRankTitle => brotherhoods.rankTitle;
-    Label broNameTitle => brotherhoods.nameTitle;
-    Label broPointsTitle => brotherhoods.pointsTitle;
-    Label broRewardsTitle => brotherhoods.rewardsTitle;
-    Label broNotStartedHint => brotherhoods.notStartedHint;
-    Label broCountdownTitle => brotherhoods.countdownTitle;
-    Label nationMissionTitle => nations.missionTitle;
-    Label nationRankTitle => nations.rankTitle;
-    Label nationNameTitle => nations.nameTitle;
-    Label nationPointsTitle => nations.pointsTitle;
-    Label nationRewardsTitle => nations.rewardsTitle;
-    Label nationNotStartedHint => nations.notStartedHint;
-    Label nationCountdownTitle => nations.countdownTitle;
+    Tab[] tabs => field ??= [.. boards.Select(board => Tab(new Label(name: board.Mission.Name), board.Mission.Key))];
+
+    /// <summary>The sections' titles, which are their tabs' captions.</summary>
+    public Label playerMissionTitle => tabs[0].Label;
+    public Label broMissionTitle => tabs[1].Label;
+    public Label nationMissionTitle => tabs[2].Label;
+
+    // Each section's headings, by the section's prefix.
+    public Label playerRankTitle => players.rankTitle;
+    public Label playerNameTitle => players.nameTitle;
+    public Label playerPointsTitle => players.pointsTitle;
+    public Label playerRewardsTitle => players.rewardsTitle;
+    public Label playerNotStartedHint => players.notStartedHint;
+    public Label playerCountdownTitle => players.countdownTitle;
+    public Label broRankTitle => brotherhoods.rankTitle;
+    public Label broNameTitle => brotherhoods.nameTitle;
+    public Label broPointsTitle => brotherhoods.pointsTitle;
+    public Label broRewardsTitle => brotherhoods.rewardsTitle;
+    public Label broNotStartedHint => brotherhoods.notStartedHint;
+    public Label broCountdownTitle => brotherhoods.countdownTitle;
+    public Label nationRankTitle => nations.rankTitle;
+    public Label nationNameTitle => nations.nameTitle;
+    public Label nationPointsTitle => nations.pointsTitle;
+    public Label nationRewardsTitle => nations.rewardsTitle;
+    public Label nationNotStartedHint => nations.notStartedHint;
+    public Label nationCountdownTitle => nations.countdownTitle;
 
     public void updateCountdowns() => Array.ForEach(boards, board => board.updateCountdown());
 
-    protected override void OnShown() => Array.ForEach(boards, board => board.writeTitles());
+    protected override void OnShown()
+    {
+        writeTexts(
+            (playerMissionTitle, "SoloMission"),
+            (broMissionTitle, "BroMission"),
+            (nationMissionTitle, "NationMission")
+        );
+        Array.ForEach(boards, board => board.writeHeadings());
+    }
 
-    protected override Node View() =>
-        Tabs([.. boards.Select(board => (Tab(board.missionTitle, board.Mission.Key), board.Build()))]);
+    protected override Node View() => Tabs([.. boards.Select((board, index) => (tabs[index], board.Build()))]);
 }
 
 /// <summary>One mission's ranking with the time that is left, or the hint that it is not running.</summary>
 public sealed class CtlMissionBoard(MissionKind mission, string nameTitle, Func<CtlMissionRankItem> makeRow)
     : Controller
 {
-    // The section's title and headings, each written by the key it is named after.
-    public readonly Label missionTitle = new(name: mission.Name);
+    // The headings, each named after the key that it is written with.
     public readonly Label rankTitle = new(name: "Rank");
     public readonly Label nameTitle = new(name: nameTitle);
     public readonly Label pointsTitle = new(name: "Points");
@@ -61,10 +71,10 @@ public sealed class CtlMissionBoard(MissionKind mission, string nameTitle, Func<
     public readonly Label notStartedHint = Paragraph(new Label(name: mission.Name + "NotStarted"));
     public readonly Label countdownTitle = Note(new Label(name: mission.Name + "Countdown"));
 
-    readonly ScrollList<CtlMissionRankItem> list = ScrollList("MissionNoPoints", 1, makeRow);
-    readonly Label countdown = Figure();
-    readonly Node started = Column().Gap(8).Hidden();
-    Node notStarted => field ??= Well(Middle(Icon(mission.Key, 120)), notStartedHint).Justify(Justify.Center);
+    public readonly ScrollList<CtlMissionRankItem> list = ScrollList("MissionNoPoints", 1, makeRow);
+    public readonly Label countdown = Figure();
+    public readonly Node started = Column().Gap(8).Hidden();
+    public Node notStarted => field ??= Well(Middle(Icon(mission.Key, 120)), notStartedHint).Justify(Justify.Center);
 
     public MissionKind Mission => mission;
 
@@ -77,14 +87,12 @@ public sealed class CtlMissionBoard(MissionKind mission, string nameTitle, Func<
 
     public void updateCountdown() => countdown.Text = u.getMissionCountdown(mission.Policy);
 
-    public void writeTitles()
+    public void writeHeadings()
     {
-        foreach (var title in (Label[])[missionTitle, rankTitle, nameTitle, pointsTitle, rewardsTitle])
-            title.Text = LngManager.getText(title.Name);
-        (notStartedHint.Text, countdownTitle.Text) = (
-            LngManager.getText(notStartedHint.Name),
-            LngManager.getText(countdownTitle.Name)
-        );
+        foreach (
+            var heading in (Label[])[rankTitle, nameTitle, pointsTitle, rewardsTitle, notStartedHint, countdownTitle]
+        )
+            heading.Text = LngManager.getText(heading.Name);
     }
 
     protected override Node View() =>
