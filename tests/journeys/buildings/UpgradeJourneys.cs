@@ -94,6 +94,35 @@ public sealed class UpgradeJourneys
         Assert.True(bank.record.Flag("upgrading"));
     }
 
+    [Fact]
+    public void A_price_above_the_stores_sends_the_shop_button_to_the_smallest_warehouse()
+    {
+        using var game = Journey.InCity(palaceLevel: 3, player => player.Info.SetField("prestige", 5_000_000));
+        var warehouses = game.u.buildingUIRoot.FindAll<Warehouse>().ToList();
+        foreach (var (warehouse, n) in warehouses.Select((warehouse, n) => (warehouse, n)))
+            warehouse.record.SetField("lv", n == warehouses.Count - 1 ? 1 : 2);
+        var material = game.d.playerInfo.At("material");
+        var price = game.d.Buildings.Num("Palace.lv4.buildMaterial");
+        material.SetField("maxPoints", price - 1);
+        material.SetField("curPoints", price - 1);
+
+        game.Select("Palace");
+        game.Click("BtnUpgrade");
+        game.Click("BtnShop", game.u.buildingUpgradeUI);
+        Assert.Equal(warehouses[^1].buildingID, game.u.activeBuildingID);
+        Assert.True(game.u.buildingUpgradeUI.Visible);
+        game.Click("BtnUpgrade", game.u.buildingUpgradeUI);
+        Assert.True(warehouses[^1].record.Flag("upgrading"));
+
+        // Within the stores, what is short is bought.
+        material.SetField("maxPoints", price * 2);
+        game.Select("Palace");
+        game.Click("BtnUpgrade");
+        game.Click("BtnShop", game.u.buildingUpgradeUI);
+        Assert.True(game.u.shopEntranceUI.Visible);
+        Assert.True(game.u.ctlShopEntranceUI.resources.Get<CtlMutexElement>().relatedUI.Visible);
+    }
+
     static void Upgrade(Journey game)
     {
         game.Click("BtnUpgrade");

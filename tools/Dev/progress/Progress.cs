@@ -38,7 +38,7 @@ static class Progress
         player.PlayFirstSitting(ScriptedPlayer.FirstSitting);
         var idle = new ProgressReport(player.Chronicle).PrintHumanPace();
         Console.WriteLine(
-            $"\nSeed {seed}, at a person's pace: {idle} stretches of more than {ProgressReport.LongestIdle.TotalMinutes} minutes with nothing to do."
+            $"\nThe guide ended at minute {player.GuideEnd.TotalMinutes:F0}.\nSeed {seed}, at a person's pace: {idle} stretches of more than {ProgressReport.LongestIdle.TotalMinutes} minutes with nothing to do."
         );
         return idle == 0 ? 0 : 1;
     }

@@ -27,6 +27,7 @@ sealed class ProgressReport(Chronicle life)
     {
         PrintLevels(nameof(Palace));
         PrintLevels(nameof(Barrack));
+        PrintLevels(nameof(Warehouse));
         PrintFirstSitting();
 
         var stretches = life.IdleStretches(ScriptedPlayer.FirstSitting, LongestIdle);

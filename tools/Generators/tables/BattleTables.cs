@@ -6,6 +6,9 @@ namespace Halvereth.Generators;
 /// <summary>The settings of battles: rounds and stars, stamina, honour, loot and the prices of a search.</summary>
 public sealed class BattleTables : IGenerator
 {
+    /// <summary>The palace level that opens the expedition.</summary>
+    public const int ExpeditionPalace = 4;
+
     const int HonourStages = 30;
     const int StagesPerGroup = 3;
     const int HonourPerStage = 120;
@@ -73,7 +76,7 @@ public sealed class BattleTables : IGenerator
             ["RLoseDivisor2"] = 60,
 
             ["arenaUnlockPalaceLv"] = 3,
-            ["expeditionUnlockPalaceLv"] = 4,
+            ["expeditionUnlockPalaceLv"] = ExpeditionPalace,
             ["broWarUnlockPalaceLv"] = 4,
             ["wwUnlockPalaceLv"] = 5,
         };

@@ -26,6 +26,13 @@ public sealed class BuildingTables : IGenerator
             _ => Math.Clamp(.2 * palace - .2, .1, .9),
         };
 
+    /// <summary>
+    /// The palace level that opens the expedition comes while a newcomer has not yet thought of the warehouse: it asks
+    /// no more material than the starting stores and the one warehouse that the guide builds hold, with room to spare.
+    /// </summary>
+    static double PalaceMaterial(int palace, double price) =>
+        palace == BattleTables.ExpeditionPalace ? Math.Min(price, .9 * (StartingStorage + Capacity(1))) : price;
+
     /// <summary>The client's player level is the root of the experience divided by this.</summary>
     const int ExperiencePerLevelSquared = 200;
 
@@ -98,7 +105,8 @@ public sealed class BuildingTables : IGenerator
     static JsonObject Row(Kind kind, int level)
     {
         var row = kind.Figures(level);
-        row["buildMaterial"] = Nice(BuildMaterial(kind.Rank(level)) * kind.Weight);
+        var price = BuildMaterial(kind.Rank(level)) * kind.Weight;
+        row["buildMaterial"] = Nice(kind == Palace ? PalaceMaterial(level, price) : price);
         row["buildTime"] = Nice(BuildSeconds(kind.Rank(level)) * kind.Weight);
         row["expGained"] = kind.Gain(level);
         row["unlockPalaceLv"] = kind == Palace ? 0 : kind.PalaceLevel(level);

@@ -52,6 +52,7 @@ public sealed class Chronicle(Journey game, Func<TimeSpan> age)
         }
         NoteLevels(nameof(Game.Palace));
         NoteLevels(nameof(Barrack));
+        NoteLevels(nameof(Warehouse));
         NoteOpenings();
     }
 

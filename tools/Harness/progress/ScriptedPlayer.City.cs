@@ -35,7 +35,8 @@ public sealed partial class ScriptedPlayer
     }
 
     bool MayFound(string type) =>
-        d.buildings.Num(Building.countKey(type)) < d.Buildings.Num($"Palace.lv{Level("Palace")}.max{type}")
+        (type != nameof(Warehouse) || !atHumanPace || WantsStores)
+        && d.buildings.Num(Building.countKey(type)) < d.Buildings.Num($"Palace.lv{Level("Palace")}.max{type}")
         && d.Buildings.Num($"{type}.lv1.buildMaterial") <= Held("material");
 
     void Found(string type)
@@ -64,12 +65,18 @@ public sealed partial class ScriptedPlayer
 
     /// <summary>
     /// Null also while the player saves up for the best one. A person does not sit on material meanwhile: the builders
-    /// that the best one leaves over take whatever is cheapest.
+    /// that the best one leaves over take whatever is cheapest. Nor does a person think of the warehouse before a price
+    /// is above what it holds, and then of it first.
     /// </summary>
     Building? NextUpgrade()
     {
-        var upgradable = Upgradable().ToList();
-        var best = upgradable.MinBy(building => Price(building) * Reluctance(building));
+        var wantsStores = WantsStores;
+        var upgradable = Upgradable()
+            .Where(building => !atHumanPace || building is not Warehouse || wantsStores)
+            .ToList();
+        var best = upgradable.MinBy(building =>
+            Price(building) * (atHumanPace && wantsStores && building is Warehouse ? 0 : Reluctance(building))
+        );
         if (best != null && Price(best) <= Held("material"))
             return best;
         var cheapest = upgradable.Where(building => building != best).MinBy(Price);
@@ -87,6 +94,10 @@ public sealed partial class ScriptedPlayer
                 _ => 1,
             };
     }
+
+    /// <summary>Some building meets all that its next level asks but the room for its material.</summary>
+    bool WantsStores =>
+        Buildings.Any(building => !building.record.Flag("upgrading") && Obstacle(building) == "storage");
 
     IEnumerable<Building> Upgradable() =>
         Buildings

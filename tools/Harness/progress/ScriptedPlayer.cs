@@ -23,8 +23,11 @@ public sealed partial class ScriptedPlayer : IDisposable
     /// <summary>How often a person who has nothing to do looks at the city again.</summary>
     static readonly TimeSpan Look = TimeSpan.FromSeconds(20);
 
-    /// <summary>A person reads the guide's words before clicking where it points.</summary>
+    /// <summary>A person looks for where the guide points before clicking there.</summary>
     const double ReadingSeconds = 3;
+
+    /// <summary>And reads each of its bubbles once, at a reader's pace.</summary>
+    const double WordsPerSecond = 3.5;
 
     readonly ServerFixture server;
     readonly Journey game;
@@ -54,6 +57,9 @@ public sealed partial class ScriptedPlayer : IDisposable
 
     public TimeSpan Age => server.Clock.GetUtcNow() - start;
 
+    /// <summary>When the guide had no more to show.</summary>
+    public TimeSpan GuideEnd { get; private set; }
+
     DataEngine i => game.i;
     UIEngine u => game.u;
     Database d => game.d;
@@ -61,6 +67,7 @@ public sealed partial class ScriptedPlayer : IDisposable
     public void PlayFirstSitting(TimeSpan length)
     {
         Chronicle.Record("guide", FollowGuide);
+        GuideEnd = Age;
         PlayUntil(length);
     }
 
@@ -80,11 +87,30 @@ public sealed partial class ScriptedPlayer : IDisposable
             game.Dispose();
     }
 
-    void FollowGuide() =>
+    void FollowGuide()
+    {
+        var read = "";
         game.FollowGuide(
             () => d.playerInfo.FlagOr("notice.n24Finished"),
+            beforeClick: atHumanPace ? Read : null,
             restSeconds: atHumanPace ? ReadingSeconds : GuideSteps.QuickRest
         );
+
+        bool Read(string notice)
+        {
+            if (notice != read)
+                game.Run(Words(u.ctlNoticeUI.activeUI) / WordsPerSecond);
+            read = notice;
+            return true;
+        }
+    }
+
+    static int Words(Node? bubble) =>
+        bubble
+            ?.VisibleDescendants()
+            .OfType<Label>()
+            .Sum(label => label.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length)
+        ?? 0;
 
     void PlayUntil(TimeSpan end)
     {

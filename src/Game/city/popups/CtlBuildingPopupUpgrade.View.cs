@@ -6,7 +6,10 @@ public sealed partial class CtlBuildingPopupUpgrade
     public readonly Label btnUpgradeTitle = new(name: "BtnUpgrade");
     public readonly Label shopButtonTitle = new(name: "BtnShop");
     public Button upgradeButton => field ??= Primary(btnUpgradeTitle, new BtnDoBuildingUpgrade()).WithIcon("upIcon");
-    public Button shopButton => field ??= Secondary(shopButtonTitle).WithIcon("iconShop");
+    public Button shopButton => field ??= Secondary(shopButtonTitle).WithIcon(shopIcon);
+
+    /// <summary>The shop's, or the warehouse's where the button leads there.</summary>
+    readonly Image shopIcon = new(ShopIcon);
 
     readonly Image buildingIcon = new();
     readonly Label buildingName = Heading().FontSize(Theme.TitleText);

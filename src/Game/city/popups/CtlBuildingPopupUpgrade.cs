@@ -3,6 +3,8 @@ namespace Halvereth.Game;
 /// <summary>What the selected building's next level costs and needs. It offers the upgrade once all is met, else the shop.</summary>
 public sealed partial class CtlBuildingPopupUpgrade : ScreenController
 {
+    const string ShopIcon = "iconShop";
+
     string buildingType = "";
 
     Button upgradeButtonCtl => upgradeButton;
@@ -113,10 +115,16 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
 
     /// <summary>
     /// The shop, at what meets a requirement that the player lacks: experience for a player level, the palace package
-    /// for a palace level, and else the resources.
+    /// for a palace level, and else the resources. A price above what the stores hold is met by no purchase but by a
+    /// bigger warehouse: then the button leads to the upgrade of the smallest one.
     /// </summary>
     void openShop()
     {
+        if (requireMaterial.Shown && isAboveStorage() && smallestWarehouse() is { } warehouse)
+        {
+            openUpgrade(warehouse);
+            return;
+        }
         var shop = u.ctlShopEntranceUI;
         var package = i.palacePackageFor((int)u.nextLevelNeed("unlockPalaceLv"));
         var (tab, good) =
@@ -128,12 +136,46 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
         u.setPopupUI(u.shopEntranceUI);
     }
 
+    bool isAboveStorage() => u.nextLevelNeed("buildMaterial") > i.d.playerInfo.Num("material.maxPoints");
+
+    /// <summary>The lowest warehouse whose next level the palace allows, if it is not already going up.</summary>
+    Warehouse? smallestWarehouse() =>
+        u
+            .buildingUIRoot.FindAll<Warehouse>()
+            .Where(warehouse => warehouse.b && warehouse.buildingID != u.activeBuildingID)
+            .Where(warehouse => !warehouse.record.Flag("upgrading"))
+            .Where(warehouse =>
+                i.d.Buildings.Find($"Warehouse.lv{warehouse.level + 1}") is { } next
+                && next.Num("unlockPalaceLv") <= i.d.buildings.Num("palaceLv")
+            )
+            .MinBy(warehouse => warehouse.level);
+
+    /// <summary>As the warehouse's own upgrade button would, builders' limit included.</summary>
+    void openUpgrade(Warehouse warehouse)
+    {
+        u.unsetPopupUI();
+        if (i.getBuildingUpgradeQuota() <= 0)
+        {
+            u.toastFailure("UpgradeBuildingLimit", i.getBuildingMaxUpgrade());
+            return;
+        }
+        u.activeBuildingObj = warehouse.Node;
+        u.setPopupUI(u.buildingUpgradeUI, warehouse.buildingID);
+    }
+
     void offerUpgrade(bool allowed)
     {
         if (allowed)
+        {
             enableUpgradeButton();
-        else
-            disableUpgradeButton();
+            return;
+        }
+        disableUpgradeButton();
+        var warehouse = requireMaterial.Shown && isAboveStorage() ? smallestWarehouse() : null;
+        (shopIcon.Sprite, shopIcon.Fit) =
+            warehouse == null
+                ? (ShopIcon, ImageFit.Contain)
+                : (u.getBuildingSpriteByBID(warehouse.buildingID), ImageFit.Subject);
     }
 
     /// <summary>The shop in the upgrade's place.</summary>
