@@ -10,6 +10,7 @@ public sealed partial class CtlBattleUI
     static readonly Color revengeColor = Theme.Red.Lighter(0.3f);
 
     readonly Label battleTitle = new();
+    readonly Label intelligenceTitle = Heading("BattleIntelligence");
 
     // No step shows it: the screen opens with an opponent, or waits on the matching panel.
     readonly Node notStartedUI = Column(Paragraph("NotMatchHint")).Justify(Justify.Center).Growing().Hidden();
@@ -20,6 +21,7 @@ public sealed partial class CtlBattleUI
     readonly Node oppPlayerInfoUI = Column().Gap(4);
     readonly Label oppPlayerName = Heading().Literal().OneLine();
     readonly Label oppPlayerLv = Note();
+    readonly Node oppPlayerNationUI = Row();
     readonly Image oppPlayerNationIcon = Icon();
     readonly Label oppPlayerNationName = Text();
     readonly Node oppPlayerBroUI = Row();
@@ -42,11 +44,12 @@ public sealed partial class CtlBattleUI
     Label oppBroNationName => oppPlayerNationName;
     Image oppBroIcon => oppPlayerBroIcon;
     Label oppBroName => oppPlayerBroName;
-    Node oppBroETAIcon => oppPlayerETAUI;
-    Node oppBroETANr => oppPlayerETAUI;
+    Image oppBroETAIcon => oppPlayerETAIcon;
+    Label oppBroETANr => oppPlayerETANr;
 
     readonly Node campaignInfoUI = Column().Gap(4);
     readonly Label campaignName = Heading();
+    readonly Image campaignTimeIcon = Icon("Hourglass", Theme.SmallIcon);
     readonly Label campaignTimeNr = Text();
     readonly Label campaignDesc = Paragraph().Padding(Theme.Gap);
     readonly Label campaignHint = Note("CampaignHint");
@@ -90,10 +93,12 @@ public sealed partial class CtlBattleUI
     readonly Node tsMatchPanel = Row();
     readonly Label tsMatchButtonTitle = new();
     readonly Button tsMatchButton;
+    readonly Image tsMatchIcon = new("Hourglass");
     readonly Label tsMatchNr = Figure();
     readonly Image tsMatchCheck = Icon(null, Theme.SmallIcon);
     readonly Button tsAttackButton = Danger("BtnAttack").WithIcon("iconBattle");
     readonly Button tsRefillButton = Secondary("BtnRefill").WithIcon("iconGem").Colored(Theme.Violet);
+    readonly Node tsAttackPanel = Row();
     readonly Image tsAttackIcon = new();
     readonly Label tsAttackNr = Figure();
     readonly Image tsAttackCheck = Icon(null, Theme.SmallIcon);
@@ -136,7 +141,7 @@ public sealed partial class CtlBattleUI
                         oppPlayerLv.Growing(),
                         nationWarStatus.Holding(homeNation, Icon("iconBattle", Theme.SmallIcon), enemyNation)
                     ),
-                    Row(oppPlayerNationIcon, oppPlayerNationName.Growing()),
+                    oppPlayerNationUI.Holding(oppPlayerNationIcon, oppPlayerNationName.Growing()),
                     oppPlayerBroUI.Holding(oppPlayerBroIcon, oppPlayerBroName.Growing())
                 )
                 .Growing(),
@@ -144,7 +149,7 @@ public sealed partial class CtlBattleUI
                 .Holding(
                     Note("EpicBattle").Bold(),
                     campaignName,
-                    Row(Icon("Hourglass", Theme.SmallIcon), campaignTimeNr)
+                    Row(campaignTimeIcon, campaignTimeNr)
                 )
                 .Growing()
         );
@@ -168,7 +173,7 @@ public sealed partial class CtlBattleUI
 
     Node intelligence() =>
         Section(
-            "BattleIntelligence",
+            intelligenceTitle,
             Grid(2, unitRows.Append(broArmyCtl).Select(row => row.Build())).Gap(Theme.TightGap)
         );
 
@@ -190,8 +195,8 @@ public sealed partial class CtlBattleUI
 
     Node paidButtons() =>
         tsAttackUI.Holding(
-            tsMatchPanel.Holding(Strip(Amount("Hourglass", tsMatchNr), tsMatchCheck), tsMatchButton),
-            Row(
+            tsMatchPanel.Holding(Strip(Amount(tsMatchIcon, tsMatchNr), tsMatchCheck), tsMatchButton),
+            tsAttackPanel.Holding(
                 Strip(Amount(tsAttackIcon, tsAttackNr), tsAttackCheck),
                 tsAttackButton.OnClick(OnAttackPointerDown),
                 tsRefillButton.OnClick(refillStamina)
