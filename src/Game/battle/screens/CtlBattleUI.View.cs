@@ -146,11 +146,7 @@ public sealed partial class CtlBattleUI
                 )
                 .Growing(),
             campaignInfoUI
-                .Holding(
-                    Note("EpicBattle").Bold(),
-                    campaignName,
-                    Row(campaignTimeIcon, campaignTimeNr)
-                )
+                .Holding(Note("EpicBattle").Bold(), campaignName, Row(campaignTimeIcon, campaignTimeNr))
                 .Growing()
         );
 
@@ -172,10 +168,7 @@ public sealed partial class CtlBattleUI
         );
 
     Node intelligence() =>
-        Section(
-            intelligenceTitle,
-            Grid(2, unitRows.Append(broArmyCtl).Select(row => row.Build())).Gap(Theme.TightGap)
-        );
+        Section(intelligenceTitle, Grid(2, unitRows.Append(broArmyCtl).Select(row => row.Build())).Gap(Theme.TightGap));
 
     Node ownSide() =>
         Strip(
