@@ -56,7 +56,7 @@ public sealed class ClearSpace
         return this;
     }
 
-    /// <summary>How much of the interface's controls and texts a box would hide, in square units.</summary>
+    /// <summary>How much of the interface's controls, texts and bars a box would hide, in square units.</summary>
     public float Covered(SKRect box)
     {
         var covered = 0f;
@@ -71,8 +71,9 @@ public sealed class ClearSpace
     }
 
     /// <summary>
-    /// The corner of the place that hides least of the interface, and of those the one that <paramref name="distance"/>
-    /// likes best, counting what it would hide behind as a little further.
+    /// The corner of the place that hides least of the interface, then least of the map's and the dimmed screen's
+    /// controls and texts, and of those the one that <paramref name="distance"/> likes best, counting what it would hide
+    /// behind as a little further.
     /// </summary>
     public Vector2 Best(IEnumerable<Vector2> corners, Vector2 size, Func<SKRect, float> distance, float margin)
     {
@@ -82,41 +83,58 @@ public sealed class ClearSpace
             .Select(corner => (corner, box: SKRect.Create(corner.X, corner.Y, size.X, size.Y)))
             .Select(place => (place.corner, place.box, away: distance(place.box)))
             .OrderBy(place => place.away);
-        var best = (corner: least, covered: float.MaxValue, cost: float.MaxValue);
+        var best = (corner: least, hidden: (float.MaxValue, float.MaxValue), cost: float.MaxValue);
         foreach (var (corner, box, away) in places)
         {
             // Nearer first, so that once a clear place is found no further one can do better.
-            if (best.covered == 0 && away >= best.cost)
+            if (best.hidden == (0, 0) && away >= best.cost)
                 break;
-            var covered = Covered(box);
-            if (covered > best.covered)
+            var hidden = Hidden(box);
+            if (hidden.CompareTo(best.hidden) > 0)
                 continue;
             var cost = behind(box) + away;
-            if (covered < best.covered || cost < best.cost)
-                best = (corner, covered, cost);
+            if (hidden.CompareTo(best.hidden) < 0 || cost < best.cost)
+                best = (corner, hidden, cost);
         }
         return best.corner;
     }
 
     /// <summary>
-    /// Gives a floating node each of its shapes in turn until one finds a clear place, and leaves it in the clearest
-    /// that was found. It answers how much that place hides.
+    /// How much a box would hide of the interface's controls and texts, and then of those of the map and of a dimmed
+    /// screen, in square units.
+    /// </summary>
+    public (float Front, float Behind) Hidden(SKRect box)
+    {
+        var screened = 0f;
+        foreach (var each in kept)
+        {
+            if (each.Behind > 0 && each.Node is not Image)
+                screened += overlap(each.Box, box);
+        }
+        return (Covered(box), screened < Touch ? 0 : screened);
+    }
+
+    /// <summary>
+    /// Gives a floating node each of its shapes in turn until one finds a place that hides nothing, and leaves it in the
+    /// clearest that was found. It answers how much of the interface that place hides. A shape that only hides less of
+    /// the map or of a dimmed screen is no reason to squeeze the node: a later shape wins over one that hides nothing of
+    /// the interface only where it hides nothing at all.
     /// </summary>
     /// <param name="cornerFor">The best place for the node at a size.</param>
     public float Settle(Node floating, IReadOnlyList<Action> shapes, Func<Vector2, Vector2> cornerFor)
     {
-        var best = (corner: Vector2.Zero, shape: 0, covered: float.MaxValue);
-        for (var shape = 0; shape < Math.Max(1, shapes.Count) && best.covered > 0; shape++)
+        var best = (corner: Vector2.Zero, shape: 0, hidden: (Front: float.MaxValue, Behind: float.MaxValue));
+        for (var shape = 0; shape < Math.Max(1, shapes.Count) && best.hidden != (0, 0); shape++)
         {
             shapeAs(shape);
             var (corner, size) = (cornerFor(floating.Size), floating.Size);
-            var covered = Covered(SKRect.Create(corner.X, corner.Y, size.X, size.Y));
-            if (covered < best.covered)
-                best = (corner, shape, covered);
+            var hidden = Hidden(SKRect.Create(corner.X, corner.Y, size.X, size.Y));
+            if (hidden.Front < best.hidden.Front || hidden == (0, 0))
+                best = (corner, shape, hidden);
         }
         shapeAs(best.shape);
         floating.Position = PositionFor(floating, best.corner);
-        return best.covered;
+        return best.hidden.Front;
 
         void shapeAs(int shape)
         {
@@ -170,19 +188,28 @@ public sealed class ClearSpace
         {
             if (!node.Visible || node.Opacity <= 0 || belongs(node))
                 continue;
-            // A popup dims all that is under it, so that what is on it comes first.
-            if (node is Popup)
+            // A popup dims all that is under it, so that what is on it comes first, and its frame hides what it lies on.
+            if (node is Popup popup)
+            {
                 for (var each = 0; each < kept.Count; each++)
-                    if (kept[each].Node is not Image)
-                        kept[each] = kept[each] with { Behind = Math.Max(kept[each].Behind, DimmedDistance) };
+                {
+                    var inSight = Uncovered(kept[each].Box, popup.Frame.Bounds);
+                    var dimmed =
+                        kept[each].Node is Image ? kept[each].Behind : Math.Max(kept[each].Behind, DimmedDistance);
+                    kept[each] = kept[each] with { Box = inSight, Behind = dimmed };
+                }
+                kept.RemoveAll(each => each.Box.IsEmpty);
+            }
             // The pictures of the map are left to its names, which stand under them.
             if (node is Image { Sprite.Length: > 0 } && behind == 0 && node.Bounds.IntersectsWith(clip))
                 kept.Add((node, SKRect.Intersect(node.Bounds, clip), PictureDistance));
-            if (node is Control or Label { PlainText: not "" })
+            // A building of the map is a picture to press; its name, bars and buttons are what must stay in sight.
+            if (node is Control or Bar or Label { PlainText: not "" } && node.TryGet<Building>() == null)
             {
                 var box = node is Label label ? label.TextBounds : node.Bounds;
+                // What the player may catch in passing, such as a gem over the meadow, counts as the interface does.
                 if (box.IntersectsWith(clip))
-                    kept.Add((node, SKRect.Intersect(box, clip), behind));
+                    kept.Add((node, SKRect.Intersect(box, clip), node.TryGet<AsideFromGuide>() != null ? 0 : behind));
                 if (node is Control)
                     continue;
             }
@@ -194,6 +221,11 @@ public sealed class ClearSpace
     public IEnumerable<Node> HiddenBy(SKRect box) =>
         kept.Where(each => each.Behind == 0 && overlap(each.Box, box) >= Touch).Select(each => each.Node);
 
+    /// <summary>The same of the map's controls and texts and of a dimmed screen's, which a box hides only for want of room.</summary>
+    public IEnumerable<Node> ScreenedBy(SKRect box) =>
+        kept.Where(each => each.Behind > 0 && each.Node is not Image && overlap(each.Box, box) >= Touch)
+            .Select(each => each.Node);
+
     float behind(SKRect box)
     {
         var sum = 0f;
@@ -203,6 +235,34 @@ public sealed class ClearSpace
                 sum += each.Behind * overlap(each.Box, box);
         }
         return sum;
+    }
+
+    /// <summary>The largest part of a box that a cover leaves in sight; empty where it covers it all.</summary>
+    static SKRect Uncovered(SKRect box, SKRect cover)
+    {
+        if (!box.IntersectsWith(cover))
+            return box;
+        SKRect[] parts =
+        [
+            box with
+            {
+                Bottom = Math.Min(box.Bottom, cover.Top),
+            },
+            box with
+            {
+                Top = Math.Max(box.Top, cover.Bottom),
+            },
+            box with
+            {
+                Right = Math.Min(box.Right, cover.Left),
+            },
+            box with
+            {
+                Left = Math.Max(box.Left, cover.Right),
+            },
+        ];
+        var inSight = parts.MaxBy(part => part.Width > 0 && part.Height > 0 ? part.Width * part.Height : 0);
+        return inSight.Width > 0 && inSight.Height > 0 ? inSight : SKRect.Empty;
     }
 
     static float overlap(SKRect one, SKRect other)

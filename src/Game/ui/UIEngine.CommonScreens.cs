@@ -45,6 +45,10 @@ public sealed partial class UIEngine
     public ToastMsgFast toastMsgFast => screen<ToastMsgFast>(toastLayer);
     public Node fastToastUI => toastMsgFast.Node;
 
+    /// <summary>Whether a toast or a fast toast is on screen.</summary>
+    public bool isToasting =>
+        toastMsg.toaster.Visible || isShowing<ToastMsgFast>() && fastToastUI.Children.Any(toast => toast.Visible);
+
     public Node waitUI => screen<CtlWaitUI>(waitLayer).Node;
 
     /// <summary>What shows once a wait is over, if the scene names something. Nothing sets it.</summary>

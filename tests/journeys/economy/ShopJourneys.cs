@@ -157,6 +157,33 @@ public class ShopJourneys
         Assert.True(game.Sees("+ 10%"));
     }
 
+    // A row writes the words of a unit buff and of a named box; the shadow card and a box of another kind keep the row's.
+    [Theory]
+    [InlineData("allAtk1Day", "unitBuff", "", true)]
+    [InlineData("box1", "treasureBox", "kingship", true)]
+    [InlineData("box2", "treasureBox", "scrollItem", true)]
+    [InlineData("box3", "treasureBox", "festival", false)]
+    [InlineData("ShadowCard", "shadowCard", "", false)]
+    public void AnItemRowWritesTheWordsOfTheKindsThatHaveThem(string itemID, string type, string subType, bool named)
+    {
+        using var game = Journey.InCity(palaceLevel: 4);
+        var record = game.d.gameSettings.At("itemControl").At(itemID);
+        record.SetField("type", type);
+        if (subType != "")
+            record.SetField("subType", subType);
+        game.d.playerInfo.SetField("items", new XSONObject($$"""{"{{itemID}}":1}"""));
+        game.Click("Inventory");
+        game.Click(game.u.shopInventoryTab);
+        var row = game.u.root.FindAll<CtlPlayerItemUI>().Single().playerItemItemList[0];
+        row.itemName.Text = "earlier";
+
+        row.updateUI();
+
+        var words = named ? game.u.getPlayerItemWords(itemID).Name : "earlier";
+        Assert.Equal((itemID, words), (row.itemID, row.itemName.Text));
+        Assert.NotEqual("", words);
+    }
+
     // The item at each key's place has the row of that place, so items not held leave their rows hidden.
     [Theory]
     [InlineData("""{"ShadowCard":0,"box1":2,"box2":0}""", new[] { false, true, false }, false)]

@@ -25,7 +25,8 @@ public sealed class GuideJourneys
     public void The_first_victory_announces_its_streak_bonus_even_without_a_bank()
     {
         using var game = GuideSteps.Newcomer();
-        game.FollowGuide(() => game.u.ctlNoticeUI.activeIndex == "n28" && game.GuidePointer() != null);
+        // The guide's next step waits for the toast, so the toast is looked for as the step begins.
+        game.FollowGuide(() => game.u.ctlNoticeUI.activeIndex == "n28");
 
         var seen = false;
         for (var look = 0; look < 20 && !seen; look++)
@@ -126,6 +127,16 @@ public sealed class StrayingJourneys
         game.FollowGuide(() => notices.activeIndex == "n3a");
         game.Run(241);
         var gems = game.Gems;
+        // Where the bubble appears is left to chance; here it floats up under the guide's words, which must step aside.
+        var gem = game.Pointer.Find("GemBubble");
+        var speech = game.u.noticeUI.VisibleDescendants().Single(node => node.Name == "GuideSpeech");
+        var camera = game.u.buildingCamera;
+        gem.Parent!.Position +=
+            camera.ScreenToWorld(new(speech.Bounds.MidX, speech.Bounds.MidY))
+            - camera.ScreenToWorld(new(gem.Bounds.MidX, gem.Bounds.MidY));
+        game.Step();
+        Assert.True(gem.Bounds.IntersectsWith(speech.Bounds));
+        game.Run(0.5);
 
         game.Click("GemBubble");
         game.Run(0.5);

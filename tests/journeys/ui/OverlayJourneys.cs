@@ -31,6 +31,40 @@ public sealed class OverlayJourneys
         }
     }
 
+    [Theory]
+    [InlineData(800, 600, "AR")]
+    [InlineData(1280, 720, "EN")]
+    public void Toasts_leave_the_maps_names_and_what_a_popup_dims_in_sight_where_there_is_room(
+        int width,
+        int height,
+        string language
+    )
+    {
+        using var game = Journey.InCity(palaceLevel: 7, options: new() { Window = (width, height) });
+        game.i.lng.changeLngName(language);
+        game.u.toastSuccess("FeedbackThanks");
+        game.Run(0.5);
+        AssertHidesNothing(game, [game.u.toastMsg.toaster]);
+        game.Run(3);
+
+        game.Click("Vip");
+        foreach (var tile in (int[])[1, 2, 3])
+            game.u.toastMsgFast.toast($"Shield Wall (Scroll) +{tile}");
+        game.u.fastToastUI.Show();
+        game.Run(0.5);
+        AssertHidesNothing(game, [.. game.u.fastToastUI.Children]);
+    }
+
+    static void AssertHidesNothing(Journey game, IReadOnlyList<Node> toasts)
+    {
+        foreach (var toast in toasts)
+        {
+            Assert.True(toast.Visible);
+            var space = ClearSpace.Under(game.u, toast);
+            Assert.Empty(space.HiddenBy(toast.Bounds).Concat(space.ScreenedBy(toast.Bounds)));
+        }
+    }
+
     [Fact]
     public void The_guides_words_keep_off_the_upgrade_that_they_tell_of()
     {
@@ -64,6 +98,33 @@ public sealed class OverlayJourneys
         var speech = Speech(game)!;
         var toasts = game.u.fastToastUI.Children.Prepend(game.u.toastMsg.toaster).ToList();
         Assert.All(toasts, toast => Assert.False(toast.Bounds.IntersectsWith(speech.Bounds), toast.ToString()));
+    }
+
+    [Fact]
+    public void A_step_that_comes_while_a_toast_shows_waits_for_it_to_go()
+    {
+        using var game = GuideSteps.Newcomer();
+        var notices = game.u.ctlNoticeUI;
+        game.FollowGuide(() => notices.activeIndex == "n3a");
+        game.Run(0.5);
+        Assert.NotNull(Speech(game));
+
+        // The guide shows its words afresh just as a gift brings a toast.
+        notices.activeUI!.Hide();
+        game.u.toastSuccess("BroDonationNotice", 2);
+        game.Step(2);
+        Assert.True(notices.activeUI!.Shown && game.u.isToasting);
+        Assert.Null(game.GuidePointer());
+        Assert.Null(Speech(game));
+
+        game.Until(() => !game.u.isToasting);
+        game.Step();
+        Assert.NotNull(Speech(game));
+        Assert.NotNull(game.GuidePointer());
+        // Words already shown stay while a later toast comes, each keeping clear of the other.
+        game.u.toastSuccess("BroDonationNotice", 3);
+        game.Step(2);
+        Assert.NotNull(Speech(game));
     }
 
     [Fact]
@@ -101,24 +162,31 @@ public sealed class OverlayJourneys
     {
         using var game = GuideSteps.Newcomer();
         var notices = game.u.ctlNoticeUI;
-        var hiding = new List<string>();
+        var hiding = new HashSet<string>();
         var pointed = 0;
         game.FollowGuide(
             () => notices.isFinished("n24"),
             notice =>
             {
-                var hand = game.u.noticeUI.VisibleDescendants().Find(node => node.Name == "GuideHand");
-                if (hand == null || notices.guide.spot is not { } spot)
+                if (notices.guide.spot is not { } spot || Hand(game) == null)
                     return true;
                 pointed++;
-                // The corners of a tilted picture's box are empty.
-                var drawn = SKRect.Inflate(hand.Bounds, -hand.Bounds.Width / 6, -hand.Bounds.Height / 6);
-                var screen = game.u.topScreen ?? game.u.mainUI;
-                hiding.AddRange(
-                    HiddenUnder(screen, [drawn])
-                        .Where(node => node is Label && !spot.Holds(node))
-                        .Select(node => $"{notice}: {((Label)node).PlainText}")
-                );
+                // The hand sways, so it is looked at all along one sway.
+                for (
+                    var look = 0;
+                    look < SwayLooks && Hand(game) is { } hand;
+                    look++, game.Step(SwayFrames / SwayLooks)
+                )
+                {
+                    // The corners of a tilted picture's box are empty.
+                    var drawn = SKRect.Inflate(hand.Bounds, -hand.Bounds.Width / 6, -hand.Bounds.Height / 6);
+                    var screen = game.u.topScreen ?? game.u.mainUI;
+                    hiding.UnionWith(
+                        HiddenUnder(screen, [drawn])
+                            .Where(node => node is Label && !spot.Holds(node))
+                            .Select(node => $"{notice}: {((Label)node).PlainText}")
+                    );
+                }
                 return true;
             }
         );
@@ -126,6 +194,12 @@ public sealed class OverlayJourneys
         Assert.True(pointed > 10);
         Assert.True(hiding.Count == 0, string.Join(" | ", hiding));
     }
+
+    /// <summary>One sway of the guide's hand, and how many times it is looked at along it.</summary>
+    const int SwayFrames = 32,
+        SwayLooks = 8;
+
+    static Node? Hand(Journey game) => game.u.noticeUI.VisibleDescendants().Find(node => node.Name == "GuideHand");
 
     static Node? Speech(Journey game) => game.u.noticeUI.VisibleDescendants().Find(node => node.Name == "GuideSpeech");
 

@@ -86,8 +86,8 @@ sealed class Gallery
         foreach (var toast in toasts.Where(toast => toast.Visible))
         {
             var text = string.Join(" ", toast.FindAll<Label>().Select(label => label.PlainText));
-            foreach (var hidden in ClearSpace.Under(u, toast).HiddenBy(toast.Bounds))
-                yield return ($"the toast \"{text}\"", Describe(hidden));
+            foreach (var hidden in Hidden(ClearSpace.Under(u, toast), toast.Bounds))
+                yield return ($"the toast \"{text}\"", hidden);
             if (
                 u
                     .noticeUI.VisibleDescendants()
@@ -101,12 +101,16 @@ sealed class Gallery
             if (words.box.IsEmpty && u.topScreen != null)
                 continue;
             var bounds = words.Node.Bounds;
-            foreach (var hidden in ClearSpace.Under(u, words.Node, words.belongs).HiddenBy(bounds))
-                yield return ("the guide's words", Describe(hidden));
+            foreach (var hidden in Hidden(ClearSpace.Under(u, words.Node, words.belongs), bounds))
+                yield return ("the guide's words", hidden);
             if (bounds.IntersectsWith(words.box))
                 yield return ("the guide's words", "what they point at");
         }
     }
+
+    /// <summary>What a box hides of the screen in front, and of the map and a dimmed screen behind it.</summary>
+    static IEnumerable<string> Hidden(ClearSpace space, SKRect box) =>
+        space.HiddenBy(box).Select(Describe).Concat(space.ScreenedBy(box).Select(node => Describe(node) + " behind"));
 
     static string Describe(Node node) =>
         node is Label label ? $"\"{label.PlainText}\" ({label.Path})" : node.ToString();

@@ -35,8 +35,7 @@ public sealed class CtlBattleIntelItem : Controller
         UnitNr.Text = preview.Text(key + "NrText");
         UnitHPNr.Text = preview.Text(key + "HPText");
         UnitAtkNr.Text = preview.Text(key + "AtkText");
-        UnitHPIcon.Sprite = u.getSprite("IconHitpoint");
-        UnitAtkIcon.Sprite = u.getSprite("IconDamage");
+        (UnitHPIcon.Sprite, UnitAtkIcon.Sprite) = (u.getSprite("IconHitpoint"), u.getSprite("IconDamage"));
         updateStars(preview.Int(key + "Star"));
 
         // The borrowed units need a fourth line in the list.

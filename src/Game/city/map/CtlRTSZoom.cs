@@ -40,8 +40,8 @@ public sealed class CtlRTSZoom : Component
 
     protected override void OnDrag(PointerEvent e) => (dragged, lastPosition) = (dragged + e.Delta, e.Position);
 
-    // The wheel's axis is positive for a notch towards the player, so that wheel-up zooms in.
-    protected override void OnWheel(float notches, Vector2 position) => zoomBy(-Math.Sign(notches) * scrollRatio);
+    // A notch away from the player is positive, and widens the view.
+    protected override void OnWheel(float notches, Vector2 position) => zoomBy(Math.Sign(notches) * scrollRatio);
 
     protected override void OnFrame(float dt)
     {

@@ -44,7 +44,7 @@ public sealed class CtlCouncilDonateCiv : ScreenController
         var amount = Math.Min(donationInfo.IntOr(Resource), stock);
         donationInfo.SetField(Resource, amount);
         xDebug.Log($"doDonation civilizationRes to council {amount}");
-        // An amount of 0 is never sent, as the disabled button says; a stock that fell to 0 since gives one.
+        // Mended fault: a stock that fell to 0 since the slider moved would send a donation of nothing.
         if (amount > 0)
         {
             i.d.brotherhood.Inc(Resource, -amount);

@@ -105,8 +105,9 @@ public sealed class CtlPlayerItem : Controller
             (scope, buffEffect) = (record.Text("scope"), record.Int("buffEffect"));
         picture.showPlayerItem(itemID);
         var (name, description) = u.getPlayerItemWords(itemID);
-        // A box of a kind that has no name of its own, and an item of an unknown kind, keep the words that the row had.
-        if (itemType is PlayerItemType.UnitBuff or PlayerItemType.ShadowCard)
+        // The shadow card, a box of a kind that has no name of its own and an item of an unknown kind keep the
+        // words that the row had.
+        if (itemType == PlayerItemType.UnitBuff)
             (itemName.Text, itemDesc.Text) = (name, description);
         else if (itemType == PlayerItemType.TreasureBox)
         {

@@ -38,6 +38,13 @@ public class CtlNoticeOverlay(string id) : GameComponent
     /// <summary>From the spot's point to the fingertip.</summary>
     Vector2 handTip;
 
+    /// <summary>
+    /// The step shown has had its turn: a step that comes while toasts are showing waits, words, hand and all, for them
+    /// to go, rather than both talking at once.
+    /// </summary>
+    bool spoken;
+    string? spokenFor;
+
     protected Guide guide => u.ctlNoticeUI.guide;
 
     // The overlay's parts, once it has been shown.
@@ -70,7 +77,7 @@ public class CtlNoticeOverlay(string id) : GameComponent
 
     protected override void OnShown()
     {
-        sighted = null;
+        (sighted, spoken) = (null, false);
         guide.follow(id);
     }
 
@@ -79,12 +86,17 @@ public class CtlNoticeOverlay(string id) : GameComponent
         if (parts == null)
             return;
         var (step, spot) = guide.step?.Notice == id ? (guide.step, guide.spot) : (null, null);
-        parts.speech.Shown = spot != null;
-        parts.sheer.Shown = spot != null && step?.Hint != GuideStep.Wait;
+        // A way out is made afresh each frame, so a step is known by what it says.
+        if (step?.Hint != spokenFor || spot == null)
+            (spoken, spokenFor) = (false, step?.Hint);
+        spoken |= spot != null && !u.isToasting;
+        var hasTurn = spot != null && spoken;
+        parts.speech.Shown = hasTurn;
+        parts.sheer.Shown = hasTurn && step?.Hint != GuideStep.Wait;
         parts.say(step?.Hint);
         parts.hand.Shown = parts.circle.Shown = parts.sheer.Shown && !parts.next.Shown;
         parts.btnArea.Shown = parts.hand.Shown && takesClickFor(spot?.Control);
-        if (spot == null)
+        if (spot == null || !hasTurn)
             return;
         if (spot.InWorld is { } place && place != sighted)
             bringIntoView(place, spot.Point);
@@ -141,17 +153,15 @@ public class CtlNoticeOverlay(string id) : GameComponent
             from edge in (bool[])[false, true]
             from side in HandSides
             select (side, tip: edge ? nearEdge(spot, tip, side) : tip);
+        // What else it hides comes first: hiding less of the target never pays for hiding a neighbour's text.
         (handSide, handTip) = places.MinBy(place =>
         {
             var box = handBox(place.tip, place.side);
             var outside = Area(box) - Area(SKRect.Intersect(box, window));
-            return space.Covered(box) + OwnWeight * withTarget.Covered(box) + outside * OutsideWeight;
+            return (space.Covered(box) + outside * OutsideWeight, withTarget.Covered(box));
         });
         handTip -= spot.Point;
     }
-
-    /// <summary>Of two places that hide nothing else, the one that hides less of the target itself.</summary>
-    const float OwnWeight = 0.1f;
 
     /// <summary>A square unit of the hand outside the window weighs as much as one over a text.</summary>
     const float OutsideWeight = 1;

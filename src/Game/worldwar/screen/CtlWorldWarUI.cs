@@ -241,6 +241,8 @@ public sealed partial class CtlWorldWarUI : ScreenController
         reSortArrayDS(source);
         fillPageList();
         fillCities(1);
+        // The page row snaps back to its start.
+        pageReziser.relocationCount = 0;
     }
 
     bool isDue(ref long next, long period)
