@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 
 namespace Halvereth.Server;
@@ -25,6 +26,10 @@ sealed class Exchange(
     public CancellationToken Deadline => deadline;
 
     public string Address { get; } = Sessions.AddressOf(stream.Socket);
+
+    /// <summary>Whom the connections' limits count the peer against.</summary>
+    public IPAddress Owner { get; } =
+        stream.Socket.RemoteEndPoint is IPEndPoint peer ? Addresses.Group(peer.Address) : IPAddress.None;
 
     public BSONObject ReplyHeader { get; } = BSONObject.obj;
 
