@@ -81,6 +81,9 @@ sealed class Exchange(
     public async Task Send(byte[] replyBody)
     {
         await stream.WriteAsync(FrameCodec.Frame(ReplyHeader, replyBody), deadline);
+        // Mend: a newcomer may take the place of a reply left unread, which would otherwise hold its slot for the whole
+        // exchange, so that sockets from many addresses that never close could hold every slot.
+        Listener.Unsettle(stream);
         try
         {
             await stream.ReadAtLeastAsync(new byte[1], 1, throwOnEndOfStream: false, deadline);
