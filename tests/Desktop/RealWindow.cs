@@ -6,12 +6,19 @@ namespace Halvereth.Tests;
 /// <summary>A program's window at the top left of a virtual screen, worked with real X events.</summary>
 sealed class RealWindow : IDisposable
 {
-    readonly VirtualScreen screen = new();
+    readonly VirtualScreen screen;
     readonly RunningProgram? windowManager;
 
     /// <param name="managed">With a window manager, which frames the window and sees each click first.</param>
-    public RealWindow(string[] arguments, Action<ProcessStartInfo>? prepare = null, bool managed = false)
+    /// <param name="screenSize">The virtual screen's width and height, if not the usual 1920x1200.</param>
+    public RealWindow(
+        string[] arguments,
+        Action<ProcessStartInfo>? prepare = null,
+        bool managed = false,
+        (int Width, int Height)? screenSize = null
+    )
     {
+        screen = screenSize is var (width, height) ? new(width, height) : new();
         if (managed)
         {
             windowManager = new RunningProgram(screen.Program("openbox", "--sm-disable", "--startup", "echo managing"));

@@ -23,6 +23,15 @@ public sealed class WindowHostTests
         DrawResizeAndClick(window);
     }
 
+    // The button keeps to the bottom right of a window of 800x600, which lays out 1280x960 units; a window of 800x450
+    // would have it 150 pixels higher.
+    [LinuxFact]
+    public void OnAScreenSmallerThanTheWindowWouldBeItTakesTheWholeScreen()
+    {
+        using var window = new RealWindow(Probe, screenSize: (800, 600));
+        AwaitButton(window, 675, 475);
+    }
+
     [LinuxFact]
     public void TextIsTypedAndPastedStepsGoOnUnseenAndTheSceneDecidesOnClosing()
     {

@@ -125,4 +125,39 @@ public sealed class MirroringTests : SceneFixture
         Assert.True(text.Width < box.Width / 2);
         Assert.Equal(start.Width, text.Width, 0.01);
     }
+
+    // The sign is drawn in red and the digits beside it in blue, so that the picture tells which stands left.
+    [Theory]
+    [InlineData("النقاط <color=#FF0000>-</color><color=#0000FF>2</color>", true)]
+    [InlineData("<color=#FF0000>-</color><color=#0000FF>2</color> نقطة", true)]
+    [InlineData("Lv. <color=#FF0000>-</color><color=#0000FF>2</color>", true)]
+    [InlineData("نقاط VIP <color=#FF0000>+</color><color=#0000FF>1,500</color>", true)]
+    public void ASignedNumberInArabicHasItsSignAtItsLeft(string text, bool signLeads)
+    {
+        Scene.Language = "ar";
+        Scene.Add(new Label(text) { FontSize = 60 });
+        using var picture = Host.Snapshot();
+
+        Assert.Equal(signLeads, LeftmostOf(picture, SKColors.Red) < LeftmostOf(picture, SKColors.Blue));
+        Assert.Empty(Scene.Problems.All);
+    }
+
+    static int LeftmostOf(SKBitmap picture, SKColor color)
+    {
+        for (var x = 0; x < picture.Width; x++)
+        {
+            for (var y = 0; y < picture.Height; y += 2)
+            {
+                var pixel = picture.GetPixel(x, y);
+                if (
+                    Math.Abs(pixel.Red - color.Red)
+                        + Math.Abs(pixel.Green - color.Green)
+                        + Math.Abs(pixel.Blue - color.Blue)
+                    < 90
+                )
+                    return x;
+            }
+        }
+        throw new InvalidOperationException($"Nothing is drawn in {color}.");
+    }
 }

@@ -5,6 +5,10 @@ namespace Halvereth.Tests;
 /// <summary>Collects the client's log lines and caught exceptions while it lives, with all logging on.</summary>
 public sealed class CapturedLog : IDisposable
 {
+    // The process's first node makes the signal table and says so once; make it before any capture, so that the line
+    // does not land in whichever test happens to run first.
+    static CapturedLog() => _ = new XSONObject();
+
     public CapturedLog()
     {
         xDebug.Reset();

@@ -8,15 +8,13 @@ namespace Halvereth.Harness;
 /// <summary>An X server of our own on a free display (Xvfb), whose pixels can be read.</summary>
 public sealed class VirtualScreen : IDisposable
 {
-    const int Width = 1920;
-    const int Height = 1200;
-
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("halvereth-screen-");
     readonly Process server;
     readonly string display;
 
-    public VirtualScreen()
+    public VirtualScreen(int width = 1920, int height = 1200)
     {
+        (Width, Height) = (width, height);
         string[] arguments =
         [
             "-displayfd",
@@ -39,6 +37,9 @@ public sealed class VirtualScreen : IDisposable
         display = ":" + (server.StandardOutput.ReadLine() ?? throw new IOException(server.StandardError.ReadToEnd()));
         server.BeginErrorReadLine();
     }
+
+    public int Width { get; }
+    public int Height { get; }
 
     /// <summary>How to start a program on this screen.</summary>
     public ProcessStartInfo Program(string file, params IEnumerable<string> arguments)

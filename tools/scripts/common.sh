@@ -49,10 +49,16 @@ build() {
 }
 
 # precompile PROJECT OUTPUT: a release build in machine code, which starts sooner and opens screens without a stutter.
-# Where that compiler cannot be had, the ordinary build serves.
+# It carries the runtime, compiled in one piece with the game, so that the runtime's lists and tables of the game's
+# own types are compiled too, rather than at their first use. Where that compiler or the runtime cannot be had, the
+# ordinary build serves.
 precompile() {
   local output publish=(dotnet publish "$root/$1" --output "$2" --verbosity quiet -maxcpucount:1 -p:CarriesContent=false)
-  if ! "${publish[@]}" -p:PublishReadyToRun=true >/dev/null 2>&1 && ! output=$("${publish[@]}" 2>&1); then
+  if "${publish[@]}" -p:PublishReadyToRun=true -p:SelfContained=true -p:PublishReadyToRunComposite=true >/dev/null 2>&1
+  then
+    return 0
+  fi
+  if ! output=$("${publish[@]}" 2>&1); then
     echo "$output" >&2
     return 1
   fi
@@ -82,5 +88,9 @@ run() {
 run_precompiled() {
   local output="$root/artifacts/precompiled/$2"
   refresh "$output/$3.dll" precompile "$1" "$output"
+  # A build that carries the runtime starts through its own launcher.
+  if [ -f "$output/$3" ] && ! grep -q '"framework' "$output/$3.runtimeconfig.json"; then
+    exec "$output/$3" "${@:4}"
+  fi
   exec dotnet "$output/$3.dll" "${@:4}"
 }

@@ -158,22 +158,35 @@ public sealed unsafe class GameWindow : IDisposable
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
             | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
-        var size = FirstSize();
+        var (size, cramped) = FirstSize();
+        // The desktop then fits the window and its frame into the room there is.
+        if (cramped)
+            flags |= SDL_WindowFlags.SDL_WINDOW_MAXIMIZED;
         Handle = SDL_CreateWindow(title, size.Width, size.Height, flags);
         return Handle != null;
     }
 
-    /// <summary>The preferred size, enlarged as the desktop enlarges its contents, and no larger than the desktop.</summary>
-    static SKSizeI FirstSize()
+    /// <summary>
+    /// The preferred size, enlarged as the desktop enlarges its contents. On a desktop too small for it the window takes
+    /// the room there is on each side: the scene fills a window of any shape, so an 800x600 screen gets a window as large
+    /// as itself, not a strip of 800x450 with the rest left empty.
+    /// </summary>
+    static (SKSizeI Size, bool Cramped) FirstSize()
     {
         var display = SDL_GetPrimaryDisplay();
         var scale = Math.Max(SDL_GetDisplayContentScale(display), 1);
+        var wanted = new SKSizeI((int)(PreferredSize.Width * scale), (int)(PreferredSize.Height * scale));
         SDL_Rect room;
-        if (SDL_GetDisplayUsableBounds(display, &room))
-            scale = Math.Min(
-                scale,
-                Math.Min((float)room.w / PreferredSize.Width, (float)room.h / PreferredSize.Height)
-            );
-        return new((int)(PreferredSize.Width * scale), (int)(PreferredSize.Height * scale));
+        if (!SDL_GetDisplayUsableBounds(display, &room))
+            return (wanted, false);
+        var size = FitInto(wanted, new(room.w, room.h));
+        return (size, size != wanted);
     }
+
+    /// <summary>The wanted size, cut on each side to the room, but never below the smallest size.</summary>
+    static SKSizeI FitInto(SKSizeI wanted, SKSizeI room) =>
+        new(
+            Math.Min(wanted.Width, Math.Max(room.Width, SmallestSize.Width)),
+            Math.Min(wanted.Height, Math.Max(room.Height, SmallestSize.Height))
+        );
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using SkiaSharp;
 using Topten.RichTextKit;
 
@@ -47,8 +48,10 @@ sealed class ShapedText
         RightToLeft = RunsFromRight(spans, face.Language);
         lock (Gate)
         {
+            // A caret counts the characters of what was typed, so only text that is merely read gets marks added.
+            var readOnly = block == null;
             block ??= Scratch;
-            var colors = Shape(block, spans, face, maxWidth, maxLines);
+            var colors = Shape(block, spans, face, maxWidth, maxLines, readOnly);
             foreach (var line in block.Lines)
                 AddLine(line, colors);
             BreaksWord = block.Lines.Skip(1).Any(line => IsInsideWord(block, line.Start));
@@ -128,7 +131,8 @@ sealed class ShapedText
         List<TextSpan> spans,
         TextFace face,
         float? maxWidth,
-        int? maxLines
+        int? maxLines,
+        bool readOnly
     )
     {
         Fonts.Shared.Script = face.Language.Script;
@@ -138,7 +142,10 @@ sealed class ShapedText
         block.BaseDirection = RightToLeft ? TextDirection.RTL : TextDirection.LTR;
         (block.MaxWidth, block.MaxLines) = (maxWidth, maxLines);
         var colors = new Dictionary<IStyle, Color?>();
-        foreach (var span in spans)
+        var texts = spans.ConvertAll(span => span.Text.Replace("\r", "").Replace('\t', ' '));
+        var marks = RightToLeft && readOnly ? SignedNumbers(string.Concat(texts)) : [];
+        var offset = 0;
+        foreach (var (span, text) in spans.Zip(texts))
         {
             var style = new Style
             {
@@ -147,7 +154,8 @@ sealed class ShapedText
                 FontWeight = face.Bold ? Fonts.BoldWeight : Fonts.RegularWeight,
             };
             colors[style] = span.Color;
-            block.AddText(span.Text.Replace("\r", "").Replace('\t', ' '), style);
+            block.AddText(marks.Count > 0 ? WithMarks(text, offset, marks) : text, style);
+            offset += text.Length;
         }
         block.Layout();
         return colors;
@@ -186,6 +194,54 @@ sealed class ShapedText
         var letters = spans.SelectMany(span => span.Text).Where(char.IsLetter);
         return (language.RightToLeft ? letters : letters.Take(1)).Any(IsRightToLeft);
     }
+
+    /// <summary>
+    /// Read from the right, the sign of "-2" or "+150" would land after its digits, so each signed number is set apart to
+    /// run from the left: the places of the marks that open and close it. A dash between two numbers, as in "27-8", is no
+    /// sign and is left as it is.
+    /// </summary>
+    internal static List<(int At, char Mark)> SignedNumbers(string text)
+    {
+        var marks = new List<(int, char)>();
+        for (var at = 0; at + 1 < text.Length; at++)
+        {
+            if (!IsSign(text[at]) || at > 0 && char.IsLetterOrDigit(text[at - 1]) || !char.IsAsciiDigit(text[at + 1]))
+                continue;
+            var end = at + 1;
+            while (end < text.Length && (char.IsAsciiDigit(text[end]) || IsInsideNumber(text, end)))
+                end++;
+            if (end < text.Length && text[end] == '%')
+                end++;
+            marks.Add((at, LeftToRightIsolate));
+            marks.Add((end, PopIsolate));
+            at = end - 1;
+        }
+        return marks;
+    }
+
+    /// <summary>A span's text with the marks that fall in it, whose places count from the start of all spans.</summary>
+    static string WithMarks(string text, int offset, List<(int At, char Mark)> marks)
+    {
+        // An opening mark goes before the character at its place; a closing one after the character before it.
+        var inSpan = marks.Where(mark =>
+            mark.Mark == LeftToRightIsolate
+                ? mark.At >= offset && mark.At < offset + text.Length
+                : mark.At > offset && mark.At <= offset + text.Length
+        );
+        var marked = new StringBuilder(text);
+        foreach (var (at, mark) in inSpan.Reverse())
+            marked.Insert(at - offset, mark);
+        return marked.ToString();
+    }
+
+    const char LeftToRightIsolate = '\u2066';
+    const char PopIsolate = '\u2069';
+
+    static bool IsSign(char c) => c is '-' or '+' or '\u2212';
+
+    // Group and decimal marks, where a digit follows.
+    static bool IsInsideNumber(string text, int at) =>
+        text[at] is ',' or '.' or '\u00A0' or '\u202F' && at + 1 < text.Length && char.IsAsciiDigit(text[at + 1]);
 
     static bool IsRightToLeft(char c) => c is (>= '\u0590' and <= '\u08FF') or (>= '\uFB1D' and <= '\uFEFC');
 

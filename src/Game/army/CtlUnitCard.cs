@@ -17,6 +17,9 @@ public abstract class CtlUnitCard(string unitType) : Controller
     /// <summary>The card's own background.</summary>
     public Panel itemBGImage => Node.Get<Panel>();
 
+    /// <summary>The ground behind the name: clear unless the card tints it.</summary>
+    public Panel textBGImage { get; } = RowGrounds.TextGround().Set(ground => ground.Tint = RowGrounds.Hidden);
+
     protected bool isUnlocked => u.isUnitTypeUnlocked(unitType);
 
     protected override void OnShown()
@@ -40,7 +43,13 @@ public abstract class CtlUnitCard(string unitType) : Controller
     protected Node cardOf(params IEnumerable<Node?> details) =>
         CardRow(
                 Picture(unitIcon, PortraitSize, PortraitSize),
-                Column(Row(unitName.Growing(), stars)).Holding(details).Gap(Theme.TightGap).Growing()
+                Column(nameRow()).Holding(details).Gap(Theme.TightGap).Growing()
             )
             .Named(unitType);
+
+    Node nameRow()
+    {
+        textBGImage.Layout = Layout.Row;
+        return textBGImage.Holding(unitName.Growing(), stars).Gap(Theme.Gap).Padding(new(6, 2));
+    }
 }

@@ -26,8 +26,11 @@ public abstract partial class Building
             i.syncLocalDB();
     }
 
+    /// <summary>Completes the running level once its time has come. Only the palace's says whether it did.</summary>
+    public void checkUpgrade() => completeIfDue();
+
     /// <returns>Whether a level was completed.</returns>
-    public bool checkUpgrade()
+    protected bool completeIfDue()
     {
         if (!isUpgradeDue())
             return false;

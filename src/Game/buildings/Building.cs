@@ -4,6 +4,8 @@ namespace Halvereth.Game;
 /// The rules of one building on the city map. It ties its node to the record <c>buildings.&lt;id&gt;</c>, which holds all of
 /// its state, and drives the building's work each frame. The twelve kinds derive from it and are named as their records' <c>type</c>.
 /// </summary>
+// The kinds' common fields and operations, which each would declare alike under the same names, are held here once: our
+// engine's components share them through a base class, and each kind overrides only what its own work does differently.
 public abstract partial class Building : GameComponent
 {
     /// <summary>In the order of the build menu.</summary>

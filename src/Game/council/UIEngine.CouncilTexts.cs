@@ -56,7 +56,7 @@ public sealed partial class UIEngine
 
     public string getCouncilCasinoBuffDesc() => $"{getText("CasinoBuff")} {getCouncilCasinoBuff()} !";
 
-    public string getTenthsPercentText(float percent) => FormattableString.Invariant($"{percent:F1}%");
+    public string getTenthsPercentText(float percent) => percent.ToString("F1", LngManager.numbers) + "%";
 
     string policyStrengthText(int index)
     {

@@ -13,6 +13,8 @@ public sealed partial class UIEngine
     public string getScrollUpgradeCheckSign(string itemType, string itemID, int itemLv) =>
         requirementSign(getScrollUpgradeCheck(itemType, itemID, itemLv));
 
+    // Mended fault: prices are worked out in 64 bits; in 32 a large table value wrapped into a negative price, which
+    // every check passed and whose payment added to the stock.
     public long getScrollUpgradeResCountNr(string itemType, string itemID, int itemLv) =>
         ScrollKind.Find(itemType) != null
         && catalogueEntry(itemType, itemID, nameof(getScrollUpgradeResCountNr)) is { } entry
@@ -54,6 +56,7 @@ public sealed partial class UIEngine
 
     public string getScrollCraftCom2CheckSign(string itemID) => requirementSign(getScrollCraftCom2Check(itemID));
 
+    // Read in 64 bits like the other prices, which keeps a large table value whole.
     public long getScrollCraftResCountNr(string itemID) => i.d.CompoundScrolls.At(itemID).Num("money");
 
     public string getScrollCraftResCount(string itemID) => getNumberText(getScrollCraftResCountNr(itemID));

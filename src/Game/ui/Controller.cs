@@ -7,4 +7,11 @@ public abstract class Controller : GameComponent
     public virtual Node Build() => View().With(this);
 
     protected abstract Node View();
+
+    /// <summary>Writes each label's text in the current language.</summary>
+    protected static void writeTexts(params ReadOnlySpan<(Label Label, string Key)> texts)
+    {
+        foreach (var (label, key) in texts)
+            label.Text = LngManager.getText(key);
+    }
 }

@@ -9,22 +9,29 @@ sealed class Downloads
     const int FileKeyBytes = 8;
 
     readonly string fileKey;
-    readonly Dictionary<string, byte[]> mapFiles;
+
+    // Sealing the map files takes a while; it goes on beside the first steps of the link, since nothing needs them
+    // before the handshake's trust.
+    readonly Task<Dictionary<string, byte[]>> sealing;
     readonly Dictionary<string, string> trackPaths;
 
     public Downloads(World world)
     {
         // The key, and with it each file's bytes and digest, stays the same from run to run.
         fileKey = Convert.ToHexString(world.Keys.Derive("map files")[..FileKeyBytes]);
-        mapFiles = world.Tables.Map.Files.ToDictionary(
-            file => file.Key,
-            file => FrameCodec.Seal(file.Value, Encoding.Latin1.GetBytes(fileKey))
+        sealing = Task.Run(() =>
+            world.Tables.Map.Files.ToDictionary(
+                file => file.Key,
+                file => FrameCodec.Seal(file.Value, Encoding.Latin1.GetBytes(fileKey))
+            )
         );
 
         var audio = Path.Combine(world.Options.ContentFolder, "audio");
         var tracks = Directory.Exists(audio) ? Directory.GetFiles(audio, "*.mp3") : [];
         trackPaths = tracks.ToDictionary(path => Path.GetFileNameWithoutExtension(path) + "mp3");
     }
+
+    Dictionary<string, byte[]> mapFiles => sealing.GetAwaiter().GetResult();
 
     /// <summary>The key and the digests of the map files, which end the handshake.</summary>
     public BSONObject Manifest()

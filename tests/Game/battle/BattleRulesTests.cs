@@ -98,6 +98,22 @@ public sealed class BattleRulesTests : RulesTest
     }
 
     [Fact]
+    public void APlayerBattleLogsItsValidityOnceTheAttackerIsMusteredBeforeTheDefender()
+    {
+        Given("units.navy", "{'own':5}");
+        var opponent = d.db.Copy();
+        opponent.At("playerInfo").SetField("username", "Rival");
+
+        i.f.initNormalPVP(d.db, opponent, "normal", "them", ignoreS: false);
+
+        var texts = log.Texts.ToList();
+        int validity = texts.FindIndex(text => text.StartsWith("本次战斗 valid值 "));
+        int defender = texts.FindIndex(text => text.Contains("initLegions :") && text.Contains("Rival"));
+        Assert.True(validity >= 0 && validity < defender, $"validity line {validity}, defender's legions {defender}");
+        Assert.Single(texts, text => text.StartsWith("本次战斗 valid值 "));
+    }
+
+    [Fact]
     public void BattleshipsDealDamageToADefenderThinnedByItsReduction()
     {
         Given("units.navy", "{'own':101,'unitPhase':3,'atk':500,'health':1500}");

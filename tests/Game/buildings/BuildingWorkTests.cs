@@ -129,6 +129,27 @@ public sealed class BuildingWorkTests : BuildingTest
         Assert.Equal((10L, 2L), (d.brotherhood.Num("money"), d.brotherhood.Num("units.navy.own")));
     }
 
+    // The ministry reads the roles from the member record alone, so even a copy kept after leaving still asks the server.
+    [Theory]
+    [InlineData("b1", "president", true, false)]
+    [InlineData("", "president", true, false)]
+    [InlineData("", "officer", false, true)]
+    [InlineData("b1", "none", false, false)]
+    public void The_ministry_reads_the_players_role_from_the_member_record(
+        string ubid,
+        string role,
+        bool president,
+        bool officer
+    )
+    {
+        var ministry = Built<ForeignMinistry>();
+        Given("interact", $"{{'ubid':'{ubid}'}}");
+        Given("brotherhood", $"{{'members':{{'m1':{{'username':'{d.username}','{role}':1}}}}}}");
+
+        Assert.Equal((president, officer), (ministry.checkPresident(), ministry.checkOfficer()));
+        Assert.Equal(president, ministry.promoteOfficer("Ann") || i.r.isQueued("promoteOfficer"));
+    }
+
     [Theory]
     [InlineData(5000, 0, 12)]
     [InlineData(5001, 5000, 0)]

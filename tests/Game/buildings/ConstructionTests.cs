@@ -80,11 +80,34 @@ public sealed class ConstructionTests : BuildingTest
         bank.upgrade();
         Assert.Equal(0, Held("material"));
         d.serverTime = Now + 4999;
-        Assert.False(bank.checkUpgrade());
+        bank.checkUpgrade();
+        Assert.Equal(1, bank.level);
         d.serverTime++;
-        Assert.True(bank.checkUpgrade());
-        Assert.False(bank.checkUpgrade());
+        bank.checkUpgrade();
+        bank.checkUpgrade();
         Assert.Equal((2, 7L), (bank.level, d.playerInfo.Num("prestige")));
+    }
+
+    // The palace completes only while it is upgrading, and says whether it did; the others go by the end time alone.
+    [Fact]
+    public void A_due_level_completes_by_each_kinds_own_test_and_only_the_palace_reports_it()
+    {
+        var palace = Built<Palace>(level: 2);
+        var camp = Built<Camp>();
+        foreach (var building in new Building[] { palace, camp })
+        {
+            building.record.SetField("upgrading", false);
+            building.record.SetField("upgradeUntil", 100);
+        }
+
+        Assert.False(palace.checkUpgrade());
+        camp.checkUpgrade();
+        Assert.Equal((2, 2), (palace.level, camp.level));
+
+        palace.record.SetField("upgrading", true);
+        Assert.True(palace.checkUpgrade());
+        Assert.False(palace.checkUpgrade());
+        Assert.Equal(3, palace.level);
     }
 
     [Fact]

@@ -33,6 +33,11 @@ public sealed class BuffTests : RulesTest
         Given("strategies", "{'WaterFlank':{'raw':25,'strength':0}}");
         bm.update();
         Assert.Equal(strength, d.strategies.Int("WaterFlank.strength"));
+
+        // Each refresh writes the strengths again, even when they have not changed.
+        XSONObject.resetWritable("strategies");
+        bm.update();
+        Assert.True(XSONObject.isWritable("strategies" + XSONObject.FileSignal));
     }
 
     [Theory]

@@ -11,10 +11,16 @@ public sealed class ArmyJourneys
         Open(game, "Barrack", "BtnTrain");
         var page = game.u.ctlTrainUI;
         var (light, cavalry) = (page.rowOf("lightInfantry"), page.rowOf("cavalry"));
-        Assert.False(page.btnTrain.Interactable);
+        Assert.Equal((false, Color.Unavailable), (page.btnTrain.Interactable, page.btnTrain.Tint));
         Assert.True(game.SeesText("UnlockBarrackNotice", 19));
+        Assert.Equal(
+            [(Color.White, RowGrounds.Text), (RowGrounds.Hidden, RowGrounds.LockedText)],
+            new[] { light, page.rowOf("airForce") }.Select(row => (row.itemBGImage.Tint, row.textBGImage.Tint))
+        );
 
         game.Pointer.Slide(light.slider, 1);
+        game.Run(0.1);
+        Assert.Equal((true, Color.White), (page.btnTrain.Interactable, page.btnTrain.Tint));
         game.Pointer.Type(cavalry.trainCount, "99999");
         // Still being typed, the field already shows what the order can hold.
         Assert.Equal((true, $"{free / 2}"), (cavalry.trainCount.IsFocused, cavalry.trainCount.Text));
@@ -66,6 +72,9 @@ public sealed class ArmyJourneys
         game.Click("BtnTrain");
         Assert.Equal(1, game.u.getCurrentSpyPopulationPercent());
         Assert.False(game.u.ctlTrainSpyUI.canTrain);
+        game.Run(0.1);
+        var trainSpies = game.u.ctlTrainSpyUI.Node.FindAll<BtnDoTrainSpy>().Single().Node;
+        Assert.Equal((false, Color.Unavailable), (((Button)trainSpies).Interactable, trainSpies.Tint));
 
         game.Click("BtnMarchSpy");
         game.Click("BtnAttack");
@@ -76,6 +85,27 @@ public sealed class ArmyJourneys
         game.Click("AttackReport");
         Assert.True(game.SeesText("SpyMarchFinished"));
         Assert.False(game.Pointer.Has("ReportDetails"));
+    }
+
+    [Fact]
+    public void TheSpySkillsOfLevelsNotYetReachedAreSecrets()
+    {
+        using var game = Journey.InCity(palaceLevel: 4);
+        Open(game, "BlackSuite", "BtnInfo");
+        int level = game.u.getBuildingLvNumberByBID(game.u.activeBuildingID);
+        var rows = game.Scene.Top.FindAll<CtlSpyInfo>().ToArray();
+        Assert.Contains(rows, row => row.lvIndex > level);
+        Assert.Contains(rows, row => row.lvIndex <= level);
+        Assert.All(
+            rows,
+            row =>
+                Assert.Equal(
+                    row.lvIndex <= level
+                        ? (Color.White, RowGrounds.Text, Color.White, false)
+                        : (RowGrounds.Hidden, RowGrounds.LockedText, Color.Unavailable, true),
+                    (row.itemBGImage.Tint, row.textBGImage.Tint, row.iconImage.Tint, row.titleText.Text == "?")
+                )
+        );
     }
 
     static void Open(Journey game, string building, string button)

@@ -91,6 +91,30 @@ public sealed class BrotherhoodWarJourneys
         Assert.False(game.u.isShowing<CtlBroWarUI>());
     }
 
+    [Fact]
+    public void A_member_out_of_the_war_keeps_a_hidden_row_at_its_place_and_the_enemy_shows_every_member()
+    {
+        using var game = Journey.InBrotherhood();
+        OpenWar(game);
+        game.GoToWar();
+        var (own, enemies) = (game.i.getProBrotherhoodMemberList(), game.i.getOppBrotherhoodMemberList());
+        Assert.True(own.Count >= 3 && enemies.Count >= 2);
+        own[1].SetField("warBlock", true);
+        enemies[1].SetField("warBlock", true);
+        game.Run(1.1);
+
+        var screen = game.u.broWarUI.Get<CtlBroWarUI>();
+        Assert.Equal(Expected(own, blocks: true), Listed(screen.proMemberItemList));
+        Assert.Equal(Expected(enemies, blocks: false), Listed(screen.oppMemberItemList));
+
+        static IEnumerable<(bool, string)> Expected(List<XSONObject> members, bool blocks) =>
+            members.Select(member =>
+                blocks && member.FlagOr("warBlock") ? (false, "") : (true, member.Text("memberID"))
+            );
+        static IEnumerable<(bool, string)> Listed(ScrollList<CtlBroWarMemberItem> list) =>
+            list.Rows.Select(row => row.Node.Shown ? (true, row.memberID) : (false, ""));
+    }
+
     static void OpenWar(Journey game)
     {
         game.Click("BtnBattle");

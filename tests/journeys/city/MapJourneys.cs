@@ -32,11 +32,12 @@ public sealed class MapJourneys
     }
 
     [Fact]
-    public void ANameIsShownWhereverNothingCoversIt()
+    public void ANameStaysInSightOverItsBuildingAndClearOfTheHudWhileTheBuildingIsInView()
     {
         using var game = Journey.InCity();
         var (camera, hud) = (game.u.buildingCamera, game.u.ctlNormal);
         var zoom = camera.Get<CtlRTSZoom>();
+        var palace = game.ObjectOf("Palace");
         var name = game
             .u.cityOverlay.FindAll<Label>()
             .First(label => label.Text.StartsWith(game.u.getBuildingNameByType("Palace") + " Lv."));
@@ -48,17 +49,30 @@ public sealed class MapJourneys
         zoom.targetSize = zoom.maxSize;
         game.Run(3);
         Assert.True(shownShare(name) > 0.5f, "Names stay at the farthest zoom.");
-        foreach (
-            var (where, shown) in new[] { (new Vector2(between, 660), true), (hud.btnChat.Bounds.Middle(), false) }
-        )
+        zoom.targetSize = zoom.minSize;
+        game.Run(3);
+        // Where the name stands when nothing is in its way, from the building's place on the screen.
+        var below = name.Bounds.Middle() - camera.WorldToScreen(palace.Position);
+
+        bringNameTo(new(between, 660));
+        Assert.InRange(Vector2.Distance(name.Bounds.Middle(), new(between, 660)), 0, 2);
+        Assert.True(shownShare(name) > 0.5f);
+
+        var chat = hud.btnChat.Bounds;
+        bringNameTo(chat.Middle());
+        Assert.True(shownShare(name) > 0.5f, "A name under a button moves to where it can be read.");
+        Assert.False(name.Bounds.IntersectsWith(chat), "It no longer lies under the button.");
+        Assert.InRange(name.Bounds.MidX, chat.MidX - 1, chat.MidX + 1);
+        Assert.True(name.Bounds.Bottom <= chat.Top, "It rises over its own building.");
+
+        bringNameTo(new(640, game.Scene.Size.Y + 2000));
+        Assert.Equal(0, shownShare(name));
+
+        void bringNameTo(Vector2 where)
         {
-            zoom.targetSize = zoom.minSize;
-            game.Run(3);
-            camera.Center += camera.ScreenToWorld(name.Bounds.Middle()) - camera.ScreenToWorld(where);
+            camera.Center +=
+                camera.ScreenToWorld(camera.WorldToScreen(palace.Position) + below) - camera.ScreenToWorld(where);
             game.Run(1);
-            Assert.InRange(Vector2.Distance(name.Bounds.Middle(), where), 0, 2);
-            Assert.Equal(shown, shownShare(name) > 0.5f);
-            Assert.Equal(shown, shownShare(name) > 0);
         }
 
         static float shownShare(Node node) =>

@@ -117,6 +117,35 @@ public sealed class MissionJourneys
         game.Until(() => game.u.ctlMissionUI.rankPlayerArray.Count > 0);
     }
 
+    // A row moved from a rewarded place to one past the last reward shows no reward, not its earlier amount.
+    [Fact]
+    public void ARankRowPastTheRewardedPlacesShowsNoReward()
+    {
+        using var game = Journey.InCity(palaceLevel: 3);
+        var ranking = new BSONObject(
+            "["
+                + string.Join(
+                    ",",
+                    Enumerable
+                        .Range(0, 150)
+                        .Select(n => $"{{\"username\":\"p{n}\",\"nation\":\"DE\",\"score\":{1000 - n}}}")
+                )
+                + "]"
+        );
+        game.u.ctlMissionUI.rankPlayerArray = ranking;
+        var row = new CtlMissionRankPlayerItem();
+        row.Build();
+
+        row.updateUI();
+        Assert.True(row.rewardFinal > 0);
+        Assert.Equal(game.u.getNumberText(row.rewardFinal), row.rewardNr.Text);
+
+        row.index = 149;
+        row.updateUI();
+        Assert.Equal((0, 0, "150"), (row.rewardBase, row.rewardFinal, row.rank));
+        Assert.Equal(game.u.getNumberText(0), row.rewardNr.Text);
+    }
+
     static void CloseAll(Journey game)
     {
         game.u.unsetPopupUI();

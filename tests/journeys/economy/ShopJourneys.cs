@@ -157,6 +157,34 @@ public class ShopJourneys
         Assert.True(game.Sees("+ 10%"));
     }
 
+    // The item at each key's place has the row of that place, so items not held leave their rows hidden.
+    [Theory]
+    [InlineData("""{"ShadowCard":0,"box1":2,"box2":0}""", new[] { false, true, false }, false)]
+    [InlineData("""{"ShadowCard":0,"box1":0}""", new[] { false, false, false }, true)]
+    [InlineData("""{"box2":1,"allAtk1Day":0,"box1":3}""", new[] { true, false, true }, false)]
+    public void EachHeldItemStandsInTheRowOfItsKeysPlace(string items, bool[] shown, bool covered)
+    {
+        using var game = Journey.InCity(palaceLevel: 4);
+        game.d.playerInfo.SetField("items", new XSONObject(items));
+        game.Click("Inventory");
+        game.Click(game.u.shopInventoryTab);
+        var list = game.u.root.FindAll<CtlPlayerItemUI>().Single();
+        var rows = list.playerItemItemList;
+
+        Assert.Equal(game.d.gameSettings.At("itemControl").Count, rows.Count);
+        Assert.Equal(shown, rows.Take(3).Select(row => row.Node.Shown));
+        Assert.All(rows.Skip(3), row => Assert.False(row.Node.Shown));
+        Assert.Equal(covered, list.shopCover.Shown);
+        var keys = game.d.playerInfo.At("items").keys;
+        foreach (
+            var (row, index) in rows.Take(3).Select((row, index) => (row, index)).Where(entry => entry.row.Node.Shown)
+        )
+            Assert.Equal(
+                (keys[index], $"{game.i.getPlayerItemCount(keys[index])}"),
+                (row.itemID, row.itemCountNr.Text)
+            );
+    }
+
     [Fact]
     public void EachGoodShowsThePriceOfItsOwnCurrencyAndNoOther()
     {

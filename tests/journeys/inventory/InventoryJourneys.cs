@@ -63,6 +63,48 @@ public sealed class InventoryJourneys
     }
 
     [Fact]
+    public void TheListedUnitTypesTabIsTintedAndKeepsItsTintWhileNoTypeIsListed()
+    {
+        using var game = Journey.InCity(palaceLevel: 2);
+        game.Click("BtnInventory");
+        game.Click("cavalry");
+        var chosen = new Color(0.58f, 1, 0.58f);
+        (string Tab, Color Tint)[] tints =
+        [
+            ("cavalry", chosen),
+            ("lightInfantry", Color.White),
+            ("airForce", Color.Unavailable),
+        ];
+        Assert.Equal(tints, tints.Select(tab => (tab.Tab, TintOf(tab.Tab))));
+
+        game.u.ctlInventoryUI.unitType = "";
+        game.Step(1);
+        Assert.Equal(tints, tints.Select(tab => (tab.Tab, TintOf(tab.Tab))));
+
+        Color TintOf(string tab) => game.u.inventoryUI.Find(tab)!.Tint;
+    }
+
+    [Fact]
+    public void TheDetailPanelChoosesItsPageOnlyWhenTheSelectionChanges()
+    {
+        using var game = Journey.InCity(palaceLevel: 2);
+        OpenScroll(game, "cavalry", ChariotScroll);
+        game.Click("SellTab");
+        game.Escape();
+        Assert.False(game.u.isShowing<CtlInventoryOperate>());
+
+        game.Click(ChariotScroll);
+        Assert.True(Selected("SellTab"));
+        game.Escape();
+        game.Click("lightInfantry");
+        var other = game.d.scrolls.keys.First(game.Pointer.Has);
+        game.Click(other);
+        Assert.True(Selected("ActivateTab"));
+
+        bool Selected(string tab) => ((Tab)game.Pointer.Find(tab)).Selected;
+    }
+
+    [Fact]
     public void AUnitThatWasNeverActivatedShowsNoPower()
     {
         using var game = Journey.InCity(palaceLevel: 2);

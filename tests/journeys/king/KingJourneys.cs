@@ -40,6 +40,32 @@ public class KingJourneys
     }
 
     [Fact]
+    public void ChoosingForASlotCoversEveryItemAndLeavesTheirUpgradeButtonsAsTheyWere()
+    {
+        using var game = Journey.InCity(palaceLevel: 4);
+        game.Click("BtnMajesty");
+        game.Click("slot1");
+        game.Click("BtnChoose", game.Pointer.Find("cnCiv"));
+        game.Click("slot1");
+
+        var items = game
+            .u.kingUI.VisibleDescendants()
+            .Where(node => node.TryGet<CtlKingAdvantageItem>() != null)
+            .ToList();
+        Assert.True(items.Count > 1);
+        Assert.All(
+            items,
+            item =>
+                Assert.Equal(
+                    (item.Name, true, item.Name != "cnCiv"),
+                    (item.Name, Says(item, "BtnUpgrade"), Says(item, "BtnChoose"))
+                )
+        );
+
+        bool Says(Node item, string key) => game.Pointer.Texts(item).Contains(LngManager.getText(key));
+    }
+
+    [Fact]
     public void ASlottedPolicyRaisesWhatTheCityEarns()
     {
         using var game = Journey.InCity(4, player => player.Info.At("king.policy.cnCiv").SetField("mainLv", 25));

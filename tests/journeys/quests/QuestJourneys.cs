@@ -274,4 +274,27 @@ public sealed class QuestJourneys
         game.u.ctlNoticeUI.updateDailyTask();
         Assert.True(game.u.dailyTaskUI.Find("task8Daily")?.Shown);
     }
+
+    [Fact]
+    public void The_notice_layer_keeps_the_daily_panel_current_while_it_is_closed()
+    {
+        using var game = Journey.InBrotherhood();
+        game.d.gameSettings.At("dailyTask.task8").SetField("unlock", "nobro");
+        var (panel, row) = (game.u.ctlDailyTaskUI, game.u.dailyTaskUI.Find("task8Daily")!);
+
+        game.Run(2.1);
+        Assert.False(game.u.isShowing<CtlDailyTaskUI>());
+        Assert.False(row.Shown);
+        Assert.NotEqual("", panel.dailyCountdownText.Text);
+        Assert.Equal(
+            new[] { "DailyTitle", "BtnMission", "BtnInventory" }.Select(LngManager.getText),
+            new[] { panel.dailyTitleText, panel.missionTitleText, panel.toInventoryTitleText }.Select(label =>
+                label.Text
+            )
+        );
+
+        game.d.interact.SetField("ubid", "");
+        game.Run(2.1);
+        Assert.True(row.Shown);
+    }
 }

@@ -43,6 +43,10 @@ static class Bench
 
     static void RunAll(Renderer renderer)
     {
+        // A build that carries the runtime runs through its own launcher, and any other through the shared one.
+        var launcher = Path.GetFileNameWithoutExtension(Environment.ProcessPath) is "dotnet" or null
+            ? "dotnet"
+            : Environment.ProcessPath!;
         using var screen = GameWindow.HasDisplay ? null : new VirtualScreen();
         var folder = Directory.CreateTempSubdirectory("halvereth-bench-");
         var figures = new Figures();
@@ -68,13 +72,13 @@ static class Bench
         {
             string[] arguments =
             [
-                typeof(Bench).Assembly.Location,
+                .. launcher == "dotnet" ? [typeof(Bench).Assembly.Location] : Array.Empty<string>(),
                 "bench",
                 $"--trial={trial}",
                 $"--data={folder.FullName}",
                 $"--renderer={with}",
             ];
-            figures.Collect(screen?.Program("dotnet", arguments) ?? new("dotnet", arguments));
+            figures.Collect(screen?.Program(launcher, arguments) ?? new(launcher, arguments));
         }
     }
 }

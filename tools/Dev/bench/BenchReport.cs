@@ -53,8 +53,9 @@ static class BenchReport
             """
         );
         Console.WriteLine(
-            $"The start's limit is the bare first frame, a password check of {of[PasswordCheck]:F0} ms and "
-                + $"{StartFloor.Frames(buildings)} steps and frames for the start-up of a city of {buildings} buildings."
+            $"The start's limit is the bare first frame and {StartFloor.Frames(of[PasswordCheck], buildings)} steps "
+                + $"and frames for the start-up of a city of {buildings} buildings, a password check of "
+                + $"{of[PasswordCheck]:F0} ms among them."
         );
     }
 

@@ -105,7 +105,7 @@ public sealed class MapGenerator : IGenerator
     static JsonNode Record(City city, int openingMinute) =>
         new JsonObject
         {
-            ["na"] = city.Name,
+            ["na"] = KeptTogether(city.Name),
             ["co"] = city.Country,
             ["la"] = city.Latitude,
             ["lo"] = city.Longitude,
@@ -114,6 +114,12 @@ public sealed class MapGenerator : IGenerator
             ["buf"] = city.Buff,
             ["wo"] = openingMinute * 60,
         };
+
+    /// <summary>
+    /// A name that ends in a stop, as "Washington, D.C." does, ends with an invisible left-to-right mark: in a line read
+    /// from the right the stop would otherwise stand at the line's far end, before the name.
+    /// </summary>
+    static string KeptTogether(string name) => char.IsPunctuation(name[^1]) ? name + "\u200E" : name;
 
     static JsonNode Strings(IEnumerable<string> values) => new JsonArray([.. values.Select(value => (JsonNode)value)]);
 

@@ -6,6 +6,15 @@ public sealed class CtlUnitInfoUI : Controller
     readonly ScrollList list = ScrollList("NoUnitsUnlocked", columns: 2);
     readonly List<CtlUnitInfoItem> panels = [.. UnitTypes.All.Select(type => new CtlUnitInfoItem(type))];
 
+    public CtlUnitInfoItem lightInfantryUI => panelOf("lightInfantry");
+    public CtlUnitInfoItem heavyInfantryUI => panelOf("heavyInfantry");
+    public CtlUnitInfoItem cavalryUI => panelOf("cavalry");
+    public CtlUnitInfoItem longRangeUI => panelOf("longRange");
+    public CtlUnitInfoItem airForceUI => panelOf("airForce");
+    public CtlUnitInfoItem navyUI => panelOf("navy");
+
+    CtlUnitInfoItem panelOf(string unitType) => panels.Single(panel => panel.unitType == unitType);
+
     protected override Node View() => list.Set(_ => list.Content.Holding(panels.Select(panel => panel.Build())));
 
     protected override void OnShown() => updateUI();

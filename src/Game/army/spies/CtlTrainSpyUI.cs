@@ -25,14 +25,14 @@ public sealed partial class CtlTrainSpyUI : ScreenController
         marchCountdown.Text = u.getSpyMarchCountdown();
 
         OnSliderChange();
-        int capacity = u.blackSuite?.getMaxSpyNumber() ?? 0;
+        int capacity = blackSuite?.getMaxSpyNumber() ?? 0;
         int spies = nearest(capacity * cursor);
         trainData.SetField("maxSpies", capacity);
         trainData.SetField("trainSpies", spies);
         trainCount.Text = u.getNumberText(spies);
 
         // A building that is still going up has no prices.
-        u.blackSuite?.getTrainCost(trainData, trainCostData);
+        blackSuite?.getTrainCost(trainData, trainCostData);
         costs.Node.Shown = trainCostData.Count > 0;
         if (costs.Node.Shown)
             costs.show(trainCostData);
@@ -41,21 +41,34 @@ public sealed partial class CtlTrainSpyUI : ScreenController
 
     public void updateButton()
     {
-        bool canMarch = u.blackSuite?.canMarch() == true;
+        bool canMarch = blackSuite?.canMarch() == true;
         (marchBtnCtl.Interactable, marchBtnImage.Tint) = (canMarch, canMarch ? Color.White : Color.Unavailable);
     }
+
+    /// <summary>The spy building whose screen this is.</summary>
+    public BlackSuite? blackSuite => u.blackSuite;
 
     public void startMarch() => u.openSpyMarch();
 }
 
 public sealed class BtnDoTrainSpy(CtlTrainSpyUI ctlTrainSpyUI) : GameComponent
 {
-    protected override void OnLateFrame() => ((Button)Node).Interactable = ctlTrainSpyUI.canTrain;
+    public readonly CtlTrainSpyUI ctlTrainSpyUI = ctlTrainSpyUI;
+
+    public BlackSuite? blackSuite => u.blackSuite;
+    public Button ctlButton => (Button)Node;
+    public Button buttonImage => ctlButton;
+
+    protected override void OnLateFrame()
+    {
+        bool canTrain = ctlTrainSpyUI.canTrain;
+        (ctlButton.Interactable, buttonImage.Tint) = (canTrain, canTrain ? Color.White : Color.Unavailable);
+    }
 
     protected override void OnClick()
     {
         ctlTrainSpyUI.updateUI();
-        if (u.blackSuite?.train(ctlTrainSpyUI.trainCostData) != true)
+        if (blackSuite?.train(ctlTrainSpyUI.trainCostData) != true)
         {
             u.toastFailure("SpiesCantTrain");
             return;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Halvereth.Game.LngManager;
 
 namespace Halvereth.Game;
@@ -34,7 +33,7 @@ public sealed partial class UIEngine
     {
         float strength = i.getStrategyRawStrength(strategyIndex) + strategyBonus(strategyIndex);
         float effect = strength / (strength + HalfEffectStrength) * ShownEffectLimit;
-        return effect.ToString("F1", CultureInfo.InvariantCulture) + "%";
+        return effect.ToString("F1", LngManager.numbers) + "%";
     }
 
     public float getStrategyStrengthProcess(string strategyIndex) =>

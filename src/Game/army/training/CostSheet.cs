@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Halvereth.Game;
 
 /// <summary>What the cost sheets of units and of spies have in common.</summary>
@@ -10,5 +8,5 @@ public static class CostSheet
     /// <summary>Whether the player could pay for the order, and house it, when the sheet was filled.</summary>
     public static bool passes(XSONObject sheet) => Checks.All(check => sheet.FlagOr(check));
 
-    public static string text(long total) => total.ToString("#,0", CultureInfo.InvariantCulture);
+    public static string text(long total) => total.ToString("#,0", LngManager.numbers);
 }

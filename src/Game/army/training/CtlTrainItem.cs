@@ -26,6 +26,8 @@ public sealed class CtlTrainItem(string unitType, CtlTrainUI ctlTrainUI) : CtlUn
     public override void updateUI()
     {
         base.updateUI();
+        RowGrounds.showGrounds(itemBGImage, textBGImage, isUnlocked);
+        RowGrounds.showOnGround(isUnlocked, unitNameText);
         populationIcon.Tint = isUnlocked ? Color.White : Color.Unavailable;
         ownCount.Text = isUnlocked ? u.getUnitOwnedByType(unitType) : "0";
         populationNumber.Text = isUnlocked ? u.getCurrentUnitPopulationByType(unitType) : "0";

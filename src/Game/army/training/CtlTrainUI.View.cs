@@ -10,6 +10,10 @@ public sealed partial class CtlTrainUI
     public CtlCostSheet totals => costs;
     public Label btnTrainTitleText => btnTrain.Find<Label>()!;
     public Label btnTrainTitle => btnTrainTitleText;
+
+    /// <summary>The tab of the popup that holds this page, titled "Training".</summary>
+    public Tab? trainingTitle;
+    public Label? trainingTitleText => trainingTitle?.Label;
     public CtlTrainItem lightInfantryUITrainItem => rowOf("lightInfantry");
     public CtlTrainItem heavyInfantryUITrainItem => rowOf("heavyInfantry");
     public CtlTrainItem cavalryUITrainItem => rowOf("cavalry");

@@ -34,7 +34,19 @@ public sealed partial class CtlTrainUI : Controller
 
 public sealed class BtnDoTrain(CtlTrainUI ctlTrainUI) : GameComponent
 {
-    protected override void OnLateFrame() => ((Button)Node).Interactable = ctlTrainUI.canTrain;
+    public readonly CtlTrainUI ctlTrainUI = ctlTrainUI;
+
+    /// <summary>The barrack whose training popup holds the button; kept, but the press does not need it.</summary>
+    public Barrack? barrack => u.barrackObj?.TryGet<Barrack>();
+
+    public Button ctlButton => (Button)Node;
+    public Button buttonImage => ctlButton;
+
+    protected override void OnLateFrame()
+    {
+        bool canTrain = ctlTrainUI.canTrain;
+        (ctlButton.Interactable, buttonImage.Tint) = (canTrain, canTrain ? Color.White : Color.Unavailable);
+    }
 
     protected override void OnClick()
     {

@@ -33,6 +33,18 @@ public sealed partial class CtlBattleUI
     readonly Image homeNation = Icon();
     readonly Image enemyNation = Icon();
 
+    // A brotherhood war's opponent is shown in the player panel, whose honour row then reads as the war's points.
+    Node oppBroInfoUI => oppPlayerInfoUI;
+    Label oppBroTitle => oppPlayerName;
+    Label oppBroPointsTitle => oppPlayerHonorTitle;
+    Label oppBroPointsEstimate => oppPlayerHonorEstimate;
+    Image oppBroNationIcon => oppPlayerNationIcon;
+    Label oppBroNationName => oppPlayerNationName;
+    Image oppBroIcon => oppPlayerBroIcon;
+    Label oppBroName => oppPlayerBroName;
+    Node oppBroETAIcon => oppPlayerETAUI;
+    Node oppBroETANr => oppPlayerETAUI;
+
     readonly Node campaignInfoUI = Column().Gap(4);
     readonly Label campaignName = Heading();
     readonly Label campaignTimeNr = Text();

@@ -46,8 +46,7 @@ public sealed partial class VidAroZezo(Func<BattleRules> currentRules, Action<Ar
     public void initNormalPVP(XSONObject att, XSONObject def, string m, string id, bool ignoreS)
     {
         ignoreShield = ignoreS;
-        setUp(att, def, m, id, defenderIsPlayer: true);
-        xDebug.LogError("本次战斗 valid值 " + valid);
+        setUp(att, def, m, id, defenderIsPlayer: true, logsValidity: true);
     }
 
     /// <summary>Against an opponent without strategies or buffs, whose prices stay as they are.</summary>
@@ -177,7 +176,7 @@ public sealed partial class VidAroZezo(Func<BattleRules> currentRules, Action<Ar
         );
     }
 
-    void setUp(XSONObject att, XSONObject def, string m, string id, bool defenderIsPlayer)
+    void setUp(XSONObject att, XSONObject def, string m, string id, bool defenderIsPlayer, bool logsValidity = false)
     {
         attackerUnitsCache = att.At("units").ToBSONObject();
         rulesOfBattle = currentRules();
@@ -191,6 +190,8 @@ public sealed partial class VidAroZezo(Func<BattleRules> currentRules, Action<Ar
         initLegions(att, i, "attacker");
         calcArmyValue(i);
         valid = i.validRatio;
+        if (logsValidity)
+            xDebug.LogError("本次战斗 valid值 " + valid);
         initLegions(def, o, "defender");
         calcArmyValue(o);
         init = true;

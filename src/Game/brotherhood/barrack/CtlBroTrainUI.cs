@@ -42,6 +42,8 @@ public sealed partial class CtlBroTrainUI : Controller
 
 public sealed class BtnDoBroTrain(CtlBroTrainUI ctlBroTrainUI) : GameComponent
 {
+    public readonly CtlBroTrainUI ctlBroTrainUI = ctlBroTrainUI;
+
     /// <summary>The button it sits on, whose image the kit greys with it.</summary>
     Button ctlButton => (Button)Node;
 
@@ -63,6 +65,8 @@ public sealed class BtnDoBroTrain(CtlBroTrainUI ctlBroTrainUI) : GameComponent
 /// <summary>One unit type of the order. Each row may use all the room that is left; the totals show when they ask too much.</summary>
 public sealed partial class CtlBroTrainItem(CtlBroTrainUI ctlBroTrainUI, string unitType) : Controller
 {
+    public readonly CtlBroTrainUI ctlBroTrainUI = ctlBroTrainUI;
+
     /// <summary>The slider's position: the share of the population left.</summary>
     public float cursor;
 

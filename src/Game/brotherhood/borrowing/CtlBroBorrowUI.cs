@@ -91,7 +91,7 @@ public sealed partial class CtlBroBorrowUnit(CtlBroBorrowUI ctlBroBorrowUI, stri
     public void endInputBorrowCount()
     {
         // Mended fault: the field shows its count with separators, and an edit of "1,200" would otherwise be ignored.
-        if (!int.TryParse(input.Text, Counted, CultureInfo.InvariantCulture, out int typed))
+        if (!int.TryParse(input.Text, Counted, LngManager.numbers, out int typed))
             return;
         xDebug.Log("输入借兵数量 " + typed);
         int count = Math.Max(Math.Min(typed, maxBorrowAmount), 0);

@@ -89,6 +89,9 @@ public sealed class CtlBroIcon(CtlBroCreateUI screen, Image preview) : Controlle
 /// <summary>Copies the clicked crest to a preview.</summary>
 public sealed class ChooseBroIcon(Image currentIcon, Image showIcon) : GameComponent
 {
+    public readonly Image currentIcon = currentIcon;
+    public readonly Image showIcon = showIcon;
+
     protected override void OnClick() => showIcon.Sprite = currentIcon.Sprite;
 }
 

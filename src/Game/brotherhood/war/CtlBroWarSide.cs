@@ -11,15 +11,25 @@ public sealed class CtlBroWarSide(Color color) : Controller
 
     public readonly ScrollList<CtlBroWarMemberItem> members = ScrollList<CtlBroWarMemberItem>(null);
 
-    public void show(string side, IEnumerable<XSONObject> records) =>
+    /// <summary>Row j shows record j. A member out of the war keeps its row, hidden, when <paramref name="hidesWarBlocked"/>.</summary>
+    // Our lists make a row for every record, so there is no surplus of members left unshown; a hidden row takes no room.
+    public void show(string side, IReadOnlyList<XSONObject> records, bool hidesWarBlocked)
+    {
+        bool isHidden(XSONObject record) => hidesWarBlocked && record.FlagOr("warBlock");
         members.Show(
             records,
             (row, record) =>
             {
+                if (isHidden(record))
+                    return;
                 (row.side, row.memberID) = (side, record.Text("memberID"));
                 row.manualUpdate();
             }
         );
+        for (var index = 0; index < records.Count; index++)
+            if (isHidden(records[index]))
+                members.Rows[index].Node.Hide();
+    }
 
     protected override Node View() =>
         Column(

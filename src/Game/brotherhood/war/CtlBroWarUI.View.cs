@@ -14,8 +14,8 @@ public sealed partial class CtlBroWarUI
     readonly CtlBroWarSide pro = new(Theme.Blue);
     readonly CtlBroWarSide opp = new(Theme.Red);
 
-    ScrollList<CtlBroWarMemberItem> proMemberItemList => pro.members;
-    ScrollList<CtlBroWarMemberItem> oppMemberItemList => opp.members;
+    public ScrollList<CtlBroWarMemberItem> proMemberItemList => pro.members;
+    public ScrollList<CtlBroWarMemberItem> oppMemberItemList => opp.members;
 
     readonly Label countdown = Figure();
     readonly Label closedNotice = Strong("BroWarClosed");

@@ -35,9 +35,8 @@ public sealed partial class CtlBroWarUI : MemberScreen
         if (warStatus != BroWarStatus.AtWar)
             return;
         (proMemberArray, oppMemberArray) = (i.getProBrotherhoodMemberList(), i.getOppBrotherhoodMemberList());
-        // A member out of the war keeps no row; rows take no room when hidden, so the list simply leaves it out.
-        pro.show("pro", proMemberArray.Where(member => !member.FlagOr("warBlock")));
-        opp.show("opp", oppMemberArray);
+        pro.show("pro", proMemberArray, hidesWarBlocked: true);
+        opp.show("opp", oppMemberArray, hidesWarBlocked: false);
     }
 
     void showPanel()

@@ -17,9 +17,9 @@ public sealed partial class ForeignMinistry : Building
 
     XSONObject brotherhood => d.brotherhood;
 
-    public bool checkPresident() => i.isPresident(idOf("members", d.username));
+    public bool checkPresident() => holdsRole("president");
 
-    public bool checkOfficer() => i.isOfficer(idOf("members", d.username));
+    public bool checkOfficer() => holdsRole("officer");
 
     public bool checkCandidate() => brotherhood.FlagOr("nominated");
 
@@ -102,6 +102,9 @@ public sealed partial class ForeignMinistry : Building
     }
 
     /// <summary>Members and applicants are kept by id, which is what the commands take.</summary>
+    // The player's own member record says it, whether or not the player is still counted a member.
+    bool holdsRole(string role) => brotherhood.Find("members")?.GetField(idOf("members", d.username))?.NumOr(role) == 1;
+
     string idOf(string list, string name) =>
         brotherhood.Find(list)?.Members.FirstOrDefault(entry => entry.Value.TextOr("username") == name).Key ?? name;
 

@@ -53,6 +53,9 @@ public sealed class Palace : Building
     protected override bool mayReach(int nextLv) =>
         d.playerInfo.Num("prestigeLv") >= levelRow(nextLv).Num("unlockPres");
 
+    /// <returns>Whether a level was completed.</returns>
+    public new bool checkUpgrade() => completeIfDue();
+
     protected override bool isUpgradeDue() => record.Flag("upgrading") && d.serverTime >= record.Num("upgradeUntil");
 
     protected override void applyLevel(XSONObject row) => applyLevel(i, level, row);

@@ -11,6 +11,9 @@ public sealed partial class CtlBuildingAnimation
     /// <summary>How much of a caption fades in or out in a frame, when the HUD comes over it or leaves it.</summary>
     const float CaptionFadeStep = 0.25f;
 
+    /// <summary>How far a caption may rise over its building's picture, as a share of the picture's height.</summary>
+    const float MostRiseOfCaption = 0.5f;
+
     /// <summary>A name stays in the background until the player turns to its building.</summary>
     const float RestingNameOpacity = 0.9f;
 
@@ -66,8 +69,10 @@ public sealed partial class CtlBuildingAnimation
     {
         var camera = u.buildingCamera;
         var plot = collider.Size;
-        caption.Position = camera.OnOverlay(Node.Position - new Vector2(0, plot.Y * 0.36f));
-        caption.Opacity = fadeTowards(caption.Opacity, underHud() ? 0 : 1);
+        var home = camera.OnOverlay(Node.Position - new Vector2(0, plot.Y * 0.36f));
+        var shift = clearShift(home);
+        caption.Position = home + (shift ?? Vector2.Zero);
+        caption.Opacity = fadeTowards(caption.Opacity, shift == null ? 0 : 1);
         namePanel.Opacity = hasAttention ? 1 : RestingNameOpacity;
         levelUp.Position = camera.OnOverlay(Node.Position + new Vector2(0, plot.Y * 1.1f));
     }
@@ -75,16 +80,24 @@ public sealed partial class CtlBuildingAnimation
     static float fadeTowards(float opacity, float goal) =>
         Math.Clamp(goal, opacity - CaptionFadeStep, opacity + CaptionFadeStep);
 
-    // A caption half under a button or past the window's edge could not be read, so it steps out of sight there, and
-    // nowhere else.
-    bool underHud()
+    // A caption under a button or past the window's edge could not be read, so it moves up over its own building, or in
+    // from the edge, to where it can; it steps out of sight only where its building offers no such place. The overlay
+    // runs y up, as the world does, and has the scene's units.
+    Vector2? clearShift(Vector2 home)
     {
         var box = namePanel.Bounds;
         if (upgradePanel.Shown)
             box.Union(upgradePanel.Bounds);
         foreach (var (panel, _) in workPanels)
             box.Union(panel.Bounds);
-        return u.hidesOverMap(box);
+        var moved = home - caption.Position;
+        box.Offset(moved.X, -moved.Y);
+        var picture = activeSprite.Bounds;
+        return u.clearPlaceOverMap(
+            box,
+            Math.Clamp(box.Top - picture.Top, 0, picture.Height * MostRiseOfCaption),
+            caption
+        );
     }
 
     void addPanels(string type)

@@ -16,9 +16,15 @@ public sealed class AnimTrail : GameComponent
     public bool isNoticeDriven;
     public string targetNotice = "";
 
+    /// <summary>The element whose border the trail runs around: our trail's own node is laid over it at its size.</summary>
+    public Node parentObj => Node;
+
+    /// <summary>The border's width and height, in layout units.</summary>
+    public float pWidth;
+    public float pHeight;
+
     readonly List<Vector2> visited = [];
     Vector2 position;
-    Vector2 borderSize;
     int direction;
 
     /// <summary>The last places of the point, the newest last.</summary>
@@ -31,9 +37,9 @@ public sealed class AnimTrail : GameComponent
     void restart()
     {
         visited.Clear();
-        borderSize = Node.Size;
+        (pWidth, pHeight) = (Node.Size.X, Node.Size.Y);
         if (!isHeldBack)
-            (position, direction) = (cornerAfter(3), 0);
+            (position, direction) = (new(pWidth * (1 - shrinkRatio), -pHeight * (1 - shrinkRatio)), 0);
     }
 
     protected override void OnFrame(float dt)
@@ -41,33 +47,32 @@ public sealed class AnimTrail : GameComponent
         if (isHeldBack)
             return;
         // Mends a fault: the border's size is read again when the layout changes it, or the point would cut across the screen.
-        if (Vector2.Distance(borderSize, Node.Size) > ResizeTolerance)
+        if (Vector2.Distance(new(pWidth, pHeight), Node.Size) > ResizeTolerance)
             restart();
-        var step = 2 * (Node.Size.X + Node.Size.Y) / (u.fps * totalTime);
-        for (var side = 0; side < 4; side++)
-        {
-            if (side == direction)
-                travel(step);
-        }
+        var step = 2 * (pWidth + pHeight) / (u.fps * totalTime);
+        var r = shrinkRatio;
+        // The sides in order, each while it is the current one: along the top, down the right, back along the bottom,
+        // and up the left, where the lap waits for the next frame.
+        if (direction == 0)
+            move(ref position.X, step, pWidth * r, 1);
+        if (direction == 1)
+            move(ref position.Y, -step, -pHeight * r, 2);
+        if (direction == 2)
+            move(ref position.X, -step, pWidth * (1 - r), 3);
+        if (direction == 3)
+            move(ref position.Y, step, -pHeight * (1 - r), 0);
         if (visited.Count > TailLength)
             visited.RemoveRange(0, visited.Count - TailLength);
     }
 
-    void travel(float step)
+    /// <summary>Moves one coordinate by a step; at the side's end it stops there and turns to the next side.</summary>
+    void move(ref float coordinate, float step, float end, int next)
     {
-        var corner = cornerAfter(direction);
-        var ahead = corner - position;
-        if (ahead.Length() <= step)
-            (position, direction) = (corner, (direction + 1) % 4);
-        else
-            position += Vector2.Normalize(ahead) * step;
+        coordinate += step;
+        if (step > 0 ? coordinate >= end : coordinate <= end)
+            (coordinate, direction) = (end, next);
         visited.Add(position);
     }
-
-    // The sides are the top, the right, the bottom and the left.
-    Vector2 cornerAfter(int side) =>
-        Node.Size
-        * new Vector2(side < 2 ? shrinkRatio : 1 - shrinkRatio, side is 1 or 2 ? -shrinkRatio : shrinkRatio - 1);
 }
 
 /// <summary>Swells its node while a ring fades, over and over.</summary>

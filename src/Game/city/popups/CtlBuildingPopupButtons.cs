@@ -30,7 +30,49 @@ public sealed partial class CtlBuildingPopupButtons : ScreenController
         }
     }
 
-    protected override void OnShown() => updateUI2();
+    /// <summary>The buttons' titles, each with the key of its text.</summary>
+    (Label Title, string Key)[] titles =>
+        field ??= [
+            (btnInfoTitle, "BtnInfo"),
+            (btnMoveTitle, "BtnMove"),
+            (btnUpgradeTitle, "BtnUpgrade"),
+            (btnFinishNowTitle, "BtnFinishNow"),
+            (btnTrainTitle, "BtnTrain"),
+            (btnAlchemyTitle, "BtnAlchemy"),
+            (btnTrainSpyTitle, "BtnTrainSpy"),
+            (btnMarchSpyTitle, "BtnMarchSpy"),
+            (btnInventoryTitle, "BtnInventory"),
+            (btnEvolveTitle, "BtnEvolve"),
+            (btnResearchTitle, "BtnResearch"),
+            (btnBrotherhoodTitle, "BtnBrotherhood"),
+            (btnBroWarTitle, "BtnBroWar"),
+            (btnBroBarrackTitle, "BtnBroBarrack"),
+            (btnBroInventoryTitle, "BtnBroInventory"),
+            (btnBroBuffTitle, "BtnBroBuff"),
+        ];
+
+    public Label btnInfoTitle => titleOf(buttonInfo);
+    public Label btnMoveTitle => titleOf(buttonMove);
+    public Label btnUpgradeTitle => titleOf(buttonUpgrade);
+    public Label btnFinishNowTitle => titleOf(buttonFinishNow);
+    public Label btnTrainTitle => titleOf(buttonTrain);
+    public Label btnAlchemyTitle => titleOf(buttonAlchemy);
+    public Label btnTrainSpyTitle => titleOf(buttonTrainSpy);
+    public Label btnMarchSpyTitle => titleOf(buttonMarchSpy);
+    public Label btnInventoryTitle => titleOf(buttonInventory);
+    public Label btnEvolveTitle => titleOf(buttonEvolve);
+    public Label btnResearchTitle => titleOf(buttonResearch);
+    public Label btnBrotherhoodTitle => titleOf(buttonBrotherhood);
+    public Label btnBroWarTitle => titleOf(buttonBroWar);
+    public Label btnBroBarrackTitle => titleOf(buttonBroBarrack);
+    public Label btnBroInventoryTitle => titleOf(buttonBroInventory);
+    public Label btnBroBuffTitle => titleOf(buttonBroBuff);
+
+    protected override void OnShown()
+    {
+        writeTexts(titles);
+        updateUI2();
+    }
 
     protected override void OnFrame(float dt)
     {
@@ -81,4 +123,6 @@ public sealed partial class CtlBuildingPopupButtons : ScreenController
         var forMembers = targetButtons.SequenceEqual(foreignMinistryButtons) && arrayContains(membersButtons, button);
         return listed && (!forMembers || i.getUBID() != "");
     }
+
+    static Label titleOf(Button tile) => tile.Children.OfType<Label>().First();
 }

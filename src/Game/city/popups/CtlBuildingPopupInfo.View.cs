@@ -10,6 +10,7 @@ public sealed partial class CtlBuildingPopupInfo
     readonly Label buildingLv = Heading().Centered();
     readonly Label buildingDesc = Text();
 
+    public readonly Label title = new(name: "BuildingInfomation");
     readonly Gauge resourceProductionUI = new("Production", Theme.Green);
     readonly Gauge resourceStorageUI = new("MaxStorage", Theme.Blue);
     readonly Gauge bankPrintUI = new("Alchemy", Theme.Amber);
@@ -19,13 +20,40 @@ public sealed partial class CtlBuildingPopupInfo
 
     readonly Gauge populationMax = new("Max", Theme.Blue);
     readonly Gauge populationCurrent = new("Current", Theme.Green);
-    readonly Node barrackTitleUI = Section("BarrackUnits");
+    public readonly Label unitTitle = new(name: "BarrackUnits");
+    public Node barrackTitleUI => field ??= Section(unitTitle);
     readonly Node broArmyItem = new CtlBuildingInfoUnitItem(null).Build().Hidden();
 
     readonly Gauge spyPopulationMax = new("Max", Theme.Blue);
     readonly Gauge spyPopulationCurrent = new("Current", Theme.Violet);
 
-    readonly Node noBro = Well(Icon("iconBrotherhood", Theme.Cell), Paragraph("NoBro"));
+    public Label productionTitle => resourceProductionUI.title;
+    public Label maxStorageTitle => resourceStorageUI.title;
+    public Label alchemyTitle => bankPrintUI.title;
+    public Label unitMaxTitle => populationMax.title;
+    public Label unitCurrentTitle => populationCurrent.title;
+    public Label spyMaxTitle => spyPopulationMax.title;
+    public Label spyCurrentTitle => spyPopulationCurrent.title;
+    public Image resProductionIcon => resourceProductionUI.icon;
+    public Label resProduction => resourceProductionUI.value;
+    public Bar resProductionProcess => resourceProductionUI.bar;
+    public Image resMaxIcon => resourceStorageUI.icon;
+    public Label resMax => resourceStorageUI.value;
+    public Bar resMaxProcess => resourceStorageUI.bar;
+    public Image bankPrintIcon => bankPrintUI.icon;
+    public Label bankPrintProduction => bankPrintUI.value;
+    public Bar bankPrintProductionProcess => bankPrintUI.bar;
+    public Image spyPopulationIcon => spyPopulationMax.icon;
+    public Bar spyPopulationProcess => spyPopulationMax.bar;
+    public Image spyPopulationIcon2 => spyPopulationCurrent.icon;
+    public Bar spyPopulationProcess2 => spyPopulationCurrent.bar;
+
+    public readonly Label spySkillTitle = new(name: "SpyUnlockedSkills");
+    public readonly Label intelTitle = new(name: "IntelTitle");
+    public readonly Label broInfoTitle = new(name: "BroInfo");
+    public readonly Label noBroTitle = Paragraph(new Label(name: "NoBro"));
+    public readonly Label broLeaderTitle = new(name: "BroLeader");
+    Node noBro => field ??= Well(Icon("iconBrotherhood", Theme.Cell), noBroTitle);
     readonly Image broIcon = Icon("iconBrotherhood", Theme.Cell);
     readonly Image broNation = Icon();
     readonly Label broName = Heading().Literal();
@@ -51,18 +79,18 @@ public sealed partial class CtlBuildingPopupInfo
     Node spyInfoUI =>
         field ??= Column(
             Grid(2, spyPopulationMax, spyPopulationCurrent),
-            Section("SpyUnlockedSkills", levelList("BlackSuite", level => new CtlSpyInfo(level)))
+            Section(spySkillTitle, levelList("BlackSuite", level => new CtlSpyInfo(level)))
         );
 
     Node intelligenceInfoUI =>
-        field ??= Section("IntelTitle", levelList("Intelligence", level => new CtlIntelligenceInfo(level)));
+        field ??= Section(intelTitle, levelList("Intelligence", level => new CtlIntelligenceInfo(level)));
 
-    Node brotherhoodInfoUI => field ??= Section("BroInfo", noBro, inBro);
+    Node brotherhoodInfoUI => field ??= Section(broInfoTitle, noBro, inBro);
 
     Node inBro =>
         field ??= Column(
                 Row(broIcon, broName.Growing(), broNation),
-                StatRow("iconCrown", "BroLeader", broCreatorName),
+                StatRow("iconCrown", broLeaderTitle, broCreatorName),
                 StatRow("Honor", "Honor", broHonorNumber)
             )
             .Gap(Theme.TightGap);
@@ -72,7 +100,7 @@ public sealed partial class CtlBuildingPopupInfo
     protected override Node View() =>
         Popup(
             Size.Wide,
-            "BuildingInfomation",
+            title,
             Panes(
                 Column(Picture(buildingIcon, PictureSide, PictureSide), buildingLv),
                 Column(buildingName, buildingDesc).Holding(sections.Select(section => section.Hidden())).Growing()
@@ -86,14 +114,15 @@ public sealed partial class CtlBuildingPopupInfo
     /// <summary>A figure of the building over a bar, with the icon of what it counts.</summary>
     sealed class Gauge : Node
     {
-        readonly Image icon = Icon(null, Theme.FieldHeight);
-        readonly Label value = Figure();
-        readonly Bar bar;
+        public readonly Image icon = Icon(null, Theme.FieldHeight);
+        public readonly Label value = Figure();
+        public readonly Bar bar;
+        public readonly Label title;
 
         public Gauge(string titleKey, Color color)
         {
-            bar = Bar(color);
-            Add(CardRow(icon, StatBar(titleKey, value, bar).Growing()));
+            (bar, title) = (Bar(color), new(name: titleKey));
+            Add(CardRow(icon, StatBar(title, value, bar).Growing()));
         }
 
         public void show(string sprite, string text, float fill) =>

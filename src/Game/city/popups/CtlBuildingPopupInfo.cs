@@ -8,37 +8,83 @@ public sealed partial class CtlBuildingPopupInfo : ScreenController
         var buildingType = u.getActiveBuildingType();
         if (buildingType == "")
             return;
-        if (sectionOf(buildingType) is not var (section, fill))
+        if (sectionOf(buildingType) is not var (section, fill, initSectionVars))
         {
             xDebug.Log("Unknown building type");
+            // Mended fault: left as it was, the popup showed another building's header and figures under the cemetery.
+            if (buildingType == "Cemetery")
+                showOnly(null);
             return;
         }
-        foreach (var each in sections)
-            each.Shown = each == section;
-        showHeader();
+        showOnly(section);
         fill();
+        initBuildingVars();
+        initSectionVars();
     }
 
-    protected override void OnShown() => updateUI();
+    /// <summary>The header, as every section has it. Our view binds its parts when it is built.</summary>
+    public void initBuildingVars()
+    {
+        if (u.activeBuildingID != "")
+            showHeader();
+    }
+
+    // The sections' parts are bound when the view is built, so there is nothing left to find.
+    public void initResourceVars() { }
+
+    public void initMilitaryVars() { }
+
+    public void initSpyVars() { }
+
+    public void initIntelligenceVars() { }
+
+    public void initBrotherhoodVars() { }
+
+    protected override void OnShown()
+    {
+        writeTexts([
+            (title, "BuildingInfomation"),
+            (productionTitle, "Production"),
+            (maxStorageTitle, "MaxStorage"),
+            (alchemyTitle, "Alchemy"),
+            (unitTitle, "BarrackUnits"),
+            (unitMaxTitle, "Max"),
+            (unitCurrentTitle, "Current"),
+            (spySkillTitle, "SpyUnlockedSkills"),
+            (spyMaxTitle, "Max"),
+            (spyCurrentTitle, "Current"),
+            (intelTitle, "IntelTitle"),
+            (broInfoTitle, "BroInfo"),
+            (noBroTitle, "NoBro"),
+            (broLeaderTitle, "BroLeader"),
+        ]);
+        updateUI();
+    }
 
     protected override void OnFrame(float dt) => updateUI();
 
-    (Node? Section, Action Fill)? sectionOf(string type) =>
+    void showOnly(Node? section)
+    {
+        foreach (var each in sections)
+            each.Shown = each == section;
+        if (section == null)
+            initBuildingVars();
+    }
+
+    (Node Section, Action Fill, Action Init)? sectionOf(string type) =>
         type switch
         {
-            "Palace" => (resourceInfoUI, showPalaceInfo),
-            "EvolutionLab" => (resourceInfoUI, showEvolutionLabInfo),
-            "Bank" => (resourceInfoUI, showBankInfo),
-            "Treasury" => (resourceInfoUI, showTreasuryInfo),
-            "Factory" => (resourceInfoUI, showFactoryInfo),
-            "Warehouse" => (resourceInfoUI, showWarehouseInfo),
-            "Camp" => (militaryInfoUI, showCampInfo),
-            "Barrack" => (militaryInfoUI, showBarrackInfo),
-            "BlackSuite" => (spyInfoUI, showBlackSuiteInfo),
-            "ForeignMinistry" => (brotherhoodInfoUI, showForeignMinistryInfo),
-            "Intelligence" => (intelligenceInfoUI, showIntelligenceInfo),
-            // The rule gives the cemetery no section; it shows what every building has.
-            "Cemetery" => (null, () => { }),
+            "Palace" => (resourceInfoUI, showPalaceInfo, initResourceVars),
+            "EvolutionLab" => (resourceInfoUI, showEvolutionLabInfo, initResourceVars),
+            "Bank" => (resourceInfoUI, showBankInfo, initResourceVars),
+            "Treasury" => (resourceInfoUI, showTreasuryInfo, initResourceVars),
+            "Factory" => (resourceInfoUI, showFactoryInfo, initResourceVars),
+            "Warehouse" => (resourceInfoUI, showWarehouseInfo, initResourceVars),
+            "Camp" => (militaryInfoUI, showCampInfo, initMilitaryVars),
+            "Barrack" => (militaryInfoUI, showBarrackInfo, initMilitaryVars),
+            "BlackSuite" => (spyInfoUI, showBlackSuiteInfo, initSpyVars),
+            "ForeignMinistry" => (brotherhoodInfoUI, showForeignMinistryInfo, initBrotherhoodVars),
+            "Intelligence" => (intelligenceInfoUI, showIntelligenceInfo, initIntelligenceVars),
             _ => null,
         };
 

@@ -21,7 +21,14 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
             xDebug.LogError("Unknown building type");
     }
 
-    protected override void OnShown() => updateUI();
+    /// <summary>Nothing is left to find: the view binds the images, labels and buttons when it is built.</summary>
+    public void initUIVars() { }
+
+    protected override void OnShown()
+    {
+        writeTexts((title, "BuildingUpgrade"), (btnUpgradeTitle, "BtnUpgrade"), (shopButtonTitle, "BtnShop"));
+        updateUI();
+    }
 
     protected override void OnFrame(float dt) => updateUI();
 
@@ -41,6 +48,7 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
     {
         requirePrestige.Show();
         requirePalace.Shown = requireCivilization.Shown = requireUnitStar.Shown = false;
+        initUIVars();
         showBuildingInfo();
         if (u.isActiveBuildingMaxLv())
             return;
@@ -55,6 +63,7 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
 
     void showBarrackInfo()
     {
+        initUIVars();
         if (u.isActiveBuildingMaxLv())
             return;
         var (unit, stars) = (u.getActiveBarrackUnitIcon(), u.getActiveBarrackUnitStar());
@@ -69,6 +78,7 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
         requireCivilization.Shown = civilization != UIEngine.NoCivilizationNeeded;
         requirePalace.Show();
         requirePrestige.Hide();
+        initUIVars();
         showBuildingInfo();
         if (u.isActiveBuildingMaxLv())
             return;

@@ -21,8 +21,24 @@ public sealed class CtlShopBuilding : ScreenController
 
     public CtlShopBuildingItem item(string type) => items[type];
 
+    /// <summary>The menu's title over the sections, and the sections' titles, which are their tabs' captions.</summary>
+    public readonly Label buildingTitle = new(name: "Buildings");
+    public Label civTitle => tab("Civilization").Label;
+    public Label resTitle => tab("Resources").Label;
+    public Label milTitle => tab("Military").Label;
+
+    protected override void OnShown()
+    {
+        writeTexts(
+            (buildingTitle, "Buildings"),
+            (civTitle, "Civilization"),
+            (resTitle, "Resources"),
+            (milTitle, "Military")
+        );
+    }
+
     protected override Node View() =>
-        Popup(Size.Full, "Buildings", Tabs([.. Sections.Select(page)]))
+        Popup(Size.Full, buildingTitle, Tabs([.. Sections.Select(page)]))
             .WithHelp(GuideSection.Buildings)
             .WithCorner(new CtlHoldings("material").Build());
 

@@ -2,7 +2,9 @@ namespace Halvereth.Game;
 
 public sealed partial class CtlShopBuildingItem
 {
-    public readonly Button btnBuild = Primary("BtnBuild").WithIcon("iconBuilder");
+    public readonly Label btnBuildTitle = new(name: "BtnBuild");
+    public Button btnBuild => field ??= Primary(btnBuildTitle).WithIcon("iconBuilder");
+    public Button btnBuildButton => btnBuild;
 
     readonly Label buildingName = Heading().OneLine();
     readonly Label buildingLimit = new();
@@ -10,6 +12,14 @@ public sealed partial class CtlShopBuildingItem
     readonly Label info = Note();
     readonly CostLine requireMaterial = CostLine("IconMaterial", "Material");
     readonly CostLine requirePalace = CostLine(new Image { Fit = ImageFit.Subject });
+
+    // The requirement rows' parts.
+    public Image resourceIcon => requireMaterial.Icon;
+    public Label resourceCost => requireMaterial.Value;
+    public Image resourceCheckSign => requireMaterial.Check;
+    public Image palaceIcon => requirePalace.Icon;
+    public Label palaceLv => requirePalace.Value;
+    public Image palaceCheckSign => requirePalace.Check;
 
     Node stage => field ??= Picture(buildingIcon, 246, 200);
 

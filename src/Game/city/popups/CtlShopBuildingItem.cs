@@ -133,7 +133,11 @@ public sealed partial class CtlShopBuildingItem(string type) : Controller
 
     protected override void OnCreated() => requireMaterial.Icon.Sprite = u.getResourceIcon("material");
 
-    protected override void OnShown() => updateUI();
+    protected override void OnShown()
+    {
+        btnBuildTitle.Text = LngManager.getText("BtnBuild");
+        updateUI();
+    }
 
     protected override void OnFrame(float dt) => updateUI();
 

@@ -19,7 +19,11 @@ public sealed class AnimFootprints : Component
     float timer;
     float nextGenerate;
 
-    Vector2 half => new Vector2(refWidth, refHeight) * UsedShare / 2;
+    // The walk's rectangle, the same for every walk.
+    float width => UsedShare * refWidth;
+    float height => UsedShare * refHeight;
+    float halfWidth => width / 2;
+    float halfHeight => height / 2;
 
     /// <summary>The turn from straight up to a segment's heading, in degrees counter-clockwise from -180 up to 180.</summary>
     public static float calcRotationAngle(Vector2 startPos, Vector2 endPos)
@@ -80,13 +84,16 @@ public sealed class AnimFootprints : Component
 
     Vector2[] drawPath(Random random)
     {
-        var startPosition = new Vector2(between(random, -half.X, 2 * half.X), between(random, -half.Y, 2 * half.Y));
+        var startPosition = new Vector2(
+            between(random, -halfWidth, 2 * halfWidth),
+            between(random, -halfHeight, 2 * halfHeight)
+        );
         var endPosition = new Vector2(
-            drawEnd(random, startPosition.X, half.X, 0.3),
-            drawEnd(random, startPosition.Y, half.Y, 0.5)
+            drawEnd(random, startPosition.X, halfWidth, 0.3),
+            drawEnd(random, startPosition.Y, halfHeight, 0.5)
         );
         var along = new Vector2(between(random, 0.3f, 0.38f), between(random, 0.3f, 0.38f));
-        var (tangentXLimit, tangentYLimit) = (0.7f * half.X, 0.7f * half.Y);
+        var (tangentXLimit, tangentYLimit) = (0.7f * halfWidth, 0.7f * halfHeight);
         var startTangent = Vector2.Clamp(
             startPosition + along * (endPosition - startPosition),
             new(-tangentXLimit, -tangentYLimit),
@@ -112,7 +119,7 @@ public sealed class AnimFootprints : Component
         var finalFootPos = prePos + footDistance * new Vector2(MathF.Cos(footAngle), MathF.Sin(footAngle));
         var rightRotation = rotationAngle * between(random, 0.8f, 0.38f);
         var farthest = Vector2.Max(prePos, finalFootPos);
-        if (farthest.X > half.X || farthest.Y > half.Y)
+        if (farthest.X > halfWidth || farthest.Y > halfHeight)
             return;
         leave("leftFootPrint", prePos, rotationAngle);
         StartRoutine(generateRightFoot(finalFootPos, rightRotation, gap / 2));

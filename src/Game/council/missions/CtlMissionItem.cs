@@ -10,8 +10,17 @@ public sealed class CtlMissionItem(int index) : Controller
     readonly Label missionPoints = Figure();
     readonly Label missionCountdown = Figure();
     readonly Bar missionProcess = Bar(Theme.Amber, 14);
-    readonly Button claimButton = Claim("BtnClaim").Small().Set(button => button.Interactable = false);
+    public readonly Label claimButtonTitle = new(name: "BtnClaim");
+    public readonly Label hint = Note(new Label(name: "MissionInfoHint"));
+    Button claimButton => field ??= Claim(claimButtonTitle).Small().Set(button => button.Interactable = false);
     readonly Stage[] stages = [new(1), new(2), new(3)];
+
+    public Image rewardPhase1Icon => stages[0].icon;
+    public Image rewardPhase2Icon => stages[1].icon;
+    public Image rewardPhase3Icon => stages[2].icon;
+    public Label rewardPhase1Nr => stages[0].amount;
+    public Label rewardPhase2Nr => stages[1].amount;
+    public Label rewardPhase3Nr => stages[2].amount;
 
     readonly ServerTimer fastUpdateUntil = new(200);
     readonly ServerTimer slowUpdateUntil = new(1000);
@@ -36,12 +45,14 @@ public sealed class CtlMissionItem(int index) : Controller
     {
         missionCountdown.Text = u.getMissionCountdown(index);
         claimButton.Interactable = i.isMissionClaimable(index);
+        claimButton.Tint = claimButton.Interactable ? Color.White : Color.Unavailable;
     }
 
     public void claimRewards() => i.claimMissionRewards(index);
 
     protected override void OnShown()
     {
+        writeTexts((claimButtonTitle, "BtnClaim"), (hint, "MissionInfoHint"));
         fastUpdateUntil.restart(i.d.serverTime);
         slowUpdateUntil.restart(i.d.serverTime);
         slowUpdate();
@@ -65,23 +76,22 @@ public sealed class CtlMissionItem(int index) : Controller
                         Middle(Amount("iconClock", missionCountdown, Theme.SmallIcon)),
                         Middle(Note("Points"), missionPoints).Gap(Theme.TightGap),
                         claimButton.OnClick(claimRewards),
-                        hint()
+                        hintLine()
                     )
                     .Gap(2)
                     .Width(190)
             )
             .Named(Policies.Key(index));
 
-    Node hint() =>
-        Middle(Icon("iconInfo", 20), Note("MissionInfoHint")).Gap(Theme.TightGap).OnClick(() => u.missionInfoUI.Show());
+    Node hintLine() => Middle(Icon("iconInfo", 20), hint).Gap(Theme.TightGap).OnClick(() => u.missionInfoUI.Show());
 
     /// <summary>Stands under the end of its third of the bar.</summary>
     static Node mark(Stage stage) => Row(Spacer(), stage.Reward, Pill(stage.Needed, Theme.Slate)).Gap(Theme.TightGap);
 
     sealed class Stage
     {
-        readonly Image icon = new();
-        readonly Label amount = Figure();
+        public readonly Image icon = new();
+        public readonly Label amount = Figure();
 
         public Stage(int number) => (Number, Reward) = (number, Amount(icon, amount));
 

@@ -26,6 +26,12 @@ public sealed partial class CtlMissionUI : ScreenController
 
     protected override void OnShown()
     {
+        writeTexts(
+            (questTitle, "Quest"),
+            (missionTitle, "Mission"),
+            (missionRankTitle, "MissionRank"),
+            (missionNotStartedHint, "MissionNotStarted")
+        );
         u.ctlNoticeSystem.taskChecked();
         refresh();
     }

@@ -7,16 +7,29 @@ public abstract class CtlMissionRankItem(MissionKind mission) : Controller
 
     public static readonly Table Columns = new(70, Table.Rest, 100, 250);
 
-    readonly Label Rank = Heading();
-    readonly Label Points = Figure();
+    public readonly Label Rank = Heading();
+    public readonly Label Points = Figure();
     readonly ServerTimer nextUpdate = new(1000);
 
     public int index;
     public bool allowUpdate;
 
-    protected Image Nation { get; } = Icon();
+    /// <summary>The texts of the last redraw.</summary>
+    public string rank = "";
+    public string nation = "";
+    public string points = "";
+
+    /// <summary>The base amount of the reward, the mission's tier ratio and the amount shown.</summary>
+    public int rewardBase;
+    public float rewardRatio;
+    public int rewardFinal;
+
+    public Image Nation { get; } = Icon();
     protected Label Competitor { get; } = Strong().Literal().Abridged();
     protected Reward FirstReward { get; } = new();
+
+    /// <summary>The ranking screen's controller, whose arrays the row reads.</summary>
+    public CtlMissionUI ctlMissionUI => u.ctlMissionUI;
 
     protected abstract BSONObject ranking { get; }
 
@@ -26,7 +39,8 @@ public abstract class CtlMissionRankItem(MissionKind mission) : Controller
     {
         if (ranking.Items.ElementAtOrDefault(index) is not { } record)
             return;
-        (Rank.Text, Points.Text) = ($"{index + 1}", $"{record.Num("score")}");
+        (rank, points) = ($"{index + 1}", $"{record.Num("score")}");
+        (Rank.Text, Points.Text) = (rank, points);
         ((Panel)Node).Highlight(isOwn(record));
         draw(record);
     }
@@ -38,8 +52,17 @@ public abstract class CtlMissionRankItem(MissionKind mission) : Controller
     /// <param name="resourceKey">The constant that names the resource.</param>
     protected void showReward(Reward reward, string resourceKey, bool isEarned)
     {
+        rewardRatio = i.getMissionRewardRatio(mission.Policy);
         reward.Icon.Sprite = isEarned ? u.getResourceIcon(i.getConstStr(resourceKey)) : "none";
-        reward.Number.Text = isEarned ? u.getNumberText(i.getMissionRankReward(mission, index + 1)) : Nothing;
+        if (!isEarned)
+        {
+            reward.Number.Text = Nothing;
+            return;
+        }
+        // Mended fault: a place without a reward had the amount of the row's earlier place; it shows none.
+        rewardBase = mission.RewardConstant(index + 1) is { } key ? i.getConstInt(key) : 0;
+        rewardFinal = MissionKind.Scaled(rewardBase, rewardRatio);
+        reward.Number.Text = u.getNumberText(rewardFinal);
     }
 
     protected Node row(Node who, Node? secondReward = null) =>
@@ -69,8 +92,16 @@ public abstract class CtlMissionRankItem(MissionKind mission) : Controller
 
 public sealed class CtlMissionRankPlayerItem() : CtlMissionRankItem(MissionKind.Player)
 {
-    readonly Image BroIcon = Icon();
-    readonly Label BroName = Note().Literal().Abridged();
+    public readonly Image BroIcon = Icon();
+    public readonly Label BroName = Note().Literal().Abridged();
+
+    public string playerName = "";
+    public string broIcon = "";
+    public string broName = "";
+
+    public Label PlayerName => Competitor;
+    public Image rewardIcon => FirstReward.Icon;
+    public Label rewardNr => FirstReward.Number;
 
     protected override BSONObject ranking => u.ctlMissionUI.rankPlayerArray;
 
@@ -79,10 +110,15 @@ public sealed class CtlMissionRankPlayerItem() : CtlMissionRankItem(MissionKind.
     protected override void draw(BSONObject record)
     {
         BSONObject? brotherhood = record.GetField("brotherhood");
-        Nation.Sprite = u.getSprite(record.Text("nation"));
-        Competitor.Text = record.Text("username");
-        BroIcon.Sprite = u.getSprite(brotherhood?.Text("brotherhoodIcon") ?? "none");
-        BroName.Text = brotherhood?.Text("brotherhoodName") ?? Nothing;
+        (nation, playerName) = (record.Text("nation"), record.Text("username"));
+        (broIcon, broName) = (
+            brotherhood?.Text("brotherhoodIcon") ?? "none",
+            brotherhood?.Text("brotherhoodName") ?? Nothing
+        );
+        Nation.Sprite = u.getSprite(nation);
+        Competitor.Text = playerName;
+        BroIcon.Sprite = u.getSprite(broIcon);
+        BroName.Text = broName;
         showReward(FirstReward, "MISSION_PLAYER_REWARD", isEarned: true);
     }
 
@@ -91,8 +127,19 @@ public sealed class CtlMissionRankPlayerItem() : CtlMissionRankItem(MissionKind.
 
 public sealed class CtlMissionRankBrotherhoodItem() : CtlMissionRankItem(MissionKind.Brotherhood)
 {
-    readonly Image BroIcon = Icon();
+    public readonly Image BroIcon = Icon();
     readonly Reward secondReward = new();
+
+    public string broIcon = "";
+    public string broName = "";
+
+    public Label BroName => Competitor;
+    public Node Reward1UI => FirstReward.Node;
+    public Node Reward2UI => secondReward.Node;
+    public Image Reward1Icon => FirstReward.Icon;
+    public Label Reward1Nr => FirstReward.Number;
+    public Image Reward2Icon => secondReward.Icon;
+    public Label Reward2Nr => secondReward.Number;
 
     protected override BSONObject ranking => u.ctlMissionUI.rankBrotherhoodArray;
 
@@ -101,9 +148,14 @@ public sealed class CtlMissionRankBrotherhoodItem() : CtlMissionRankItem(Mission
 
     protected override void draw(BSONObject record)
     {
-        Nation.Sprite = u.getSprite(record.Text("brotherhoodNation"));
-        BroIcon.Sprite = u.getSprite(record.Text("brotherhoodIcon"));
-        Competitor.Text = record.Text("brotherhoodName");
+        (nation, broIcon, broName) = (
+            record.Text("brotherhoodNation"),
+            record.Text("brotherhoodIcon"),
+            record.Text("brotherhoodName")
+        );
+        Nation.Sprite = u.getSprite(nation);
+        BroIcon.Sprite = u.getSprite(broIcon);
+        Competitor.Text = broName;
         showReward(FirstReward, "MISSION_BROTHERHOOD_REWARD1", isOnPodium);
         showReward(secondReward, "MISSION_BROTHERHOOD_REWARD2", isOnPodium);
         secondReward.Node.Shown = isOnPodium;
@@ -114,14 +166,22 @@ public sealed class CtlMissionRankBrotherhoodItem() : CtlMissionRankItem(Mission
 
 public sealed class CtlMissionRankNationItem() : CtlMissionRankItem(MissionKind.Nation)
 {
+    public string nationName = "";
+
+    public Label NationName => Competitor;
+    public Image rewardIcon => FirstReward.Icon;
+    public Label rewardNr => FirstReward.Number;
+
     protected override BSONObject ranking => u.ctlMissionUI.rankNationArray;
 
     protected override bool isOwn(BSONObject record) => record.Text("nation") == i.getPlayerNation();
 
     protected override void draw(BSONObject record)
     {
-        Nation.Sprite = u.getSprite(record.Text("nation"));
-        Competitor.Text = u.getCountryFullName(record.Text("nation"));
+        nation = record.Text("nation");
+        nationName = u.getCountryFullName(nation);
+        Nation.Sprite = u.getSprite(nation);
+        Competitor.Text = nationName;
         showReward(FirstReward, "MISSION_NATION_REWARD", isOnPodium);
     }
 

@@ -17,20 +17,35 @@ public sealed class CtlMissionRankUI : Controller
 
     CtlMissionBoard[] boards => [players, brotherhoods, nations];
 
+    Tab[] tabs => field ??= [.. boards.Select(board => Tab(new Label(name: board.Mission.Name), board.Mission.Key))];
+
+    /// <summary>The sections' titles, which are their tabs' captions.</summary>
+    public Label playerMissionTitle => tabs[0].Label;
+    public Label broMissionTitle => tabs[1].Label;
+    public Label nationMissionTitle => tabs[2].Label;
+
     public void updateCountdowns() => Array.ForEach(boards, board => board.updateCountdown());
 
-    protected override Node View() =>
-        Tabs([.. boards.Select(board => (Tab(board.Mission.Name, board.Mission.Key), board.Build()))]);
+    protected override void OnShown()
+    {
+        writeTexts(
+            (playerMissionTitle, "SoloMission"),
+            (broMissionTitle, "BroMission"),
+            (nationMissionTitle, "NationMission")
+        );
+    }
+
+    protected override Node View() => Tabs([.. boards.Select((board, index) => (tabs[index], board.Build()))]);
 }
 
 /// <summary>One mission's ranking with the time that is left, or the hint that it is not running.</summary>
 public sealed class CtlMissionBoard(MissionKind mission, string nameTitle, Func<CtlMissionRankItem> makeRow)
     : Controller
 {
-    readonly ScrollList<CtlMissionRankItem> list = ScrollList("MissionNoPoints", 1, makeRow);
-    readonly Label countdown = Figure();
-    readonly Node started = Column().Gap(8).Hidden();
-    readonly Node notStarted = Well(Middle(Icon(mission.Key, 120)), Paragraph(mission.Name + "NotStarted"))
+    public readonly ScrollList<CtlMissionRankItem> list = ScrollList("MissionNoPoints", 1, makeRow);
+    public readonly Label countdown = Figure();
+    public readonly Node started = Column().Gap(8).Hidden();
+    public readonly Node notStarted = Well(Middle(Icon(mission.Key, 120)), Paragraph(mission.Name + "NotStarted"))
         .Justify(Justify.Center);
 
     public MissionKind Mission => mission;

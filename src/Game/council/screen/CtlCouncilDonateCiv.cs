@@ -5,32 +5,46 @@ public sealed class CtlCouncilDonateCiv : ScreenController
 {
     const string Resource = "civilizationRes";
 
-    readonly Label donationCount = BigFigure();
-    readonly Slider slider = Slider().Named("DonationShare");
-    readonly Button donateBtn = Primary("SCDonate");
+    public readonly Label title = new();
+    public readonly Label hint = Paragraph();
 
-    long amount;
+    /// <summary>The offer: <c>civilizationRes</c>, the amount chosen.</summary>
+    public XSONObject donationInfo = new();
 
-    long stock => i.d.brotherhood.NumOr(Resource);
+    public readonly Label donationCount = BigFigure();
+    public readonly Slider slider = Slider().Named("DonationShare");
+    public readonly Label donateBtnTitle = new(name: "SCDonate");
+    public Button donateBtn => field ??= Primary(donateBtnTitle);
+
+    public Button ctlDonateBtn => donateBtn;
+
+    /// <summary>The slider's last value: the share of the brotherhood's civilization resource.</summary>
+    public float cursor;
+
+    int stock => i.d.brotherhood.IntOr(Resource);
 
     public void resetUI()
     {
+        donationInfo = new XSONObject { { Resource, 0 } };
         slider.Value = 0;
         OnSliderChange();
     }
 
     public void OnSliderChange()
     {
-        amount = (long)MathF.Round(stock * (float)slider.Value);
+        cursor = (float)slider.Value;
+        var amount = (int)MathF.Round(stock * cursor);
         donationCount.Text = u.getNumberText(amount);
-        donateBtn.Interactable = amount > 0;
+        donationInfo.SetField(Resource, amount);
     }
 
     public void doDonation()
     {
         // A heartbeat may have lowered the stock since the slider was moved.
-        amount = Math.Min(amount, stock);
+        var amount = Math.Min(donationInfo.IntOr(Resource), stock);
+        donationInfo.SetField(Resource, amount);
         xDebug.Log($"doDonation civilizationRes to council {amount}");
+        // An amount of 0 is never sent, as the disabled button says; a stock that fell to 0 since gives one.
         if (amount > 0)
         {
             i.d.brotherhood.Inc(Resource, -amount);
@@ -39,15 +53,26 @@ public sealed class CtlCouncilDonateCiv : ScreenController
         Node.Hide();
     }
 
+    protected override void OnFrame(float dt)
+    {
+        donateBtn.Interactable = donationInfo.IntOr(Resource) > 0;
+        donateBtn.Tint = donateBtn.Interactable ? Color.White : Color.Unavailable;
+    }
+
     protected override void OnCreated() => slider.Changed += _ => OnSliderChange();
 
-    protected override void OnShown() => resetUI();
+    protected override void OnShown()
+    {
+        writeTexts((title, "CouncilDonateTitle"), (hint, "CouncilDonateHint"), (donateBtnTitle, "SCDonate"));
+        resetUI();
+        OnFrame(0);
+    }
 
     protected override Node View() =>
         Popup(
             Size.Dialog,
-            "CouncilDonateTitle",
-            Paragraph("CouncilDonateHint"),
+            title,
+            hint,
             new CtlBroStock(Resource).Build(),
             Card(Middle(Icon("iconCiv", Theme.LargeIcon), donationCount), slider),
             ButtonRow(donateBtn.OnClick(doDonation))

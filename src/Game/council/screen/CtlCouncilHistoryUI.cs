@@ -10,15 +10,23 @@ public sealed class CtlCouncilHistoryUI : ScreenController
     );
     readonly ServerTimer nextUpdate = new(10_000);
 
-    public void fillHistoryList() =>
+    /// <summary>The history array of the last build.</summary>
+    public XSONObject? councilHistoryArray;
+
+    public IReadOnlyList<CtlCouncilHistoryItem> councilHistoryItemList => councilHistoryList.Rows;
+
+    public void fillHistoryList()
+    {
+        councilHistoryArray = i.getCouncilHistory();
         councilHistoryList.Show(
-            Enumerable.Range(0, i.getCouncilHistory().Count).Reverse().Take(Rows),
+            Enumerable.Range(0, councilHistoryArray.Count).Reverse().Take(Rows),
             (row, index) =>
             {
                 row.index = index;
                 row.manualUpdate();
             }
         );
+    }
 
     protected override void OnShown() => fillHistoryList();
 

@@ -3,18 +3,29 @@ namespace Halvereth.Game;
 /// <summary>The tribute: money for gems, once in each cool-down.</summary>
 public sealed class CtlCouncilPayRespect : ScreenController
 {
-    readonly CostLine donationCount = CostLine("icon_money", "SCTribute");
-    readonly Label donationCountDown = Figure().Centered();
-    readonly Button donateBtn = Primary("SCSalute");
+    public readonly Label title = new();
+    public readonly Label hint = Paragraph();
 
-    /// <summary>The price, fixed while the screen is open.</summary>
-    int targetMoney;
+    /// <summary>The offer: <c>targetMoney</c>, the price, fixed while the screen is open.</summary>
+    public XSONObject donationInfo = new();
+
+    public readonly CostLine donationCount = CostLine("icon_money", "SCTribute");
+    public readonly Label donationCountDown = Figure().Centered();
+    public readonly Label donateBtnTitle = new(name: "SCSalute");
+    public Button donateBtn => field ??= Primary(donateBtnTitle);
+
+    /// <summary>The mark beside the price.</summary>
+    public Image resChecksign => donationCount.Check;
+
+    public Button ctlDonateBtn => donateBtn;
+
+    int targetMoney => donationInfo.IntOr("targetMoney");
 
     bool isAffordable => i.d.playerInfo.Num("money.curPoints") >= targetMoney;
 
     public void resetUI()
     {
-        targetMoney = i.getCouncilRespectPrice();
+        donationInfo = new XSONObject { { "targetMoney", i.getCouncilRespectPrice() } };
         showPrice();
     }
 
@@ -39,6 +50,7 @@ public sealed class CtlCouncilPayRespect : ScreenController
 
     protected override void OnShown()
     {
+        writeTexts((title, "CouncilSaluteTitle"), (hint, "CouncilSaluteHint"), (donateBtnTitle, "SCSalute"));
         resetUI();
         OnFrame(0);
     }
@@ -48,6 +60,7 @@ public sealed class CtlCouncilPayRespect : ScreenController
         bool isReady = i.checkCouncilRespectTime();
         donationCountDown.Shown = !isReady;
         donateBtn.Interactable = isReady && isAffordable;
+        donateBtn.Tint = donateBtn.Interactable ? Color.White : Color.Unavailable;
         if (isReady)
             showPrice();
         else
@@ -57,12 +70,10 @@ public sealed class CtlCouncilPayRespect : ScreenController
     protected override Node View() =>
         Popup(
                 Size.Medium,
-                "CouncilSaluteTitle",
+                title,
                 Panes(
                     Picture("councilHall", 220, 190, Theme.Dusk),
-                    Column(Paragraph("CouncilSaluteHint"), donationCount, donationCountDown)
-                        .Justify(Justify.Center)
-                        .Growing()
+                    Column(hint, donationCount, donationCountDown).Justify(Justify.Center).Growing()
                 ),
                 ButtonRow(donateBtn.OnClick(doDonation))
             )

@@ -11,11 +11,27 @@ public sealed class CtlCouncilProclamationItem : Controller
     readonly Label resNeeded = Note().Centered().OneLine();
     readonly Label resPoints = Figure();
     readonly Image checkSign = Icon(size: Theme.SmallIcon);
-    readonly Button issueBtn = Primary("BtnActivate").Small();
-    readonly Button switchBtn = Secondary("BtnMission").Small();
+    public readonly Label title = Heading();
+    public readonly Label issueBtnTitle = new(name: "BtnActivate");
+    public readonly Label switchBtnTitle = new(name: "BtnMission");
+    readonly Button issueBtn;
+    readonly Button switchBtn;
     readonly Label countdownTime = Figure().Centered();
 
     public int index { get; private set; }
+
+    /// <summary>Refreshed every frame.</summary>
+    public bool allowUpdate;
+
+    /// <summary>Copies of the policy's own fields.</summary>
+    public int requireType;
+    public int funcType;
+
+    public CtlCouncilProclamationItem()
+    {
+        issueBtn = Primary(issueBtnTitle).Small();
+        switchBtn = Secondary(switchBtnTitle).Small();
+    }
 
     bool exists => i.getCouncilPolicies().HasField(Policies.Key(index));
 
@@ -27,6 +43,7 @@ public sealed class CtlCouncilProclamationItem : Controller
         Node.Name = picture.Sprite = Policies.Key(index);
         if (!exists)
             return;
+        copyFields();
         proclamationIndex.Text = $"{index}";
         proclamationDesc.Text = u.getCouncilPolicyDesc(index);
         resNeeded.Text = u.getCouncilPolicyRequireType(index);
@@ -36,8 +53,10 @@ public sealed class CtlCouncilProclamationItem : Controller
 
     public void updateUI()
     {
+        showTitles();
         if (!exists)
             return;
+        copyFields();
         checkSign.Sprite = u.getCouncilPolicyRequireCheckSign(index);
         if (i.getCouncilPolicyStatus(index) is not (0 or Policies.Active))
             return;
@@ -71,14 +90,26 @@ public sealed class CtlCouncilProclamationItem : Controller
 
     public void switchToMission() => u.switchToMission();
 
-    protected override void OnFrame(float dt) => updateUI();
+    protected override void OnShown() => showTitles();
+
+    protected override void OnFrame(float dt)
+    {
+        if (allowUpdate)
+            updateUI();
+    }
+
+    void showTitles() => writeTexts((title, "Policy"), (issueBtnTitle, "BtnActivate"), (switchBtnTitle, "BtnMission"));
+
+    void copyFields()
+    {
+        var policy = i.getCouncilPolicies().At(Policies.Key(index));
+        (requireType, funcType) = (policy.IntOr("requireType"), policy.IntOr("funcType"));
+    }
 
     protected override Node View() =>
         CardRow(
             picture,
-            Column(Row(Heading("Policy"), proclamationIndex, activatedStar).Gap(Theme.TightGap), proclamationDesc)
-                .Gap(2)
-                .Growing(),
+            Column(Row(title, proclamationIndex, activatedStar).Gap(Theme.TightGap), proclamationDesc).Gap(2).Growing(),
             Column(
                     activation.Holding(
                         resNeeded,

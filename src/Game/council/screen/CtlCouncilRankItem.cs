@@ -33,18 +33,39 @@ public sealed class CtlCouncilRankItem : CtlCouncilSeat
     readonly Label broNationName = Note().Abridged();
     readonly Label broContribution = Figure();
     readonly Label broBuff = Figure().Color(Theme.Good);
+    public readonly Label contribTitle = Note().OneLine().Growing();
+    public readonly Label buffTitle = Note().OneLine().Growing();
+
+    /// <summary>The seat holds a member; false for a vacant one.</summary>
+    public bool real;
+
+    /// <summary>Refreshed every frame.</summary>
+    public bool allowUpdate;
 
     public void updateUI()
     {
-        if (i.getCouncilMembers().Items.ElementAtOrDefault(index) is { } member)
+        showTitles();
+        var member = i.getCouncilMembers().Items.ElementAtOrDefault(index);
+        real = member != null;
+        if (member != null)
             showMember(member);
         else
             showVacancy();
     }
 
-    protected override void OnShown() => updateUI();
+    protected override void OnShown()
+    {
+        showTitles();
+        updateUI();
+    }
 
-    protected override void OnFrame(float dt) => updateUI();
+    protected override void OnFrame(float dt)
+    {
+        if (allowUpdate)
+            updateUI();
+    }
+
+    void showTitles() => writeTexts((contribTitle, "SCContribTitle"), (buffTitle, "SCBuffTitle"));
 
     protected override Node View() =>
         CardRow(
@@ -53,12 +74,12 @@ public sealed class CtlCouncilRankItem : CtlCouncilSeat
                 Column(broName, Row(broNation, broNationName.Growing()).Gap(Theme.TightGap), presidentLine())
                     .Gap(0)
                     .Growing(),
-                Column(fact("SCContribTitle", broContribution), fact("SCBuffTitle", broBuff)).Gap(2).Width(124)
+                Column(fact(contribTitle, broContribution), fact(buffTitle, broBuff)).Gap(2).Width(124)
             )
             .Gap(Theme.TightGap)
             .Padding(new(8, 9));
 
-    static Node fact(string title, Label value) => Row(Note(title).OneLine().Growing(), value).Gap(2);
+    static Node fact(Label title, Label value) => Row(title, value).Gap(2);
 
     void showMember(XSONObject member)
     {

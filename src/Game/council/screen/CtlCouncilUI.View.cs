@@ -5,23 +5,35 @@ public sealed partial class CtlCouncilUI
     const float LeftWidth = 470;
 
     readonly Node chamber = Panes();
-    readonly ScrollList<CtlCouncilRankItem> memberList = ScrollList<CtlCouncilRankItem>(null);
-    readonly ScrollList<CtlCouncilProclamationItem> proclamationList = ScrollList<CtlCouncilProclamationItem>(null);
+    public readonly ScrollList<CtlCouncilRankItem> memberList = ScrollList<CtlCouncilRankItem>(null);
+    public readonly ScrollList<CtlCouncilProclamationItem> proclamationList = ScrollList<CtlCouncilProclamationItem>(
+        null
+    );
 
-    readonly Node vacancyCover = Panes().Hidden();
-    readonly Label countdown = BigFigure().Centered();
-    readonly ScrollList<CtlWWRankBrotherhoodItem> brotherhoodRankList = ScrollList<CtlWWRankBrotherhoodItem>(
+    public readonly Node vacancyCover = Panes().Hidden();
+    public readonly Label countdown = BigFigure().Centered();
+    public readonly ScrollList<CtlWWRankBrotherhoodItem> brotherhoodRankList = ScrollList<CtlWWRankBrotherhoodItem>(
         "SCNoCandidates"
     );
 
-    readonly Label totalCivPoints = Figure();
-    readonly Label totalResPoints = Figure();
-    readonly Button donateButton = Secondary("SCDonate");
+    public readonly Label totalCivPoints = Figure();
+    public readonly Label totalResPoints = Figure();
+    public readonly Label scTitle = new();
+    public readonly Label hofTitle = new(name: "HallOfFame");
+    public readonly Label civTitle = Note().OneLine();
+    public readonly Label respectTitle = Note().OneLine();
+    public readonly Label coverTitle = Heading().Centered();
+    public readonly Label coverHint = Paragraph();
+    public readonly Label donateButtonTitle = new(name: "SCDonate");
+    public readonly Label respectButtonTitle = new(name: "SCSalute");
+    public Button donateButton => field ??= Secondary(donateButtonTitle);
+    public Button respectButton =>
+        field ??= Primary(respectButtonTitle, new BtnCouncilOpenRespect(() => u.councilRespectUI, respectButtonTitle));
 
     protected override Node View() =>
         Popup(
                 Size.Full,
-                "SupremeCouncil",
+                scTitle,
                 chamber.Holding(
                     Section("SCSeats", memberList).Width(LeftWidth),
                     Section("SCPolicies", proclamationList).Growing()
@@ -35,28 +47,20 @@ public sealed partial class CtlCouncilUI
             .WithHelp(GuideSection.Council);
 
     Node election() =>
-        Card(
-                Middle(Radiant(Icon("councilHall", 170), 230)),
-                Heading("SCElection").Centered(),
-                countdown,
-                Paragraph("SCElectionHint")
-            )
+        Card(Middle(Radiant(Icon("councilHall", 170), 230)), coverTitle, countdown, coverHint)
             .Justify(Justify.Center)
             .Width(LeftWidth);
 
-    Node footer()
-    {
-        var respectTitle = new Label(name: "SCSalute");
-        return Row(
-            Secondary("HallOfFame", () => u.councilHistoryUI.Show()).WithIcon("iconRanking"),
+    Node footer() =>
+        Row(
+            Secondary(hofTitle, () => u.councilHistoryUI.Show()).WithIcon("iconRanking"),
             Spacer(),
-            total("iconCiv", "Civilization", totalCivPoints),
+            total("iconCiv", civTitle, totalCivPoints),
             donateButton.With(new BtnCouncilOpenDonate(() => u.councilDonateUI)),
-            total("councilRespect", "Respect", totalResPoints),
-            Primary(respectTitle, new BtnCouncilOpenRespect(() => u.councilRespectUI, respectTitle))
+            total("councilRespect", respectTitle, totalResPoints),
+            respectButton
         );
-    }
 
-    static Node total(string icon, string title, Label amount) =>
-        Strip(Icon(icon), Column(Note(title).OneLine(), amount).Gap(0)).Width(170);
+    static Node total(string icon, Label title, Label amount) =>
+        Strip(Icon(icon), Column(title, amount).Gap(0)).Width(170);
 }

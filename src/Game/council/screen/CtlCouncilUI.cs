@@ -7,6 +7,14 @@ public sealed partial class CtlCouncilUI : ScreenController
 
     readonly ServerTimer nextUpdate = new(10_000);
 
+    /// <summary>The council's member array and policies as the rows were last given them.</summary>
+    public XSONObject? memberDS;
+    public XSONObject? proclamationDS;
+
+    public IReadOnlyList<CtlWWRankBrotherhoodItem> brotherhoodRankItemList => brotherhoodRankList.Rows;
+    public IReadOnlyList<CtlCouncilRankItem> memberItemList => memberList.Rows;
+    public IReadOnlyList<CtlCouncilProclamationItem> proclamationItemList => proclamationList.Rows;
+
     public void checkVacancyList()
     {
         vacancyCover.Shown = i.getCouncilMembers().Count == 0 && i.getCouncilElectionCountdown() > 0;
@@ -17,12 +25,45 @@ public sealed partial class CtlCouncilUI : ScreenController
         CtlWWRankItem.fill(brotherhoodRankList, i.wwBrotherhoodRankArray);
     }
 
-    public void fillMemberContainer() => memberList.Show(Enumerable.Range(0, Seats), (row, seat) => row.index = seat);
+    public void fillMemberContainer()
+    {
+        memberDS = i.getCouncilMembers();
+        memberList.Show(
+            Enumerable.Range(0, Seats),
+            (row, seat) =>
+            {
+                row.index = seat;
+                row.updateUI();
+                row.allowUpdate = true;
+            }
+        );
+    }
 
-    public void fillProclamationContainer() => proclamationList.Show(Policies.All, (row, index) => row.fill(index));
+    public void fillProclamationContainer()
+    {
+        proclamationDS = i.getCouncilPolicies();
+        proclamationList.Show(
+            Policies.All,
+            (row, index) =>
+            {
+                row.fill(index);
+                row.allowUpdate = true;
+            }
+        );
+    }
 
     protected override void OnShown()
     {
+        writeTexts(
+            (scTitle, "SupremeCouncil"),
+            (hofTitle, "HallOfFame"),
+            (civTitle, "Civilization"),
+            (respectTitle, "Respect"),
+            (coverTitle, "SCElection"),
+            (coverHint, "SCElectionHint"),
+            (donateButtonTitle, "SCDonate"),
+            (respectButtonTitle, "SCSalute")
+        );
         fillContainers();
         refresh();
         nextUpdate.restart(i.d.serverTime);

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Halvereth.Game;
 
 // The production buffs, as fractions: a building multiplies its base rate by 1 + the resource's sum.
@@ -70,7 +68,7 @@ public sealed partial class BuffManager
     public string getMaterialProductBuffInfo() => totalInfo(getMaterialProductBuff());
 
     static string totalInfo(float sum) =>
-        $"{LngManager.getText("BoostInTotal")} {(sum * Percent).ToString("G7", CultureInfo.InvariantCulture)}%";
+        $"{LngManager.getText("BoostInTotal")} {(sum * Percent).ToString("G7", LngManager.numbers)}%";
 
     static string policyInfo(float buff) => $"{LngManager.getText("SCBoost")} +{nearest(buff * Percent)}%";
 

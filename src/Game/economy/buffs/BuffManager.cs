@@ -158,10 +158,7 @@ public sealed partial class BuffManager
         foreach (string name in Army.StrategyNames)
         {
             XSONObject strategy = d.strategies.At(name);
-            int strength = nearest((getStrategyBroBuff(name) + 1) * strategy.Int("raw"));
-            // The same number again would have the section saved after every refresh; the value is the same.
-            if (strategy.Find("strength")?.n != strength)
-                strategy.SetField("strength", strength);
+            strategy.SetField("strength", nearest((getStrategyBroBuff(name) + 1) * strategy.Int("raw")));
         }
     }
 }

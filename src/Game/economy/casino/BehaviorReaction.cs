@@ -157,6 +157,7 @@ public sealed class BehaviorReaction(Random dice) : Component
 
     void pickRun()
     {
+        // The engine's draw is from [0, 1); its closed end has no weight in a float draw, so the split is the same.
         var roll = dice.NextSingle();
         setReactionMode(
             roll switch
@@ -201,6 +202,7 @@ public sealed class BehaviorReaction(Random dice) : Component
         roundIndex++;
     }
 
+    // Numbers in their shortest exact form: the engine's own text of a float.
     void logBet() =>
         xDebug.Log(
             $"Round{totalRounds} Index{roundIndex} Input:{input} Output:{output} localRevision:{randomLocalRevision}"

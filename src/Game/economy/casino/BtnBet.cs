@@ -133,6 +133,8 @@ public sealed class BtnBet : GameComponent
     int boosted(int worth, Odds odds) =>
         odds.LeastBoost is { } least ? (int)(between(least, least + 1) * worth) : worth;
 
+    // U(low, high) from the host's shared generator, which stands for the one reseeded from the clock at each bet: our
+    // engine takes randomness from the host, so that a test can set it. The closed upper end has no weight in a float draw.
     float between(float low, float high) => float.Lerp(low, high, i.random.NextSingle());
 }
 

@@ -5,7 +5,8 @@ public sealed partial class CtlGemUsageUI
     readonly Label infoText = Paragraph();
     readonly Label heldGems = Figure();
     readonly CostLine cost = CostLine("iconGem", "GemPrice");
-    readonly Button buttonBuyMore = Claim("BtnBuyMore");
+    public readonly Label buyMoreTitle = new(name: "BtnBuyMore");
+    Button buttonBuyMore => field ??= Claim(buyMoreTitle);
     readonly Node buttonUseGem = Stack();
 
     protected override Node View()

@@ -20,7 +20,14 @@ public sealed partial class CtlGemUsageUI : ScreenController
         buttonBuyMore.Shown = held < price;
     }
 
-    protected override void OnShown() => updateUI();
+    /// <summary>Sets the buy-more title; the prompt and the title come with the view, so there is nothing to find.</summary>
+    public void initVar() => buyMoreTitle.Text = LngManager.getText("BtnBuyMore");
+
+    protected override void OnShown()
+    {
+        initVar();
+        updateUI();
+    }
 
     protected override void OnFrame(float dt) => updateUI();
 

@@ -121,6 +121,7 @@ public sealed partial class DataEngine
         {
             expedition.SetField("nextAvailable", 0);
             expedition.Inc("gemResetTimes", 1);
+            // Mended fault: unmarked, the paid reset never reached the server and was lost to a login elsewhere.
             sync.setExpedition();
         }
     }
@@ -157,6 +158,7 @@ public sealed partial class DataEngine
         void refill()
         {
             incStamina(add);
+            // Mended fault: unmarked, the paid stamina never reached the server and was lost to a login elsewhere.
             sync.setPVPData();
             ctlBattleUI.updateStaminaUI();
         }

@@ -28,6 +28,13 @@ public sealed class CtlGoodPicture : Controller
             showSprite(type == PlayerItemType.ShadowCard ? "illusion" : "TreasureChest");
             return;
         }
+        showUnitBuff(pkgName);
+    }
+
+    /// <summary>The units that a player item serves, with the kind and size of its buff.</summary>
+    public void showUnitBuff(string pkgName)
+    {
+        var item = i.playerItemRecord(pkgName);
         (itemIcon.Shown, unitInfo.Shown, bg.Sprite) = (false, true, null);
         var scope = item.Text("scope");
         unitIcon.Sprite = scope == "all" ? "unitAll" : u.getCurrentUnitImageByType(scope);

@@ -3,28 +3,60 @@ namespace Halvereth.Game;
 /// <summary>The items in the player's stock. It is filled when shown, so that a used-up item stays until the next visit.</summary>
 public sealed class CtlPlayerItemUI : Controller
 {
-    public readonly ScrollList<CtlPlayerItem> playerItemList = ScrollList<CtlPlayerItem>(null, 2);
+    /// <summary>The rows are its children.</summary>
+    public readonly ScrollList playerItemList = ScrollList(null, 2);
 
-    public IReadOnlyList<CtlPlayerItem> playerItemItemList => playerItemList.Rows;
+    /// <summary>The screen's rows in their order, made when it is first shown.</summary>
+    public IReadOnlyList<CtlPlayerItem> playerItemItemList = [];
 
-    public readonly Node shopCover = Well(Icon("iconGift", 128), Paragraph("ShopItemHint"))
-        .Justify(Justify.Center)
-        .Gap(Theme.WideGap)
-        .Growing();
+    public readonly Label shopCoverHint = Paragraph("ShopItemHint");
+    public readonly Label toShopTitle = new(name: "BtnShop");
 
+    public readonly Node shopCover;
+
+    public CtlPlayerItemUI() =>
+        shopCover = Well(Icon("iconGift", 128), shopCoverHint).Justify(Justify.Center).Gap(Theme.WideGap).Growing();
+
+    /// <summary>The item at each key's place goes to the row of that place; a row whose item is not held stays hidden.</summary>
     public void fillItemList()
     {
-        var held = i.d.playerInfo.At("items").keys.Where(itemID => i.getPlayerItemCount(itemID) >= 1).ToList();
-        playerItemList.Show(held, (row, itemID) => row.Node.Name = row.itemID = itemID);
-        (playerItemList.Shown, shopCover.Shown) = (held.Count > 0, held.Count == 0);
+        var keys = i.d.playerInfo.At("items").keys;
+        var anyShown = false;
+        for (var r = 0; r < playerItemItemList.Count; r++)
+        {
+            var row = playerItemItemList[r];
+            if (r < keys.Count && i.getPlayerItemCount(keys[r]) >= 1)
+            {
+                row.Node.Name = row.itemID = keys[r];
+                row.updateUI();
+                row.Node.Show();
+                anyShown = true;
+            }
+            else
+                row.Node.Hide();
+        }
+        (playerItemList.Shown, shopCover.Shown) = (anyShown, !anyShown);
     }
 
-    protected override void OnShown() => fillItemList();
+    protected override void OnShown()
+    {
+        if (playerItemItemList.Count == 0)
+            collectRows();
+        fillItemList();
+    }
 
     protected override Node View()
     {
         var toShop = new BtnJumpInventoryShopItem(() => u.shopEntranceUI, () => u.ctlShopEntranceUI.item);
-        return Column(playerItemList, shopCover, ButtonRow(Secondary("BtnShop", toShop).WithIcon("iconShop")));
+        return Column(playerItemList, shopCover, ButtonRow(Secondary(toShopTitle, toShop).WithIcon("iconShop")));
+    }
+
+    // One row for each package that can be held, so that every item has the row of its place.
+    void collectRows()
+    {
+        foreach (var _ in i.d.gameSettings.At("itemControl").keys)
+            playerItemList.Content.Add(new CtlPlayerItem().Build().Hidden());
+        playerItemItemList = [.. playerItemList.Content.Children.Select(row => row.Get<CtlPlayerItem>())];
     }
 }
 
@@ -72,7 +104,16 @@ public sealed class CtlPlayerItem : Controller
         if (itemType == PlayerItemType.UnitBuff)
             (scope, buffEffect) = (record.Text("scope"), record.Int("buffEffect"));
         picture.showPlayerItem(itemID);
-        (itemName.Text, itemDesc.Text) = u.getPlayerItemWords(itemID);
+        var (name, description) = u.getPlayerItemWords(itemID);
+        // A box of a kind that has no name of its own, and an item of an unknown kind, keep the words that the row had.
+        if (itemType is PlayerItemType.UnitBuff or PlayerItemType.ShadowCard)
+            (itemName.Text, itemDesc.Text) = (name, description);
+        else if (itemType == PlayerItemType.TreasureBox)
+        {
+            if (subType is "kingship" or "scrollItem")
+                itemName.Text = name;
+            itemDesc.Text = "";
+        }
         itemCountNr.Text = itemCount.ToString();
         if (itemType == PlayerItemType.ShadowCard)
             itemActivatePanel.Hide();
@@ -95,7 +136,8 @@ public sealed class CtlPlayerItem : Controller
         updateUI();
     }
 
-    protected override void OnShown() => updateUI();
+    // Showing a row only reads its kind again; the list refreshes it before it shows it.
+    protected override void OnShown() => readType();
 
     protected override void OnFrame(float dt) => showCountdown();
 

@@ -4,6 +4,8 @@ public sealed partial class CtlShopGeneralItem
 {
     public readonly Button buttonCtl = CardButton();
     readonly CtlGoodPicture picture = new();
+
+    // The name over the description is a part of our layout; what the row gives, costs and says is as specified.
     readonly Label goodName = Strong();
     public readonly Label goodDesc = Note();
     public readonly Image goodIcon = new();

@@ -77,8 +77,10 @@ public sealed partial class CtlShopGeneralItem : Controller
                 u.getShopItemIcon(category, pkgName),
                 goodType == DataEngine.Sceptre ? record.Text("bg") : null
             );
+        else if (pkgName == "ShadowCard")
+            picture.showSprite("illusion");
         else
-            picture.showPlayerItem(pkgName);
+            picture.showUnitBuff(pkgName);
     }
 
     (string Name, string Description) words() =>

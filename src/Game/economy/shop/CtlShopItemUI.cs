@@ -50,6 +50,7 @@ public sealed class CtlShopItemUI : CtlShopUI
 
     bool canPay => i.d.playerInfo.Num("gem") >= activePrice;
 
+    // The page has a row for each good that is listed, so none is left over for want of a row.
     public void fillShopList()
     {
         var packages = listed(settings.At("itemControlV2").Members.Where(pkg => isVersionReached(pkg.Value)), "v2 ");
@@ -170,6 +171,7 @@ public sealed class CtlShopItemUI : CtlShopUI
         }
         xDebug.Log($"{logPrefix}keyArray 数量 {weight.Count}");
         ShopOrderComparer.weight = weight;
+        // A stable sort is one of the orders that an unstable one may give for equal shop orders.
         return [.. weight.Keys.Order(new ShopOrderComparer())];
     }
 }

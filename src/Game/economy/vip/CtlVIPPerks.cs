@@ -3,10 +3,16 @@ namespace Halvereth.Game;
 /// <summary>The perks of one VIP level; those that it lacks are left out.</summary>
 public sealed class CtlVIPPerks : Controller
 {
-    readonly Label campaignContent = Text();
-    readonly Label shieldContent = Text();
-    readonly Label betContent = Text();
-    readonly Label streakContent = Text();
+    public readonly Label campaignContent = Text();
+    public readonly Label shieldContent = Text();
+    public readonly Label betContent = Text();
+    public readonly Label streakContent = Text();
+
+    /// <summary>The perks' rows, which hold their texts.</summary>
+    public Node? campaignDesc => campaignContent.Parent;
+    public Node? shieldDesc => shieldContent.Parent;
+    public Node? betDesc => betContent.Parent;
+    public Node? streakDesc => streakContent.Parent;
 
     public void show(int lv)
     {

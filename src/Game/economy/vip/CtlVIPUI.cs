@@ -7,6 +7,16 @@ public sealed class CtlVIPUI : ScreenController
     readonly Bar processBar = Bar(Theme.Amber, 22);
     readonly Label desc = Text().Centered();
     readonly CtlVIPPerks perks = new();
+
+    // The perks' rows and texts, as the perks panel holds them.
+    public Node? campaignDesc => perks.campaignDesc;
+    public Node? shieldDesc => perks.shieldDesc;
+    public Node? betDesc => perks.betDesc;
+    public Node? streakDesc => perks.streakDesc;
+    public Label campaignContent => perks.campaignContent;
+    public Label shieldContent => perks.shieldContent;
+    public Label betContent => perks.betContent;
+    public Label streakContent => perks.streakContent;
     readonly Button minusBtn = IconButton("iconPrevious");
     readonly Button plusBtn = IconButton("iconNext");
 

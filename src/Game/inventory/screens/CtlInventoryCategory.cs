@@ -3,6 +3,9 @@ namespace Halvereth.Game;
 /// <summary>The inventory's tab for one unit type: its current unit and that unit's stars.</summary>
 public sealed class CtlInventoryCategory(string unitType) : Controller
 {
+    /// <summary>The tint of the tab whose unit type is listed.</summary>
+    static readonly Color Chosen = new(0.58f, 1, 0.58f);
+
     public bool isScroll;
     public bool isItem;
     public bool isCraft;
@@ -15,7 +18,7 @@ public sealed class CtlInventoryCategory(string unitType) : Controller
     Node inventoryUI => u.inventoryUI;
     CtlInventoryUI ctlInventoryUI => inventoryUI.Get<CtlInventoryUI>();
 
-    // The tab's own picture is its button, which is marked while its unit type is listed.
+    // The tab's own picture is its button, which is tinted while its unit type is listed.
     Button categoryImage => categoryButton;
 
     int phase =>
@@ -30,7 +33,10 @@ public sealed class CtlInventoryCategory(string unitType) : Controller
         unitIcon.Tint = unlocked ? Color.White : Color.Unavailable;
         unitName.Text = unlocked ? u.getUnitShowNameByTypePhase(unitType, phase) : "?";
         categoryButton.Interactable = unlocked;
-        categoryImage.Highlight(unlocked && ctlInventoryUI.unitType == unitType);
+        if (!unlocked)
+            categoryImage.Tint = Color.Unavailable;
+        else if (ctlInventoryUI.unitType != "")
+            categoryImage.Tint = ctlInventoryUI.unitType == unitType ? Chosen : Color.White;
         updateStars(unlocked ? ctlInventoryUI.pointer.IntOr($"units.{unitType}.star") : 0);
     }
 

@@ -40,7 +40,10 @@ public sealed partial class CtlInventoryOperate
     readonly Label itemDesc = Text();
     readonly Node scrollFacts = Column();
     readonly Label itemFacts = Text("InventoryItemUse");
-    readonly (string Attribute, Node Row, Label Number)[] attributeRows = [.. ShownAttributes.Select(attributeRow)];
+    readonly (string Attribute, Node Row, Label Number, Label Title, string TitleKey)[] attributeRows =
+    [
+        .. ShownAttributes.Select(attributeRow),
+    ];
 
     readonly CtlInventorySell ctlInventorySell;
     readonly Node activateContainer;
@@ -78,6 +81,17 @@ public sealed partial class CtlInventoryOperate
     Label attrMoraleNr => attributeRows[8].Number;
     Label attrRageNr => attributeRows[9].Number;
     Label attrUnitedNr => attributeRows[10].Number;
+    Label attrHealthTitle => attributeRows[0].Title;
+    Label attrAttackTitle => attributeRows[1].Title;
+    Label attrAtkSpeedTitle => attributeRows[2].Title;
+    Label attrCriticalAtkTitle => attributeRows[3].Title;
+    Label attrAtkAccuracyTitle => attributeRows[4].Title;
+    Label attrAtkSplashTitle => attributeRows[5].Title;
+    Label attrMissTitle => attributeRows[6].Title;
+    Label attrArmorTitle => attributeRows[7].Title;
+    Label attrMoraleTitle => attributeRows[8].Title;
+    Label attrRageTitle => attributeRows[9].Title;
+    Label attrUnitedTitle => attributeRows[10].Title;
 
     public CtlInventoryOperate()
     {
@@ -123,9 +137,9 @@ public sealed partial class CtlInventoryOperate
 
     Tab levelTab(int level) => Tab(new Label(name: $"Level{level}")).OnClick(() => chooseLevel(level));
 
-    static (string, Node, Label) attributeRow((string Attribute, string Title) shown)
+    static (string, Node, Label, Label, string) attributeRow((string Attribute, string Title) shown)
     {
-        var number = Figure().Color(Theme.Good);
-        return (shown.Attribute, StatRow(null, shown.Title, number), number);
+        var (number, title) = (Figure().Color(Theme.Good), new Label(name: shown.Title));
+        return (shown.Attribute, StatRow(null, title, number), number, title, shown.Title);
     }
 }

@@ -39,14 +39,16 @@ public sealed partial class CtlInventoryOperate : ScreenController
 
     protected override void OnShown()
     {
+        foreach (var row in attributeRows)
+            row.Title.Text = LngManager.getText(row.TitleKey);
+        (activateTitle.Text, sellTitle.Text) = (LngManager.getText("BtnActivate"), LngManager.getText("BtnSell"));
         allowUpdate = needUpdate = true;
         OnFrame(0);
     }
 
-    // The next opening begins on the entry's first page, and an item that was sold out leaves the list.
+    // The same entry opened again keeps its page. An item that was sold out leaves the list.
     protected override void OnHidden()
     {
-        itemIndex = "";
         if (itemType == "item")
             ctlInventoryUI.refreshInventory();
     }
@@ -86,7 +88,7 @@ public sealed partial class CtlInventoryOperate : ScreenController
         int power = isOwnStock ? i.getScrollPower(itemType, itemIndex) : i.getBroScrollPower(itemType, itemIndex);
         int quality = DataEngine.scrollPowerToQuality(power);
         xDebug.Log($"{itemType} {itemIndex} power {power} quality {quality}");
-        foreach (var (attribute, row, number) in attributeRows)
+        foreach (var (attribute, row, number, _, _) in attributeRows)
         {
             number.Text = isOwnStock
                 ? u.getScrollAttrBonus(itemType, itemIndex, quality, attribute)

@@ -16,6 +16,8 @@ public sealed class CtlInventorySell(CtlInventoryItem mainCell) : InventoryPage(
     readonly Label overflowWarning = Note("InventorySellOverflow").Color(Theme.Bad).Centered();
     readonly Button sellButton = Primary("BtnSell").Named("DoSell");
     CtlInventoryItem mainInventoryItem => ctlInventoryItem;
+    readonly Image sellResIcon = new("icon_money");
+    Label sellButtonTitle => sellButton.Find<Label>()!;
 
     /// <summary>A page reaches the rules and the inventory from its construction, and its button's caption follows the language.</summary>
     public void initVars() { }
@@ -63,7 +65,7 @@ public sealed class CtlInventorySell(CtlInventoryItem mainCell) : InventoryPage(
                     )
                 )
                 .Padding(Theme.WideGap),
-            StatRow("icon_money", "InventorySellProceeds", sellPrice),
+            StatRow(sellResIcon, "InventorySellProceeds", sellPrice),
             overflowWarning,
             Spacer(),
             ButtonRow(sellButton.OnClick(sell))

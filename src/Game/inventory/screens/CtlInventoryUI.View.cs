@@ -11,6 +11,18 @@ public sealed partial class CtlInventoryUI
     readonly Tab scrollTab = Tab("Scroll", "iconScroll");
     readonly Tab itemTab = Tab("Item", "iconPouch");
     readonly Tab buffTab = Tab("Buff", "iconFire");
+    readonly CtlPlayerItemUI playerItems = new();
+    readonly Label unitPowerTitle = Note("UnitPower").Bold().Centered();
+    readonly Label powerNotice = Note("UnitStarHelp2");
+
+    // The tabs' titles, the shop page's texts, and the detail panel.
+    Label scrollTitle => scrollTab.Label;
+    Label itemTitle => itemTab.Label;
+    Label shopItemTabTitle => shopItemTab.Label;
+    Label buffTabTitle => buffTab.Label;
+    Label toShopTitle => playerItems.toShopTitle;
+    Label shopCoverHint => playerItems.shopCoverHint;
+    Node operateUI => u.inventoryOperateUI;
     readonly Node scrollUI = Panes();
     readonly Node itemUI = Column().Growing();
     readonly Label unitPowerNumber = BigFigure();
@@ -39,7 +51,7 @@ public sealed partial class CtlInventoryUI
         var pages = new TabbedPages(
             (scrollTab.With(new BtnInventorySwtich { isScroll = true }), stock),
             (itemTab.With(new BtnInventorySwtich { isItem = true }), stock),
-            (shopItemTab, new CtlPlayerItemUI().Build()),
+            (shopItemTab, playerItems.Build()),
             (buffTab, new CtlMagicUI().Build())
         );
         return Popup(Size.Full, title, pages.tabRow, pages.body)
@@ -63,9 +75,9 @@ public sealed partial class CtlInventoryUI
         CardRow(
                 currentPowerPanel.Holding(
                     Picture(currentPowerUnit, 84, 84),
-                    Column(currentPowerProcess, Note("UnitStarHelp2")).Gap(Theme.TightGap).Growing()
+                    Column(currentPowerProcess, powerNotice).Gap(Theme.TightGap).Growing()
                 ),
-                Column(Note("UnitPower").Bold().Centered(), unitPowerNumber).Gap(0)
+                Column(unitPowerTitle, unitPowerNumber).Gap(0)
             )
             .Gap(Theme.WideGap)
             .Justify(Justify.Center)

@@ -43,7 +43,10 @@ public sealed partial class CtlInventoryUI : ScreenController
     public void initVars()
     {
         u.ctlNoticeSystem.inventoryUI = Node;
-        shopItemTab.Label.Text = LngManager.getText("BtnShop") + " " + LngManager.getText("Item");
+        shopItemTabTitle.Text = LngManager.getText("BtnShop") + " " + LngManager.getText("Item");
+        buffTabTitle.Text = LngManager.getText("Buff");
+        toShopTitle.Text = LngManager.getText("BtnShop");
+        shopCoverHint.Text = LngManager.getText("ShopItemHint");
         bool own = mode == InventoryMode.Player;
         title.Text = LngManager.getText(own ? "BtnInventory" : "InventoryOfBrotherhood");
         shopItemTab.Shown = own || shopItemTab.Selected;

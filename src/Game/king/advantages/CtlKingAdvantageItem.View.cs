@@ -13,16 +13,19 @@ public sealed partial class CtlKingAdvantageItem
     readonly Label countdown = Text();
     readonly Button upgradeButton = Secondary("BtnUpgrade").Small();
     readonly Button chooseButton = Primary("BtnChoose").Small();
+    readonly Panel chooseCover = Veil();
     readonly Button finishButton;
 
     public CtlKingAdvantageItem() => finishButton = GemButton(null, countdown, finishUpgradingNow).Small();
 
     protected override Node View() =>
-        card.Holding(cell, Column(Row(heading().Growing(), buttons()), mainAttr, attachAttr).Gap(2).Growing());
+        card.Holding(
+            cell,
+            Column(Row(heading().Growing(), buttons()), mainAttr, attachAttr).Gap(2).Growing(),
+            chooseCover.Set(cover => cover.BlocksPointer = true).Holding(chooseButton.OnClick(changeSlot)).Hidden()
+        );
 
     Node heading() => Column(itemName, Row(stars, gems, inSlot).Gap(Theme.TightGap)).Gap(2);
 
-    Node buttons() =>
-        Column(upgradeButton.OnClick(openUpgradeUI), finishButton.Named("Finish"), chooseButton.OnClick(changeSlot))
-            .Width(124);
+    Node buttons() => Column(upgradeButton.OnClick(openUpgradeUI), finishButton.Named("Finish")).Width(124);
 }

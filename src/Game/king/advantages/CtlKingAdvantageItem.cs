@@ -75,16 +75,17 @@ public sealed partial class CtlKingAdvantageItem : Controller
                     i.isKingAdvantageItemMainAttrUpgrading(type, itemID),
                     i.isKingAdvantageItemAttachAttrUpgrading(type, itemID)
                 );
-        bool changing = page is { changing: true };
         bool upgrading = mainUpgrading || attchUpgrading;
-        chooseButton.Shown = changing && page?.changingSlotItemID != itemID;
-        upgradeButton.Shown = !changing && !upgrading;
+        upgradeButton.Shown = !upgrading;
         // A finished item's button keeps the state it had.
         if (!(mainMaxed && attachMaxed))
             upgradeButton.Interactable = i.isKingAdvantageAllowUpgrade(type);
-        finishButton.Shown = !changing && upgrading;
+        finishButton.Shown = upgrading;
         if (upgrading)
             countdown.Text = u.getCountdownText(timeLeft());
+        // The item already in the chosen slot is covered too, but cannot be chosen.
+        chooseCover.Shown = page is { changing: true };
+        chooseButton.Shown = chooseCover.Shown && page?.changingSlotItemID != itemID;
     }
 
     long timeLeft() =>

@@ -13,8 +13,14 @@ public sealed partial class CtlKingChestSlot
     readonly Label openPrice = Text();
     readonly Button openTitle = Claim("Open").Small();
     readonly Button prepareTitle = Primary("Prepare").Small();
-    readonly Node countdownCover = Stack();
-    readonly Node cooldownCover = Strip(Note("ChestQueued").Centered().Growing());
+    readonly Node countdownCover = Column().Gap(4);
+    readonly Label countdownNumber = Figure();
+    readonly Label cooldownNumber = Figure();
+    readonly Node cooldownCover = Strip();
+    Button openHint => field ??= GemButton("OpenNow", openPrice, tapped).Small();
+
+    // The cell's frame is the slot's background.
+    Image slotBG => cell.Frame;
 
     readonly Label unlockHint = Heading().OnDark().Centered();
     readonly Panel unlockCover = Veil();
@@ -30,7 +36,8 @@ public sealed partial class CtlKingChestSlot
             clock.Holding(Icon("iconClock", Theme.SmallIcon), time),
             Column(openTitle.OnClick(tapped), prepareTitle.OnClick(tapped), countdownCover, cooldownCover)
         );
-        countdownCover.Add(GemButton("OpenNow", openPrice, tapped).Small());
+        countdownCover.Holding(Middle(Amount("iconClock", countdownNumber)), openHint);
+        cooldownCover.Holding(Middle(Amount("iconClock", cooldownNumber)).Growing());
         unlockCover.Holding(Icon("iconLock", Theme.LargeIcon), unlockHint);
         needOccupyCover.Holding(
             ItemCell().Show("iconChest", quality: "Purple").Set(empty => empty.Opacity = 0.35f),

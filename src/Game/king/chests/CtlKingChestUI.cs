@@ -11,9 +11,18 @@ public sealed class CtlKingChestUI : ScreenController
         .. Enumerable.Range(0, SlotPositions).Select(index => new CtlKingChestSlot(index)),
     ];
 
+    readonly Label chestTitle = new(name: "KingChest");
+    readonly Label shopTitle = new(name: "BtnShop");
+    readonly Node slotList = Grid(4);
+
     protected override Node View() =>
-        Popup(Size.Wide, "KingChest", Grid(4, slotItemList.Select(slot => slot.Build())), Note("ChestHint").Centered())
-            .WithCorner(Secondary("BtnShop", new BtnSwitchPopupUI(() => u.shopEntranceUI)).Small());
+        Popup(
+                Size.Wide,
+                chestTitle,
+                slotList.Holding(slotItemList.Select(slot => slot.Build())),
+                Note("ChestHint").Centered()
+            )
+            .WithCorner(Secondary(shopTitle, new BtnSwitchPopupUI(() => u.shopEntranceUI)).Small());
 
     public int unlockedSlotCount;
     public XSONObject slotUnlockConditions = XSONObject.arr;
@@ -21,6 +30,7 @@ public sealed class CtlKingChestUI : ScreenController
 
     protected override void OnShown()
     {
+        (chestTitle.Text, shopTitle.Text) = (LngManager.getText("KingChest"), LngManager.getText("BtnShop"));
         u.ctlNoticeSystem.isChestReadyToOpen = u.ctlNoticeSystem.newChestAdded = false;
         unlockedSlotCount = i.getChestUnlockCount();
         slotUnlockConditions = i.getChestSlotUnlockConditions();

@@ -32,6 +32,7 @@ public sealed partial class CtlKingItemExchangeTarget
     readonly ItemCell cell = ItemCell();
     readonly Label itemCount = Figure().Centered();
     readonly Button exchangeButton = Primary("BtnExchange").Small();
+    Label exchangeButtonTitle => exchangeButton.Find<Label>()!;
 
     protected override Node View() =>
         Card(Strong("Quality" + itemQuality).Centered().OneLine(), cell, itemCount, exchangeButton.OnClick(exchange))

@@ -15,10 +15,11 @@ public sealed class CtlKingItemUI : Controller
             from side in KingSide.Both
             from key in i.getKingStacks(side.Name).keys
             select KingStack.extractKeys(side.Name, key);
-        itemList.Show(
-            sceptres.Concat(items).Where(stack => stack.count(i) >= 1),
-            (cell, stack) => cell.updateUI(stack)
-        );
+        // Our list makes a cell for every stack, where the bag's cells are counted in its layout.
+        itemList.Show(sceptres.Concat(items), (cell, stack) => cell.updateUI(stack));
+        // A stack with no pieces keeps its place in the order, and its cell hides itself.
+        foreach (var cell in itemList.Rows)
+            cell.hideIfEmpty();
     }
 
     protected override Node View() => Column(Note("KingItemHint").Centered(), itemList).Gap(Theme.TightGap);
@@ -63,6 +64,12 @@ public sealed class CtlKingItem : Controller
         count = shown.count(i);
         (Node.Name, itemName.Text) = (itemFullKey, shown.name);
         cell.Show(shown.sprite, u.getNumberText(count), shown.frameQuality);
+    }
+
+    public void hideIfEmpty()
+    {
+        if (count < 1)
+            Node.Hide();
     }
 
     public void extractKeys()

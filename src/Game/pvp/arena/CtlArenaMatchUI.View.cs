@@ -15,11 +15,21 @@ public sealed partial class CtlArenaMatchUI
     readonly Label chanceLeft = Figure();
     readonly Label matchCost = Figure();
     readonly Image matchCheck = Icon(null, Theme.SmallIcon);
-    readonly Button matchBtn = Secondary("BtnReMatch");
+    Button matchBtn => field ??= Secondary(matchBtnTitle);
     readonly RewardChest chestBtn = new("ArenaChest", ChestSize, icon => new BtnArenaChest(icon));
     readonly RewardChest chestBtn2 = new("ChampionChest", ChestSize, icon => new BtnArenaChest(icon));
     readonly Panel waitAnimationUI = Veil(Spinner()).Set(veil => veil.BlocksPointer = true).Hidden();
     readonly Panel top1Cover = Well().Floated(Anchor.Fill).Justify(Justify.Center).Hidden();
+
+    // Written by their keys each time the screen is shown.
+    readonly Label rankTitle = Heading(new Label(name: "Rank"));
+    readonly Label matchBtnTitle = new(name: "BtnReMatch");
+    readonly Label chanceTitle = Text(new Label(name: "BroWarChanceLeft"));
+    readonly Label top1CoverTitle = Paragraph(new Label(name: "ArenaTop1Notice"));
+
+    // The two chests' countdowns.
+    Label chestCountdown => chestBtn.countdown;
+    Label chestCountdown2 => chestBtn2.countdown;
 
     protected override Node View() =>
         Popup(Size.Full, "Arena", Panes(standing(), Column(targetList(), footer()).Growing()))
@@ -29,7 +39,7 @@ public sealed partial class CtlArenaMatchUI
         Column(
                 Card(
                     Icon("iconArena", ChestSize),
-                    Middle(Heading("Rank"), rankContent),
+                    Middle(rankTitle, rankContent),
                     Secondary("BtnRank", new BtnSwitchPopupUI(() => u.arenaUI)).WithIcon("iconRanking").Small()
                 ),
                 Card(Heading("ArenaChest").Centered(), chestBtn, Note("ArenaChestHint").Centered())
@@ -41,14 +51,14 @@ public sealed partial class CtlArenaMatchUI
     Node targetList() =>
         Column(targetItemList.Select(row => row.Build().Growing()))
             .Holding(
-                top1Cover.Holding(Radiant(Icon("iconCrown", ChestSize)), Paragraph("ArenaTop1Notice"), chestBtn2),
+                top1Cover.Holding(Radiant(Icon("iconCrown", ChestSize)), top1CoverTitle, chestBtn2),
                 waitAnimationUI
             )
             .Growing();
 
     Node footer() =>
         Row(
-            Strip(Icon("iconBattle"), Text("BroWarChanceLeft"), chanceLeft),
+            Strip(Icon("iconBattle"), chanceTitle, chanceLeft),
             Spacer(),
             Amount("Hourglass", matchCost),
             matchCheck,

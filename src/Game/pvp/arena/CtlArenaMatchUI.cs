@@ -60,11 +60,16 @@ public sealed partial class CtlArenaMatchUI : ScreenController
 
     protected override void OnShown()
     {
-        if (initEnable)
-            return;
-        initEnable = true;
-        i.r.getArenaMatch();
-        awaitOpponents();
+        if (!initEnable)
+        {
+            initEnable = true;
+            i.r.getArenaMatch();
+            awaitOpponents();
+        }
+        rankTitle.Text = LngManager.getText("Rank");
+        matchBtnTitle.Text = LngManager.getText("BtnReMatch");
+        chanceTitle.Text = LngManager.getText("BroWarChanceLeft");
+        top1CoverTitle.Text = LngManager.getText("ArenaTop1Notice");
     }
 
     protected override void OnFrame(float dt)

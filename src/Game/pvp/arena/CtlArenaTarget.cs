@@ -24,6 +24,7 @@ public sealed class CtlArenaTarget : Controller
     readonly Label attackCost = Figure();
     readonly Image attackCheck = Icon(null, Theme.SmallIcon);
     readonly Button attackBtn = Danger("BtnAttack").Small();
+    Label attackBtnTitle => attackBtn.Find<Label>()!;
 
     Panel leftBG => field ??= Roundel(Rank, Theme.Slate, RankSize).Set(_ => Rank.FontSize = Theme.TitleText);
 

@@ -103,6 +103,20 @@ public sealed partial class CtlExpeditionUI : ScreenController
 
     protected override void OnShown()
     {
+        foreach (
+            var (label, key) in (ReadOnlySpan<(Label, string)>)
+                [
+                    (trainButtonTitle, "BtnTrain"),
+                    (attackBtnTitle, "BtnAttack"),
+                    (confirmTitle, "QuitExpeditionHint"),
+                    (confirmYesTitle, "Sure"),
+                    (confirmNoTitle, "Cancel"),
+                    (resurrectTitle, "ResurrectHint"),
+                    (resurrectYesTitle, "Sure"),
+                    (resurrectNoTitle, "Cancel"),
+                ]
+        )
+            label.Text = LngManager.getText(key);
         (attacker, attackerUnitsBkp) = (null, null);
         (battleStatus, battleIndex, armyValue) = (ExpeditionStatus.Preparing, 0, 0);
         (phase1UI.Shown, phase2UI.Shown) = (true, false);

@@ -17,11 +17,62 @@ public sealed class CtlRankUI : RankingScreen
     readonly Label honorRankTitle = Heading().Centered();
     readonly Label honor = Figure();
 
-    public void fillPlayerRank() => fill(playerList, "playerRank", "player");
+    // The titles of the four lists and of their columns, written by their keys each time the screen is shown.
+    readonly (Label Label, string Key)[] titles =
+    [
+        .. new[]
+        {
+            "Player",
+            "Brotherhood",
+            "Arena",
+            "WorldWar",
+            "Rank",
+            "PlayerName",
+            "Brotherhood",
+            "Honor",
+            "Rank",
+            "Brotherhood",
+            "Honor",
+            "Rank",
+            "PlayerName",
+            "Nation",
+            "Brotherhood",
+            "Rank",
+            "Brotherhood",
+            "Points",
+        }.Select(key => (new Label(name: key), key)),
+    ];
 
-    public void fillBrotherhoodRank() => fill(brotherhoodList, "brotherhoodRank", "bro");
+    Label playerTitle => titles[0].Label;
+    Label broTitle => titles[1].Label;
+    Label arenaTitle => titles[2].Label;
+    Label wwTitle => titles[3].Label;
+    Label rankTitle => titles[4].Label;
+    Label playerNameTitle => titles[5].Label;
+    Label playerBroTitle => titles[6].Label;
+    Label playerHonorTitle => titles[7].Label;
+    Label broRankTitle => titles[8].Label;
+    Label broNameTitle => titles[9].Label;
+    Label broHonorTitle => titles[10].Label;
+    Label arenaRankTitle => titles[11].Label;
+    Label arenaNameTitle => titles[12].Label;
+    Label arenaNationTitle => titles[13].Label;
+    Label arenaBroTitle => titles[14].Label;
+    Label wwRankTitle => titles[15].Label;
+    Label wwNameTitle => titles[16].Label;
+    Label wwPointsTitle => titles[17].Label;
 
-    public void fillArenaRank() => fill(arenaList, "arenaRank", "arena");
+    // Whether each list has had its first fill.
+    public bool playerInitUpdate;
+    public bool brotherhoodInitUpdate;
+    public bool arenaInitUpdate;
+    public bool wwInitUpdate;
+
+    public void fillPlayerRank() => fill(playerList, "playerRank", "player", ref playerInitUpdate);
+
+    public void fillBrotherhoodRank() => fill(brotherhoodList, "brotherhoodRank", "bro", ref brotherhoodInitUpdate);
+
+    public void fillArenaRank() => fill(arenaList, "arenaRank", "arena", ref arenaInitUpdate);
 
     public void fillWWRankContainer()
     {
@@ -30,6 +81,7 @@ public sealed class CtlRankUI : RankingScreen
         // The list of a brotherhood's cities leads onto the world map, which is not open here.
         foreach (CtlWWRankBrotherhoodItem row in wwRankList.Rows)
             row.allowShow = false;
+        firstFill(wwRankList, ref wwInitUpdate);
     }
 
     protected override void fillLists()
@@ -38,6 +90,13 @@ public sealed class CtlRankUI : RankingScreen
         fillBrotherhoodRank();
         fillArenaRank();
         fillWWRankContainer();
+    }
+
+    protected override void OnShown()
+    {
+        foreach (var (label, key) in titles)
+            label.Text = getText(key);
+        base.OnShown();
     }
 
     protected override void OnFrame(float dt)
@@ -55,13 +114,10 @@ public sealed class CtlRankUI : RankingScreen
                 "BtnRank",
                 Panes(
                     Tabs(
-                        (Tab("Player", "Honor"), Column(CtlRankPlayerItem.Header(), playerList)),
-                        (
-                            Tab("Brotherhood", "iconBrotherhood"),
-                            Column(CtlRankBrotherhoodItem.Header(), brotherhoodList)
-                        ),
-                        (Tab("Arena", "iconArena"), Column(CtlRankArenaItem.Header(), arenaList)),
-                        (Tab("WorldWar", "iconGlobe"), Column(CtlWWRankBrotherhoodItem.Header(), wwRankList))
+                        list(Tab(playerTitle, "Honor"), playerHeader(), playerList),
+                        list(Tab(broTitle, "iconBrotherhood"), brotherhoodHeader(), brotherhoodList),
+                        list(Tab(arenaTitle, "iconArena"), arenaHeader(), arenaList),
+                        list(Tab(wwTitle, "iconGlobe"), wwHeader(), wwRankList)
                     ),
                     Column(
                             Card(stageIcon, honorRankTitle, Middle(Amount("Honor", honor))),
@@ -73,4 +129,15 @@ public sealed class CtlRankUI : RankingScreen
                 )
             )
             .WithHelp(GuideSection.Honor);
+
+    Node playerHeader() => CtlRankPlayerItem.Header(rankTitle, playerNameTitle, playerBroTitle, playerHonorTitle);
+
+    Node brotherhoodHeader() => CtlRankBrotherhoodItem.Header(broRankTitle, broNameTitle, broHonorTitle);
+
+    Node arenaHeader() => CtlRankArenaItem.Header(arenaRankTitle, arenaNationTitle, arenaNameTitle, arenaBroTitle);
+
+    Node wwHeader() => CtlWWRankBrotherhoodItem.Header(wwRankTitle, wwNameTitle, wwPointsTitle);
+
+    /// <summary>A tab that shows a ranking under its column titles.</summary>
+    static (Tab, Node) list(Tab tab, Node header, Node rows) => (tab, Column(header, rows));
 }

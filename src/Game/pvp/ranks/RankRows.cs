@@ -65,7 +65,10 @@ public sealed class CtlRankPlayerItem() : CtlRankItem("playerRank")
 {
     static readonly Table table = new(RankWidth, NationWidth, Table.Rest, Table.Rest, NumberWidth, NumberWidth);
 
-    public static Node Header() => table.Header("Rank", "Nation", "PlayerName", "Brotherhood", "Honor", "Rewards");
+    public static Node Header() => Header("Rank", "PlayerName", "Brotherhood", "Honor");
+
+    public static Node Header(Caption rank, Caption name, Caption brotherhood, Caption honor) =>
+        table.Header(rank, "Nation", name, brotherhood, honor, "Rewards");
 
     protected override void draw(BSONObject rankInfo)
     {
@@ -82,7 +85,9 @@ public sealed class CtlRankBrotherhoodItem() : CtlRankItem("brotherhoodRank")
 {
     static readonly Table table = new(RankWidth, NationWidth, Table.Rest, NumberWidth);
 
-    public static Node Header() => table.Header("Rank", "Nation", "Brotherhood", "Honor");
+    public static Node Header() => Header("Rank", "Brotherhood", "Honor");
+
+    public static Node Header(Caption rank, Caption name, Caption honor) => table.Header(rank, "Nation", name, honor);
 
     protected override void draw(BSONObject rankInfo)
     {
@@ -106,7 +111,15 @@ public sealed class CtlRankArenaItem() : CtlRankItem("arenaRank")
 
     readonly Label CoinNr = Figure();
 
-    public static Node Header() => table.Header("Rank", "Nation", "PlayerName", "Brotherhood", "Rewards");
+    public static Node Header() => Header("Rank", "Nation", "PlayerName", "Brotherhood");
+
+    public static Node Header(
+        Caption rank,
+        Caption nation,
+        Caption name,
+        Caption brotherhood,
+        Caption? rewards = null
+    ) => table.Header(rank, nation, name, brotherhood, rewards ?? "Rewards");
 
     protected override void draw(BSONObject rankInfo)
     {

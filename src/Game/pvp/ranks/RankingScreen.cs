@@ -42,7 +42,7 @@ public abstract class RankingScreen : ScreenController
     }
 
     /// <summary>A list that the reply lacks keeps its rows. A refill leaves it scrolled where it was.</summary>
-    protected void fill<TRow>(ScrollList<TRow> list, string key, string logName)
+    protected void fill<TRow>(ScrollList<TRow> list, string key, string logName, ref bool initUpdate)
         where TRow : CtlRankItem
     {
         if (i.rankData?.GetField(key) is not { } entries)
@@ -56,5 +56,15 @@ public abstract class RankingScreen : ScreenController
                 row.updateUI();
             }
         );
+        firstFill(list, ref initUpdate);
+    }
+
+    /// <summary>The first fill of a list scrolls it back to its top.</summary>
+    protected static void firstFill(ScrollList list, ref bool initUpdate)
+    {
+        if (initUpdate)
+            return;
+        initUpdate = true;
+        list.View.ScrollToStart();
     }
 }

@@ -4,6 +4,11 @@ namespace Halvereth.Game;
 public sealed class CtlDailyTaskUI : ScreenController
 {
     public readonly Label dailyCountdownText = Figure().OnDark();
+
+    // The notice layer writes these, with the countdown and the rows.
+    public readonly Label dailyTitleText = new(name: "DailyTitle");
+    public readonly Label missionTitleText = new(name: "BtnMission");
+    public readonly Label toInventoryTitleText = new(name: "BtnInventory");
     public readonly CtlDailyTaskShell[] dailyTaskList =
     [
         .. QuestKeys.DailyTasks.Select(id => new CtlDailyTaskShell(id)),
@@ -20,7 +25,7 @@ public sealed class CtlDailyTaskUI : ScreenController
         rows.Content.Holding(dailyTaskList.Select(row => row.Build()));
         return Popup(
                 Size.Full,
-                "DailyTitle",
+                dailyTitleText,
                 rewardCard.Holding(
                     Icon("iconGift", Theme.LargeIcon),
                     Column(Heading("DailyGift"), Note("task13Desc")).Gap(0).Growing(),
@@ -31,8 +36,8 @@ public sealed class CtlDailyTaskUI : ScreenController
                 ),
                 rows,
                 ButtonRow(
-                    Secondary("BtnMission", () => u.ctlNoticeUI.jumpToMissionUI()).WithIcon("iconQuest").Small(),
-                    Secondary("BtnInventory", new BtnInventoryOpen()).WithIcon("iconInventory").Small()
+                    Secondary(missionTitleText, () => u.ctlNoticeUI.jumpToMissionUI()).WithIcon("iconQuest").Small(),
+                    Secondary(toInventoryTitleText, new BtnInventoryOpen()).WithIcon("iconInventory").Small()
                 )
             )
             .WithCorner(Amount("iconClock", dailyCountdownText));
@@ -41,8 +46,6 @@ public sealed class CtlDailyTaskUI : ScreenController
     protected override void OnShown()
     {
         rewards.show(i.d.Tasks.At(QuestKeys.DailyReward));
-        // A row that has hidden itself is not told that the panel is shown.
-        u.ctlNoticeUI.updateDailyTask();
         OnFrame(0);
     }
 

@@ -47,6 +47,13 @@ public class CtlNoticeOverlay(string id) : GameComponent
     public Node? circle => parts?.circle;
     public Node? hand => parts?.hand;
 
+    // Where those parts are: each node carries its own position.
+    public Node? frameTransform => frame;
+    public Node? sheerTransform => sheer;
+    public Node? btnAreaTransform => btnArea;
+    public Node? circleTransform => circle;
+    public Node? handTransform => hand;
+
     protected override void OnCreated()
     {
         parts = new(u.ctlNoticeUI, id);

@@ -134,15 +134,26 @@ public sealed partial class CtlNoticeUI : ScreenController
             label.Text = GuideNotices.title(id) ?? "";
         foreach (var (id, label) in buttonCaptions)
             label.Text = GuideNotices.buttonKey(id) is { } key ? LngManager.getText(key) : "";
+        dailyTitleText.Text = LngManager.getText("DailyTitle");
+        missionTitleText.Text = LngManager.getText("BtnMission");
+        toInventoryTitleText.Text = LngManager.getText("BtnInventory");
     }
 
-    // The daily panel is a screen of its own, whose rows and countdown the layer keeps up to date while it is shown.
+    // The daily panel opens in the popup slot, as the guide's buttons open it; its labels, rows and countdown are the
+    // layer's, which keeps them up to date whether the panel is open or not.
     public CtlDailyTaskShell[] dailyTaskList => u.ctlDailyTaskUI.dailyTaskList;
-    public Label dailyCountdownText => u.ctlDailyTaskUI.dailyCountdownText;
+    public Label dailyTitle => u.ctlDailyTaskUI.dailyTitleText;
+    public Label dailyTitleText => dailyTitle;
+    public Label missionTitle => u.ctlDailyTaskUI.missionTitleText;
+    public Label missionTitleText => missionTitle;
+    public Label toInventoryTitle => u.ctlDailyTaskUI.toInventoryTitleText;
+    public Label toInventoryTitleText => toInventoryTitle;
+    public Label dailyCountdown => u.ctlDailyTaskUI.dailyCountdownText;
+    public Label dailyCountdownText => dailyCountdown;
 
     public void updateDailyTask()
     {
-        if (!i.enableFrameUpdate || !u.isShowing<CtlDailyTaskUI>())
+        if (!i.enableFrameUpdate)
             return;
         foreach (var row in dailyTaskList)
             row.refresh();
@@ -172,7 +183,7 @@ public sealed partial class CtlNoticeUI : ScreenController
             updateDailyTask();
             timer = 0;
         }
-        if (i.enableFrameUpdate && u.isShowing<CtlDailyTaskUI>())
+        if (i.enableFrameUpdate)
             dailyCountdownText.Text = u.getCountdownText(playerInfo.Num("dailyNoticeUntil") - i.d.serverTime);
     }
 

@@ -54,6 +54,20 @@ public sealed class CtlNotice7B() : CtlNoticeOverlay("n7b")
 
     public Node sliderObj => slider;
 
+    // The overlay has one frame, shade, hand and circle, which both steps use in turn; the hand is also the arrow, and
+    // the overlay's slider the first step's background.
+    public Node? frame1 => frame;
+    public Node? sheer1 => sheer;
+    public Node? arrow1 => hand;
+    public Node? hand1 => hand;
+    public Node bg1 => slider;
+    public Node? frame2 => frame;
+    public Node? sheer2 => sheer;
+    public Node? btnArea2 => btnArea;
+    public Node? arrow2 => hand;
+    public Node? hand2 => hand;
+    public Node? circle2 => circle;
+
     /// <summary>The training row that the slider drives, and its own slider.</summary>
     public CtlTrainItem? ctlTrainItem => rowOf(u);
     public Node? linkTrainItem => ctlTrainItem?.Node;

@@ -18,6 +18,23 @@ public sealed partial class CtlTutorialUI
     readonly Button hurryButton = Claim("BtnFinishNow", new BtnTutorialUpgradeTH());
     readonly Button skipButton = Secondary("TutorialSkipBtn");
 
+    // The labels of the pages' texts, and the Next buttons of the first three pages, in the pages' order.
+    readonly List<Label> pageTexts = [];
+    readonly List<Button> nextButtons = [];
+
+    Label tutorial1 => pageText(1);
+    Label tutorial2 => pageText(2);
+    Label tutorial3 => pageText(3);
+    Label tutorial4 => pageText(4);
+    Label tutorial5 => pageText(5);
+    Label tutorial6 => pageText(6);
+    Label tutorial7 => pageText(7);
+    Label tutorial8 => pageText(8);
+    Button t1Next => nextButton(1);
+    Button t2Next => nextButton(2);
+    Button t3Next => nextButton(3);
+    Button tSkip => skipButton;
+
     Node[] tutorials =>
         field ??= [
             story("Tutorial1", Picture("palace5", 420, 300)),
@@ -40,8 +57,25 @@ public sealed partial class CtlTutorialUI
 
     static Node showcase(params string[] sprites) => Row(sprites.Select(sprite => Picture(sprite, 225, 260)));
 
-    Node story(string textKey, Node picture) =>
-        Cover(picture.PopsIn(), speech(textKey, Primary("NextBtn", nextTutorial)));
+    // Both lists fill as the pages are made.
+    Label pageText(int page)
+    {
+        _ = tutorials;
+        return pageTexts[page - 1];
+    }
+
+    Button nextButton(int page)
+    {
+        _ = tutorials;
+        return nextButtons[page - 1];
+    }
+
+    Node story(string textKey, Node picture)
+    {
+        var next = Primary("NextBtn", nextTutorial);
+        nextButtons.Add(next);
+        return Cover(picture.PopsIn(), speech(textKey, next));
+    }
 
     /// <summary>
     /// A page on which only one spot takes a click. The click does the page's deed and turns the page. The words stand
@@ -88,7 +122,7 @@ public sealed partial class CtlTutorialUI
                 Picture("Pikeman", MarshalSize, MarshalSize, Theme.Dusk),
                 Column(
                         Heading("TutorialMarshal"),
-                        Text(textKey).FontSize(Theme.FigureText),
+                        Text(textKey).FontSize(Theme.FigureText).Set(pageTexts.Add),
                         buttons.Length == 0 ? null : Row(buttons).Justify(Justify.End)
                     )
                     .Gap(Theme.TightGap)

@@ -21,6 +21,11 @@ public sealed partial class CtlTutorialUI : ScreenController
     Button townHallBuildButton => u.ctlShopBuilding.item("Palace").btnBuild;
     Button yesButton => u.temp.yesButton;
 
+    // Each button is its own control.
+    Button civilizationShopButtonCtl => civilizationShopButton;
+    Button townHallBuildButtonCtl => townHallBuildButton;
+    Button yesButtonCtl => yesButton;
+
     public void updateUI()
     {
         foreach (var (index, page) in tutorials.Index().Where(_ => firstTimeTutorial))

@@ -8,7 +8,7 @@ public sealed partial class DataEngine
         if (allowDebug)
             xDebug.Log("~~~~~~ ~~~  heartbeatCallback called");
         sync.heartbeatCallback(reply);
-        xDebug.Log("sync heartbeatCallback aysnc returned");
+        xDebug.Log("<color=green>sync heartbeatCallback aysnc returned</color>");
     }
 
     public void heartbeatInitCallback(BSONObject reply)
@@ -18,7 +18,7 @@ public sealed partial class DataEngine
             if (allowDebug)
                 xDebug.Log("~~~~~~ ~~~  heartbeatInitCallback called");
             sync.heartbeatCallback(reply);
-            xDebug.Log("sync heartbeatInitCallback aysnc returned");
+            xDebug.Log("<color=green>sync heartbeatInitCallback aysnc returned</color>");
         }
         catch (Exception ex)
         {

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Halvereth.Game;
 
 // The player's stocks as the HUD and the resource details show them.
@@ -49,7 +47,7 @@ public sealed partial class UIEngine
     public string getStockDetail(string resource)
     {
         var cap = i.d.playerInfo.At(resource).Num("maxPoints");
-        return $"{getStock(resource)}/{cap.ToString("#,#", CultureInfo.InvariantCulture)}";
+        return $"{getStock(resource)}/{cap.ToString("#,#", LngManager.numbers)}";
     }
 
     /// <summary>The amount over the cap: above 1 for a store that is overfull, and not finite for a cap of 0.</summary>

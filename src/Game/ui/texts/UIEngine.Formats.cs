@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Halvereth.Game.LngManager;
 
 namespace Halvereth.Game;
@@ -42,7 +41,8 @@ public sealed partial class UIEngine
             ? $"{seconds / 60}{getText("Min")}{seconds % 60}{getText("Sec")}"
             : $"{seconds / SecondsPerHour}{getText("Hr")}{seconds % SecondsPerHour / 60}{getText("Min")}";
 
-    public string getNumberText(long number) => number.ToString("#,0", CultureInfo.InvariantCulture);
+    /// <summary>Grouped by thousands as the language shown groups them.</summary>
+    public string getNumberText(long number) => number.ToString("#,0", numbers);
 
     public string getGreenNumberText(long number) => getGreenText(getNumberText(number));
 

@@ -59,7 +59,7 @@ public sealed class CtlWWBattleItem : Controller
 /// <summary>An army that stands in the city and waits for an opponent.</summary>
 public sealed class CtlWWBattleWaitItem : Controller
 {
-    readonly CtlWWBattleSide attacker = new();
+    readonly CtlWWBattleSide attacker = new(type => new CtlWWBattleWaitItemUnit(type));
 
     public void updateUI(XSONObject battle) => attacker.show(battle.At("data"), battle.At("units"), "");
 
@@ -70,8 +70,8 @@ public sealed class CtlWWBattleWaitItem : Controller
 /// <summary>A battle that has been fought for the city.</summary>
 public sealed class CtlWWBattleHistoryItem : Controller
 {
-    readonly CtlWWBattleSide attacker = new();
-    readonly CtlWWBattleSide defender = new();
+    readonly CtlWWBattleSide attacker = new(type => new CtlWWBattleHistoryItemUnit(type));
+    readonly CtlWWBattleSide defender = new(type => new CtlWWBattleHistoryItemUnit(type));
     readonly Label time = Note().Centered();
 
     public void updateUI(XSONObject battleReport)
@@ -89,12 +89,12 @@ public sealed class CtlWWBattleHistoryItem : Controller
 }
 
 /// <summary>A player with their army, on one side of a battle.</summary>
-public sealed class CtlWWBattleSide : Controller
+public sealed class CtlWWBattleSide(Func<string, CtlWWBattleItemUnit> cell) : Controller
 {
     const float Width = 450;
 
     readonly CtlWWPlayerCard player = new();
-    readonly CtlWWArmy army = new();
+    readonly CtlWWArmy army = new(cell);
     readonly Label outcome = Heading().OneLine();
 
     public void show(XSONObject card, XSONObject units, string result)
@@ -113,7 +113,7 @@ public sealed class CtlWWBattleSide : Controller
 /// <summary>The standing garrison of a city.</summary>
 public sealed class CtlWWDefenseItem : Controller
 {
-    readonly CtlWWArmy army = new();
+    readonly CtlWWArmy army = new(type => new CtlWWBattleItemUnit(type));
 
     public string ucid = "";
 
@@ -130,9 +130,10 @@ public sealed class CtlWWDefenseItem : Controller
 }
 
 /// <summary>One cell for each unit type that an army has.</summary>
-public sealed class CtlWWArmy : Controller
+/// <param name="cell">Makes the cell of a unit type, of the kind that the row has.</param>
+public sealed class CtlWWArmy(Func<string, CtlWWBattleItemUnit> cell) : Controller
 {
-    readonly List<CtlWWBattleItemUnit> cells = [.. UnitTypes.All.Select(type => new CtlWWBattleItemUnit(type))];
+    readonly List<CtlWWBattleItemUnit> cells = [.. UnitTypes.All.Select(cell)];
 
     public void updateUI(XSONObject units) => cells.ForEach(cell => cell.updateUI(units));
 
@@ -140,7 +141,7 @@ public sealed class CtlWWArmy : Controller
 }
 
 /// <summary>One unit type of an army, with its count and stars.</summary>
-public sealed class CtlWWBattleItemUnit(string unitType) : Controller
+public class CtlWWBattleItemUnit(string unitType) : Controller
 {
     const int MostStars = 5;
     const float CellSize = 68;
@@ -164,3 +165,9 @@ public sealed class CtlWWBattleItemUnit(string unitType) : Controller
 
     protected override Node View() => Column(cell, stars).Gap(0);
 }
+
+/// <summary>A cell of a waiting battle's army; it behaves as every unit cell.</summary>
+public sealed class CtlWWBattleWaitItemUnit(string unitType) : CtlWWBattleItemUnit(unitType);
+
+/// <summary>A cell of a fought battle's armies; it behaves as every unit cell.</summary>
+public sealed class CtlWWBattleHistoryItemUnit(string unitType) : CtlWWBattleItemUnit(unitType);

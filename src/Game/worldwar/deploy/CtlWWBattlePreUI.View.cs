@@ -8,6 +8,7 @@ public sealed partial class CtlWWBattlePreUI
     readonly Label title = new();
     readonly Image cityStar = Icon(null, BadgeSize);
     readonly Label hint = Text();
+    public readonly Label killHint = Note("KillMoreNotice");
     readonly CtlWWDefenseItem garrison = new();
     readonly ScrollList<CtlWWBattleItem> battleList = ScrollList<CtlWWBattleItem>("WWNoFighters");
     readonly Label tsNumber = Figure();
@@ -21,6 +22,10 @@ public sealed partial class CtlWWBattlePreUI
     Pool<CtlWWBattleWaitItem> battleWaitList => field ??= new(waitingBattles, () => new());
     Pool<CtlWWBattleHistoryItem> battleHistoryList => field ??= new(battles.Content, () => new());
 
+    public IReadOnlyList<CtlWWBattleItem> battleItemList => battleList.Rows;
+    public IReadOnlyList<CtlWWBattleWaitItem> battleWaitItemList => battleWaitList.Rows;
+    public IReadOnlyList<CtlWWBattleHistoryItem> battleHistoryItemList => battleHistoryList.Rows;
+
     Node battleHistoryUI =>
         field ??= Popup(Size.Full, "History", battles.Set(list => list.Content.Add(waitingBattles)))
             .OnClose(() => battleHistoryUI.Hide())
@@ -31,7 +36,7 @@ public sealed partial class CtlWWBattlePreUI
             Popup(
                 Size.Full,
                 title,
-                Row(cityStar, Column(hint, Note("KillMoreNotice")).Gap(4).Growing(), garrison.Build()),
+                Row(cityStar, Column(hint, killHint).Gap(4).Growing(), garrison.Build()),
                 Column(CtlWWBattleItem.Header(), battleList).Growing(),
                 footer()
             ),

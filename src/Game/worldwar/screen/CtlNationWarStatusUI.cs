@@ -5,23 +5,35 @@ public sealed class CtlNationWarStatusUI : ScreenController
 {
     readonly ScrollList<CtlNationWarItem> statusList = ScrollList<CtlNationWarItem>("WWAtPeace");
 
+    /// <summary>The number of entries last shown.</summary>
+    public int oldCount;
+
     /// <summary>Each merge makes a new status, so the one drawn is known by its identity.</summary>
     XSONObject? drawn;
 
-    protected override void OnShown() => redraw();
+    protected override void OnShown()
+    {
+        oldCount = 0;
+        redraw();
+    }
 
+    // Mended fault: judged by the count alone, a war that ended as another began, or the list of an earlier opening,
+    // stayed on the screen; a new status is redrawn whatever its count.
     protected override void OnFrame(float dt)
     {
         if (!ReferenceEquals(drawn, i.nationWarStatus))
             redraw();
     }
 
-    protected override Node View() => Popup(Size.Tall, "NationWar", Text("NationWarHelp2").Centered(), statusList);
+    public readonly Label notice = Text("NationWarHelp2").Centered();
+
+    protected override Node View() => Popup(Size.Tall, "NationWar", notice, statusList);
 
     void redraw()
     {
         drawn = i.nationWarStatus;
         xDebug.Log($"nationWarStatus {drawn}");
+        oldCount = drawn.keys.Count;
         statusList.Show(
             drawn.keys,
             (row, nation) =>

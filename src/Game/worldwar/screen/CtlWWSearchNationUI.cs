@@ -6,12 +6,14 @@ public sealed class CtlWWSearchNationUI : ScreenController
     readonly TextField nationInputObj = Field("TypeAbbrHint");
     readonly Image nationIcon = Icon(null, Theme.LargeIcon);
     readonly Label nationName = Heading();
+    public readonly Label noticeTitle = new();
+    public readonly Label btnSearchTitle = new(name: "BtnSearch");
 
-    string targetNation = "";
+    public string targetNation = "";
 
     public void OnEndEdit()
     {
-        targetNation = nationInputObj.Text.Trim().ToUpperInvariant();
+        targetNation = nationInputObj.Text.ToUpperInvariant();
         // What is no country's code has no flag and no name, and must not be looked up as another sprite or text.
         var isCountry = u.countryData.HasField(targetNation);
         nationIcon.Sprite = isCountry ? u.getCountryIcon(targetNation) : "iconGlobe";
@@ -29,6 +31,12 @@ public sealed class CtlWWSearchNationUI : ScreenController
         close();
     }
 
+    protected override void OnShown()
+    {
+        writeTexts((noticeTitle, "SearchNationTitle"), (btnSearchTitle, "BtnSearch"));
+        nationInputObj.Placeholder = LngManager.getText("TypeAbbrHint");
+    }
+
     protected override void OnCreated()
     {
         nationInputObj.EditEnded += _ => OnEndEdit();
@@ -38,9 +46,9 @@ public sealed class CtlWWSearchNationUI : ScreenController
     protected override Node View() =>
         Popup(
             Size.Dialog,
-            "SearchNationTitle",
+            noticeTitle,
             nationInputObj,
             Middle(nationIcon, nationName),
-            ButtonRow(Primary("BtnSearch", OnPointerDown).Named("SearchNation"))
+            ButtonRow(Primary(btnSearchTitle, OnPointerDown).Named("SearchNation"))
         );
 }

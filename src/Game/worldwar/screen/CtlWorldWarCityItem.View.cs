@@ -3,12 +3,18 @@ namespace Halvereth.Game;
 public sealed partial class CtlWorldWarCityItem
 {
     const float BadgeSize = 64;
+    const int StarLevels = 5;
     const float OwnerWidth = 184;
     const float CostWidth = 128;
     const float ActionWidth = 136;
 
     public readonly Panel frontBG = Decor(new BoxPainter(PlainColor, Theme.Corner));
-    readonly Image cityStar = Icon(null, BadgeSize);
+
+    /// <summary>One badge for each star level, the first for one star; only the city's own is shown.</summary>
+    public readonly Image[] cityStarArray =
+    [
+        .. Enumerable.Range(1, StarLevels).Select(n => Icon($"cityStar{n}", BadgeSize)),
+    ];
     public readonly Image cityNation = Icon(null, Theme.SmallIcon);
     public readonly Image cityFav = new("iconStar");
     public readonly Label cityName = Strong();
@@ -41,7 +47,7 @@ public sealed partial class CtlWorldWarCityItem
     protected override Node View() =>
         CardButton(
                 Row(
-                    frontBG.Holding(cityStar),
+                    frontBG.Holding(cityStarArray),
                     description().Growing(),
                     Column(notOccupiedUI, occupiedUI.Build()).Width(OwnerWidth),
                     cost().Width(CostWidth),
@@ -54,6 +60,11 @@ public sealed partial class CtlWorldWarCityItem
 
     Node description() =>
         Column(Row(cityNation, cityName.Growing()).Gap(Theme.TightGap), Row(cityLv, cityDistance), cityBonus).Gap(0);
+
+    // The row has one coloured background, which stands for the four that are coloured alike.
+    public Panel cityNameBG => frontBG;
+    public Panel ownerBG => frontBG;
+    public Panel rankBG => frontBG;
 
     /// <summary>The panel that holds only its title.</summary>
     public Label notOccupiedTitle => notOccupiedUI;

@@ -113,7 +113,11 @@ public sealed partial class CtlWorldWarCityItem : Controller
             u.ctlWorldWarUI.setFavoriatePageVars();
     }
 
-    public void activeStarIndex(int index) => cityStar.Sprite = $"cityStar{index}";
+    public void activeStarIndex(int index)
+    {
+        for (var badge = 0; badge < cityStarArray.Length; badge++)
+            cityStarArray[badge].Shown = badge == index - 1;
+    }
 
     public void loot()
     {

@@ -11,7 +11,10 @@ public sealed partial class CtlWorldWarUI
     public readonly ScrollList<CtlWWRankBrotherhoodItem> brotherhoodRankList = ScrollList<CtlWWRankBrotherhoodItem>(
         "WWNoRanks"
     );
-    readonly Node pageRow = Row().Gap(Theme.TightGap).Height(Theme.SmallButtonHeight);
+
+    /// <summary>Keeps the page row as wide as its buttons.</summary>
+    public readonly ResizerHorizontalLayout2 pageReziser = new();
+    Node pageRow => field ??= Row().Gap(Theme.TightGap).Height(Theme.SmallButtonHeight).With(pageReziser);
     public readonly Label worldWarTitle = ((Caption)"WorldWar").Label;
     public readonly Label nationWarTitle = ((Caption)"NationWar").Label;
     public readonly Label specialCityTitle = ((Caption)"NationWar").Label;
