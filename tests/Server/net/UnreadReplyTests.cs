@@ -11,7 +11,12 @@ public sealed class UnreadReplyTests
         using var server = new ServerFixture(configure: options =>
             options with
             {
-                Connections = new() { MaxConnections = 4, PerAddress = 4, KeptForNewcomers = 0 },
+                Connections = new()
+                {
+                    MaxConnections = 4,
+                    PerAddress = 4,
+                    KeptForNewcomers = 0,
+                },
             }
         );
         // Answered, and never closed: each waits for its peer for the whole exchange.
@@ -38,7 +43,12 @@ public sealed class UnreadReplyTests
         var client = new TcpClient(AddressFamily.InterNetwork) { ReceiveTimeout = Patience.Milliseconds };
         client.Client.Bind(new IPEndPoint(from, 0));
         client.Connect(IPAddress.Loopback, port);
-        var header = new BSONObject { { "c", LinkStage.Gateway }, { "i", "" }, { "v", "100" } };
+        var header = new BSONObject
+        {
+            { "c", LinkStage.Gateway },
+            { "i", "" },
+            { "v", "100" },
+        };
         client.GetStream().Write(FrameCodec.Frame(header, []));
         WirePeer.ReadFrame(client.GetStream());
         return client;
