@@ -40,17 +40,17 @@ public sealed class InterfaceTests : IDisposable
     public void Numbers(long number, string plain, string hidden) =>
         Assert.Equal((plain, hidden), (u.getNumberText(number), u.getAmbiguousNumberText(number)));
 
-    // Each language groups thousands and marks decimals its own way, also in a figure that the player may edit.
+    // Every language writes the same grouped figure and decimal mark, also in a figure that the player may edit.
     [Theory]
-    [InlineData("EN", "1,234,567", "250.0%")]
-    [InlineData("AR", "1,234,567", "250.0%")]
-    [InlineData("DE", "1.234.567", "250,0%")]
-    [InlineData("FR", "1\u202F234\u202F567", "250,0%")]
-    [InlineData("RU", "1\u00A0234\u00A0567", "250,0%")]
-    public void Numbers_take_the_forms_of_the_language_shown(string language, string grouped, string tenths)
+    [InlineData("EN")]
+    [InlineData("AR")]
+    [InlineData("DE")]
+    [InlineData("FR")]
+    [InlineData("RU")]
+    public void Numbers_keep_one_form_in_every_language(string language)
     {
         i.lng.changeLngName(language);
-        Assert.Equal((grouped, tenths), (u.getNumberText(1_234_567), u.getTenthsPercentText(250)));
+        Assert.Equal(("1,234,567", "250.0%"), (u.getNumberText(1_234_567), u.getTenthsPercentText(250)));
         Assert.True(
             int.TryParse(
                 u.getNumberText(1_200),

@@ -21,6 +21,7 @@ public sealed partial class DataEngine
     public void addShieldTime(long xHours)
     {
         long cost = xHours * ShieldCostPerHour;
+        // A mended fault: a second purchase before the first was answered was paid for, and the link dropped it.
         if (pendingShield != null || !decTimeSand(cost))
             return;
         pendingShield = (cost, d.battles.Num("shieldNextAvaiable"));

@@ -15,7 +15,9 @@ public sealed class CtlBattleIntelItem : Controller
     readonly Label TypeName = Note().OneLine();
     readonly Label UnitName = Strong().OneLine();
     readonly Label UnitNr = Heading().OneLine();
+    readonly Image UnitHPIcon = new("IconHitpoint");
     readonly Label UnitHPNr = Text().OneLine();
+    readonly Image UnitAtkIcon = new("IconDamage");
     readonly Label UnitAtkNr = Text().OneLine();
     readonly Stars stars = Stars(size: 14);
     readonly Node figures = Row().Gap(Theme.TightGap);
@@ -33,6 +35,7 @@ public sealed class CtlBattleIntelItem : Controller
         UnitNr.Text = preview.Text(key + "NrText");
         UnitHPNr.Text = preview.Text(key + "HPText");
         UnitAtkNr.Text = preview.Text(key + "AtkText");
+        (UnitHPIcon.Sprite, UnitAtkIcon.Sprite) = (u.getSprite("IconHitpoint"), u.getSprite("IconDamage"));
         updateStars(preview.Int(key + "Star"));
 
         // The borrowed units need a fourth line in the list.
@@ -52,8 +55,8 @@ public sealed class CtlBattleIntelItem : Controller
                 Column(
                         Row(Column(TypeName, UnitName).Gap(0).Growing(), UnitNr),
                         figures.Holding(
-                            Amount("IconHitpoint", UnitHPNr, FigureIcon),
-                            Amount("IconDamage", UnitAtkNr, FigureIcon),
+                            Amount(UnitHPIcon, UnitHPNr, FigureIcon),
+                            Amount(UnitAtkIcon, UnitAtkNr, FigureIcon),
                             Spacer(),
                             stars
                         )

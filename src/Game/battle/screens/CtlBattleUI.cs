@@ -164,7 +164,15 @@ public sealed partial class CtlBattleUI : ScreenController
         base.close();
     }
 
-    protected override void OnShown() => showMode();
+    protected override void OnShown()
+    {
+        (notStartedTitle.Text, matchingTitle.Text) = (getText("NotMatchHint"), getText("Matching"));
+        intelligenceTitle.Text = getText("BattleIntelligence");
+        normalAttackButtonTitle.Text = tsAttackButtonTitle.Text = getText("BtnAttack");
+        tsRefillButtonTitle.Text = getText("BtnRefill");
+        tsMatchIcon.Sprite = u.getResourceIcon("timeSand");
+        showMode();
+    }
 
     protected override void OnFrame(float dt) => updateTSBattleInfo();
 
@@ -230,7 +238,11 @@ public sealed partial class CtlBattleUI : ScreenController
         oppPlayerHonorUI.Shown = mode != "arena";
         oppPlayerHonorTitle.Text = getText(mode == "broWar" ? "Points" : "Honor");
         if (oppPlayerHonorUI.Shown)
-            oppPlayerHonorEstimate.Text = u.getOppHonorEstimateText(mode, oppID);
+            (oppPlayerHonorIcon.Sprite, oppPlayerHonorEstimate.Text) = (
+                u.getResourceIcon("honor"),
+                u.getOppHonorEstimateText(mode, oppID)
+            );
+        (oppPlayerETAIcon.Sprite, oppPlayerETANr.Text) = (u.getResourceIcon("timeSand"), getText("ETA3"));
 
         string nation = u.getOppNationAB(mode, oppID);
         nationWarStatus.Shown = mode != "broWar" && i.nationWarStatus.HasField(nation);
@@ -241,6 +253,7 @@ public sealed partial class CtlBattleUI : ScreenController
 
     void showCampaign()
     {
+        (campaignTitle.Text, campaignTimeIcon.Sprite) = (getText("EpicBattle"), u.getResourceIcon("timeSand"));
         campaignName.Text = u.getCampaignTitle();
         campaignTimeNr.Text = u.getCampaignTime();
         campaignDesc.Text = u.getCampaignDesc();
@@ -256,6 +269,11 @@ public sealed partial class CtlBattleUI : ScreenController
             return;
         XSONObject? loot = i.getBattleLootInfo(mode, oppID, FullWin);
         xDebug.Log("battleLootInfo " + loot);
+        (lootMoneyIcon.Sprite, lootMaterialIcon.Sprite, lootCivResIcon.Sprite) = (
+            u.getResourceIcon("money"),
+            u.getResourceIcon("material"),
+            u.getResourceIcon("civilizationRes")
+        );
         lootMoneyNr.Text = loot?.Text("oppLootMoneyText") ?? "";
         lootMaterialNr.Text = loot?.Text("oppLootMaterialText") ?? "";
         lootCivResNr.Text = loot?.Text("oppLootCivResText") ?? "";
@@ -266,8 +284,8 @@ public sealed partial class CtlBattleUI : ScreenController
         battleUnitsInfo = i.getBattleUnitsInfo(mode, oppID);
         foreach (CtlBattleIntelItem row in unitRows)
             row.updateUI();
-        broArmyCtl.Node.Shown = battleUnitsInfo.Flag("hasBroArmy");
-        if (broArmyCtl.Node.Shown)
+        broArmyUI.Shown = battleUnitsInfo.Flag("hasBroArmy");
+        if (broArmyUI.Shown)
             broArmyCtl.updateUI();
         if (i.getOpponent(mode, oppID) is { } opponent)
             showOdds(opponent);

@@ -10,6 +10,14 @@ public sealed partial class CtlExpeditionEnemyUI
     readonly Label playerNationName = Note().FontSize(14).Abridged();
     readonly Label armyWorth = Figure();
     readonly CtlExpeditionUnitItem[] unitItems = [.. UnitTypes.All.Select(type => new CtlExpeditionUnitItem(type))];
+
+    // The six unit items, in the order of the unit types.
+    CtlExpeditionUnitItem lightInfantryCtl => unitItems[0];
+    CtlExpeditionUnitItem heavyInfantryCtl => unitItems[1];
+    CtlExpeditionUnitItem cavalryCtl => unitItems[2];
+    CtlExpeditionUnitItem longRangeCtl => unitItems[3];
+    CtlExpeditionUnitItem airForceCtl => unitItems[4];
+    CtlExpeditionUnitItem navyCtl => unitItems[5];
     readonly Image arrow = Icon("iconExpeditionArrow", Theme.SmallIcon);
 
     readonly Panel battlingCover = cover();
@@ -19,9 +27,16 @@ public sealed partial class CtlExpeditionEnemyUI
     readonly Panel battleResultCover = cover();
     readonly Label battleResultTitle = Title();
     readonly Stars stars = Stars(3, Theme.Icon);
-    readonly Label battleResultNotice = Note("ExpeditionOver").OnDark().Centered();
+    readonly Label battleResultNotice = Note(new Label(name: "ExpeditionOver")).OnDark().Centered();
     readonly Node resetUI = Column();
+    readonly Label expeditionResetTitle = Strong(new Label(name: "Resurrect")).Outlined().Centered();
     readonly Label expeditionResetPrice = new();
+
+    // The notice under a lost fight is the over notice: one label serves both.
+    Label expeditionOver => battleResultNotice;
+
+    // The gem icon on the resurrect button, which is greyed with the button while it cannot be pressed.
+    Image expeditionResetBtnIcon => expeditionResetBtn.Find<Image>()!;
 
     RewardChest battleChest =>
         field ??= new("ExpeditionChest", ChestSize, icon => new BtnExpeditionChest(icon, claimRewards));
@@ -54,6 +69,6 @@ public sealed partial class CtlExpeditionEnemyUI
             stars,
             battleChest,
             battleResultNotice,
-            resetUI.Gap(Theme.TightGap).Holding(Strong("Resurrect").Outlined().Centered(), expeditionResetBtn)
+            resetUI.Gap(Theme.TightGap).Holding(expeditionResetTitle, expeditionResetBtn)
         );
 }

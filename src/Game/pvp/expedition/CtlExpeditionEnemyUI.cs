@@ -23,6 +23,7 @@ public sealed partial class CtlExpeditionEnemyUI : Controller
 
     public void updateUI()
     {
+        OnShown();
         pointer = i.expeditionOppList?.At(targetID);
         playerInfo = pointer?.At("playerInfo");
         string? nation = playerInfo?.Text("nation");
@@ -55,6 +56,9 @@ public sealed partial class CtlExpeditionEnemyUI : Controller
     }
 
     public void tryResurrect() => u.ctlExpeditionUI.tryResurrect();
+
+    protected override void OnShown() =>
+        (expeditionResetTitle.Text, expeditionOver.Text) = (getText("Resurrect"), getText("ExpeditionOver"));
 
     protected override void OnFrame(float dt)
     {

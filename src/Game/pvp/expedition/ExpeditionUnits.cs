@@ -13,7 +13,9 @@ public sealed class CtlExpeditionUnitItem(string unitType) : Controller
     readonly Label TypeName = Note().FontSize(14).Abridged();
     readonly Label UnitName = Strong().FontSize(14).Abridged();
     readonly Label UnitNr = Note().FontSize(14).Outlined().OneLine();
+    readonly Image UnitHPIcon = Icon("IconHitpoint", MarkSize);
     readonly Label UnitHPNr = Text().FontSize(14).OneLine();
+    readonly Image UnitAtkIcon = Icon("IconDamage", MarkSize);
     readonly Label UnitAtkNr = Text().FontSize(14).OneLine();
     readonly Stars stars = Stars(size: StarSize);
 
@@ -40,6 +42,7 @@ public sealed class CtlExpeditionUnitItem(string unitType) : Controller
             u.getNumberText(unitsInfo.Num("health")),
             u.getNumberText(unitsInfo.Num("atk"))
         );
+        (UnitHPIcon.Sprite, UnitAtkIcon.Sprite) = (u.getSprite("IconHitpoint"), u.getSprite("IconDamage"));
         unitStar = unitsInfo.IntOr("star");
         updateStars(unitStar);
     }
@@ -50,17 +53,7 @@ public sealed class CtlExpeditionUnitItem(string unitType) : Controller
         Row(
                 Picture(UnitIcon, PictureSize, PictureSize)
                     .Holding(stars.Floated(Anchor.Top), UnitNr.Floated(Anchor.BottomRight, -4, -2)),
-                Column(
-                        UnitName,
-                        TypeName,
-                        Row(
-                                Icon("IconHitpoint", MarkSize),
-                                UnitHPNr.Growing(),
-                                Icon("IconDamage", MarkSize),
-                                UnitAtkNr.Growing()
-                            )
-                            .Gap(2)
-                    )
+                Column(UnitName, TypeName, Row(UnitHPIcon, UnitHPNr.Growing(), UnitAtkIcon, UnitAtkNr.Growing()).Gap(2))
                     .Gap(0)
                     .Growing()
             )
@@ -74,6 +67,20 @@ public sealed class CtlExpeditionUnitLeftUI : Controller
     public readonly Label armyWorth = Figure().OnDark();
 
     readonly CtlExpeditionLeftUnit[] rows = [.. UnitTypes.All.Select(type => new CtlExpeditionLeftUnit(type))];
+
+    // The six rows, in the order of the unit types, and the objects they sit on.
+    public CtlExpeditionLeftUnit lightInfantryUIItem => rows[0];
+    public CtlExpeditionLeftUnit heavyInfantryUIItem => rows[1];
+    public CtlExpeditionLeftUnit cavalryUIItem => rows[2];
+    public CtlExpeditionLeftUnit longRangeUIItem => rows[3];
+    public CtlExpeditionLeftUnit airForceUIItem => rows[4];
+    public CtlExpeditionLeftUnit navyUIItem => rows[5];
+    public Node lightInfantryUI => lightInfantryUIItem.Node;
+    public Node heavyInfantryUI => heavyInfantryUIItem.Node;
+    public Node cavalryUI => cavalryUIItem.Node;
+    public Node longRangeUI => longRangeUIItem.Node;
+    public Node airForceUI => airForceUIItem.Node;
+    public Node navyUI => navyUIItem.Node;
 
     public void updateUI()
     {

@@ -25,15 +25,6 @@ public sealed partial class LngManager
         ["AR"] = "ar",
     };
 
-    // How each language groups thousands and marks decimals; the rest write 1,234.5.
-    static readonly Dictionary<string, (string Group, string Decimal)> NumberMarks = new()
-    {
-        ["DE"] = (".", ","),
-        ["ES"] = (".", ","),
-        ["FR"] = ("\u202F", ","),
-        ["RU"] = ("\u00A0", ","),
-    };
-
     static volatile LngManager current = new();
     static int changes;
 
@@ -57,10 +48,8 @@ public sealed partial class LngManager
 
     public string lngName { get; private set; } = English;
 
-    /// <summary>The forms of numbers in the current language, for the numbers that the player reads.</summary>
-    public static NumberFormatInfo numbers => current.numberForm;
-
-    NumberFormatInfo numberForm = numberFormOf(English);
+    /// <summary>The one form of the numbers that the player reads, in every language: 1,234.5.</summary>
+    public static NumberFormatInfo numbers => NumberFormatInfo.InvariantInfo;
 
     /// <summary>The text in the current language. There is no fall-back: a missing key is reported and gives "".</summary>
     public static string getText(string key) => current.shaped(current.lookUp(current.mgr, key));
@@ -107,21 +96,11 @@ public sealed partial class LngManager
             enMgr = new(
                 load(English, "enMgr LngManager 发现重复key ", null).Where(entry => mgr.ContainsKey(entry.Key))
             );
-        numberForm = numberFormOf(lngName);
         scene?.Language = standardTag(lngName);
         Interlocked.Increment(ref changes);
         foreach (var language in Languages)
             masterKeys.UnionWith(readPushed(language).Members.Select(entry => entry.Key));
         xDebug.Log($"总计载入 {masterKeys.Count} 个多国key");
-    }
-
-    static NumberFormatInfo numberFormOf(string code)
-    {
-        var (group, mark) = NumberMarks.GetValueOrDefault(code, (",", "."));
-        var form = (NumberFormatInfo)NumberFormatInfo.InvariantInfo.Clone();
-        (form.NumberGroupSeparator, form.NumberDecimalSeparator) = (group, mark);
-        (form.PercentGroupSeparator, form.PercentDecimalSeparator) = (group, mark);
-        return NumberFormatInfo.ReadOnly(form);
     }
 
     /// <summary>The standard language tag of one of the game's codes, such as "zh-Hant" for "TW"; "en" for an unknown one.</summary>
