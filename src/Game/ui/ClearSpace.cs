@@ -29,9 +29,19 @@ public sealed class ClearSpace
     /// </summary>
     const float PictureDistance = 0.05f;
 
+    /// <summary>
+    /// The same for a square unit of the band along the edge of a panel, such as a card, a row or a popup's frame: a
+    /// place that lies across an edge is worse than one that keeps within a panel or outside it, though it hides nothing.
+    /// </summary>
+    const float EdgeDistance = 0.05f;
+
+    /// <summary>How wide that band is.</summary>
+    const float EdgeBand = 4;
+
     /// <summary>For what is behind or a picture, its <see cref="MapDistance"/>, <see cref="DimmedDistance"/> or <see cref="PictureDistance"/>; else 0.</summary>
     readonly List<(Node Node, SKRect Box, float Behind)> kept = [];
     readonly List<SKRect> precious = [];
+    readonly List<SKRect> edges = [];
 
     ClearSpace(Vector2 window) => Window = window;
 
@@ -199,7 +209,11 @@ public sealed class ClearSpace
                     kept[each] = kept[each] with { Box = inSight, Behind = dimmed };
                 }
                 kept.RemoveAll(each => each.Box.IsEmpty);
+                // The edges of what it dims no longer catch the eye.
+                edges.Clear();
             }
+            if (node is Panel { Painter: not null } and not Popup && behind == 0)
+                addEdges(node.Bounds, clip);
             // The pictures of the map are left to its names, which stand under them.
             if (node is Image { Sprite.Length: > 0 } && behind == 0 && node.Bounds.IntersectsWith(clip))
                 kept.Add((node, SKRect.Intersect(node.Bounds, clip), PictureDistance));
@@ -226,9 +240,29 @@ public sealed class ClearSpace
         kept.Where(each => each.Behind > 0 && each.Node is not Image && overlap(each.Box, box) >= Touch)
             .Select(each => each.Node);
 
+    void addEdges(SKRect box, SKRect clip)
+    {
+        var half = EdgeBand / 2;
+        SKRect[] bands =
+        [
+            new(box.Left, box.Top - half, box.Right, box.Top + half),
+            new(box.Left, box.Bottom - half, box.Right, box.Bottom + half),
+            new(box.Left - half, box.Top, box.Left + half, box.Bottom),
+            new(box.Right - half, box.Top, box.Right + half, box.Bottom),
+        ];
+        foreach (var band in bands)
+        {
+            var inSight = SKRect.Intersect(band, clip);
+            if (inSight.Width > 0 && inSight.Height > 0)
+                edges.Add(inSight);
+        }
+    }
+
     float behind(SKRect box)
     {
         var sum = 0f;
+        foreach (var edge in edges)
+            sum += EdgeDistance * overlap(edge, box);
         foreach (var each in kept)
         {
             if (each.Behind > 0)

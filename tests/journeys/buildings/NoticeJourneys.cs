@@ -43,6 +43,24 @@ public sealed class NoticeJourneys
         Assert.Equal(("n34", false), (notices.activeIndex, notices.isFinished("n34")));
     }
 
+    [Fact]
+    public void An_overlay_that_starts_another_notice_as_it_is_shown_leaves_that_one_alone_in_sight()
+    {
+        using var game = WithoutTheGuide();
+        var notices = game.u.ctlNoticeUI;
+        game.u.noticeUI.Find("n6c")!.With(new StartsWhenShown("n7"));
+
+        notices.startNotice("n6c");
+
+        Assert.Equal(["n7"], Shown(game));
+        Assert.Equal("n7", notices.activeIndex);
+    }
+
+    sealed class StartsWhenShown(string next) : GameComponent
+    {
+        protected override void OnShown() => u.ctlNoticeUI.startNotice(next);
+    }
+
     /// <summary>The guide's script rests with the frame loop, which leaves the notices to the test.</summary>
     static Journey WithoutTheGuide()
     {

@@ -32,6 +32,35 @@ public sealed class OverlayJourneys
     }
 
     [Theory]
+    [InlineData(1280, 720, "EN")]
+    [InlineData(1920, 1080, "DE")]
+    public void Where_a_popup_has_room_toasts_lie_within_its_panels_or_beside_them(
+        int width,
+        int height,
+        string language
+    )
+    {
+        using var game = Journey.InCity(palaceLevel: 10, options: new() { Window = (width, height) });
+        game.i.lng.changeLngName(language);
+        game.Click("BtnShop");
+        for (var tile = 1; tile <= 3; tile++)
+            game.u.toastMsgFast.toast($"Shield Wall (Scroll) +{tile}");
+        game.u.fastToastUI.Show();
+        game.Run(0.5);
+
+        var crossed = (
+            from toast in game.u.fastToastUI.Children
+            from panel in game.u.topScreen!.VisibleDescendants().OfType<Panel>()
+            where panel.Painter != null && panel is not Popup
+            let edges = SKRect.Inflate(panel.Bounds, 2, 2)
+            where edges.IntersectsWith(toast.Bounds)
+            where !SKRect.Inflate(panel.Bounds, -2, -2).Contains(toast.Bounds) && !toast.Bounds.Contains(edges)
+            select $"{toast.Bounds} crosses {panel.Path}"
+        ).ToList();
+        Assert.True(crossed.Count == 0, string.Join("\n", crossed));
+    }
+
+    [Theory]
     [InlineData(800, 600, "AR")]
     [InlineData(1280, 720, "EN")]
     public void Toasts_leave_the_maps_names_and_what_a_popup_dims_in_sight_where_there_is_room(

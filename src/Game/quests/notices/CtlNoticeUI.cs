@@ -68,13 +68,12 @@ public sealed partial class CtlNoticeUI : ScreenController
         activeUI = noticeMap.GetValueOrDefault(noticeIndex);
         if (activeUI is not { } overlay)
             return;
-        foreach (var other in noticeUIs.Where(other => other != overlay))
-            other.Hide();
+        overlay.Show();
         startCaptured = true;
+        foreach (var other in noticeUIs.Where(other => other != activeUI))
+            other.Hide();
         i.analysisEvent("Notice" + noticeIndex, "Start", noticeIndex, 0);
         u.StartRoutine(expireStartCaptured());
-        // Last, because an overlay may finish itself and start another as it is shown.
-        overlay.Show();
     }
 
     public void finishNotice(string noticeIndex)
