@@ -75,9 +75,14 @@ public sealed class Guide(DataEngine i, CtlNoticeUI notices)
         if (chapter != null && (!open.Contains(chapter) || !chapter.When()))
             (chapter, isPaused) = (null, false);
         // News is told once the player is back in the city, though a quest be under way: that may take many minutes,
-        // and is taken up again after it.
-        if (!isPaused && chapter is not { Quest: "" } && at.isInCity && dueNews() is { } news)
-            chapter = news;
+        // and is taken up again after it. A pause puts the course away, not the news of what has opened since: the
+        // paused chapter then waits for the guide panel.
+        if (at.isInCity && (isPaused || chapter is not { Quest: "" } ? dueNews(afterCourse: isPaused) : null) is { } news)
+        {
+            if (isPaused && chapter != null)
+                declined.Add(chapter);
+            (chapter, isPaused) = (news, false);
+        }
         if (chapter == null && (isFollowed || at.isInCity))
             chapter = open.Find(each => !declined.Contains(each) && each.When());
         (step, spot) = (null, null);
@@ -90,7 +95,14 @@ public sealed class Guide(DataEngine i, CtlNoticeUI notices)
             show(chapter);
     }
 
-    GuideChapter? dueNews() => open.Find(each => each.Quest == "" && !declined.Contains(each) && each.When());
+    /// <param name="afterCourse">Only news of what comes after the beginners' course.</param>
+    GuideChapter? dueNews(bool afterCourse = false) =>
+        open.Find(each =>
+            each.Quest == ""
+            && !declined.Contains(each)
+            && each.When()
+            && !(afterCourse && GuideNotices.isForBeginners(each.Notices[0]))
+        );
 
     void closeChapters()
     {
