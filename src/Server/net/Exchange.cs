@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 
 namespace Halvereth.Server;
@@ -25,6 +26,10 @@ sealed class Exchange(
     public CancellationToken Deadline => deadline;
 
     public string Address { get; } = Sessions.AddressOf(stream.Socket);
+
+    /// <summary>Whom the connections' limits count the peer against.</summary>
+    public IPAddress Owner { get; } =
+        stream.Socket.RemoteEndPoint is IPEndPoint peer ? Addresses.Group(peer.Address) : IPAddress.None;
 
     public BSONObject ReplyHeader { get; } = BSONObject.obj;
 
@@ -76,6 +81,9 @@ sealed class Exchange(
     public async Task Send(byte[] replyBody)
     {
         await stream.WriteAsync(FrameCodec.Frame(ReplyHeader, replyBody), deadline);
+        // Mend: a newcomer may take the place of a reply left unread, which would otherwise hold its slot for the whole
+        // exchange, so that sockets from many addresses that never close could hold every slot.
+        Listener.Unsettle(stream);
         try
         {
             await stream.ReadAtLeastAsync(new byte[1], 1, throwOnEndOfStream: false, deadline);

@@ -41,6 +41,9 @@ public sealed class Listener : IDisposable
     /// <summary>Shows that the connection is a client's, which the port then keeps as long as it lasts.</summary>
     public static void Settle(NetworkStream stream) => (stream as ListenedStream)?.Slot.Settle();
 
+    /// <summary>Shows that the connection waits only for its peer to close, so that a newcomer may take its place.</summary>
+    public static void Unsettle(NetworkStream stream) => (stream as ListenedStream)?.Slot.Unsettle();
+
     public void Dispose()
     {
         stopping.Cancel();

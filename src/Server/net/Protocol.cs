@@ -61,7 +61,9 @@ sealed class Protocol(GameServer server, JobScheduler jobs)
 
     async Task StartSession(Exchange exchange)
     {
-        var key = await Exchange.Decoded(() => world.Keys.Unwrap(exchange.Header.Text("r"), exchange.Deadline));
+        var key = await Exchange.Decoded(() =>
+            world.Keys.Unwrap(exchange.Header.Text("r"), exchange.Owner, exchange.Deadline)
+        );
         await (
             world.Transact(_ => world.Sessions.Start(exchange.SessionId, key)) is null
                 ? exchange.SendError("invalidSession")

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -17,9 +18,10 @@ public sealed class ServerKeys : IDisposable
 
     /// <summary>
     /// One unwrapping at a time, waited for without a thread: a flood of handshakes, each of which costs the private key's
-    /// work, would otherwise hold the threads that everybody's requests are served on.
+    /// work, would otherwise hold the threads that everybody's requests are served on. The addresses take turns, so that a
+    /// newcomer does not wait for all of a flood's handshakes.
     /// </summary>
-    readonly SemaphoreSlim unwrapping = new(1);
+    readonly TurnsByAddress unwrapping = new();
 
     internal ServerKeys(string folder)
     {
@@ -45,27 +47,24 @@ public sealed class ServerKeys : IDisposable
         return made.ExportPkcs8PrivateKeyPem();
     }
 
-    public void Dispose()
-    {
-        rsa.Dispose();
-        unwrapping.Dispose();
-    }
+    public void Dispose() => rsa.Dispose();
 
     /// <summary>A secret that is the same for the same purpose at every run.</summary>
     internal byte[] Derive(string purpose) => HMACSHA256.HashData(master, Encoding.UTF8.GetBytes(purpose));
 
     /// <summary>The session key that a client has wrapped with the public key.</summary>
+    /// <param name="owner">Whose turn it waits for, as the connections' limits count it.</param>
     /// <exception cref="FormatException">It is not base 64, which is known before this returns.</exception>
-    internal Task<byte[]> Unwrap(string wrapped, CancellationToken cancel)
+    internal Task<byte[]> Unwrap(string wrapped, IPAddress owner, CancellationToken cancel)
     {
         // Bad padding yields a key that nobody knows instead of an error, which would help to forge other wrappings.
         var decoy = Derive("decoy " + wrapped)[..RemoteDatabaseX.KeyLength];
-        return Decrypt(Convert.FromBase64String(wrapped), decoy, cancel);
+        return Decrypt(Convert.FromBase64String(wrapped), decoy, owner, cancel);
     }
 
-    async Task<byte[]> Decrypt(byte[] cipher, byte[] decoy, CancellationToken cancel)
+    async Task<byte[]> Decrypt(byte[] cipher, byte[] decoy, IPAddress owner, CancellationToken cancel)
     {
-        await unwrapping.WaitAsync(cancel);
+        await unwrapping.Take(owner, cancel);
         try
         {
             return rsa.Decrypt(cipher, RSAEncryptionPadding.Pkcs1) is { Length: RemoteDatabaseX.KeyLength } key
@@ -78,7 +77,7 @@ public sealed class ServerKeys : IDisposable
         }
         finally
         {
-            unwrapping.Release();
+            unwrapping.Pass();
         }
     }
 

@@ -6,7 +6,8 @@ namespace Halvereth.Server;
 /// <summary>
 /// A port's connections, by the address that holds them. An address takes no more than its share, and the last slots
 /// are kept for addresses that hold none. When even those are taken, such a newcomer gets the slot of the connection
-/// that has waited longest without being settled: its server settles it once it has shown that it is a client.
+/// that has waited longest without being settled: its server settles it once it has shown that it is a client, and
+/// may unsettle it again once it has been answered.
 /// </summary>
 sealed class Slots(ConnectionLimits limits)
 {
@@ -80,6 +81,17 @@ sealed class Slots(ConnectionLimits limits)
         {
             lock (slots.gate)
                 slots.Settle(this);
+        }
+
+        /// <summary>
+        /// From now on a newcomer may take the slot again, as it did before the slot was settled. For a connection that
+        /// has been answered and waits only for its peer to close.
+        /// </summary>
+        public void Unsettle()
+        {
+            lock (slots.gate)
+                if (!IsReleased && Waiting is null)
+                    Waiting = slots.unsettled.AddLast(this);
         }
 
         public void Dispose()

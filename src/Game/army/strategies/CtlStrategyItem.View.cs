@@ -38,6 +38,9 @@ public sealed partial class CtlStrategyItem
     public Label upgradeButtonTitleText => upgradeButton.Find<Label>()!;
     public Label upgardeCountdownText => upgardeCountdown.Label;
     public Label finishPriceText => finishPrice;
+    public Button finishButton => finishPrice.FindAbove<Button>()!;
+    public Label finishButtonTitleText => finishButton.Find<Label>()!;
+    public Label finishButtonTitle => finishButtonTitleText;
     public Label coverHintText => coverHint;
 
     readonly Node masteredPanel = Middle(Icon("iconStar", Theme.SmallIcon), Heading("StrategyMastered"));

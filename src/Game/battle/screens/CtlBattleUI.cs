@@ -284,8 +284,8 @@ public sealed partial class CtlBattleUI : ScreenController
         battleUnitsInfo = i.getBattleUnitsInfo(mode, oppID);
         foreach (CtlBattleIntelItem row in unitRows)
             row.updateUI();
-        broArmyCtl.Node.Shown = battleUnitsInfo.Flag("hasBroArmy");
-        if (broArmyCtl.Node.Shown)
+        broArmyUI.Shown = battleUnitsInfo.Flag("hasBroArmy");
+        if (broArmyUI.Shown)
             broArmyCtl.updateUI();
         if (i.getOpponent(mode, oppID) is { } opponent)
             showOdds(opponent);

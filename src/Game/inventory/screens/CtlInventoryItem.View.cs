@@ -25,6 +25,7 @@ public sealed partial class CtlInventoryItem
     readonly Stars stars = Stars();
     readonly Bar proProcess = Bar(Theme.Amber, 20);
     readonly Button activateButton = Primary("BtnActivate").Small();
+    Label activateButtonTitle => activateButton.Find<Label>()!;
     readonly Node finishNowButton = Column().Hidden();
     readonly Label countdownTitle = Figure().Hidden();
     readonly Label finishPrice = Text();

@@ -16,6 +16,14 @@ public sealed class RequirementRow : Controller
     readonly Label held = Note().OneLine();
     readonly Label amount = Figure();
     readonly Image sign = Icon(size: 26);
+    readonly Label needTitle = Note("Need");
+
+    // The row's parts, which the pages name after what the row asks for.
+    public Image IconImage => icon;
+    public Label NameText => name;
+    public Label NeedTitleText => needTitle;
+    public Label AmountText => amount;
+    public Image SignImage => sign;
 
     public void show(Requirement requirement)
     {
@@ -26,7 +34,7 @@ public sealed class RequirementRow : Controller
         held.Text = LngManager.getText("InventoryHeld", requirement.Held ?? "");
     }
 
-    protected override Node View() => Strip(icon, Column(name, held).Gap(0).Growing(), Note("Need"), amount, sign);
+    protected override Node View() => Strip(icon, Column(name, held).Gap(0).Growing(), needTitle, amount, sign);
 }
 
 public sealed class RequirementList : Node
@@ -38,6 +46,9 @@ public sealed class RequirementList : Node
         (Layout, Gap) = (Layout.Column, 4);
         rows = new(this, () => new RequirementRow());
     }
+
+    /// <summary>The rows that are shown, in the order of the needs.</summary>
+    public IReadOnlyList<RequirementRow> Rows => rows.Rows;
 
     public void show(params IEnumerable<Requirement> needs) => rows.Show(needs, (row, need) => row.show(need));
 }

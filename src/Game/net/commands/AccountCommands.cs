@@ -25,6 +25,9 @@ public sealed partial class SocketCallbackHandler
 {
     public BSONObject getKeysEncodeRequest(BSONObject param) => service("ServiceGetKey").uuid().password();
 
+    /// <summary>The link keeps the key itself and never calls this.</summary>
+    public void getKeysSucceeded(BSONObject? reply) { }
+
     public BSONObject registerEncodeRequest(BSONObject param) =>
         service("ServiceRegister")
             .texts(param, "username", "password", "nation", "invitationCode")

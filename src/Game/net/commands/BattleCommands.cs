@@ -106,8 +106,12 @@ public sealed partial class SocketCallbackHandler
     public BSONObject updateBattleResultEncodeRequest(BSONObject param) =>
         service("ServiceUploadMatchBattleFinale").uuid().password().with("battleFinale", param);
 
+    public void updateBattleResultSucceeded(BSONObject? reply) { }
+
     public BSONObject protectOverEncodeRequest(BSONObject param) =>
         service("ServiceProtect").with("mode", "over").uuid().password();
+
+    public void protectOverSucceeded(BSONObject? reply) { }
 
     public BSONObject protectStartEncodeRequest(BSONObject param) =>
         service("ServiceProtect").with("mode", "start").numbers(param, "addHours").uuid().password();

@@ -89,9 +89,15 @@ public sealed partial class SocketCallbackHandler
     public BSONObject applyBrotherhoodEncodeRequest(BSONObject param) =>
         service("ServiceBrotherhoodApply").uuid().password().texts(param, "ubid");
 
+    public void applyBrotherhoodSucceeded(BSONObject? reply) { }
+
     public BSONObject acceptMemberEncodeRequest(BSONObject param) => operation("accept").texts(param, "applicantID");
 
+    public void acceptMemberSucceeded(BSONObject? reply) { }
+
     public BSONObject declineMemberEncodeRequest(BSONObject param) => operation("decline").texts(param, "applicantID");
+
+    public void declineMemberSucceeded(BSONObject? reply) { }
 
     public BSONObject promoteOfficerEncodeRequest(BSONObject param) => operation("promote").texts(param, "promoteID");
 
@@ -113,8 +119,12 @@ public sealed partial class SocketCallbackHandler
     public BSONObject brotherhoodWantedRequestEncodeRequest(BSONObject param) =>
         operation("wanted").with("wantedItem", param);
 
+    public void brotherhoodWantedRequestSucceeded(BSONObject? reply) { }
+
     public BSONObject brotherhoodBorrowUnitsEncodeRequest(BSONObject param) =>
         service("ServiceBrotherhoodOperation", param).uuid().ubid().password();
+
+    public void brotherhoodBorrowUnitsSucceeded(BSONObject? reply) { }
 
     public BSONObject donateToBrotherhoodEncodeRequest(BSONObject param) =>
         memberService("ServiceBrotherhoodDonation2").with("donationInfo", param);
@@ -182,6 +192,8 @@ public sealed partial class SocketCallbackHandler
     public BSONObject updateBrotherhoodBattleResultEncodeRequest(BSONObject param) =>
         service("ServiceUploadBrotherhoodBattleFinale").uuid().password().ubid().with("battleFinale", param);
 
+    public void updateBrotherhoodBattleResultSucceeded(BSONObject? reply) { }
+
     public BSONObject updateBrotherhoodBattleHandleEncodeRequest(BSONObject param) =>
         service("ServiceBrotherhoodBattleResult")
             .with("mode", "brotherhood")
@@ -190,8 +202,12 @@ public sealed partial class SocketCallbackHandler
             .ubid()
             .numbers(param, "lostMoney", "lostMaterial");
 
+    public void updateBrotherhoodBattleHandleSucceeded(BSONObject? reply) { }
+
     public BSONObject brotherhoodWarStatusCheckEncodeRequest(BSONObject param) =>
         service("ServiceBrotherhoodWarStatusCheck").uuid().password().ubid();
+
+    public void brotherhoodWarStatusCheckSucceeded(BSONObject? reply) { }
 
     RequestBody operation(string mode) =>
         service("ServiceBrotherhoodOperation").with("mode", mode).uuid().password().ubid();

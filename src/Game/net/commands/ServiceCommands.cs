@@ -59,14 +59,22 @@ public sealed partial class SocketCallbackHandler
     public BSONObject confirmMessageEncodeRequest(BSONObject param) =>
         service("ServiceConfirmMessage").uuid().password().with("confirmedMessages", param);
 
+    public void confirmMessageSucceeded(BSONObject? reply) { }
+
     public BSONObject updateTimesandEncodeRequest(BSONObject param) =>
         service("ServiceUpdateTimesand").uuid().password().numbers(param, "newTime");
+
+    public void updateTimesandSucceeded(BSONObject? reply) { }
 
     public BSONObject updateGemEncodeRequest(BSONObject param) =>
         service("ServiceUpdateGem").uuid().password().with("gem", i.d.playerInfo.Num("gem"));
 
+    public void updateGemSucceeded(BSONObject? reply) { }
+
     public BSONObject updateVIPPointsEncodeRequest(BSONObject param) =>
         service("ServiceUpdateVIPPoints").uuid().password().with("currentPoints", i.getVIPPoints());
+
+    public void updateVIPPointsSucceeded(BSONObject? reply) { }
 
     public BSONObject feedbackEncodeRequest(BSONObject param) =>
         service("ServiceFeedback")
@@ -77,6 +85,8 @@ public sealed partial class SocketCallbackHandler
             .with("sendTime", i.d.serverTime)
             .texts(param, "content");
 
+    public void feedbackSucceeded(BSONObject? reply) { }
+
     public BSONObject getTranslationListEncodeRequest(BSONObject param) =>
         service("ServiceGetTranslationList").uuid().with("Language", i.preferLng);
 
@@ -84,4 +94,6 @@ public sealed partial class SocketCallbackHandler
 
     public BSONObject uploadTranslationEncodeRequest(BSONObject param) =>
         service("ServiceUploadTranslation").uuid().with("lng", i.preferLng).texts(param, "key", "value");
+
+    public void uploadTranslationSucceeded(BSONObject? reply) { }
 }

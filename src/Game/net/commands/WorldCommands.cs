@@ -66,6 +66,8 @@ public sealed partial class SocketCallbackHandler
     public BSONObject uploadMissionPointsEncodeRequest(BSONObject param) =>
         service("ServiceUploadMissionPoints").uuid().password().with("missionPoints", param);
 
+    public void uploadMissionPointsSucceeded(BSONObject? reply) { }
+
     public BSONObject getMissionRanksEncodeRequest(BSONObject param) =>
         service("ServiceGetMissionRanks").uuid().password();
 

@@ -13,6 +13,7 @@ public sealed class CtlRankUI : RankingScreen
     readonly ScrollList<CtlRankArenaItem> arenaList = ScrollList<CtlRankArenaItem>("RankEmpty");
     readonly ScrollList<CtlWWRankBrotherhoodItem> wwRankList = ScrollList<CtlWWRankBrotherhoodItem>("RankEmpty");
     readonly RewardChest honorChest = new("HonorChest", PictureSize, icon => new BtnHonorChest(icon));
+    Label honorChestCountdown => honorChest.countdown;
     readonly Image stageIcon = Icon(null, PictureSize);
     readonly Label honorRankTitle = Heading().Centered();
     readonly Label honor = Figure();
