@@ -180,6 +180,8 @@ public sealed class QuestJourneys
         game.Until(() => notices.activeIndex == "n34" && game.GuidePointer() != null, 5);
         // The farewell that was waved away does not come back between the news.
         game.FollowGuide(() => notices.isFinished("n37"), notice => notice != "n24" ? true : throw new("n24 again"));
+        game.Run(3);
+        Assert.Null(game.GuidePointer());
     }
 
     [Theory]
