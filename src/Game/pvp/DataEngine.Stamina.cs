@@ -48,7 +48,6 @@ public sealed partial class DataEngine
         u.showRewards("PVP");
         sync.setPVPData();
         syncLocalDB();
-        ctlBattleUI.resetOppID();
         u.unsetPopupUI();
     }
 

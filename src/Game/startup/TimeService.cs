@@ -64,8 +64,14 @@ public sealed class TimeService(DataEngine engine)
         return harvest;
     }
 
-    void recoverStamina(long minutesAway) =>
-        i.incStamina((int)(minutesAway / d.gameSettings.Num("pvpControl.staminaRecMin")));
+    /// <summary>A point for each whole period of recovery that passed, counted in single precision.</summary>
+    void recoverStamina(long minutesAway)
+    {
+        float points = MathF.Floor(minutesAway / (float)d.gameSettings.Num("pvpControl.staminaRecMin"));
+        // Mended fault: a period of 0 minutes refills the pool, as the palace does while the game runs, rather than
+        // handing on an infinite quotient (or 0 / 0 when no minute passed) whose conversion is undefined.
+        i.incStamina(float.IsNaN(points) ? 0 : int.CreateSaturating(points));
+    }
 
     void report(string resource, long amount) => i.analysisEvent("OfflineResource", resource, resource, amount);
 }

@@ -221,4 +221,16 @@ public sealed class BattleRulesTests : RulesTest
         Assert.Equal((5, 900), (control.getHonorRewards(50), control.getHonorLimit(50)));
         Assert.Equal((0, 0), (control.getHonorRewards(100), control.getHonorLimit(100)));
     }
+
+    [Theory]
+    [InlineData("normal", false)]
+    [InlineData("arena", false)]
+    [InlineData("campaign", true)]
+    [InlineData("worldWar", true)]
+    public void AnOpponentWhoIsNotCachedShowsTheNoneSpriteAndAnotherModeNone(string mode, bool unknown)
+    {
+        string? icon = i.u.getOppBroIcon(mode, "someone");
+        Assert.Equal(unknown ? null : i.u.getSprite("none"), icon);
+        Assert.Equal(unknown, log.Texts.Contains("unknown mode"));
+    }
 }

@@ -108,6 +108,22 @@ public sealed class CouncilRulesTests : RulesTest
         Assert.Equal(fill, i.getMissionProcess(4), 0.0001f);
     }
 
+    [Theory]
+    [InlineData(0, 0, 0.333f)]
+    [InlineData(0, 50, 0.41625f)]
+    [InlineData(100, 100, 0.333f)]
+    [InlineData(100, 200, 0.666f)]
+    [InlineData(100, 350, 0.8335f)]
+    [InlineData(100, -1, 1)]
+    public void AStageEndsOnItsThresholdAndAFirstOneOfNoPointsIsFullAtOnce(int firstStage, int points, float fill)
+    {
+        Given("gameSettings.missionControl.policy4.s1", $"{{'neededPoints':{firstStage}}}");
+        Given("gameSettings.missionControl.policy4.s2", "{'neededPoints':200}");
+        Given("gameSettings.missionControl.policy4.s3", "{'neededPoints':500}");
+        Given("missions.policy4", $"{{'curPoints':{points}}}");
+        Assert.Equal(fill, i.getMissionProcess(4), 0.0001f);
+    }
+
     [Fact]
     public void TheShippedMissionsHaveRisingStagesThatPayAndEveryComputedNameExists()
     {

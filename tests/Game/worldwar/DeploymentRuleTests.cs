@@ -30,4 +30,16 @@ public sealed class DeploymentRuleTests : RulesTest
 
         Assert.Equal(open, i.checkCityDeployTime("city", 2));
     }
+
+    [Theory]
+    [InlineData("{'a':{'score':5},'me':{'score':7},'b':{'score':9}}", 2)]
+    [InlineData("{'a':{'score':5},'b':{'score':9},'me':{'score':90}}", 1)]
+    [InlineData("{'a':{'score':5},'me':{'score':-1}}", 2)]
+    [InlineData("{'a':{'score':5}}", 0)]
+    [InlineData(null, 0)]
+    public void APlaceCountsFromTheHighestScore(string? scores, int rank)
+    {
+        var city = Json(scores == null ? "{'pu2':0}" : $"{{'battleScore':{scores}}}");
+        Assert.Equal(rank, i.getCityDeployRank(Json("{'na':'Ostrel'}"), city));
+    }
 }

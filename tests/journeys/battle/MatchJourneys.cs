@@ -57,10 +57,12 @@ public sealed class MatchJourneys
         game.AttackAndAwaitReport();
 
         game.FindRival();
+        var rival = game.u.ctlBattleUI.oppID;
         game.Click("staminaReward");
         Assert.True(game.u.isShowing<CtlRewardUI>());
         Assert.False(game.i.isPvPRewardReady());
-        Assert.Equal("", game.u.ctlBattleUI.oppID);
+        // The claim closes the battle screen and keeps its opponent; only the screen's own close gives it up.
+        Assert.Equal((false, rival), (game.u.isShowing<CtlBattleUI>(), game.u.ctlBattleUI.oppID));
         game.Escape();
 
         game.FindRival();

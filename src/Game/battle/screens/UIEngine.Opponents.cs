@@ -2,7 +2,7 @@ using static Halvereth.Game.LngManager;
 
 namespace Halvereth.Game;
 
-// What the screens show of a player who is an opponent. One who is not cached gives empty texts and no picture.
+// What the screens show of a player who is an opponent. One who is not cached gives empty texts and the "none" picture.
 public sealed partial class UIEngine
 {
     /// <summary>What a full win gains and a defeat costs.</summary>
@@ -35,14 +35,23 @@ public sealed partial class UIEngine
         return brotherhood.TextOr("brotherhoodName");
     }
 
-    public string getOppBroIcon(string mode, string id) =>
-        getSprite(playerOpponent(mode, id)?.Find("brotherhood.brotherhoodIcon")?.str ?? NoSprite);
+    /// <returns>The "none" sprite for an opponent who is not cached or not in a brotherhood; no sprite for another mode.</returns>
+    public string? getOppBroIcon(string mode, string id)
+    {
+        XSONObject? opponent = playerOpponent(mode, id);
+        if (opponent == null && !isPlayerMode(mode))
+            return null;
+        return getSprite(opponent?.Find("brotherhood.brotherhoodIcon")?.str ?? NoSprite);
+    }
 
     XSONObject? playerOpponent(string mode, string id, bool inArena = true)
     {
-        if (mode is "normal" or "target" or "broWar" || (mode == "arena" && inArena))
+        if (isPlayerMode(mode, inArena))
             return i.getOpponent(mode, id);
         xDebug.LogError("unknown mode");
         return null;
     }
+
+    static bool isPlayerMode(string mode, bool inArena = true) =>
+        mode is "normal" or "target" or "broWar" || (mode == "arena" && inArena);
 }

@@ -76,8 +76,12 @@ public sealed partial class DataEngine
         foreach (int stage in missionStages)
         {
             int to = getMissionNeededPoints(index, stage);
-            if (points >= from && points <= to && to > from)
-                return Math.Min(1, stageStarts[stage - 1] + (float)(points - from) / (to - from) * StageShare);
+            // The first stage starts at 0 points and includes it; each later one starts just above the last.
+            if ((stage == 1 ? points >= 0 : points > from) && points <= to)
+                // Mended fault: a first stage that needs no points is full, where 0 / 0 would fill the bar with no number.
+                return to == from
+                    ? StageShare
+                    : Math.Min(1, stageStarts[stage - 1] + (float)(points - from) / (to - from) * StageShare);
             from = to;
         }
         return 1;

@@ -79,9 +79,10 @@ public sealed partial class DataEngine
     {
         int streak = d.playerInfo.Int("vip.matchWinStreak");
         int paidStreak = Math.Min(streak, getVIPStreakMax());
-        long minutes = d.gameSettings.Num($"vip.streak{paidStreak}");
+        int minutes = d.gameSettings.Int($"vip.streak{paidStreak}");
         int production = getCurrentMoneyProduction();
-        long bonus = minutes * production;
+        // Mended fault: the product is taken in 64 bits, as a 32-bit one wraps below zero and a win would cost money.
+        long bonus = (long)minutes * production;
         xDebug.LogError(
             $"获得连胜奖励 本地连胜 {paidStreak} 奖励分钟 {minutes} 每分钟产量 {production} 奖励数值 {bonus}"
         );

@@ -59,7 +59,7 @@ public sealed partial class DataEngine
         analysisEvent("ReviewRedirectGooglePlay", "", "", 1);
         if (platform.Links.Open(storePage) == LinkResult.NoStorePage)
         {
-            // Nothing took the focus, so it is back at once.
+            // A desktop has no store app to take the focus: the note stands for its page, and the focus is back at once.
             u.toast(LngManager.getText("ReviewNoStore"), "normal");
             Scene.Post(() => checkReviewReturn(focused: true));
         }

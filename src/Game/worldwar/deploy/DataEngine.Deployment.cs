@@ -49,19 +49,32 @@ public sealed partial class DataEngine
     /// <summary>The player's place among the city's fighters, from 1; 0 when not among them.</summary>
     public int getCityDeployRank(XSONObject staPointer, XSONObject? dynPointer)
     {
-        var rank = getUUID() == "" ? 0 : getCityFighters(dynPointer).IndexOf(getUUID()) + 1;
-        if (allowDebug)
-            xDebug.Log($"{staPointer.Text("na")} rank {rank}");
-        return rank;
+        if (dynPointer?.GetField("battleScore") == null)
+            return 0;
+        var fighters = getCityFighters(dynPointer);
+        if (getUUID() == "")
+            return 0;
+        foreach (var (index, fighter) in fighters.Index())
+        {
+            if (allowDebug)
+                xDebug.Log($"{staPointer.Text("na")} rank {index + 1} {fighter}");
+            if (fighter == getUUID())
+                return index + 1;
+        }
+        return 0;
     }
 
     /// <summary>The ids of those who have fought for a city, the highest score first.</summary>
-    public static List<string> getCityFighters(XSONObject? dynPointer) =>
-        [
-            .. (dynPointer?.GetField("battleScore")?.Members ?? [])
-                .OrderByDescending(fighter => fighter.Value.Num("score"))
-                .Select(fighter => fighter.Key),
-        ];
+    public static List<string> getCityFighters(XSONObject? dynPointer)
+    {
+        var scores = new Dictionary<string, int>();
+        foreach (var (id, fighter) in dynPointer?.GetField("battleScore")?.Members ?? [])
+            scores[id] = fighter.Int("score");
+        List<string> fighters = [.. scores.Keys];
+        IDValueComparer.values = scores;
+        fighters.Sort(new IDValueComparer());
+        return fighters;
+    }
 
     /// <summary>Gems for one illusion of an army.</summary>
     public int getWWIllusionPrice(int armyValue)
