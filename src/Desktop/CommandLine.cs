@@ -23,7 +23,8 @@ public sealed class CommandLine
     readonly Option<string> language = new("--lang")
     {
         HelpName = "CODE",
-        Description = $"The language until one is chosen in the game: {string.Join(' ', Languages)}.",
+        Description =
+            $"The language of a new game, which keeps it until one is chosen in the game: {string.Join(' ', Languages)}.",
         CustomParser = Reader(
             text => Array.Find(Languages, code => code == text.ToUpperInvariant()),
             $"one of {string.Join(' ', Languages)}"

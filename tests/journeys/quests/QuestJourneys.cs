@@ -164,6 +164,26 @@ public sealed class QuestJourneys
         Assert.Superset(new HashSet<string> { "n34", "n35", "n37" }, met.ToHashSet());
     }
 
+    [Fact]
+    public void News_is_told_in_the_city_to_a_player_who_waved_the_farewell_away()
+    {
+        using var game = GuideSteps.Newcomer();
+        var notices = game.u.ctlNoticeUI;
+        game.FollowGuide(() => notices.activeIndex == "n24" && game.u.topScreen == null && game.GuidePointer() != null);
+        var speech = game.u.noticeUI.VisibleDescendants().Single(node => node.Name == "GuideSpeech");
+        game.Pointer.ClickAt(new(speech.Bounds.Left + 30, speech.Bounds.MidY));
+        game.Run(1);
+        Assert.Null(game.GuidePointer());
+
+        // A palace of this level opens kingship and the arena.
+        game.d.buildings.SetField("palaceLv", 3);
+        game.Until(() => notices.activeIndex == "n34" && game.GuidePointer() != null, 5);
+        // The farewell that was waved away does not come back between the news.
+        game.FollowGuide(() => notices.isFinished("n37"), notice => notice != "n24" ? true : throw new("n24 again"));
+        game.Run(3);
+        Assert.Null(game.GuidePointer());
+    }
+
     [Theory]
     [InlineData("n36", 2, "BtnBrotherhood", "Join")]
     [InlineData("n37", 3, "BtnBattle", "Arena")]

@@ -16,6 +16,9 @@ public sealed class Guide(DataEngine i, CtlNoticeUI notices)
 
     GuideChapter? chapter;
 
+    /// <summary>The chapter that was paused when news came, to be paused again once the news is told.</summary>
+    GuideChapter? pausedBehindNews;
+
     /// <summary>The player was following when the last chapter ended, so the next need not wait for the city.</summary>
     bool isFollowed = true;
 
@@ -42,6 +45,9 @@ public sealed class Guide(DataEngine i, CtlNoticeUI notices)
     {
         chapter = script.Chapters.FirstOrDefault(each => each.Notices.Contains(notice));
         (isFollowed, isPaused) = (true, false);
+        // A notice of the course takes the course up again; one of the news is what the pause waits behind.
+        if (GuideNotices.isForBeginners(notice))
+            pausedBehindNews = null;
     }
 
     public void dismiss()
@@ -61,7 +67,7 @@ public sealed class Guide(DataEngine i, CtlNoticeUI notices)
     {
         var quest = i.getAvaiableGuideTask();
         chapter = open.Find(each => each.Quest == quest && each.When());
-        (isFollowed, isPaused) = (quest != QuestKeys.DailyReward, false);
+        (isFollowed, isPaused, pausedBehindNews) = (quest != QuestKeys.DailyReward, false, null);
         declined.Remove(script.Chapters[0]);
         // Shown afresh, it is safe from the click that asked for it.
         notices.activeUI?.Hide();
@@ -74,10 +80,30 @@ public sealed class Guide(DataEngine i, CtlNoticeUI notices)
         closeChapters();
         if (chapter != null && (!open.Contains(chapter) || !chapter.When()))
             (chapter, isPaused) = (null, false);
+        // One piece of news leads on to the next, wherever the player is; after the last the course is paused again.
+        if (chapter == null && pausedBehindNews is { } paused)
+        {
+            if (dueNews(afterCourse: true) is { } next)
+                chapter = next;
+            else
+            {
+                if (open.Contains(paused) && paused.When())
+                    (chapter, isPaused) = (paused, true);
+                pausedBehindNews = null;
+            }
+        }
         // News is told once the player is back in the city, though a quest be under way: that may take many minutes,
-        // and is taken up again after it.
-        if (!isPaused && chapter is not { Quest: "" } && at.isInCity && dueNews() is { } news)
-            chapter = news;
+        // and is taken up again after it. A pause puts the course away, not the news of what has opened since: the
+        // course stays paused behind the news.
+        if (
+            at.isInCity
+            && (isPaused || chapter is not { Quest: "" } ? dueNews(afterCourse: isPaused) : null) is { } news
+        )
+        {
+            if (isPaused)
+                pausedBehindNews = chapter;
+            (chapter, isPaused) = (news, false);
+        }
         if (chapter == null && (isFollowed || at.isInCity))
             chapter = open.Find(each => !declined.Contains(each) && each.When());
         (step, spot) = (null, null);
@@ -90,7 +116,14 @@ public sealed class Guide(DataEngine i, CtlNoticeUI notices)
             show(chapter);
     }
 
-    GuideChapter? dueNews() => open.Find(each => each.Quest == "" && !declined.Contains(each) && each.When());
+    /// <param name="afterCourse">Only news of what comes after the beginners' course.</param>
+    GuideChapter? dueNews(bool afterCourse = false) =>
+        open.Find(each =>
+            each.Quest == ""
+            && !declined.Contains(each)
+            && each.When()
+            && !(afterCourse && GuideNotices.isForBeginners(each.Notices[0]))
+        );
 
     void closeChapters()
     {
