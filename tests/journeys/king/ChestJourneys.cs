@@ -25,7 +25,7 @@ public class ChestJourneys
         long gems = game.Gems;
         long materials = Materials(game.d.playerInfo.ToBSONObject());
         game.Click("BtnChests");
-        Assert.False(game.SeesText(game.u.getDurationText(game.i.getChestPrepareTime(0))));
+        Assert.False(game.Sees(game.u.getDurationText(game.i.getChestPrepareTime(0))));
         game.Click("Prepare");
         game.Click("OpenNow");
         game.Click("BtnUseGems");
