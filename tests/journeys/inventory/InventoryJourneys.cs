@@ -142,7 +142,7 @@ public sealed class InventoryJourneys
     }
 
     [Fact]
-    public void PartOfAStackIsSoldAndAnEmptyOneLeavesTheList()
+    public void PartOfAStackIsSoldAndAnEmptyOneLeavesTheListWhenItIsLoadedAgain()
     {
         using var game = Journey.InCity(4, player => player.Record.At("items.item1").SetField("count", 4));
         game.d.playerInfo.At("money").SetField("curPoints", 0);
@@ -158,6 +158,9 @@ public sealed class InventoryJourneys
         game.Pointer.Slide(game.u.inventoryOperateUI.FindAll<Slider>().Single(), 1);
         game.Click("DoSell");
         game.Escape();
+        game.Step(2);
+        Assert.False(game.SeesText("InventoryNoItems"));
+        game.Click("Item");
         game.Step(2);
         Assert.True(game.SeesText("InventoryNoItems"));
     }

@@ -25,6 +25,7 @@ public class ChestJourneys
         long gems = game.Gems;
         long materials = Materials(game.d.playerInfo.ToBSONObject());
         game.Click("BtnChests");
+        Assert.False(game.Sees(game.u.getDurationText(game.i.getChestPrepareTime(0))));
         game.Click("Prepare");
         game.Click("OpenNow");
         game.Click("BtnUseGems");

@@ -46,13 +46,6 @@ public sealed partial class CtlInventoryOperate : ScreenController
         OnFrame(0);
     }
 
-    // The same entry opened again keeps its page. An item that was sold out leaves the list.
-    protected override void OnHidden()
-    {
-        if (itemType == "item")
-            ctlInventoryUI.refreshInventory();
-    }
-
     protected override void OnFrame(float dt)
     {
         if (allowUpdate && (itemType, itemIndex, itemLv) != ctlInventoryUI.selection)

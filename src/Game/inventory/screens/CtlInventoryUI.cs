@@ -89,8 +89,6 @@ public sealed partial class CtlInventoryUI : ScreenController
         var listed = servingScrolls(ScrollKind.Scroll, ScrollKind.FirstRegularScroll)
             .Concat(servingScrolls(ScrollKind.Compound, 0));
         scrollContainer.Show(listed, (cell, scroll) => cell.fill(mode, scroll.Type, scroll.Id));
-        // The scrolls of the newest unit, which earn the stars, come last.
-        scrollContainer.View.Progress = 1;
     }
 
     public void fillItems()

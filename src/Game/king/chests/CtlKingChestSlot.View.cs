@@ -8,8 +8,6 @@ public sealed partial class CtlKingChestSlot
     readonly Label chestName = Strong().Centered().OneLine();
     readonly ItemCell cell = ItemCell(size: 128);
     readonly Image vipIcon = Icon("iconVip");
-    readonly Node clock = Middle().Gap(Theme.TightGap);
-    readonly Label time = Figure();
     readonly Label openPrice = Text();
     readonly Button openTitle = Claim("Open").Small();
     readonly Button prepareTitle = Primary("Prepare").Small();
@@ -33,7 +31,6 @@ public sealed partial class CtlKingChestSlot
         chestPart.Holding(
             chestName,
             cell.Holding(vipIcon.Floated(Anchor.TopRight)),
-            clock.Holding(Icon("iconClock", Theme.SmallIcon), time),
             Column(openTitle.OnClick(tapped), prepareTitle.OnClick(tapped), countdownCover, cooldownCover)
         );
         countdownCover.Holding(Middle(Amount("iconClock", countdownNumber)), openHint);

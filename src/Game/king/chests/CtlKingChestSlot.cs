@@ -92,10 +92,6 @@ public sealed partial class CtlKingChestSlot(int slotIndex) : Controller
         countdownCover.Shown = opening == slotIndex;
         cooldownCover.Shown = opening != null && opening != slotIndex;
         card.Highlight(openTitle.Shown);
-        // Beside "Prepare", how long the wait will be.
-        clock.Shown = prepareTitle.Shown;
-        if (clock.Shown)
-            time.Text = u.getDurationText(i.getChestPrepareTime(slotIndex));
         if (countdownCover.Shown)
             countdownNumber.Text = i.getChestOpenCountdownStr();
         if (cooldownCover.Shown)

@@ -43,14 +43,13 @@ public sealed partial class CtlExpeditionEnemyUI : Controller
 
     public void claimRewards()
     {
+        // One chest per won fight, a choice the rule leaves open; without the mark a re-read row would pay out again.
         if (pointer == null || pointer.FlagOr("chestOpened"))
             return;
         pointer.SetField("chestOpened", true);
         i.expeditionRewards =
             i.random.Next(100) < KingLootOdds ? i.getKingAdvantageItem("star5", false, false) : i.getScrollItems();
         i.claimRewardInXSONArray(i.expeditionRewards, false);
-        i.syncLocalDB();
-        u.ctlAudio.chestOpen();
         u.showRewards("expedition");
         battleChest.show(isReady: false);
     }
