@@ -130,6 +130,11 @@ public sealed class WirePeer
 
     public BSONObject Open(byte[] replyBody) => FrameCodec.Open(replyBody, Key);
 
+    /// <summary>Linux's option that leaves a bound socket's port to be chosen when it connects.</summary>
+    const int BindAddressNoPort = 24;
+
+    const int IpLevel = 0;
+
     /// <summary>Writes any bytes on a new connection and reads one frame back.</summary>
     public (BSONObject Header, byte[] Body) Exchange(byte[] request)
     {
@@ -138,6 +143,10 @@ public sealed class WirePeer
         {
             // Each exchange is a connection, and one that was bound would keep its port while it waits to close.
             client.Client.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
+            // Where the system can, the port is chosen at connect time, so that a flood's many short connections from
+            // one address may reuse ports still waiting to close towards other ends.
+            if (OperatingSystem.IsLinux())
+                client.Client.SetRawSocketOption(IpLevel, BindAddressNoPort, BitConverter.GetBytes(1));
             client.Client.Bind(new IPEndPoint(from, 0));
         }
         client.Connect(IPAddress.Loopback, port);
