@@ -165,6 +165,30 @@ public sealed class QuestJourneys
     }
 
     [Fact]
+    public void The_quest_strip_and_the_hand_lead_to_the_barrack_until_it_stands()
+    {
+        using var game = GuideSteps.Newcomer();
+        var notices = game.u.ctlNoticeUI;
+        var strip = game.u.ctlNormal.guideTitleText;
+        game.FollowGuide(() => notices.activeIndex == "n2");
+        // Opened twice: the first press also puts the hand away.
+        for (var visit = 0; visit < 2; visit++)
+        {
+            game.Escape();
+            game.Click("BtnMission");
+            game.Escape();
+            game.Run(1.5);
+        }
+        Assert.False(game.i.isQuestAssigned("task1"));
+        Assert.Equal(LngManager.getText("GuideFirstTask"), strip.Text);
+
+        game.Click("GuidePanel");
+        game.FollowGuide(() => game.d.buildings.Num("barrackNr") > 0);
+        game.Run(1.5);
+        Assert.Equal(LngManager.getText("task1Name"), strip.Text);
+    }
+
+    [Fact]
     public void News_is_told_in_the_city_to_a_player_who_waved_the_farewell_away()
     {
         using var game = GuideSteps.Newcomer();
