@@ -194,6 +194,7 @@ public sealed class QuestJourneys
         using var game = GuideSteps.Newcomer();
         var notices = game.u.ctlNoticeUI;
         WaveTheFarewellAway(game);
+        Assert.Null(game.GuidePointer());
 
         // A palace of this level opens kingship and the arena.
         game.d.buildings.SetField("palaceLv", 3);
@@ -204,11 +205,15 @@ public sealed class QuestJourneys
         Assert.Null(game.GuidePointer());
     }
 
-    [Fact]
-    public void The_farewell_waved_away_does_not_come_back_after_a_restart()
+    // Its words, pressed, are heard as its button is; a tap on the ground only puts them away, to be said again.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_farewell_pressed_away_is_heard_for_good_and_one_tapped_away_elsewhere_is_said_again(bool onWords)
     {
         using var game = GuideSteps.Newcomer();
-        WaveTheFarewellAway(game);
+        WaveTheFarewellAway(game, onWords);
+        Assert.Equal(onWords, game.u.ctlNoticeUI.isFinished("n24"));
 
         game.Restart();
         game.Run(3);
@@ -216,18 +221,23 @@ public sealed class QuestJourneys
             game.Escape();
         game.Run(3);
 
-        Assert.Null(game.GuidePointer());
-        Assert.True(game.Stored.Flag("playerInfo.notice.n24Finished"));
+        Assert.Equal(onWords, game.GuidePointer() == null);
+        Assert.Equal(onWords, game.Stored.Flag("playerInfo.notice.n24Finished"));
     }
 
-    static void WaveTheFarewellAway(Journey game)
+    /// <param name="onWords">A press on the farewell's words, else on the ground away from them.</param>
+    static void WaveTheFarewellAway(Journey game, bool onWords = true)
     {
         var notices = game.u.ctlNoticeUI;
         game.FollowGuide(() => notices.activeIndex == "n24" && game.u.topScreen == null && game.GuidePointer() != null);
-        var speech = game.u.noticeUI.VisibleDescendants().Single(node => node.Name == "GuideSpeech");
-        game.Pointer.ClickAt(new(speech.Bounds.Left + 30, speech.Bounds.MidY));
+        var speech = game.u.noticeUI.VisibleDescendants().Single(node => node.Name == "GuideSpeech").Bounds;
+        var size = game.u.root.Scene!.Size;
+        var away = new Vector2(speech.MidX < size.X / 2 ? size.X * 0.75f : size.X * 0.25f, size.Y / 2);
+        game.Pointer.ClickAt(onWords ? new(speech.Left + 30, speech.MidY) : away);
         game.Run(1);
-        Assert.Null(game.GuidePointer());
+        while (game.u.topScreen != null)
+            game.Escape();
+        game.Run(1);
     }
 
     [Theory]

@@ -45,6 +45,8 @@ public class CtlNoticeOverlay(string id) : GameComponent
     bool spoken;
     string? spokenFor;
 
+    bool wordsAreButton;
+
     protected Guide guide => u.ctlNoticeUI.guide;
 
     // The overlay's parts, once it has been shown.
@@ -75,6 +77,21 @@ public class CtlNoticeOverlay(string id) : GameComponent
         u.ctlNoticeUI.updateText();
     }
 
+    /// <summary>
+    /// The guide's last words, said with their button, are heard by a press on them as by a press on the button, so
+    /// that a player who taps them away has heard them for good; a tap elsewhere only puts them away.
+    /// </summary>
+    void pressWordsAsButton(bool isButton)
+    {
+        if (parts == null || id != "n24" || isButton == wordsAreButton)
+            return;
+        wordsAreButton = isButton;
+        if (isButton)
+            parts.speech.Clicked += pressNext;
+        else
+            parts.speech.Clicked -= pressNext;
+    }
+
     protected override void OnShown()
     {
         (sighted, spoken) = (null, false);
@@ -94,6 +111,7 @@ public class CtlNoticeOverlay(string id) : GameComponent
         parts.speech.Shown = hasTurn;
         parts.sheer.Shown = hasTurn && step?.Hint != GuideStep.Wait;
         parts.say(step?.Hint);
+        pressWordsAsButton(hasTurn && parts.next.Shown);
         parts.hand.Shown = parts.circle.Shown = parts.sheer.Shown && !parts.next.Shown;
         parts.btnArea.Shown = parts.hand.Shown && takesClickFor(spot?.Control);
         if (spot == null || !hasTurn)
@@ -108,6 +126,8 @@ public class CtlNoticeOverlay(string id) : GameComponent
         cover(parts.frame, SKRect.Inflate(box.IsEmpty ? parts.speech.Bounds : box, Theme.TightGap, Theme.TightGap));
         pointAt(spot, parts);
     }
+
+    void pressNext() => parts?.next.Click();
 
     /// <summary>Whether the overlay takes the click for its target, and passes it on with <see cref="clickTarget"/>.</summary>
     protected virtual bool takesClickFor(Node? target) => false;
