@@ -3,15 +3,19 @@ using SkiaSharp;
 namespace Halvereth.Game;
 
 /// <summary>
-/// Keeps a floating message in a band of the window where it hides no control or text of the screen under it, as near
-/// to its own place as there is room: above a popup's title, below it, or at the window's edge. Where its own shape
-/// finds no room, it tries the others that it is given.
+/// Keeps a floating message where it hides no control, text, picture or entry of a list of the screen under it, as near
+/// to its own place as there is room: above a popup's title, below it, at the window's edge, or in a gap of a popup that
+/// fills the window, such as the empty end of a grid or its footer. Where its own shape finds no room, it tries the
+/// others that it is given.
 /// </summary>
 /// <param name="ownTop">Where the message would be from the top of a window of the given size, with nothing under it.</param>
 /// <param name="shapes">Each gives the message one shape, the designed one first.</param>
 public sealed class KeepsClear(Func<Vector2, Vector2, float> ownTop, params Action[] shapes) : GameComponent
 {
     const float Step = 4;
+
+    /// <summary>Where a band is full, the message may stand in a gap of it, such as the empty end of a grid.</summary>
+    const float AcrossStep = 16;
     const float Margin = 2;
     const int RecheckFrames = 6;
 
@@ -20,7 +24,7 @@ public sealed class KeepsClear(Func<Vector2, Vector2, float> ownTop, params Acti
 
     int frames;
     Vector2 placedSize;
-    float placedCovering;
+    (float, float) placedCovering;
 
     /// <summary>Also kept clear, such as another message of the same layer.</summary>
     public Func<SKRect>? besides { get; init; }
@@ -35,16 +39,17 @@ public sealed class KeepsClear(Func<Vector2, Vector2, float> ownTop, params Acti
 
     protected override void OnShown() => place();
 
-    // The screen under it may change while it shows.
+    // The screen under it may change while it shows. One that had to hide something looks again, for the screen may
+    // have settled since, as a popup does once it has popped in.
     protected override void OnLateFrame()
     {
-        if (Node.Size != placedSize || ++frames % RecheckFrames == 0 && isWorse())
+        if (Node.Size != placedSize || ++frames % RecheckFrames == 0 && (placedCovering != (0, 0) || isWorse()))
             place();
     }
 
     ClearSpace clearSpace()
     {
-        var space = ClearSpace.Under(u, Node).Keep(besides?.Invoke() ?? SKRect.Empty);
+        var space = ClearSpace.Under(u, Node).Keep(besides?.Invoke() ?? SKRect.Empty).KeepingOffEdges();
         // The guide's words stay whole, its portrait too, while a message comes and goes over them.
         foreach (var words in u.noticeUI.VisibleDescendants().Where(node => node.TryGet<WordsBeside>() != null))
             space.Keep(words.Bounds);
@@ -54,7 +59,13 @@ public sealed class KeepsClear(Func<Vector2, Vector2, float> ownTop, params Acti
     Vector2 bestFor(ClearSpace space, Vector2 size)
     {
         var own = new Vector2((space.Window.X - size.X) / 2, ownTop(space.Window, size));
-        float[] acrosses = [own.X, Theme.Gap, space.Window.X - size.X - Theme.Gap];
+        float[] acrosses =
+        [
+            own.X,
+            Theme.Gap,
+            space.Window.X - size.X - Theme.Gap,
+            .. Enumerable.Range(1, (int)(space.Window.X / AcrossStep)).Select(step => step * AcrossStep),
+        ];
         var corners =
             from across in acrosses
             from step in Enumerable.Range(0, (int)(space.Window.Y / Step) + 1)
@@ -63,5 +74,5 @@ public sealed class KeepsClear(Func<Vector2, Vector2, float> ownTop, params Acti
     }
 
     /// <summary>Whether it has come to hide more than when it was placed.</summary>
-    bool isWorse() => clearSpace().CoveredAt(Node) > placedCovering;
+    bool isWorse() => clearSpace().HidesMoreAt(Node, placedCovering);
 }
