@@ -128,6 +128,7 @@ public sealed class ClearSpace
         var (least, most) = (new Vector2(margin), Vector2.Max(new(margin), Window - size - new Vector2(margin)));
         var places = corners
             .Select(corner => Vector2.Clamp(corner, least, most))
+            .Distinct()
             .Select(corner => (corner, box: SKRect.Create(corner.X, corner.Y, size.X, size.Y)))
             .Select(place => (place.corner, place.box, away: distance(place.box)))
             .OrderBy(place => place.away);
@@ -137,19 +138,26 @@ public sealed class ClearSpace
             cost: float.MaxValue
         );
         // Many places share a band across the window, and only what lies in that band can be under them.
-        var bands = new Dictionary<float, List<(Node Node, SKRect Box, Rank Rank, float Weight)>>();
+        var bands = new Dictionary<float, (List<(Node Node, SKRect Box, Rank Rank, float Weight)>, List<SKRect>)>();
         foreach (var (corner, box, away) in places)
         {
             // Nearer first, so that once a clear place is found no further one can do better.
             if (best.hidden == (0, 0, 0, 0) && away >= best.cost)
                 break;
             if (!bands.TryGetValue(box.Top, out var band))
-                bands[box.Top] = band = kept.FindAll(each => each.Box.Top < box.Bottom && each.Box.Bottom > box.Top);
-            var (front, things, screened) = hiddenAmong(box, band);
-            var hidden = (front, things, screened, edgesFirst ? acrossEdges(box) : 0);
+                bands[box.Top] = band = (
+                    kept.FindAll(each => each.Box.Top < box.Bottom && each.Box.Bottom > box.Top),
+                    edges.FindAll(edge => edge.Top < box.Bottom && edge.Bottom > box.Top)
+                );
+            var (under, edgesUnder) = band;
+            // Most places of a crowded screen hide more of its controls and texts than the best so far.
+            if (covered(box, under) > best.hidden.Item1)
+                continue;
+            var (front, things, screened) = hiddenAmong(box, under);
+            var hidden = (front, things, screened, edgesFirst ? acrossEdges(box, edgesUnder) : 0);
             if (hidden.CompareTo(best.hidden) > 0)
                 continue;
-            var cost = further(box, band) + away;
+            var cost = further(box, under, edgesUnder) + away;
             if (hidden.CompareTo(best.hidden) < 0 || cost < best.cost)
                 best = (corner, hidden, cost);
         }
@@ -199,7 +207,7 @@ public sealed class ClearSpace
             var (corner, size) = (cornerFor(floating.Size), floating.Size);
             var box = SKRect.Create(corner.X, corner.Y, size.X, size.Y);
             var (front, things, screened) = Hidden(box);
-            var hidden = (front, things, screened, edgesFirst ? acrossEdges(box) : 0);
+            var hidden = (front, things, screened, edgesFirst ? acrossEdges(box, edges) : 0);
             // Shapes that only line a message up otherwise are as good as each other.
             var better = edgesFirst ? hidden.CompareTo(best.hidden) < 0 : front < best.hidden.Front;
             if (better || hidden == (0, 0, 0, 0))
@@ -217,14 +225,17 @@ public sealed class ClearSpace
         }
     }
 
+    /// <summary>Whether a box hides nothing at all, nor lies across an edge where that counts before distance.</summary>
+    public bool IsClear(SKRect box) => Hidden(box) == (0, 0, 0) && (!edgesFirst || acrossEdges(box, edges) == 0);
+
     /// <summary>
-    /// Whether a node that floats from the window's top left hides more where it stands than it did when it was placed,
-    /// of the interface's controls and texts, or else of its pictures and entries.
+    /// How much a node that floats from the window's top left hides where it stands of the interface's controls and
+    /// texts, and of its pictures and entries.
     /// </summary>
-    public bool HidesMoreAt(Node floating, (float Front, float Things) placed)
+    public (float Front, float Things) HiddenAt(Node floating)
     {
-        var now = Hidden(Placed(floating));
-        return (now.Front, now.Things).CompareTo(placed) > 0;
+        var (front, things, _) = Hidden(Placed(floating));
+        return (front, things);
     }
 
     /// <summary>
@@ -374,7 +385,7 @@ public sealed class ClearSpace
     }
 
     /// <summary>How much of the bands along the panels' edges a box lies on, less a touch.</summary>
-    float acrossEdges(SKRect box)
+    static float acrossEdges(SKRect box, List<SKRect> edges)
     {
         var across = 0f;
         foreach (var edge in edges)
@@ -383,11 +394,11 @@ public sealed class ClearSpace
     }
 
     /// <summary>How much further a place is for what it hides faintly or behind, and the edges that it lies across.</summary>
-    float further(SKRect box, List<(Node Node, SKRect Box, Rank Rank, float Weight)> under)
+    float further(SKRect box, List<(Node Node, SKRect Box, Rank Rank, float Weight)> under, List<SKRect> edgesUnder)
     {
         var sum = 0f;
         if (!edgesFirst)
-            sum += EdgeDistance * acrossEdges(box);
+            sum += EdgeDistance * acrossEdges(box, edgesUnder);
         foreach (var each in under)
             sum += each.Weight * overlap(each.Box, box);
         return sum;

@@ -74,7 +74,7 @@ public sealed class WordsBeside(params Action[] shapes) : GameComponent
         ClearSpace.Under(u, Node, belongs).Keep(SKRect.Inflate(box, Theme.TightGap, Theme.TightGap)).Keep(hand);
 
     bool isWorse(SKRect box, SKRect hand, Func<Node, bool>? belongs) =>
-        clearSpace(box, hand, belongs).HidesMoreAt(Node, placedCovering);
+        clearSpace(box, hand, belongs).HiddenAt(Node).CompareTo(placedCovering) > 0;
 
     /// <summary>Below, above, right and left of the box, in that order, each centred on it and then flush with its sides.</summary>
     static IEnumerable<Vector2> besides(SKRect box, Vector2 size)

@@ -14,8 +14,11 @@ public sealed class KeepsClear(Func<Vector2, Vector2, float> ownTop, params Acti
 {
     const float Step = 4;
 
-    /// <summary>Where a band is full, the message may stand in a gap of it, such as the empty end of a grid.</summary>
-    const float AcrossStep = 16;
+    /// <summary>
+    /// Where those places are taken, the message may stand in a gap anywhere across the window, such as the empty end
+    /// of a grid, at places this far apart.
+    /// </summary>
+    const float GapStep = 32;
     const float Margin = 2;
     const int RecheckFrames = 6;
 
@@ -39,11 +42,10 @@ public sealed class KeepsClear(Func<Vector2, Vector2, float> ownTop, params Acti
 
     protected override void OnShown() => place();
 
-    // The screen under it may change while it shows. One that had to hide something looks again, for the screen may
-    // have settled since, as a popup does once it has popped in.
+    // The screen under it may change while it shows, as a popup does while it pops in.
     protected override void OnLateFrame()
     {
-        if (Node.Size != placedSize || ++frames % RecheckFrames == 0 && (placedCovering != (0, 0) || isWorse()))
+        if (Node.Size != placedSize || ++frames % RecheckFrames == 0 && hasChangedUnder())
             place();
     }
 
@@ -59,20 +61,25 @@ public sealed class KeepsClear(Func<Vector2, Vector2, float> ownTop, params Acti
     Vector2 bestFor(ClearSpace space, Vector2 size)
     {
         var own = new Vector2((space.Window.X - size.X) / 2, ownTop(space.Window, size));
-        float[] acrosses =
-        [
-            own.X,
-            Theme.Gap,
-            space.Window.X - size.X - Theme.Gap,
-            .. Enumerable.Range(1, (int)(space.Window.X / AcrossStep)).Select(step => step * AcrossStep),
-        ];
-        var corners =
+        float[] acrosses = [own.X, Theme.Gap, space.Window.X - size.X - Theme.Gap];
+        var gaps = Enumerable.Range(1, (int)(space.Window.X / GapStep)).Select(step => step * GapStep);
+        var near = space.Best(down(acrosses, Step), size, away, Margin);
+        // A gap is looked for only where the bands hold no clear place, since there are many more places to weigh.
+        return space.IsClear(SKRect.Create(near.X, near.Y, size.X, size.Y))
+            ? near
+            : space.Best(down(acrosses, Step).Concat(down([.. gaps], GapStep / 4)), size, away, Margin);
+
+        float away(SKRect box) => Math.Abs(box.Top - own.Y) + Aside * Math.Abs(box.Left - own.X);
+
+        IEnumerable<Vector2> down(float[] acrosses, float step) =>
             from across in acrosses
-            from step in Enumerable.Range(0, (int)(space.Window.Y / Step) + 1)
-            select new Vector2(across, step * Step);
-        return space.Best(corners, size, box => Math.Abs(box.Top - own.Y) + Aside * Math.Abs(box.Left - own.X), Margin);
+            from each in Enumerable.Range(0, (int)(space.Window.Y / step) + 1)
+            select new Vector2(across, each * step);
     }
 
-    /// <summary>Whether it has come to hide more than when it was placed.</summary>
-    bool isWorse() => clearSpace().HidesMoreAt(Node, placedCovering);
+    /// <summary>
+    /// Whether it hides more or less than when it was placed: where it hides more it must move, and where it had to hide
+    /// something and now hides less, the screen has moved under it and may have room elsewhere.
+    /// </summary>
+    bool hasChangedUnder() => clearSpace().HiddenAt(Node) != placedCovering;
 }
