@@ -343,15 +343,26 @@ public sealed class ClearSpace
             || panel.Children.Any(child => child is Image && child.Bounds.Width * child.Bounds.Height * 2 >= area)
         )
             return true;
-        // Entries lie side by side, as wide or as tall as each other.
+        // Entries lie side by side, alike in size, or at least three of them as wide or as tall as each other (the rows
+        // of a list); a bar of tabs above its page is not an entry.
         var (painter, box) = (panel.Painter!.GetType(), panel.Bounds);
-        return parent.Children.Any(other =>
-            other != panel
-            && other is Panel { Visible: true, Opacity: > 0, Bounds: { Width: > 0, Height: > 0 }, Painter: { } alike }
-            && alike.GetType() == painter
-            && !other.Bounds.IntersectsWith(box)
-            && (Math.Abs(other.Bounds.Width - box.Width) < 1 || Math.Abs(other.Bounds.Height - box.Height) < 1)
-        );
+        var alike = parent
+            .Children.Where(other =>
+                other != panel
+                && other
+                    is Panel { Visible: true, Opacity: > 0, Bounds: { Width: > 0, Height: > 0 }, Painter: { } paint }
+                && paint.GetType() == painter
+                && !other.Bounds.IntersectsWith(box)
+            )
+            .Select(other =>
+                (
+                    wide: Math.Abs(other.Bounds.Width - box.Width) < 1,
+                    tall: Math.Abs(other.Bounds.Height - box.Height) < 1
+                )
+            )
+            .Where(size => size.wide || size.tall)
+            .ToList();
+        return alike.Any(size => size.wide && size.tall) || alike.Count >= 2;
     }
 
     /// <summary>The controls and texts in front, not of the map or dimmed by a popup, that a box hides more than a touch of.</summary>
