@@ -31,7 +31,9 @@ public sealed partial class CtlNormal
             hintedQuest = i.getAvaiableQuestsNotice();
         var named = guideDetails.isNormalTask ? hintedQuest : taskKey;
         taskTitle = LngManager.getText(
-            isLedToBarrack ? "GuideFirstTask"
+            // While the introduction raises the palace, the strip asks for what the marshal asks for.
+            i.d.buildings.Int("palaceLv") == 0 ? "GuideFirstPalace"
+            : isLedToBarrack ? "GuideFirstTask"
             : named == "" ? "HudNoQuest"
             : named + "Name"
         );
