@@ -212,7 +212,10 @@ public sealed class WorldWarJourneys
         Assert.True(hint.Visible);
         Assert.EndsWith(" 5", hint.Text);
         Assert.False(hint.Overflows);
-        Assert.True(hint.TextBounds.Height < 1.5f * hint.DrawnFontSize, $"\"{hint.Text}\" takes {hint.TextBounds.Height} units");
+        Assert.True(
+            hint.TextBounds.Height < 1.5f * hint.DrawnFontSize,
+            $"\"{hint.Text}\" takes {hint.TextBounds.Height} units"
+        );
     }
 
     [Fact]

@@ -35,6 +35,5 @@ public sealed partial class CtlKingAdvantageItem
 
     const float ButtonsWidth = 124;
 
-    Node buttons() =>
-        Column(upgradeButton.OnClick(openUpgradeUI), finishButton.Named("Finish")).Width(ButtonsWidth);
+    Node buttons() => Column(upgradeButton.OnClick(openUpgradeUI), finishButton.Named("Finish")).Width(ButtonsWidth);
 }

@@ -30,9 +30,10 @@ public sealed partial class CtlNormal
         if (guideDetails.isNormalTask && (hintedQuest == "" || i.isQuestFinished(hintedQuest)))
             hintedQuest = i.getAvaiableQuestsNotice();
         var named = guideDetails.isNormalTask ? hintedQuest : taskKey;
+        // While the introduction raises the palace, the strip asks for what the marshal asks for.
+        var isRaisingPalace = i.d.buildings.Int("palaceLv") == 0;
         taskTitle = LngManager.getText(
-            // While the introduction raises the palace, the strip asks for what the marshal asks for.
-            i.d.buildings.Int("palaceLv") == 0 ? "GuideFirstPalace"
+            isRaisingPalace ? "GuideFirstPalace"
             : isLedToBarrack ? "GuideFirstTask"
             : named == "" ? "HudNoQuest"
             : named + "Name"

@@ -4,6 +4,7 @@ namespace Halvereth.Game;
 public sealed class CtlWWOpenUI : GameComponent
 {
     readonly BattleTile? tile;
+
     // The level belongs with its "Lv.": on the HUD's small tile the hint shrinks to one line rather than leave it alone below.
     public readonly Label lockHint = coverText().OneLine().Set(label => label.MinFontSize = 10);
     public readonly Node lockCover;
