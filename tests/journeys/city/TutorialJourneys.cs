@@ -7,6 +7,8 @@ public sealed class TutorialJourneys
     {
         using var game = Journey.InCity(palaceLevel: 0);
         Assert.False(game.i.enableFrameUpdate);
+        game.Run(0.5);
+        Assert.Equal(LngManager.getText("GuideFirstPalace"), game.u.ctlNormal.guideTitleText.Text);
 
         foreach (var (index, control) in Journey.TutorialClicks.Index())
         {
@@ -20,6 +22,8 @@ public sealed class TutorialJourneys
 
         Assert.Equal(1, game.d.buildings.Int("palaceLv"));
         Assert.Equal("n1", game.u.ctlNoticeUI.activeIndex);
+        game.Run(0.5);
+        Assert.Equal(LngManager.getText("GuideFirstTask"), game.u.ctlNormal.guideTitleText.Text);
         game.Heartbeat();
         Assert.True(game.Stored.Flag("playerInfo.tutorialFinished"));
 

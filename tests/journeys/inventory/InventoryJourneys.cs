@@ -63,6 +63,18 @@ public sealed class InventoryJourneys
     }
 
     [Fact]
+    public void TheRequirementsShowWhatIsLeftOnceAnActivationBegins()
+    {
+        using var game = Journey.InCity(palaceLevel: 2);
+        OpenScroll(game, "cavalry", ChariotScroll);
+        BuyAndActivate(game);
+        game.Step(2);
+
+        Assert.True(game.i.isScrollActivating("scroll", ChariotScroll));
+        Assert.True(game.SeesText("InventoryHeld", game.u.getStock("money")));
+    }
+
+    [Fact]
     public void TheListedUnitTypesTabIsTintedAndKeepsItsTintWhileNoTypeIsListed()
     {
         using var game = Journey.InCity(palaceLevel: 2);

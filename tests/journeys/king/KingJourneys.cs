@@ -62,6 +62,21 @@ public class KingJourneys
                 )
         );
 
+        // Only the upgrade button lies under a choice: every text of the item stays in sight.
+        Assert.All(
+            items.Where(item => Says(item, "BtnChoose")),
+            item =>
+            {
+                var buttons = item.FindAll<Button>().ToList();
+                var choose = buttons.Single(button => button.Visible && Says(button, "BtnChoose"));
+                var hidden = item.FindAll<Label>()
+                    .Where(label => label.Visible && label.Text != "" && !buttons.Any(label.IsWithin))
+                    .Where(label => label.TextBounds.IntersectsWith(choose.Bounds))
+                    .Select(label => label.Text);
+                Assert.Empty(hidden);
+            }
+        );
+
         bool Says(Node item, string key) => game.Pointer.Texts(item).Contains(LngManager.getText(key));
     }
 

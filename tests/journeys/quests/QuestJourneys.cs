@@ -270,6 +270,24 @@ public sealed class QuestJourneys
     }
 
     [Fact]
+    public void A_player_who_finds_the_arena_first_is_neither_told_of_it_nor_sent_out_of_it()
+    {
+        using var game = Journey.InCity(
+            palaceLevel: 3,
+            player => player.Info.At("notice").SetField("n37Finished", false)
+        );
+        var notices = game.u.ctlNoticeUI;
+        game.Until(() => notices.activeIndex == "n37" && game.GuidePointer() != null);
+
+        game.u.setPopupUI(game.u.arenaMatchUI);
+        game.Run(2);
+
+        Assert.True(notices.isFinished("n37"));
+        Assert.True(game.u.isShowing<CtlArenaMatchUI>());
+        Assert.False(game.SeesText("GuideClose"));
+    }
+
+    [Fact]
     public void The_world_war_is_explained_at_the_first_visit_only()
     {
         string[] notices = ["n38", "n39"];

@@ -199,6 +199,25 @@ public sealed class WorldWarJourneys
         Assert.True(game.u.isShowing<CtlWorldWarUI>());
     }
 
+    [Theory]
+    [InlineData("EN")]
+    [InlineData("DE")]
+    [InlineData("RU")]
+    [InlineData("AR")]
+    public void TheHudsWorldWarLockNamesItsLevelOnOneLine(string language)
+    {
+        using var game = Journey.InCity(palaceLevel: 1, options: new() { Language = language });
+        var hint = game.u.ctlNormal.btnWorldWar.Get<CtlWWOpenUI>().lockHint;
+        game.Run(0.1);
+        Assert.True(hint.Visible);
+        Assert.EndsWith(" 5", hint.Text);
+        Assert.False(hint.Overflows);
+        Assert.True(
+            hint.TextBounds.Height < 1.5f * hint.DrawnFontSize,
+            $"\"{hint.Text}\" takes {hint.TextBounds.Height} units"
+        );
+    }
+
     [Fact]
     public void BroadcastsScrollOnceEachAndChatPreviewsWaitForThem()
     {

@@ -35,22 +35,26 @@ public sealed partial class CtlShopGeneralItem
         gemDiscountPanel = Row(origionalGemPrice, priceKey("iconGem", saleGemPrice, Theme.Violet)).Gap(Theme.TightGap);
         coverUI = cover("iconAlert", coverNotice).Floated(new(Align.Stretch, Align.End)).Margin(Theme.TightGap);
         vipCoverUI = cover("iconLock", vipCoverHint).Floated(Anchor.BottomLeft, Theme.Gap, -Theme.TightGap);
+        offerLine = Row(
+                Amount(goodIcon, goodNr, Theme.SmallIcon),
+                itemCountdown.Growing(),
+                gemDiscountPanel,
+                gemPrice,
+                arenaPrice,
+                broPrice
+            )
+            .Gap(Theme.TightGap);
     }
+
+    /// <summary>What the good gives and costs, which the storage cover lies over.</summary>
+    readonly Node offerLine;
 
     protected override Node View() =>
         buttonCtl
             .Padding(new(Theme.Gap, Theme.TightGap))
             .Holding(
                 Row(picture.Build(), Column(goodName, goodDesc).Gap(2).Growing()).Growing(),
-                Row(
-                        Amount(goodIcon, goodNr, Theme.SmallIcon),
-                        itemCountdown.Growing(),
-                        gemDiscountPanel,
-                        gemPrice,
-                        arenaPrice,
-                        broPrice
-                    )
-                    .Gap(Theme.TightGap),
+                offerLine,
                 coverUI,
                 vipCoverUI
             );

@@ -148,6 +148,8 @@ public sealed partial class CtlShopGeneralItem : Controller
         // Mended fault: a share of the last few free units rounds to nothing, which cost a gem all the same.
         coverUI.Shown = category == ShopCategory.Resource && i.getShopItemGoodNr(category, pkgName) < 1;
         buttonCtl.Interactable = !coverUI.Shown;
+        // A greyed card draws its cover faded, and the line under it would show through.
+        offerLine.Opacity = coverUI.Shown ? 0 : 1;
         vipCoverUI.Shown = isVipLocked;
         vipCoverHint.Text = UIEngine.vipTitleOf(requiredVipLv);
     }

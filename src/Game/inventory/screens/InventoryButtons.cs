@@ -61,10 +61,14 @@ public sealed class BtnInventoryDoActivate : GameComponent
         if (!inventory.hasSelection)
             u.toastFailure("ScrollActivateFailed");
         else if (u.ctlInventoryActivate.request(inventory.activeItemType, inventory.activeItemIndex) is { } answer)
+        {
             u.toast(
                 answer.Text("des"),
                 answer.At("res") is { IsBool: true, b: true } or { IsNumber: true, n: 1 } ? "green" : "red"
             );
+            // Mended fault: the panels kept showing the stock from before the activation until it ended.
+            u.refreshInventoryPanels();
+        }
     }
 }
 

@@ -21,11 +21,19 @@ public sealed partial class CtlKingAdvantageItem
     protected override Node View() =>
         card.Holding(
             cell,
-            Column(Row(heading().Growing(), buttons()), mainAttr, attachAttr).Gap(2).Growing(),
-            chooseCover.Set(cover => cover.BlocksPointer = true).Holding(chooseButton.OnClick(changeSlot)).Hidden()
+            Column(Row(heading().Growing(), buttons()).Align(Align.Start), mainAttr, attachAttr).Gap(2).Growing(),
+            // The choice takes the place of the upgrade, which it covers anyway, and leaves the bonuses readable.
+            chooseCover
+                .Set(cover => cover.BlocksPointer = true)
+                .Align(Align.End)
+                .Justify(Justify.Start)
+                .Holding(chooseButton.OnClick(changeSlot).Width(ButtonsWidth))
+                .Hidden()
         );
 
     Node heading() => Column(itemName, Row(stars, gems, inSlot).Gap(Theme.TightGap)).Gap(2);
 
-    Node buttons() => Column(upgradeButton.OnClick(openUpgradeUI), finishButton.Named("Finish")).Width(124);
+    const float ButtonsWidth = 124;
+
+    Node buttons() => Column(upgradeButton.OnClick(openUpgradeUI), finishButton.Named("Finish")).Width(ButtonsWidth);
 }

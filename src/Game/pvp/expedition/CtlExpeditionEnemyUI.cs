@@ -70,6 +70,9 @@ public sealed partial class CtlExpeditionEnemyUI : Controller
         );
         long timeLeft = battleUntil - i.d.serverTime;
         (battlingCover.Shown, battleResultCover.Shown) = (battling && timeLeft >= 0, battling && timeLeft < 0);
+        // The plate lets a little of the city through, and here it would let the rows under it show.
+        foreach (var item in unitItems)
+            item.Node.Opacity = battling ? 0 : 1;
         arrow.Tint = Color.Unavailable;
         if (battlingCover.Shown)
             (battleProcess.Fill, battleCountdown.Text) = (

@@ -130,8 +130,9 @@ public sealed class GuideScript(DataEngine i)
             new("n35", () => u.kingUI.Visible ? at.anywhere() : null)),
         news("n36", () => i.d.buildings.Num("foreignMinistryLv") > 0, () => at.control(hud.btnBrotherhood),
             () => at.named<CtlBroInitUI>("Join") ?? (u.broInfoUI.Visible ? at.anywhere() : null)),
+        // A player who has found the arena already needs no word of where it is, nor to be sent out of it.
         news("n37", () => isUnlocked("arena"), () => at.control(hud.battleButton),
-            () => at.named<CtlBattleEntranceUI>("Arena")),
+            () => at.named<CtlBattleEntranceUI>("Arena"), found: u.isShowing<CtlArenaMatchUI>),
         new("", u.isShowing<CtlWorldWarUI>, () => seen("n39"),
             new("n38", at.anywhere),
             new("n39", at.anywhere)),
@@ -151,8 +152,13 @@ public sealed class GuideScript(DataEngine i)
             new(confirm, () => at.confirmButton(type), "GuideConfirm"));
 
     /// <summary>Points at the way into something new, and tells of it there to a player who has gone in already.</summary>
-    GuideChapter news(string notice, Func<bool> when, Func<GuideSpot?> way, Func<GuideSpot?> inside) =>
-        new("", when, () => seen(notice), new(notice, way), new(notice, inside));
+    GuideChapter news(
+        string notice,
+        Func<bool> when,
+        Func<GuideSpot?> way,
+        Func<GuideSpot?> inside,
+        Func<bool>? found = null
+    ) => new("", when, () => seen(notice) || found?.Invoke() == true, new(notice, way), new(notice, inside));
 
     bool stands(string type) => i.d.buildings.Num(Building.countKey(type)) > 0;
 

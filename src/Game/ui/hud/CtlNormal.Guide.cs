@@ -30,8 +30,11 @@ public sealed partial class CtlNormal
         if (guideDetails.isNormalTask && (hintedQuest == "" || i.isQuestFinished(hintedQuest)))
             hintedQuest = i.getAvaiableQuestsNotice();
         var named = guideDetails.isNormalTask ? hintedQuest : taskKey;
+        // While the introduction raises the palace, the strip asks for what the marshal asks for.
+        var isRaisingPalace = i.d.buildings.Int("palaceLv") == 0;
         taskTitle = LngManager.getText(
-            isLedToBarrack ? "GuideFirstTask"
+            isRaisingPalace ? "GuideFirstPalace"
+            : isLedToBarrack ? "GuideFirstTask"
             : named == "" ? "HudNoQuest"
             : named + "Name"
         );

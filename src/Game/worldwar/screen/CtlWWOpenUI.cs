@@ -4,7 +4,9 @@ namespace Halvereth.Game;
 public sealed class CtlWWOpenUI : GameComponent
 {
     readonly BattleTile? tile;
-    public readonly Label lockHint = coverText();
+
+    // The level belongs with its "Lv.": on the HUD's small tile the hint shrinks to one line rather than leave it alone below.
+    public readonly Label lockHint = coverText().OneLine().Set(label => label.MinFontSize = 10);
     public readonly Node lockCover;
     public readonly Label downloadHint = coverText("DownloadingData");
     public readonly Node wwCover;
