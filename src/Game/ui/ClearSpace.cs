@@ -20,8 +20,11 @@ public sealed class ClearSpace
     /// </summary>
     const float MapDistance = 0.02f;
 
-    /// <summary>How much a square unit of a building of the map counts against one of its names or bars.</summary>
-    const float BuildingShare = 0.25f;
+    /// <summary>
+    /// How much a square unit of a building of the map counts against one of its names or bars: little, so that where
+    /// there is no meadow the names and bars stay in sight before the buildings.
+    /// </summary>
+    const float BuildingShare = 0.01f;
 
     /// <summary>The same for what a popup dims.</summary>
     const float DimmedDistance = 0.1f;
@@ -192,7 +195,7 @@ public sealed class ClearSpace
         List<(Node Node, SKRect Box, Rank Rank, float Weight)> under
     )
     {
-        var (things, screened) = (0f, 0f);
+        var (things, screened, buildings) = (0f, 0f, 0f);
         foreach (var each in under)
         {
             if (each.Rank == Rank.Thing)
@@ -200,9 +203,14 @@ public sealed class ClearSpace
             else if (each.Rank == Rank.Behind)
                 screened += overlap(each.Box, box);
             else if (each.Rank == Rank.Building)
-                screened += BuildingShare * overlap(each.Box, box);
+                buildings += overlap(each.Box, box);
         }
-        return (covered(box, under), things < Touch ? 0 : things, screened < Touch ? 0 : screened);
+        // A touch is told by the area under the box, not by what it is worth.
+        return (
+            covered(box, under),
+            things < Touch ? 0 : things,
+            (screened < Touch ? 0 : screened) + (buildings < Touch ? 0 : BuildingShare * buildings)
+        );
     }
 
     /// <summary>
