@@ -43,6 +43,28 @@ public class Image : Graphic
     /// <summary>The size that the sprite's file states; zero without a sprite.</summary>
     public Vector2 SpriteSize => (resolved ?? LookUp())?.Size ?? default;
 
+    /// <summary>
+    /// Where the solid part of the picture stands in the scene, such as a house without the clear canvas around it; the
+    /// whole box while there is no sprite.
+    /// </summary>
+    public SKRect SolidBounds
+    {
+        get
+        {
+            if (resolved == null)
+                return Bounds;
+            var (drawn, part) = (PictureBox(resolved.Size), resolved.Subject);
+            return ToScene.Map(
+                SKRect.Create(
+                    drawn.Left + part.Left * drawn.Width,
+                    drawn.Top + part.Top * drawn.Height,
+                    part.Width * drawn.Width,
+                    part.Height * drawn.Height
+                )
+            );
+        }
+    }
+
     /// <summary>A <see cref="Node.HitShape"/> that lets the pointer through the clear parts of the sprite.</summary>
     public bool Covers(Vector2 fractionOfBox)
     {

@@ -20,6 +20,12 @@ public sealed class ClearSpace
     /// </summary>
     const float MapDistance = 0.02f;
 
+    /// <summary>
+    /// How much a square unit of a building of the map counts against one of its names or bars: little, so that where
+    /// there is no meadow the names and bars stay in sight before the buildings.
+    /// </summary>
+    const float BuildingShare = 0.01f;
+
     /// <summary>The same for what a popup dims.</summary>
     const float DimmedDistance = 0.1f;
 
@@ -50,7 +56,8 @@ public sealed class ClearSpace
         Front,
 
         /// <summary>
-        /// A picture or a mark in front, or an entry of a list or a grid (a row, a card, a tile) empty parts and all:
+        /// A picture or a mark in front, or an entry of a list or a grid (a row, a card, a tile, a card that is pressed
+        /// as a whole) empty parts and all:
         /// no text, but what the player reads the screen by.
         /// </summary>
         Thing,
@@ -58,14 +65,23 @@ public sealed class ClearSpace
         /// <summary>A control or a text of the map, or of what a popup dims.</summary>
         Behind,
 
+        /// <summary>
+        /// A building of the map, the one being placed too: what the player looks at there. A square unit of it counts
+        /// as <see cref="BuildingShare"/> of one of the map's names, which are smaller and say more.
+        /// </summary>
+        Building,
+
         /// <summary>A picture or an entry that a popup dims, or of the map: only a little further to go.</summary>
         Faint,
     }
 
-    /// <summary>For what is behind or faint, how much distance a square unit of it is worth.</summary>
+    /// <summary>For what is behind or faint, how much distance a square unit of it is worth; for a thing, how much it weighs.</summary>
     readonly List<(Node Node, SKRect Box, Rank Rank, float Weight)> kept = [];
     readonly List<SKRect> precious = [];
     readonly List<SKRect> edges = [];
+
+    /// <summary>What the floating thing is about, and was left out.</summary>
+    readonly List<Node> belonging = [];
 
     ClearSpace(Vector2 window) => Window = window;
 
@@ -79,6 +95,10 @@ public sealed class ClearSpace
         var window = SKRect.Create(space.Window.X, space.Window.Y);
         foreach (var layer in u.layers.TakeWhile(layer => !floating.IsWithin(layer)).Where(layer => layer.Visible))
             space.collect(layer, window, belongs ?? (_ => false), layer == u.buildingUI);
+        // The card or row that holds what the words are about is theirs to lie on, though not its texts.
+        space.kept.RemoveAll(each =>
+            each.Rank == Rank.Thing && space.belonging.Any(node => node != each.Node && node.IsWithin(each.Node))
+        );
         return space;
     }
 
@@ -175,15 +195,22 @@ public sealed class ClearSpace
         List<(Node Node, SKRect Box, Rank Rank, float Weight)> under
     )
     {
-        var (things, screened) = (0f, 0f);
+        var (things, screened, buildings) = (0f, 0f, 0f);
         foreach (var each in under)
         {
             if (each.Rank == Rank.Thing)
-                things += overlap(each.Box, box);
+                things += each.Weight * overlap(each.Box, box);
             else if (each.Rank == Rank.Behind)
                 screened += overlap(each.Box, box);
+            else if (each.Rank == Rank.Building)
+                buildings += overlap(each.Box, box);
         }
-        return (covered(box, under), things < Touch ? 0 : things, screened < Touch ? 0 : screened);
+        // A touch is told by the area under the box, not by what it is worth.
+        return (
+            covered(box, under),
+            things < Touch ? 0 : things,
+            (screened < Touch ? 0 : screened) + (buildings < Touch ? 0 : BuildingShare * buildings)
+        );
     }
 
     /// <summary>
@@ -278,11 +305,18 @@ public sealed class ClearSpace
     {
         foreach (var node in parent.Children)
         {
-            if (!node.Visible || node.Opacity <= 0 || belongs(node))
+            if (!node.Visible || node.Opacity <= 0)
                 continue;
+            if (belongs(node))
+            {
+                belonging.Add(node);
+                continue;
+            }
             // A popup dims all that is under it, so that what is on it comes first, and its frame hides what it lies on.
             if (node is Popup popup)
             {
+                // The map's buildings it dims are no longer what the player looks at.
+                kept.RemoveAll(each => each.Rank == Rank.Building);
                 for (var each = 0; each < kept.Count; each++)
                     kept[each] = dimmed(kept[each], Uncovered(kept[each].Box, popup.Frame.Bounds));
                 kept.RemoveAll(each => each.Box.IsEmpty);
@@ -294,12 +328,27 @@ public sealed class ClearSpace
             if (node is Panel { Painter: not null } and not Popup && !map)
             {
                 addEdges(node.Bounds, clip);
-                if (seen && node is not Control && isThing((Panel)node, parent))
-                    kept.Add((node, inSight, Rank.Thing, 0));
+                if (seen && node is not Control && thingWeight((Panel)node, parent) is > 0 and var weight)
+                    kept.Add((node, inSight, Rank.Thing, weight));
             }
             // The pictures of the map are left to its names, which stand under them.
             if (node is Image { Sprite.Length: > 0 } && seen && !map)
-                kept.Add((node, inSight, Rank.Thing, 0));
+                kept.Add((node, inSight, Rank.Thing, PictureWeight));
+            // Words beside a building, on the meadow, leave it in sight; over the clear canvas around it they hide nothing.
+            if (map && node.TryGet<CtlBuildingAnimation>() is { } building)
+                foreach (var picture in building.pictures)
+                {
+                    var solid = SKRect.Intersect(picture, clip);
+                    if (solid.Width > 0 && solid.Height > 0)
+                        kept.Add((node, solid, Rank.Building, MapDistance * BuildingShare));
+                }
+            // A card that is pressed as a whole is an entry: its texts and pictures are what must stay in sight.
+            if (node is Control && seen && !map && isCard(node))
+            {
+                kept.Add((node, inSight, Rank.Thing, 1));
+                collect(node, node.Clips ? SKRect.Intersect(clip, node.Bounds) : clip, belongs, map);
+                continue;
+            }
             // A building of the map is a picture to press; its name, bars and buttons are what must stay in sight.
             if (node is Control or Bar or Label { PlainText: not "" } && node.TryGet<Building>() == null)
             {
@@ -318,6 +367,19 @@ public sealed class ClearSpace
         }
     }
 
+    /// <summary>
+    /// A square unit of a picture or a mark weighs this many of the plain part of an entry: words over the empty top of a
+    /// card hide less than words over what it shows.
+    /// </summary>
+    const float PictureWeight = 3;
+
+    /// <summary>A control no smaller than this, in square units, that holds texts or pictures, is a card.</summary>
+    const float CardArea = 150 * 150;
+
+    static bool isCard(Node control) =>
+        control.Bounds.Width * control.Bounds.Height >= CardArea
+        && control.Children.Any(child => child.Visible && child.Children.Count + (child is Label or Image ? 1 : 0) > 0);
+
     /// <summary>What lies under a popup, in the part of it that its frame leaves in sight.</summary>
     static (Node Node, SKRect Box, Rank Rank, float Weight) dimmed(
         (Node Node, SKRect Box, Rank Rank, float Weight) under,
@@ -330,19 +392,20 @@ public sealed class ClearSpace
         };
 
     /// <summary>
-    /// Whether a painted panel is a thing to leave in sight rather than the ground that things lie on: a mark, a
-    /// picture's frame, or one of several entries painted alike, such as the rows of a list.
+    /// Whether a painted panel is a thing to leave in sight rather than the ground that things lie on: a mark or a
+    /// picture's frame, which weighs as a picture, or one of several entries painted alike, such as the rows of a list;
+    /// 0 for ground.
     /// </summary>
-    static bool isThing(Panel panel, Node parent)
+    static float thingWeight(Panel panel, Node parent)
     {
         if (panel.Children.Count == 0)
-            return false;
+            return 0;
         var area = panel.Bounds.Width * panel.Bounds.Height;
         if (
             area <= MarkArea
             || panel.Children.Any(child => child is Image && child.Bounds.Width * child.Bounds.Height * 2 >= area)
         )
-            return true;
+            return PictureWeight;
         // Entries lie side by side, alike in size, or at least three of them as wide or as tall as each other (the rows
         // of a list); a bar of tabs above its page is not an entry.
         var (painter, box) = (panel.Painter!.GetType(), panel.Bounds);
@@ -362,7 +425,7 @@ public sealed class ClearSpace
             )
             .Where(size => size.wide || size.tall)
             .ToList();
-        return alike.Any(size => size.wide && size.tall) || alike.Count >= 2;
+        return alike.Any(size => size.wide && size.tall) || alike.Count >= 2 ? 1 : 0;
     }
 
     /// <summary>The controls and texts in front, not of the map or dimmed by a popup, that a box hides more than a touch of.</summary>
@@ -373,6 +436,9 @@ public sealed class ClearSpace
 
     /// <summary>The same of the map's controls and texts and of a dimmed screen's, which a box hides only for want of room.</summary>
     public IEnumerable<Node> ScreenedBy(SKRect box) => hit(box, Rank.Behind);
+
+    /// <summary>The buildings of the map that a box hides more than a touch of.</summary>
+    public IEnumerable<Node> OverBuildings(SKRect box) => hit(box, Rank.Building).Distinct();
 
     IEnumerable<Node> hit(SKRect box, Rank rank) =>
         kept.Where(each => each.Rank == rank && overlap(each.Box, box) >= Touch).Select(each => each.Node);
@@ -411,7 +477,10 @@ public sealed class ClearSpace
         if (!edgesFirst)
             sum += EdgeDistance * acrossEdges(box, edgesUnder);
         foreach (var each in under)
-            sum += each.Weight * overlap(each.Box, box);
+        {
+            if (each.Rank != Rank.Thing)
+                sum += each.Weight * overlap(each.Box, box);
+        }
         return sum;
     }
 

@@ -269,6 +269,50 @@ public sealed class OverlayJourneys
         Assert.True(hiding.Count == 0, string.Join(" | ", hiding));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void Along_the_guide_its_words_are_never_a_thin_column_and_on_the_map_leave_its_buildings_in_sight(
+        int width,
+        int height
+    )
+    {
+        using var game = GuideSteps.Newcomer(new() { Window = (width, height) });
+        var notices = game.u.ctlNoticeUI;
+        var (thin, over) = (new HashSet<string>(), new HashSet<string>());
+        var onMap = 0;
+        game.FollowGuide(
+            () => notices.isFinished("n24"),
+            notice =>
+            {
+                if (Speech(game) is not { } speech)
+                    return true;
+                // As laid out, for words that have only begun to pop in.
+                var words = ClearSpace.Placed(speech);
+                if (words.Width < CtlNoticeOverlay.LeastWidth)
+                    thin.Add($"{notice}: {words.Width}");
+                if (game.u.topScreen != null)
+                    return true;
+                onMap++;
+                // The clear canvas around a building's picture is meadow; a touch of its corner is no cover.
+                foreach (var building in game.u.buildingUIRoot.FindAll<CtlBuildingAnimation>())
+                foreach (var picture in building.pictures)
+                    if (SKRect.Intersect(picture, words) is { Width: > 8, Height: > 8 })
+                        over.Add($"{notice}: {building.Node.Get<Building>().type}");
+                over.UnionWith(
+                    HiddenUnder(game.u.buildingUI, [words])
+                        .Where(node => node is Label)
+                        .Select(node => $"{notice}: \"{((Label)node).PlainText}\"")
+                );
+                return true;
+            }
+        );
+
+        Assert.True(onMap > 10);
+        Assert.True(thin.Count == 0, string.Join(" | ", thin));
+        Assert.True(over.Count == 0, string.Join(" | ", over));
+    }
+
     /// <summary>One sway of the guide's hand, and how many times it is looked at along it.</summary>
     const int SwayFrames = 32,
         SwayLooks = 8;

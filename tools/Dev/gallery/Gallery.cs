@@ -117,7 +117,12 @@ sealed class Gallery
             .HiddenBy(box)
             .Concat(Outermost(space.ObscuredBy(box).ToList()))
             .Select(Describe)
-            .Concat(space.ScreenedBy(box).Select(node => Describe(node) + " behind"));
+            .Concat(space.ScreenedBy(box).Select(node => Describe(node) + " behind"))
+            .Concat(
+                space
+                    .OverBuildings(box)
+                    .Select(node => $"the building {node.TryGet<Building>()?.type ?? node.Name} of the map")
+            );
 
     /// <summary>A card once, and not again for its picture.</summary>
     static IEnumerable<Node> Outermost(List<Node> nodes) =>

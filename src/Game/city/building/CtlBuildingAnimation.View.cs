@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Halvereth.Game;
 
 // The building's object: its picture on a plot, and the scaffold, dust and smoke that come and go.
@@ -30,6 +32,12 @@ public sealed partial class CtlBuildingAnimation
         levelUp = Stack(arrow).With(new AnimFadeOut(arrow) { stillTime = 1 }).PopsIn().Hidden();
         addPanels(type);
     }
+
+    /// <summary>Where the building, its scaffold and its plot while it is moved are solid in the window.</summary>
+    public IEnumerable<SKRect> pictures =>
+        ((Image[])[activeSprite, buildingAnimation, footprint])
+            .Where(picture => picture.Visible && !string.IsNullOrEmpty(picture.Sprite))
+            .Select(picture => picture.SolidBounds);
 
     /// <summary>Where the confirm buttons belong while the building is moved.</summary>
     public Vector2 buttonPos => Node.Position - new Vector2(0, 1.2f * plotReach);

@@ -12,9 +12,13 @@ public sealed record GuideSpot(SKRect Box)
     /// <summary>For a spot of the map, its place there.</summary>
     public Vector2? InWorld { get; init; }
 
-    /// <summary>Whether a node is part of what the guide points at, so that its words may lie over it.</summary>
+    /// <summary>
+    /// Whether a node is part of what the guide points at, so that its words may lie over it. A node of no size, such as
+    /// the canvas that holds the map's buildings, holds more than its box says.
+    /// </summary>
     public bool Holds(Node node) =>
-        Control != null && node.IsWithin(Control) || !Box.IsEmpty && Box.Contains(node.Bounds);
+        Control != null && node.IsWithin(Control)
+        || !Box.IsEmpty && node.Bounds is { Width: > 0, Height: > 0 } bounds && Box.Contains(bounds);
 }
 
 /// <summary>Finds what the guide points at. Each answer is null unless the player could use the thing right now.</summary>

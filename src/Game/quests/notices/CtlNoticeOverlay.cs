@@ -247,17 +247,27 @@ public class CtlNoticeOverlay(string id) : GameComponent
     /// </summary>
     sealed record SpeechForm(float Width, float Picture, bool Tall = false, bool Strip = false)
     {
-        /// <summary>The first that finds room is taken.</summary>
+        /// <summary>
+        /// The first that finds room is taken. Words that wrap one by one in a thin column are harder to read than a
+        /// wider bubble over the edge of a picture, so none is narrower than <see cref="LeastWidth"/> but the last, which
+        /// is taken only where every other would hide a text or a control.
+        /// </summary>
         public static readonly SpeechForm[] All =
         [
             new(SpeechWidth, MarshalSize),
             new(330, MarshalSize),
             new(720, 44, Strip: true),
             new(SpeechWidth, 44, Strip: true),
-            new(180, 64, Tall: true),
-            new(136, 48, Tall: true),
+            new(LeastWidth, 64, Tall: true),
+            new(LastResortWidth, 64, Tall: true),
         ];
     }
+
+    /// <summary>Wide enough for a handful of words on a line.</summary>
+    public const float LeastWidth = 250;
+
+    /// <summary>Still three or so words to a line.</summary>
+    const float LastResortWidth = 190;
 
     sealed class Parts
     {
