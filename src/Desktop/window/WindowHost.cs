@@ -62,17 +62,11 @@ public sealed class WindowHost : IHost, IDisposable
     {
         using var signals = new EndSignals(() => Scene.Post(() => Scene.Handle(new InputEvent.CloseRequested())));
         ShowIconOnceRendered();
-        var clock = Stopwatch.StartNew();
-        var nextFrame = TimeSpan.Zero;
+        var pace = new FramePace();
         while (!quitting)
         {
             RunFrame();
-            nextFrame += FrameInterval;
-            var spare = nextFrame - clock.Elapsed;
-            if (spare > TimeSpan.Zero)
-                SDL_DelayNS((ulong)spare.TotalNanoseconds);
-            else
-                nextFrame = clock.Elapsed;
+            pace.Wait(FrameInterval);
         }
     }
 
