@@ -126,13 +126,16 @@ public sealed class MirroringTests : SceneFixture
         Assert.Equal(start.Width, text.Width, 0.01);
     }
 
-    // The sign is drawn in red and the digits beside it in blue, so that the picture tells which stands left.
+    // What should stand left is drawn in red and what beside it in blue, so that the picture tells which stands left.
     [Theory]
     [InlineData("النقاط <color=#FF0000>-</color><color=#0000FF>2</color>", true)]
     [InlineData("<color=#FF0000>-</color><color=#0000FF>2</color> نقطة", true)]
     [InlineData("Lv. <color=#FF0000>-</color><color=#0000FF>2</color>", true)]
     [InlineData("نقاط VIP <color=#FF0000>+</color><color=#0000FF>1,500</color>", true)]
-    public void ASignedNumberInArabicHasItsSignAtItsLeft(string text, bool signLeads)
+    [InlineData("مدة البناء 40ث - <color=#FF0000>0</color><color=#0000FF>%</color>", true)]
+    [InlineData("يخفض معنويات العدو (<color=#FF0000>83.3</color><color=#0000FF>%</color>)", true)]
+    [InlineData("<color=#FF0000>8</color><color=#0000FF>%</color> زيادة", true)]
+    public void ASignedNumberInArabicHasItsSignAtItsLeftAndItsPercentAtItsRight(string text, bool signLeads)
     {
         Scene.Language = "ar";
         Scene.Add(new Label(text) { FontSize = 60 });

@@ -196,24 +196,31 @@ sealed class ShapedText
     }
 
     /// <summary>
-    /// Read from the right, the sign of "-2" or "+150" would land after its digits, so each signed number is set apart to
-    /// run from the left: the places of the marks that open and close it. A dash between two numbers, as in "27-8", is no
-    /// sign and is left as it is.
+    /// Read from the right, the sign of "-2" or "+150" would land after its digits, and the shaper puts the percent of
+    /// "15%" before them, so each signed number and each number with a percent is set apart to run from the left: the
+    /// places of the marks that open and close it. A dash between two numbers, as in "27-8", is no sign and is left as it is.
     /// </summary>
     internal static List<(int At, char Mark)> SignedNumbers(string text)
     {
         var marks = new List<(int, char)>();
         for (var at = 0; at + 1 < text.Length; at++)
         {
-            if (!IsSign(text[at]) || at > 0 && char.IsLetterOrDigit(text[at - 1]) || !char.IsAsciiDigit(text[at + 1]))
+            if (at > 0 && (char.IsLetterOrDigit(text[at - 1]) || IsInsideNumber(text, at - 1)))
                 continue;
-            var end = at + 1;
+            var signed = IsSign(text[at]) && char.IsAsciiDigit(text[at + 1]);
+            if (!signed && !char.IsAsciiDigit(text[at]))
+                continue;
+            var end = signed ? at + 1 : at;
             while (end < text.Length && (char.IsAsciiDigit(text[end]) || IsInsideNumber(text, end)))
                 end++;
-            if (end < text.Length && text[end] == '%')
+            var percent = end < text.Length && text[end] == '%';
+            if (percent)
                 end++;
-            marks.Add((at, LeftToRightIsolate));
-            marks.Add((end, PopIsolate));
+            if (signed || percent)
+            {
+                marks.Add((at, LeftToRightIsolate));
+                marks.Add((end, PopIsolate));
+            }
             at = end - 1;
         }
         return marks;

@@ -160,6 +160,23 @@ public sealed class MapJourneys
     }
 
     [Fact]
+    public void AGemBubbleLiesOverNoBuildingsNameOrBar()
+    {
+        using var game = Journey.InCity(palaceLevel: 5);
+        for (var bubble = 0; bubble < 8; bubble++)
+        {
+            game.Run(241);
+            var gem = game.Pointer.Find("GemBubble").Bounds;
+            var hidden = game
+                .u.cityOverlay.Children.Where(node => node.Visible && node.Bounds.IntersectsWith(gem))
+                .Select(node => $"{node.Name} {node.Bounds}");
+            Assert.Empty(hidden);
+            game.Click("GemBubble");
+            game.Run(3);
+        }
+    }
+
+    [Fact]
     public void AGemBubblePaysOnceAndAFadedBannerShowsAgain()
     {
         using var game = Journey.InCity();

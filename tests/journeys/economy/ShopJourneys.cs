@@ -184,6 +184,20 @@ public class ShopJourneys
         Assert.NotEqual("", words);
     }
 
+    // The shadow card's row is never given words, so it keeps the name that its row starts with.
+    [Fact]
+    public void AHeldShadowCardIsShownByName()
+    {
+        using var game = Journey.InCity(palaceLevel: 4);
+        game.i.addPlayerItem("ShadowCard");
+        game.Click("Inventory");
+        game.Click(game.u.shopInventoryTab);
+        var row = game.u.root.FindAll<CtlPlayerItemUI>().Single().playerItemItemList[0];
+
+        Assert.Equal(("ShadowCard", LngManager.getText("ShadowCard")), (row.itemID, row.itemName.Text));
+        Assert.True(game.SeesText("ShadowCard"));
+    }
+
     // The item at each key's place has the row of that place, so items not held leave their rows hidden.
     [Theory]
     [InlineData("""{"ShadowCard":0,"box1":2,"box2":0}""", new[] { false, true, false }, false)]

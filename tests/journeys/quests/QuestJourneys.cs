@@ -165,15 +165,35 @@ public sealed class QuestJourneys
     }
 
     [Fact]
+    public void The_quest_strip_and_the_hand_lead_to_the_barrack_until_it_stands()
+    {
+        using var game = GuideSteps.Newcomer();
+        var notices = game.u.ctlNoticeUI;
+        var strip = game.u.ctlNormal.guideTitleText;
+        game.FollowGuide(() => notices.activeIndex == "n2");
+        // Opened twice: the first press also puts the hand away.
+        for (var visit = 0; visit < 2; visit++)
+        {
+            game.Escape();
+            game.Click("BtnMission");
+            game.Escape();
+            game.Run(1.5);
+        }
+        Assert.False(game.i.isQuestAssigned("task1"));
+        Assert.Equal(LngManager.getText("GuideFirstTask"), strip.Text);
+
+        game.Click("GuidePanel");
+        game.FollowGuide(() => game.d.buildings.Num("barrackNr") > 0);
+        game.Run(1.5);
+        Assert.Equal(LngManager.getText("task1Name"), strip.Text);
+    }
+
+    [Fact]
     public void News_is_told_in_the_city_to_a_player_who_waved_the_farewell_away()
     {
         using var game = GuideSteps.Newcomer();
         var notices = game.u.ctlNoticeUI;
-        game.FollowGuide(() => notices.activeIndex == "n24" && game.u.topScreen == null && game.GuidePointer() != null);
-        var speech = game.u.noticeUI.VisibleDescendants().Single(node => node.Name == "GuideSpeech");
-        game.Pointer.ClickAt(new(speech.Bounds.Left + 30, speech.Bounds.MidY));
-        game.Run(1);
-        Assert.Null(game.GuidePointer());
+        WaveTheFarewellAway(game);
 
         // A palace of this level opens kingship and the arena.
         game.d.buildings.SetField("palaceLv", 3);
@@ -181,6 +201,32 @@ public sealed class QuestJourneys
         // The farewell that was waved away does not come back between the news.
         game.FollowGuide(() => notices.isFinished("n37"), notice => notice != "n24" ? true : throw new("n24 again"));
         game.Run(3);
+        Assert.Null(game.GuidePointer());
+    }
+
+    [Fact]
+    public void The_farewell_waved_away_does_not_come_back_after_a_restart()
+    {
+        using var game = GuideSteps.Newcomer();
+        WaveTheFarewellAway(game);
+
+        game.Restart();
+        game.Run(3);
+        while (game.u.topScreen != null)
+            game.Escape();
+        game.Run(3);
+
+        Assert.Null(game.GuidePointer());
+        Assert.True(game.Stored.Flag("playerInfo.notice.n24Finished"));
+    }
+
+    static void WaveTheFarewellAway(Journey game)
+    {
+        var notices = game.u.ctlNoticeUI;
+        game.FollowGuide(() => notices.activeIndex == "n24" && game.u.topScreen == null && game.GuidePointer() != null);
+        var speech = game.u.noticeUI.VisibleDescendants().Single(node => node.Name == "GuideSpeech");
+        game.Pointer.ClickAt(new(speech.Bounds.Left + 30, speech.Bounds.MidY));
+        game.Run(1);
         Assert.Null(game.GuidePointer());
     }
 

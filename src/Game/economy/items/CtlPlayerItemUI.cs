@@ -51,11 +51,19 @@ public sealed class CtlPlayerItemUI : Controller
         return Column(playerItemList, shopCover, ButtonRow(Secondary(toShopTitle, toShop).WithIcon("iconShop")));
     }
 
-    // One row for each package that can be held, so that every item has the row of its place.
+    // One row for each package that can be held, so that every item has the row of its place. A row starts with the
+    // name of the item of its place, which is all that the shadow card's row ever shows of it.
     void collectRows()
     {
-        foreach (var _ in i.d.gameSettings.At("itemControl").keys)
-            playerItemList.Content.Add(new CtlPlayerItem().Build().Hidden());
+        var catalogue = i.d.gameSettings.At("itemControl");
+        var places = i.d.playerInfo.At("items").keys;
+        for (var r = 0; r < catalogue.keys.Count; r++)
+        {
+            var row = new CtlPlayerItem();
+            if (r < places.Count && catalogue.HasField(places[r]))
+                row.itemName.Text = u.getPlayerItemWords(places[r]).Name;
+            playerItemList.Content.Add(row.Build().Hidden());
+        }
         playerItemItemList = [.. playerItemList.Content.Children.Select(row => row.Get<CtlPlayerItem>())];
     }
 }

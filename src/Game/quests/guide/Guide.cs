@@ -54,6 +54,9 @@ public sealed class Guide(DataEngine i, CtlNoticeUI notices)
     {
         if (chapter == null || isPaused)
             return;
+        // The last words lead nowhere further: waved away, they have been heard, and a restart does not bring them back.
+        if (chapter == script.Farewell && step == chapter.Steps[^1])
+            notices.finishNotice(step.Notice);
         // A player who was only being shown the way out is met again in the city.
         var wasOnCourse = chapter.Steps.Contains(step);
         if (wasOnCourse && chapter.Quest == "")

@@ -15,8 +15,7 @@ public sealed partial class CtlNormal
     void wireGuide()
     {
         guideUI.Holding(guideSpark).With(new BtnTaskRefreshGuide(), guideDetails);
-        // The guide's quests wait for this notice, so a player who wants no hand can begin them too.
-        btnMission.With(new BtnNoticeSwitch { finishIndex = "n3" }, new BtnTaskRefreshGuide());
+        btnMission.With(new BtnBeginGuideQuests(), new BtnTaskRefreshGuide());
         btnChests.With(new BtnTaskFinish(QuestKeys.Chests));
         btnDailyTasks.With(new BtnTaskFinish(QuestKeys.LastOfGuide));
         btnCouncil.With(new BtnTaskFinish(QuestKeys.CouncilVisit));
@@ -41,4 +40,16 @@ public sealed partial class CtlNormal
         guideSpark.Shown =
             u.ctlNoticeUI.guide.isPaused || (taskKey == QuestKeys.DailyReward && i.isQuestAssigned(taskKey));
     }
+}
+
+/// <summary>
+/// The Quests button finishes the notice that the guide's quests wait for, as the guide itself does once the barrack
+/// stands; before that it leaves the notice alone, so that the quest strip does not ask for a camp while the hand and
+/// the strip's own first words lead to the barrack.
+/// </summary>
+sealed class BtnBeginGuideQuests : BtnNoticeSwitch
+{
+    public BtnBeginGuideQuests() => finishIndex = "n3";
+
+    protected override bool applies => i.d.buildings.Num("barrackNr") > 0;
 }
