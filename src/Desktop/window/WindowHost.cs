@@ -74,6 +74,7 @@ public sealed class WindowHost : IHost, IDisposable
     public void RunFrame()
     {
         var start = Stopwatch.GetTimestamp();
+        var began = Time.GetTimestamp();
         while (SdlInput.Next() is { } input)
             Scene.Handle(input);
         // A window destroyed from outside closes the game as its close button does, so that the game is saved.
@@ -83,7 +84,7 @@ public sealed class WindowHost : IHost, IDisposable
             Scene.Handle(new InputEvent.CloseRequested());
         }
         var size = ReportSize();
-        Scene.Tick();
+        Scene.Tick(began);
         if (!Window.CanBeSeen)
             return;
         Scene.Guard(Scene.LayOut);

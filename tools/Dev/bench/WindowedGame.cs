@@ -7,7 +7,7 @@ namespace Halvereth.Dev;
 sealed class WindowedGame : IDisposable
 {
     readonly ForwardClock clock = new();
-    readonly FramePace pace = new();
+    FramePace? pace;
 
     public WindowedGame(Trial trial)
     {
@@ -32,6 +32,8 @@ sealed class WindowedGame : IDisposable
     /// <summary>Runs one frame at the game's own pace, kept as its window's loop keeps it, and gives the milliseconds that it took.</summary>
     public double Frame()
     {
+        // The schedule starts with the first frame, as the window's loop starts it.
+        pace ??= new FramePace();
         var taken = FrameTimes.Milliseconds(Host.RunFrame);
         pace.Wait(Scene.FixedStepSpan);
         return taken;
