@@ -23,10 +23,7 @@ public sealed class ClearSpace
     /// <summary>The same for what a popup dims.</summary>
     const float DimmedDistance = 0.1f;
 
-    /// <summary>
-    /// The same for a picture of the interface, such as a card's: better hidden than a control or a text, and better
-    /// hidden than the words squeezed into a slimmer shape, but not where a place nearby leaves it in sight.
-    /// </summary>
+    /// <summary>The same for a picture or an entry of a list that a popup dims.</summary>
     const float PictureDistance = 0.05f;
 
     /// <summary>
@@ -38,8 +35,35 @@ public sealed class ClearSpace
     /// <summary>How wide that band is.</summary>
     const float EdgeBand = 4;
 
-    /// <summary>For what is behind or a picture, its <see cref="MapDistance"/>, <see cref="DimmedDistance"/> or <see cref="PictureDistance"/>; else 0.</summary>
-    readonly List<(Node Node, SKRect Box, float Behind)> kept = [];
+    /// <summary>Whether lying across an edge weighs more than any distance, after all that a place hides.</summary>
+    bool edgesFirst;
+
+    /// <summary>
+    /// A painted panel no larger than this, in square units, is a mark of what it lies on, such as a badge or a pill.
+    /// </summary>
+    const float MarkArea = 60 * 60;
+
+    /// <summary>What a floating thing may least hide of what lies under it, the worst first.</summary>
+    enum Rank
+    {
+        /// <summary>A control, a text or a bar of the interface in front.</summary>
+        Front,
+
+        /// <summary>
+        /// A picture or a mark in front, or an entry of a list or a grid (a row, a card, a tile) empty parts and all:
+        /// no text, but what the player reads the screen by.
+        /// </summary>
+        Thing,
+
+        /// <summary>A control or a text of the map, or of what a popup dims.</summary>
+        Behind,
+
+        /// <summary>A picture or an entry that a popup dims, or of the map: only a little further to go.</summary>
+        Faint,
+    }
+
+    /// <summary>For what is behind or faint, how much distance a square unit of it is worth.</summary>
+    readonly List<(Node Node, SKRect Box, Rank Rank, float Weight)> kept = [];
     readonly List<SKRect> precious = [];
     readonly List<SKRect> edges = [];
 
@@ -54,8 +78,19 @@ public sealed class ClearSpace
         var space = new ClearSpace(u.Scene.Size);
         var window = SKRect.Create(space.Window.X, space.Window.Y);
         foreach (var layer in u.layers.TakeWhile(layer => !floating.IsWithin(layer)).Where(layer => layer.Visible))
-            space.collect(layer, window, belongs ?? (_ => false), layer == u.buildingUI ? MapDistance : 0);
+            space.collect(layer, window, belongs ?? (_ => false), layer == u.buildingUI);
         return space;
+    }
+
+    /// <summary>
+    /// Lets no distance pay for lying across a panel's edge, and lets any shape win that hides less: for a message that
+    /// may stand anywhere in any of its shapes, which keeps within a panel or beside it wherever there is such a place
+    /// that hides nothing.
+    /// </summary>
+    public ClearSpace KeepingOffEdges()
+    {
+        edgesFirst = true;
+        return this;
     }
 
     /// <summary>Adds a box that must stay clear above all.</summary>
@@ -67,12 +102,14 @@ public sealed class ClearSpace
     }
 
     /// <summary>How much of the interface's controls, texts and bars a box would hide, in square units.</summary>
-    public float Covered(SKRect box)
+    public float Covered(SKRect box) => covered(box, kept);
+
+    float covered(SKRect box, List<(Node Node, SKRect Box, Rank Rank, float Weight)> under)
     {
         var covered = 0f;
-        foreach (var each in kept)
+        foreach (var each in under)
         {
-            if (each.Behind == 0)
+            if (each.Rank == Rank.Front)
                 covered += overlap(each.Box, box);
         }
         foreach (var each in precious)
@@ -81,28 +118,46 @@ public sealed class ClearSpace
     }
 
     /// <summary>
-    /// The corner of the place that hides least of the interface, then least of the map's and the dimmed screen's
-    /// controls and texts, and of those the one that <paramref name="distance"/> likes best, counting what it would hide
-    /// behind as a little further.
+    /// The corner of the place that hides least of the interface's controls and texts, then least of its pictures and
+    /// entries, then least of the map's and the dimmed screen's controls and texts, and of those the one that
+    /// <paramref name="distance"/> likes best, counting what it would hide faintly and the panels' edges that it would
+    /// lie across as a little further (or, <see cref="KeepingOffEdges"/>, the edges before any distance).
     /// </summary>
     public Vector2 Best(IEnumerable<Vector2> corners, Vector2 size, Func<SKRect, float> distance, float margin)
     {
         var (least, most) = (new Vector2(margin), Vector2.Max(new(margin), Window - size - new Vector2(margin)));
         var places = corners
             .Select(corner => Vector2.Clamp(corner, least, most))
+            .Distinct()
             .Select(corner => (corner, box: SKRect.Create(corner.X, corner.Y, size.X, size.Y)))
             .Select(place => (place.corner, place.box, away: distance(place.box)))
             .OrderBy(place => place.away);
-        var best = (corner: least, hidden: (float.MaxValue, float.MaxValue), cost: float.MaxValue);
+        var best = (
+            corner: least,
+            hidden: (float.MaxValue, float.MaxValue, float.MaxValue, float.MaxValue),
+            cost: float.MaxValue
+        );
+        // Many places share a band across the window, and only what lies in that band can be under them.
+        var bands = new Dictionary<float, (List<(Node Node, SKRect Box, Rank Rank, float Weight)>, List<SKRect>)>();
         foreach (var (corner, box, away) in places)
         {
             // Nearer first, so that once a clear place is found no further one can do better.
-            if (best.hidden == (0, 0) && away >= best.cost)
+            if (best.hidden == (0, 0, 0, 0) && away >= best.cost)
                 break;
-            var hidden = Hidden(box);
+            if (!bands.TryGetValue(box.Top, out var band))
+                bands[box.Top] = band = (
+                    kept.FindAll(each => each.Box.Top < box.Bottom && each.Box.Bottom > box.Top),
+                    edges.FindAll(edge => edge.Top < box.Bottom && edge.Bottom > box.Top)
+                );
+            var (under, edgesUnder) = band;
+            // Most places of a crowded screen hide more of its controls and texts than the best so far.
+            if (covered(box, under) > best.hidden.Item1)
+                continue;
+            var (front, things, screened) = hiddenAmong(box, under);
+            var hidden = (front, things, screened, edgesFirst ? acrossEdges(box, edgesUnder) : 0);
             if (hidden.CompareTo(best.hidden) > 0)
                 continue;
-            var cost = behind(box) + away;
+            var cost = further(box, under, edgesUnder) + away;
             if (hidden.CompareTo(best.hidden) < 0 || cost < best.cost)
                 best = (corner, hidden, cost);
         }
@@ -110,41 +165,57 @@ public sealed class ClearSpace
     }
 
     /// <summary>
-    /// How much a box would hide of the interface's controls and texts, and then of those of the map and of a dimmed
-    /// screen, in square units.
+    /// How much a box would hide of the interface's controls and texts, of its pictures and entries, and then of the
+    /// controls and texts of the map and of a dimmed screen, in square units.
     /// </summary>
-    public (float Front, float Behind) Hidden(SKRect box)
+    public (float Front, float Things, float Behind) Hidden(SKRect box) => hiddenAmong(box, kept);
+
+    (float Front, float Things, float Behind) hiddenAmong(
+        SKRect box,
+        List<(Node Node, SKRect Box, Rank Rank, float Weight)> under
+    )
     {
-        var screened = 0f;
-        foreach (var each in kept)
+        var (things, screened) = (0f, 0f);
+        foreach (var each in under)
         {
-            if (each.Behind > 0 && each.Node is not Image)
+            if (each.Rank == Rank.Thing)
+                things += overlap(each.Box, box);
+            else if (each.Rank == Rank.Behind)
                 screened += overlap(each.Box, box);
         }
-        return (Covered(box), screened < Touch ? 0 : screened);
+        return (covered(box, under), things < Touch ? 0 : things, screened < Touch ? 0 : screened);
     }
 
     /// <summary>
     /// Gives a floating node each of its shapes in turn until one finds a place that hides nothing, and leaves it in the
-    /// clearest that was found. It answers how much of the interface that place hides. A shape that only hides less of
-    /// the map or of a dimmed screen is no reason to squeeze the node: a later shape wins over one that hides nothing of
-    /// the interface only where it hides nothing at all.
+    /// clearest that was found. It answers how much of the interface and of its pictures and entries that place hides.
+    /// A shape that only hides less of the pictures and entries, the map or a dimmed screen is no reason to squeeze the
+    /// node, which would then crowd in among the texts: a later shape wins over one that hides no control or text in
+    /// front only where it hides nothing at all (unless <see cref="KeepingOffEdges"/>).
     /// </summary>
     /// <param name="cornerFor">The best place for the node at a size.</param>
-    public float Settle(Node floating, IReadOnlyList<Action> shapes, Func<Vector2, Vector2> cornerFor)
+    public (float Front, float Things) Settle(
+        Node floating,
+        IReadOnlyList<Action> shapes,
+        Func<Vector2, Vector2> cornerFor
+    )
     {
-        var best = (corner: Vector2.Zero, shape: 0, hidden: (Front: float.MaxValue, Behind: float.MaxValue));
-        for (var shape = 0; shape < Math.Max(1, shapes.Count) && best.hidden != (0, 0); shape++)
+        var best = (corner: Vector2.Zero, shape: 0, hidden: (Front: float.MaxValue, Things: 0f, Behind: 0f, Edges: 0f));
+        for (var shape = 0; shape < Math.Max(1, shapes.Count) && best.hidden != (0, 0, 0, 0); shape++)
         {
             shapeAs(shape);
             var (corner, size) = (cornerFor(floating.Size), floating.Size);
-            var hidden = Hidden(SKRect.Create(corner.X, corner.Y, size.X, size.Y));
-            if (hidden.Front < best.hidden.Front || hidden == (0, 0))
+            var box = SKRect.Create(corner.X, corner.Y, size.X, size.Y);
+            var (front, things, screened) = Hidden(box);
+            var hidden = (front, things, screened, edgesFirst ? acrossEdges(box, edges) : 0);
+            // Shapes that only line a message up otherwise are as good as each other.
+            var better = edgesFirst ? hidden.CompareTo(best.hidden) < 0 : front < best.hidden.Front;
+            if (better || hidden == (0, 0, 0, 0))
                 best = (corner, shape, hidden);
         }
         shapeAs(best.shape);
         floating.Position = PositionFor(floating, best.corner);
-        return best.hidden.Front;
+        return (best.hidden.Front, best.hidden.Things);
 
         void shapeAs(int shape)
         {
@@ -154,8 +225,18 @@ public sealed class ClearSpace
         }
     }
 
-    /// <summary>How much a node that floats from the window's top left hides where it stands.</summary>
-    public float CoveredAt(Node floating) => Covered(Placed(floating));
+    /// <summary>Whether a box hides nothing at all, nor lies across an edge where that counts before distance.</summary>
+    public bool IsClear(SKRect box) => Hidden(box) == (0, 0, 0) && (!edgesFirst || acrossEdges(box, edges) == 0);
+
+    /// <summary>
+    /// How much a node that floats from the window's top left hides where it stands of the interface's controls and
+    /// texts, and of its pictures and entries.
+    /// </summary>
+    public (float Front, float Things) HiddenAt(Node floating)
+    {
+        var (front, things, _) = Hidden(Placed(floating));
+        return (front, things);
+    }
 
     /// <summary>
     /// The position that puts a floating node's corner at a point of the window. A parent that runs from the right
@@ -192,7 +273,8 @@ public sealed class ClearSpace
         return MathF.Sqrt(across * across + down * down);
     }
 
-    void collect(Node parent, SKRect clip, Func<Node, bool> belongs, float behind)
+    /// <param name="map">Whether these are the map's, which yield to the interface.</param>
+    void collect(Node parent, SKRect clip, Func<Node, bool> belongs, bool map)
     {
         foreach (var node in parent.Children)
         {
@@ -202,43 +284,98 @@ public sealed class ClearSpace
             if (node is Popup popup)
             {
                 for (var each = 0; each < kept.Count; each++)
-                {
-                    var inSight = Uncovered(kept[each].Box, popup.Frame.Bounds);
-                    var dimmed =
-                        kept[each].Node is Image ? kept[each].Behind : Math.Max(kept[each].Behind, DimmedDistance);
-                    kept[each] = kept[each] with { Box = inSight, Behind = dimmed };
-                }
+                    kept[each] = dimmed(kept[each], Uncovered(kept[each].Box, popup.Frame.Bounds));
                 kept.RemoveAll(each => each.Box.IsEmpty);
                 // The edges of what it dims no longer catch the eye.
                 edges.Clear();
             }
-            if (node is Panel { Painter: not null } and not Popup && behind == 0)
+            var inSight = SKRect.Intersect(node.Bounds, clip);
+            var seen = inSight.Width > 0 && inSight.Height > 0;
+            if (node is Panel { Painter: not null } and not Popup && !map)
+            {
                 addEdges(node.Bounds, clip);
+                if (seen && node is not Control && isThing((Panel)node, parent))
+                    kept.Add((node, inSight, Rank.Thing, 0));
+            }
             // The pictures of the map are left to its names, which stand under them.
-            if (node is Image { Sprite.Length: > 0 } && behind == 0 && node.Bounds.IntersectsWith(clip))
-                kept.Add((node, SKRect.Intersect(node.Bounds, clip), PictureDistance));
+            if (node is Image { Sprite.Length: > 0 } && seen && !map)
+                kept.Add((node, inSight, Rank.Thing, 0));
             // A building of the map is a picture to press; its name, bars and buttons are what must stay in sight.
             if (node is Control or Bar or Label { PlainText: not "" } && node.TryGet<Building>() == null)
             {
-                var box = node is Label label ? label.TextBounds : node.Bounds;
+                var box = SKRect.Intersect(node is Label label ? label.TextBounds : node.Bounds, clip);
                 // What the player may catch in passing, such as a gem over the meadow, counts as the interface does.
-                if (box.IntersectsWith(clip))
-                    kept.Add((node, SKRect.Intersect(box, clip), node.TryGet<AsideFromGuide>() != null ? 0 : behind));
+                if (box.Width > 0 && box.Height > 0)
+                    kept.Add(
+                        map && node.TryGet<AsideFromGuide>() == null
+                            ? (node, box, Rank.Behind, MapDistance)
+                            : (node, box, Rank.Front, 0)
+                    );
                 if (node is Control)
                     continue;
             }
-            collect(node, node.Clips ? SKRect.Intersect(clip, node.Bounds) : clip, belongs, behind);
+            collect(node, node.Clips ? SKRect.Intersect(clip, node.Bounds) : clip, belongs, map);
         }
     }
 
+    /// <summary>What lies under a popup, in the part of it that its frame leaves in sight.</summary>
+    static (Node Node, SKRect Box, Rank Rank, float Weight) dimmed(
+        (Node Node, SKRect Box, Rank Rank, float Weight) under,
+        SKRect inSight
+    ) =>
+        under.Rank switch
+        {
+            Rank.Front or Rank.Behind => (under.Node, inSight, Rank.Behind, Math.Max(under.Weight, DimmedDistance)),
+            _ => (under.Node, inSight, Rank.Faint, PictureDistance),
+        };
+
+    /// <summary>
+    /// Whether a painted panel is a thing to leave in sight rather than the ground that things lie on: a mark, a
+    /// picture's frame, or one of several entries painted alike, such as the rows of a list.
+    /// </summary>
+    static bool isThing(Panel panel, Node parent)
+    {
+        if (panel.Children.Count == 0)
+            return false;
+        var area = panel.Bounds.Width * panel.Bounds.Height;
+        if (
+            area <= MarkArea
+            || panel.Children.Any(child => child is Image && child.Bounds.Width * child.Bounds.Height * 2 >= area)
+        )
+            return true;
+        // Entries lie side by side, alike in size, or at least three of them as wide or as tall as each other (the rows
+        // of a list); a bar of tabs above its page is not an entry.
+        var (painter, box) = (panel.Painter!.GetType(), panel.Bounds);
+        var alike = parent
+            .Children.Where(other =>
+                other != panel
+                && other
+                    is Panel { Visible: true, Opacity: > 0, Bounds: { Width: > 0, Height: > 0 }, Painter: { } paint }
+                && paint.GetType() == painter
+                && !other.Bounds.IntersectsWith(box)
+            )
+            .Select(other =>
+                (
+                    wide: Math.Abs(other.Bounds.Width - box.Width) < 1,
+                    tall: Math.Abs(other.Bounds.Height - box.Height) < 1
+                )
+            )
+            .Where(size => size.wide || size.tall)
+            .ToList();
+        return alike.Any(size => size.wide && size.tall) || alike.Count >= 2;
+    }
+
     /// <summary>The controls and texts in front, not of the map or dimmed by a popup, that a box hides more than a touch of.</summary>
-    public IEnumerable<Node> HiddenBy(SKRect box) =>
-        kept.Where(each => each.Behind == 0 && overlap(each.Box, box) >= Touch).Select(each => each.Node);
+    public IEnumerable<Node> HiddenBy(SKRect box) => hit(box, Rank.Front);
+
+    /// <summary>The pictures, marks and entries of lists in front that a box hides more than a touch of.</summary>
+    public IEnumerable<Node> ObscuredBy(SKRect box) => hit(box, Rank.Thing);
 
     /// <summary>The same of the map's controls and texts and of a dimmed screen's, which a box hides only for want of room.</summary>
-    public IEnumerable<Node> ScreenedBy(SKRect box) =>
-        kept.Where(each => each.Behind > 0 && each.Node is not Image && overlap(each.Box, box) >= Touch)
-            .Select(each => each.Node);
+    public IEnumerable<Node> ScreenedBy(SKRect box) => hit(box, Rank.Behind);
+
+    IEnumerable<Node> hit(SKRect box, Rank rank) =>
+        kept.Where(each => each.Rank == rank && overlap(each.Box, box) >= Touch).Select(each => each.Node);
 
     void addEdges(SKRect box, SKRect clip)
     {
@@ -258,16 +395,23 @@ public sealed class ClearSpace
         }
     }
 
-    float behind(SKRect box)
+    /// <summary>How much of the bands along the panels' edges a box lies on, less a touch.</summary>
+    static float acrossEdges(SKRect box, List<SKRect> edges)
+    {
+        var across = 0f;
+        foreach (var edge in edges)
+            across += overlap(edge, box);
+        return across < Touch ? 0 : across;
+    }
+
+    /// <summary>How much further a place is for what it hides faintly or behind, and the edges that it lies across.</summary>
+    float further(SKRect box, List<(Node Node, SKRect Box, Rank Rank, float Weight)> under, List<SKRect> edgesUnder)
     {
         var sum = 0f;
-        foreach (var edge in edges)
-            sum += EdgeDistance * overlap(edge, box);
-        foreach (var each in kept)
-        {
-            if (each.Behind > 0)
-                sum += each.Behind * overlap(each.Box, box);
-        }
+        if (!edgesFirst)
+            sum += EdgeDistance * acrossEdges(box, edgesUnder);
+        foreach (var each in under)
+            sum += each.Weight * overlap(each.Box, box);
         return sum;
     }
 

@@ -18,7 +18,7 @@ public sealed class WordsBeside(params Action[] shapes) : GameComponent
 
     (SKRect, SKPoint, string, Vector2)? placedFor;
     int framesPlaced;
-    float placedCovering;
+    (float, float) placedCovering;
 
     /// <summary>For words that place themselves each frame: what they point at.</summary>
     public Func<SKRect>? target { get; init; }
@@ -74,7 +74,7 @@ public sealed class WordsBeside(params Action[] shapes) : GameComponent
         ClearSpace.Under(u, Node, belongs).Keep(SKRect.Inflate(box, Theme.TightGap, Theme.TightGap)).Keep(hand);
 
     bool isWorse(SKRect box, SKRect hand, Func<Node, bool>? belongs) =>
-        clearSpace(box, hand, belongs).CoveredAt(Node) > placedCovering;
+        clearSpace(box, hand, belongs).HiddenAt(Node).CompareTo(placedCovering) > 0;
 
     /// <summary>Below, above, right and left of the box, in that order, each centred on it and then flush with its sides.</summary>
     static IEnumerable<Vector2> besides(SKRect box, Vector2 size)

@@ -48,16 +48,61 @@ public sealed class OverlayJourneys
         game.u.fastToastUI.Show();
         game.Run(0.5);
 
-        var crossed = (
-            from toast in game.u.fastToastUI.Children
-            from panel in game.u.topScreen!.VisibleDescendants().OfType<Panel>()
-            where panel.Painter != null && panel is not Popup
-            let edges = SKRect.Inflate(panel.Bounds, 2, 2)
-            where edges.IntersectsWith(toast.Bounds)
-            where !SKRect.Inflate(panel.Bounds, -2, -2).Contains(toast.Bounds) && !toast.Bounds.Contains(edges)
-            select $"{toast.Bounds} crosses {panel.Path}"
-        ).ToList();
+        var crossed = Crossings(game, [.. game.u.fastToastUI.Children]).ToList();
         Assert.True(crossed.Count == 0, string.Join("\n", crossed));
+    }
+
+    [Theory]
+    [InlineData("BtnInventory", 1280, 720, "EN")]
+    [InlineData("BtnInventory", 1920, 1080, "DE")]
+    [InlineData("BtnMission", 1280, 720, "EN")]
+    [InlineData("BtnMission", 800, 600, "AR")]
+    public void Where_a_popup_fills_the_window_toasts_lie_on_its_plain_ground(
+        string screen,
+        int width,
+        int height,
+        string language
+    )
+    {
+        using var game = Journey.InCity(palaceLevel: 4, options: new() { Window = (width, height) });
+        game.i.lng.changeLngName(language);
+        game.Click(screen);
+        game.u.toastSuccess("BroDonationNotice", 2);
+        foreach (var tile in (int[])[1, 2, 3])
+            game.u.toastMsgFast.toast($"Shield Wall (Scroll) +{tile}");
+        game.u.fastToastUI.Show();
+        game.Run(0.5);
+
+        var toasts = game.u.fastToastUI.Children.Prepend(game.u.toastMsg.toaster).ToList();
+        var hidden = (
+            from toast in toasts
+            let space = ClearSpace.Under(game.u, toast)
+            from node in space.HiddenBy(toast.Bounds).Concat(space.ObscuredBy(toast.Bounds))
+            select $"{toast.Bounds} hides {node.Path}"
+        ).ToList();
+        Assert.All(toasts, toast => Assert.True(toast.Visible));
+        Assert.True(hidden.Count == 0, string.Join("\n", hidden));
+    }
+
+    [Fact]
+    public void What_a_toast_lies_on_of_a_list_is_told_though_no_text_is_under_it_but_plain_ground_is_not()
+    {
+        using var game = Journey.InCity(palaceLevel: 4);
+        game.Click("BtnMission");
+        game.Run(0.5);
+        var space = ClearSpace.Under(game.u, game.u.toastMsg.toaster);
+        var row = game.u.ctlMissionUI.questItemList[0].Node;
+        var picture = row.FindAll<Image>().First(image => image is { Visible: true, Sprite.Length: > 0 });
+        var claimAll = game.u.ctlMissionUI.claimAllButton.Bounds;
+
+        // The margin of a row, the middle of its picture, and the footer's ground between its hint and its button.
+        var rowMargin = SKRect.Create(row.Bounds.Left + 3, row.Bounds.Top + 2, 8, 6);
+        var onPicture = SKRect.Inflate(SKRect.Create(picture.Bounds.MidX, picture.Bounds.MidY, 0, 0), 6, 6);
+        var ground = SKRect.Create(claimAll.Left - 60, claimAll.MidY - 6, 40, 12);
+        Assert.Empty(space.HiddenBy(rowMargin));
+        Assert.Contains(row, space.ObscuredBy(rowMargin));
+        Assert.Contains(picture, space.ObscuredBy(onPicture));
+        Assert.Empty(space.HiddenBy(ground).Concat(space.ObscuredBy(ground)));
     }
 
     [Theory]
@@ -231,6 +276,18 @@ public sealed class OverlayJourneys
     static Node? Hand(Journey game) => game.u.noticeUI.VisibleDescendants().Find(node => node.Name == "GuideHand");
 
     static Node? Speech(Journey game) => game.u.noticeUI.VisibleDescendants().Find(node => node.Name == "GuideSpeech");
+
+    /// <summary>The painted panels of the screen whose edges a toast lies across, neither within them nor around them.</summary>
+    static IEnumerable<string> Crossings(Journey game, IReadOnlyList<Node> toasts) =>
+        from toast in toasts
+        from panel in game.u.topScreen!.VisibleDescendants().OfType<Panel>()
+        where panel.Painter != null && panel is not Popup
+        let bounds = InSight(panel)
+        where !bounds.IsEmpty
+        let edges = SKRect.Inflate(bounds, 2, 2)
+        where edges.IntersectsWith(toast.Bounds)
+        where !SKRect.Inflate(bounds, -2, -2).Contains(toast.Bounds) && !toast.Bounds.Contains(edges)
+        select $"{toast.Bounds} crosses {panel.Path}";
 
     /// <summary>The tabs, buttons and texts of a screen that lie under any of the floating nodes, where they are in sight.</summary>
     static IEnumerable<Node> HiddenOn(Node screen, IReadOnlyList<Node> floating) =>

@@ -108,12 +108,30 @@ sealed class Gallery
         }
     }
 
-    /// <summary>What a box hides of the screen in front, and of the map and a dimmed screen behind it.</summary>
+    /// <summary>
+    /// What a box hides of the screen in front (its controls and texts, then its pictures, marks and the entries of its
+    /// lists), and of the map and a dimmed screen behind it.
+    /// </summary>
     static IEnumerable<string> Hidden(ClearSpace space, SKRect box) =>
-        space.HiddenBy(box).Select(Describe).Concat(space.ScreenedBy(box).Select(node => Describe(node) + " behind"));
+        space
+            .HiddenBy(box)
+            .Concat(Outermost(space.ObscuredBy(box).ToList()))
+            .Select(Describe)
+            .Concat(space.ScreenedBy(box).Select(node => Describe(node) + " behind"));
+
+    /// <summary>A card once, and not again for its picture.</summary>
+    static IEnumerable<Node> Outermost(List<Node> nodes) =>
+        nodes.Where(node => !node.AncestorsAndSelf().Skip(1).Any(nodes.Contains));
 
     static string Describe(Node node) =>
-        node is Label label ? $"\"{label.PlainText}\" ({label.Path})" : node.ToString();
+        node switch
+        {
+            Label label => $"\"{label.PlainText}\" ({label.Path})",
+            Image { Sprite: var sprite } => $"the picture {sprite} ({node.Path})",
+            Panel =>
+                $"the panel of \"{node.FindAll<Label>().FirstOrDefault(label => label.Visible && label.PlainText != "")?.PlainText}\" ({node.Path})",
+            _ => node.ToString(),
+        };
 
     static (int, int) ParseSize(System.CommandLine.Parsing.ArgumentResult result)
     {

@@ -3,15 +3,22 @@ using SkiaSharp;
 namespace Halvereth.Game;
 
 /// <summary>
-/// Keeps a floating message in a band of the window where it hides no control or text of the screen under it, as near
-/// to its own place as there is room: above a popup's title, below it, or at the window's edge. Where its own shape
-/// finds no room, it tries the others that it is given.
+/// Keeps a floating message where it hides no control, text, picture or entry of a list of the screen under it, as near
+/// to its own place as there is room: above a popup's title, below it, at the window's edge, or in a gap of a popup that
+/// fills the window, such as the empty end of a grid or its footer. Where its own shape finds no room, it tries the
+/// others that it is given.
 /// </summary>
 /// <param name="ownTop">Where the message would be from the top of a window of the given size, with nothing under it.</param>
 /// <param name="shapes">Each gives the message one shape, the designed one first.</param>
 public sealed class KeepsClear(Func<Vector2, Vector2, float> ownTop, params Action[] shapes) : GameComponent
 {
     const float Step = 4;
+
+    /// <summary>
+    /// Where those places are taken, the message may stand in a gap anywhere across the window, such as the empty end
+    /// of a grid, at places this far apart.
+    /// </summary>
+    const float GapStep = 32;
     const float Margin = 2;
     const int RecheckFrames = 6;
 
@@ -20,7 +27,7 @@ public sealed class KeepsClear(Func<Vector2, Vector2, float> ownTop, params Acti
 
     int frames;
     Vector2 placedSize;
-    float placedCovering;
+    (float, float) placedCovering;
 
     /// <summary>Also kept clear, such as another message of the same layer.</summary>
     public Func<SKRect>? besides { get; init; }
@@ -35,16 +42,16 @@ public sealed class KeepsClear(Func<Vector2, Vector2, float> ownTop, params Acti
 
     protected override void OnShown() => place();
 
-    // The screen under it may change while it shows.
+    // The screen under it may change while it shows, as a popup does while it pops in.
     protected override void OnLateFrame()
     {
-        if (Node.Size != placedSize || ++frames % RecheckFrames == 0 && isWorse())
+        if (Node.Size != placedSize || ++frames % RecheckFrames == 0 && hasChangedUnder())
             place();
     }
 
     ClearSpace clearSpace()
     {
-        var space = ClearSpace.Under(u, Node).Keep(besides?.Invoke() ?? SKRect.Empty);
+        var space = ClearSpace.Under(u, Node).Keep(besides?.Invoke() ?? SKRect.Empty).KeepingOffEdges();
         // The guide's words stay whole, its portrait too, while a message comes and goes over them.
         foreach (var words in u.noticeUI.VisibleDescendants().Where(node => node.TryGet<WordsBeside>() != null))
             space.Keep(words.Bounds);
@@ -55,13 +62,24 @@ public sealed class KeepsClear(Func<Vector2, Vector2, float> ownTop, params Acti
     {
         var own = new Vector2((space.Window.X - size.X) / 2, ownTop(space.Window, size));
         float[] acrosses = [own.X, Theme.Gap, space.Window.X - size.X - Theme.Gap];
-        var corners =
+        var gaps = Enumerable.Range(1, (int)(space.Window.X / GapStep)).Select(step => step * GapStep);
+        var near = space.Best(down(acrosses, Step), size, away, Margin);
+        // A gap is looked for only where the bands hold no clear place, since there are many more places to weigh.
+        return space.IsClear(SKRect.Create(near.X, near.Y, size.X, size.Y))
+            ? near
+            : space.Best(down(acrosses, Step).Concat(down([.. gaps], GapStep / 4)), size, away, Margin);
+
+        float away(SKRect box) => Math.Abs(box.Top - own.Y) + Aside * Math.Abs(box.Left - own.X);
+
+        IEnumerable<Vector2> down(float[] acrosses, float step) =>
             from across in acrosses
-            from step in Enumerable.Range(0, (int)(space.Window.Y / Step) + 1)
-            select new Vector2(across, step * Step);
-        return space.Best(corners, size, box => Math.Abs(box.Top - own.Y) + Aside * Math.Abs(box.Left - own.X), Margin);
+            from each in Enumerable.Range(0, (int)(space.Window.Y / step) + 1)
+            select new Vector2(across, each * step);
     }
 
-    /// <summary>Whether it has come to hide more than when it was placed.</summary>
-    bool isWorse() => clearSpace().CoveredAt(Node) > placedCovering;
+    /// <summary>
+    /// Whether it hides more or less than when it was placed: where it hides more it must move, and where it had to hide
+    /// something and now hides less, the screen has moved under it and may have room elsewhere.
+    /// </summary>
+    bool hasChangedUnder() => clearSpace().HiddenAt(Node) != placedCovering;
 }
