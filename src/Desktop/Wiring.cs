@@ -56,6 +56,8 @@ public static class Wiring
     {
         config.gatewayAddr = config.fallbackGatewayAddr = IPAddress.Loopback.ToString();
         var client = OpenBeside(starting, () => GameScene.Build(scene, config));
+        // The first frame's layout needs no server, so it is done while the server may still be starting.
+        scene.Guard(scene.LayOut);
         var server = starting.GetAwaiter().GetResult();
         PointAt(config, new(config.gatewayAddr, server.Port), server.PublicKey);
         return (client, server);

@@ -32,6 +32,22 @@ public sealed class SceneTests : SceneFixture
         Assert.Equal(10, Log.Count(entry => entry == "a step"));
     }
 
+    /// <summary>The host keeps the frames' beginnings to the schedule, but the first frame's input takes a while.</summary>
+    [Fact]
+    public void EachFrameOnScheduleTakesOneStepHoweverLongItsInputTook()
+    {
+        Scene.Add(Probed("a"));
+        var input = TimeSpan.FromMilliseconds(12);
+        for (var frame = 0; frame < 6; frame++)
+        {
+            var began = Host.Clock.GetTimestamp();
+            Host.Clock.Advance(frame == 0 ? input : TimeSpan.Zero);
+            Scene.Tick(began);
+            Assert.Equal(frame + 1, Log.Count(entry => entry == "a step"));
+            Host.Clock.Advance(Scene.FixedStepSpan - (frame == 0 ? input : TimeSpan.Zero));
+        }
+    }
+
     [Fact]
     public void ANodeThatHidesItselfWhenShownUncoversNothing()
     {

@@ -62,17 +62,11 @@ public sealed class WindowHost : IHost, IDisposable
     {
         using var signals = new EndSignals(() => Scene.Post(() => Scene.Handle(new InputEvent.CloseRequested())));
         ShowIconOnceRendered();
-        var clock = Stopwatch.StartNew();
-        var nextFrame = TimeSpan.Zero;
+        var pace = new FramePace();
         while (!quitting)
         {
             RunFrame();
-            nextFrame += FrameInterval;
-            var spare = nextFrame - clock.Elapsed;
-            if (spare > TimeSpan.Zero)
-                SDL_DelayNS((ulong)spare.TotalNanoseconds);
-            else
-                nextFrame = clock.Elapsed;
+            pace.Wait(FrameInterval);
         }
     }
 
@@ -80,6 +74,7 @@ public sealed class WindowHost : IHost, IDisposable
     public void RunFrame()
     {
         var start = Stopwatch.GetTimestamp();
+        var began = Time.GetTimestamp();
         while (SdlInput.Next() is { } input)
             Scene.Handle(input);
         // A window destroyed from outside closes the game as its close button does, so that the game is saved.
@@ -89,7 +84,7 @@ public sealed class WindowHost : IHost, IDisposable
             Scene.Handle(new InputEvent.CloseRequested());
         }
         var size = ReportSize();
-        Scene.Tick();
+        Scene.Tick(began);
         if (!Window.CanBeSeen)
             return;
         Scene.Guard(Scene.LayOut);

@@ -9,7 +9,11 @@ public sealed class FilePreferences(string path) : IPreferences
     static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
     readonly Lock gate = new();
-    readonly Dictionary<string, string> values = Load(path);
+
+    // Read on a worker, since the first use of the JSON reader takes longer than opening the window beside it.
+    readonly Task<Dictionary<string, string>> loading = Task.Run(() => Load(path));
+
+    Dictionary<string, string> values => loading.GetAwaiter().GetResult();
 
     public bool Has(string key) => Find(key) != null;
 

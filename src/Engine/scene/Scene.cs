@@ -86,9 +86,14 @@ public sealed partial class Scene
     }
 
     /// <summary>Runs one frame, for the time that has passed on the host's clock. It lays out and draws nothing.</summary>
-    public void Tick()
+    /// <param name="began">
+    /// When the host began the frame, on its clock; now if not given. The steps are counted from the frames' beginnings,
+    /// which the host keeps to its schedule, so that the time the host took for the input before this call does not
+    /// leave a step to the frame after.
+    /// </param>
+    public void Tick(long? began = null)
     {
-        AdvanceClock();
+        AdvanceClock(began ?? Host.Time.GetTimestamp());
         RunPosted();
         ForEachActive(static component => component.EnsureStarted());
         for (; unstepped >= FixedStepSpan; unstepped -= FixedStepSpan)
@@ -118,9 +123,8 @@ public sealed partial class Scene
 
     internal void DestroyAtFrameEnd(Node node) => doomed.Enqueue(node);
 
-    void AdvanceClock()
+    void AdvanceClock(long now)
     {
-        var now = Host.Time.GetTimestamp();
         var elapsed = FrameCount == 0 ? FixedStepSpan : Host.Time.GetElapsedTime(lastTimestamp, now);
         elapsed = TimeSpan.FromTicks(Math.Clamp(elapsed.Ticks, 0, LongestFrame.Ticks));
         lastTimestamp = now;

@@ -141,14 +141,19 @@ public sealed partial class DataEngine
     {
         if (allowDebug)
             xDebug.Log("等待 db file 第二阶段载入");
-        Gear.Start(loadDBThread);
+        var sprites = Scene.Sprites;
+        Gear.Start(() => loadDBThread(sprites));
     }
 
-    void loadDBThread()
+    void loadDBThread(SpriteLibrary sprites)
     {
-        d.continueInitFromEncryptedFile();
+        var loaded = d.continueInitFromEncryptedFile();
         if (allowDebugDB)
             d.initFromDBFile();
+        // The city's pictures are parsed beside the first heartbeat, so that the frames that create the buildings
+        // need only paint them.
+        else if (loaded)
+            guarded(() => sprites.WarmUp(u.storedBuildingSprites()));
         dbSecondPartLoaded = true;
     }
 

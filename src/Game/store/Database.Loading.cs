@@ -7,17 +7,19 @@ public sealed partial class Database
     const string BrokenCopiesMessage = "$$$$$$$$$$$$$$ 本地数据库损坏，尝试重新安装";
 
     /// <summary>The second start-up stage, once the permanent key is known.</summary>
-    public void continueInitFromEncryptedFile()
+    /// <returns>Whether the sections were loaded; if not, the failure has been handed over.</returns>
+    public bool continueInitFromEncryptedFile()
     {
         if (initDBFromSecFiles())
         {
             takeAccountAndClock();
             xDebug.Log("Local database loaded from dx.db / uuid & password loaded /timer =0");
-            return;
+            return true;
         }
         if (username.Length > 0)
             xDebug.Write(ConsoleLevel.Error, "正在尝试登录获得数据");
         handOverFailure();
+        return false;
     }
 
     /// <summary>Replaces the loaded sections with their plain copies.</summary>

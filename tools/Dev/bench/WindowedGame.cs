@@ -7,10 +7,12 @@ namespace Halvereth.Dev;
 sealed class WindowedGame : IDisposable
 {
     readonly ForwardClock clock = new();
+    FramePace? pace;
 
     public WindowedGame(Trial trial)
     {
         var starting = Wiring.StartLocalServer(Wiring.LocalServer(trial.DataFolder) with { Clock = clock });
+        GameScene.ReadAhead();
         Host = Wiring.OpenBeside(
             starting,
             () => new WindowHost(new DesktopPlatform(trial.DataFolder), trial.Window with { Time = clock })
@@ -27,11 +29,13 @@ sealed class WindowedGame : IDisposable
     public string Description =>
         $"{Host.Window.PixelSize.Width}x{Host.Window.PixelSize.Height}, drawn {(Host.Window.UsesOpenGl ? "with OpenGL" : "on the processor")}";
 
-    /// <summary>Runs one frame at the game's own pace, and gives the milliseconds that it took.</summary>
+    /// <summary>Runs one frame at the game's own pace, kept as its window's loop keeps it, and gives the milliseconds that it took.</summary>
     public double Frame()
     {
+        // The schedule starts with the first frame, as the window's loop starts it.
+        pace ??= new FramePace();
         var taken = FrameTimes.Milliseconds(Host.RunFrame);
-        Thread.Sleep(TimeSpan.FromMilliseconds(Math.Max(0, Scene.FixedStepSpan.TotalMilliseconds - taken)));
+        pace.Wait(Scene.FixedStepSpan);
         return taken;
     }
 

@@ -15,6 +15,15 @@ public sealed partial class UIEngine
 
     public string getBuildingSpriteByType(string buildType) => getBuildingSprite(buildType, 1);
 
+    /// <summary>The pictures of the stored buildings, at their levels.</summary>
+    public IEnumerable<string> storedBuildingSprites() =>
+        Enumerable
+            .Range(1, i.d.buildings.Int("buildingCount"))
+            .Select(id => $"{id}")
+            .Where(id => i.d.buildings.Find(id) != null)
+            .Select(getBuildingSpriteByBID)
+            .ToList();
+
     public string getBuildingSpriteByBID(string buildingID) =>
         getBuildingSprite(typeOfBuilding(buildingID), getBuildingLvNumberByBID(buildingID));
 

@@ -28,6 +28,11 @@ public sealed partial class LngManager
     static volatile LngManager current = new();
     static int changes;
 
+    // The texts that the client ships with, read and parsed once, on a worker, since that takes longer than a frame.
+    static readonly Lazy<System.Threading.Tasks.Task<JsonDocument[]>> BuiltIn = new(() =>
+        System.Threading.Tasks.Task.Run(ReadBuiltIn)
+    );
+
     // Socket threads and workers ask for texts too.
     TextTable mgr = [];
     TextTable enMgr = [];
@@ -103,6 +108,17 @@ public sealed partial class LngManager
         xDebug.Log($"总计载入 {masterKeys.Count} 个多国key");
     }
 
+    /// <summary>Starts reading the built-in texts on a worker, so that they are ready when the first language is chosen.</summary>
+    public static void readAhead() => _ = BuiltIn.Value;
+
+    static JsonDocument[] ReadBuiltIn() =>
+        [
+            .. Directory
+                .EnumerateFiles(Content.PathOf("texts"), "*.json")
+                .Order(StringComparer.Ordinal)
+                .Select(file => JsonDocument.Parse(File.ReadAllBytes(file))),
+        ];
+
     /// <summary>The standard language tag of one of the game's codes, such as "zh-Hant" for "TW"; "en" for an unknown one.</summary>
     public static string standardTag(string code) => StandardTags.GetValueOrDefault(code.ToUpperInvariant(), "en");
 
@@ -149,9 +165,8 @@ public sealed partial class LngManager
     TextTable load(string language, string duplicateLog, HashSet<string>? masterKeys)
     {
         var table = new TextTable();
-        foreach (var file in Directory.EnumerateFiles(Content.PathOf("texts"), "*.json").Order(StringComparer.Ordinal))
+        foreach (var texts in BuiltIn.Value.GetAwaiter().GetResult())
         {
-            using var texts = JsonDocument.Parse(File.ReadAllBytes(file));
             foreach (var entry in texts.RootElement.EnumerateObject())
             {
                 masterKeys?.Add(entry.Name);
