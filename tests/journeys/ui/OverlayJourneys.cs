@@ -40,8 +40,7 @@ public sealed class OverlayJourneys
         string language
     )
     {
-        using var game = Journey.InCity(palaceLevel: 10, options: new() { Window = (width, height) });
-        game.i.lng.changeLngName(language);
+        using var game = InCityAt(10, width, height, language);
         game.Click("BtnShop");
         for (var tile = 1; tile <= 3; tile++)
             game.u.toastMsgFast.toast($"Shield Wall (Scroll) +{tile}");
@@ -64,8 +63,7 @@ public sealed class OverlayJourneys
         string language
     )
     {
-        using var game = Journey.InCity(palaceLevel: 4, options: new() { Window = (width, height) });
-        game.i.lng.changeLngName(language);
+        using var game = InCityAt(4, width, height, language);
         game.Click(screen);
         game.u.toastSuccess("BroDonationNotice", 2);
         foreach (var tile in (int[])[1, 2, 3])
@@ -114,8 +112,7 @@ public sealed class OverlayJourneys
         string language
     )
     {
-        using var game = Journey.InCity(palaceLevel: 7, options: new() { Window = (width, height) });
-        game.i.lng.changeLngName(language);
+        using var game = InCityAt(7, width, height, language);
         game.u.toastSuccess("FeedbackThanks");
         game.Run(0.5);
         AssertHidesNothing(game, [game.u.toastMsg.toaster]);
@@ -354,5 +351,13 @@ public sealed class OverlayJourneys
         foreach (var clip in node.AncestorsAndSelf().Skip(1).Where(above => above.Clips))
             box = SKRect.Intersect(box, clip.Bounds);
         return box;
+    }
+
+    /// <summary>A city at the given palace level, in a window of the given size, in the given language.</summary>
+    static Journey InCityAt(int palaceLevel, int width, int height, string language)
+    {
+        var game = Journey.InCity(palaceLevel, options: new() { Window = (width, height) });
+        game.i.lng.changeLngName(language);
+        return game;
     }
 }
