@@ -126,6 +126,30 @@ public sealed class OverlayJourneys
         AssertHidesNothing(game, [.. game.u.fastToastUI.Children]);
     }
 
+    [Fact]
+    public void A_toast_once_settled_stays_over_a_picture_that_comes_under_it_and_moves_only_off_a_text()
+    {
+        using var game = Journey.InCity(palaceLevel: 4);
+        game.u.toastSuccess("FeedbackThanks");
+        game.Run(0.5);
+        var toaster = game.u.toastMsg.toaster;
+        var placed = toaster.Bounds;
+
+        // Something that the player reads no words on comes under it, and the same message is given again.
+        game.u.mainUI.Add(
+            new Image("iconGem").Floated(Anchor.TopLeft, placed.Left, placed.Top).Sized(placed.Width, placed.Height)
+        );
+        game.Step(7);
+        game.u.toastSuccess("FeedbackThanks");
+        game.Step(7);
+        Assert.Equal(placed, toaster.Bounds);
+
+        var text = game.u.mainUI.Add(new Label("A line of words").Floated(Anchor.TopLeft, placed.MidX, placed.MidY));
+        game.Step(7);
+        Assert.True(toaster.Visible);
+        Assert.False(toaster.Bounds.IntersectsWith(text.TextBounds), $"{toaster.Bounds} over {text.TextBounds}");
+    }
+
     static void AssertHidesNothing(Journey game, IReadOnlyList<Node> toasts)
     {
         foreach (var toast in toasts)
