@@ -11,6 +11,12 @@ public sealed class ClearSpace
     /// <summary>An overlap smaller than this, in square units, is a touch of the edges.</summary>
     const float Touch = 4;
 
+    /// <summary>
+    /// A text of the interface keeps this much room around it: words that lie against a title, with no parchment
+    /// between, read as if they ran into it.
+    /// </summary>
+    public const float TextClearance = 8;
+
     /// <summary>What must stay clear above all, such as the guide's own target, weighs this much more.</summary>
     const float Precious = 20;
 
@@ -146,12 +152,6 @@ public sealed class ClearSpace
     public Vector2 Best(IEnumerable<Vector2> corners, Vector2 size, Func<SKRect, float> distance, float margin)
     {
         var (least, most) = (new Vector2(margin), Vector2.Max(new(margin), Window - size - new Vector2(margin)));
-        var places = corners
-            .Select(corner => Vector2.Clamp(corner, least, most))
-            .Distinct()
-            .Select(corner => (corner, box: SKRect.Create(corner.X, corner.Y, size.X, size.Y)))
-            .Select(place => (place.corner, place.box, away: distance(place.box)))
-            .OrderBy(place => place.away);
         var best = (
             corner: least,
             hidden: (float.MaxValue, float.MaxValue, float.MaxValue, float.MaxValue),
@@ -159,30 +159,47 @@ public sealed class ClearSpace
         );
         // Many places share a band across the window, and only what lies in that band can be under them.
         var bands = new Dictionary<float, (List<(Node Node, SKRect Box, Rank Rank, float Weight)>, List<SKRect>)>();
-        foreach (var (corner, box, away) in places)
-        {
-            // Nearer first, so that once a clear place is found no further one can do better.
-            if (best.hidden == (0, 0, 0, 0) && away >= best.cost)
-                break;
-            if (!bands.TryGetValue(box.Top, out var band))
-                bands[box.Top] = band = (
-                    kept.FindAll(each => each.Box.Top < box.Bottom && each.Box.Bottom > box.Top),
-                    edges.FindAll(edge => edge.Top < box.Bottom && edge.Bottom > box.Top)
-                );
-            var (under, edgesUnder) = band;
-            // Most places of a crowded screen hide more of its controls and texts than the best so far.
-            if (covered(box, under) > best.hidden.Item1)
-                continue;
-            var (front, things, screened) = hiddenAmong(box, under);
-            var hidden = (front, things, screened, edgesFirst ? acrossEdges(box, edgesUnder) : 0);
-            if (hidden.CompareTo(best.hidden) > 0)
-                continue;
-            var cost = further(box, under, edgesUnder) + away;
-            if (hidden.CompareTo(best.hidden) < 0 || cost < best.cost)
-                best = (corner, hidden, cost);
-        }
+        weigh(corners);
+        // The places lie a step apart, and the room between two texts may be narrower than a step and still enough.
+        if (best.hidden != (0, 0, 0, 0))
+            weigh(from across in Nudges from down in Nudges select best.corner + new Vector2(across, down));
         return best.corner;
+
+        void weigh(IEnumerable<Vector2> corners)
+        {
+            var places = corners
+                .Select(corner => Vector2.Clamp(corner, least, most))
+                .Distinct()
+                .Select(corner => (corner, box: SKRect.Create(corner.X, corner.Y, size.X, size.Y)))
+                .Select(place => (place.corner, place.box, away: distance(place.box)))
+                .OrderBy(place => place.away);
+            foreach (var (corner, box, away) in places)
+            {
+                // Nearer first, so that once a clear place is found no further one can do better.
+                if (best.hidden == (0, 0, 0, 0) && away >= best.cost)
+                    break;
+                if (!bands.TryGetValue(box.Top, out var band))
+                    bands[box.Top] = band = (
+                        kept.FindAll(each => each.Box.Top < box.Bottom && each.Box.Bottom > box.Top),
+                        edges.FindAll(edge => edge.Top < box.Bottom && edge.Bottom > box.Top)
+                    );
+                var (under, edgesUnder) = band;
+                // Most places of a crowded screen hide more of its controls and texts than the best so far.
+                if (covered(box, under) > best.hidden.Item1)
+                    continue;
+                var (front, things, screened) = hiddenAmong(box, under);
+                var hidden = (front, things, screened, edgesFirst ? acrossEdges(box, edgesUnder) : 0);
+                if (hidden.CompareTo(best.hidden) > 0)
+                    continue;
+                var cost = further(box, under, edgesUnder) + away;
+                if (hidden.CompareTo(best.hidden) < 0 || cost < best.cost)
+                    best = (corner, hidden, cost);
+            }
+        }
     }
+
+    /// <summary>How far a place that hides something is moved each way to look for one that hides less.</summary>
+    static readonly float[] Nudges = [-12, -8, -4, -2, 0, 2, 4, 8, 12];
 
     /// <summary>
     /// How much a box would hide of the interface's controls and texts, of its pictures and entries, and then of the
@@ -358,7 +375,7 @@ public sealed class ClearSpace
                     kept.Add(
                         map && node.TryGet<AsideFromGuide>() == null
                             ? (node, box, Rank.Behind, MapDistance)
-                            : (node, box, Rank.Front, 0)
+                            : (node, node is Label ? roomAround(box, clip) : box, Rank.Front, 0)
                     );
                 if (node is Control)
                     continue;
@@ -366,6 +383,10 @@ public sealed class ClearSpace
             collect(node, node.Clips ? SKRect.Intersect(clip, node.Bounds) : clip, belongs, map);
         }
     }
+
+    /// <summary>A text's box with the room it keeps around it, within what its list or panel shows.</summary>
+    static SKRect roomAround(SKRect text, SKRect clip) =>
+        SKRect.Intersect(SKRect.Inflate(text, TextClearance, TextClearance), clip);
 
     /// <summary>
     /// A square unit of a picture or a mark weighs this many of the plain part of an entry: words over the empty top of a

@@ -293,7 +293,7 @@ public sealed class OverlayJourneys
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
-    public void Along_the_guide_its_words_are_never_a_thin_column_and_on_the_map_leave_its_buildings_in_sight(
+    public void Along_the_guide_its_words_are_never_a_thin_column_keep_room_around_texts_and_leave_pictures_in_sight(
         int width,
         int height
     )
@@ -312,8 +312,23 @@ public sealed class OverlayJourneys
                 var words = ClearSpace.Placed(speech);
                 if (words.Width < CtlNoticeOverlay.LeastWidth)
                     thin.Add($"{notice}: {words.Width}");
-                if (game.u.topScreen != null)
+                if (game.u.topScreen is { } screen)
+                {
+                    // Words that point at nothing over a screen are about all of it.
+                    if (!speech.Get<WordsBeside>().box.IsEmpty)
+                        over.UnionWith(Crowded(screen, words, notices.guide.spot).Select(text => $"{notice}: {text}"));
+                    // The build menu's cards show what each building looks like.
+                    if (game.u.isShowing<CtlShopBuilding>())
+                        over.UnionWith(
+                            screen
+                                .VisibleDescendants()
+                                .Where(node =>
+                                    node is Image { Sprite.Length: > 0 } && node.Bounds.IntersectsWith(words)
+                                )
+                                .Select(node => $"{notice}: the picture {((Image)node).Sprite}")
+                        );
                     return true;
+                }
                 onMap++;
                 // The clear canvas around a building's picture is meadow; a touch of its corner is no cover.
                 foreach (var building in game.u.buildingUIRoot.FindAll<CtlBuildingAnimation>())
@@ -333,6 +348,19 @@ public sealed class OverlayJourneys
         Assert.True(thin.Count == 0, string.Join(" | ", thin));
         Assert.True(over.Count == 0, string.Join(" | ", over));
     }
+
+    /// <summary>
+    /// The texts of a screen in sight that the words come nearer to than the room a text keeps around it, other than
+    /// those of what they are about.
+    /// </summary>
+    static IEnumerable<string> Crowded(Node screen, SKRect words, GuideSpot? spot) =>
+        from label in screen.VisibleDescendants().OfType<Label>()
+        where label.PlainText != "" && spot?.Holds(label) != true
+        where !InSight(label).IsEmpty
+        let near = SKRect.Intersect(InSight(label, ClearSpace.TextClearance), words)
+        // A touch of the corners is no crowding.
+        where near.Width * near.Height >= 4
+        select $"\"{label.PlainText}\"";
 
     /// <summary>One sway of the guide's hand, and how many times it is looked at along it.</summary>
     const int SwayFrames = 32,
@@ -369,9 +397,10 @@ public sealed class OverlayJourneys
                 )
             );
 
-    static SKRect InSight(Node node)
+    /// <param name="room">How far around a text its box reaches.</param>
+    static SKRect InSight(Node node, float room = 0)
     {
-        var box = node is Label label ? label.TextBounds : node.Bounds;
+        var box = node is Label label ? SKRect.Inflate(label.TextBounds, room, room) : node.Bounds;
         foreach (var clip in node.AncestorsAndSelf().Skip(1).Where(above => above.Clips))
             box = SKRect.Intersect(box, clip.Bounds);
         return box;
