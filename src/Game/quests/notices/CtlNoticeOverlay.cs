@@ -260,10 +260,14 @@ public class CtlNoticeOverlay(string id) : GameComponent
             new(SpeechWidth, 44, Strip: true),
             // A few words fit the room beside a popup's title, or the empty end of a bar.
             new(SpeechWidth, 44, Strip: true, Snug: true),
+            new(NarrowStripWidth, 44, Strip: true),
             new(LeastWidth, 64, Tall: true),
             new(LastResortWidth, 64, Tall: true),
         ];
     }
+
+    /// <summary>Two lines of words beside a long title, between it and the close button.</summary>
+    const float NarrowStripWidth = 390;
 
     /// <summary>Wide enough for a handful of words on a line.</summary>
     public const float LeastWidth = 250;
