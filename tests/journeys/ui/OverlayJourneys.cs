@@ -291,14 +291,16 @@ public sealed class OverlayJourneys
     }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
+    [InlineData(1280, 720, "EN")]
+    [InlineData(1920, 1080, "EN")]
+    [InlineData(1920, 1080, "DE")]
     public void Along_the_guide_its_words_are_never_a_thin_column_keep_room_around_texts_and_leave_pictures_in_sight(
         int width,
-        int height
+        int height,
+        string language
     )
     {
-        using var game = GuideSteps.Newcomer(new() { Window = (width, height) });
+        using var game = GuideSteps.Newcomer(new() { Window = (width, height), Language = language });
         var notices = game.u.ctlNoticeUI;
         var (thin, over) = (new HashSet<string>(), new HashSet<string>());
         var onMap = 0;
