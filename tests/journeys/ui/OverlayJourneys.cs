@@ -82,6 +82,49 @@ public sealed class OverlayJourneys
         Assert.True(hidden.Count == 0, string.Join("\n", hidden));
     }
 
+    [Theory]
+    [InlineData("quest", 1280, 720, "EN")]
+    [InlineData("quest", 800, 600, "AR")]
+    [InlineData("expedition", 1280, 720, "EN")]
+    [InlineData("expedition", 1920, 1080, "DE")]
+    public void A_toast_that_answers_a_click_lies_clear_of_the_rows_and_cards_under_it(
+        string flow,
+        int width,
+        int height,
+        string language
+    )
+    {
+        using var game = InCityAt(4, width, height, language);
+        if (flow == "quest")
+        {
+            // A quest row is taken from the list as its reward is claimed, and the list moves up under the toast.
+            var key = game.d.tasks.keys.First(key =>
+                game.d.tasks.At(key) is var quest && quest.Num("assigned") != 0 && quest.Num("rewarded") == 0
+            );
+            game.d.tasks.At(key).SetField("done", 1);
+            game.Click("BtnMission");
+            game.Click($"{key}/BtnClaim");
+        }
+        else
+        {
+            game.i.getExpeditionMatch();
+            game.Settle();
+            game.TrainForExpedition(opponent: 0, multiple: 1);
+        }
+        foreach (var look in (int[])[1, 2, 3])
+        {
+            game.Step(10);
+            var toaster = game.u.toastMsg.toaster;
+            Assert.True(toaster.Visible);
+            var space = ClearSpace.Under(game.u, toaster);
+            var hidden = space
+                .HiddenBy(toaster.Bounds)
+                .Concat(space.ObscuredBy(toaster.Bounds))
+                .Select(node => node.Path);
+            Assert.True(!hidden.Any(), $"{toaster.Bounds} hides {string.Join(", ", hidden)}");
+        }
+    }
+
     [Fact]
     public void What_a_toast_lies_on_of_a_list_is_told_though_no_text_is_under_it_but_plain_ground_is_not()
     {
