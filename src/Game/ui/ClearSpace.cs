@@ -86,6 +86,12 @@ public sealed class ClearSpace
     readonly List<SKRect> precious = [];
     readonly List<SKRect> edges = [];
 
+    /// <summary>
+    /// The edges of the popup in front: words that stand half on it and half off, past its frame, look dropped there,
+    /// so where there is a place within it or clear of it that hides nothing, they take that, however much further.
+    /// </summary>
+    readonly List<SKRect> frames = [];
+
     /// <summary>What the floating thing is about, and was left out.</summary>
     readonly List<Node> belonging = [];
 
@@ -158,7 +164,11 @@ public sealed class ClearSpace
             cost: float.MaxValue
         );
         // Many places share a band across the window, and only what lies in that band can be under them.
-        var bands = new Dictionary<float, (List<(Node Node, SKRect Box, Rank Rank, float Weight)>, List<SKRect>)>();
+        var bands =
+            new Dictionary<
+                float,
+                (List<(Node Node, SKRect Box, Rank Rank, float Weight)>, List<SKRect>, List<SKRect>)
+            >();
         weigh(corners);
         // The places lie a step apart, and the room between two texts may be narrower than a step and still enough.
         if (best.hidden != (0, 0, 0, 0))
@@ -181,14 +191,15 @@ public sealed class ClearSpace
                 if (!bands.TryGetValue(box.Top, out var band))
                     bands[box.Top] = band = (
                         kept.FindAll(each => each.Box.Top < box.Bottom && each.Box.Bottom > box.Top),
-                        edges.FindAll(edge => edge.Top < box.Bottom && edge.Bottom > box.Top)
+                        edges.FindAll(edge => edge.Top < box.Bottom && edge.Bottom > box.Top),
+                        frames.FindAll(edge => edge.Top < box.Bottom && edge.Bottom > box.Top)
                     );
-                var (under, edgesUnder) = band;
+                var (under, edgesUnder, framesUnder) = band;
                 // Most places of a crowded screen hide more of its controls and texts than the best so far.
                 if (covered(box, under) > best.hidden.Item1)
                     continue;
                 var (front, things, screened) = hiddenAmong(box, under);
-                var hidden = (front, things, screened, edgesFirst ? acrossEdges(box, edgesUnder) : 0);
+                var hidden = (front, things, screened, acrossEdges(box, edgesFirst ? edgesUnder : framesUnder));
                 if (hidden.CompareTo(best.hidden) > 0)
                     continue;
                 var cost = further(box, under, edgesUnder) + away;
@@ -251,6 +262,7 @@ public sealed class ClearSpace
             var (corner, size) = (cornerFor(floating.Size), floating.Size);
             var box = SKRect.Create(corner.X, corner.Y, size.X, size.Y);
             var (front, things, screened) = Hidden(box);
+            // Past a popup's frame, words that hide nothing are still better than words squeezed into another shape.
             var hidden = (front, things, screened, edgesFirst ? acrossEdges(box, edges) : 0);
             // Shapes that only line a message up otherwise are as good as each other.
             var better = edgesFirst ? hidden.CompareTo(best.hidden) < 0 : front < best.hidden.Front;
@@ -270,7 +282,7 @@ public sealed class ClearSpace
     }
 
     /// <summary>Whether a box hides nothing at all, nor lies across an edge where that counts before distance.</summary>
-    public bool IsClear(SKRect box) => Hidden(box) == (0, 0, 0) && (!edgesFirst || acrossEdges(box, edges) == 0);
+    public bool IsClear(SKRect box) => Hidden(box) == (0, 0, 0) && acrossEdges(box, edgesFirst ? edges : frames) == 0;
 
     /// <summary>
     /// How much a node that floats from the window's top left hides where it stands of the interface's controls and
@@ -339,12 +351,15 @@ public sealed class ClearSpace
                 kept.RemoveAll(each => each.Box.IsEmpty);
                 // The edges of what it dims no longer catch the eye.
                 edges.Clear();
+                frames.Clear();
             }
             var inSight = SKRect.Intersect(node.Bounds, clip);
             var seen = inSight.Width > 0 && inSight.Height > 0;
             if (node is Panel { Painter: not null } and not Popup && !map)
             {
-                addEdges(node.Bounds, clip);
+                addEdges(node.Bounds, clip, edges);
+                if (parent is Popup { Frame: var frame } && frame == node)
+                    addEdges(node.Bounds, clip, frames);
                 if (seen && node is not Control && thingWeight((Panel)node, parent) is > 0 and var weight)
                     kept.Add((node, inSight, Rank.Thing, weight));
             }
@@ -464,7 +479,7 @@ public sealed class ClearSpace
     IEnumerable<Node> hit(SKRect box, Rank rank) =>
         kept.Where(each => each.Rank == rank && overlap(each.Box, box) >= Touch).Select(each => each.Node);
 
-    void addEdges(SKRect box, SKRect clip)
+    static void addEdges(SKRect box, SKRect clip, List<SKRect> edges)
     {
         var half = EdgeBand / 2;
         SKRect[] bands =

@@ -362,6 +362,13 @@ public sealed class OverlayJourneys
                     // Words that point at nothing over a screen are about all of it.
                     if (!speech.Get<WordsBeside>().box.IsEmpty)
                         over.UnionWith(Crowded(screen, words, notices.guide.spot).Select(text => $"{notice}: {text}"));
+                    // The inventory's grid has room below its scrolls, within the frame.
+                    if (
+                        notice is "n31" or "n32"
+                        && screen.FindAll<Popup>().FirstOrDefault() is { Frame.Bounds: var frame }
+                        && !frame.Contains(words)
+                    )
+                        over.Add($"{notice}: past the frame {frame}");
                     // The build menu's cards show what each building looks like.
                     if (game.u.isShowing<CtlShopBuilding>())
                         over.UnionWith(
