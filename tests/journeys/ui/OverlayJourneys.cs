@@ -72,12 +72,7 @@ public sealed class OverlayJourneys
         game.Run(0.5);
 
         var toasts = game.u.fastToastUI.Children.Prepend(game.u.toastMsg.toaster).ToList();
-        var hidden = (
-            from toast in toasts
-            let space = ClearSpace.Under(game.u, toast)
-            from node in space.HiddenBy(toast.Bounds).Concat(space.ObscuredBy(toast.Bounds))
-            select $"{toast.Bounds} hides {node.Path}"
-        ).ToList();
+        var hidden = toasts.SelectMany(toast => HiddenOrObscured(game, toast)).ToList();
         Assert.All(toasts, toast => Assert.True(toast.Visible));
         Assert.True(hidden.Count == 0, string.Join("\n", hidden));
     }
@@ -116,12 +111,8 @@ public sealed class OverlayJourneys
             game.Step(10);
             var toaster = game.u.toastMsg.toaster;
             Assert.True(toaster.Visible);
-            var space = ClearSpace.Under(game.u, toaster);
-            var hidden = space
-                .HiddenBy(toaster.Bounds)
-                .Concat(space.ObscuredBy(toaster.Bounds))
-                .Select(node => node.Path);
-            Assert.True(!hidden.Any(), $"{toaster.Bounds} hides {string.Join(", ", hidden)}");
+            var hidden = HiddenOrObscured(game, toaster).ToList();
+            Assert.True(hidden.Count == 0, string.Join("\n", hidden));
         }
     }
 
@@ -191,6 +182,16 @@ public sealed class OverlayJourneys
         game.Step(7);
         Assert.True(toaster.Visible);
         Assert.False(toaster.Bounds.IntersectsWith(text.TextBounds), $"{toaster.Bounds} over {text.TextBounds}");
+    }
+
+    /// <summary>The controls, texts, pictures and entries of lists in front that a toast hides.</summary>
+    static IEnumerable<string> HiddenOrObscured(Journey game, Node toast)
+    {
+        var space = ClearSpace.Under(game.u, toast);
+        return space
+            .HiddenBy(toast.Bounds)
+            .Concat(space.ObscuredBy(toast.Bounds))
+            .Select(node => $"{toast.Bounds} hides {node.Path}");
     }
 
     static void AssertHidesNothing(Journey game, IReadOnlyList<Node> toasts)
