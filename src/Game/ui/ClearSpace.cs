@@ -107,6 +107,13 @@ public sealed class ClearSpace
         var window = SKRect.Create(space.Window.X, space.Window.Y);
         foreach (var layer in u.layers.TakeWhile(layer => !floating.IsWithin(layer)).Where(layer => layer.Visible))
             space.collect(layer, window, belongs ?? (_ => false), layer == u.buildingUI);
+        // The help ticker runs across the foot of the window over the guide's words too, and its button is pressed there.
+        if (
+            u.isShowing<CtlHelpTicker>()
+            && u.helpToaster.Node is { Visible: true } ticker
+            && !ticker.IsWithin(floating)
+        )
+            space.kept.Add((ticker, ticker.Bounds, Rank.Front, 0));
         // The card or row that holds what the words are about is theirs to lie on, though not its texts.
         space.kept.RemoveAll(each =>
             each.Rank == Rank.Thing && space.belonging.Any(node => node != each.Node && node.IsWithin(each.Node))

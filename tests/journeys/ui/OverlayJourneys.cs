@@ -266,6 +266,38 @@ public sealed class OverlayJourneys
         Assert.NotNull(Speech(game));
     }
 
+    [Theory]
+    [InlineData(1280, 720, "EN")]
+    [InlineData(1920, 1080, "DE")]
+    public void The_guides_words_over_the_world_war_stand_clear_of_the_help_ticker_that_runs_over_them(
+        int width,
+        int height,
+        string language
+    )
+    {
+        using var game = Journey.InCity(
+            palaceLevel: 5,
+            player => Array.ForEach(["n38", "n39"], id => player.Info.At("notice").SetField(id + "Finished", false)),
+            new() { Window = (width, height), Language = language }
+        );
+        game.OpenWorldWar();
+        var looked = 0;
+        game.FollowGuide(
+            () => game.u.ctlNoticeUI.isFinished("n39"),
+            notice =>
+            {
+                if (Speech(game) is { } speech && game.u.helpToaster.Node.Visible)
+                {
+                    looked++;
+                    var (words, ticker) = (ClearSpace.Placed(speech), game.u.helpToaster.Node.Bounds);
+                    Assert.False(words.IntersectsWith(ticker), $"{words} over {ticker}");
+                }
+                return true;
+            }
+        );
+        Assert.True(looked > 0);
+    }
+
     [Fact]
     public void News_at_a_restart_has_its_turn_before_the_guide_whose_farewell_is_its_last_word()
     {
