@@ -34,10 +34,37 @@ public sealed partial class ScriptedPlayer
         }
     }
 
-    bool MayFound(string type) =>
-        (type != nameof(Warehouse) || !atHumanPace || WantsStores)
-        && d.buildings.Num(Building.countKey(type)) < d.Buildings.Num($"Palace.lv{Level("Palace")}.max{type}")
-        && d.Buildings.Num($"{type}.lv1.buildMaterial") <= Held("material");
+    /// <summary>
+    /// A person founds each new kind that the build menu offers, but a second of a kind only when the quest strip asks
+    /// for it, or a second warehouse once a price is above the stores.
+    /// </summary>
+    bool MayFound(string type)
+    {
+        var count = d.buildings.Num(Building.countKey(type));
+        var isWanted =
+            !atHumanPace ? true
+            : type == nameof(Warehouse) ? WantsStores || StripAsks(Building.countKey(type), count + 1)
+            : count == 0 || StripAsks(Building.countKey(type), count + 1);
+        return isWanted
+            && count < d.Buildings.Num($"Palace.lv{Level("Palace")}.max{type}")
+            && d.Buildings.Num($"{type}.lv1.buildMaterial") <= Held("material");
+    }
+
+    /// <summary>The quest that the strip over the HUD names, as a person reads it there.</summary>
+    XSONObject? StripQuest()
+    {
+        var title = u.ctlNormal.taskTitle;
+        var key = i.getAvaiableQuests().FirstOrDefault(key => LngManager.getText(key + "Name") == title);
+        return key == null ? null : i.getQuestInfo(key);
+    }
+
+    bool StripAsks(string target, long atLeast) =>
+        StripQuest() is { } quest && quest.Text("targetObj") == target && quest.Num("targetLv") >= atLeast;
+
+    bool StripAsksToRaise(Building building) =>
+        StripQuest() is { } quest
+        && quest.Text("targetObj") == Building.levelKey(building.type)
+        && quest.Num("targetLv") > building.level;
 
     void Found(string type)
     {
@@ -65,17 +92,25 @@ public sealed partial class ScriptedPlayer
 
     /// <summary>
     /// Null also while the player saves up for the best one. A person does not sit on material meanwhile: the builders
-    /// that the best one leaves over take whatever is cheapest. Nor does a person think of the warehouse before a price
-    /// is above what it holds, and then of it first.
+    /// that the best one leaves over take whatever is cheapest. Nor does a person know which buildings pay best: they
+    /// save for the palace and for what the quest strip asks, and think of the warehouse only once a price is above
+    /// what it holds, or the strip names it, and then of it first.
     /// </summary>
     Building? NextUpgrade()
     {
         var wantsStores = WantsStores;
         var upgradable = Upgradable()
-            .Where(building => !atHumanPace || building is not Warehouse || wantsStores)
+            .Where(building =>
+                !atHumanPace || building is not Warehouse || wantsStores || StripAsksToRaise(building)
+            )
             .ToList();
         var best = upgradable.MinBy(building =>
-            Price(building) * (atHumanPace && wantsStores && building is Warehouse ? 0 : Reluctance(building))
+            Price(building)
+            * (
+                !atHumanPace ? Reluctance(building)
+                : StripAsksToRaise(building) || (wantsStores && building is Warehouse) ? 0
+                : 1
+            )
         );
         if (best != null && Price(best) <= Held("material"))
             return best;
