@@ -100,9 +100,7 @@ public sealed partial class ScriptedPlayer
     {
         var wantsStores = WantsStores;
         var upgradable = Upgradable()
-            .Where(building =>
-                !atHumanPace || building is not Warehouse || wantsStores || StripAsksToRaise(building)
-            )
+            .Where(building => !atHumanPace || building is not Warehouse || wantsStores || StripAsksToRaise(building))
             .ToList();
         var best = upgradable.MinBy(building =>
             Price(building)
