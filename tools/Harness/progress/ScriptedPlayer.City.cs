@@ -92,9 +92,10 @@ public sealed partial class ScriptedPlayer
 
     /// <summary>
     /// Null also while the player saves up for the best one. A person does not sit on material meanwhile: the builders
-    /// that the best one leaves over take whatever is cheapest. Nor does a person know which buildings pay best: they
-    /// save for the palace and for what the quest strip asks, and think of the warehouse only once a price is above
-    /// what it holds, or the strip names it, and then of it first.
+    /// that the best one leaves over take whatever is cheapest. Nor does a person know which buildings pay best, nor
+    /// that the palace is worth saving for: they buy the cheapest that they can, save only for what the quest strip
+    /// asks, and think of the warehouse only once a price is above what it holds, or the strip names it, and then of
+    /// it first.
     /// </summary>
     Building? NextUpgrade()
     {
