@@ -35,36 +35,18 @@ public sealed partial class ScriptedPlayer
     }
 
     /// <summary>
-    /// A person founds each new kind that the build menu offers, but a second of a kind only when the quest strip asks
-    /// for it, or a second warehouse once a price is above the stores.
+    /// A person founds each new kind that the build menu offers, but not a second of a kind: after the guide the quest
+    /// strip names only the day's tasks, and newcomers who played for an hour kept one factory. A second warehouse
+    /// they found once a price is above the stores.
     /// </summary>
     bool MayFound(string type)
     {
         var count = d.buildings.Num(Building.countKey(type));
-        var isWanted =
-            !atHumanPace ? true
-            : type == nameof(Warehouse) ? WantsStores || StripAsks(Building.countKey(type), count + 1)
-            : count == 0 || StripAsks(Building.countKey(type), count + 1);
+        var isWanted = !atHumanPace || (type == nameof(Warehouse) ? WantsStores : count == 0);
         return isWanted
             && count < d.Buildings.Num($"Palace.lv{Level("Palace")}.max{type}")
             && d.Buildings.Num($"{type}.lv1.buildMaterial") <= Held("material");
     }
-
-    /// <summary>The quest that the strip over the HUD names, as a person reads it there.</summary>
-    XSONObject? StripQuest()
-    {
-        var title = u.ctlNormal.taskTitle;
-        var key = i.getAvaiableQuests().FirstOrDefault(key => LngManager.getText(key + "Name") == title);
-        return key == null ? null : i.getQuestInfo(key);
-    }
-
-    bool StripAsks(string target, long atLeast) =>
-        StripQuest() is { } quest && quest.Text("targetObj") == target && quest.Num("targetLv") >= atLeast;
-
-    bool StripAsksToRaise(Building building) =>
-        StripQuest() is { } quest
-        && quest.Text("targetObj") == Building.levelKey(building.type)
-        && quest.Num("targetLv") > building.level;
 
     void Found(string type)
     {
@@ -93,21 +75,20 @@ public sealed partial class ScriptedPlayer
     /// <summary>
     /// Null also while the player saves up for the best one. A person does not sit on material meanwhile: the builders
     /// that the best one leaves over take whatever is cheapest. Nor does a person know which buildings pay best, nor
-    /// that the palace is worth saving for: they buy the cheapest that they can, save only for what the quest strip
-    /// asks, and think of the warehouse only once a price is above what it holds, or the strip names it, and then of
-    /// it first.
+    /// that the palace is worth saving for: they buy the cheapest that they can, and think of the warehouse only once a
+    /// price is above what it holds, and then of it first.
     /// </summary>
     Building? NextUpgrade()
     {
         var wantsStores = WantsStores;
         var upgradable = Upgradable()
-            .Where(building => !atHumanPace || building is not Warehouse || wantsStores || StripAsksToRaise(building))
+            .Where(building => !atHumanPace || building is not Warehouse || wantsStores)
             .ToList();
         var best = upgradable.MinBy(building =>
             Price(building)
             * (
                 !atHumanPace ? Reluctance(building)
-                : StripAsksToRaise(building) || (wantsStores && building is Warehouse) ? 0
+                : wantsStores && building is Warehouse ? 0
                 : 1
             )
         );
