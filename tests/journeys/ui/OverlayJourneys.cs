@@ -434,6 +434,41 @@ public sealed class OverlayJourneys
         Assert.True(over.Count == 0, string.Join(" | ", over));
     }
 
+    [Theory]
+    [InlineData(1916, 1056, "DE")]
+    [InlineData(1920, 1080, "DE")]
+    [InlineData(1280, 720, "EN")]
+    [InlineData(800, 600, "AR")]
+    [InlineData(1280, 720, "DE")]
+    public void Over_the_full_decree_list_the_guides_words_cut_no_caption_and_are_no_thin_column(
+        int width,
+        int height,
+        string language
+    )
+    {
+        using var game = Journey.InCity(
+            palaceLevel: 3,
+            player => player.Info.At("notice").SetField("n35Finished", false),
+            new() { Window = (width, height), Language = language }
+        );
+        game.Click("BtnMajesty");
+        game.Until(() => Speech(game) != null && game.u.ctlNoticeUI.activeIndex == "n35");
+        game.Step(20);
+
+        var words = ClearSpace.Placed(Speech(game)!);
+        var texts = game.u.kingUI.VisibleDescendants().OfType<Label>().Where(label => label.PlainText != "");
+        // A caption under the edge of the words reads as another word, or as nothing.
+        var cut = texts
+            .Where(label =>
+                InSight(label) is { IsEmpty: false } text
+                && SKRect.Intersect(text, words) is { Width: > 2, Height: > 2 }
+                && !words.Contains(text)
+            )
+            .Select(label => $"\"{label.PlainText}\"");
+        Assert.True(words.Width >= CtlNoticeOverlay.LeastWidth, $"{words}");
+        Assert.Empty(cut);
+    }
+
     /// <summary>
     /// The texts of a screen in sight that the words come nearer to than the room a text keeps around it, other than
     /// those of what they are about.

@@ -314,7 +314,12 @@ public class CtlNoticeOverlay(string id) : GameComponent
                 .PopsIn()
                 .Hidden();
             (rowAlign, wordsAlign, designedPadding) = (speech.Align, words.Align, speech.Padding);
-            speech.With(new WordsBeside([.. SpeechForm.All.Select(form => (Action)(() => shape(form)))]));
+            speech.With(
+                new WordsBeside([.. SpeechForm.All.Select(form => (Action)(() => shape(form)))])
+                {
+                    framed = Theme.TightGap,
+                }
+            );
         }
 
         void shape(SpeechForm form)
