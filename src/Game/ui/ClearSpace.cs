@@ -428,9 +428,14 @@ public sealed class ClearSpace
         }
     }
 
-    /// <summary>What of a control or a text in front is itself, within the room a text keeps around it.</summary>
+    /// <summary>
+    /// What of a text in front is its words, within the room it keeps around them; of a control, its middle, where its
+    /// caption or picture is: a sliver of its edge under words leaves it to be read and pressed.
+    /// </summary>
     static SKRect inner((Node Node, SKRect Box, Rank Rank, float Weight) each) =>
-        each.Node is Label ? SKRect.Inflate(each.Box, -TextClearance, -TextClearance) : each.Box;
+        each.Node is Label
+            ? SKRect.Inflate(each.Box, -TextClearance, -TextClearance)
+            : SKRect.Inflate(each.Box, -each.Box.Width / 4, -each.Box.Height / 4);
 
     /// <summary>A text in front, which weighs as the whole of its room wherever any of its words are hidden.</summary>
     static (Node Node, SKRect Box, Rank Rank, float Weight) text(Node label, SKRect room) =>
