@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Halvereth.Journeys;
 
 public sealed class MapJourneys
@@ -81,6 +83,73 @@ public sealed class MapJourneys
 
         static float shownShare(Node node) =>
             node.Parent == null ? node.Opacity : node.Opacity * shownShare(node.Parent);
+    }
+
+    [Theory]
+    [InlineData(800, 600, "AR")]
+    [InlineData(1280, 720, "EN")]
+    [InlineData(1920, 1080, "DE")]
+    public void Along_the_guide_and_after_a_restart_no_building_or_name_lies_under_the_hud(
+        int width,
+        int height,
+        string language
+    )
+    {
+        using var game = GuideSteps.Newcomer(new() { Window = (width, height), Language = language });
+        var notices = game.u.ctlNoticeUI;
+        var hidden = new HashSet<string>();
+        var turns = 0;
+        game.FollowGuide(
+            () => notices.isFinished("n24"),
+            notice =>
+            {
+                if (game.u.topScreen != null || notices.guide.spot?.InWorld == null)
+                    return true;
+                // The view glides to the place that the guide points at.
+                game.Run(1.5);
+                if (notices.guide.spot is not { } spot || !Buildings(game).Any())
+                    return true;
+                turns++;
+                var newest = Buildings(game).MaxBy(building => int.Parse(building.buildingID))!;
+                hidden.UnionWith(UnderHud(game, [.. newest.pictures, spot.Box]).Select(what => $"{notice}: {what}"));
+                return true;
+            }
+        );
+        Assert.True(turns > 5);
+        Assert.True(hidden.Count == 0, string.Join(" | ", hidden));
+
+        game.Restart();
+        game.Run(2);
+        var names = game.u.cityOverlay.FindAll<Label>().Where(label => label.Visible && label.Text.Contains(" Lv. "));
+        var seen = Buildings(game).SelectMany(building => building.pictures).Concat(names.Select(name => name.Bounds));
+        hidden.UnionWith(UnderHud(game, [.. seen]).Select(what => $"restart: {what}"));
+        Assert.True(Buildings(game).Count() > 7);
+        Assert.True(hidden.Count == 0, string.Join(" | ", hidden));
+    }
+
+    static IEnumerable<CtlBuildingAnimation> Buildings(Journey game) =>
+        game.u.buildingUIRoot.FindAll<CtlBuildingAnimation>().Where(building => building.Node.Visible);
+
+    // The parts of the HUD that lie over the boxes, or the window's edge that cuts them; a touch of a corner is no cover.
+    static IEnumerable<string> UnderHud(Journey game, IReadOnlyList<SKRect> boxes)
+    {
+        var window = SKRect.Create(game.Scene.Size.X, game.Scene.Size.Y);
+        foreach (var box in boxes)
+        {
+            if (
+                SKRect.Intersect(box, window) is var inside
+                && (box.Width - inside.Width > 8 || box.Height - inside.Height > 8)
+            )
+                yield return $"{box} past the window's edge";
+            foreach (var part in game.u.ctlNormal.Node.VisibleDescendants())
+            {
+                if (
+                    part is Control or Label { PlainText: not "" } or Image { Sprite: not null }
+                    && SKRect.Intersect(part.Bounds, box) is { Width: > 8, Height: > 8 }
+                )
+                    yield return $"{box} under {part.Name} {part.Bounds}";
+            }
+        }
     }
 
     [Fact]

@@ -80,7 +80,7 @@ public sealed partial class UIEngine
             foreach (var layer in (Node?[])[ctlNormal.Node, activePopupButtons])
             {
                 if (layer is { Visible: true })
-                    gatherOverMap(layer);
+                    gatherOverMap(layer, overMap);
             }
         }
         foreach (var rect in overMap)
@@ -92,16 +92,16 @@ public sealed partial class UIEngine
     }
 
     // A part floated out of its parent may lie outside it, so every visible node is looked at.
-    void gatherOverMap(Node node)
+    static void gatherOverMap(Node node, List<SKRect> into)
     {
         foreach (var child in node.Children)
         {
             if (!child.Visible || child.Opacity <= 0)
                 continue;
             if (child is Panel { Painter: not null } or Label { Text: not "" } or Image { Sprite: not null })
-                overMap.Add(child.Bounds);
+                into.Add(child.Bounds);
             else
-                gatherOverMap(child);
+                gatherOverMap(child, into);
         }
     }
 }
