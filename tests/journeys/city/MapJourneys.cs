@@ -69,6 +69,11 @@ public sealed class MapJourneys
         Assert.InRange(name.Bounds.MidX, chat.MidX - 1, chat.MidX + 1);
         Assert.True(name.Bounds.Bottom <= chat.Top, "It rises over its own building.");
 
+        // Where its tag would only just touch the button, the name rises to a clear gap above it.
+        var tag = name.Parent!;
+        bringNameTo(new(chat.MidX, chat.Top - 1 - (tag.Bounds.Bottom - name.Bounds.MidY)));
+        Assert.InRange(chat.Top - tag.Bounds.Bottom, 5, 20);
+
         bringNameTo(new(640, game.Scene.Size.Y + 2000));
         Assert.Equal(0, shownShare(name));
 

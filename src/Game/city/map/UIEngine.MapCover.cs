@@ -68,8 +68,9 @@ public sealed partial class UIEngine
     // A box moves aside from at most this many parts on its way.
     const int SideSteps = 1;
 
-    // What rises over a part of the HUD keeps this much clear of it.
-    const float CoverGap = 2;
+    // What floats over the map keeps this much clear of a part of the HUD, so that the two are seen apart at any size
+    // of the window rather than touching.
+    const float CoverGap = 6;
 
     SKRect? coverOverMap(SKRect box)
     {
@@ -83,9 +84,10 @@ public sealed partial class UIEngine
                     gatherOverMap(layer);
             }
         }
+        var near = SKRect.Inflate(box, CoverGap, CoverGap);
         foreach (var rect in overMap)
         {
-            if (rect.IntersectsWith(box))
+            if (rect.IntersectsWith(near))
                 return rect;
         }
         return null;
