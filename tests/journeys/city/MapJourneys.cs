@@ -134,14 +134,22 @@ public sealed class MapJourneys
     }
 
     [Fact]
-    public void ABankThatIsNotPrintingShowsAFullBarWithNoTime()
+    public void ABankThatIsNotPrintingShowsAFullBarWithNoTimeAndATapOnTheBarSelectsTheBank()
     {
         using var game = Journey.InCity(palaceLevel: 5);
         var bank = game.ObjectOf("Bank").Get<CtlBuildingAnimation>();
         game.d.buildings.At(bank.buildingID).SetField("printing", false);
+        var middle = game.LookAt(bank.Node.Position);
         game.Run(0.1);
 
         Assert.True(game.Sees("0:0:0"));
+        var bar = game
+            .u.cityOverlay.FindAll<Label>()
+            .Where(label => label.Shown && label.Text == "0:0:0")
+            .MinBy(label => Vector2.Distance(label.Bounds.Middle(), middle))!;
+        game.Pointer.ClickAt(bar.Bounds.Middle());
+        Assert.True(game.u is { activePopupUI: null, activePopupButtons: not null });
+        Assert.Same(bank.Node, game.u.activeBuildingObj);
     }
 
     static XSONObject Evolve(Journey game, string id)

@@ -100,6 +100,10 @@ public sealed partial class CtlBuildingAnimation
         );
     }
 
+    /// <summary>Whether the building's name or one of its bars is drawn at this point of the scene.</summary>
+    public bool captionHolds(Vector2 point) =>
+        caption is { Visible: true, Opacity: > 0 } && caption.Bounds.Contains(point.X, point.Y);
+
     void addPanels(string type)
     {
         // The countdown of a construction goes under the name, where a neighbour's caption cannot lie over it.

@@ -91,6 +91,13 @@ public sealed partial class CtlBuildingAnimation : GameComponent
         u.activeBuildingObj = Node;
     }
 
+    /// <summary>A tap meant for the building that fell beside it, on its name or bars.</summary>
+    public void tap()
+    {
+        playSelectionSound();
+        releasePress();
+    }
+
     protected override void OnFrame(float dt)
     {
         if (!allowUpdate || Node.IsDestroyed)
