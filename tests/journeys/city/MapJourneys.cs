@@ -88,6 +88,45 @@ public sealed class MapJourneys
             node.Parent == null ? node.Opacity : node.Opacity * shownShare(node.Parent);
     }
 
+    // A newcomer's academy, built where the view was when they tapped, lies under the lower buttons of the opening view.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    public void TheCityOpensWithNoBuildingUnderTheHudsLowerButtons(int width, int height)
+    {
+        using var game = Journey.InCity(
+            edit: player => Add(player, "EvolutionLab", new(250, -400)),
+            options: new() { Window = (width, height) }
+        );
+        var hud = game.u.ctlNormal;
+        var lowerButtons = Math.Min(hud.btnMission.Bounds.Top, hud.btnChat.Bounds.Top);
+        var standing = game.u.buildingUIRoot.FindAll<CtlBuildingAnimation>().Select(building => building.standing);
+
+        Assert.All(standing, box => Assert.InRange(box.Bottom, hud.resources.Bounds.Bottom, lowerButtons));
+    }
+
+    static void Add(Player player, string type, Vector2 place)
+    {
+        var buildings = player.Record.At("buildings");
+        var (id, counter) = (buildings.Int("buildingCount") + 1, char.ToLowerInvariant(type[0]) + type[1..]);
+        buildings.SetField("buildingCount", id);
+        buildings.SetField(counter + "Nr", 1);
+        buildings.SetField(counter + "Lv", 1);
+        buildings.SetField(
+            $"{id}",
+            new BSONObject
+            {
+                { "type", type },
+                { "lv", 1 },
+                { "upgrading", false },
+                { "upgradeUntil", 0 },
+                { "x", (long)place.X },
+                { "y", (long)place.Y },
+                { "z", 0 },
+            }
+        );
+    }
+
     [Fact]
     public void ATapOnTheGroundFirstClosesTheButtonsAndThenOpensTheMenu()
     {
