@@ -302,8 +302,17 @@ sealed class ShapedText
 
     static bool IsRightToLeft(char c) => c is (>= '\u0590' and <= '\u08FF') or (>= '\uFB1D' and <= '\uFEFC');
 
-    static bool IsInsideWord(TextBlock block, int index) =>
-        index > 0 && index < block.Length && IsSpelt(block.CodePoints[index - 1]) && IsSpelt(block.CodePoints[index]);
+    // A line may begin after a space or a dash, never after a letter or a digit with more than a space to come, as the
+    // full stop of "Sek." would; and a no-break space holds together what stands either side of it.
+    static bool IsInsideWord(TextBlock block, int index)
+    {
+        if (index <= 0 || index >= block.Length)
+            return false;
+        var (before, after) = (block.CodePoints[index - 1], block.CodePoints[index]);
+        return before == NoBreakSpace
+            || after == NoBreakSpace
+            || IsSpelt(before) && after < 0x0E00 && !char.IsWhiteSpace((char)after);
+    }
 
     // The scripts from here on are written without spaces, and break anywhere.
     static bool IsSpelt(int codePoint) => codePoint < 0x0E00 && char.IsLetterOrDigit((char)codePoint);

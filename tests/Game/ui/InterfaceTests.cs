@@ -62,6 +62,26 @@ public sealed class InterfaceTests : IDisposable
         );
     }
 
+    // Too narrow for it, a label shrinks such a duration rather than break it across lines.
+    [Theory]
+    [InlineData("EN")]
+    [InlineData("DE")]
+    [InlineData("FR")]
+    [InlineData("RU")]
+    [InlineData("AR")]
+    public void A_duration_in_words_keeps_to_one_line(string language)
+    {
+        i.lng.changeLngName(language);
+        foreach (var seconds in (long[])[86_400, 330])
+        {
+            var words = host.Scene.Add(new Label(u.getReadableTime(seconds)) { Anchor = Anchor.TopLeft });
+            var oneLine = words.Size;
+            words.Width = oneLine.X * 0.85f;
+            Assert.InRange(words.Size.Y, 0, oneLine.Y);
+            words.Hide();
+        }
+    }
+
     [Fact]
     public void Typed_text_loses_what_a_tree_cannot_carry() => Assert.Equal("a'bc", u.censorInput("a\"b\\c😀"));
 
