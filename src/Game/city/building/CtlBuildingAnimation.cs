@@ -94,6 +94,7 @@ public sealed partial class CtlBuildingAnimation : GameComponent
     /// <summary>A tap meant for the building that fell beside it, on its name or bars.</summary>
     public void tap()
     {
+        anim.Restart(PressedState);
         playSelectionSound();
         releasePress();
     }
