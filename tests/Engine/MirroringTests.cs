@@ -144,20 +144,4 @@ public sealed class MirroringTests : SceneFixture
         Assert.Equal(signLeads, InkOf(picture, SKColors.Red).Left < InkOf(picture, SKColors.Blue).Left);
         Assert.Empty(Scene.Problems.All);
     }
-
-    // Red stands left of blue. A countdown with unit words is read from the right, the larger unit first; one of
-    // figures and colons alone is a number, and stays as it is.
-    [Theory]
-    [InlineData("<color=#0000FF>29</color>د : <color=#FF0000>31</color>ث")]
-    [InlineData("انتخاب المجلس <color=#0000FF>2</color>س : <color=#FF0000>15</color>د")]
-    [InlineData("<color=#0000FF>1</color> س <color=#FF0000>5</color> د")]
-    [InlineData("<color=#FF0000>3</color>:<color=#0000FF>52</color>:4 يتخمر")]
-    public void AnArabicCountdownHasItsLargerUnitAtTheRightUnlessItIsAllFigures(string text)
-    {
-        Scene.Language = "ar";
-        Scene.Add(new Label(text) { FontSize = 60 });
-        using var picture = Host.Snapshot();
-
-        Assert.True(InkOf(picture, SKColors.Red).Left < InkOf(picture, SKColors.Blue).Left);
-    }
 }

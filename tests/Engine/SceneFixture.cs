@@ -35,7 +35,7 @@ public abstract class SceneFixture : IDisposable
     }
 
     /// <summary>The smallest rectangle around what is drawn in about this colour.</summary>
-    protected static SKRectI InkOf(SKBitmap picture, SKColor color)
+    internal static SKRectI InkOf(SKBitmap picture, SKColor color)
     {
         const int Tolerance = 90;
         var ink = SKRectI.Empty;
