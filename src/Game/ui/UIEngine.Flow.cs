@@ -36,6 +36,10 @@ public sealed partial class UIEngine
         }
         ctlBackLayer.allowTouch = true;
         sceneLoaded = true;
+        // Each building finds where its picture stands in its first frame, and its caption in the next.
+        yield return Wait.Frame;
+        yield return Wait.Frame;
+        frameCity();
     }
 
     public void initWidgets()

@@ -71,6 +71,11 @@ public sealed class MapJourneys
         Assert.InRange(name.Bounds.MidX, chat.MidX - 1, chat.MidX + 1);
         Assert.True(name.Bounds.Bottom <= chat.Top, "It rises over its own building.");
 
+        // Where its tag would only just touch the button, the name rises to a clear gap above it.
+        var tag = name.Parent!;
+        bringNameTo(new(chat.MidX, chat.Top - 1 - (tag.Bounds.Bottom - name.Bounds.MidY)));
+        Assert.InRange(chat.Top - tag.Bounds.Bottom, 5, 20);
+
         bringNameTo(new(640, game.Scene.Size.Y + 2000));
         Assert.Equal(0, shownShare(name));
 
@@ -152,6 +157,45 @@ public sealed class MapJourneys
         }
     }
 
+    // A newcomer's academy, built where the view was when they tapped, lies under the lower buttons of the opening view.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    public void TheCityOpensWithNoBuildingUnderTheHudsLowerButtons(int width, int height)
+    {
+        using var game = Journey.InCity(
+            edit: player => Add(player, "EvolutionLab", new(250, -400)),
+            options: new() { Window = (width, height) }
+        );
+        var hud = game.u.ctlNormal;
+        var lowerButtons = Math.Min(hud.btnMission.Bounds.Top, hud.btnChat.Bounds.Top);
+        var standing = game.u.buildingUIRoot.FindAll<CtlBuildingAnimation>().Select(building => building.standing);
+
+        Assert.All(standing, box => Assert.InRange(box.Bottom, hud.resources.Bounds.Bottom, lowerButtons));
+    }
+
+    static void Add(Player player, string type, Vector2 place)
+    {
+        var buildings = player.Record.At("buildings");
+        var (id, counter) = (buildings.Int("buildingCount") + 1, char.ToLowerInvariant(type[0]) + type[1..]);
+        buildings.SetField("buildingCount", id);
+        buildings.SetField(counter + "Nr", 1);
+        buildings.SetField(counter + "Lv", 1);
+        buildings.SetField(
+            $"{id}",
+            new BSONObject
+            {
+                { "type", type },
+                { "lv", 1 },
+                { "upgrading", false },
+                { "upgradeUntil", 0 },
+                { "x", (long)place.X },
+                { "y", (long)place.Y },
+                { "z", 0 },
+            }
+        );
+    }
+
     [Fact]
     public void ATapOnTheGroundFirstClosesTheButtonsAndThenOpensTheMenu()
     {
@@ -198,14 +242,22 @@ public sealed class MapJourneys
     }
 
     [Fact]
-    public void ABankThatIsNotPrintingShowsAFullBarWithNoTime()
+    public void ABankThatIsNotPrintingShowsAFullBarWithNoTimeAndATapOnTheBarSelectsTheBank()
     {
         using var game = Journey.InCity(palaceLevel: 5);
         var bank = game.ObjectOf("Bank").Get<CtlBuildingAnimation>();
         game.d.buildings.At(bank.buildingID).SetField("printing", false);
+        var middle = game.LookAt(bank.Node.Position);
         game.Run(0.1);
 
         Assert.True(game.Sees("0:0:0"));
+        var bar = game
+            .u.cityOverlay.FindAll<Label>()
+            .Where(label => label.Shown && label.Text == "0:0:0")
+            .MinBy(label => Vector2.Distance(label.Bounds.Middle(), middle))!;
+        game.Pointer.ClickAt(bar.Bounds.Middle());
+        Assert.True(game.u is { activePopupUI: null, activePopupButtons: not null });
+        Assert.Same(bank.Node, game.u.activeBuildingObj);
     }
 
     static XSONObject Evolve(Journey game, string id)

@@ -71,7 +71,7 @@ public sealed partial class CtlBuildingAnimation
     {
         var camera = u.buildingCamera;
         var plot = collider.Size;
-        var home = camera.OnOverlay(captionAnchor);
+        var home = camera.OnOverlay(Node.Position - new Vector2(0, plot.Y * 0.36f));
         var shift = clearShift(home);
         caption.Position = home + (shift ?? Vector2.Zero);
         caption.Opacity = fadeTowards(caption.Opacity, shift == null ? 0 : 1);
@@ -87,31 +87,6 @@ public sealed partial class CtlBuildingAnimation
     // runs y up, as the world does, and has the scene's units.
     Vector2? clearShift(Vector2 home)
     {
-        var box = captionAt(home);
-        var picture = activeSprite.Bounds;
-        return u.clearPlaceOverMap(
-            box,
-            Math.Clamp(box.Top - picture.Top, 0, picture.Height * MostRiseOfCaption),
-            caption
-        );
-    }
-
-    /// <summary>The point of the world that the caption hangs from.</summary>
-    Vector2 captionAnchor => Node.Position - new Vector2(0, collider.Size.Y * CaptionDrop);
-
-    // Under the middle of the plot, a little short of its lower corner.
-    const float CaptionDrop = 0.36f;
-
-    /// <summary>
-    /// The point of the world that the caption hangs from, and the caption's box in the window where it stands when
-    /// nothing is in its way.
-    /// </summary>
-    public (Vector2 Anchor, SKRect Box) restingCaption =>
-        (captionAnchor, captionAt(u.buildingCamera.OnOverlay(captionAnchor)));
-
-    // The box of the caption, name and panels, were it to stand at a point of the overlay.
-    SKRect captionAt(Vector2 home)
-    {
         var box = namePanel.Bounds;
         if (upgradePanel.Shown)
             box.Union(upgradePanel.Bounds);
@@ -119,8 +94,24 @@ public sealed partial class CtlBuildingAnimation
             box.Union(panel.Bounds);
         var moved = home - caption.Position;
         box.Offset(moved.X, -moved.Y);
-        return box;
+        var picture = activeSprite.Bounds;
+        standing = SKRect.Union(picture, box);
+        return u.clearPlaceOverMap(
+            box,
+            Math.Clamp(box.Top - picture.Top, 0, picture.Height * MostRiseOfCaption),
+            caption
+        );
     }
+
+    /// <summary>
+    /// The part of the scene that the building's picture and its caption took when last drawn, with the caption where it
+    /// stands when nothing is in its way.
+    /// </summary>
+    public SKRect standing { get; private set; }
+
+    /// <summary>Whether the building's name or one of its bars is drawn at this point of the scene.</summary>
+    public bool captionHolds(Vector2 point) =>
+        caption is { Visible: true, Opacity: > 0 } && caption.Bounds.Contains(point.X, point.Y);
 
     void addPanels(string type)
     {

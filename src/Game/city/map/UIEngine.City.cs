@@ -73,7 +73,7 @@ public sealed partial class UIEngine
     void initCity()
     {
         // The scene sets its own wheel step and zoom easing over the component's defaults, for our window's wheel notches.
-        buildingCamera.With(new CtlRTSZoom { scrollRatio = 110, zoomSpeed = 9 }, new CityOpening());
+        buildingCamera.With(new CtlRTSZoom { scrollRatio = 110, zoomSpeed = 9 });
         var bubbles = new Node { Layout = Layout.Plane }.With(new GemBubbles());
         // The layers all stand at the origin, so they are drawn in this order.
         buildingCamera.Holding(
