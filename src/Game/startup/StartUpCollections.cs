@@ -6,7 +6,9 @@ namespace Halvereth.Game;
 /// Keeps the collector still while a returning player's city is made. From the key's request to the city's last
 /// building, start-up makes some 50 MB of sections, answers and screens, nearly all of which stays; the collections
 /// that it would otherwise cause copy it over again and stop the main thread for 20 to 45 ms each, in whatever frame
-/// they fall. Holding them off costs one collection at the start of the hold, in a step that only waits for the key.
+/// they fall. Holding them off costs one collection at the start of the hold, in a step that only waits for the key,
+/// and one at its end, in the frame of the last building, which has little else to do; without that one, the first
+/// collection of play would copy all that the start made.
 /// </summary>
 static class StartUpCollections
 {
@@ -35,6 +37,10 @@ static class StartUpCollections
             GC.EndNoGCRegion();
         }
         // The allowance ran out, and a collection ended the hold, since the check.
-        catch (InvalidOperationException) { }
+        catch (InvalidOperationException)
+        {
+            return;
+        }
+        GC.Collect(0);
     }
 }
