@@ -28,6 +28,7 @@ sealed class ProgressReport(Chronicle life)
         PrintLevels(nameof(Palace));
         PrintLevels(nameof(Barrack));
         PrintLevels(nameof(Warehouse));
+        PrintLevels(nameof(Factory));
         PrintFirstSitting();
 
         var stretches = life.IdleStretches(ScriptedPlayer.FirstSitting, LongestIdle);

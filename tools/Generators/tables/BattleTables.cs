@@ -6,7 +6,9 @@ namespace Halvereth.Generators;
 /// <summary>The settings of battles: rounds and stars, stamina, honour, loot and the prices of a search.</summary>
 public sealed class BattleTables : IGenerator
 {
-    /// <summary>The palace level that opens the expedition.</summary>
+    /// <summary>The palace levels that open the arena and the expedition.</summary>
+    public const int ArenaPalace = 3;
+
     public const int ExpeditionPalace = 4;
 
     const int HonourStages = 30;
@@ -75,7 +77,7 @@ public sealed class BattleTables : IGenerator
             ["RLoseDivisor1"] = 80,
             ["RLoseDivisor2"] = 60,
 
-            ["arenaUnlockPalaceLv"] = 3,
+            ["arenaUnlockPalaceLv"] = ArenaPalace,
             ["expeditionUnlockPalaceLv"] = ExpeditionPalace,
             ["broWarUnlockPalaceLv"] = 4,
             ["wwUnlockPalaceLv"] = 5,

@@ -27,11 +27,14 @@ public sealed class BuildingTables : IGenerator
         };
 
     /// <summary>
-    /// The palace level that opens the expedition comes while a newcomer has not yet thought of the warehouse: it asks
-    /// no more material than the starting stores and the one warehouse that the guide builds hold, with room to spare.
+    /// A newcomer buys whatever they can afford, and raises the palace only once it is the cheapest thing left. So the
+    /// levels that open the arena and the expedition climb evenly from the second, at two and three times its price,
+    /// and come among the upgrades that the level before allows instead of after all of them.
     /// </summary>
     static double PalaceMaterial(int palace, double price) =>
-        palace == BattleTables.ExpeditionPalace ? Math.Min(price, .9 * (StartingStorage + Capacity(1))) : price;
+        palace is BattleTables.ArenaPalace or BattleTables.ExpeditionPalace
+            ? Math.Min(price, (palace - 1) * BuildMaterial(Palace.Rank(2)) * Palace.Weight)
+            : price;
 
     /// <summary>The client's player level is the root of the experience divided by this.</summary>
     const int ExperiencePerLevelSquared = 200;

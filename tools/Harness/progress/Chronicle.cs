@@ -53,6 +53,7 @@ public sealed class Chronicle(Journey game, Func<TimeSpan> age)
         NoteLevels(nameof(Game.Palace));
         NoteLevels(nameof(Barrack));
         NoteLevels(nameof(Warehouse));
+        NoteLevels(nameof(Factory));
         NoteOpenings();
     }
 

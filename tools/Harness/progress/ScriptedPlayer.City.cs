@@ -34,10 +34,19 @@ public sealed partial class ScriptedPlayer
         }
     }
 
-    bool MayFound(string type) =>
-        (type != nameof(Warehouse) || !atHumanPace || WantsStores)
-        && d.buildings.Num(Building.countKey(type)) < d.Buildings.Num($"Palace.lv{Level("Palace")}.max{type}")
-        && d.Buildings.Num($"{type}.lv1.buildMaterial") <= Held("material");
+    /// <summary>
+    /// A person founds each new kind that the build menu offers, but not a second of a kind: after the guide the quest
+    /// strip names only the day's tasks, and newcomers who played for an hour kept one factory. A second warehouse
+    /// they found once a price is above the stores.
+    /// </summary>
+    bool MayFound(string type)
+    {
+        var count = d.buildings.Num(Building.countKey(type));
+        var isWanted = !atHumanPace || (type == nameof(Warehouse) ? WantsStores : count == 0);
+        return isWanted
+            && count < d.Buildings.Num($"Palace.lv{Level("Palace")}.max{type}")
+            && d.Buildings.Num($"{type}.lv1.buildMaterial") <= Held("material");
+    }
 
     void Found(string type)
     {
@@ -65,8 +74,9 @@ public sealed partial class ScriptedPlayer
 
     /// <summary>
     /// Null also while the player saves up for the best one. A person does not sit on material meanwhile: the builders
-    /// that the best one leaves over take whatever is cheapest. Nor does a person think of the warehouse before a price
-    /// is above what it holds, and then of it first.
+    /// that the best one leaves over take whatever is cheapest. Nor does a person know which buildings pay best, nor
+    /// that the palace is worth saving for: they buy the cheapest that they can, and think of the warehouse only once a
+    /// price is above what it holds, and then of it first.
     /// </summary>
     Building? NextUpgrade()
     {
@@ -75,7 +85,12 @@ public sealed partial class ScriptedPlayer
             .Where(building => !atHumanPace || building is not Warehouse || wantsStores)
             .ToList();
         var best = upgradable.MinBy(building =>
-            Price(building) * (atHumanPace && wantsStores && building is Warehouse ? 0 : Reluctance(building))
+            Price(building)
+            * (
+                !atHumanPace ? Reluctance(building)
+                : wantsStores && building is Warehouse ? 0
+                : 1
+            )
         );
         if (best != null && Price(best) <= Held("material"))
             return best;
