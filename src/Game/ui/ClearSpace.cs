@@ -11,6 +11,12 @@ public sealed class ClearSpace
     /// <summary>An overlap smaller than this, in square units, is a touch of the edges.</summary>
     const float Touch = 4;
 
+    /// <summary>
+    /// A text of the interface keeps this much room around it: words that lie against a title, with no parchment
+    /// between, read as if they ran into it.
+    /// </summary>
+    public const float TextClearance = 8;
+
     /// <summary>What must stay clear above all, such as the guide's own target, weighs this much more.</summary>
     const float Precious = 20;
 
@@ -80,6 +86,12 @@ public sealed class ClearSpace
     readonly List<SKRect> precious = [];
     readonly List<SKRect> edges = [];
 
+    /// <summary>
+    /// The edges of the popup in front: words that stand half on it and half off, past its frame, look dropped there,
+    /// so where there is a place within it or clear of it that hides nothing, they take that, however much further.
+    /// </summary>
+    readonly List<SKRect> frames = [];
+
     /// <summary>What the floating thing is about, and was left out.</summary>
     readonly List<Node> belonging = [];
 
@@ -95,6 +107,13 @@ public sealed class ClearSpace
         var window = SKRect.Create(space.Window.X, space.Window.Y);
         foreach (var layer in u.layers.TakeWhile(layer => !floating.IsWithin(layer)).Where(layer => layer.Visible))
             space.collect(layer, window, belongs ?? (_ => false), layer == u.buildingUI);
+        // The help ticker runs across the foot of the window over the guide's words too, and its button is pressed there.
+        if (
+            u.isShowing<CtlHelpTicker>()
+            && u.helpToaster.Node is { Visible: true } ticker
+            && !ticker.IsWithin(floating)
+        )
+            space.kept.Add((ticker, ticker.Bounds, Rank.Front, 0));
         // The card or row that holds what the words are about is theirs to lie on, though not its texts.
         space.kept.RemoveAll(each =>
             each.Rank == Rank.Thing && space.belonging.Any(node => node != each.Node && node.IsWithin(each.Node))
@@ -146,43 +165,59 @@ public sealed class ClearSpace
     public Vector2 Best(IEnumerable<Vector2> corners, Vector2 size, Func<SKRect, float> distance, float margin)
     {
         var (least, most) = (new Vector2(margin), Vector2.Max(new(margin), Window - size - new Vector2(margin)));
-        var places = corners
-            .Select(corner => Vector2.Clamp(corner, least, most))
-            .Distinct()
-            .Select(corner => (corner, box: SKRect.Create(corner.X, corner.Y, size.X, size.Y)))
-            .Select(place => (place.corner, place.box, away: distance(place.box)))
-            .OrderBy(place => place.away);
         var best = (
             corner: least,
             hidden: (float.MaxValue, float.MaxValue, float.MaxValue, float.MaxValue),
             cost: float.MaxValue
         );
         // Many places share a band across the window, and only what lies in that band can be under them.
-        var bands = new Dictionary<float, (List<(Node Node, SKRect Box, Rank Rank, float Weight)>, List<SKRect>)>();
-        foreach (var (corner, box, away) in places)
-        {
-            // Nearer first, so that once a clear place is found no further one can do better.
-            if (best.hidden == (0, 0, 0, 0) && away >= best.cost)
-                break;
-            if (!bands.TryGetValue(box.Top, out var band))
-                bands[box.Top] = band = (
-                    kept.FindAll(each => each.Box.Top < box.Bottom && each.Box.Bottom > box.Top),
-                    edges.FindAll(edge => edge.Top < box.Bottom && edge.Bottom > box.Top)
-                );
-            var (under, edgesUnder) = band;
-            // Most places of a crowded screen hide more of its controls and texts than the best so far.
-            if (covered(box, under) > best.hidden.Item1)
-                continue;
-            var (front, things, screened) = hiddenAmong(box, under);
-            var hidden = (front, things, screened, edgesFirst ? acrossEdges(box, edgesUnder) : 0);
-            if (hidden.CompareTo(best.hidden) > 0)
-                continue;
-            var cost = further(box, under, edgesUnder) + away;
-            if (hidden.CompareTo(best.hidden) < 0 || cost < best.cost)
-                best = (corner, hidden, cost);
-        }
+        var bands =
+            new Dictionary<
+                float,
+                (List<(Node Node, SKRect Box, Rank Rank, float Weight)>, List<SKRect>, List<SKRect>)
+            >();
+        weigh(corners);
+        // The places lie a step apart, and the room between two texts may be narrower than a step and still enough.
+        if (best.hidden != (0, 0, 0, 0))
+            weigh(from across in Nudges from down in Nudges select best.corner + new Vector2(across, down));
         return best.corner;
+
+        void weigh(IEnumerable<Vector2> corners)
+        {
+            var places = corners
+                .Select(corner => Vector2.Clamp(corner, least, most))
+                .Distinct()
+                .Select(corner => (corner, box: SKRect.Create(corner.X, corner.Y, size.X, size.Y)))
+                .Select(place => (place.corner, place.box, away: distance(place.box)))
+                .OrderBy(place => place.away);
+            foreach (var (corner, box, away) in places)
+            {
+                // Nearer first, so that once a clear place is found no further one can do better.
+                if (best.hidden == (0, 0, 0, 0) && away >= best.cost)
+                    break;
+                if (!bands.TryGetValue(box.Top, out var band))
+                    bands[box.Top] = band = (
+                        kept.FindAll(each => each.Box.Top < box.Bottom && each.Box.Bottom > box.Top),
+                        edges.FindAll(edge => edge.Top < box.Bottom && edge.Bottom > box.Top),
+                        frames.FindAll(edge => edge.Top < box.Bottom && edge.Bottom > box.Top)
+                    );
+                var (under, edgesUnder, framesUnder) = band;
+                // Most places of a crowded screen hide more of its controls and texts than the best so far.
+                if (covered(box, under) > best.hidden.Item1)
+                    continue;
+                var (front, things, screened) = hiddenAmong(box, under);
+                var hidden = (front, things, screened, acrossEdges(box, edgesFirst ? edgesUnder : framesUnder));
+                if (hidden.CompareTo(best.hidden) > 0)
+                    continue;
+                var cost = further(box, under, edgesUnder) + away;
+                if (hidden.CompareTo(best.hidden) < 0 || cost < best.cost)
+                    best = (corner, hidden, cost);
+            }
+        }
     }
+
+    /// <summary>How far a place that hides something is moved each way to look for one that hides less.</summary>
+    static readonly float[] Nudges = [-12, -8, -4, -2, 0, 2, 4, 8, 12];
 
     /// <summary>
     /// How much a box would hide of the interface's controls and texts, of its pictures and entries, and then of the
@@ -234,6 +269,7 @@ public sealed class ClearSpace
             var (corner, size) = (cornerFor(floating.Size), floating.Size);
             var box = SKRect.Create(corner.X, corner.Y, size.X, size.Y);
             var (front, things, screened) = Hidden(box);
+            // Past a popup's frame, words that hide nothing are still better than words squeezed into another shape.
             var hidden = (front, things, screened, edgesFirst ? acrossEdges(box, edges) : 0);
             // Shapes that only line a message up otherwise are as good as each other.
             var better = edgesFirst ? hidden.CompareTo(best.hidden) < 0 : front < best.hidden.Front;
@@ -253,7 +289,7 @@ public sealed class ClearSpace
     }
 
     /// <summary>Whether a box hides nothing at all, nor lies across an edge where that counts before distance.</summary>
-    public bool IsClear(SKRect box) => Hidden(box) == (0, 0, 0) && (!edgesFirst || acrossEdges(box, edges) == 0);
+    public bool IsClear(SKRect box) => Hidden(box) == (0, 0, 0) && acrossEdges(box, edgesFirst ? edges : frames) == 0;
 
     /// <summary>
     /// How much a node that floats from the window's top left hides where it stands of the interface's controls and
@@ -322,12 +358,15 @@ public sealed class ClearSpace
                 kept.RemoveAll(each => each.Box.IsEmpty);
                 // The edges of what it dims no longer catch the eye.
                 edges.Clear();
+                frames.Clear();
             }
             var inSight = SKRect.Intersect(node.Bounds, clip);
             var seen = inSight.Width > 0 && inSight.Height > 0;
             if (node is Panel { Painter: not null } and not Popup && !map)
             {
-                addEdges(node.Bounds, clip);
+                addEdges(node.Bounds, clip, edges);
+                if (parent is Popup { Frame: var frame } && frame == node)
+                    addEdges(node.Bounds, clip, frames);
                 if (seen && node is not Control && thingWeight((Panel)node, parent) is > 0 and var weight)
                     kept.Add((node, inSight, Rank.Thing, weight));
             }
@@ -358,7 +397,7 @@ public sealed class ClearSpace
                     kept.Add(
                         map && node.TryGet<AsideFromGuide>() == null
                             ? (node, box, Rank.Behind, MapDistance)
-                            : (node, box, Rank.Front, 0)
+                            : (node, node is Label ? roomAround(box, clip) : box, Rank.Front, 0)
                     );
                 if (node is Control)
                     continue;
@@ -366,6 +405,10 @@ public sealed class ClearSpace
             collect(node, node.Clips ? SKRect.Intersect(clip, node.Bounds) : clip, belongs, map);
         }
     }
+
+    /// <summary>A text's box with the room it keeps around it, within what its list or panel shows.</summary>
+    static SKRect roomAround(SKRect text, SKRect clip) =>
+        SKRect.Intersect(SKRect.Inflate(text, TextClearance, TextClearance), clip);
 
     /// <summary>
     /// A square unit of a picture or a mark weighs this many of the plain part of an entry: words over the empty top of a
@@ -443,7 +486,7 @@ public sealed class ClearSpace
     IEnumerable<Node> hit(SKRect box, Rank rank) =>
         kept.Where(each => each.Rank == rank && overlap(each.Box, box) >= Touch).Select(each => each.Node);
 
-    void addEdges(SKRect box, SKRect clip)
+    static void addEdges(SKRect box, SKRect clip, List<SKRect> edges)
     {
         var half = EdgeBand / 2;
         SKRect[] bands =

@@ -72,14 +72,48 @@ public sealed class OverlayJourneys
         game.Run(0.5);
 
         var toasts = game.u.fastToastUI.Children.Prepend(game.u.toastMsg.toaster).ToList();
-        var hidden = (
-            from toast in toasts
-            let space = ClearSpace.Under(game.u, toast)
-            from node in space.HiddenBy(toast.Bounds).Concat(space.ObscuredBy(toast.Bounds))
-            select $"{toast.Bounds} hides {node.Path}"
-        ).ToList();
+        var hidden = toasts.SelectMany(toast => HiddenOrObscured(game, toast)).ToList();
         Assert.All(toasts, toast => Assert.True(toast.Visible));
         Assert.True(hidden.Count == 0, string.Join("\n", hidden));
+    }
+
+    [Theory]
+    [InlineData("quest", 1280, 720, "EN")]
+    [InlineData("quest", 800, 600, "AR")]
+    [InlineData("expedition", 1280, 720, "EN")]
+    [InlineData("expedition", 1920, 1080, "DE")]
+    public void A_toast_that_answers_a_click_lies_clear_of_the_rows_and_cards_under_it(
+        string flow,
+        int width,
+        int height,
+        string language
+    )
+    {
+        using var game = InCityAt(4, width, height, language);
+        if (flow == "quest")
+        {
+            // A quest row is taken from the list as its reward is claimed, and the list moves up under the toast.
+            var key = game.d.tasks.keys.First(key =>
+                game.d.tasks.At(key) is var quest && quest.Num("assigned") != 0 && quest.Num("rewarded") == 0
+            );
+            game.d.tasks.At(key).SetField("done", 1);
+            game.Click("BtnMission");
+            game.Click($"{key}/BtnClaim");
+        }
+        else
+        {
+            game.i.getExpeditionMatch();
+            game.Settle();
+            game.TrainForExpedition(opponent: 0, multiple: 1);
+        }
+        foreach (var look in (int[])[1, 2, 3])
+        {
+            game.Step(10);
+            var toaster = game.u.toastMsg.toaster;
+            Assert.True(toaster.Visible);
+            var hidden = HiddenOrObscured(game, toaster).ToList();
+            Assert.True(hidden.Count == 0, string.Join("\n", hidden));
+        }
     }
 
     [Fact]
@@ -124,6 +158,40 @@ public sealed class OverlayJourneys
         game.u.fastToastUI.Show();
         game.Run(0.5);
         AssertHidesNothing(game, [.. game.u.fastToastUI.Children]);
+    }
+
+    [Fact]
+    public void A_toast_once_settled_stays_over_a_picture_that_comes_under_it_and_moves_only_off_a_text()
+    {
+        using var game = Journey.InCity(palaceLevel: 4);
+        game.u.toastSuccess("FeedbackThanks");
+        game.Run(0.5);
+        var toaster = game.u.toastMsg.toaster;
+        var placed = toaster.Bounds;
+
+        // Something that the player reads no words on comes under it, and the same message is given again.
+        game.u.mainUI.Add(
+            new Image("iconGem").Floated(Anchor.TopLeft, placed.Left, placed.Top).Sized(placed.Width, placed.Height)
+        );
+        game.Step(7);
+        game.u.toastSuccess("FeedbackThanks");
+        game.Step(7);
+        Assert.Equal(placed, toaster.Bounds);
+
+        var text = game.u.mainUI.Add(new Label("A line of words").Floated(Anchor.TopLeft, placed.MidX, placed.MidY));
+        game.Step(7);
+        Assert.True(toaster.Visible);
+        Assert.False(toaster.Bounds.IntersectsWith(text.TextBounds), $"{toaster.Bounds} over {text.TextBounds}");
+    }
+
+    /// <summary>The controls, texts, pictures and entries of lists in front that a toast hides.</summary>
+    static IEnumerable<string> HiddenOrObscured(Journey game, Node toast)
+    {
+        var space = ClearSpace.Under(game.u, toast);
+        return space
+            .HiddenBy(toast.Bounds)
+            .Concat(space.ObscuredBy(toast.Bounds))
+            .Select(node => $"{toast.Bounds} hides {node.Path}");
     }
 
     static void AssertHidesNothing(Journey game, IReadOnlyList<Node> toasts)
@@ -198,6 +266,38 @@ public sealed class OverlayJourneys
         Assert.NotNull(Speech(game));
     }
 
+    [Theory]
+    [InlineData(1280, 720, "EN")]
+    [InlineData(1920, 1080, "DE")]
+    public void The_guides_words_over_the_world_war_stand_clear_of_the_help_ticker_that_runs_over_them(
+        int width,
+        int height,
+        string language
+    )
+    {
+        using var game = Journey.InCity(
+            palaceLevel: 5,
+            player => Array.ForEach(["n38", "n39"], id => player.Info.At("notice").SetField(id + "Finished", false)),
+            new() { Window = (width, height), Language = language }
+        );
+        game.OpenWorldWar();
+        var looked = 0;
+        game.FollowGuide(
+            () => game.u.ctlNoticeUI.isFinished("n39"),
+            notice =>
+            {
+                if (Speech(game) is { } speech && game.u.helpToaster.Node.Visible)
+                {
+                    looked++;
+                    var (words, ticker) = (ClearSpace.Placed(speech), game.u.helpToaster.Node.Bounds);
+                    Assert.False(words.IntersectsWith(ticker), $"{words} over {ticker}");
+                }
+                return true;
+            }
+        );
+        Assert.True(looked > 0);
+    }
+
     [Fact]
     public void News_at_a_restart_has_its_turn_before_the_guide_whose_farewell_is_its_last_word()
     {
@@ -267,14 +367,16 @@ public sealed class OverlayJourneys
     }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    public void Along_the_guide_its_words_are_never_a_thin_column_and_on_the_map_leave_its_buildings_in_sight(
+    [InlineData(1280, 720, "EN")]
+    [InlineData(1920, 1080, "EN")]
+    [InlineData(1920, 1080, "DE")]
+    public void Along_the_guide_its_words_are_never_a_thin_column_keep_room_around_texts_and_leave_pictures_in_sight(
         int width,
-        int height
+        int height,
+        string language
     )
     {
-        using var game = GuideSteps.Newcomer(new() { Window = (width, height) });
+        using var game = GuideSteps.Newcomer(new() { Window = (width, height), Language = language });
         var notices = game.u.ctlNoticeUI;
         var (thin, over) = (new HashSet<string>(), new HashSet<string>());
         var onMap = 0;
@@ -288,8 +390,30 @@ public sealed class OverlayJourneys
                 var words = ClearSpace.Placed(speech);
                 if (words.Width < CtlNoticeOverlay.LeastWidth)
                     thin.Add($"{notice}: {words.Width}");
-                if (game.u.topScreen != null)
+                if (game.u.topScreen is { } screen)
+                {
+                    // Words that point at nothing over a screen are about all of it.
+                    if (!speech.Get<WordsBeside>().box.IsEmpty)
+                        over.UnionWith(Crowded(screen, words, notices.guide.spot).Select(text => $"{notice}: {text}"));
+                    // The inventory's grid has room below its scrolls, within the frame.
+                    if (
+                        notice is "n31" or "n32"
+                        && screen.FindAll<Popup>().FirstOrDefault() is { Frame.Bounds: var frame }
+                        && !frame.Contains(words)
+                    )
+                        over.Add($"{notice}: past the frame {frame}");
+                    // The build menu's cards show what each building looks like.
+                    if (game.u.isShowing<CtlShopBuilding>())
+                        over.UnionWith(
+                            screen
+                                .VisibleDescendants()
+                                .Where(node =>
+                                    node is Image { Sprite.Length: > 0 } && node.Bounds.IntersectsWith(words)
+                                )
+                                .Select(node => $"{notice}: the picture {((Image)node).Sprite}")
+                        );
                     return true;
+                }
                 onMap++;
                 // The clear canvas around a building's picture is meadow; a touch of its corner is no cover.
                 foreach (var building in game.u.buildingUIRoot.FindAll<CtlBuildingAnimation>())
@@ -309,6 +433,19 @@ public sealed class OverlayJourneys
         Assert.True(thin.Count == 0, string.Join(" | ", thin));
         Assert.True(over.Count == 0, string.Join(" | ", over));
     }
+
+    /// <summary>
+    /// The texts of a screen in sight that the words come nearer to than the room a text keeps around it, other than
+    /// those of what they are about.
+    /// </summary>
+    static IEnumerable<string> Crowded(Node screen, SKRect words, GuideSpot? spot) =>
+        from label in screen.VisibleDescendants().OfType<Label>()
+        where label.PlainText != "" && spot?.Holds(label) != true
+        where !InSight(label).IsEmpty
+        let near = SKRect.Intersect(InSight(label, ClearSpace.TextClearance), words)
+        // A touch of the corners is no crowding.
+        where near.Width * near.Height >= 4
+        select $"\"{label.PlainText}\"";
 
     /// <summary>One sway of the guide's hand, and how many times it is looked at along it.</summary>
     const int SwayFrames = 32,
@@ -345,9 +482,10 @@ public sealed class OverlayJourneys
                 )
             );
 
-    static SKRect InSight(Node node)
+    /// <param name="room">How far around a text its box reaches.</param>
+    static SKRect InSight(Node node, float room = 0)
     {
-        var box = node is Label label ? label.TextBounds : node.Bounds;
+        var box = node is Label label ? SKRect.Inflate(label.TextBounds, room, room) : node.Bounds;
         foreach (var clip in node.AncestorsAndSelf().Skip(1).Where(above => above.Clips))
             box = SKRect.Intersect(box, clip.Bounds);
         return box;

@@ -97,9 +97,7 @@ sealed class Gallery
         }
         foreach (var words in u.Scene.Top.FindAll<WordsBeside>().Where(words => words.Node.Visible))
         {
-            // Words that point at nothing over a screen are about all of it, and are put away by their own button.
-            if (words.box.IsEmpty && u.topScreen != null)
-                continue;
+            // Words that point at nothing over a screen are about all of it, but its captions are still to be read.
             var bounds = words.Node.Bounds;
             foreach (var hidden in Hidden(ClearSpace.Under(u, words.Node, words.belongs), bounds))
                 yield return ("the guide's words", hidden);

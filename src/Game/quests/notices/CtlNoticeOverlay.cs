@@ -243,9 +243,9 @@ public class CtlNoticeOverlay(string id) : GameComponent
 
     /// <summary>
     /// A shape of the guide's words: beside their picture; below it, to fit the side of a window; or in one low strip
-    /// with the button at its end, to fit between the rows of a screen.
+    /// with the button at its end, to fit between the rows of a screen, at its full width or only as wide as its words.
     /// </summary>
-    sealed record SpeechForm(float Width, float Picture, bool Tall = false, bool Strip = false)
+    sealed record SpeechForm(float Width, float Picture, bool Tall = false, bool Strip = false, bool Snug = false)
     {
         /// <summary>
         /// The first that finds room is taken. Words that wrap one by one in a thin column are harder to read than a
@@ -258,10 +258,16 @@ public class CtlNoticeOverlay(string id) : GameComponent
             new(330, MarshalSize),
             new(720, 44, Strip: true),
             new(SpeechWidth, 44, Strip: true),
+            // A few words fit the room beside a popup's title, or the empty end of a bar.
+            new(SpeechWidth, 44, Strip: true, Snug: true),
+            new(NarrowStripWidth, 44, Strip: true),
             new(LeastWidth, 64, Tall: true),
             new(LastResortWidth, 64, Tall: true),
         ];
     }
+
+    /// <summary>Two lines of words beside a long title, between it and the close button.</summary>
+    const float NarrowStripWidth = 390;
 
     /// <summary>Wide enough for a handful of words on a line.</summary>
     public const float LeastWidth = 250;
@@ -313,7 +319,10 @@ public class CtlNoticeOverlay(string id) : GameComponent
 
         void shape(SpeechForm form)
         {
-            speech.Width = form.Width;
+            // Snug, the words are as wide as they run on one line, up to the form's width.
+            (speech.Width, speech.MinWidth, speech.MaxWidth) = form.Snug
+                ? ((float?)null, LeastWidth, form.Width)
+                : (form.Width, 0f, float.PositiveInfinity);
             (speech.Layout, speech.Align) = form.Tall ? (Layout.Column, Align.Center) : (Layout.Row, rowAlign);
             picture.Sized(form.Picture, form.Picture);
             speech.Padding = form.Tall ? Theme.TightGap : designedPadding;

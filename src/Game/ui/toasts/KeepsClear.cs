@@ -22,31 +22,56 @@ public sealed class KeepsClear(Func<Vector2, Vector2, float> ownTop, params Acti
     const float Margin = 2;
     const int RecheckFrames = 6;
 
+    /// <summary>
+    /// For this many frames after it takes its place the screen under it may still be arriving, as a popup that pops
+    /// in; after that the message stays where the player reads it.
+    /// </summary>
+    const int SettlingFrames = 2 * RecheckFrames;
+
     /// <summary>Moving aside costs this much more than moving up or down.</summary>
     const float Aside = 2;
 
     int frames;
     Vector2 placedSize;
+    string? placedFor;
     (float, float) placedCovering;
 
     /// <summary>Also kept clear, such as another message of the same layer.</summary>
     public Func<SKRect>? besides { get; init; }
 
     /// <summary>Finds the message its place anew, as when it shows another text.</summary>
-    public void place()
+    /// <param name="said">What it says, if the caller knows.</param>
+    public void place(string? said = null)
     {
         var space = clearSpace();
         placedCovering = space.Settle(Node, shapes, size => bestFor(space, size));
-        placedSize = Node.Size;
+        (placedSize, placedFor, frames) = (Node.Size, said, 0);
+    }
+
+    /// <summary>Places a message that says something else than when it was placed; the same words said again stay.</summary>
+    public void placeFor(string said)
+    {
+        if (said != placedFor)
+            place(said);
     }
 
     protected override void OnShown() => place();
 
-    // The screen under it may change while it shows, as a popup does while it pops in.
+    // The screen under it may change while it shows, as a popup does while it pops in. A message that jumps while it is
+    // read is worse than one that stays over a picture, so once settled it moves only for a control or a text.
     protected override void OnLateFrame()
     {
-        if (Node.Size != placedSize || ++frames % RecheckFrames == 0 && hasChangedUnder())
-            place();
+        if (Node.Size != placedSize)
+        {
+            // Messages that leave a column leave the others where they are read.
+            var shrank = Node.Size.X <= placedSize.X && Node.Size.Y <= placedSize.Y;
+            if (frames > SettlingFrames && shrank && !hidesMoreText())
+                placedSize = Node.Size;
+            else
+                place(placedFor);
+        }
+        else if (++frames % RecheckFrames == 0 && (frames <= SettlingFrames ? hasChangedUnder() : hidesMoreText()))
+            place(placedFor);
     }
 
     ClearSpace clearSpace()
@@ -82,4 +107,7 @@ public sealed class KeepsClear(Func<Vector2, Vector2, float> ownTop, params Acti
     /// something and now hides less, the screen has moved under it and may have room elsewhere.
     /// </summary>
     bool hasChangedUnder() => clearSpace().HiddenAt(Node) != placedCovering;
+
+    /// <summary>Whether more of a control or a text has come under it than when it was placed.</summary>
+    bool hidesMoreText() => clearSpace().HiddenAt(Node).Front > placedCovering.Item1;
 }

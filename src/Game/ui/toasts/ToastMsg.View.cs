@@ -40,6 +40,6 @@ public sealed partial class ToastMsg
         // Red can hardly be read on the dark bar.
         toaster.Painter = colorWord == "red" ? PaleMessagePainter : MessagePainter;
         toaster.Opacity = initBGAlpha;
-        toaster.Get<KeepsClear>().place();
+        toaster.Get<KeepsClear>().placeFor(text);
     }
 }
