@@ -121,6 +121,14 @@ public sealed class LayoutTests : SceneFixture
         Assert.Equal(70, outer.Size.X);
     }
 
+    [Fact]
+    public void ALabelIsNotPushedAsideByTheBlankThatItsWordCarries()
+    {
+        Label plain = Place(new Label("Points")),
+            carried = Place(new Label(" <color=#FF0000> Points</color>"));
+        Assert.Equal(plain.TextBounds.Width, carried.TextBounds.Width, 0.01);
+    }
+
     // The red and the blue part must share a line when the label is as wide as the text up to its line break.
     [Theory]
     [InlineData("Für 24 Std. <color=#FF0000>0</color> <color=#0000FF>Min.</color>", "Für 24 Std. 0", true)]

@@ -143,6 +143,8 @@ sealed class ShapedText
         (block.MaxWidth, block.MaxLines) = (maxWidth, maxLines);
         var colors = new Dictionary<IStyle, Color?>();
         var texts = spans.ConvertAll(span => span.Text.Replace("\r", "").Replace('\t', ' '));
+        if (readOnly)
+            TrimStart(texts);
         var all = string.Concat(texts);
         var marks = RightToLeft && readOnly ? SignedNumbers(all) : [];
         var unbroken = readOnly ? UnbrokenSpaces(all) : [];
@@ -227,6 +229,18 @@ sealed class ShapedText
             at = end - 1;
         }
         return marks;
+    }
+
+    // A word may carry the blank that joins it to a figure before it (" Points"); standing alone, that blank would only
+    // push the word aside.
+    static void TrimStart(List<string> texts)
+    {
+        for (var span = 0; span < texts.Count; span++)
+        {
+            texts[span] = texts[span].TrimStart(' ');
+            if (texts[span].Length > 0)
+                return;
+        }
     }
 
     /// <summary>
