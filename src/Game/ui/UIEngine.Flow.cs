@@ -36,6 +36,7 @@ public sealed partial class UIEngine
         }
         ctlBackLayer.allowTouch = true;
         sceneLoaded = true;
+        StartUpCollections.Release();
     }
 
     public void initWidgets()
