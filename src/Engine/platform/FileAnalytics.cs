@@ -26,11 +26,9 @@ public sealed class FileAnalytics : IAnalytics
         AppDomain.CurrentDomain.ProcessExit += (_, _) => Flush();
     }
 
-    /// <exception cref="IOException">An earlier record could not be written.</exception>
+    /// <exception cref="IOException">An earlier record could not be written. This one is on its way all the same.</exception>
     public void Record(string service, string kind, IReadOnlyDictionary<string, object?> fields)
     {
-        if (Interlocked.Exchange(ref failure, null) is { } failed)
-            throw new IOException("An analytics record could not be written.", failed);
         var line = Line(time.GetUtcNow(), kind, fields);
         lock (gate)
             writing = writing.ContinueWith(
@@ -39,6 +37,9 @@ public sealed class FileAnalytics : IAnalytics
                 TaskContinuationOptions.None,
                 TaskScheduler.Default
             );
+        // A mend: the failure is told only once this record is on its way, so that telling it does not lose this one too.
+        if (Interlocked.Exchange(ref failure, null) is { } failed)
+            throw new IOException("An analytics record could not be written.", failed);
     }
 
     /// <summary>Waits until every record made so far is in its file.</summary>

@@ -93,7 +93,13 @@ public sealed class PlatformTests : IDisposable
         var failing = new FileAnalytics(blocked, TimeProvider.System);
         failing.Record("hits", "event", new Dictionary<string, object?>());
         failing.Flush();
-        Assert.Throws<IOException>(() => failing.Record("hits", "event", new Dictionary<string, object?>()));
+        // Once the folder can be made again, the record that brings the report is written all the same.
+        File.Delete(blocked);
+        Assert.Throws<IOException>(() =>
+            failing.Record("hits", "event", new Dictionary<string, object?> { ["n"] = 50 })
+        );
+        failing.Flush();
+        Assert.Single(File.ReadAllLines(Path.Combine(blocked, "hits.jsonl")), line => line.Contains("\"n\":50"));
     }
 
     [Fact]
