@@ -56,6 +56,7 @@ public static class Wiring
     {
         config.gatewayAddr = config.fallbackGatewayAddr = IPAddress.Loopback.ToString();
         var client = OpenBeside(starting, () => GameScene.Build(scene, config));
+        client.holdCollectionsDuringStart = true;
         // The first frame's layout needs no server, so it is done while the server may still be starting.
         scene.Guard(scene.LayOut);
         var server = starting.GetAwaiter().GetResult();

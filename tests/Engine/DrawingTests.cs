@@ -135,6 +135,40 @@ public sealed class DrawingTests : SceneFixture
         }
     }
 
+    /// <summary>
+    /// The small panels of a new screen are begun on workers once they are laid out, so that the frame that first
+    /// draws them waits for them rather than painting each in turn; a panel is painted only once either way, and a
+    /// hidden one not at all.
+    /// </summary>
+    [Fact]
+    public void ASmallPanelIsPaintedOnAWorkerOnceItIsLaidOutAndOnlyOnce()
+    {
+        var (shown, hidden) = (new ThreadPainter(), new ThreadPainter());
+        Scene.Add(new Panel(shown).Sized(120, 40));
+        Scene.Add(new Panel(hidden).Sized(120, 40).Hidden());
+        Scene.LayOut();
+        Assert.True(SpinWait.SpinUntil(() => shown.Threads.Count > 0, TimeSpan.FromSeconds(30)));
+
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+        Scene.Draw(surface.Canvas);
+        Scene.Draw(surface.Canvas);
+        Assert.Equal([false], shown.Threads.Select(thread => thread == Environment.CurrentManagedThreadId));
+        Assert.Empty(hidden.Threads);
+    }
+
+    sealed class ThreadPainter : IPainter
+    {
+        public List<int> Threads { get; } = [];
+
+        public void Paint(SKCanvas canvas, SKRect box)
+        {
+            lock (Threads)
+                Threads.Add(Environment.CurrentManagedThreadId);
+            using var paint = new SKPaint { Color = SKColors.Red };
+            canvas.DrawRect(box, paint);
+        }
+    }
+
     SKColor PixelAt(int x, int y)
     {
         using var picture = Host.Snapshot();

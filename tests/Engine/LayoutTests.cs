@@ -121,6 +121,31 @@ public sealed class LayoutTests : SceneFixture
         Assert.Equal(70, outer.Size.X);
     }
 
+    [Fact]
+    public void ALabelIsNotPushedAsideByTheBlankThatItsWordCarries()
+    {
+        Label plain = Place(new Label("Points")),
+            carried = Place(new Label(" <color=#FF0000> Points</color>"));
+        Assert.Equal(plain.TextBounds.Width, carried.TextBounds.Width, 0.01);
+    }
+
+    // The red and the blue part must share a line when the label is as wide as the text up to its line break.
+    [Theory]
+    [InlineData("Für 24 Std. <color=#FF0000>0</color> <color=#0000FF>Min.</color>", "Für 24 Std. 0", true)]
+    [InlineData("für <color=#FF0000>24</color> <color=#0000FF>Std.</color> 0 Min.", "für 24", true)]
+    [InlineData("Palast <color=#FF0000>Lv.</color> <color=#0000FF>5</color>", "Palast Lv.", true)]
+    [InlineData("+<color=#FF0000>100%</color> <color=#0000FF>für</color> 24 Std.", "+100%", false)]
+    public void ANumberKeepsItsUnitAndAnAbbreviationItsNumberOnTheirLine(string text, string head, bool together)
+    {
+        var measure = Place(new Label(head));
+        var width = measure.Size.X;
+        measure.Hide();
+        Place(new Label(text).Sized(width, 200));
+        using var picture = Host.Snapshot();
+
+        Assert.Equal(together, InkOf(picture, SKColors.Red).Bottom > InkOf(picture, SKColors.Blue).Top);
+    }
+
     [Theory]
     [InlineData("Bank", 200, 30, false, false)]
     [InlineData(Sentence, 250, 40, true, false)]

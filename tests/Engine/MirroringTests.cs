@@ -141,26 +141,7 @@ public sealed class MirroringTests : SceneFixture
         Scene.Add(new Label(text) { FontSize = 60 });
         using var picture = Host.Snapshot();
 
-        Assert.Equal(signLeads, LeftmostOf(picture, SKColors.Red) < LeftmostOf(picture, SKColors.Blue));
+        Assert.Equal(signLeads, InkOf(picture, SKColors.Red).Left < InkOf(picture, SKColors.Blue).Left);
         Assert.Empty(Scene.Problems.All);
-    }
-
-    static int LeftmostOf(SKBitmap picture, SKColor color)
-    {
-        for (var x = 0; x < picture.Width; x++)
-        {
-            for (var y = 0; y < picture.Height; y += 2)
-            {
-                var pixel = picture.GetPixel(x, y);
-                if (
-                    Math.Abs(pixel.Red - color.Red)
-                        + Math.Abs(pixel.Green - color.Green)
-                        + Math.Abs(pixel.Blue - color.Blue)
-                    < 90
-                )
-                    return x;
-            }
-        }
-        throw new InvalidOperationException($"Nothing is drawn in {color}.");
     }
 }

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Halvereth.Tests;
 
 /// <summary>An empty headless scene, and a log for hooks to write in.</summary>
@@ -30,5 +32,26 @@ public abstract class SceneFixture : IDisposable
         var problems = Scene.Problems.All.Select(problem => problem.Error?.Message ?? problem.Message).ToList();
         Scene.Problems.Clear();
         return problems;
+    }
+
+    /// <summary>The smallest rectangle around what is drawn in about this colour.</summary>
+    internal static SKRectI InkOf(SKBitmap picture, SKColor color)
+    {
+        const int Tolerance = 90;
+        var ink = SKRectI.Empty;
+        for (var y = 0; y < picture.Height; y++)
+        {
+            for (var x = 0; x < picture.Width; x++)
+            {
+                var pixel = picture.GetPixel(x, y);
+                var distance =
+                    Math.Abs(pixel.Red - color.Red)
+                    + Math.Abs(pixel.Green - color.Green)
+                    + Math.Abs(pixel.Blue - color.Blue);
+                if (distance < Tolerance)
+                    ink = ink.IsEmpty ? SKRectI.Create(x, y, 1, 1) : SKRectI.Union(ink, SKRectI.Create(x, y, 1, 1));
+            }
+        }
+        return ink.IsEmpty ? throw new InvalidOperationException($"Nothing is drawn in {color}.") : ink;
     }
 }

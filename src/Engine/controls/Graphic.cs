@@ -98,6 +98,25 @@ public class Panel : Graphic
     // Text could not be read without its ground.
     protected override bool DrawsChildren => !IsAwaitingPicture;
 
+    // A small panel is painted in the frame that first draws it. Begun on a worker once its size is known, it is
+    // mostly ready by then, and the panels of a screen that comes at once are painted side by side.
+    protected override void OnArranged()
+    {
+        if (Visible && CurrentPainter is { } painter && Sharpness() is { } sharpness)
+            DrawContext.PaintAhead(painter, new SKSize(Size.X, Size.Y), sharpness, Scene!.Problems);
+    }
+
+    /// <summary>The pixels per unit that the panel will be drawn at, unless a camera or an animation decides them.</summary>
+    float? Sharpness()
+    {
+        for (Node? node = this; node != null; node = node.Parent)
+        {
+            if (node is Camera || Math.Max(Math.Abs(node.Scale.X), Math.Abs(node.Scale.Y)) > 1.3f)
+                return null;
+        }
+        return Scene?.PixelsPerUnit;
+    }
+
     protected override void Draw(DrawContext context)
     {
         if (CurrentPainter is { } painter)

@@ -132,6 +132,16 @@ public sealed class DrawContext
     public void PreparePicture(IPainter painter, SKRect box) =>
         RasterCache.Get(RasterKey.For(painter, box.Size, State.Sharpness)).PaintInBackground(problems);
 
+    /// <summary>Begins painting a small panel on a worker, if no frame has it yet; the frame that draws it waits for that.</summary>
+    internal static void PaintAhead(IPainter painter, SKSize size, float sharpness, Problems problems)
+    {
+        if (size.Width <= 0 || size.Height <= 0 || painter is Sprite || painter is BoxPainter { IsPlain: true })
+            return;
+        var key = RasterKey.For(painter, size, sharpness);
+        if (key.Size.Width * key.Size.Height < LargePanelPixels && RasterCache.Get(key) is { IsPainted: false } raster)
+            raster.PaintInBackground(problems);
+    }
+
     /// <summary>Confines drawing to a box until <see cref="PopClip"/>.</summary>
     public void PushClip(SKRect box)
     {

@@ -143,7 +143,11 @@ sealed class ShapedText
         (block.MaxWidth, block.MaxLines) = (maxWidth, maxLines);
         var colors = new Dictionary<IStyle, Color?>();
         var texts = spans.ConvertAll(span => span.Text.Replace("\r", "").Replace('\t', ' '));
-        var marks = RightToLeft && readOnly ? SignedNumbers(string.Concat(texts)) : [];
+        if (readOnly)
+            TrimStart(texts);
+        var all = string.Concat(texts);
+        var marks = RightToLeft && readOnly ? SignedNumbers(all) : [];
+        var unbroken = readOnly ? UnbrokenSpaces(all) : [];
         var offset = 0;
         foreach (var (span, text) in spans.Zip(texts))
         {
@@ -154,7 +158,8 @@ sealed class ShapedText
                 FontWeight = face.Bold ? Fonts.BoldWeight : Fonts.RegularWeight,
             };
             colors[style] = span.Color;
-            block.AddText(marks.Count > 0 ? WithMarks(text, offset, marks) : text, style);
+            var joined = unbroken.Count > 0 ? WithoutBreaks(text, offset, unbroken) : text;
+            block.AddText(marks.Count > 0 ? WithMarks(joined, offset, marks) : joined, style);
             offset += text.Length;
         }
         block.Layout();
@@ -226,6 +231,65 @@ sealed class ShapedText
         return marks;
     }
 
+    // A word may carry the blank that joins it to a figure before it (" Points"); standing alone, that blank would only
+    // push the word aside.
+    static void TrimStart(List<string> texts)
+    {
+        for (var span = 0; span < texts.Count; span++)
+        {
+            texts[span] = texts[span].TrimStart(' ');
+            if (texts[span].Length > 0)
+                return;
+        }
+    }
+
+    /// <summary>
+    /// The places of the spaces at which a line must not break, as a typesetter keeps them: between a number and the
+    /// word after it, its unit or what it counts ("24 Std.", "200 Punkte"), and between an abbreviation and the number
+    /// after it ("Lv. 5", "Std. 0"), so that "24 Std. 0 Min." stays whole. A percent counts nothing and keeps no word.
+    /// </summary>
+    internal static List<int> UnbrokenSpaces(string text)
+    {
+        var places = new List<int>();
+        for (var at = 1; at + 1 < text.Length; at++)
+        {
+            if (text[at] != ' ')
+                continue;
+            var (before, after) = (text[at - 1], text[at + 1]);
+            if (char.IsAsciiDigit(before) && char.IsLetter(after))
+                places.Add(at);
+            else if (before == '.' && char.IsAsciiDigit(after) && IsAbbreviation(text, at - 1))
+                places.Add(at);
+        }
+        return places;
+    }
+
+    const int LongestAbbreviation = 4;
+
+    // The letters before the full stop at this place make a short word of their own: "Lv.", "Std.", "Nr.".
+    static bool IsAbbreviation(string text, int stop)
+    {
+        var start = stop;
+        while (start > 0 && char.IsLetter(text[start - 1]))
+            start--;
+        var letters = stop - start;
+        return letters is > 0 and <= LongestAbbreviation && (start == 0 || !char.IsLetterOrDigit(text[start - 1]));
+    }
+
+    /// <summary>A span's text with no-break spaces at the places that fall in it, counted from the start of all spans.</summary>
+    static string WithoutBreaks(string text, int offset, List<int> places)
+    {
+        var chars = text.ToCharArray();
+        foreach (var at in places)
+        {
+            if (at >= offset && at < offset + chars.Length)
+                chars[at - offset] = NoBreakSpace;
+        }
+        return new string(chars);
+    }
+
+    const char NoBreakSpace = '\u00A0';
+
     /// <summary>A span's text with the marks that fall in it, whose places count from the start of all spans.</summary>
     static string WithMarks(string text, int offset, List<(int At, char Mark)> marks)
     {
@@ -252,8 +316,17 @@ sealed class ShapedText
 
     static bool IsRightToLeft(char c) => c is (>= '\u0590' and <= '\u08FF') or (>= '\uFB1D' and <= '\uFEFC');
 
-    static bool IsInsideWord(TextBlock block, int index) =>
-        index > 0 && index < block.Length && IsSpelt(block.CodePoints[index - 1]) && IsSpelt(block.CodePoints[index]);
+    // A line may begin after a space or a dash, never after a letter or a digit with more than a space to come, as the
+    // full stop of "Sek." would; and a no-break space holds together what stands either side of it.
+    static bool IsInsideWord(TextBlock block, int index)
+    {
+        if (index <= 0 || index >= block.Length)
+            return false;
+        var (before, after) = (block.CodePoints[index - 1], block.CodePoints[index]);
+        return before == NoBreakSpace
+            || after == NoBreakSpace
+            || IsSpelt(before) && after < 0x0E00 && !char.IsWhiteSpace((char)after);
+    }
 
     // The scripts from here on are written without spaces, and break anywhere.
     static bool IsSpelt(int codePoint) => codePoint < 0x0E00 && char.IsLetterOrDigit((char)codePoint);

@@ -89,6 +89,7 @@ public sealed partial class DataEngine
     /// <summary>Stops the server link; the maintenance screen then shows the message.</summary>
     public void exitProcess(string msg)
     {
+        StartUpCollections.Release();
         r.maintenanceMsg = msg;
         r.globalStatus = false;
     }

@@ -27,6 +27,9 @@ public sealed partial class DataEngine
     /// <summary>The answer to the first heartbeat has been merged.</summary>
     public bool continueInit;
 
+    /// <summary>Whether a returning player's start keeps the collector still until the city is made, as in the window.</summary>
+    public bool holdCollectionsDuringStart;
+
     /// <summary>The language code that the translation service knows the player's language by.</summary>
     public string translationTargetLng { get; private set; } = "en";
 
@@ -102,6 +105,9 @@ public sealed partial class DataEngine
                 yield break;
             }
             dbFirstPartLoaded = true;
+            // The key has been asked for, and the steps until it comes only wait.
+            if (holdCollectionsDuringStart)
+                StartUpCollections.Hold();
             if (allowDebug)
                 xDebug.Log(" dbFirstPartLoaded ");
             timeTrace("本地数据库 第一阶段 载入完成");
@@ -166,6 +172,7 @@ public sealed partial class DataEngine
 
     void showStartScreen()
     {
+        StartUpCollections.Release();
         u.manualLoad();
         battleInit();
         initAsyncFinished = true;

@@ -36,6 +36,11 @@ public sealed partial class UIEngine
         }
         ctlBackLayer.allowTouch = true;
         sceneLoaded = true;
+        StartUpCollections.Release();
+        // Each building finds where its picture stands in its first frame, and its caption in the next.
+        yield return Wait.Frame;
+        yield return Wait.Frame;
+        frameCity();
     }
 
     public void initWidgets()

@@ -74,6 +74,34 @@ public sealed class PlatformTests : IDisposable
         );
     }
 
+    /// <summary>The records are written by a worker, so their order and a failure must come through it.</summary>
+    [Fact]
+    public void AnalyticsRecordsReachTheirFileInTheOrderMadeAndAFailedOneIsReported()
+    {
+        var analytics = new FileAnalytics(Path.Combine(folder, "analytics"), TimeProvider.System);
+        for (var n = 0; n < 50; n++)
+            analytics.Record("hits", "event", new Dictionary<string, object?> { ["n"] = n });
+        analytics.Flush();
+        var lines = File.ReadAllLines(Path.Combine(folder, "analytics", "hits.jsonl"));
+        Assert.Equal(
+            Enumerable.Range(0, 50),
+            lines.Select(line => JsonDocument.Parse(line).RootElement.GetProperty("fields").GetProperty("n").GetInt32())
+        );
+
+        var blocked = Path.Combine(folder, "blocked");
+        File.WriteAllText(blocked, "a file where the folder should be");
+        var failing = new FileAnalytics(blocked, TimeProvider.System);
+        failing.Record("hits", "event", new Dictionary<string, object?>());
+        failing.Flush();
+        // Once the folder can be made again, the record that brings the report is written all the same.
+        File.Delete(blocked);
+        Assert.Throws<IOException>(() =>
+            failing.Record("hits", "event", new Dictionary<string, object?> { ["n"] = 50 })
+        );
+        failing.Flush();
+        Assert.Single(File.ReadAllLines(Path.Combine(blocked, "hits.jsonl")), line => line.Contains("\"n\":50"));
+    }
+
     [Fact]
     public void ASecretOpensOnlyWholeAndUnderItsOwnOwnerOnlyKey()
     {

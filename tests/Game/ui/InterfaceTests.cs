@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Halvereth.Tests;
 
 /// <summary>The UI manager of a client that never starts up.</summary>
@@ -60,6 +62,62 @@ public sealed class InterfaceTests : IDisposable
             )
                 && read == 1_200
         );
+    }
+
+    // Read from the right, an Arabic countdown in words meets its larger unit first; one of figures and colons alone is
+    // a number, and keeps its order from the left.
+    [Theory]
+    [InlineData(29 * 60_000 + 31_000, false, "29", "31", false)]
+    [InlineData(2 * 3_600_000 + 15 * 60_000, false, "2", "15", false)]
+    [InlineData(3 * 86_400_000 + 7 * 3_600_000, false, "3", "7", false)]
+    [InlineData(3 * 3_600_000 + 52 * 60_000 + 4_000, true, "3", "52", true)]
+    public void An_Arabic_countdown_runs_from_its_larger_unit(
+        long duration,
+        bool dense,
+        string larger,
+        string smaller,
+        bool largerLeft
+    )
+    {
+        i.lng.changeLngName("AR");
+        host.Scene.Language = "ar";
+        var text = dense ? u.getCountdownDenseText(duration) : u.getReadableCountdownText(duration);
+        var (first, second) = (
+            text.IndexOf(larger, StringComparison.Ordinal),
+            text.LastIndexOf(smaller, StringComparison.Ordinal)
+        );
+        Assert.True(first >= 0 && second > first, text);
+        var marked =
+            text[..first]
+            + Markup.Colored(larger, Color.Hex("#0000FF"))
+            + text[(first + larger.Length)..second]
+            + Markup.Colored(smaller, Color.Hex("#FF0000"))
+            + text[(second + smaller.Length)..];
+        host.Scene.Add(new Label(marked) { FontSize = 60 });
+        using var picture = host.Snapshot();
+
+        var (blue, red) = (SceneFixture.InkOf(picture, SKColors.Blue), SceneFixture.InkOf(picture, SKColors.Red));
+        Assert.Equal(largerLeft, blue.Left < red.Left);
+    }
+
+    // Too narrow for it, a label shrinks such a duration rather than break it across lines.
+    [Theory]
+    [InlineData("EN")]
+    [InlineData("DE")]
+    [InlineData("FR")]
+    [InlineData("RU")]
+    [InlineData("AR")]
+    public void A_duration_in_words_keeps_to_one_line(string language)
+    {
+        i.lng.changeLngName(language);
+        foreach (var seconds in (long[])[86_400, 330])
+        {
+            var words = host.Scene.Add(new Label(u.getReadableTime(seconds)) { Anchor = Anchor.TopLeft });
+            var oneLine = words.Size;
+            words.Width = oneLine.X * 0.85f;
+            Assert.InRange(words.Size.Y, 0, oneLine.Y);
+            words.Hide();
+        }
     }
 
     [Fact]

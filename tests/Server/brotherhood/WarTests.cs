@@ -51,6 +51,24 @@ public sealed class BrotherhoodWarTests : IDisposable
     }
 
     [Fact]
+    public void AMemberWhoCanBeatNoEnemyIsOfferedTheWeakestFewAndNotOneAlone()
+    {
+        ada.Send("ServiceBrotherhoodRandomMatch");
+        server.Clock.Advance(TimeSpan.FromMinutes(1));
+        ada.Send("ServiceBrotherhoodWarStatusCheck");
+        server.Edit(world =>
+        {
+            var units = world.Players.Get(ada.Uuid).Record.At("units");
+            foreach (var type in UnitTypes.All)
+                units.At(type).SetField("own", 0);
+        });
+
+        var offers = ada.Send("ServiceBrotherhoodRandomMemberMatch").At("oppPlayers");
+        var enemies = Stored(ada).At("oppBro.members").Count;
+        Assert.Equal(Math.Min(3, enemies), offers.Count - 1);
+    }
+
+    [Fact]
     public void APostedAttackerIsListedOnceAndAvengedByAComputerMember()
     {
         var cid = server.NewSoldier("Cid");

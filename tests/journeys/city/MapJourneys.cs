@@ -71,6 +71,11 @@ public sealed class MapJourneys
         Assert.InRange(name.Bounds.MidX, chat.MidX - 1, chat.MidX + 1);
         Assert.True(name.Bounds.Bottom <= chat.Top, "It rises over its own building.");
 
+        // Where its tag would only just touch the button, the name rises to a clear gap above it.
+        var tag = name.Parent!;
+        bringNameTo(new(chat.MidX, chat.Top - 1 - (tag.Bounds.Bottom - name.Bounds.MidY)));
+        Assert.InRange(chat.Top - tag.Bounds.Bottom, 5, 20);
+
         bringNameTo(new(640, game.Scene.Size.Y + 2000));
         Assert.Equal(0, shownShare(name));
 
@@ -83,6 +88,112 @@ public sealed class MapJourneys
 
         static float shownShare(Node node) =>
             node.Parent == null ? node.Opacity : node.Opacity * shownShare(node.Parent);
+    }
+
+    [Theory]
+    [InlineData(800, 600, "AR")]
+    [InlineData(1280, 720, "EN")]
+    [InlineData(1920, 1080, "DE")]
+    public void Along_the_guide_and_after_a_restart_no_building_or_name_lies_under_the_hud(
+        int width,
+        int height,
+        string language
+    )
+    {
+        using var game = GuideSteps.Newcomer(new() { Window = (width, height), Language = language });
+        var notices = game.u.ctlNoticeUI;
+        var hidden = new HashSet<string>();
+        var turns = 0;
+        game.FollowGuide(
+            () => notices.isFinished("n24"),
+            notice =>
+            {
+                if (game.u.topScreen != null || notices.guide.spot?.InWorld == null)
+                    return true;
+                // The view glides to the place that the guide points at.
+                game.Run(1.5);
+                if (notices.guide.spot is not { } spot || !Buildings(game).Any())
+                    return true;
+                turns++;
+                var newest = Buildings(game).MaxBy(building => int.Parse(building.buildingID))!;
+                hidden.UnionWith(UnderHud(game, [.. newest.pictures, spot.Box]).Select(what => $"{notice}: {what}"));
+                return true;
+            }
+        );
+        Assert.True(turns > 5);
+        Assert.True(hidden.Count == 0, string.Join(" | ", hidden));
+
+        game.Restart();
+        game.Run(2);
+        var names = game.u.cityOverlay.FindAll<Label>().Where(label => label.Visible && label.Text.Contains(" Lv. "));
+        var seen = Buildings(game).SelectMany(building => building.pictures).Concat(names.Select(name => name.Bounds));
+        hidden.UnionWith(UnderHud(game, [.. seen]).Select(what => $"restart: {what}"));
+        Assert.True(Buildings(game).Count() > 7);
+        Assert.True(hidden.Count == 0, string.Join(" | ", hidden));
+    }
+
+    static IEnumerable<CtlBuildingAnimation> Buildings(Journey game) =>
+        game.u.buildingUIRoot.FindAll<CtlBuildingAnimation>().Where(building => building.Node.Visible);
+
+    // The parts of the HUD that lie over the boxes, or the window's edge that cuts them; a touch of a corner is no cover.
+    static IEnumerable<string> UnderHud(Journey game, IReadOnlyList<SKRect> boxes)
+    {
+        var window = SKRect.Create(game.Scene.Size.X, game.Scene.Size.Y);
+        foreach (var box in boxes)
+        {
+            if (
+                SKRect.Intersect(box, window) is var inside
+                && (box.Width - inside.Width > 8 || box.Height - inside.Height > 8)
+            )
+                yield return $"{box} past the window's edge";
+            foreach (var part in game.u.ctlNormal.Node.VisibleDescendants())
+            {
+                if (
+                    part is Control or Label { PlainText: not "" } or Image { Sprite: not null }
+                    && SKRect.Intersect(part.Bounds, box) is { Width: > 8, Height: > 8 }
+                )
+                    yield return $"{box} under {part.Name} {part.Bounds}";
+            }
+        }
+    }
+
+    // A newcomer's academy, built where the view was when they tapped, lies under the lower buttons of the opening view.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    public void TheCityOpensWithNoBuildingUnderTheHudsLowerButtons(int width, int height)
+    {
+        using var game = Journey.InCity(
+            edit: player => Add(player, "EvolutionLab", new(250, -400)),
+            options: new() { Window = (width, height) }
+        );
+        var hud = game.u.ctlNormal;
+        var lowerButtons = Math.Min(hud.btnMission.Bounds.Top, hud.btnChat.Bounds.Top);
+        var standing = game.u.buildingUIRoot.FindAll<CtlBuildingAnimation>().Select(building => building.standing);
+
+        Assert.All(standing, box => Assert.InRange(box.Bottom, hud.resources.Bounds.Bottom, lowerButtons));
+    }
+
+    static void Add(Player player, string type, Vector2 place)
+    {
+        var buildings = player.Record.At("buildings");
+        var (id, counter) = (buildings.Int("buildingCount") + 1, char.ToLowerInvariant(type[0]) + type[1..]);
+        buildings.SetField("buildingCount", id);
+        buildings.SetField(counter + "Nr", 1);
+        buildings.SetField(counter + "Lv", 1);
+        buildings.SetField(
+            $"{id}",
+            new BSONObject
+            {
+                { "type", type },
+                { "lv", 1 },
+                { "upgrading", false },
+                { "upgradeUntil", 0 },
+                { "x", (long)place.X },
+                { "y", (long)place.Y },
+                { "z", 0 },
+            }
+        );
     }
 
     [Fact]
@@ -131,14 +242,22 @@ public sealed class MapJourneys
     }
 
     [Fact]
-    public void ABankThatIsNotPrintingShowsAFullBarWithNoTime()
+    public void ABankThatIsNotPrintingShowsAFullBarWithNoTimeAndATapOnTheBarSelectsTheBank()
     {
         using var game = Journey.InCity(palaceLevel: 5);
         var bank = game.ObjectOf("Bank").Get<CtlBuildingAnimation>();
         game.d.buildings.At(bank.buildingID).SetField("printing", false);
+        var middle = game.LookAt(bank.Node.Position);
         game.Run(0.1);
 
         Assert.True(game.Sees("0:0:0"));
+        var bar = game
+            .u.cityOverlay.FindAll<Label>()
+            .Where(label => label.Shown && label.Text == "0:0:0")
+            .MinBy(label => Vector2.Distance(label.Bounds.Middle(), middle))!;
+        game.Pointer.ClickAt(bar.Bounds.Middle());
+        Assert.True(game.u is { activePopupUI: null, activePopupButtons: not null });
+        Assert.Same(bank.Node, game.u.activeBuildingObj);
     }
 
     static XSONObject Evolve(Journey game, string id)

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Halvereth.Journeys;
 
 public class ChestJourneys
@@ -78,6 +80,34 @@ public class ChestJourneys
         game.Heartbeat();
 
         Assert.Equal(before + 7, game.Stored.Num("playerInfo.arena.arenaCoin"));
+    }
+
+    [Theory]
+    [InlineData("EN")]
+    [InlineData("DE")]
+    [InlineData("AR")]
+    public void TheRewardsButtonStaysInOnePlaceThoughSomeNamesTakeTwoLines(string language)
+    {
+        using var game = Journey.InCity();
+        game.i.lng.changeLngName(language);
+        var gold = XSONObject.ArrayOf(Enumerable.Range(0, 10).Select(_ => DataEngine.amountReward("money", 100)));
+        var (plain, _) = shown(gold);
+        var (scrolls, lines) = shown(game.i.getScrollItems());
+        Assert.True(lines, "Some names of the scrolls take two lines.");
+        Assert.Equal(plain, scrolls);
+
+        // Where the button stands, and whether a name takes more than a line.
+        (SKRect, bool) shown(XSONObject rewards)
+        {
+            game.i.dailyRewards = rewards;
+            game.u.showRewards("Daily");
+            game.Run(1);
+            var names = game.u.rewardUI.FindAll<CtlRewardUIItem>().Select(item => item.rewardName).ToList();
+            var wraps = names.Any(name => name.TextBounds.Height > name.FontSize * 2);
+            var button = game.Pointer.Find(LngManager.getText("BetOK"), game.u.rewardUI).Bounds;
+            game.u.rewardUI.Hide();
+            return (button, wraps);
+        }
     }
 
     [Fact]

@@ -73,6 +73,14 @@ public sealed class ExpeditionJourneys
         Assert.Equal(ExpeditionStatus.Ended, game.u.ctlExpeditionUI.battleStatus);
         Assert.False(game.SeesText("Resurrect"));
         Assert.NotSame(game.d.playerInfo, game.u.ctlExpeditionUI.rebuildUnits().At("playerInfo"));
+
+        // A run a day is all that the wait allows without gems, and it earns the expedition's daily chest.
+        game.Escape();
+        game.Click("Sure");
+        game.Escape();
+        game.Click("BtnDailyTasks");
+        game.Click("task7Daily/DailyChest");
+        Assert.True(game.u.rewardUI.Visible);
     }
 
     [Fact]

@@ -288,6 +288,27 @@ public sealed class QuestJourneys
     }
 
     [Fact]
+    public void A_member_of_a_brotherhood_is_not_told_how_to_join_one()
+    {
+        using var game = Journey.InBrotherhood(
+            Role.Member,
+            palaceLevel: 2,
+            player: player => player.Info.At("notice").SetField("n36Finished", false)
+        );
+        var notices = game.u.ctlNoticeUI;
+        var told = false;
+        for (var second = 0; second < 10 && !told; second++)
+        {
+            game.Run(1);
+            told = notices.activeIndex == "n36";
+        }
+        game.Click("BtnBrotherhood");
+        game.Run(2);
+
+        Assert.False(told || game.SeesText("Notice36"));
+    }
+
+    [Fact]
     public void The_world_war_is_explained_at_the_first_visit_only()
     {
         string[] notices = ["n38", "n39"];

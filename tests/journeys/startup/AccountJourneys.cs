@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Halvereth.Journeys;
 
 public class AccountJourneys
@@ -19,6 +21,19 @@ public class AccountJourneys
 
         Assert.Equal((uuid, 77), (game.d.uuid, game.Gems));
         Assert.False(game.u.startUI.Visible || game.u.waiting);
+    }
+
+    /// <summary>In the window collections are held off while a returning player's city is made, and no longer.</summary>
+    [Fact]
+    public void TheHoldOnCollectionsEndsWithTheCitysLastBuilding()
+    {
+        using var game = Journey.InCity();
+        game.Quit();
+
+        game.Launch();
+        game.i.holdCollectionsDuringStart = true;
+        game.AwaitCity();
+        Assert.NotEqual(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using System.Runtime;
 using System.Security.Cryptography;
 
 namespace Halvereth.Journeys;
@@ -102,7 +103,10 @@ public class RecoveryJourneys
         File.Delete(FileIO.pathOf("pi.bytes"));
         game.Server.Edit(uuid, player => player.Info.SetField("username", "Renamed"));
 
-        game.Start();
+        // The window holds collections off during a returning player's start; one that fails ends the hold.
+        game.Launch();
+        game.i.holdCollectionsDuringStart = true;
         game.Until(() => game.u.startUI.Visible && !game.u.waiting);
+        Assert.NotEqual(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
     }
 }

@@ -44,12 +44,25 @@ public sealed partial class ScriptedPlayer
     void Activate(ScrollKind kind, string id)
     {
         Chronicle.Record("scroll", () => _ = kind == ScrollKind.Scroll ? i.useScroll(id) : i.useCompoundScroll(id));
-        if (i.isScrollActivating(kind.Name, id))
-            Chronicle.NoteDeed("scroll");
+        if (!i.isScrollActivating(kind.Name, id))
+            return;
+        Chronicle.NoteDeed("scroll");
+        TakeTime();
     }
 
-    /// <summary>Fills the camps evenly with the unlocked types, as far as money and time sand go.</summary>
+    /// <summary>
+    /// Fills the camps evenly with the unlocked types, as far as money and time sand go. Training is instant, so it is
+    /// no deed, but a person still takes their time over the barracks' screen.
+    /// </summary>
     void Train()
+    {
+        var trained = false;
+        Chronicle.Record("training", () => trained = Order());
+        if (trained)
+            TakeTime();
+    }
+
+    bool Order()
     {
         var types = UnitTypes.All.Where(i.isUnitTypeUnlocked).ToList();
         var order = UnitTypes.All.ToDictionary(type => type, _ => 0);
@@ -66,13 +79,14 @@ public sealed partial class ScriptedPlayer
             order[type]++;
         }
         if (order.Values.Sum() == 0)
-            return;
+            return false;
 
         var (amounts, sheet) = (XSONObject.obj, XSONObject.obj);
         foreach (var (type, amount) in order)
             amounts.SetField(type + "Amount", amount);
         i.getTrainCost(amounts, sheet);
         i.train(sheet);
+        return true;
 
         int Housed(string type) => (i.getUnitOwnedByType(type) + order[type]) * i.getCurrentUnitPopulationByType(type);
     }

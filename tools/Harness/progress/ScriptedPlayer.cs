@@ -120,7 +120,7 @@ public sealed partial class ScriptedPlayer : IDisposable
             StudyScrolls();
             Build();
             Research();
-            Chronicle.Record("training", Train);
+            Train();
             WorkSpiesAndBanks();
             if (!Fight())
                 Idle();

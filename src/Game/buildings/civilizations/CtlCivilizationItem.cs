@@ -20,6 +20,7 @@ public sealed class CtlCivilizationItem(CtlCivilizationUI screen, string id) : C
     public float stepFrame = 0.03f;
 
     readonly Button bg = CardButton();
+    readonly Panel card = CardUnder();
     readonly Node ring = ChoiceRing();
     readonly Image civIcon = Icon(size: 64);
     readonly Image stateMark = Icon(size: 28);
@@ -36,19 +37,22 @@ public sealed class CtlCivilizationItem(CtlCivilizationUI screen, string id) : C
         if (i.d.civilizations.GetField(key) is not { } state)
             return;
         (unlocked, curStat, upgrading) = (state.Int("unlocked"), state.Int("curStat"), state.FlagOr("upgrading"));
-        (bg.Tint, civIcon.Tint, stateMark.Sprite) = Civilization.stageOf(state) switch
+        var stage = Civilization.stageOf(state);
+        (bg.Tint, civIcon.Tint, stateMark.Sprite) = stage switch
         {
             Civilization.Stage.Locked => (Color.Unavailable, Color.Unavailable, "iconLock"),
             Civilization.Stage.Unlocked => (Color.Unavailable, Color.Unavailable, "upIcon"),
             Civilization.Stage.Evolving => (pulse(), Color.White, "iconClock"),
             _ => (Color.White, Color.White, "button-ok"),
         };
+        bg.Glow(card, stage == Civilization.Stage.Evolving);
         ring.Shown = screen.activeIndex == index;
     }
 
     protected override Node View() =>
         Stack(
             // The card lies behind its content, so that its tint does not reach the icon.
+            card.Floated(Anchor.Fill).Hidden(),
             bg.Named(Civilization.keyOf(index)).Floated(Anchor.Fill).OnClick(choose),
             Column(civIcon, civName).Gap(0).Padding(new(Theme.TightGap, Theme.Corner)),
             ring,

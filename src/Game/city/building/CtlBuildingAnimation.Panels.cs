@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Halvereth.Game;
 
 // A building's name and its progress panels. They are pinned over the map, so that no roof hides them and their text
@@ -93,12 +95,23 @@ public sealed partial class CtlBuildingAnimation
         var moved = home - caption.Position;
         box.Offset(moved.X, -moved.Y);
         var picture = activeSprite.Bounds;
+        standing = SKRect.Union(picture, box);
         return u.clearPlaceOverMap(
             box,
             Math.Clamp(box.Top - picture.Top, 0, picture.Height * MostRiseOfCaption),
             caption
         );
     }
+
+    /// <summary>
+    /// The part of the scene that the building's picture and its caption took when last drawn, with the caption where it
+    /// stands when nothing is in its way.
+    /// </summary>
+    public SKRect standing { get; private set; }
+
+    /// <summary>Whether the building's name or one of its bars is drawn at this point of the scene.</summary>
+    public bool captionHolds(Vector2 point) =>
+        caption is { Visible: true, Opacity: > 0 } && caption.Bounds.Contains(point.X, point.Y);
 
     void addPanels(string type)
     {

@@ -91,6 +91,14 @@ public sealed partial class CtlBuildingAnimation : GameComponent
         u.activeBuildingObj = Node;
     }
 
+    /// <summary>A tap meant for the building that fell beside it, on its name or bars.</summary>
+    public void tap()
+    {
+        anim.Restart(PressedState);
+        playSelectionSound();
+        releasePress();
+    }
+
     protected override void OnFrame(float dt)
     {
         if (!allowUpdate || Node.IsDestroyed)

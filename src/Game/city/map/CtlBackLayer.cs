@@ -27,7 +27,20 @@ public sealed class CtlBackLayer : Controller
 
     protected override Node View() => image.Sized(CityMap.Size.X, CityMap.Size.Y);
 
-    protected override void OnRelease(PointerEvent e) => PointerBuild(buildingCamera.ScreenToWorld(e.Position));
+    protected override void OnRelease(PointerEvent e)
+    {
+        // A building's name and bars stand over the ground below it, and let drags through to the camera; a tap on them
+        // is meant for their building all the same. The captions lie in the order of the buildings, the last on top.
+        var named = u.moveLock
+            ? null
+            : u
+                .buildingUIRoot.FindAll<CtlBuildingAnimation>()
+                .LastOrDefault(building => building.captionHolds(e.Position));
+        if (named != null)
+            named.tap();
+        else
+            PointerBuild(buildingCamera.ScreenToWorld(e.Position));
+    }
 
     protected override void OnFrame(float dt)
     {

@@ -54,6 +54,30 @@ public sealed partial class UIEngine
         }
     }
 
+    /// <summary>
+    /// Brings the opening view down where a building or its name would stand under the HUD's lower buttons, as far as
+    /// the highest building leaves room under the resources: the city the player built is seen whole, where it fits.
+    /// </summary>
+    public void frameCity()
+    {
+        var standing = buildingUIRoot
+            .FindAll<CtlBuildingAnimation>()
+            .Select(building => building.standing)
+            .Where(box => !box.IsEmpty)
+            .ToList();
+        if (standing.Count == 0 || !ctlNormal.Node.Visible)
+            return;
+        var lowerButtons = Math.Min(ctlNormal.btnMission.Bounds.Top, ctlNormal.btnChat.Bounds.Top);
+        var under = standing.Max(box => box.Bottom) + CoverGap - lowerButtons;
+        var room = standing.Min(box => box.Top) - CoverGap - ctlNormal.resources.Bounds.Bottom;
+        if (Math.Min(under, room) <= 0)
+            return;
+        buildingCamera.Pan(new(0, -Math.Min(under, room)));
+        // Else the camera's easing would take back a share of a move made between its frame and its late frame.
+        if (buildingCamera.TryGet<CtlRTSZoom>() is { } zoom)
+            zoom.targetPosition = buildingCamera.Center;
+    }
+
     // Where the captions over the city stood when last drawn.
     SKRect? captionOver(SKRect box, Node caption)
     {
@@ -68,8 +92,9 @@ public sealed partial class UIEngine
     // A box moves aside from at most this many parts on its way.
     const int SideSteps = 1;
 
-    // What rises over a part of the HUD keeps this much clear of it.
-    const float CoverGap = 2;
+    // What floats over the map keeps this much clear of a part of the HUD, so that the two are seen apart at any size
+    // of the window rather than touching.
+    const float CoverGap = 6;
 
     SKRect? coverOverMap(SKRect box)
     {
@@ -80,28 +105,29 @@ public sealed partial class UIEngine
             foreach (var layer in (Node?[])[ctlNormal.Node, activePopupButtons])
             {
                 if (layer is { Visible: true })
-                    gatherOverMap(layer);
+                    gatherOverMap(layer, overMap);
             }
         }
+        var near = SKRect.Inflate(box, CoverGap, CoverGap);
         foreach (var rect in overMap)
         {
-            if (rect.IntersectsWith(box))
+            if (rect.IntersectsWith(near))
                 return rect;
         }
         return null;
     }
 
     // A part floated out of its parent may lie outside it, so every visible node is looked at.
-    void gatherOverMap(Node node)
+    static void gatherOverMap(Node node, List<SKRect> into)
     {
         foreach (var child in node.Children)
         {
             if (!child.Visible || child.Opacity <= 0)
                 continue;
             if (child is Panel { Painter: not null } or Label { Text: not "" } or Image { Sprite: not null })
-                overMap.Add(child.Bounds);
+                into.Add(child.Bounds);
             else
-                gatherOverMap(child);
+                gatherOverMap(child, into);
         }
     }
 }

@@ -128,8 +128,10 @@ public sealed class GuideScript(DataEngine i)
         new("", () => isUnlocked("kingship"), () => seen("n35"),
             new("n34", () => at.control(hud.btnKingship)),
             new("n35", () => u.kingUI.Visible ? at.anywhere() : null)),
+        // A player who is in a brotherhood already needs no word of how to join one.
         news("n36", () => i.d.buildings.Num("foreignMinistryLv") > 0, () => at.control(hud.btnBrotherhood),
-            () => at.named<CtlBroInitUI>("Join") ?? (u.broInfoUI.Visible ? at.anywhere() : null)),
+            () => at.named<CtlBroInitUI>("Join") ?? (u.broInfoUI.Visible ? at.anywhere() : null),
+            found: i.isPlayerInBrotherhood),
         // A player who has found the arena already needs no word of where it is, nor to be sent out of it.
         news("n37", () => isUnlocked("arena"), () => at.control(hud.battleButton),
             () => at.named<CtlBattleEntranceUI>("Arena"), found: u.isShowing<CtlArenaMatchUI>),

@@ -14,8 +14,6 @@ public class CtlNoticeOverlay(string id) : GameComponent
     const float HandTilt = -20;
     const float HandSway = 9;
 
-    /// <summary>The camera moves until a spot of the map is within this share of the window.</summary>
-    const float ClearShare = 0.5f;
     const float GlideSpeed = 6;
 
     /// <summary>From the fingertip to the middle of the hand as drawn, which points up and to the left.</summary>
@@ -32,6 +30,8 @@ public class CtlNoticeOverlay(string id) : GameComponent
 
     Parts? parts;
     Vector2? sighted;
+    Vector2? viewFor;
+    Vector2 viewTarget;
     Vector2 handSide = HandSides[0];
     (SKRect, Vector2, Vector2, long)? handSideFor;
 
@@ -94,7 +94,7 @@ public class CtlNoticeOverlay(string id) : GameComponent
 
     protected override void OnShown()
     {
-        (sighted, spoken) = (null, false);
+        (sighted, viewFor, spoken) = (null, null, false);
         guide.follow(id);
     }
 
@@ -117,7 +117,7 @@ public class CtlNoticeOverlay(string id) : GameComponent
         if (spot == null || !hasTurn)
             return;
         if (spot.InWorld is { } place && place != sighted)
-            bringIntoView(place, spot.Point);
+            bringIntoView(place, spot.Box);
         var box = framed(spot.Box);
         if (parts.hand.Shown)
             chooseHandSide(spot, parts.hand);
@@ -223,18 +223,17 @@ public class CtlNoticeOverlay(string id) : GameComponent
 
     Vector2 tipOf(GuideSpot spot) => spot.Point + handTip;
 
-    // Only once for each spot, so that the player can still look around.
-    void bringIntoView(Vector2 place, Vector2 point)
+    // Only once for each spot, so that the player can still look around: to where the spot lies in the middle of the
+    // window and clear of the HUD, with the buildings, the one just put up most, as clear of it as they can be.
+    void bringIntoView(Vector2 place, SKRect box)
     {
-        var offCentre = Vector2.Abs(point / Scene.Size * 2 - Vector2.One);
-        if (Math.Max(offCentre.X, offCentre.Y) <= ClearShare || Scene.Input.IsPointerDown)
+        var camera = u.buildingCamera;
+        if (place != viewFor)
+            (viewFor, viewTarget) = (place, u.viewOf(box));
+        if (Scene.Input.IsPointerDown || Vector2.Distance(camera.Center, viewTarget) * camera.Zoom < 1)
             sighted = place;
         else
-            u.buildingCamera.Center = Vector2.Lerp(
-                u.buildingCamera.Center,
-                place,
-                Math.Min(1, GlideSpeed * Scene.FrameTime)
-            );
+            camera.Center = Vector2.Lerp(camera.Center, viewTarget, Math.Min(1, GlideSpeed * Scene.FrameTime));
     }
 
     /// <summary>Where the hand may be as it sways.</summary>

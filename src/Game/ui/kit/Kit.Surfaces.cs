@@ -22,6 +22,10 @@ public static partial class Kit
     };
 
     static readonly BoxPainter HoveredCardPaint = CardPaint with { Edge = Theme.Amber, EdgeWidth = 2 };
+
+    // A sheer wash of sky over a card: a tint that swings its colour then glows over the parchment rather than
+    // turning the whole card, edge and all, one garish colour.
+    static readonly BoxPainter GlowPaint = new(Theme.Sky.WithAlpha(0.55f), Theme.Corner);
     static readonly BoxPainter StripPaint = new(Theme.ParchmentEdge.WithAlpha(0.3f), 8);
     static readonly WellPainter WellPaint = new(Theme.ParchmentDark, Theme.Corner) { Rim = Theme.ParchmentEdge };
 
@@ -47,6 +51,20 @@ public static partial class Kit
         if (card is Button button)
             button.HoverPainter = on ? MarkedCardPaint : HoveredCardPaint;
     }
+
+    /// <summary>
+    /// Makes a card a glow over the plain card behind it, which shows only then, or makes it a plain card again; a tint
+    /// of the card then colours the glow alone.
+    /// </summary>
+    public static void Glow(this Button card, Node under, bool on)
+    {
+        (card.Painter, card.HoverPainter, under.Shown) = on
+            ? (GlowPaint, GlowPaint, true)
+            : (CardPaint, HoveredCardPaint, false);
+    }
+
+    /// <summary>The plain card that a glowing card lies on.</summary>
+    public static Panel CardUnder() => Decor(CardPaint);
 
     /// <summary>A sunken column.</summary>
     public static Panel Well(params IEnumerable<Node?> children) =>

@@ -14,7 +14,10 @@ static class WarCommands
         return Reply.Success(new() { { "brotherhood", brotherhood.Update() } });
     }
 
-    /// <summary>The strongest enemies whom the member can expect to beat, or else the weakest. Shields do not count.</summary>
+    /// <summary>
+    /// The strongest enemies whom the member can expect to beat, or else the weakest few, so that the battle screen's
+    /// "next" still shows another. Shields do not count.
+    /// </summary>
     [Command("ServiceBrotherhoodRandomMemberMatch")]
     static BSONObject OfferOpponents(Request request)
     {
@@ -24,10 +27,11 @@ static class WarCommands
         Refusal.Unless(war.HasChance(player), "noChance");
 
         var enemies = War.Fighters(war.Enemy).OrderBy(enemy => enemy.Strength()).ToList();
-        var offered = enemies
+        var beatable = enemies
             .Where(enemy => enemy.Strength() <= WarSearch.BeatableShare * player.Strength())
             .TakeLast(OpponentsOffered)
-            .DefaultIfEmpty(enemies[0]);
+            .ToList();
+        var offered = beatable.Count > 0 ? beatable : enemies.Take(OpponentsOffered);
         var offers = BSONObject.ObjectOf(offered.Select(enemy => (enemy.Uuid, world.OpponentRecord(enemy))));
         offers.SetField("validUntil", Math.Min(world.Now + OfferMs, war.ClosesAt));
         return Reply.Success(new() { { "oppPlayers", offers } });

@@ -8,13 +8,14 @@ public sealed partial class Journey
         Role role = Role.President,
         int palaceLevel = 5,
         Action<Brotherhood>? edit = null,
-        JourneyOptions? options = null
+        JourneyOptions? options = null,
+        Action<Player>? player = null
     ) =>
         Begin(
             options,
             journey =>
             {
-                journey.Register(palaceLevel, edit: null);
+                journey.Register(palaceLevel, player);
                 journey.Server.Edit(world =>
                 {
                     var brotherhood = world.Enlist(world.Players.Query($"WHERE name = {PlayerName}")[0], role);
