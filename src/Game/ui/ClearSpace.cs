@@ -417,9 +417,9 @@ public sealed class ClearSpace
                 // What the player may catch in passing, such as a gem over the meadow, counts as the interface does.
                 if (box.Width > 0 && box.Height > 0)
                     kept.Add(
-                        map && node.TryGet<AsideFromGuide>() == null
-                            ? (node, box, Rank.Behind, MapDistance)
-                            : node is Label ? text(node, roomAround(box, clip)) : (node, box, Rank.Front, box.Width * box.Height)
+                        map && node.TryGet<AsideFromGuide>() == null ? (node, box, Rank.Behind, MapDistance)
+                        : node is Label ? text(node, roomAround(box, clip))
+                        : (node, box, Rank.Front, box.Width * box.Height)
                     );
                 if (node is Control)
                     continue;

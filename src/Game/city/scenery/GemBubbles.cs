@@ -44,7 +44,10 @@ sealed class GemBubbles : GameComponent
         if (bubble is { Shown: true } shown)
         {
             // Moved with the map, the bubble may come under the HUD, or a placement may start where it floats.
-            var bobbing = shown.Bounds with { Top = shown.Bounds.Top - BobHeight * u.buildingCamera.Zoom };
+            var bobbing = shown.Bounds with
+            {
+                Top = shown.Bounds.Top - BobHeight * u.buildingCamera.Zoom,
+            };
             if (
                 ++frames % LookFrames == 0
                 && kept(guide: false).Any(box => area(SKRect.Intersect(box, bobbing)) > 0)
