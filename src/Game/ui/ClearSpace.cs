@@ -81,7 +81,10 @@ public sealed class ClearSpace
         Faint,
     }
 
-    /// <summary>For what is behind or faint, how much distance a square unit of it is worth; for a thing, how much it weighs.</summary>
+    /// <summary>
+    /// For what is behind or faint, how much distance a square unit of it is worth; for a thing, how much it weighs; for
+    /// a text in front, what hiding any of it costs.
+    /// </summary>
     readonly List<(Node Node, SKRect Box, Rank Rank, float Weight)> kept = [];
     readonly List<SKRect> precious = [];
     readonly List<SKRect> edges = [];
@@ -132,6 +135,18 @@ public sealed class ClearSpace
         return this;
     }
 
+    /// <summary>How far past a floating node's box what is drawn around it reaches, such as a frame.</summary>
+    float outline;
+
+    /// <summary>Weighs what a floating node hides with what is drawn this far around it.</summary>
+    public ClearSpace Outlined(float reach)
+    {
+        outline = reach;
+        return this;
+    }
+
+    SKRect drawn(SKRect box) => outline > 0 ? SKRect.Inflate(box, outline, outline) : box;
+
     /// <summary>Adds a box that must stay clear above all.</summary>
     public ClearSpace Keep(SKRect box)
     {
@@ -141,15 +156,21 @@ public sealed class ClearSpace
     }
 
     /// <summary>How much of the interface's controls, texts and bars a box would hide, in square units.</summary>
-    public float Covered(SKRect box) => covered(box, kept);
+    public float Covered(SKRect box) => covered(box, kept, wholes: false);
 
-    float covered(SKRect box, List<(Node Node, SKRect Box, Rank Rank, float Weight)> under)
+    /// <param name="wholes">Whether a text or a control hidden in part counts as hidden whole, as for words to be read.</param>
+    float covered(SKRect box, List<(Node Node, SKRect Box, Rank Rank, float Weight)> under, bool wholes = true)
     {
         var covered = 0f;
         foreach (var each in under)
         {
-            if (each.Rank == Rank.Front)
-                covered += overlap(each.Box, box);
+            if (each.Rank != Rank.Front)
+                continue;
+            var over = overlap(each.Box, box);
+            // A text or a button cut in part is lost as a whole: "uptbonus" reads as nothing, and misleads besides.
+            if (wholes && over >= Touch && each.Weight > over && overlap(inner(each), box) >= Touch)
+                over = each.Weight;
+            covered += over;
         }
         foreach (var each in precious)
             covered += Precious * overlap(each, box);
@@ -188,7 +209,7 @@ public sealed class ClearSpace
                 .Select(corner => Vector2.Clamp(corner, least, most))
                 .Distinct()
                 .Select(corner => (corner, box: SKRect.Create(corner.X, corner.Y, size.X, size.Y)))
-                .Select(place => (place.corner, place.box, away: distance(place.box)))
+                .Select(place => (place.corner, box: drawn(place.box), away: distance(place.box)))
                 .OrderBy(place => place.away);
             foreach (var (corner, box, away) in places)
             {
@@ -267,7 +288,7 @@ public sealed class ClearSpace
         {
             shapeAs(shape);
             var (corner, size) = (cornerFor(floating.Size), floating.Size);
-            var box = SKRect.Create(corner.X, corner.Y, size.X, size.Y);
+            var box = drawn(SKRect.Create(corner.X, corner.Y, size.X, size.Y));
             var (front, things, screened) = Hidden(box);
             // Past a popup's frame, words that hide nothing are still better than words squeezed into another shape.
             var hidden = (front, things, screened, edgesFirst ? acrossEdges(box, edges) : 0);
@@ -289,7 +310,8 @@ public sealed class ClearSpace
     }
 
     /// <summary>Whether a box hides nothing at all, nor lies across an edge where that counts before distance.</summary>
-    public bool IsClear(SKRect box) => Hidden(box) == (0, 0, 0) && acrossEdges(box, edgesFirst ? edges : frames) == 0;
+    public bool IsClear(SKRect box) =>
+        Hidden(drawn(box)) == (0, 0, 0) && acrossEdges(drawn(box), edgesFirst ? edges : frames) == 0;
 
     /// <summary>
     /// How much a node that floats from the window's top left hides where it stands of the interface's controls and
@@ -297,7 +319,7 @@ public sealed class ClearSpace
     /// </summary>
     public (float Front, float Things) HiddenAt(Node floating)
     {
-        var (front, things, _) = Hidden(Placed(floating));
+        var (front, things, _) = Hidden(drawn(Placed(floating)));
         return (front, things);
     }
 
@@ -395,9 +417,9 @@ public sealed class ClearSpace
                 // What the player may catch in passing, such as a gem over the meadow, counts as the interface does.
                 if (box.Width > 0 && box.Height > 0)
                     kept.Add(
-                        map && node.TryGet<AsideFromGuide>() == null
-                            ? (node, box, Rank.Behind, MapDistance)
-                            : (node, node is Label ? roomAround(box, clip) : box, Rank.Front, 0)
+                        map && node.TryGet<AsideFromGuide>() == null ? (node, box, Rank.Behind, MapDistance)
+                        : node is Label ? text(node, roomAround(box, clip))
+                        : (node, box, Rank.Front, box.Width * box.Height)
                     );
                 if (node is Control)
                     continue;
@@ -405,6 +427,19 @@ public sealed class ClearSpace
             collect(node, node.Clips ? SKRect.Intersect(clip, node.Bounds) : clip, belongs, map);
         }
     }
+
+    /// <summary>
+    /// What of a text in front is its words, within the room it keeps around them; of a control, its middle, where its
+    /// caption or picture is: a sliver of its edge under words leaves it to be read and pressed.
+    /// </summary>
+    static SKRect inner((Node Node, SKRect Box, Rank Rank, float Weight) each) =>
+        each.Node is Label
+            ? SKRect.Inflate(each.Box, -TextClearance, -TextClearance)
+            : SKRect.Inflate(each.Box, -each.Box.Width / 4, -each.Box.Height / 4);
+
+    /// <summary>A text in front, which weighs as the whole of its room wherever any of its words are hidden.</summary>
+    static (Node Node, SKRect Box, Rank Rank, float Weight) text(Node label, SKRect room) =>
+        (label, room, Rank.Front, room.Width * room.Height);
 
     /// <summary>A text's box with the room it keeps around it, within what its list or panel shows.</summary>
     static SKRect roomAround(SKRect text, SKRect clip) =>
@@ -430,7 +465,8 @@ public sealed class ClearSpace
     ) =>
         under.Rank switch
         {
-            Rank.Front or Rank.Behind => (under.Node, inSight, Rank.Behind, Math.Max(under.Weight, DimmedDistance)),
+            Rank.Front => (under.Node, inSight, Rank.Behind, DimmedDistance),
+            Rank.Behind => (under.Node, inSight, Rank.Behind, Math.Max(under.Weight, DimmedDistance)),
             _ => (under.Node, inSight, Rank.Faint, PictureDistance),
         };
 
@@ -521,7 +557,7 @@ public sealed class ClearSpace
             sum += EdgeDistance * acrossEdges(box, edgesUnder);
         foreach (var each in under)
         {
-            if (each.Rank != Rank.Thing)
+            if (each.Rank is not (Rank.Thing or Rank.Front))
                 sum += each.Weight * overlap(each.Box, box);
         }
         return sum;

@@ -23,6 +23,12 @@ public sealed class WordsBeside(params Action[] shapes) : GameComponent
     /// <summary>For words that place themselves each frame: what they point at.</summary>
     public Func<SKRect>? target { get; init; }
 
+    /// <summary>How far past the words a frame is drawn around them where they point at nothing.</summary>
+    public float framed { get; init; }
+
+    /// <summary>Where the words are seen, with their frame where they have one.</summary>
+    public SKRect drawn => box.IsEmpty && framed > 0 ? SKRect.Inflate(Node.Bounds, framed, framed) : Node.Bounds;
+
     /// <summary>What they pointed at when last placed; empty for nothing.</summary>
     public SKRect box { get; private set; }
 
@@ -71,7 +77,11 @@ public sealed class WordsBeside(params Action[] shapes) : GameComponent
     }
 
     ClearSpace clearSpace(SKRect box, SKRect hand, Func<Node, bool>? belongs) =>
-        ClearSpace.Under(u, Node, belongs).Keep(SKRect.Inflate(box, Theme.TightGap, Theme.TightGap)).Keep(hand);
+        ClearSpace
+            .Under(u, Node, belongs)
+            .Keep(SKRect.Inflate(box, Theme.TightGap, Theme.TightGap))
+            .Keep(hand)
+            .Outlined(box.IsEmpty ? framed : 0);
 
     bool isWorse(SKRect box, SKRect hand, Func<Node, bool>? belongs) =>
         clearSpace(box, hand, belongs).HiddenAt(Node).CompareTo(placedCovering) > 0;

@@ -298,6 +298,33 @@ public sealed class MapJourneys
     }
 
     [Fact]
+    public void AGemBubbleThatComesUnderTheHudMovesBackIntoSight()
+    {
+        using var game = Journey.InCity(palaceLevel: 5);
+        game.Run(241);
+        var gem = game.Pointer.Find("GemBubble");
+        var bar = game.u.ctlNormal.materialProcess.Bounds;
+        // As if the player had dragged the map so far.
+        var camera = game.u.buildingCamera;
+        gem.Parent!.Position += camera.ScreenToWorld(Middle(bar)) - camera.ScreenToWorld(Middle(gem.Bounds));
+        Assert.True(gem.Bounds.IntersectsWith(bar), $"{gem.Bounds} {bar}");
+
+        game.Run(1);
+
+        var hud = game
+            .u.mainUI.VisibleDescendants()
+            .Where(node => node is Control or Bar or Label { PlainText: not "" })
+            .Where(node => node.Bounds.IntersectsWith(gem.Bounds))
+            .Select(node => $"{node.Path} {node.Bounds}");
+        Assert.Empty(hud);
+        var gems = game.Gems;
+        game.Click("GemBubble");
+        Assert.Equal(gems + 1, game.Gems);
+    }
+
+    static Vector2 Middle(SKRect box) => new(box.MidX, box.MidY);
+
+    [Fact]
     public void AGemBubblePaysOnceAndAFadedBannerShowsAgain()
     {
         using var game = Journey.InCity();

@@ -130,6 +130,27 @@ public sealed class PlacementJourneys
         Assert.Null(game.u.activePopupUI);
     }
 
+    [Fact]
+    public void AGemBubbleKeepsOffTheSiteBeingPlacedAndItsButtons()
+    {
+        using var game = Journey.InCity();
+        game.Run(241);
+        var bank = StartPlacing(game, "Bank", East);
+        game.Step();
+        var (gem, buttons, camera) = (game.Pointer.Find("GemBubble"), game.u.temp.Node, game.u.buildingCamera);
+        // As if it had come up there.
+        gem.Parent!.Position +=
+            camera.ScreenToWorld(new(buttons.Bounds.MidX, buttons.Bounds.MidY))
+            - camera.ScreenToWorld(new(gem.Bounds.MidX, gem.Bounds.MidY));
+
+        game.Run(1);
+
+        Assert.False(gem.Bounds.IntersectsWith(buttons.Bounds), $"{gem.Bounds} over {buttons.Bounds}");
+        Assert.False(gem.Bounds.IntersectsWith(bank.Bounds), $"{gem.Bounds} over {bank.Bounds}");
+        game.Click("TempYes");
+        Assert.Equal(1, game.d.buildings.Int("bankNr"));
+    }
+
     static Vector2 StoredPosition(Journey game, string id) =>
         new(game.d.buildings.Num($"{id}.x"), game.d.buildings.Num($"{id}.y"));
 

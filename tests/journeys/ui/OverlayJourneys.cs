@@ -339,7 +339,8 @@ public sealed class OverlayJourneys
             () => notices.isFinished("n24"),
             notice =>
             {
-                if (notices.guide.spot is not { } spot || Hand(game) == null)
+                // Where the hand lies as drawn whatever it hides, it is not placed.
+                if (notices.guide.spot is not { } spot || Hand(game) == null || FixedHands.Contains(notice))
                     return true;
                 pointed++;
                 // The hand sways, so it is looked at all along one sway.
@@ -365,6 +366,37 @@ public sealed class OverlayJourneys
         Assert.True(pointed > 10);
         Assert.True(hiding.Count == 0, string.Join(" | ", hiding));
     }
+
+    [Fact]
+    public void At_the_barrack_the_palace_and_a_placements_button_the_hand_lies_as_drawn_below_right_of_the_point()
+    {
+        using var game = GuideSteps.Newcomer();
+        var notices = game.u.ctlNoticeUI;
+        var seen = new HashSet<string>();
+        game.FollowGuide(
+            () => notices.isFinished("n24"),
+            notice =>
+            {
+                if (!FixedHands.Contains(notice) || Hand(game) is not { } hand)
+                    return true;
+                var ring = game.u.noticeUI.VisibleDescendants().Find(node => node.Name == "GuideRing")!;
+                // Along the drawn direction only, by as much as the hand sways.
+                var reach = Middle(hand.Bounds) - Middle(ring.Bounds);
+                Assert.Equal(Vector2.One, hand.Scale);
+                Assert.True(reach.X >= 14 && reach.Y >= 24, $"{notice}: {reach}");
+                Assert.Equal(15f / 25, reach.X / reach.Y, 2);
+                seen.Add(notice);
+                return true;
+            }
+        );
+
+        Assert.Superset(new HashSet<string> { "n7", "n20", "n3a" }, seen);
+    }
+
+    static Vector2 Middle(SKRect box) => new(box.MidX, box.MidY);
+
+    /// <summary>The barrack's, the palace's and the placements' confirmations, whose hand always lies as drawn.</summary>
+    static readonly string[] FixedHands = ["n7", "n20", "n3a", "n6b", "n15c", "n16c", "n17c", "n18c", "n19c"];
 
     [Theory]
     [InlineData(1280, 720, "EN")]
@@ -432,6 +464,41 @@ public sealed class OverlayJourneys
         Assert.True(onMap > 10);
         Assert.True(thin.Count == 0, string.Join(" | ", thin));
         Assert.True(over.Count == 0, string.Join(" | ", over));
+    }
+
+    [Theory]
+    [InlineData(1916, 1056, "DE")]
+    [InlineData(1920, 1080, "DE")]
+    [InlineData(1280, 720, "EN")]
+    [InlineData(800, 600, "AR")]
+    [InlineData(1280, 720, "DE")]
+    public void Over_the_full_decree_list_the_guides_words_cut_no_caption_and_are_no_thin_column(
+        int width,
+        int height,
+        string language
+    )
+    {
+        using var game = Journey.InCity(
+            palaceLevel: 3,
+            player => player.Info.At("notice").SetField("n35Finished", false),
+            new() { Window = (width, height), Language = language }
+        );
+        game.Click("BtnMajesty");
+        game.Until(() => Speech(game) != null && game.u.ctlNoticeUI.activeIndex == "n35");
+        game.Step(20);
+
+        var words = ClearSpace.Placed(Speech(game)!);
+        var texts = game.u.kingUI.VisibleDescendants().OfType<Label>().Where(label => label.PlainText != "");
+        // A caption under the edge of the words reads as another word, or as nothing.
+        var cut = texts
+            .Where(label =>
+                InSight(label) is { IsEmpty: false } text
+                && SKRect.Intersect(text, words) is { Width: > 2, Height: > 2 }
+                && !words.Contains(text)
+            )
+            .Select(label => $"\"{label.PlainText}\"");
+        Assert.True(words.Width >= CtlNoticeOverlay.LeastWidth, $"{words}");
+        Assert.Empty(cut);
     }
 
     /// <summary>

@@ -98,7 +98,7 @@ sealed class Gallery
         foreach (var words in u.Scene.Top.FindAll<WordsBeside>().Where(words => words.Node.Visible))
         {
             // Words that point at nothing over a screen are about all of it, but its captions are still to be read.
-            var bounds = words.Node.Bounds;
+            var bounds = words.drawn;
             foreach (var hidden in Hidden(ClearSpace.Under(u, words.Node, words.belongs), bounds))
                 yield return ("the guide's words", hidden);
             if (bounds.IntersectsWith(words.box))

@@ -129,6 +129,9 @@ public class CtlNoticeOverlay(string id) : GameComponent
 
     void pressNext() => parts?.next.Click();
 
+    /// <summary>Whether the hand always lies as drawn, 15 right of and 25 below the spot's point, whatever it hides.</summary>
+    protected virtual bool handIsFixed => false;
+
     /// <summary>Whether the overlay takes the click for its target, and passes it on with <see cref="clickTarget"/>.</summary>
     protected virtual bool takesClickFor(Node? target) => false;
 
@@ -166,6 +169,11 @@ public class CtlNoticeOverlay(string id) : GameComponent
         if (reason == handSideFor)
             return;
         handSideFor = reason;
+        if (handIsFixed)
+        {
+            (handSide, handTip) = (HandSides[0], Vector2.Zero);
+            return;
+        }
         var (space, withTarget) = (ClearSpace.Under(u, hand, spot.Holds), ClearSpace.Under(u, hand));
         var window = SKRect.Create(Scene.Size.X, Scene.Size.Y);
         var places =
@@ -313,7 +321,12 @@ public class CtlNoticeOverlay(string id) : GameComponent
                 .PopsIn()
                 .Hidden();
             (rowAlign, wordsAlign, designedPadding) = (speech.Align, words.Align, speech.Padding);
-            speech.With(new WordsBeside([.. SpeechForm.All.Select(form => (Action)(() => shape(form)))]));
+            speech.With(
+                new WordsBeside([.. SpeechForm.All.Select(form => (Action)(() => shape(form)))])
+                {
+                    framed = Theme.TightGap,
+                }
+            );
         }
 
         void shape(SpeechForm form)

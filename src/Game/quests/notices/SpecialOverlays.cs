@@ -9,6 +9,8 @@ public sealed class CtlNotice7() : CtlNoticeOverlay("n7")
 
     protected override bool takesClickFor(Node? target) => target != null && target == u.barrackObj;
 
+    protected override bool handIsFixed => true;
+
     protected override void clickTarget() => clickBarrack();
 }
 
@@ -30,6 +32,8 @@ public sealed class CtlNotice20() : CtlNoticeOverlay("n20")
 
     protected override bool takesClickFor(Node? target) => target != null && target == u.palaceObj;
 
+    protected override bool handIsFixed => true;
+
     protected override void clickTarget() => clickPalace();
 }
 
@@ -38,6 +42,8 @@ public sealed class CtlNoticeBuildConfim(string id) : CtlNoticeOverlay(id)
 {
     /// <summary>The button that confirms a placement.</summary>
     public Button tmpYes => u.temp.yesButton;
+
+    protected override bool handIsFixed => true;
 
     public override SKRect framed(SKRect box) =>
         tmpYes.Get<BtnYes>().target?.TryGet<CtlBuildingAnimation>() is { isMoving: true } building
