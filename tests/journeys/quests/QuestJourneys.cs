@@ -30,6 +30,35 @@ public sealed class QuestJourneys
             quest.Text("targetObj") == target && quest.Num("targetLv") == level;
     }
 
+    [Theory]
+    [InlineData("AR")]
+    [InlineData("EN")]
+    public void A_newcomers_quest_list_opens_at_its_top_and_stays_there_as_the_palace_brings_more(string language)
+    {
+        using var game = GuideSteps.Newcomer(new() { Window = (1280, 720), Language = language });
+        game.Click("BtnMission");
+        game.Run(1);
+        var list = game.u.ctlMissionUI.questList;
+        var first = game.u.ctlMissionUI.questArray.Count;
+        AssertAtTop();
+
+        game.Skip(TimeSpan.FromMinutes(10));
+        game.Until(() => game.u.ctlMissionUI.questArray.Count > first, seconds: 40);
+        game.Run(1);
+
+        Assert.True(list.View.Range > 0);
+        AssertAtTop();
+
+        void AssertAtTop()
+        {
+            Assert.Equal(0, list.View.Offset);
+            var top = list.Content.Children.First(row => row.Shown);
+            Assert.Equal(game.u.ctlMissionUI.questArray[0], game.u.ctlMissionUI.questItemList[0].index);
+            // The first row sits right under the top edge, past the padding of the content only.
+            Assert.InRange(top.Bounds.Top - list.View.Bounds.Top, 0, 12);
+        }
+    }
+
     [Fact]
     public void A_row_jumps_to_the_screen_of_its_quest()
     {
