@@ -74,6 +74,23 @@ public sealed class TutorialJourneys
     }
 
     [Fact]
+    public void The_guide_speaks_once_the_citys_greeting_has_gone()
+    {
+        using var game = Journey.InCity(palaceLevel: 0, options: new() { Language = "DE" });
+        game.PlayTutorial();
+        var (greeted, spoke) = (false, false);
+        for (var frame = 0; frame < 400 && !spoke; frame++)
+        {
+            game.Step();
+            var greeting = game.u.buildingUI.FindAll<AnimWelcome>().SingleOrDefault()?.Node;
+            greeted |= greeting is { Opacity: > 0 };
+            spoke = game.u.noticeUI.VisibleDescendants().Any(node => node.Name == "GuideSpeech");
+            Assert.False(spoke && greeting != null, $"words over the greeting at frame {frame}");
+        }
+        Assert.True(greeted && spoke);
+    }
+
+    [Fact]
     public void QuittingBeforeThePalaceIsConfirmedCostsNothingAndStartsOver()
     {
         using var game = Journey.InCity(palaceLevel: 0);

@@ -39,8 +39,8 @@ public class CtlNoticeOverlay(string id) : GameComponent
     Vector2 handTip;
 
     /// <summary>
-    /// The step shown has had its turn: a step that comes while toasts are showing waits, words, hand and all, for them
-    /// to go, rather than both talking at once.
+    /// The step shown has had its turn: a step that comes while toasts or the city's greeting are showing waits, words,
+    /// hand and all, for them to go, rather than both talking at once.
     /// </summary>
     bool spoken;
     string? spokenFor;
@@ -106,7 +106,7 @@ public class CtlNoticeOverlay(string id) : GameComponent
         // A way out is made afresh each frame, so a step is known by what it says.
         if (step?.Hint != spokenFor || spot == null)
             (spoken, spokenFor) = (false, step?.Hint);
-        spoken |= spot != null && !u.isToasting;
+        spoken |= spot != null && !u.isToasting && !u.isWelcoming;
         var hasTurn = spot != null && spoken;
         parts.speech.Shown = hasTurn;
         parts.sheer.Shown = hasTurn && step?.Hint != GuideStep.Wait;
