@@ -291,7 +291,7 @@ public class CtlNoticeOverlay(string id) : GameComponent
     const float SmallPicture = 40;
 
     /// <summary>How close small words lie within their frame, above and below.</summary>
-    const float SmallPadding = Theme.TightGap;
+    const float SmallPadding = 3;
 
     /// <summary>Wide enough for a handful of words on a line.</summary>
     public const float LeastWidth = 250;
