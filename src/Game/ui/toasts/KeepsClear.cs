@@ -60,7 +60,8 @@ public sealed class KeepsClear(Func<Vector2, Vector2, float> ownTop, params Acti
     protected override void OnShown() => place();
 
     // The screen under it may change while it shows, as a popup does while it pops in. A message that jumps while it is
-    // read is worse than one that stays over a picture, so once settled it moves only for a control or a text.
+    // read is worse than one that stays over a picture, so once settled it moves only for a control or a text, or
+    // where a column that has lost messages hides anything.
     protected override void OnLateFrame()
     {
         if (Node.Size != placedSize)
@@ -107,9 +108,9 @@ public sealed class KeepsClear(Func<Vector2, Vector2, float> ownTop, params Acti
 
     /// <summary>
     /// Whether it hides more or less than when it was placed: where it hides more it must move, and where it had to hide
-    /// something and now hides less, the screen has moved under it and may have room elsewhere.
+    /// something and now hides less, the screen has moved under it and may have room elsewhere. A popup that pops in
+    /// swells past its size and back, and so do the edges of its panels.
     /// </summary>
-    /// A popup that pops in swells past its size and back, and so do the edges of its panels.
     bool hasChangedUnder() =>
         clearSpace() is var space
         && (space.HiddenAt(Node) != placedCovering || space.CrossingAt(Node) != placedCrossing);
