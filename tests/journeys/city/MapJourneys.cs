@@ -174,6 +174,30 @@ public sealed class MapJourneys
         Assert.All(standing, box => Assert.InRange(box.Bottom, hud.resources.Bounds.Bottom, lowerButtons));
     }
 
+    // A city of twenty-two buildings is wider than the opening view: the view moves sideways and widens until it holds them.
+    [Theory]
+    [InlineData(1280, 720, "EN")]
+    [InlineData(800, 600, "AR")]
+    public void A_crowded_city_opens_with_every_building_and_name_in_the_window_and_clear_of_the_hud(
+        int width,
+        int height,
+        string language
+    )
+    {
+        using var game = Journey.InCity(
+            palaceLevel: 6,
+            options: new() { Window = (width, height), Language = language }
+        );
+        game.Run(1);
+        var names = game.u.cityOverlay.FindAll<Label>().Where(label => label.Visible && label.Text.Contains(" Lv. "));
+        var seen = Buildings(game).SelectMany(building => building.pictures).Concat(names.Select(name => name.Bounds));
+        var camera = game.u.buildingCamera;
+
+        Assert.True(Buildings(game).Count() > 20);
+        Assert.Empty(UnderHud(game, [.. seen]));
+        Assert.InRange(camera.HalfHeight, CityMap.OpeningSize, camera.Get<CtlRTSZoom>().maxSize);
+    }
+
     static void Add(Player player, string type, Vector2 place)
     {
         var buildings = player.Record.At("buildings");
