@@ -92,6 +92,24 @@ public sealed class BuildingPopupJourneys
         }
     }
 
+    [Theory]
+    [InlineData("EN")]
+    [InlineData("AR")]
+    public void A_buildings_name_stands_over_the_middle_of_its_actions(string language)
+    {
+        using var game = Journey.InCity(palaceLevel: 6, options: new() { Language = language });
+        var panel = game.u.ctlBuildingPopupButtons.Node;
+        foreach (var type in (string[])["Camp", "Barrack", "BlackSuite"])
+        {
+            game.Select(type);
+            var tiles = panel.FindAll<Button>().Where(tile => tile.Visible).Select(tile => tile.Bounds).ToList();
+            var (left, right) = (tiles.Min(tile => tile.Left), tiles.Max(tile => tile.Right));
+            var name = panel.FindAll<Label>().First(label => label.Visible && label.Text.Contains(" Lv.")).Parent!;
+            Assert.InRange(name.Bounds.MidX, (left + right) / 2 - 2, (left + right) / 2 + 2);
+            game.Escape();
+        }
+    }
+
     [Fact]
     public void UpgradesTakeMaterialAndBuildersAndGemsFinishThem()
     {

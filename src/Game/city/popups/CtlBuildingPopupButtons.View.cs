@@ -30,6 +30,9 @@ public sealed partial class CtlBuildingPopupButtons
 
     readonly Label heading = Title().FontSize(Theme.HeadingText).OneLine();
 
+    // As wide as the slots in use, so that the building's name stands over the middle of its actions.
+    readonly Node headingSpan = Stack();
+
     Button[] membersButtons => field ??= [buttonBroBarrack, buttonBroInventory, buttonBroBuff];
 
     // What each type offers beyond information, moving and upgrading.
@@ -79,19 +82,25 @@ public sealed partial class CtlBuildingPopupButtons
             tile.Set(t => t.Width = TileWidth).Hidden();
         var shared = sharedSlots.Select(slot => Stack(slot).Width(TileWidth));
         var own = allButtons.Except(sharedSlots.SelectMany(slot => slot));
-        var rowWidth = MostSlots * SlotPitch - TileGap;
-        var slots = Row([.. shared, .. own])
-            .Gap(TileGap)
-            .Justify(Justify.Start)
-            .Width(rowWidth)
-            .Margin(new(rowWidth - CentredSlots * SlotPitch, 0, 0, 0));
-        return Column(Plate(heading).AlignSelf(Align.Center), slots)
+        var slots = slotRow(Row([.. shared, .. own]).Gap(TileGap));
+        var headingRow = slotRow(Row(headingSpan.Holding(Plate(heading).Anchor(Anchor.Center))));
+        return Column(headingRow, slots)
             .Gap(Theme.TightGap)
             .Margin(Theme.WideGap)
             .Anchor(Anchor.Bottom)
             .Set(row => row.OnEscape = close)
             .PopsIn();
     }
+
+    static Node slotRow(Node row)
+    {
+        var width = MostSlots * SlotPitch - TileGap;
+        return row.Justify(Justify.Start).Width(width).Margin(new(width - CentredSlots * SlotPitch, 0, 0, 0));
+    }
+
+    /// <summary>How many slots the row takes: the shared ones, kept where a building lacks one, and those it offers.</summary>
+    int slotsInUse =>
+        sharedSlots.Length + allButtons.Except(sharedSlots.SelectMany(slot => slot)).Count(tile => tile.Shown);
 
     void wireOpeners()
     {
