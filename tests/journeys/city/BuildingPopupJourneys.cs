@@ -110,6 +110,37 @@ public sealed class BuildingPopupJourneys
         }
     }
 
+    // Chosen low in the window, a building would lie under its own name and actions; chosen higher up, it stays put.
+    [Fact]
+    public void A_building_chosen_low_in_the_window_is_brought_up_over_its_actions()
+    {
+        using var game = Journey.InCity(palaceLevel: 2);
+        var camera = game.u.buildingCamera;
+        var bank = game.ObjectOf("Bank");
+        var building = bank.Get<CtlBuildingAnimation>();
+        var panel = game.u.ctlBuildingPopupButtons.Node;
+
+        choose(game.Scene.Size.Y * 0.86f);
+        var actions = panel.FindAll<Button>().Where(tile => tile.Visible).Select(tile => tile.Bounds.Top).Min();
+        var name = panel.FindAll<Label>().First(label => label.Visible && label.Text.Contains(" Lv.")).Parent!;
+        Assert.InRange(building.standing.Bottom, 0, Math.Min(actions, name.Bounds.Top));
+        game.Escape();
+
+        var centre = choose(game.Scene.Size.Y * 0.4f);
+        Assert.Equal(centre, camera.Center);
+
+        Vector2 choose(float y)
+        {
+            camera.Center = bank.Position + new Vector2(0, (y - game.Scene.Size.Y / 2) / camera.Zoom);
+            game.Run(0.5);
+            var at = camera.Center;
+            game.Pointer.ClickAt(camera.WorldToScreen(bank.Position));
+            Assert.Equal(bank, game.u.activeBuildingObj);
+            game.Run(1.5);
+            return at;
+        }
+    }
+
     [Fact]
     public void UpgradesTakeMaterialAndBuildersAndGemsFinishThem()
     {
