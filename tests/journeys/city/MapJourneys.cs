@@ -103,7 +103,7 @@ public sealed class MapJourneys
         using var game = GuideSteps.Newcomer(new() { Window = (width, height), Language = language });
         var notices = game.u.ctlNoticeUI;
         var hidden = new HashSet<string>();
-        var turns = 0;
+        var (turns, marked) = (0, 0);
         game.FollowGuide(
             () => notices.isFinished("n24"),
             notice =>
@@ -117,10 +117,17 @@ public sealed class MapJourneys
                 turns++;
                 var newest = Buildings(game).MaxBy(building => int.Parse(building.buildingID))!;
                 hidden.UnionWith(UnderHud(game, [.. newest.pictures, spot.Box]).Select(what => $"{notice}: {what}"));
+                // The lit mark of a building takes in its name whole.
+                if (spot.Control?.TryGet<CtlBuildingAnimation>()?.captionBounds is { IsEmpty: false } name)
+                {
+                    if (!SKRect.Inflate(spot.Box, 1, 1).Contains(name))
+                        hidden.Add($"{notice}: the mark {spot.Box} cuts the name {name}");
+                    marked++;
+                }
                 return true;
             }
         );
-        Assert.True(turns > 5);
+        Assert.True(turns > 5 && marked > 0);
         Assert.True(hidden.Count == 0, string.Join(" | ", hidden));
 
         game.Restart();

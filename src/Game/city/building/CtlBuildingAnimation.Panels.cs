@@ -118,6 +118,9 @@ public sealed partial class CtlBuildingAnimation
     /// <summary>The point of the world to which the caption is pinned.</summary>
     public Vector2 captionPin => Node.Position - new Vector2(0, collider.Size.Y * 0.36f);
 
+    /// <summary>Where the building's name and bars are drawn; empty while they are out of sight.</summary>
+    public SKRect captionBounds => caption is { Visible: true, Opacity: > 0 } ? caption.Bounds : SKRect.Empty;
+
     /// <summary>Whether the building's name or one of its bars is drawn at this point of the scene.</summary>
     public bool captionHolds(Vector2 point) =>
         caption is { Visible: true, Opacity: > 0 } && caption.Bounds.Contains(point.X, point.Y);
