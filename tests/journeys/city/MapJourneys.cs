@@ -18,19 +18,19 @@ public sealed class MapJourneys
         game.Run(1.5);
         Assert.InRange(Vector2.Distance(start - new Vector2(200, 60) * 2 / 3, camera.Center), 0, 1);
 
-        // A notch towards the player narrows the view, one away widens it again.
+        // A notch away from the player narrows the view, as a map's wheel does; one towards them widens it again.
         var opening = camera.HalfHeight;
-        game.Pointer.Wheel(further, -1);
+        game.Pointer.Wheel(further, 1);
         game.Run(1);
         var narrowed = camera.HalfHeight;
-        game.Pointer.Wheel(further, 1);
+        game.Pointer.Wheel(further, -1);
         game.Run(1);
         Assert.True(narrowed < opening && camera.HalfHeight > narrowed);
 
         for (var turn = 0; turn < 12; turn++)
         {
             game.Pointer.Drag(new Vector2(400, 250), new(1100, 550));
-            game.Pointer.Wheel(further, 1);
+            game.Pointer.Wheel(further, -1);
             Assert.InRange(camera.Center.X - camera.HalfWidth, -2048.1f, 0);
             Assert.InRange(camera.Center.Y + camera.HalfHeight, 0, 1024.1f);
         }

@@ -40,8 +40,9 @@ public sealed class CtlRTSZoom : Component
 
     protected override void OnDrag(PointerEvent e) => (dragged, lastPosition) = (dragged + e.Delta, e.Position);
 
-    // A notch away from the player is positive, and widens the view.
-    protected override void OnWheel(float notches, Vector2 position) => zoomBy(Math.Sign(notches) * scrollRatio);
+    // The wheel's axis is positive for a notch towards the player, which widens the view: turned away, the wheel brings
+    // the city closer, as a map does.
+    protected override void OnWheel(float notches, Vector2 position) => zoomBy(-Math.Sign(notches) * scrollRatio);
 
     protected override void OnFrame(float dt)
     {
