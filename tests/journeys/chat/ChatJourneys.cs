@@ -74,6 +74,7 @@ public sealed class ChatJourneys
         using var bob = new ChatPeer(game.Server, bobId);
         game.Click("BtnBrotherhood");
         game.Click("Chat", game.u.broInfoUI);
+        Assert.True(game.u.broInfoUI.FindAll<TextField>().Single(field => field.Visible).IsFocused, "Typing goes in.");
 
         // A full list keeps its length, and must still be seen to change.
         for (var line = 0; line < ChatProtocol.KeptLines; line++)

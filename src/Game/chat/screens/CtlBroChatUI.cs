@@ -24,6 +24,9 @@ public sealed class CtlBroChatUI : Controller
 
     IReadOnlyList<CtlBroChatItem> messageItemList => messageList.Rows;
 
+    // As on the chat screen, what the player types on opening the page goes into the line.
+    protected override void OnShown() => input.focus();
+
     protected override void OnFrame(float dt)
     {
         var messages = i.getBroChatMessages();
