@@ -99,7 +99,14 @@ public sealed class BuildingPopupJourneys
     {
         using var game = Journey.InCity(palaceLevel: 6, options: new() { Language = language });
         var panel = game.u.ctlBuildingPopupButtons.Node;
-        foreach (var type in (string[])["Camp", "Barrack", "BlackSuite"])
+        // The watchtower has no information, and so an empty first slot; a building at its top level an empty third.
+        foreach (var type in (string[])["Camp", "Barrack", "BlackSuite", "Intelligence"])
+            check(type);
+        var warehouse = game.ObjectOf("Warehouse").Get<Building>().record;
+        warehouse.SetField("lv", game.d.Buildings.At("Warehouse").keys.Count(key => key != "lv0"));
+        check("Warehouse");
+
+        void check(string type)
         {
             game.Select(type);
             var tiles = panel.FindAll<Button>().Where(tile => tile.Visible).Select(tile => tile.Bounds).ToList();

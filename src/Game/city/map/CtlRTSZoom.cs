@@ -40,8 +40,8 @@ public sealed class CtlRTSZoom : Component
 
     protected override void OnDrag(PointerEvent e) => (dragged, lastPosition) = (dragged + e.Delta, e.Position);
 
-    // The wheel's axis is positive for a notch towards the player, which widens the view: turned away, the wheel brings
-    // the city closer, as a map does.
+    // The camera's scroll axis is the engine's notches turned round, since those are positive away from the player: a
+    // notch away narrows the view, and wheel-up brings the city closer, as a map's wheel does.
     protected override void OnWheel(float notches, Vector2 position) => zoomBy(-Math.Sign(notches) * scrollRatio);
 
     protected override void OnFrame(float dt)

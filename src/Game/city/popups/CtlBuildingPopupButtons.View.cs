@@ -98,9 +98,29 @@ public sealed partial class CtlBuildingPopupButtons
         return row.Justify(Justify.Start).Width(width).Margin(new(width - CentredSlots * SlotPitch, 0, 0, 0));
     }
 
-    /// <summary>How many slots the row takes: the shared ones, kept where a building lacks one, and those it offers.</summary>
-    int slotsInUse =>
-        sharedSlots.Length + allButtons.Except(sharedSlots.SelectMany(slot => slot)).Count(tile => tile.Shown);
+    /// <summary>
+    /// The first and the last slot that hold an action shown. The shared slots keep their places where a building lacks
+    /// one of them; the building's own actions follow them.
+    /// </summary>
+    (int First, int Last) slotsInUse()
+    {
+        var held = sharedSlots
+            .Select((slot, index) => (Held: slot.Any(tile => tile.Shown), index))
+            .Where(slot => slot.Held)
+            .Select(slot => slot.index)
+            .ToList();
+        var own = allButtons.Except(sharedSlots.SelectMany(slot => slot)).Count(tile => tile.Shown);
+        held.AddRange(Enumerable.Range(sharedSlots.Length, own));
+        return held.Count == 0 ? (0, 0) : (held.Min(), held.Max());
+    }
+
+    /// <summary>Sets the name's span over the slots in use.</summary>
+    void spanHeading()
+    {
+        var (first, last) = slotsInUse();
+        headingSpan.Width = (last - first + 1) * SlotPitch - TileGap;
+        headingSpan.Margin = new(first * SlotPitch, 0, 0, 0);
+    }
 
     void wireOpeners()
     {

@@ -21,7 +21,7 @@ public sealed partial class CtlBuildingPopupButtons : ScreenController
             return;
         }
         updateButtons(offered);
-        headingSpan.Width = slotsInUse * SlotPitch - TileGap;
+        spanHeading();
         heading.Text = $"{u.getBuildingNameByType(buildingType)} {u.getBuildingLvByBID(u.activeBuildingID)}";
         if (buildingType == "Bank")
         {
