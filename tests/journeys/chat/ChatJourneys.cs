@@ -82,6 +82,7 @@ public sealed class ChatJourneys
         game.SettleChat();
         game.Say("At dawn");
         Assert.True(game.Sees(Sly) && game.Sees("At dawn"));
+        Assert.Equal(1, game.d.playerInfo.NumOr("dailyTask.task11.current"));
         Assert.Equal(ChatProtocol.KeptLines, game.i.getBroChatMessages().Count);
 
         game.Server.Edit(world => world.Brotherhoods().Find(game.i.getUBID())?.Leave(world.Players.Get(uuid)));

@@ -41,7 +41,9 @@ public sealed class CtlBroChatUI : Controller
     public void sendMessage()
     {
         input.beginSend();
-        input.publishToBrotherhood();
+        // Mended: a line written here is a line of the brotherhood's chat, and counts for that daily task as on the chat screen.
+        if (input.publishToBrotherhood())
+            i.setDailyTaskNumber(CtlChatUI.BrotherhoodChatTask, 1);
     }
 
     /// <summary>The newest line first: row k shows the entry k places from the end.</summary>
