@@ -37,6 +37,22 @@ public sealed class KitTests : IDisposable
     }
 
     [Fact]
+    public void ABuildingsNameStandsOnItsShadeToItsLastLetter()
+    {
+        var name = new Label { Text = "Embassy Lv. 1" };
+        var tag = host.Scene.Add(NameTag(name).Width(130));
+        host.Run(1);
+
+        using var picture = host.Snapshot();
+        var row = (int)tag.Bounds.Top + 1;
+        // Over the black of an empty scene, the shade shows as much of its own colour as it has cover.
+        int shadeAt(float x) => picture.GetPixel((int)x, row) is var c ? c.Red + c.Green + c.Blue : 0;
+        var full = shadeAt(tag.Bounds.MidX);
+        foreach (var end in (float[])[name.Bounds.Left, name.Bounds.Right - 1])
+            Assert.True(shadeAt(end) >= full * 0.9f, $"shade {shadeAt(end)} of {full} at x {end} in {tag.Bounds}");
+    }
+
+    [Fact]
     public void TheGameTellsTheEngineAStandardTagAndTheTabsTurnRoundAtOnce()
     {
         var tabs = host.Scene.Add(TabRow(Tab("Back"), Tab("Sure")).Width(600));

@@ -87,16 +87,20 @@ public static partial class Kit
         context.Canvas.DrawRoundRect(opening, context.Paint(Theme.Gold, 2.5f));
     }
 
+    // The shade fades only across the tag's padding, so that the ends of a name never stand on bare map: a white roof
+    // behind the last letter would swallow it.
     sealed record ShadePainter : IPainter
     {
         public void Paint(SKCanvas canvas, SKRect box)
         {
             var shade = Theme.Night.WithAlpha(0.6f);
             SKColor[] colors = [shade.WithAlpha(0), shade, shade, shade.WithAlpha(0)];
+            var edge = box.Width > 0 ? Math.Min(0.5f, Theme.Gap / box.Width) : 0.5f;
             using var fade = SKShader.CreateLinearGradient(
-                new(0, 0),
+                new(box.Left, 0),
                 new(box.Right, 0),
                 colors,
+                [0, edge, 1 - edge, 1],
                 SKShaderTileMode.Clamp
             );
             using var paint = new SKPaint { Shader = fade };
