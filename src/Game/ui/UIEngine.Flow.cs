@@ -36,9 +36,10 @@ public sealed partial class UIEngine
         }
         ctlBackLayer.allowTouch = true;
         sceneLoaded = true;
-        StartUpCollections.Release();
         // Each building finds where its picture stands in its first frame, and its caption in the next.
         yield return Wait.Frame;
+        // The collection that ends the hold comes once the whole city has been shown, not in the frame that shows it.
+        StartUpCollections.Release();
         yield return Wait.Frame;
         frameCity();
     }

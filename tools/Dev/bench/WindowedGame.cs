@@ -11,6 +11,7 @@ sealed class WindowedGame : IDisposable
 
     public WindowedGame(Trial trial)
     {
+        StartUpCollections.HoldWhileOpening();
         var starting = Wiring.StartLocalServer(Wiring.LocalServer(trial.DataFolder) with { Clock = clock });
         GameScene.ReadAhead();
         Host = Wiring.OpenBeside(
