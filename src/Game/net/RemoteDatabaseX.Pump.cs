@@ -64,7 +64,7 @@ public sealed partial class RemoteDatabaseX
                 && globalStatus
                 && cmds.Count > 0
                 && networkTimer > nextRetryTimer
-                && i.d.hasSaveEnded(awaitedSave)
+                && i.d.hasSaveEndedByStep(awaitedSave)
             )
                 commandConnect();
             if (isBusy && Interlocked.Increment(ref timer) >= TimeoutSteps)

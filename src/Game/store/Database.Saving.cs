@@ -13,6 +13,7 @@ public sealed partial class Database
     readonly SemaphoreSlim saveFlag = new(1);
     long savesAsked;
     long savesEnded;
+    long savesEndedAtStep;
 
     /// <summary>The sections stay marked, so the next save tries them again.</summary>
     public bool lastSaveFailed { get; private set; }
@@ -22,6 +23,13 @@ public sealed partial class Database
 
     /// <summary>Whether that save is on the disk, or has failed.</summary>
     public bool hasSaveEnded(long ticket) => Volatile.Read(ref savesEnded) >= ticket;
+
+    /// <summary>
+    /// Whether that save had ended when this step's saving began, or ended in it without a worker. A save that a worker
+    /// writes is seen from the step after it started however soon it ends, so that the steps a request waits for its
+    /// save do not depend on which thread the machine runs first.
+    /// </summary>
+    public bool hasSaveEndedByStep(long ticket) => Volatile.Read(ref savesEndedAtStep) >= ticket;
 
     /// <summary>Whether no save is being written at this moment.</summary>
     public bool isSecDBFullySync() =>
@@ -33,13 +41,17 @@ public sealed partial class Database
     /// </summary>
     public void startDueSave()
     {
+        Volatile.Write(ref savesEndedAtStep, Volatile.Read(ref savesEnded));
         if (hasSaveEnded(Volatile.Read(ref savesAsked)) || !saveFlag.Wait(0))
             return;
         var save = takeSave(out var anything);
         if (anything)
             Gear.Start(save);
         else
+        {
             save();
+            Volatile.Write(ref savesEndedAtStep, Volatile.Read(ref savesEnded));
+        }
     }
 
     /// <summary>Writes what has changed now, on the calling thread.</summary>
