@@ -10,8 +10,9 @@ namespace Halvereth.Game;
 /// building, start-up makes some 60 MB of sections, answers and screens, nearly all of which stays; the collections
 /// that it would otherwise cause copy it over again and stop the main thread for 20 to 35 ms each, in whatever frame
 /// they fall. The first hold gives way to the second, with an allowance of its own, in a step that only waits for the
-/// key; the second ends with one collection of all that the start made, in the frame after the one that shows the
-/// whole city. Without that collection, the first of play would copy it all in some later frame.
+/// key; the second ends with one collection of all that the start made, two frames after the last building, once
+/// every caption has found its place and the city has been framed. Without that collection, the first of play would
+/// copy it all in some later frame.
 /// </summary>
 public static class StartUpCollections
 {

@@ -38,10 +38,11 @@ public sealed partial class UIEngine
         sceneLoaded = true;
         // Each building finds where its picture stands in its first frame, and its caption in the next.
         yield return Wait.Frame;
-        // The collection that ends the hold comes once the whole city has been shown, not in the frame that shows it.
-        StartUpCollections.Release();
         yield return Wait.Frame;
         frameCity();
+        // The collection that ends the hold comes once the city is whole, captions and all, and framed.
+        yield return Wait.Frame;
+        StartUpCollections.Release();
     }
 
     public void initWidgets()
