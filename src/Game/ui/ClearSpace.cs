@@ -335,6 +335,12 @@ public sealed class ClearSpace
             }
             : corner;
 
+    /// <summary>
+    /// How much of the panels' edges a node that floats from the window's top left lies across where it stands: those of
+    /// every panel where that counts before distance, else those of the popup's frame.
+    /// </summary>
+    public float CrossingAt(Node floating) => acrossEdges(drawn(Placed(floating)), edgesFirst ? edges : frames);
+
     /// <summary>Where a floating node stands in the window.</summary>
     public static SKRect Placed(Node floating)
     {

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Halvereth.Journeys;
 
 public sealed class TutorialJourneys
@@ -30,6 +32,62 @@ public sealed class TutorialJourneys
         game.Restart();
         Assert.False(game.u.isShowing<CtlTutorialUI>());
         Assert.True(game.Sees("Palace Lv. 1"));
+    }
+
+    [Theory]
+    [InlineData(1280, 720, "EN")]
+    [InlineData(1920, 1080, "DE")]
+    [InlineData(1280, 720, "AR")]
+    [InlineData(800, 600, "DE")]
+    public void Over_the_build_menu_the_words_lie_on_no_card_and_within_the_popup_or_clear_of_it(
+        int width,
+        int height,
+        string language
+    )
+    {
+        using var game = Journey.InCity(
+            palaceLevel: 0,
+            options: new() { Window = (width, height), Language = language }
+        );
+        var looked = 0;
+        foreach (var control in Journey.TutorialClicks)
+        {
+            game.Run(0.5);
+            if (game.u.isShowing<CtlShopBuilding>())
+            {
+                looked++;
+                var words = game.Scene.Top.FindAll<WordsBeside>().Single(words => words.Node.Visible).Node.Bounds;
+                var menu = game.u.topScreen!;
+                var frame = menu.FindAll<Popup>().Single().Frame.Bounds;
+                var cards = menu.VisibleDescendants()
+                    .Where(node =>
+                        node.Name.EndsWith("Card")
+                        && SKRect.Intersect(node.Bounds, words) is { Width: > 2, Height: > 2 }
+                    )
+                    .Select(node => node.Name);
+                Assert.Empty(cards);
+                Assert.True(frame.Contains(words) || !frame.IntersectsWith(words), $"{words} across {frame}");
+            }
+            game.Click(control);
+        }
+        Assert.Equal(2, looked);
+    }
+
+    [Fact]
+    public void The_guide_speaks_once_the_citys_greeting_has_gone()
+    {
+        using var game = Journey.InCity(palaceLevel: 0, options: new() { Language = "DE" });
+        game.PlayTutorial();
+        var (greeted, spoke) = (false, false);
+        for (var frame = 0; frame < 400 && !spoke; frame++)
+        {
+            game.Step();
+            var greeting = game.u.buildingUI.FindAll<AnimWelcome>().SingleOrDefault()?.Node;
+            greeted |= greeting is { Opacity: > 0 };
+            spoke = game.u.noticeUI.VisibleDescendants().Any(node => node.Name == "GuideSpeech");
+            Assert.False(spoke && greeting != null, $"words over the greeting at frame {frame}");
+        }
+        Assert.True(greeted && spoke);
     }
 
     [Fact]

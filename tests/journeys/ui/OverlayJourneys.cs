@@ -27,6 +27,9 @@ public sealed class OverlayJourneys
             Assert.All(toasts, toast => Assert.True(toast.Visible));
             Assert.Empty(HiddenOn(game.u.topScreen!, toasts));
             Assert.False(toasts[0].Bounds.IntersectsWith(toasts[1].Bounds));
+            AssertStackedInAColumn(game);
+            // Six messages are a column taller than any room a full popup leaves, so the next screen's come alone.
+            game.Until(() => game.u.fastToastUI.Children.Single().Children.Count == 0);
             game.Escape();
         }
     }
@@ -49,6 +52,16 @@ public sealed class OverlayJourneys
 
         var crossed = Crossings(game, [.. game.u.fastToastUI.Children]).ToList();
         Assert.True(crossed.Count == 0, string.Join("\n", crossed));
+        AssertStackedInAColumn(game);
+    }
+
+    /// <summary>Each message of the fast toasts lies below the one before, wherever the column stands.</summary>
+    static void AssertStackedInAColumn(Journey game)
+    {
+        var messages = game.u.fastToastUI.Children.Single().Children.Select(message => message.Bounds).ToList();
+        Assert.True(messages.Count >= 3);
+        foreach (var (above, below) in messages.Zip(messages.Skip(1)))
+            Assert.True(below.Top >= above.Bottom && below.Left < above.Right, $"{below} beside {above}");
     }
 
     [Theory]

@@ -19,6 +19,12 @@ public sealed partial class UIEngine
     /// <summary>Over the map and unmoved by its zoom: the parent of whatever is pinned to a place on it.</summary>
     public readonly Node cityOverlay = new("CityOverlay") { Layout = Layout.Plane };
 
+    /// <summary>The banner that greets the player as the city starts, until it has dissolved for good.</summary>
+    Node? welcomeBanner;
+
+    /// <summary>Whether the greeting is still to come or on screen: the guide waits for it, rather than both talking at once.</summary>
+    public bool isWelcoming => welcomeBanner is { IsDestroyed: false };
+
     /// <summary>The whole world point of the last tap on the ground, where a new building appears.</summary>
     public Vector2 clickPosition;
 
@@ -83,8 +89,8 @@ public sealed partial class UIEngine
             Scenery.InTheSky(),
             bubbles
         );
-        var welcome = new Image { Opacity = 0, Anchor = Anchor.Center }.With(new AnimWelcome());
-        buildingUI.Holding(buildingCamera, cityOverlay.Holding(temp.Build()), welcome);
+        welcomeBanner = new Image { Opacity = 0, Anchor = Anchor.Center }.With(new AnimWelcome());
+        buildingUI.Holding(buildingCamera, cityOverlay.Holding(temp.Build()), welcomeBanner);
         // The build menu shows them all at once.
         Scene.Sprites.WarmUp(Building.Types.Select(getBuildingSpriteByType));
     }

@@ -3,7 +3,7 @@ namespace Halvereth.Game;
 /// <summary>The picture of a good or of a held item: a sprite, or the units that a buff serves with its kind and size.</summary>
 public sealed class CtlGoodPicture : Controller
 {
-    const float Side = 80;
+    public const float Side = 80;
 
     public readonly Image bg = new();
     public readonly Image itemIcon = new();
@@ -11,6 +11,7 @@ public sealed class CtlGoodPicture : Controller
     public readonly Image unitIcon = new();
     public readonly Image buffIcon = new();
     public readonly Label buffNr = Figure().Outlined();
+    Panel? unitPicture;
 
     /// <param name="frame">The sprite of a background, if the good has one.</param>
     public void showSprite(string sprite, string? frame = null)
@@ -18,6 +19,15 @@ public sealed class CtlGoodPicture : Controller
         (itemIcon.Shown, unitInfo.Shown) = (true, false);
         (itemIcon.Sprite, bg.Sprite) = (sprite, frame);
         itemIcon.Padding = frame == null ? 0 : Theme.Gap;
+    }
+
+    /// <summary>Draws the picture at another side, the designed one by default.</summary>
+    public void showAt(float side = Side)
+    {
+        Node.Sized(side);
+        bg.Sized(side);
+        itemIcon.Sized(side);
+        unitPicture?.Sized(side, side);
     }
 
     public void showPlayerItem(string pkgName)
@@ -48,7 +58,7 @@ public sealed class CtlGoodPicture : Controller
                 Icon(bg, Side),
                 Icon(itemIcon, Side),
                 unitInfo.Holding(
-                    Picture(unitIcon, Side, Side),
+                    unitPicture = Picture(unitIcon, Side, Side),
                     Icon(buffIcon).Floated(Anchor.TopLeft, -Theme.TightGap, -2),
                     buffNr.Floated(Anchor.BottomRight, -Theme.TightGap, -2)
                 )

@@ -2,6 +2,12 @@ namespace Halvereth.Game;
 
 public sealed partial class CtlShopGeneralItem
 {
+    /// <summary>
+    /// The resources fill three lines of cards, which their pictures make tall: smaller, they leave the page a free end,
+    /// where the messages of a purchase can lie without hiding a card.
+    /// </summary>
+    const float ResourcePicture = 60;
+
     public readonly Button buttonCtl = CardButton();
     readonly CtlGoodPicture picture = new();
 

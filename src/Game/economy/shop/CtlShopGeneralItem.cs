@@ -72,6 +72,7 @@ public sealed partial class CtlShopGeneralItem : Controller
 
     void showPicture()
     {
+        picture.showAt(category == ShopCategory.Resource ? ResourcePicture : CtlGoodPicture.Side);
         if (category != ShopCategory.PlayerItem)
             picture.showSprite(
                 u.getShopItemIcon(category, pkgName),

@@ -39,8 +39,8 @@ public class CtlNoticeOverlay(string id) : GameComponent
     Vector2 handTip;
 
     /// <summary>
-    /// The step shown has had its turn: a step that comes while toasts are showing waits, words, hand and all, for them
-    /// to go, rather than both talking at once.
+    /// The step shown has had its turn: a step that comes while toasts or the city's greeting are showing waits, words,
+    /// hand and all, for them to go, rather than both talking at once.
     /// </summary>
     bool spoken;
     string? spokenFor;
@@ -106,7 +106,7 @@ public class CtlNoticeOverlay(string id) : GameComponent
         // A way out is made afresh each frame, so a step is known by what it says.
         if (step?.Hint != spokenFor || spot == null)
             (spoken, spokenFor) = (false, step?.Hint);
-        spoken |= spot != null && !u.isToasting;
+        spoken |= spot != null && !u.isToasting && !u.isWelcoming;
         var hasTurn = spot != null && spoken;
         parts.speech.Shown = hasTurn;
         parts.sheer.Shown = hasTurn && step?.Hint != GuideStep.Wait;
@@ -252,7 +252,15 @@ public class CtlNoticeOverlay(string id) : GameComponent
     /// A shape of the guide's words: beside their picture; below it, to fit the side of a window; or in one low strip
     /// with the button at its end, to fit between the rows of a screen, at its full width or only as wide as its words.
     /// </summary>
-    sealed record SpeechForm(float Width, float Picture, bool Tall = false, bool Strip = false, bool Snug = false)
+    /// <param name="Small">In smaller type, close within their frame: to fit the title bar of a popup that fills the window.</param>
+    sealed record SpeechForm(
+        float Width,
+        float Picture,
+        bool Tall = false,
+        bool Strip = false,
+        bool Snug = false,
+        bool Small = false
+    )
     {
         /// <summary>
         /// The first that finds room is taken. Words that wrap one by one in a thin column are harder to read than a
@@ -268,6 +276,9 @@ public class CtlNoticeOverlay(string id) : GameComponent
             // A few words fit the room beside a popup's title, or the empty end of a bar.
             new(SpeechWidth, 44, Strip: true, Snug: true),
             new(NarrowStripWidth, 44, Strip: true),
+            // Three short lines fit beside the title of a popup that leaves no other room.
+            new(SpeechWidth, SmallPicture, Strip: true, Snug: true, Small: true),
+            new(NarrowStripWidth, SmallPicture, Strip: true, Small: true),
             new(LeastWidth, 64, Tall: true),
             new(LastResortWidth, 64, Tall: true),
         ];
@@ -275,6 +286,12 @@ public class CtlNoticeOverlay(string id) : GameComponent
 
     /// <summary>Two lines of words beside a long title, between it and the close button.</summary>
     const float NarrowStripWidth = 390;
+
+    /// <summary>The marshal's picture beside words in small type.</summary>
+    const float SmallPicture = 40;
+
+    /// <summary>How close small words lie within their frame, above and below.</summary>
+    const float SmallPadding = 3;
 
     /// <summary>Wide enough for a handful of words on a line.</summary>
     public const float LeastWidth = 250;
@@ -299,6 +316,7 @@ public class CtlNoticeOverlay(string id) : GameComponent
         readonly Align? rowAlign;
         readonly Align? wordsAlign;
         readonly Insets designedPadding;
+        readonly float designedText;
         readonly Node words;
 
         /// <summary>What the words say now.</summary>
@@ -320,7 +338,12 @@ public class CtlNoticeOverlay(string id) : GameComponent
                 .Floated(Anchor.TopLeft)
                 .PopsIn()
                 .Hidden();
-            (rowAlign, wordsAlign, designedPadding) = (speech.Align, words.Align, speech.Padding);
+            (rowAlign, wordsAlign, designedPadding, designedText) = (
+                speech.Align,
+                words.Align,
+                speech.Padding,
+                hint.FontSize
+            );
             speech.With(
                 new WordsBeside([.. SpeechForm.All.Select(form => (Action)(() => shape(form)))])
                 {
@@ -337,7 +360,11 @@ public class CtlNoticeOverlay(string id) : GameComponent
                 : (form.Width, 0f, float.PositiveInfinity);
             (speech.Layout, speech.Align) = form.Tall ? (Layout.Column, Align.Center) : (Layout.Row, rowAlign);
             picture.Sized(form.Picture, form.Picture);
-            speech.Padding = form.Tall ? Theme.TightGap : designedPadding;
+            speech.Padding =
+                form.Tall ? Theme.TightGap
+                : form.Small ? designedPadding with { Top = SmallPadding, Bottom = SmallPadding }
+                : designedPadding;
+            title.FontSize = hint.FontSize = form.Small ? Theme.SmallText : designedText;
             (words.Layout, words.Align) = form.Strip ? (Layout.Row, Align.Center) : (Layout.Column, wordsAlign);
         }
 

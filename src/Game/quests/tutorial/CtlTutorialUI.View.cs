@@ -10,6 +10,14 @@ public sealed partial class CtlTutorialUI
     const float MarshalSize = 150;
     const float SmallMarshalSize = 92;
 
+    /// <summary>
+    /// The marshal beside his words in small type, without his name: to fit the title bar of a popup that fills the
+    /// window, as wide as the room beside its title.
+    /// </summary>
+    const float TitleBarMarshalSize = 40;
+
+    const float TitleBarWidth = 400;
+
     // Where the palace is founded: a box of the world north of the crossroads.
     static readonly Vector2 SiteTopLeft = new(-130, 95);
     static readonly Vector2 SiteBottomRight = new(130, -35);
@@ -95,15 +103,16 @@ public sealed partial class CtlTutorialUI
     /// <summary>Words that find room beside their target, where they hide nothing else.</summary>
     static Node placed(Node words, Func<SKRect> target)
     {
-        var picture = words.Children[0];
+        var designed = new Designed(words);
         return words
             .Floated(Anchor.TopLeft)
             .Margin(0)
             .With(
                 new WordsBeside(
-                    () => shape(words, picture, SpeechWidth, MarshalSize),
-                    () => shape(words, picture, NarrowWidth, SmallMarshalSize),
-                    () => shape(words, picture, NarrowestWidth, SmallMarshalSize)
+                    () => designed.shape(SpeechWidth, MarshalSize),
+                    () => designed.shape(NarrowWidth, SmallMarshalSize),
+                    () => designed.shape(NarrowestWidth, SmallMarshalSize),
+                    () => designed.shape(TitleBarWidth, TitleBarMarshalSize, small: true)
                 )
                 {
                     target = target,
@@ -111,10 +120,34 @@ public sealed partial class CtlTutorialUI
             );
     }
 
-    static void shape(Node words, Node picture, float width, float marshal)
+    /// <summary>The words as designed, and the shapes that they are given.</summary>
+    sealed class Designed
     {
-        words.Width = width;
-        picture.Sized(marshal, marshal);
+        readonly Node words;
+        readonly Node picture;
+        readonly Label name;
+        readonly Label text;
+        readonly Insets padding;
+        readonly float textSize;
+        readonly float gap;
+
+        public Designed(Node words)
+        {
+            (this.words, picture) = (words, words.Children[0]);
+            var column = words.Children[1];
+            (name, text) = ((Label)column.Children[0], (Label)column.Children[1]);
+            (padding, textSize, gap) = (words.Padding, text.FontSize, words.Gap);
+        }
+
+        public void shape(float width, float marshal, bool small = false)
+        {
+            words.Width = width;
+            picture.Sized(marshal, marshal);
+            name.Shown = !small;
+            text.FontSize = small ? Theme.SmallText : textSize;
+            words.Padding = small ? padding with { Top = Theme.TightGap, Bottom = Theme.TightGap } : padding;
+            words.Gap = small ? Theme.Gap : gap;
+        }
     }
 
     Node speech(string textKey, params Node[] buttons) =>

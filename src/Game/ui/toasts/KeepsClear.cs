@@ -35,6 +35,7 @@ public sealed class KeepsClear(Func<Vector2, Vector2, float> ownTop, params Acti
     Vector2 placedSize;
     string? placedFor;
     (float, float) placedCovering;
+    float placedCrossing;
 
     /// <summary>Also kept clear, such as another message of the same layer.</summary>
     public Func<SKRect>? besides { get; init; }
@@ -45,6 +46,7 @@ public sealed class KeepsClear(Func<Vector2, Vector2, float> ownTop, params Acti
     {
         var space = clearSpace();
         placedCovering = space.Settle(Node, shapes, size => bestFor(space, size));
+        placedCrossing = space.CrossingAt(Node);
         (placedSize, placedFor, frames) = (Node.Size, said, 0);
     }
 
@@ -58,14 +60,16 @@ public sealed class KeepsClear(Func<Vector2, Vector2, float> ownTop, params Acti
     protected override void OnShown() => place();
 
     // The screen under it may change while it shows, as a popup does while it pops in. A message that jumps while it is
-    // read is worse than one that stays over a picture, so once settled it moves only for a control or a text.
+    // read is worse than one that stays over a picture, so once settled it moves only for a control or a text, or
+    // where a column that has lost messages hides anything.
     protected override void OnLateFrame()
     {
         if (Node.Size != placedSize)
         {
-            // Messages that leave a column leave the others where they are read.
+            // Messages that leave a column leave the others where they are read, unless they lie over something that
+            // room may now be found for: a column of many is placed where a few would never go.
             var shrank = Node.Size.X <= placedSize.X && Node.Size.Y <= placedSize.Y;
-            if (frames > SettlingFrames && shrank && !hidesMoreText())
+            if (frames > SettlingFrames && shrank && clearSpace().HiddenAt(Node) == (0, 0))
                 placedSize = Node.Size;
             else
                 place(placedFor);
@@ -104,9 +108,12 @@ public sealed class KeepsClear(Func<Vector2, Vector2, float> ownTop, params Acti
 
     /// <summary>
     /// Whether it hides more or less than when it was placed: where it hides more it must move, and where it had to hide
-    /// something and now hides less, the screen has moved under it and may have room elsewhere.
+    /// something and now hides less, the screen has moved under it and may have room elsewhere. A popup that pops in
+    /// swells past its size and back, and so do the edges of its panels.
     /// </summary>
-    bool hasChangedUnder() => clearSpace().HiddenAt(Node) != placedCovering;
+    bool hasChangedUnder() =>
+        clearSpace() is var space
+        && (space.HiddenAt(Node) != placedCovering || space.CrossingAt(Node) != placedCrossing);
 
     /// <summary>Whether more of a control or a text has come under it than when it was placed.</summary>
     bool hidesMoreText() => clearSpace().HiddenAt(Node).Front > placedCovering.Item1;

@@ -9,20 +9,21 @@ public sealed partial class ToastMsgFast
         .With(
             new KeepsClear(
                 (window, size) => (window.Y - size.Y) / 2,
-                () => arrange(Layout.Column, slim: false),
-                // Side by side they fit a band between a popup's rows.
-                () => arrange(Layout.Row, slim: true),
-                () => arrange(Layout.Column, slim: true)
+                () => arrange(slim: false),
+                () => arrange(slim: true)
             )
             {
                 besides = () => UIEngine.current.toastMsg.toaster is { Visible: true } bar ? bar.Bounds : default,
             }
         );
 
-    static void arrange(Layout layout, bool slim)
+    /// <summary>Slim panels lie closer, so that the column fits the free end of a page.</summary>
+    const float SlimGap = 3;
+
+    static void arrange(bool slim)
     {
         var column = UIEngine.current.toastMsgFast.column;
-        column.Layout = layout;
+        column.Gap = slim ? SlimGap : Theme.TightGap;
         foreach (var message in column.Children)
             message.Get<ToastMsgFastElement>().shape(slim);
     }
@@ -32,7 +33,7 @@ public sealed partial class ToastMsgFast
 
 public sealed partial class ToastMsgFastElement
 {
-    static readonly Insets SlimPadding = new(Theme.Gap, 3);
+    static readonly Insets SlimPadding = new(Theme.Gap, 2);
 
     public readonly Label toasterText = Strong().OnDark().Color(Theme.GoldLight).Centered();
     Panel? bar;
