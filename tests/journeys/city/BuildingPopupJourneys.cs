@@ -130,7 +130,9 @@ public sealed class BuildingPopupJourneys
         choose(game.Scene.Size.Y * 0.86f);
         var actions = panel.FindAll<Button>().Where(tile => tile.Visible).Select(tile => tile.Bounds.Top).Min();
         var name = panel.FindAll<Label>().First(label => label.Visible && label.Text.Contains(" Lv.")).Parent!;
-        Assert.InRange(building.standing.Bottom, 0, Math.Min(actions, name.Bounds.Top));
+        // The full gap, give or take the pixel at which the glide stops.
+        var clear = Math.Min(actions, name.Bounds.Top) - CtlBuildingPopupButtons.SightGap + 1;
+        Assert.InRange(building.standing.Bottom, 0, clear);
         game.Escape();
 
         var centre = choose(game.Scene.Size.Y * 0.4f);

@@ -73,19 +73,21 @@ public sealed partial class CtlBuildingPopupButtons : ScreenController
     {
         writeTexts(titles);
         updateUI2();
-        (sightPending, sightTarget) = (true, null);
+        (sightPending, sightTarget, sightFrom) = (true, null, Scene.Time);
     }
 
     protected override void OnLateFrame()
     {
+        // The row pops in from a smaller size, so the place to glide to is reckoned anew each frame until it stands at
+        // its own size; from then on it holds.
         if (sightPending && Node.Bounds.Height > 0)
-            (sightPending, sightTarget) = (false, sightOfBuilding());
+            (sightPending, sightTarget) = (Scene.Time < sightFrom + PopInSeconds, sightOfBuilding());
         if (sightTarget is not { } target)
             return;
         var camera = u.buildingCamera;
         if (Scene.Input.IsPointerDown || Vector2.Distance(camera.Center, target) * camera.Zoom < 1)
         {
-            sightTarget = null;
+            (sightPending, sightTarget) = (false, null);
             return;
         }
         camera.Center = Vector2.Lerp(camera.Center, target, Math.Min(1, SightSpeed * Scene.FrameTime));
@@ -106,8 +108,10 @@ public sealed partial class CtlBuildingPopupButtons : ScreenController
     // A building chosen low in the window would lie under its own name and actions: the view glides up until it stands
     // clear above them, as far as the HUD's top and the map's edge allow.
     const float SightSpeed = 8;
-    const float SightGap = 8;
+    /// <summary>The room left between a building brought up and its actions.</summary>
+    public const float SightGap = 8;
     bool sightPending;
+    double sightFrom;
     Vector2? sightTarget;
 
     Vector2? sightOfBuilding()

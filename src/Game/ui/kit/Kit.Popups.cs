@@ -15,9 +15,12 @@ public static partial class Kit
     public static T PopsIn<T>(this T node)
         where T : Node => node.With(new PopIn());
 
+    /// <summary>How long a part that pops in takes to reach its own size.</summary>
+    public const float PopInSeconds = 0.2f;
+
     sealed class PopIn : Component
     {
-        const float Seconds = 0.2f;
+        const float Seconds = PopInSeconds;
         const float StartScale = 0.88f;
 
         float elapsed;
