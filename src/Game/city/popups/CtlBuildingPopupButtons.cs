@@ -108,6 +108,7 @@ public sealed partial class CtlBuildingPopupButtons : ScreenController
     // A building chosen low in the window would lie under its own name and actions: the view glides up until it stands
     // clear above them, as far as the HUD's top and the map's edge allow.
     const float SightSpeed = 8;
+
     /// <summary>The room left between a building brought up and its actions.</summary>
     public const float SightGap = 8;
     bool sightPending;
