@@ -50,10 +50,13 @@ public sealed class KeepsClear(Func<Vector2, Vector2, float> ownTop, params Acti
         (placedSize, placedFor, frames) = (Node.Size, said, 0);
     }
 
-    /// <summary>Places a message that says something else than when it was placed; the same words said again stay.</summary>
+    /// <summary>
+    /// Places a message that says something else than when it was placed; the same words said again stay, unless the
+    /// screen under them has changed since and their place now hides something, as when another popup has opened.
+    /// </summary>
     public void placeFor(string said)
     {
-        if (said != placedFor)
+        if (said != placedFor || !clearSpace().IsClear(ClearSpace.Placed(Node)))
             place(said);
     }
 
