@@ -77,6 +77,23 @@ public sealed class OverlayJourneys
         Assert.Empty(Crossings(game, [toast]));
     }
 
+    [Fact]
+    public void A_long_toast_over_a_full_popup_finds_the_narrow_room_beside_its_title()
+    {
+        using var game = Journey.InCity(palaceLevel: 6);
+        game.Run(1);
+        game.Click("BtnInventory");
+        game.Click("ShopItemTab");
+        game.Click("Buff");
+        // Its words are too long for any gap a step across the window finds, and the map's names lie below the frame.
+        game.Click("UseMagic", game.Pointer.Find("scroll5"));
+        game.Run(0.5);
+
+        var toast = game.u.toastMsg.toaster;
+        Assert.True(toast.Visible);
+        Assert.True(ClearSpace.Under(game.u, toast).Hidden(toast.Bounds) == (0, 0, 0), $"{toast.Bounds}");
+    }
+
     /// <summary>Each message of the fast toasts lies below the one before, wherever the column stands.</summary>
     static void AssertStackedInAColumn(Journey game)
     {
