@@ -20,6 +20,7 @@ static class Launcher
 
     static void Play(LaunchOptions options)
     {
+        StartUpCollections.HoldWhileOpening();
         GameScene.ReadAhead();
         var config = ClientSettings.From(options);
         var platform = new DesktopPlatform(options.DataFolder)

@@ -6,7 +6,7 @@ namespace Halvereth.Engine;
 /// <summary>Preferences in one JSON file. A damaged file counts as empty: nothing in it is worth failing a start for.</summary>
 public sealed class FilePreferences(string path) : IPreferences
 {
-    static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+    static readonly JsonWriterOptions Indented = new() { Indented = true };
 
     readonly Lock gate = new();
 
@@ -31,8 +31,19 @@ public sealed class FilePreferences(string path) : IPreferences
             if (values.GetValueOrDefault(key) == value)
                 return;
             values[key] = value;
-            AtomicFile.WriteAllText(path, JsonSerializer.Serialize(values, Indented));
+            AtomicFile.Write(path, Write);
         }
+    }
+
+    // Written without the serializer, whose first use in a run took 100 to 200 ms of the frame of the click that set a
+    // preference; the text is the same as it wrote.
+    void Write(Stream file)
+    {
+        using var json = new Utf8JsonWriter(file, Indented);
+        json.WriteStartObject();
+        foreach (var (key, value) in values)
+            json.WriteString(key, value);
+        json.WriteEndObject();
     }
 
     string? Find(string key)

@@ -36,11 +36,13 @@ public sealed partial class UIEngine
         }
         ctlBackLayer.allowTouch = true;
         sceneLoaded = true;
-        StartUpCollections.Release();
         // Each building finds where its picture stands in its first frame, and its caption in the next.
         yield return Wait.Frame;
         yield return Wait.Frame;
         frameCity();
+        // The collection that ends the hold comes once the city is whole, captions and all, and framed.
+        yield return Wait.Frame;
+        StartUpCollections.Release();
     }
 
     public void initWidgets()

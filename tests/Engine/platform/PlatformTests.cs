@@ -46,6 +46,27 @@ public sealed class PlatformTests : IDisposable
     }
 
     [Fact]
+    public void ThePreferencesFileIsTheTextThatTheSerializerWouldWrite()
+    {
+        var values = new Dictionary<string, string>
+        {
+            ["language"] = "AR",
+            ["name"] = "\"Свет\" <b> & 光 \\ +\n",
+            ["key"] = "",
+        };
+        var path = Path.Combine(folder, "preferences.json");
+        var preferences = new FilePreferences(path);
+        foreach (var (key, value) in values)
+            preferences.Set(key, value);
+
+        Assert.Equal(
+            JsonSerializer.Serialize(values, new JsonSerializerOptions { WriteIndented = true }),
+            File.ReadAllText(path)
+        );
+        Assert.Equal(values["name"], new FilePreferences(path).GetText("name"));
+    }
+
+    [Fact]
     public void AnAnalyticsRecordIsTheLineThatTheSerializerWouldWrite()
     {
         var time = new DateTimeOffset(2026, 3, 1, 12, 30, 5, 250, TimeSpan.Zero);

@@ -74,6 +74,7 @@ public sealed class ChatJourneys
         using var bob = new ChatPeer(game.Server, bobId);
         game.Click("BtnBrotherhood");
         game.Click("Chat", game.u.broInfoUI);
+        Assert.True(game.u.broInfoUI.FindAll<TextField>().Single(field => field.Visible).IsFocused, "Typing goes in.");
 
         // A full list keeps its length, and must still be seen to change.
         for (var line = 0; line < ChatProtocol.KeptLines; line++)
@@ -81,6 +82,7 @@ public sealed class ChatJourneys
         game.SettleChat();
         game.Say("At dawn");
         Assert.True(game.Sees(Sly) && game.Sees("At dawn"));
+        Assert.Equal(1, game.d.playerInfo.NumOr("dailyTask.task11.current"));
         Assert.Equal(ChatProtocol.KeptLines, game.i.getBroChatMessages().Count);
 
         game.Server.Edit(world => world.Brotherhoods().Find(game.i.getUBID())?.Leave(world.Players.Get(uuid)));

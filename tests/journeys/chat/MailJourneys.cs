@@ -69,6 +69,27 @@ public sealed class MailJourneys
     }
 
     [Fact]
+    public void A_reports_loot_opens_at_its_top_however_far_it_was_scrolled_before()
+    {
+        using var game = Journey.InCity(palaceLevel: 4);
+        game.FindRival();
+        var scrolls = game.AttackAndAwaitReport().At("lootScrolls");
+        foreach (var _ in Enumerable.Range(0, 12))
+            scrolls.Add(scrolls.Items.First().str);
+        game.Click("BtnMsg");
+        game.Click("AttackReport");
+        game.Click("ReportDetails");
+        var loot = game.u.ctlAttackReportUI.Node.FindAll<ScrollView>().First(view => view.Range > 0);
+        loot.Offset = loot.Range;
+        game.Run(0.5);
+
+        game.Escape();
+        game.Click("ReportDetails");
+        game.Run(0.5);
+        Assert.Equal(0, loot.Offset);
+    }
+
+    [Fact]
     public void ADefenseReportIsPostedAsWantedAndAvengedOnce()
     {
         using var game = Journey.InBrotherhood();

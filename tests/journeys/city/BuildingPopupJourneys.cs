@@ -92,6 +92,62 @@ public sealed class BuildingPopupJourneys
         }
     }
 
+    [Theory]
+    [InlineData("EN")]
+    [InlineData("AR")]
+    public void A_buildings_name_stands_over_the_middle_of_its_actions(string language)
+    {
+        using var game = Journey.InCity(palaceLevel: 6, options: new() { Language = language });
+        var panel = game.u.ctlBuildingPopupButtons.Node;
+        // The watchtower has no information, and so an empty first slot; a building at its top level an empty third.
+        foreach (var type in (string[])["Camp", "Barrack", "BlackSuite", "Intelligence"])
+            check(type);
+        var warehouse = game.ObjectOf("Warehouse").Get<Building>().record;
+        warehouse.SetField("lv", game.d.Buildings.At("Warehouse").keys.Count(key => key != "lv0"));
+        check("Warehouse");
+
+        void check(string type)
+        {
+            game.Select(type);
+            var tiles = panel.FindAll<Button>().Where(tile => tile.Visible).Select(tile => tile.Bounds).ToList();
+            var (left, right) = (tiles.Min(tile => tile.Left), tiles.Max(tile => tile.Right));
+            var name = panel.FindAll<Label>().First(label => label.Visible && label.Text.Contains(" Lv.")).Parent!;
+            Assert.InRange(name.Bounds.MidX, (left + right) / 2 - 2, (left + right) / 2 + 2);
+            game.Escape();
+        }
+    }
+
+    // Chosen low in the window, a building would lie under its own name and actions; chosen higher up, it stays put.
+    [Fact]
+    public void A_building_chosen_low_in_the_window_is_brought_up_over_its_actions()
+    {
+        using var game = Journey.InCity(palaceLevel: 2);
+        var camera = game.u.buildingCamera;
+        var bank = game.ObjectOf("Bank");
+        var building = bank.Get<CtlBuildingAnimation>();
+        var panel = game.u.ctlBuildingPopupButtons.Node;
+
+        choose(game.Scene.Size.Y * 0.86f);
+        var actions = panel.FindAll<Button>().Where(tile => tile.Visible).Select(tile => tile.Bounds.Top).Min();
+        var name = panel.FindAll<Label>().First(label => label.Visible && label.Text.Contains(" Lv.")).Parent!;
+        Assert.InRange(building.standing.Bottom, 0, Math.Min(actions, name.Bounds.Top));
+        game.Escape();
+
+        var centre = choose(game.Scene.Size.Y * 0.4f);
+        Assert.Equal(centre, camera.Center);
+
+        Vector2 choose(float y)
+        {
+            camera.Center = bank.Position + new Vector2(0, (y - game.Scene.Size.Y / 2) / camera.Zoom);
+            game.Run(0.5);
+            var at = camera.Center;
+            game.Pointer.ClickAt(camera.WorldToScreen(bank.Position));
+            Assert.Equal(bank, game.u.activeBuildingObj);
+            game.Run(1.5);
+            return at;
+        }
+    }
+
     [Fact]
     public void UpgradesTakeMaterialAndBuildersAndGemsFinishThem()
     {

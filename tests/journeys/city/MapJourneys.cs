@@ -18,19 +18,19 @@ public sealed class MapJourneys
         game.Run(1.5);
         Assert.InRange(Vector2.Distance(start - new Vector2(200, 60) * 2 / 3, camera.Center), 0, 1);
 
-        // A notch towards the player narrows the view, one away widens it again.
+        // A notch away from the player narrows the view, as a map's wheel does; one towards them widens it again.
         var opening = camera.HalfHeight;
-        game.Pointer.Wheel(further, -1);
+        game.Pointer.Wheel(further, 1);
         game.Run(1);
         var narrowed = camera.HalfHeight;
-        game.Pointer.Wheel(further, 1);
+        game.Pointer.Wheel(further, -1);
         game.Run(1);
         Assert.True(narrowed < opening && camera.HalfHeight > narrowed);
 
         for (var turn = 0; turn < 12; turn++)
         {
             game.Pointer.Drag(new Vector2(400, 250), new(1100, 550));
-            game.Pointer.Wheel(further, 1);
+            game.Pointer.Wheel(further, -1);
             Assert.InRange(camera.Center.X - camera.HalfWidth, -2048.1f, 0);
             Assert.InRange(camera.Center.Y + camera.HalfHeight, 0, 1024.1f);
         }
@@ -103,7 +103,7 @@ public sealed class MapJourneys
         using var game = GuideSteps.Newcomer(new() { Window = (width, height), Language = language });
         var notices = game.u.ctlNoticeUI;
         var hidden = new HashSet<string>();
-        var turns = 0;
+        var (turns, marked) = (0, 0);
         game.FollowGuide(
             () => notices.isFinished("n24"),
             notice =>
@@ -117,10 +117,17 @@ public sealed class MapJourneys
                 turns++;
                 var newest = Buildings(game).MaxBy(building => int.Parse(building.buildingID))!;
                 hidden.UnionWith(UnderHud(game, [.. newest.pictures, spot.Box]).Select(what => $"{notice}: {what}"));
+                // The lit mark of a building takes in its name whole.
+                if (spot.Control?.TryGet<CtlBuildingAnimation>()?.captionBounds is { IsEmpty: false } name)
+                {
+                    if (!SKRect.Inflate(spot.Box, 1, 1).Contains(name))
+                        hidden.Add($"{notice}: the mark {spot.Box} cuts the name {name}");
+                    marked++;
+                }
                 return true;
             }
         );
-        Assert.True(turns > 5);
+        Assert.True(turns > 5 && marked > 0);
         Assert.True(hidden.Count == 0, string.Join(" | ", hidden));
 
         game.Restart();
@@ -172,6 +179,30 @@ public sealed class MapJourneys
         var standing = game.u.buildingUIRoot.FindAll<CtlBuildingAnimation>().Select(building => building.standing);
 
         Assert.All(standing, box => Assert.InRange(box.Bottom, hud.resources.Bounds.Bottom, lowerButtons));
+    }
+
+    // A city of twenty-two buildings is wider than the opening view: the view moves sideways and widens until it holds them.
+    [Theory]
+    [InlineData(1280, 720, "EN")]
+    [InlineData(800, 600, "AR")]
+    public void A_crowded_city_opens_with_every_building_and_name_in_the_window_and_clear_of_the_hud(
+        int width,
+        int height,
+        string language
+    )
+    {
+        using var game = Journey.InCity(
+            palaceLevel: 6,
+            options: new() { Window = (width, height), Language = language }
+        );
+        game.Run(1);
+        var names = game.u.cityOverlay.FindAll<Label>().Where(label => label.Visible && label.Text.Contains(" Lv. "));
+        var seen = Buildings(game).SelectMany(building => building.pictures).Concat(names.Select(name => name.Bounds));
+        var camera = game.u.buildingCamera;
+
+        Assert.True(Buildings(game).Count() > 20);
+        Assert.Empty(UnderHud(game, [.. seen]));
+        Assert.InRange(camera.HalfHeight, CityMap.OpeningSize, camera.Get<CtlRTSZoom>().maxSize);
     }
 
     static void Add(Player player, string type, Vector2 place)

@@ -35,6 +35,7 @@ public class ShopJourneys
         game.Click("shield2");
         game.Click("Yes");
         Assert.Throws<DriverException>(() => game.Click("shield1"));
+        Assert.Empty(signs());
         game.Escape();
         game.Heartbeat();
         Assert.Contains(game.Pointer.Texts(game.u.ctlNormal.btnShield), text => text.StartsWith("1:59:"));
@@ -45,6 +46,14 @@ public class ShopJourneys
         game.Click("Shield");
         Assert.False(game.SeesText("ShieldCover"));
         Assert.True(game.Pointer.Has("shieldVip"));
+        Assert.NotEmpty(signs());
+
+        // The ticks and crosses that say whether an offer can be paid for.
+        IEnumerable<Image> signs() =>
+            game
+                .Pointer.Find("shield1")
+                .Parent!.FindAll<Image>()
+                .Where(image => image.Visible && image.Sprite is "button-ok" or "button-no");
     }
 
     [Fact]

@@ -74,6 +74,21 @@ public sealed class InventoryJourneys
         Assert.True(game.SeesText("InventoryHeld", game.u.getStock("money")));
     }
 
+    // An activation asks for gold and time sand, and the gems of a purchase or a finish.
+    [Fact]
+    public void A_scrolls_page_shows_in_its_corner_each_holding_that_an_activation_asks_for()
+    {
+        using var game = Journey.InCity(palaceLevel: 2);
+        OpenScroll(game, "cavalry", ChariotScroll);
+        var page = game.u.ctlInventoryOperate.Node;
+        var shown = page.FindAll<Label>().Where(label => label.Visible).Select(label => label.PlainText).ToList();
+
+        Assert.All(
+            (string[])["money.curPoints", "timeSand.curPoints", "gem"],
+            holding => Assert.Contains(game.u.getNumberText(game.d.playerInfo.Num(holding)), shown)
+        );
+    }
+
     [Fact]
     public void TheListedUnitTypesTabIsTintedAndKeepsItsTintWhileNoTypeIsListed()
     {

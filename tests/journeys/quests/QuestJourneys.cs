@@ -59,6 +59,33 @@ public sealed class QuestJourneys
         }
     }
 
+    // A short title wrapped in two would leave a word alone on its second line, and push what lies below down.
+    [Theory]
+    [InlineData("EN")]
+    [InlineData("DE")]
+    [InlineData("FR")]
+    [InlineData("ES")]
+    [InlineData("RU")]
+    [InlineData("AR")]
+    [InlineData("JP")]
+    public void Every_quest_title_keeps_to_one_line_of_the_strip(string language)
+    {
+        using var game = Journey.InCity(options: new() { Language = language });
+        var title = game.u.ctlNormal.guideTitleText;
+        var keys = game
+            .d.Tasks.Members.Select(task => task.Key + "Name")
+            .Concat(["GuideFirstPalace", "GuideFirstTask"]);
+        var wrapped = new List<string>();
+        foreach (var text in keys.Select(key => LngManager.getText(key)).Distinct())
+        {
+            title.Text = text;
+            game.Scene.LayOut();
+            if (title.Overflows || title.TextBounds.Height > 1.5f * title.DrawnFontSize || title.DrawnFontSize < 14)
+                wrapped.Add($"\"{text}\" at {title.DrawnFontSize}");
+        }
+        Assert.True(wrapped.Count == 0, string.Join(", ", wrapped));
+    }
+
     [Fact]
     public void A_row_jumps_to_the_screen_of_its_quest()
     {

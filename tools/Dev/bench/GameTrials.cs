@@ -28,7 +28,7 @@ static class GameTrials
     public static void Start(Trial trial)
     {
         using var game = new WindowedGame(trial);
-        game.AwaitCity();
+        game.AwaitCityDrawn();
         Figures.Send(Figure.Start, Trial.Uptime);
         Figures.Send(Figure.StartBuildings, game.i.d.buildings.Int("buildingCount"));
         Figures.Send(Figure.PasswordCheck, StartFloor.PasswordCheck(game.Server));

@@ -11,6 +11,7 @@ sealed class WindowedGame : IDisposable
 
     public WindowedGame(Trial trial)
     {
+        StartUpCollections.HoldWhileOpening();
         var starting = Wiring.StartLocalServer(Wiring.LocalServer(trial.DataFolder) with { Clock = clock });
         GameScene.ReadAhead();
         Host = Wiring.OpenBeside(
@@ -55,7 +56,27 @@ sealed class WindowedGame : IDisposable
         }
     }
 
-    public void AwaitCity() => Until(() => u.sceneLoaded && i.fileLoaded && !u.waiting && Host.Scene.IsFullyDrawn);
+    public void AwaitCity() => Until(CityShown);
+
+    /// <summary>
+    /// Runs frames at the game's pace until the city is shown, and returns as soon as the frame that shows it has been
+    /// drawn, without the rest of that frame's time: the time that start-up took, as the bare program's first frame
+    /// is timed when it has been drawn. The game is left owing that rest, so only a trial that ends here calls it.
+    /// </summary>
+    public void AwaitCityDrawn()
+    {
+        pace ??= new FramePace();
+        for (var waited = Stopwatch.StartNew(); ; pace.Wait(Scene.FixedStepSpan))
+        {
+            Host.RunFrame();
+            if (CityShown())
+                return;
+            if (waited.Elapsed > Patience.Limit)
+                throw new TimeoutException("The game does not get on.");
+        }
+    }
+
+    bool CityShown() => u.sceneLoaded && i.fileLoaded && !u.waiting && Host.Scene.IsFullyDrawn;
 
     public void Skip(TimeSpan time) => clock.Skip(time);
 

@@ -37,6 +37,8 @@ public sealed partial class CtlAttackReportUI : CtlReportUI
                 row.UpdateUI();
             }
         );
+        // A report opens at the start of its finds, not where the last one was left.
+        lootList.View.ScrollToStart();
     }
 }
 

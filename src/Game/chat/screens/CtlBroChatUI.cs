@@ -24,6 +24,9 @@ public sealed class CtlBroChatUI : Controller
 
     IReadOnlyList<CtlBroChatItem> messageItemList => messageList.Rows;
 
+    // As on the chat screen, what the player types on opening the page goes into the line.
+    protected override void OnShown() => input.focus();
+
     protected override void OnFrame(float dt)
     {
         var messages = i.getBroChatMessages();
@@ -38,7 +41,9 @@ public sealed class CtlBroChatUI : Controller
     public void sendMessage()
     {
         input.beginSend();
-        input.publishToBrotherhood();
+        // Mended: a line written here is a line of the brotherhood's chat, and counts for that daily task as on the chat screen.
+        if (input.publishToBrotherhood())
+            i.setDailyTaskNumber(CtlChatUI.BrotherhoodChatTask, 1);
     }
 
     /// <summary>The newest line first: row k shows the entry k places from the end.</summary>

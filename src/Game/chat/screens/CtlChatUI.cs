@@ -3,7 +3,7 @@ namespace Halvereth.Game;
 /// <summary>The chat: one of the three channels, newest line first. Beyond the free lines, World and Nation cost gems.</summary>
 public sealed partial class CtlChatUI : ScreenController
 {
-    const string BrotherhoodChatTask = "task11";
+    public const string BrotherhoodChatTask = "task11";
     const string WorldChatTask = "task12";
 
     bool showTranslated = true;

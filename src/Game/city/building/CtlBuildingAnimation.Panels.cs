@@ -71,7 +71,7 @@ public sealed partial class CtlBuildingAnimation
     {
         var camera = u.buildingCamera;
         var plot = collider.Size;
-        var home = camera.OnOverlay(Node.Position - new Vector2(0, plot.Y * 0.36f));
+        var home = camera.OnOverlay(captionPin);
         var shift = clearShift(home);
         caption.Position = home + (shift ?? Vector2.Zero);
         caption.Opacity = fadeTowards(caption.Opacity, shift == null ? 0 : 1);
@@ -95,6 +95,7 @@ public sealed partial class CtlBuildingAnimation
         var moved = home - caption.Position;
         box.Offset(moved.X, -moved.Y);
         var picture = activeSprite.Bounds;
+        (standingPicture, standingCaption) = (picture, box);
         standing = SKRect.Union(picture, box);
         return u.clearPlaceOverMap(
             box,
@@ -108,6 +109,17 @@ public sealed partial class CtlBuildingAnimation
     /// stands when nothing is in its way.
     /// </summary>
     public SKRect standing { get; private set; }
+
+    /// <summary>The two parts of <see cref="standing"/>: the picture, which grows with the zoom, and the caption, which keeps its size.</summary>
+    public SKRect standingPicture { get; private set; }
+
+    public SKRect standingCaption { get; private set; }
+
+    /// <summary>The point of the world to which the caption is pinned.</summary>
+    public Vector2 captionPin => Node.Position - new Vector2(0, collider.Size.Y * 0.36f);
+
+    /// <summary>Where the building's name and bars are drawn; empty while they are out of sight.</summary>
+    public SKRect captionBounds => caption is { Visible: true, Opacity: > 0 } ? caption.Bounds : SKRect.Empty;
 
     /// <summary>Whether the building's name or one of its bars is drawn at this point of the scene.</summary>
     public bool captionHolds(Vector2 point) =>

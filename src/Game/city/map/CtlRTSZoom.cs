@@ -40,8 +40,9 @@ public sealed class CtlRTSZoom : Component
 
     protected override void OnDrag(PointerEvent e) => (dragged, lastPosition) = (dragged + e.Delta, e.Position);
 
-    // A notch away from the player is positive, and widens the view.
-    protected override void OnWheel(float notches, Vector2 position) => zoomBy(Math.Sign(notches) * scrollRatio);
+    // The camera's scroll axis is the engine's notches turned round, since those are positive away from the player: a
+    // notch away narrows the view, and wheel-up brings the city closer, as a map's wheel does.
+    protected override void OnWheel(float notches, Vector2 position) => zoomBy(-Math.Sign(notches) * scrollRatio);
 
     protected override void OnFrame(float dt)
     {

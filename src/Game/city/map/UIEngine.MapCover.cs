@@ -54,30 +54,6 @@ public sealed partial class UIEngine
         }
     }
 
-    /// <summary>
-    /// Brings the opening view down where a building or its name would stand under the HUD's lower buttons, as far as
-    /// the highest building leaves room under the resources: the city the player built is seen whole, where it fits.
-    /// </summary>
-    public void frameCity()
-    {
-        var standing = buildingUIRoot
-            .FindAll<CtlBuildingAnimation>()
-            .Select(building => building.standing)
-            .Where(box => !box.IsEmpty)
-            .ToList();
-        if (standing.Count == 0 || !ctlNormal.Node.Visible)
-            return;
-        var lowerButtons = Math.Min(ctlNormal.btnMission.Bounds.Top, ctlNormal.btnChat.Bounds.Top);
-        var under = standing.Max(box => box.Bottom) + CoverGap - lowerButtons;
-        var room = standing.Min(box => box.Top) - CoverGap - ctlNormal.resources.Bounds.Bottom;
-        if (Math.Min(under, room) <= 0)
-            return;
-        buildingCamera.Pan(new(0, -Math.Min(under, room)));
-        // Else the camera's easing would take back a share of a move made between its frame and its late frame.
-        if (buildingCamera.TryGet<CtlRTSZoom>() is { } zoom)
-            zoom.targetPosition = buildingCamera.Center;
-    }
-
     // Where the captions over the city stood when last drawn.
     SKRect? captionOver(SKRect box, Node caption)
     {

@@ -30,6 +30,9 @@ public sealed partial class CtlBuildingPopupButtons
 
     readonly Label heading = Title().FontSize(Theme.HeadingText).OneLine();
 
+    // As wide as the slots in use, so that the building's name stands over the middle of its actions.
+    readonly Node headingSpan = Stack();
+
     Button[] membersButtons => field ??= [buttonBroBarrack, buttonBroInventory, buttonBroBuff];
 
     // What each type offers beyond information, moving and upgrading.
@@ -79,18 +82,44 @@ public sealed partial class CtlBuildingPopupButtons
             tile.Set(t => t.Width = TileWidth).Hidden();
         var shared = sharedSlots.Select(slot => Stack(slot).Width(TileWidth));
         var own = allButtons.Except(sharedSlots.SelectMany(slot => slot));
-        var rowWidth = MostSlots * SlotPitch - TileGap;
-        var slots = Row([.. shared, .. own])
-            .Gap(TileGap)
-            .Justify(Justify.Start)
-            .Width(rowWidth)
-            .Margin(new(rowWidth - CentredSlots * SlotPitch, 0, 0, 0));
-        return Column(Plate(heading).AlignSelf(Align.Center), slots)
+        var slots = slotRow(Row([.. shared, .. own]).Gap(TileGap));
+        var headingRow = slotRow(Row(headingSpan.Holding(Plate(heading).Anchor(Anchor.Center))));
+        return Column(headingRow, slots)
             .Gap(Theme.TightGap)
             .Margin(Theme.WideGap)
             .Anchor(Anchor.Bottom)
             .Set(row => row.OnEscape = close)
             .PopsIn();
+    }
+
+    static Node slotRow(Node row)
+    {
+        var width = MostSlots * SlotPitch - TileGap;
+        return row.Justify(Justify.Start).Width(width).Margin(new(width - CentredSlots * SlotPitch, 0, 0, 0));
+    }
+
+    /// <summary>
+    /// The first and the last slot that hold an action shown. The shared slots keep their places where a building lacks
+    /// one of them; the building's own actions follow them.
+    /// </summary>
+    (int First, int Last) slotsInUse()
+    {
+        var held = sharedSlots
+            .Select((slot, index) => (Held: slot.Any(tile => tile.Shown), index))
+            .Where(slot => slot.Held)
+            .Select(slot => slot.index)
+            .ToList();
+        var own = allButtons.Except(sharedSlots.SelectMany(slot => slot)).Count(tile => tile.Shown);
+        held.AddRange(Enumerable.Range(sharedSlots.Length, own));
+        return held.Count == 0 ? (0, 0) : (held.Min(), held.Max());
+    }
+
+    /// <summary>Sets the name's span over the slots in use.</summary>
+    void spanHeading()
+    {
+        var (first, last) = slotsInUse();
+        headingSpan.Width = (last - first + 1) * SlotPitch - TileGap;
+        headingSpan.Margin = new(first * SlotPitch, 0, 0, 0);
     }
 
     void wireOpeners()

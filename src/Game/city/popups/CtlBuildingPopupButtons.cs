@@ -21,6 +21,7 @@ public sealed partial class CtlBuildingPopupButtons : ScreenController
             return;
         }
         updateButtons(offered);
+        spanHeading();
         heading.Text = $"{u.getBuildingNameByType(buildingType)} {u.getBuildingLvByBID(u.activeBuildingID)}";
         if (buildingType == "Bank")
         {
@@ -72,6 +73,25 @@ public sealed partial class CtlBuildingPopupButtons : ScreenController
     {
         writeTexts(titles);
         updateUI2();
+        (sightPending, sightTarget) = (true, null);
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (sightPending && Node.Bounds.Height > 0)
+            (sightPending, sightTarget) = (false, sightOfBuilding());
+        if (sightTarget is not { } target)
+            return;
+        var camera = u.buildingCamera;
+        if (Scene.Input.IsPointerDown || Vector2.Distance(camera.Center, target) * camera.Zoom < 1)
+        {
+            sightTarget = null;
+            return;
+        }
+        camera.Center = Vector2.Lerp(camera.Center, target, Math.Min(1, SightSpeed * Scene.FrameTime));
+        // Else the camera's own easing would take back a share of the move.
+        if (camera.TryGet<CtlRTSZoom>() is { } zoom)
+            zoom.targetPosition = camera.Center;
     }
 
     protected override void OnFrame(float dt)
@@ -81,6 +101,33 @@ public sealed partial class CtlBuildingPopupButtons : ScreenController
             u.unsetPopupButtons(false);
         else
             updateUI2();
+    }
+
+    // A building chosen low in the window would lie under its own name and actions: the view glides up until it stands
+    // clear above them, as far as the HUD's top and the map's edge allow.
+    const float SightSpeed = 8;
+    const float SightGap = 8;
+    bool sightPending;
+    Vector2? sightTarget;
+
+    Vector2? sightOfBuilding()
+    {
+        if (u.activeBuildingObj?.TryGet<CtlBuildingAnimation>() is not { standing: { IsEmpty: false } standing })
+            return null;
+        var cover = headingSpan.Bounds;
+        foreach (var tile in allButtons.Where(tile => tile.Visible))
+            cover.Union(tile.Bounds);
+        if (standing.Right <= cover.Left || standing.Left >= cover.Right)
+            return null;
+        var rise = standing.Bottom + SightGap - cover.Top;
+        var room = standing.Top - SightGap - u.ctlNormal.resources.Bounds.Bottom;
+        if (Math.Min(rise, room) <= 0)
+            return null;
+        var camera = u.buildingCamera;
+        var target = camera.Center - new Vector2(0, Math.Min(rise, room) / camera.Zoom);
+        if (camera.TryGet<CtlRTSZoom>() is { } zoom)
+            target.Y = Math.Max(target.Y, zoom.cameraBottomLimit + camera.HalfHeight);
+        return target.Y < camera.Center.Y ? target : null;
     }
 
     /// <summary>The list of what a type offers beyond information, moving and upgrading.</summary>

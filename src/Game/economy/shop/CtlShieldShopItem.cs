@@ -56,6 +56,8 @@ public sealed class CtlShieldShopItem(CtlShieldShopUI shieldShopUI) : Controller
         var cost = hours * DataEngine.ShieldCostPerHour;
         button.Interactable = i.d.playerInfo.Num("timeSand.curPoints") >= cost;
         price.Show(u.getNumberText(cost), met: button.Interactable);
+        // While the cool-down covers the offers, a tick would say that one can be bought.
+        priceChecksign.Shown = !ctlShieldShopUI.shieldCoverUI.Shown;
         bg.Tint = icon.Tint = button.Interactable ? Color.White : Color.Unavailable;
     }
 }

@@ -115,7 +115,7 @@ public sealed partial class CtlInventoryOperate
             title,
             Panes(facts(), Column(pages.tabRow, levelRow.Holding(levelTabs), pages.body).Gap(8).Growing())
         );
-        window.WithCorner(holdings.Holding(new CtlHoldings("money", "gem").Build()));
+        window.WithCorner(holdings.Holding(new CtlHoldings("money", "timeSand", "gem").Build()));
         window.CloseButton.With(new BtnInventoryPopupClose());
         return window;
     }

@@ -160,13 +160,15 @@ public sealed class GuideSpots(UIEngine u)
 
     bool isActive(string type) => u.activeBuildingObj?.TryGet<Building>()?.type == type;
 
-    GuideSpot? onBuilding(Func<Building, bool> isWanted) =>
-        isInCity && placedBuildings.FirstOrDefault(isWanted)?.Node is { } node
-            ? onMap(node.Position + PictureOffset, BuildingMark) with
-            {
-                Control = node,
-            }
-            : null;
+    // The mark takes in the building's name, which would otherwise be cut by its edge; the click stays on the picture.
+    GuideSpot? onBuilding(Func<Building, bool> isWanted)
+    {
+        if (!isInCity || placedBuildings.FirstOrDefault(isWanted)?.Node is not { } node)
+            return null;
+        var mark = onMap(node.Position + PictureOffset, BuildingMark);
+        var name = node.TryGet<CtlBuildingAnimation>()?.captionBounds ?? SKRect.Empty;
+        return mark with { Box = name.IsEmpty ? mark.Box : SKRect.Union(mark.Box, name), Control = node };
+    }
 
     /// <summary>The nearest place to the palace where a building fits and a click reaches the ground.</summary>
     GuideSpot? freePlot()

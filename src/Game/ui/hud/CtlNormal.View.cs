@@ -4,7 +4,7 @@ public sealed partial class CtlNormal
 {
     const float VipWordDrop = 13;
     const float PlayerPlateWidth = 330;
-    const float SlipWidth = 296;
+    const float SlipWidth = PlayerPlateWidth;
     const float TickerWidth = 520;
     const float ChatPreviewWidth = 380;
     const float Spacing = 8;
@@ -56,7 +56,7 @@ public sealed partial class CtlNormal
     readonly Label shieldCountdown = ChipText("NotActive");
     readonly Label builders = ChipText();
     readonly Node buildersChip = Chip("iconBuilder").Named("Builders");
-    readonly Label guideTitle = Strong();
+    readonly Label guideTitle = Strong().OneLine();
     readonly Label councilElectionCountdown = SideCaption().Color(Theme.GoldLight);
     readonly Node notInBattle = Pill("NoBattle", Theme.NightLight);
     readonly Bar matchBattle = Bar(Theme.Red, Theme.SmallIcon).Hidden();

@@ -12,7 +12,7 @@ sealed class CityExhibit : IExhibit
         gallery.Shoot(game, "welcome");
         game.ObjectOf("Treasury").Get<Building>().upgrade();
         game.ObjectOf("Bank").Get<Bank>().print();
-        game.Pointer.Wheel(game.Scene.Size / 2, -1);
+        game.Pointer.Wheel(game.Scene.Size / 2, 1);
         game.LookAt(new(0, 30));
         game.Run(12);
         gallery.Shoot(game, "map");
