@@ -11,6 +11,8 @@ public sealed class BattleTables : IGenerator
 
     public const int ExpeditionPalace = 4;
 
+    public const int WorldWarPalace = 5;
+
     const int HonourStages = 30;
     const int StagesPerGroup = 3;
     const int HonourPerStage = 120;
@@ -80,7 +82,7 @@ public sealed class BattleTables : IGenerator
             ["arenaUnlockPalaceLv"] = ArenaPalace,
             ["expeditionUnlockPalaceLv"] = ExpeditionPalace,
             ["broWarUnlockPalaceLv"] = 4,
-            ["wwUnlockPalaceLv"] = 5,
+            ["wwUnlockPalaceLv"] = WorldWarPalace,
         };
         for (var stage = 1; stage <= RewardStages; stage++)
             control[$"s{stage}RewardMin"] = stage * StaminaPerReward;

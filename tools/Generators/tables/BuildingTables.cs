@@ -15,26 +15,36 @@ public sealed class BuildingTables : IGenerator
     /// <summary>
     /// The share of all that could be built by then that the next palace level asks for. A newcomer who has not yet
     /// learnt to build every kind twice still finds the early levels open, and the arena and the expedition with them.
-    /// The fourth and fifth ask less again: a person who has played for twenty-five minutes is at about the fourth
-    /// player level, and the fourth palace level is what opens the expedition.
+    /// People who read the guide and look around reach the second player level at about minute 17, the third at about
+    /// 25 and the fifth at about 45: so the palace levels that open the arena, the expedition and the world war ask for
+    /// the second, the third and the seventh, and the arena and the expedition come within the first half hour.
     /// </summary>
     static double PalaceDemand(int palace) =>
         palace switch
         {
-            4 => .2,
-            5 => .45,
+            BattleTables.ArenaPalace => .2,
+            BattleTables.ExpeditionPalace => .12,
+            BattleTables.WorldWarPalace => .19,
             _ => Math.Clamp(.2 * palace - .2, .1, .9),
         };
 
     /// <summary>
     /// A newcomer buys whatever they can afford, and raises the palace only once it is the cheapest thing left. So the
     /// levels that open the arena and the expedition climb evenly from the second, at two and three times its price,
-    /// and come among the upgrades that the level before allows instead of after all of them.
+    /// and come among the upgrades that the level before allows instead of after all of them. The level that opens the
+    /// world war asks fifteen times the second's: more than the first stores hold, so that the warehouse is raised for
+    /// it, and not the thirty-fold leap over them that the curve would make.
     /// </summary>
-    static double PalaceMaterial(int palace, double price) =>
-        palace is BattleTables.ArenaPalace or BattleTables.ExpeditionPalace
-            ? Math.Min(price, (palace - 1) * BuildMaterial(Palace.Rank(2)) * Palace.Weight)
-            : price;
+    static double PalaceMaterial(int palace, double price)
+    {
+        var second = BuildMaterial(Palace.Rank(2)) * Palace.Weight;
+        return palace switch
+        {
+            BattleTables.ArenaPalace or BattleTables.ExpeditionPalace => Math.Min(price, (palace - 1) * second),
+            BattleTables.WorldWarPalace => Math.Min(price, 15 * second),
+            _ => price,
+        };
+    }
 
     /// <summary>The client's player level is the root of the experience divided by this.</summary>
     const int ExperiencePerLevelSquared = 200;

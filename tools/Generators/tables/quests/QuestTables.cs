@@ -20,7 +20,7 @@ public sealed class QuestTables : IGenerator
         (2, "any", null), // campaign battles
         (3, "arenaUnlockPalaceLv", null),
         (1, "wwUnlockPalaceLv", null),
-        (2, "expeditionUnlockPalaceLv", null),
+        (1, "expeditionUnlockPalaceLv", null), // set out on an expedition: the one run a day that its wait allows
         (1, "any", null), // be in a brotherhood
         (5, "inbro", null), // earn brotherhood coins
         (1, "inbro", null), // borrow units
