@@ -85,7 +85,9 @@ public sealed class OverlayJourneys
         game.Click("BtnInventory");
         game.Click("ShopItemTab");
         game.Click("Buff");
-        // Its words are too long for any gap a step across the window finds, and the map's names lie below the frame.
+        // Its words are too long for any gap a step across the window finds, and names lie all along below the frame.
+        for (var x = 0; x < 1280; x += 120)
+            game.u.mainUI.Add(new Label("Workshop Lv. 11").Floated(Anchor.TopLeft, x, 702));
         game.Click("UseMagic", game.Pointer.Find("scroll5"));
         game.Run(0.5);
 
