@@ -356,6 +356,17 @@ public sealed class ClearSpace
             yield return new(x, y);
     }
 
+    /// <summary>
+    /// Where a box of a width stands just beside one of the interface's controls or texts, from its left: the room
+    /// between two of them may be narrower than any step across the window and still enough.
+    /// </summary>
+    public IEnumerable<float> Beside(float width) =>
+        kept.Where(each => each.Rank == Rank.Front)
+            .SelectMany(each => (float[])[each.Box.Right, each.Box.Left - width])
+            .Where(left => left >= 0 && left + width <= Window.X)
+            .Select(left => MathF.Round(left))
+            .Distinct();
+
     /// <summary>How far apart two boxes are; 0 when they meet.</summary>
     public static float Apart(SKRect one, SKRect other)
     {

@@ -55,6 +55,47 @@ public sealed class OverlayJourneys
         AssertStackedInAColumn(game);
     }
 
+    [Fact]
+    public void A_toast_said_again_over_another_popup_finds_a_place_on_it()
+    {
+        using var game = Journey.InCity(palaceLevel: 4);
+        game.Run(1);
+        game.Click("BtnInventory");
+        game.u.toastSuccess("BroDonationNotice", 2);
+        game.Run(0.5);
+        var overInventory = game.u.toastMsg.toaster.Bounds;
+        game.Escape();
+        game.Click("Vip");
+        // The same words again while the first are still read: they come back where the inventory left room.
+        game.u.toastSuccess("BroDonationNotice", 2);
+        game.Run(0.5);
+
+        var toast = game.u.toastMsg.toaster;
+        var space = ClearSpace.Under(game.u, toast);
+        Assert.True(toast.Visible);
+        Assert.True(space.Hidden(toast.Bounds) == (0, 0, 0), $"{toast.Bounds} (over the inventory {overInventory})");
+        Assert.Empty(Crossings(game, [toast]));
+    }
+
+    [Fact]
+    public void A_long_toast_over_a_full_popup_finds_the_narrow_room_beside_its_title()
+    {
+        using var game = Journey.InCity(palaceLevel: 6);
+        game.Run(1);
+        game.Click("BtnInventory");
+        game.Click("ShopItemTab");
+        game.Click("Buff");
+        // Its words are too long for any gap a step across the window finds, and names lie all along below the frame.
+        for (var x = 0; x < 1280; x += 120)
+            game.u.mainUI.Add(new Label("Workshop Lv. 11").Floated(Anchor.TopLeft, x, 702));
+        game.Click("UseMagic", game.Pointer.Find("scroll5"));
+        game.Run(0.5);
+
+        var toast = game.u.toastMsg.toaster;
+        Assert.True(toast.Visible);
+        Assert.True(ClearSpace.Under(game.u, toast).Hidden(toast.Bounds) == (0, 0, 0), $"{toast.Bounds}");
+    }
+
     /// <summary>Each message of the fast toasts lies below the one before, wherever the column stands.</summary>
     static void AssertStackedInAColumn(Journey game)
     {

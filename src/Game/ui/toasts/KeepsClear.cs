@@ -16,7 +16,7 @@ public sealed class KeepsClear(Func<Vector2, Vector2, float> ownTop, params Acti
 
     /// <summary>
     /// Where those places are taken, the message may stand in a gap anywhere across the window, such as the empty end
-    /// of a grid, at places this far apart.
+    /// of a grid, at places this far apart, and just beside each control or text of the screen.
     /// </summary>
     const float GapStep = 32;
     const float Margin = 2;
@@ -34,6 +34,7 @@ public sealed class KeepsClear(Func<Vector2, Vector2, float> ownTop, params Acti
     int frames;
     Vector2 placedSize;
     string? placedFor;
+    Node? placedOver;
     (float, float) placedCovering;
     float placedCrossing;
 
@@ -47,13 +48,16 @@ public sealed class KeepsClear(Func<Vector2, Vector2, float> ownTop, params Acti
         var space = clearSpace();
         placedCovering = space.Settle(Node, shapes, size => bestFor(space, size));
         placedCrossing = space.CrossingAt(Node);
-        (placedSize, placedFor, frames) = (Node.Size, said, 0);
+        (placedSize, placedFor, placedOver, frames) = (Node.Size, said, u.topScreen, 0);
     }
 
-    /// <summary>Places a message that says something else than when it was placed; the same words said again stay.</summary>
+    /// <summary>
+    /// Places a message that says something else than when it was placed; the same words said again stay, unless the
+    /// screen they were placed over has given way to another, such as another popup, and their place now hides something.
+    /// </summary>
     public void placeFor(string said)
     {
-        if (said != placedFor)
+        if (said != placedFor || (u.topScreen != placedOver && !clearSpace().IsClear(ClearSpace.Placed(Node))))
             place(said);
     }
 
@@ -91,7 +95,11 @@ public sealed class KeepsClear(Func<Vector2, Vector2, float> ownTop, params Acti
     {
         var own = new Vector2((space.Window.X - size.X) / 2, ownTop(space.Window, size));
         float[] acrosses = [own.X, Theme.Gap, space.Window.X - size.X - Theme.Gap];
-        var gaps = Enumerable.Range(1, (int)(space.Window.X / GapStep)).Select(step => step * GapStep);
+        var gaps = Enumerable
+            .Range(1, (int)(space.Window.X / GapStep))
+            .Select(step => step * GapStep)
+            .Concat(space.Beside(size.X))
+            .Distinct();
         var near = space.Best(down(acrosses, Step), size, away, Margin);
         // A gap is looked for only where the bands hold no clear place, since there are many more places to weigh.
         return space.IsClear(SKRect.Create(near.X, near.Y, size.X, size.Y))
