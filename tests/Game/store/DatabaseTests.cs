@@ -86,6 +86,24 @@ public sealed class DatabaseTests : StoreTest
     }
 
     [Fact]
+    public void ARequestSeesASaveWithNothingToWriteEndInItsStepAndAWorkersSaveFromTheNext()
+    {
+        var empty = d.writeToEncryptedFile();
+        d.startDueSave();
+        Assert.True(d.hasSaveEndedByStep(empty));
+
+        d.bet.SetField("n", 1);
+        var written = d.writeToEncryptedFile();
+        d.startDueSave();
+        SpinWait.SpinUntil(d.isSecDBFullySync);
+        Assert.True(d.hasSaveEnded(written));
+        Assert.False(d.hasSaveEndedByStep(written));
+
+        d.startDueSave();
+        Assert.True(d.hasSaveEndedByStep(written));
+    }
+
+    [Fact]
     public void ASaveThatEndsBetweenTwoFilesStillLoadsWholeAndIsCompletedByTheNext()
     {
         var (blocked, former) = (PathOf("be.bytes"), File.ReadAllBytes(PathOf("be.bytes")));
