@@ -69,30 +69,37 @@ precompile() {
   fi
 }
 
-# refresh PROGRAM COMMAND...: runs the command that makes a program, if a source has changed since it last did.
+# refresh PROGRAM KEY COMMAND...: runs the command that makes a program, if a source has changed since it last did,
+# or if what the program was made for (KEY, kept in its stamp) is not what it is now.
 refresh() {
-  local stamp="$1.built"
-  if [ ! -f "$stamp" ] || [ ! -f "$1" ] ||
+  local stamp="$1.built" key="$2"
+  if [ ! -f "$stamp" ] || [ ! -f "$1" ] || [ "$(cat "$stamp")" != "$key" ] ||
     [ -n "$(find "$root"/{src,tools} "$root"/Directory.*.props -newer "$stamp" -print -quit)" ]; then
     if [ -t 2 ]; then echo "Building..." >&2; fi
     mkdir -p "$(dirname "$1")"
-    touch "$stamp.new"
-    "${@:2}"
+    printf '%s' "$key" >"$stamp.new"
+    "${@:3}"
     mv "$stamp.new" "$stamp"
   fi
+}
+
+# The instruction sets of this processor: a build compiled for them is thrown away whole, and compiled again at
+# first use, on a processor that lacks one of them.
+processor_flags() {
+  grep -m1 '^flags' /proc/cpuinfo 2>/dev/null || true
 }
 
 # run PROJECT_FOLDER PROJECT ASSEMBLY [ARGUMENT...]: becomes the program, building it first if need be.
 run() {
   local program="$root/artifacts/bin/$2/release/$3.dll"
-  refresh "$program" build "$1" Release
+  refresh "$program" "" build "$1" Release
   exec dotnet "$program" "${@:4}"
 }
 
 # run_precompiled: the same, for what must be quick from its first moment.
 run_precompiled() {
   local output="$root/artifacts/precompiled/$2"
-  refresh "$output/$3.dll" precompile "$1" "$output"
+  refresh "$output/$3.dll" "$(processor_flags)" precompile "$1" "$output"
   # A build that carries the runtime starts through its own launcher.
   if [ -f "$output/$3" ] && ! grep -q '"framework' "$output/$3.runtimeconfig.json"; then
     exec "$output/$3" "${@:4}"
