@@ -147,6 +147,9 @@ public sealed class ClearSpace
 
     SKRect drawn(SKRect box) => outline > 0 ? SKRect.Inflate(box, outline, outline) : box;
 
+    /// <summary>A floating node's box with what is drawn around it.</summary>
+    public SKRect Drawn(SKRect box) => drawn(box);
+
     /// <summary>Adds a box that must stay clear above all.</summary>
     public ClearSpace Keep(SKRect box)
     {

@@ -520,6 +520,30 @@ public sealed class OverlayJourneys
         Assert.True(over.Count == 0, string.Join(" | ", over));
     }
 
+    /// <summary>The gallery's own check, step by step: the words hide nothing that they are not about, of the screen or behind it.</summary>
+    [Theory]
+    [InlineData(1280, 720, "DE")]
+    [InlineData(1920, 1080, "EN")]
+    [InlineData(1280, 720, "AR")]
+    public void Along_the_guide_the_gallery_finds_its_words_over_nothing_they_are_not_about(
+        int width,
+        int height,
+        string language
+    )
+    {
+        using var game = GuideSteps.Newcomer(new() { Window = (width, height), Language = language });
+        var found = new HashSet<string>();
+        game.FollowGuide(
+            () => game.u.ctlNoticeUI.isFinished("n24"),
+            notice =>
+            {
+                found.UnionWith(Placement.Overlaps(game.u).Select(each => $"{notice}: {each.Item1} hides {each.Item2}"));
+                return true;
+            }
+        );
+        Assert.True(found.Count == 0, string.Join(" | ", found));
+    }
+
     [Theory]
     [InlineData(1916, 1056, "DE")]
     [InlineData(1920, 1080, "DE")]
