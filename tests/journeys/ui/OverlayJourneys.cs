@@ -323,7 +323,8 @@ public sealed class OverlayJourneys
     [Theory]
     [InlineData(1280, 720, "EN")]
     [InlineData(1920, 1080, "DE")]
-    public void The_guides_words_over_the_world_war_stand_clear_of_the_help_ticker_that_runs_over_them(
+    [InlineData(1280, 720, "AR")]
+    public void The_guides_words_over_the_world_war_stand_clear_of_the_help_ticker_and_of_all_else_in_sight(
         int width,
         int height,
         string language
@@ -335,7 +336,7 @@ public sealed class OverlayJourneys
             new() { Window = (width, height), Language = language }
         );
         game.OpenWorldWar();
-        var looked = 0;
+        var (looked, found) = (0, new HashSet<string>());
         game.FollowGuide(
             () => game.u.ctlNoticeUI.isFinished("n39"),
             notice =>
@@ -346,10 +347,13 @@ public sealed class OverlayJourneys
                     var (words, ticker) = (ClearSpace.Placed(speech), game.u.helpToaster.Node.Bounds);
                     Assert.False(words.IntersectsWith(ticker), $"{words} over {ticker}");
                 }
+                // The title bar holds them in every language, clear of the HUD above the popup.
+                found.UnionWith(Placement.Overlaps(game.u).Select(each => $"{notice}: {each.Item1} hides {each.Item2}"));
                 return true;
             }
         );
         Assert.True(looked > 0);
+        Assert.True(found.Count == 0, string.Join(" | ", found));
     }
 
     [Fact]

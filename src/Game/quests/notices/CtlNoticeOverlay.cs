@@ -278,11 +278,16 @@ public class CtlNoticeOverlay(string id) : GameComponent
             new(NarrowStripWidth, 44, Strip: true),
             // Three short lines fit beside the title of a popup that leaves no other room.
             new(SpeechWidth, SmallPicture, Strip: true, Snug: true, Small: true),
+            // The room between a popup's title and its close button, with its frame.
+            new(TitleSideWidth, SmallPicture, Strip: true, Snug: true, Small: true),
             new(NarrowStripWidth, SmallPicture, Strip: true, Small: true),
             new(LeastWidth, 64, Tall: true),
             new(LastResortWidth, 64, Tall: true),
         ];
     }
+
+    /// <summary>Three short lines beside the title of a popup that fills the window, between it and the close button.</summary>
+    const float TitleSideWidth = 440;
 
     /// <summary>Two lines of words beside a long title, between it and the close button.</summary>
     const float NarrowStripWidth = 390;
