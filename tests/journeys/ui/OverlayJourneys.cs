@@ -78,6 +78,22 @@ public sealed class OverlayJourneys
     }
 
     [Fact]
+    public void A_toast_shown_from_idle_is_placed_once_for_its_own_words()
+    {
+        using var game = Journey.InCity(palaceLevel: 4);
+        game.Run(1);
+        game.Click("BtnInventory");
+        var placer = game.u.toastMsg.toaster.Get<KeepsClear>();
+        var before = placer.placings;
+        game.u.toastSuccess("BroDonationNotice", 2);
+        game.Until(() => game.u.toastMsg.toaster.Visible);
+
+        Assert.Equal(before + 1, placer.placings);
+        var toast = game.u.toastMsg.toaster;
+        Assert.True(ClearSpace.Under(game.u, toast).Hidden(toast.Bounds) == (0, 0, 0), $"{toast.Bounds}");
+    }
+
+    [Fact]
     public void A_long_toast_over_a_full_popup_finds_the_narrow_room_beside_its_title()
     {
         using var game = Journey.InCity(palaceLevel: 6);
