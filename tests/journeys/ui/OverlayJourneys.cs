@@ -402,10 +402,15 @@ public sealed class OverlayJourneys
         Assert.Null(game.u.topScreen);
     }
 
-    [Fact]
-    public void The_guides_hand_lies_beside_what_it_points_at_and_hides_no_other_tab_title_or_caption()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    public void The_guides_hand_lies_beside_what_it_points_at_and_hides_no_other_tab_title_or_caption(
+        int width,
+        int height
+    )
     {
-        using var game = GuideSteps.Newcomer();
+        using var game = GuideSteps.Newcomer(new() { Window = (width, height) });
         var notices = game.u.ctlNoticeUI;
         var hiding = new HashSet<string>();
         var pointed = 0;
@@ -427,9 +432,11 @@ public sealed class OverlayJourneys
                     // The corners of a tilted picture's box are empty.
                     var drawn = SKRect.Inflate(hand.Bounds, -hand.Bounds.Width / 6, -hand.Bounds.Height / 6);
                     var screen = game.u.topScreen ?? game.u.mainUI;
+                    // A target as wide as a tab has room at its ends for the hand beside its own caption.
+                    var wide = spot.Box.Width >= 3 * drawn.Width;
                     hiding.UnionWith(
                         HiddenUnder(screen, [drawn])
-                            .Where(node => node is Label && !spot.Holds(node))
+                            .Where(node => node is Label && (wide || !spot.Holds(node)))
                             .Select(node => $"{notice}: {((Label)node).PlainText}")
                     );
                 }

@@ -156,8 +156,8 @@ public class CtlNoticeOverlay(string id) : GameComponent
     }
 
     /// <summary>
-    /// Lays the hand on the side of its target where it hides least of the other controls and texts, and then least of
-    /// the target, with the fingertip at the target's point or near its edge on that side, and within the window where
+    /// Lays the hand on the side of its target where it hides least of the other controls and texts, then least of the
+    /// target's caption, and then least of the target, with the fingertip at the target's point or near its edge on that side, and within the window where
     /// it can; the hand as drawn, at the point, wins a tie. It is chosen again when the target, the window or the layout
     /// changes.
     /// </summary>
@@ -181,15 +181,34 @@ public class CtlNoticeOverlay(string id) : GameComponent
             from edge in (bool[])[false, true]
             from side in HandSides
             select (side, tip: edge ? nearEdge(spot, tip, side) : tip);
-        // What else it hides comes first: hiding less of the target never pays for hiding a neighbour's text.
+        // The target's own caption is read before it is pressed, as a tab's is.
+        var captions = (spot.Control?.VisibleDescendants() ?? [])
+            .OfType<Label>()
+            .Where(label => label.PlainText != "")
+            .Select(label => label.TextBounds)
+            .ToList();
+        // A neighbour's caption, as under a button of the HUD, is read as the neighbour is.
+        var theirs = ((Node?)u.topScreen ?? u.mainUI)
+            .VisibleDescendants()
+            .OfType<Label>()
+            .Where(label => label.PlainText != "" && !spot.Holds(label))
+            .Select(label => label.TextBounds)
+            .ToList();
+        // What else it hides comes first, a text before all: hiding less of the target never pays for hiding a
+        // neighbour's text.
         (handSide, handTip) = places.MinBy(place =>
         {
             var box = handBox(place.tip, place.side);
             var outside = Area(box) - Area(SKRect.Intersect(box, window));
-            return (space.Covered(box) + outside * OutsideWeight, withTarget.Covered(box));
+            // The corners of the tilted picture's box are empty, and may lie on the rim of a neighbour, such as the next tab.
+            var drawn = SKRect.Inflate(box, -box.Width / 6, -box.Height / 6);
+            var (others, caption) = (hidden(theirs, drawn), hidden(captions, drawn));
+            return (others, space.Covered(drawn) + outside * OutsideWeight, caption, withTarget.Covered(box));
         });
         handTip -= spot.Point;
     }
+
+    static float hidden(List<SKRect> texts, SKRect box) => texts.Sum(text => Area(SKRect.Intersect(text, box)));
 
     /// <summary>A square unit of the hand outside the window weighs as much as one over a text.</summary>
     const float OutsideWeight = 1;
