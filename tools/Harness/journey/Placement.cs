@@ -18,11 +18,7 @@ public static class Placement
             var text = string.Join(" ", toast.FindAll<Label>().Select(label => label.PlainText));
             foreach (var hidden in Hidden(ClearSpace.Under(u, toast), toast.Bounds))
                 yield return ($"the toast \"{text}\"", hidden);
-            if (
-                u
-                    .noticeUI.VisibleDescendants()
-                    .Any(node => node.TryGet<WordsBeside>() != null && node.Bounds.IntersectsWith(toast.Bounds))
-            )
+            if (u.marshalsWords().Any(node => node.Bounds.IntersectsWith(toast.Bounds)))
                 yield return ($"the toast \"{text}\"", "the guide's words");
         }
         foreach (var words in u.Scene.Top.FindAll<WordsBeside>().Where(words => words.Node.Visible))

@@ -96,8 +96,9 @@ public sealed class KeepsClear(Func<Vector2, Vector2, float> ownTop, params Acti
     ClearSpace clearSpace()
     {
         var space = ClearSpace.Under(u, Node).Keep(besides?.Invoke() ?? SKRect.Empty).KeepingOffEdges();
-        // The guide's words stay whole, its portrait too, while a message comes and goes over them.
-        foreach (var words in u.noticeUI.VisibleDescendants().Where(node => node.TryGet<WordsBeside>() != null))
+        // The guide's words stay whole, its portrait too, while a message comes and goes over them, and so do the
+        // marshal's on the first pages, whose empty end beside a button would read as part of them.
+        foreach (var words in u.marshalsWords())
             space.Keep(words.Bounds);
         return space;
     }
