@@ -479,6 +479,40 @@ public sealed class OverlayJourneys
         Assert.True(hiding.Count == 0, string.Join(" | ", hiding));
     }
 
+    [Theory]
+    [InlineData(800, 600, "AR")]
+    [InlineData(1280, 720, "EN")]
+    public void A_building_being_placed_is_brought_into_view_clear_of_the_huds_buttons(
+        int width,
+        int height,
+        string language
+    )
+    {
+        using var game = GuideSteps.Newcomer(new() { Window = (width, height), Language = language });
+        var (over, placed) = (new HashSet<string>(), 0);
+        game.FollowGuide(
+            () => game.u.ctlNoticeUI.isFinished("n24"),
+            notice =>
+            {
+                var sites = game.u.buildingUIRoot.FindAll<CtlBuildingAnimation>().Where(site => site.buildingInit);
+                var buttons = game.u.ctlNormal.Node.VisibleDescendants().OfType<Control>().ToList();
+                foreach (var site in sites)
+                {
+                    placed++;
+                    over.UnionWith(
+                        from picture in site.pictures
+                        from button in buttons
+                        where SKRect.Intersect(picture, button.Bounds) is { Width: > 4, Height: > 4 }
+                        select $"{notice}: {site.Node.Get<Building>().type} over {button.Name}"
+                    );
+                }
+                return true;
+            }
+        );
+        Assert.True(placed > 5);
+        Assert.True(over.Count == 0, string.Join(" | ", over));
+    }
+
     [Fact]
     public void At_the_barrack_the_palace_and_a_placements_button_the_hand_lies_as_drawn_below_right_of_the_point()
     {

@@ -117,7 +117,7 @@ public class CtlNoticeOverlay(string id) : GameComponent
         if (spot == null || !hasTurn)
             return;
         if (spot.InWorld is { } place && place != sighted)
-            bringIntoView(place, spot.Box);
+            bringIntoView(place, spot.Sight ?? spot.Box);
         var box = framed(spot.Box);
         if (parts.hand.Shown)
             chooseHandSide(spot, parts.hand);
