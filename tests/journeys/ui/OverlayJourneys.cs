@@ -395,7 +395,9 @@ public sealed class OverlayJourneys
                     Assert.False(words.IntersectsWith(ticker), $"{words} over {ticker}");
                 }
                 // The title bar holds them in every language, clear of the HUD above the popup.
-                found.UnionWith(Placement.Overlaps(game.u).Select(each => $"{notice}: {each.Item1} hides {each.Item2}"));
+                found.UnionWith(
+                    Placement.Overlaps(game.u).Select(each => $"{notice}: {each.Item1} hides {each.Item2}")
+                );
                 return true;
             }
         );
@@ -496,11 +498,13 @@ public sealed class OverlayJourneys
             {
                 var sites = game.u.buildingUIRoot.FindAll<CtlBuildingAnimation>().Where(site => site.buildingInit);
                 var buttons = game.u.ctlNormal.Node.VisibleDescendants().OfType<Control>().ToList();
+                // The lit frame around the site as well as its pictures.
+                var lit = game.u.noticeUI.VisibleDescendants().Find(node => node.Name == "GuideFrame")?.Bounds;
                 foreach (var site in sites)
                 {
                     placed++;
                     over.UnionWith(
-                        from picture in site.pictures
+                        from picture in site.pictures.Append(lit ?? SKRect.Empty)
                         from button in buttons
                         where SKRect.Intersect(picture, button.Bounds) is { Width: > 4, Height: > 4 }
                         select $"{notice}: {site.Node.Get<Building>().type} over {button.Name}"
@@ -629,7 +633,9 @@ public sealed class OverlayJourneys
             () => game.u.ctlNoticeUI.isFinished("n24"),
             notice =>
             {
-                found.UnionWith(Placement.Overlaps(game.u).Select(each => $"{notice}: {each.Item1} hides {each.Item2}"));
+                found.UnionWith(
+                    Placement.Overlaps(game.u).Select(each => $"{notice}: {each.Item1} hides {each.Item2}")
+                );
                 return true;
             }
         );

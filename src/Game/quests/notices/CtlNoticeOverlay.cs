@@ -117,7 +117,7 @@ public class CtlNoticeOverlay(string id) : GameComponent
         if (spot == null || !hasTurn)
             return;
         if (spot.InWorld is { } place && place != sighted)
-            bringIntoView(place, spot.Sight ?? spot.Box);
+            bringIntoView(place, SKRect.Union(framed(spot.Box), spot.Sight ?? spot.Box));
         var box = framed(spot.Box);
         if (parts.hand.Shown)
             chooseHandSide(spot, parts.hand);
@@ -325,7 +325,7 @@ public class CtlNoticeOverlay(string id) : GameComponent
 
     sealed class Parts
     {
-        public readonly Node frame = new Node().Floated(Anchor.TopLeft).Holding(BorderTrail());
+        public readonly Node frame = new Node("GuideFrame").Floated(Anchor.TopLeft).Holding(BorderTrail());
         public readonly Node btnArea = new Node("GuideArea").Floated(Anchor.TopLeft).Hidden();
         public readonly Node circle = TouchRing().Named("GuideRing").Floated(Anchor.Center).Hidden();
         public readonly Image hand = Icon("guideHand", HandSize).Named("GuideHand").Floated(Anchor.Center).Hidden();
