@@ -118,24 +118,7 @@ public sealed class OverlayJourneys
     public void Over_a_crowded_city_the_special_chests_column_of_rewards_hides_nothing(string language)
     {
         using var game = Journey.InCity(palaceLevel: 9, options: new() { Language = language });
-        foreach (var kind in (string[])["vipChest", "campaignChest", "matchChest"])
-            game.i.addChest(kind);
-        game.i.prepareChest(0);
-        game.Skip(TimeSpan.FromHours(1));
-        game.Until(() => game.i.isChestReadyToActivate(0));
-        game.Click("BtnChests");
-        game.Click("chest0");
-        game.Escape();
-        game.i.addChest("worldWarChest");
-        game.i.addChest("specialChest");
-        game.Click("BtnChests");
-        game.Click("chest3");
-        game.Skip(TimeSpan.FromHours(2));
-        game.Until(() => game.i.isChestReadyToActivate(3));
-        game.Click("chest3");
-        game.Run(3);
-        for (var tap = 0; tap < 5; tap++)
-            game.Pointer.ClickAt(new(240, 360));
+        game.TapTheSpecialChest();
 
         Assert.True(game.u.fastToastUI.FindAll<Label>().Count() >= 5);
         var found = Placement.Overlaps(game.u).Select(each => $"{each.Item1} hides {each.Item2}").ToList();

@@ -33,7 +33,15 @@ public class CtlNoticeOverlay(string id) : GameComponent
     Vector2? viewFor;
     Vector2 viewTarget;
     Vector2 handSide = HandSides[0];
-    (SKRect, Vector2, Vector2, long)? handSideFor;
+    (SKRect, Vector2, Vector2)? handSideFor;
+    long handLayoutFor;
+    int layoutsSinceHandChosen;
+
+    /// <summary>
+    /// A screen laid out again every frame, such as one with a running countdown, has the hand's side weighed again
+    /// only every so many frames.
+    /// </summary>
+    const int HandRecheckFrames = 6;
 
     /// <summary>From the spot's point to the fingertip.</summary>
     Vector2 handTip;
@@ -165,10 +173,11 @@ public class CtlNoticeOverlay(string id) : GameComponent
     {
         // Laid out again, the screen may show what was not there when the side was chosen, such as a label that a reply
         // brought.
-        var reason = (spot.Box, spot.Point, Scene.Size, Scene.LayoutCount);
-        if (reason == handSideFor)
+        var reason = (spot.Box, spot.Point, Scene.Size);
+        var laidOut = Scene.LayoutCount != handLayoutFor;
+        if (reason == handSideFor && (!laidOut || ++layoutsSinceHandChosen < HandRecheckFrames))
             return;
-        handSideFor = reason;
+        (handSideFor, handLayoutFor, layoutsSinceHandChosen) = (reason, Scene.LayoutCount, 0);
         if (handIsFixed)
         {
             (handSide, handTip) = (HandSides[0], Vector2.Zero);
