@@ -6,9 +6,15 @@ namespace Halvereth.Game;
 // keeps its size at every zoom.
 public sealed partial class CtlBuildingAnimation
 {
-    /// <summary>The panels' widths are reckoned in world units, and drawn as large as at this zoom.</summary>
-    // The width rule's figures are the world's units; pinned over the map, a panel is drawn at this zoom's size of them.
+    /// <summary>
+    /// The panels' widths are reckoned in world units. Pinned over the map, a panel is drawn as large as at this zoom
+    /// when the camera comes closer, and at the world's own size when it goes farther, where it would otherwise reach
+    /// across the shrunken buildings beside its own. Its text keeps its size, so a panel is never narrower than that.
+    /// </summary>
     const float PanelZoom = 0.72f;
+
+    /// <summary>The share of a world unit that the panels are drawn at in this frame.</summary>
+    float panelScale = PanelZoom;
 
     /// <summary>How much of a caption fades in or out in a frame, when the HUD comes over it or leaves it.</summary>
     const float CaptionFadeStep = 0.25f;
@@ -131,6 +137,8 @@ public sealed partial class CtlBuildingAnimation
         caption.Holding(namePanel, upgradePanel.Hidden()).Hidden();
         (caption.Pivot, caption.IgnoresPointer) = (new(0.5f, 0), true);
         upgradePanel.Holding(Icon("iconBuilder").Floated(Anchor.Left, -Theme.Gap));
+        // The builder stands over the bar's left end, so a narrow bar holds its text clear of it, and in its middle.
+        upgradePanel.countdown.Margin = new(Theme.Icon, 0);
         if (type == "Bank")
             alchemyPanel = addPanel(Theme.Amber, readAlchemy);
         if (type == "BlackSuite")
@@ -150,26 +158,28 @@ public sealed partial class CtlBuildingAnimation
 
     void updatePanelInfo()
     {
+        panelScale = Math.Min(PanelZoom, u.buildingCamera.Zoom);
         upgradePanel.Shown = isUpgrading && !isMoving;
         caption.Shown = !isMoving;
         if (isUpgrading)
-            upgradePanel.show(u.getCountdownText(timeLeft), u.getBuildingUpgradeProcessByBID(buildingID));
+            upgradePanel.show(u.getCountdownText(timeLeft), u.getBuildingUpgradeProcessByBID(buildingID), panelScale);
         showName(buildName, buildLv);
         foreach (var (panel, read) in workPanels)
         {
             var (text, fill) = read();
-            panel.show(text, fill);
+            panel.show(text, fill, panelScale);
         }
     }
 
     // Reckoned in every frame for every building, so only a new name or level makes a new text.
     void showName(string name, int level)
     {
-        if (name == shownName && level == shownLevel)
-            return;
-        (shownName, shownLevel) = (name, level);
-        buildingNameText.Text = $"{name} Lv. {level}";
-        textBG.MinWidth = panelWidth(buildingNameText.Text) * PanelZoom;
+        if (name != shownName || level != shownLevel)
+        {
+            (shownName, shownLevel) = (name, level);
+            buildingNameText.Text = $"{name} Lv. {level}";
+        }
+        textBG.MinWidth = panelWidth(buildingNameText.Text) * panelScale;
     }
 
     (string, float) readAlchemy() =>
@@ -224,7 +234,7 @@ public sealed partial class CtlBuildingAnimation
         }
 
         /// <summary>The panel is its text's background, and its bar is as wide.</summary>
-        public void show(string words, float fill) =>
-            (countdown.Text, process.Fill, MinWidth) = (words, fill, panelWidth(words) * PanelZoom);
+        public void show(string words, float fill, float scale) =>
+            (countdown.Text, process.Fill, MinWidth) = (words, fill, panelWidth(words) * scale);
     }
 }
