@@ -25,7 +25,7 @@ public sealed partial class CtlBuildingAnimation
     /// <summary>A name stays in the background until the player turns to its building.</summary>
     const float RestingNameOpacity = 0.9f;
 
-    readonly WorkPanel upgradePanel = new(Theme.Green);
+    readonly WorkPanel upgradePanel = new(Theme.Green, "iconBuilder");
     readonly Label buildingNameText = new();
     string? shownName;
     int shownLevel;
@@ -136,22 +136,19 @@ public sealed partial class CtlBuildingAnimation
         // The countdown of a construction goes under the name, where a neighbour's caption cannot lie over it.
         caption.Holding(namePanel, upgradePanel.Hidden()).Hidden();
         (caption.Pivot, caption.IgnoresPointer) = (new(0.5f, 0), true);
-        upgradePanel.Holding(Icon("iconBuilder").Floated(Anchor.Left, -Theme.Gap));
-        // The builder stands over the bar's left end, so a narrow bar holds its text clear of it, and in its middle.
-        upgradePanel.countdown.Margin = new(Theme.Icon, 0);
         if (type == "Bank")
-            alchemyPanel = addPanel(Theme.Amber, readAlchemy);
+            alchemyPanel = addPanel(new(Theme.Amber, "icon_money"), readAlchemy);
         if (type == "BlackSuite")
-            spyMarchPanel = addPanel(Theme.Violet, () => (u.getSpyMarchCountdown(), u.getSpyMarchPercent()));
+            spyMarchPanel = addPanel(new(Theme.Violet), () => (u.getSpyMarchCountdown(), u.getSpyMarchPercent()));
         if (type == "Intelligence")
-            strategyPanel = addPanel(Theme.Blue, readResearch);
+            strategyPanel = addPanel(new(Theme.Blue), readResearch);
         if (type == "EvolutionLab")
-            civilizationPanel = addPanel(Theme.Sky, readEvolution);
+            civilizationPanel = addPanel(new(Theme.Sky), readEvolution);
     }
 
-    WorkPanel addPanel(Color color, Func<(string, float)> read)
+    WorkPanel addPanel(WorkPanel panel, Func<(string, float)> read)
     {
-        var panel = caption.Add(new WorkPanel(color));
+        caption.Add(panel);
         workPanels.Add((panel, read));
         return panel;
     }
@@ -227,10 +224,16 @@ public sealed partial class CtlBuildingAnimation
         public readonly Bar process;
         public readonly Label countdown = Note().FontSize(14).Outlined().Centered().OneLine();
 
-        public WorkPanel(Color color)
+        /// <param name="icon">What the bar counts, over its left end: a bank's idle bar has no words to say it.</param>
+        public WorkPanel(Color color, string? icon = null)
         {
             (process, IgnoresPointer) = (Bar(color, TagHeight), true);
             this.Holding(process, countdown.Margin(new(Theme.Gap, 0)));
+            if (icon == null)
+                return;
+            Add(Icon(icon).Floated(Anchor.Left, -Theme.Gap));
+            // A narrow bar holds its text clear of the icon.
+            countdown.Margin = new(Theme.Icon - Theme.Gap + Theme.TightGap, 0, Theme.Gap, 0);
         }
 
         /// <summary>The panel is its text's background, and its bar is as wide.</summary>
