@@ -64,6 +64,32 @@ public sealed class BuildingPopupJourneys
         Assert.True(list.Bounds.Contains(row.Bounds.MidX, row.Bounds.MidY), $"{good} is out of view.");
     }
 
+    // No shop sells a civilization: the button leads to the academy's page of the one that is missing.
+    [Fact]
+    public void A_missing_civilization_leads_to_its_page_in_the_academy()
+    {
+        const string Need = "3";
+        using var game = Journey.InCity(
+            palaceLevel: 2,
+            player =>
+            {
+                player
+                    .Record.At("buildings")
+                    .Members.First(entry => entry.Value.IsObject && entry.Value.TextOr("type") == "Factory")
+                    .Value.SetField("lv", 2);
+                player.Record.At($"civilizations.civilization{Need}").SetField("curStat", 0);
+            }
+        );
+        Assert.Equal(Need, $"{game.d.Buildings.Int("Factory.lv3.unlockCiv")}");
+        game.Select("Factory");
+        game.Click("BtnUpgrade");
+        game.Click("BtnShop");
+        game.Run(0.5);
+
+        Assert.True(game.u.isShowing<CtlCivilizationUI>());
+        Assert.Equal(Need, game.u.ctlCivilizationUI.activeIndex);
+    }
+
     [Fact]
     public void EachActionKeepsItsPlaceFromOneBuildingToTheNext()
     {

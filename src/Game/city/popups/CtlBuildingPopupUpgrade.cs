@@ -116,13 +116,19 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
     /// <summary>
     /// The shop, at what meets a requirement that the player lacks: experience for a player level, the palace package
     /// for a palace level, and else the resources. A price above what the stores hold is met by no purchase but by a
-    /// bigger warehouse: then the button leads to the upgrade of the smallest one.
+    /// bigger warehouse: then the button leads to the upgrade of the smallest one. A civilization is sold by no shop
+    /// either, and the button leads to the academy's page of it, where it is evolved.
     /// </summary>
     void openShop()
     {
         if (requireMaterial.Shown && isAboveStorage() && smallestWarehouse() is { } warehouse)
         {
             openUpgrade(warehouse);
+            return;
+        }
+        if (missingCivilization() is { } civilization && requirePalace.Shown && u.getActiveBuildingUpgradePalaceCheck())
+        {
+            openCivilization(civilization);
             return;
         }
         var shop = u.ctlShopEntranceUI;
@@ -134,6 +140,17 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
         u.ctlShopItemUI.reveal(good);
         tab.Get<CtlMutexElement>().select();
         u.setPopupUI(u.shopEntranceUI);
+    }
+
+    /// <summary>The id of the civilization that the next level needs and the player has not evolved, if any.</summary>
+    string? missingCivilization() =>
+        requireCivilization.Shown && !u.getActiveBuildingUpgradeCivCheck() ? $"{u.nextLevelNeed("unlockCiv")}" : null;
+
+    void openCivilization(string civilization)
+    {
+        u.unsetPopupUI();
+        u.ctlCivilizationUI.activeIndex = civilization;
+        u.setPopupUI(u.civilizationUI);
     }
 
     bool isAboveStorage() => u.nextLevelNeed("buildMaterial") > i.d.playerInfo.Num("material.maxPoints");
@@ -172,10 +189,14 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
         }
         disableUpgradeButton();
         var warehouse = requireMaterial.Shown && isAboveStorage() ? smallestWarehouse() : null;
+        var civilization =
+            warehouse == null && requirePalace.Shown && u.getActiveBuildingUpgradePalaceCheck()
+                ? missingCivilization()
+                : null;
         (shopIcon.Sprite, shopIcon.Fit) =
-            warehouse == null
-                ? (ShopIcon, ImageFit.Contain)
-                : (u.getBuildingSpriteByBID(warehouse.buildingID), ImageFit.Subject);
+            warehouse != null ? (u.getBuildingSpriteByBID(warehouse.buildingID), ImageFit.Subject)
+            : civilization != null ? (u.getCivilizationKeyNameByID(civilization), ImageFit.Subject)
+            : (ShopIcon, ImageFit.Contain);
     }
 
     /// <summary>The shop in the upgrade's place.</summary>
