@@ -90,6 +90,32 @@ public sealed class BuildingPopupJourneys
         Assert.Equal(Need, game.u.ctlCivilizationUI.activeIndex);
     }
 
+    // A unit's stars come from its scrolls: the button leads to the inventory's scrolls of the unit that lacks them.
+    [Fact]
+    public void Missing_stars_lead_to_the_scrolls_of_their_unit()
+    {
+        using var game = Journey.InCity(
+            palaceLevel: 2,
+            player =>
+            {
+                player
+                    .Record.At("buildings")
+                    .Members.First(entry => entry.Value.IsObject && entry.Value.TextOr("type") == "Barrack")
+                    .Value.SetField("lv", 3);
+                player.Record.At("buildings").SetField("barrackLv", 3);
+                player.Record.At("units.cavalry").SetField("star", 1);
+            }
+        );
+        Assert.Equal(2, game.d.Buildings.Int("Barrack.lv3.starNeed"));
+        game.Select("Barrack");
+        game.Click("BtnUpgrade");
+        game.Click("BtnShop");
+        game.Run(0.5);
+
+        Assert.True(game.u.isShowing<CtlInventoryUI>());
+        Assert.Equal(("scroll", "cavalry"), (game.u.ctlInventoryUI.inventoryType, game.u.ctlInventoryUI.unitType));
+    }
+
     [Fact]
     public void EachActionKeepsItsPlaceFromOneBuildingToTheNext()
     {

@@ -117,7 +117,8 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
     /// The shop, at what meets a requirement that the player lacks: experience for a player level, the palace package
     /// for a palace level, and else the resources. A price above what the stores hold is met by no purchase but by a
     /// bigger warehouse: then the button leads to the upgrade of the smallest one. A civilization is sold by no shop
-    /// either, and the button leads to the academy's page of it, where it is evolved.
+    /// either, and the button leads to the academy's page of it, where it is evolved; a unit's stars come from its
+    /// scrolls, and it leads to the inventory's scrolls of that unit.
     /// </summary>
     void openShop()
     {
@@ -126,10 +127,18 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
             openUpgrade(warehouse);
             return;
         }
-        if (missingCivilization() is { } civilization && requirePalace.Shown && u.getActiveBuildingUpgradePalaceCheck())
+        if (requirePalace.Shown && u.getActiveBuildingUpgradePalaceCheck())
         {
-            openCivilization(civilization);
-            return;
+            if (missingCivilization() is { } civilization)
+            {
+                openCivilization(civilization);
+                return;
+            }
+            if (unitWantingStars() is { } unitType)
+            {
+                openScrolls(unitType);
+                return;
+            }
         }
         var shop = u.ctlShopEntranceUI;
         var package = i.palacePackageFor((int)u.nextLevelNeed("unlockPalaceLv"));
@@ -145,6 +154,17 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
     /// <summary>The id of the civilization that the next level needs and the player has not evolved, if any.</summary>
     string? missingCivilization() =>
         requireCivilization.Shown && !u.getActiveBuildingUpgradeCivCheck() ? $"{u.nextLevelNeed("unlockCiv")}" : null;
+
+    /// <summary>The type of the unit whose stars the next level needs and the player lacks, if any.</summary>
+    string? unitWantingStars() =>
+        requireUnitStar.Shown && !u.getActiveBarrackUnitStarCheck() ? u.getActiveBarrackUnitType() : null;
+
+    void openScrolls(string unitType)
+    {
+        u.unsetPopupUI();
+        u.setPopupUI(u.inventoryUI);
+        u.ctlInventoryUI.loadInventory("scroll", unitType);
+    }
 
     void openCivilization(string civilization)
     {
@@ -189,13 +209,13 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
         }
         disableUpgradeButton();
         var warehouse = requireMaterial.Shown && isAboveStorage() ? smallestWarehouse() : null;
-        var civilization =
-            warehouse == null && requirePalace.Shown && u.getActiveBuildingUpgradePalaceCheck()
-                ? missingCivilization()
-                : null;
+        var beyondShop = warehouse == null && requirePalace.Shown && u.getActiveBuildingUpgradePalaceCheck();
+        var civilization = beyondShop ? missingCivilization() : null;
+        var unitType = beyondShop && civilization == null ? unitWantingStars() : null;
         (shopIcon.Sprite, shopIcon.Fit) =
             warehouse != null ? (u.getBuildingSpriteByBID(warehouse.buildingID), ImageFit.Subject)
             : civilization != null ? (u.getCivilizationKeyNameByID(civilization), ImageFit.Subject)
+            : unitType != null ? (u.getActiveBarrackUnitIcon(), ImageFit.Subject)
             : (ShopIcon, ImageFit.Contain);
     }
 
