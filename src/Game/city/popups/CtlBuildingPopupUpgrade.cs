@@ -166,9 +166,17 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
         u.ctlInventoryUI.loadInventory("scroll", unitType);
     }
 
+    /// <summary>Without an academy to evolve it in, the build menu at the academy's card, for a plot in the view's middle.</summary>
     void openCivilization(string civilization)
     {
         u.unsetPopupUI();
+        if (u.evolutionLabObj == null)
+        {
+            u.clickPosition = u.buildingCamera.Center.Floored();
+            u.setPopupUI(u.popupShopBuilding);
+            u.ctlShopBuilding.tabOf(nameof(EvolutionLab)).Get<CtlMutexElement>().select();
+            return;
+        }
         u.ctlCivilizationUI.activeIndex = civilization;
         u.setPopupUI(u.civilizationUI);
     }
