@@ -304,7 +304,8 @@ public sealed class MapJourneys
         game.LookAt(bank.Node.Position);
 
         (Label Text, Node Panel) Bar() =>
-            game.u.cityOverlay.FindAll<Label>()
+            game
+                .u.cityOverlay.FindAll<Label>()
                 .Where(label => label.Shown && label.Text == "0:0:0")
                 .Select(label => (label, label.Parent!))
                 .MinBy(bar => Vector2.Distance(bar.Item1.Bounds.Middle(), camera.WorldToScreen(bank.Node.Position)));
@@ -315,7 +316,9 @@ public sealed class MapJourneys
         zoom.targetSize = zoom.maxSize;
         game.Run(3);
         var (text, panel) = Bar();
-        var plot = (camera.WorldToScreen(new(bank.Node.Get<TriggerBox>().Size.X, 0)) - camera.WorldToScreen(Vector2.Zero)).X;
+        var plot = (
+            camera.WorldToScreen(new(bank.Node.Get<TriggerBox>().Size.X, 0)) - camera.WorldToScreen(Vector2.Zero)
+        ).X;
 
         Assert.True(panel.Bounds.Width < plot, $"A bar of {panel.Bounds.Width} across a plot of {plot}.");
         Assert.True(panel.Bounds.Width >= text.Bounds.Width, "Its text keeps its size.");

@@ -23,13 +23,7 @@ public abstract class InventoryPage(CtlInventoryItem mainCell) : Controller
 
     protected void copySelection() => (itemType, itemIndex, itemLv) = ctlInventoryUI.selection;
 
-    protected Requirement entryNeeded(
-        string type,
-        string id,
-        string amount,
-        string sign,
-        Func<string>? held = null
-    ) =>
+    protected Requirement entryNeeded(string type, string id, string amount, string sign, Func<string>? held = null) =>
         new(u.getInventoryItemSprite(type, id), u.getInventoryItemName(type, id), amount, sign, held);
 
     protected Requirement resourceNeeded(string resource, string amount, string sign) =>
