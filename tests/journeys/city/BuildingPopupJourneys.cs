@@ -118,13 +118,19 @@ public sealed class BuildingPopupJourneys
             }
         );
         Assert.Equal(2, game.d.Buildings.Int("Barrack.lv3.starNeed"));
+        // Last left on the brotherhood's stock.
+        game.u.ctlInventoryUI.mode = InventoryMode.Brotherhood;
         game.Select("Barrack");
         game.Click("BtnUpgrade");
         game.Click("BtnShop");
         game.Run(0.5);
 
         Assert.True(game.u.isShowing<CtlInventoryUI>());
-        Assert.Equal(("scroll", "cavalry"), (game.u.ctlInventoryUI.inventoryType, game.u.ctlInventoryUI.unitType));
+        var inventory = game.u.ctlInventoryUI;
+        Assert.Equal(
+            (InventoryMode.Player, "scroll", "cavalry"),
+            (inventory.mode, inventory.inventoryType, inventory.unitType)
+        );
     }
 
     [Fact]

@@ -262,9 +262,12 @@ public sealed class InventoryJourneys
     public void TheJumpToTheShopItemsHoldsForOneOpening()
     {
         using var game = Journey.InCity();
+        // The boxes are the player's own, even where the brotherhood's stock was looked at last.
+        game.u.ctlInventoryUI.mode = InventoryMode.Brotherhood;
         game.u.jumpToShopInventory();
         game.Step(2);
         Assert.True(game.u.shopInventoryTab.Selected);
+        Assert.Equal(InventoryMode.Player, game.u.ctlInventoryUI.mode);
 
         game.Escape();
         game.Click("BtnInventory");

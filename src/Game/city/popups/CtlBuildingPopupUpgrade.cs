@@ -162,6 +162,8 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
     void openScrolls(string unitType)
     {
         u.unsetPopupUI();
+        // The stars are the player's own units': the screen may have been left on the brotherhood's stock.
+        u.ctlInventoryUI.mode = InventoryMode.Player;
         u.setPopupUI(u.inventoryUI);
         u.ctlInventoryUI.loadInventory("scroll", unitType);
     }
