@@ -5,6 +5,9 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
 {
     const string ShopIcon = "iconShop";
 
+    /// <summary>The player level row's own icon.</summary>
+    const string PlayerLevelIcon = "Lv";
+
     string buildingType = "";
 
     Button upgradeButtonCtl => upgradeButton;
@@ -56,7 +59,7 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
             return;
         var hasLevel = fill(
             requirePrestige,
-            "Lv",
+            PlayerLevelIcon,
             u.getActiveBuildingUpgradePrestige(),
             u.getActiveBuildingUpgradePrestigeCheck()
         );
@@ -226,6 +229,8 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
             warehouse != null ? (u.getBuildingSpriteByBID(warehouse.buildingID), ImageFit.Subject)
             : civilization != null ? (u.getCivilizationKeyNameByID(civilization), ImageFit.Subject)
             : unitType != null ? (u.getActiveBarrackUnitIcon(), ImageFit.Subject)
+            // The shop's experience, which is what it offers for a player level.
+            : requirePrestige.Shown && !u.getActiveBuildingUpgradePrestigeCheck() ? (PlayerLevelIcon, ImageFit.Contain)
             : (ShopIcon, ImageFit.Contain);
     }
 
