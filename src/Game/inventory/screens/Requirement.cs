@@ -21,6 +21,7 @@ public sealed class RequirementRow : Controller
     readonly Image sign = Icon(size: 26);
     readonly Label needTitle = Note("Need");
     Func<string>? heldNow;
+    string? heldShown;
 
     // The row's parts, which the pages name after what the row asks for.
     public Image IconImage => icon;
@@ -34,17 +35,20 @@ public sealed class RequirementRow : Controller
         (icon.Sprite, name.Text, sign.Sprite) = (requirement.Sprite, requirement.Name, requirement.Sign);
         amount.Text = requirement.Amount;
         amount.Color = requirement.Met ? Theme.Ink : Theme.Bad;
-        heldNow = requirement.Held;
+        (heldNow, heldShown) = (requirement.Held, null);
         held.Shown = heldNow != null;
         showHeld();
     }
 
     protected override void OnFrame(float dt) => showHeld();
 
+    // Read every frame, written only when it has changed.
     void showHeld()
     {
-        if (heldNow != null)
-            held.Text = LngManager.getText("InventoryHeld", heldNow());
+        if (heldNow?.Invoke() is not { } amount || amount == heldShown)
+            return;
+        heldShown = amount;
+        held.Text = LngManager.getText("InventoryHeld", amount);
     }
 
     protected override Node View() => Strip(icon, Column(name, held).Gap(0).Growing(), needTitle, amount, sign);
