@@ -115,6 +115,34 @@ public sealed class TutorialJourneys
         Assert.True(greeted && spoke);
     }
 
+    // In the small words of a popup's title bar the marshal's frame is small too: his figure must still fill it, and be
+    // the head and shoulders by which he can be told at that size.
+    [Fact]
+    public void In_the_title_bar_the_marshal_fills_his_small_frame_with_his_head_and_shoulders()
+    {
+        using var game = Journey.InCity(palaceLevel: 0);
+        var looked = 0;
+        foreach (var control in Journey.TutorialClicks)
+        {
+            game.Run(0.5);
+            if (game.u.isShowing<CtlShopBuilding>())
+            {
+                looked++;
+                var words = game.Scene.Top.FindAll<WordsBeside>().Single(words => words.Node.Visible).Node;
+                var figure = words
+                    .FindAll<Image>()
+                    .Single(image => image.Visible && image.Sprite is "Pikeman" or "marshalBust");
+                var frame = figure.Parent!.Bounds;
+                Assert.True(frame.Width < 80, $"The words are in their small shape, with a frame of {frame.Width}.");
+                var drawn = figure.Padding.Shrink(figure.Bounds).Width;
+                Assert.True(drawn > frame.Width * 0.6f, $"A figure of {drawn} in {frame.Width}.");
+                Assert.Equal("marshalBust", figure.Sprite);
+            }
+            game.Click(control);
+        }
+        Assert.Equal(2, looked);
+    }
+
     [Fact]
     public void QuittingBeforeThePalaceIsConfirmedCostsNothingAndStartsOver()
     {

@@ -344,7 +344,7 @@ public class CtlNoticeOverlay(string id) : GameComponent
 
         readonly Label title;
         readonly Label hint = Text();
-        readonly Node picture = Picture("Pikeman", MarshalSize, MarshalSize, Theme.Dusk);
+        readonly Node picture = MarshalPortrait.Of(MarshalSize);
         readonly bool hasButton;
         readonly Align? rowAlign;
         readonly Align? wordsAlign;
@@ -392,7 +392,7 @@ public class CtlNoticeOverlay(string id) : GameComponent
                 ? ((float?)null, LeastWidth, form.Width)
                 : (form.Width, 0f, float.PositiveInfinity);
             (speech.Layout, speech.Align) = form.Tall ? (Layout.Column, Align.Center) : (Layout.Row, rowAlign);
-            picture.Sized(form.Picture, form.Picture);
+            MarshalPortrait.resize(picture, form.Picture);
             speech.Padding =
                 form.Tall ? Theme.TightGap
                 : form.Small ? designedPadding with { Top = SmallPadding, Bottom = SmallPadding }

@@ -142,7 +142,7 @@ public sealed partial class CtlTutorialUI
         public void shape(float width, float marshal, bool small = false)
         {
             words.Width = width;
-            picture.Sized(marshal, marshal);
+            MarshalPortrait.resize(picture, marshal);
             name.Shown = !small;
             text.FontSize = small ? Theme.SmallText : textSize;
             words.Padding = small ? padding with { Top = Theme.TightGap, Bottom = Theme.TightGap } : padding;
@@ -152,7 +152,7 @@ public sealed partial class CtlTutorialUI
 
     Node speech(string textKey, params Node[] buttons) =>
         Slip(
-                Picture("Pikeman", MarshalSize, MarshalSize, Theme.Dusk),
+                MarshalPortrait.Of(MarshalSize),
                 Column(
                         Heading("TutorialMarshal"),
                         Text(textKey).FontSize(Theme.FigureText).Set(pageTexts.Add),
