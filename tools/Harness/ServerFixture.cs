@@ -105,7 +105,8 @@ public sealed class ServerFixture : IDisposable
                 Server = GameServer.Start(options);
                 return;
             }
-            catch (SocketException error) when (error.SocketErrorCode == SocketError.AddressAlreadyInUse && attempt < 50)
+            catch (SocketException error)
+                when (error.SocketErrorCode == SocketError.AddressAlreadyInUse && attempt < 50)
             {
                 Thread.Sleep(100);
             }
