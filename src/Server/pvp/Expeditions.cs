@@ -5,9 +5,10 @@ static class Expeditions
 {
     /// <summary>
     /// In the order of the fights, as multiples of what full camps hold at the player's palace level. They lie too far
-    /// apart for one computer player to be near two of them.
+    /// apart for one computer player to be near two of them. The first two are well within what a newcomer's small
+    /// treasury trains when the expedition opens, as the first fight at an equal strength is hardly better than even.
     /// </summary>
-    static readonly double[] Strengths = [0.15, 0.3, 0.5, 0.8, 1.25];
+    static readonly double[] Strengths = [0.05, 0.15, 0.5, 0.8, 1.25];
 
     // The client fights every key of the list, so it carries no "validUntil".
     [Command("ServiceGetExpeditionMatch")]

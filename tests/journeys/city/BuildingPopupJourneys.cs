@@ -64,6 +64,75 @@ public sealed class BuildingPopupJourneys
         Assert.True(list.Bounds.Contains(row.Bounds.MidX, row.Bounds.MidY), $"{good} is out of view.");
     }
 
+    // No shop sells a civilization: the button leads to the academy's page of the one that is missing, or to the
+    // academy's card in the build menu while there is no academy to evolve it in.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_missing_civilization_leads_to_its_page_in_the_academy(bool hasAcademy)
+    {
+        const string Need = "3";
+        using var game = Journey.InCity(
+            palaceLevel: 2,
+            player =>
+            {
+                var buildings = player.Record.At("buildings");
+                buildings.Members.First(entry => IsOf(entry.Value, "Factory")).Value.SetField("lv", 2);
+                if (!hasAcademy)
+                    buildings.RemoveField(buildings.Members.First(entry => IsOf(entry.Value, "EvolutionLab")).Key);
+                player.Record.At($"civilizations.civilization{Need}").SetField("curStat", 0);
+            }
+        );
+        Assert.Equal(Need, $"{game.d.Buildings.Int("Factory.lv3.unlockCiv")}");
+        game.Select("Factory");
+        game.Click("BtnUpgrade");
+        game.Click("BtnShop");
+        game.Run(0.5);
+
+        if (hasAcademy)
+        {
+            Assert.True(game.u.isShowing<CtlCivilizationUI>());
+            Assert.Equal(Need, game.u.ctlCivilizationUI.activeIndex);
+            return;
+        }
+        Assert.True(game.u.isShowing<CtlShopBuilding>());
+        Assert.True(game.u.ctlShopBuilding.item("EvolutionLab").btnBuild.Visible, "The academy's card is on show.");
+
+        static bool IsOf(BSONObject building, string type) => building.IsObject && building.TextOr("type") == type;
+    }
+
+    // A unit's stars come from its scrolls: the button leads to the inventory's scrolls of the unit that lacks them.
+    [Fact]
+    public void Missing_stars_lead_to_the_scrolls_of_their_unit()
+    {
+        using var game = Journey.InCity(
+            palaceLevel: 2,
+            player =>
+            {
+                player
+                    .Record.At("buildings")
+                    .Members.First(entry => entry.Value.IsObject && entry.Value.TextOr("type") == "Barrack")
+                    .Value.SetField("lv", 3);
+                player.Record.At("buildings").SetField("barrackLv", 3);
+                player.Record.At("units.cavalry").SetField("star", 1);
+            }
+        );
+        Assert.Equal(2, game.d.Buildings.Int("Barrack.lv3.starNeed"));
+        // Last left on the brotherhood's stock.
+        game.u.ctlInventoryUI.mode = InventoryMode.Brotherhood;
+        game.Select("Barrack");
+        game.Click("BtnUpgrade");
+        game.Click("BtnShop");
+        game.Run(0.5);
+
+        Assert.True(game.u.isShowing<CtlInventoryUI>());
+        var inventory = game.u.ctlInventoryUI;
+        Assert.Equal(
+            (InventoryMode.Player, "scroll", "cavalry"),
+            (inventory.mode, inventory.inventoryType, inventory.unitType)
+        );
+    }
+
     [Fact]
     public void EachActionKeepsItsPlaceFromOneBuildingToTheNext()
     {

@@ -115,7 +115,9 @@ public sealed class MapJourneys
                 if (notices.guide.spot is not { } spot || !Buildings(game).Any())
                     return true;
                 turns++;
-                var newest = Buildings(game).MaxBy(building => int.Parse(building.buildingID))!;
+                // A building being placed has no number yet, and is the newest.
+                var newest = Buildings(game)
+                    .MaxBy(building => int.TryParse(building.buildingID, out var id) ? id : int.MaxValue)!;
                 hidden.UnionWith(UnderHud(game, [.. newest.pictures, spot.Box]).Select(what => $"{notice}: {what}"));
                 // The lit mark of a building takes in its name whole.
                 if (spot.Control?.TryGet<CtlBuildingAnimation>()?.captionBounds is { IsEmpty: false } name)
@@ -289,6 +291,40 @@ public sealed class MapJourneys
         game.Pointer.ClickAt(bar.Bounds.Middle());
         Assert.True(game.u is { activePopupUI: null, activePopupButtons: not null });
         Assert.Same(bank.Node, game.u.activeBuildingObj);
+    }
+
+    // The bar's width rule is in the world's units: zoomed far out, it shrinks with the buildings as far as its text lets
+    // it, rather than reaching across the plots beside its own. Close in, it keeps the size it is drawn at there.
+    [Fact]
+    public void A_bars_width_shrinks_with_the_buildings_at_the_farthest_zoom_but_not_below_its_text()
+    {
+        using var game = Journey.InCity(palaceLevel: 5);
+        var bank = game.ObjectOf("Bank").Get<CtlBuildingAnimation>();
+        game.d.buildings.At(bank.buildingID).SetField("printing", false);
+        var camera = game.u.buildingCamera;
+        var zoom = camera.Get<CtlRTSZoom>();
+        game.LookAt(bank.Node.Position);
+
+        (Label Text, Node Panel) Bar() =>
+            game
+                .u.cityOverlay.FindAll<Label>()
+                .Where(label => label.Shown && label.Text == "0:0:0")
+                .Select(label => (label, label.Parent!))
+                .MinBy(bar => Vector2.Distance(bar.Item1.Bounds.Middle(), camera.WorldToScreen(bank.Node.Position)));
+
+        zoom.targetSize = zoom.minSize;
+        game.Run(3);
+        var close = Bar().Panel.Bounds.Width;
+        zoom.targetSize = zoom.maxSize;
+        game.Run(3);
+        var (text, panel) = Bar();
+        var plot = (
+            camera.WorldToScreen(new(bank.Node.Get<TriggerBox>().Size.X, 0)) - camera.WorldToScreen(Vector2.Zero)
+        ).X;
+
+        Assert.True(panel.Bounds.Width < plot, $"A bar of {panel.Bounds.Width} across a plot of {plot}.");
+        Assert.True(panel.Bounds.Width >= text.Bounds.Width, "Its text keeps its size.");
+        Assert.InRange(close, CtlBuildingAnimation.panelWidth("0:0:0") * 0.72f - 1, float.MaxValue);
     }
 
     static XSONObject Evolve(Journey game, string id)

@@ -74,6 +74,31 @@ public sealed class TutorialJourneys
     }
 
     [Fact]
+    public void The_toasts_of_the_first_pages_leave_the_marshals_words_whole()
+    {
+        using var game = Journey.InCity(palaceLevel: 0);
+        game.Run(0.5);
+        var (found, toasted) = (new HashSet<string>(), 0);
+        foreach (var control in Journey.TutorialClicks)
+        {
+            game.Click(control);
+            // A toast that a click brings, such as the VIP points that the first gems buy, is looked at while it shows.
+            for (var look = 0; look < 20; look++, game.Step(3))
+            {
+                toasted += game.u.toastMsg.toaster.Visible ? 1 : 0;
+                found.UnionWith(
+                    Placement
+                        .Overlaps(game.u)
+                        .Where(each => each.Item1.StartsWith("the toast"))
+                        .Select(each => $"{control}: {each.Item1} hides {each.Item2}")
+                );
+            }
+        }
+        Assert.True(toasted > 0);
+        Assert.True(found.Count == 0, string.Join(" | ", found));
+    }
+
+    [Fact]
     public void The_guide_speaks_once_the_citys_greeting_has_gone()
     {
         using var game = Journey.InCity(palaceLevel: 0, options: new() { Language = "DE" });
@@ -88,6 +113,34 @@ public sealed class TutorialJourneys
             Assert.False(spoke && greeting != null, $"words over the greeting at frame {frame}");
         }
         Assert.True(greeted && spoke);
+    }
+
+    // In the small words of a popup's title bar the marshal's frame is small too: his figure must still fill it, and be
+    // the head and shoulders by which he can be told at that size.
+    [Fact]
+    public void In_the_title_bar_the_marshal_fills_his_small_frame_with_his_head_and_shoulders()
+    {
+        using var game = Journey.InCity(palaceLevel: 0);
+        var looked = 0;
+        foreach (var control in Journey.TutorialClicks)
+        {
+            game.Run(0.5);
+            if (game.u.isShowing<CtlShopBuilding>())
+            {
+                looked++;
+                var words = game.Scene.Top.FindAll<WordsBeside>().Single(words => words.Node.Visible).Node;
+                var figure = words
+                    .FindAll<Image>()
+                    .Single(image => image.Visible && image.Sprite is "Pikeman" or "marshalBust");
+                var frame = figure.Parent!.Bounds;
+                Assert.True(frame.Width < 80, $"The words are in their small shape, with a frame of {frame.Width}.");
+                var drawn = figure.Padding.Shrink(figure.Bounds).Width;
+                Assert.True(drawn > frame.Width * 0.6f, $"A figure of {drawn} in {frame.Width}.");
+                Assert.Equal("marshalBust", figure.Sprite);
+            }
+            game.Click(control);
+        }
+        Assert.Equal(2, looked);
     }
 
     [Fact]

@@ -2,6 +2,19 @@ namespace Halvereth.Journeys;
 
 public sealed class MissionJourneys
 {
+    // The Quests button's badge calls the player to the quests: the screen opens on them whatever tab was left open.
+    [Fact]
+    public void The_screen_opens_on_the_quests_whichever_tab_was_left()
+    {
+        using var game = Journey.InCity();
+        game.Click("BtnMission");
+        game.Click("MissionRank");
+        game.Escape();
+        game.Click("BtnMission");
+
+        Assert.True(game.u.ctlMissionUI.questTab.Selected);
+    }
+
     [Fact]
     public void DeedsEarnPointsStagesArePaidOnceAndTheRankingsListThePlayer()
     {

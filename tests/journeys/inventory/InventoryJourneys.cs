@@ -74,6 +74,20 @@ public sealed class InventoryJourneys
         Assert.True(game.SeesText("InventoryHeld", game.u.getStock("money")));
     }
 
+    // The corner's holdings follow the stores every frame; the rows' "You have" must not lag behind them.
+    [Fact]
+    public void A_requirements_holding_follows_the_store_as_the_corner_does()
+    {
+        using var game = Journey.InCity(palaceLevel: 2);
+        OpenScroll(game, "cavalry", ChariotScroll);
+        game.i.incTimeSand(-10);
+        game.Step(1);
+
+        var held = game.u.getStock("timeSand");
+        Assert.True(game.SeesText("InventoryHeld", held));
+        Assert.True(game.Sees(held));
+    }
+
     // An activation asks for gold and time sand, and the gems of a purchase or a finish.
     [Fact]
     public void A_scrolls_page_shows_in_its_corner_each_holding_that_an_activation_asks_for()
@@ -248,9 +262,12 @@ public sealed class InventoryJourneys
     public void TheJumpToTheShopItemsHoldsForOneOpening()
     {
         using var game = Journey.InCity();
+        // The boxes are the player's own, even where the brotherhood's stock was looked at last.
+        game.u.ctlInventoryUI.mode = InventoryMode.Brotherhood;
         game.u.jumpToShopInventory();
         game.Step(2);
         Assert.True(game.u.shopInventoryTab.Selected);
+        Assert.Equal(InventoryMode.Player, game.u.ctlInventoryUI.mode);
 
         game.Escape();
         game.Click("BtnInventory");

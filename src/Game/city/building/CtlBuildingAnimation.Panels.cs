@@ -6,9 +6,15 @@ namespace Halvereth.Game;
 // keeps its size at every zoom.
 public sealed partial class CtlBuildingAnimation
 {
-    /// <summary>The panels' widths are reckoned in world units, and drawn as large as at this zoom.</summary>
-    // The width rule's figures are the world's units; pinned over the map, a panel is drawn at this zoom's size of them.
+    /// <summary>
+    /// The panels' widths are reckoned in world units. Pinned over the map, a panel is drawn as large as at this zoom
+    /// when the camera comes closer, and at the world's own size when it goes farther, where it would otherwise reach
+    /// across the shrunken buildings beside its own. Its text keeps its size, so a panel is never narrower than that.
+    /// </summary>
     const float PanelZoom = 0.72f;
+
+    /// <summary>The share of a world unit that the panels are drawn at in this frame.</summary>
+    float panelScale = PanelZoom;
 
     /// <summary>How much of a caption fades in or out in a frame, when the HUD comes over it or leaves it.</summary>
     const float CaptionFadeStep = 0.25f;
@@ -19,7 +25,7 @@ public sealed partial class CtlBuildingAnimation
     /// <summary>A name stays in the background until the player turns to its building.</summary>
     const float RestingNameOpacity = 0.9f;
 
-    readonly WorkPanel upgradePanel = new(Theme.Green);
+    readonly WorkPanel upgradePanel = new(Theme.Green, "iconBuilder");
     readonly Label buildingNameText = new();
     string? shownName;
     int shownLevel;
@@ -130,46 +136,47 @@ public sealed partial class CtlBuildingAnimation
         // The countdown of a construction goes under the name, where a neighbour's caption cannot lie over it.
         caption.Holding(namePanel, upgradePanel.Hidden()).Hidden();
         (caption.Pivot, caption.IgnoresPointer) = (new(0.5f, 0), true);
-        upgradePanel.Holding(Icon("iconBuilder").Floated(Anchor.Left, -Theme.Gap));
         if (type == "Bank")
-            alchemyPanel = addPanel(Theme.Amber, readAlchemy);
+            alchemyPanel = addPanel(new(Theme.Amber, "icon_money"), readAlchemy);
         if (type == "BlackSuite")
-            spyMarchPanel = addPanel(Theme.Violet, () => (u.getSpyMarchCountdown(), u.getSpyMarchPercent()));
+            spyMarchPanel = addPanel(new(Theme.Violet), () => (u.getSpyMarchCountdown(), u.getSpyMarchPercent()));
         if (type == "Intelligence")
-            strategyPanel = addPanel(Theme.Blue, readResearch);
+            strategyPanel = addPanel(new(Theme.Blue), readResearch);
         if (type == "EvolutionLab")
-            civilizationPanel = addPanel(Theme.Sky, readEvolution);
+            civilizationPanel = addPanel(new(Theme.Sky), readEvolution);
     }
 
-    WorkPanel addPanel(Color color, Func<(string, float)> read)
+    WorkPanel addPanel(WorkPanel panel, Func<(string, float)> read)
     {
-        var panel = caption.Add(new WorkPanel(color));
+        caption.Add(panel);
         workPanels.Add((panel, read));
         return panel;
     }
 
     void updatePanelInfo()
     {
+        panelScale = Math.Min(PanelZoom, u.buildingCamera.Zoom);
         upgradePanel.Shown = isUpgrading && !isMoving;
         caption.Shown = !isMoving;
         if (isUpgrading)
-            upgradePanel.show(u.getCountdownText(timeLeft), u.getBuildingUpgradeProcessByBID(buildingID));
+            upgradePanel.show(u.getCountdownText(timeLeft), u.getBuildingUpgradeProcessByBID(buildingID), panelScale);
         showName(buildName, buildLv);
         foreach (var (panel, read) in workPanels)
         {
             var (text, fill) = read();
-            panel.show(text, fill);
+            panel.show(text, fill, panelScale);
         }
     }
 
     // Reckoned in every frame for every building, so only a new name or level makes a new text.
     void showName(string name, int level)
     {
-        if (name == shownName && level == shownLevel)
-            return;
-        (shownName, shownLevel) = (name, level);
-        buildingNameText.Text = $"{name} Lv. {level}";
-        textBG.MinWidth = panelWidth(buildingNameText.Text) * PanelZoom;
+        if (name != shownName || level != shownLevel)
+        {
+            (shownName, shownLevel) = (name, level);
+            buildingNameText.Text = $"{name} Lv. {level}";
+        }
+        textBG.MinWidth = panelWidth(buildingNameText.Text) * panelScale;
     }
 
     (string, float) readAlchemy() =>
@@ -217,14 +224,20 @@ public sealed partial class CtlBuildingAnimation
         public readonly Bar process;
         public readonly Label countdown = Note().FontSize(14).Outlined().Centered().OneLine();
 
-        public WorkPanel(Color color)
+        /// <param name="icon">What the bar counts, over its left end: a bank's idle bar has no words to say it.</param>
+        public WorkPanel(Color color, string? icon = null)
         {
             (process, IgnoresPointer) = (Bar(color, TagHeight), true);
             this.Holding(process, countdown.Margin(new(Theme.Gap, 0)));
+            if (icon == null)
+                return;
+            Add(Icon(icon).Floated(Anchor.Left, -Theme.Gap));
+            // A narrow bar holds its text clear of the icon.
+            countdown.Margin = new(Theme.Icon - Theme.Gap + Theme.TightGap, 0, Theme.Gap, 0);
         }
 
         /// <summary>The panel is its text's background, and its bar is as wide.</summary>
-        public void show(string words, float fill) =>
-            (countdown.Text, process.Fill, MinWidth) = (words, fill, panelWidth(words) * PanelZoom);
+        public void show(string words, float fill, float scale) =>
+            (countdown.Text, process.Fill, MinWidth) = (words, fill, panelWidth(words) * scale);
     }
 }

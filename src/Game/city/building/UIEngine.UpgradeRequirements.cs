@@ -23,9 +23,13 @@ public sealed partial class UIEngine
     {
         if (activeBarrackRow is not { } row)
             return false;
-        var units = i.d.units.At(i.d.Units.At(row.Text("unlockUnit")).Text("unitType"));
+        var units = i.d.units.At(getActiveBarrackUnitType());
         return !units.HasField("star") || units.Num("star") >= row.Num("starNeed");
     }
+
+    /// <summary>The type of the unit whose stars the barrack's next level asks for; empty for any other building.</summary>
+    public string getActiveBarrackUnitType() =>
+        activeBarrackRow is { } row ? i.d.Units.At(row.Text("unlockUnit")).Text("unitType") : "";
 
     public string getActiveBuildingUpgradeMaterial() => getNumberText(activeUpgradeCost);
 

@@ -5,6 +5,9 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
 {
     const string ShopIcon = "iconShop";
 
+    /// <summary>The player level row's own icon.</summary>
+    const string PlayerLevelIcon = "Lv";
+
     string buildingType = "";
 
     Button upgradeButtonCtl => upgradeButton;
@@ -56,7 +59,7 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
             return;
         var hasLevel = fill(
             requirePrestige,
-            "Lv",
+            PlayerLevelIcon,
             u.getActiveBuildingUpgradePrestige(),
             u.getActiveBuildingUpgradePrestigeCheck()
         );
@@ -116,7 +119,9 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
     /// <summary>
     /// The shop, at what meets a requirement that the player lacks: experience for a player level, the palace package
     /// for a palace level, and else the resources. A price above what the stores hold is met by no purchase but by a
-    /// bigger warehouse: then the button leads to the upgrade of the smallest one.
+    /// bigger warehouse: then the button leads to the upgrade of the smallest one. A civilization is sold by no shop
+    /// either, and the button leads to the academy's page of it, where it is evolved; a unit's stars come from its
+    /// scrolls, and it leads to the inventory's scrolls of that unit.
     /// </summary>
     void openShop()
     {
@@ -124,6 +129,19 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
         {
             openUpgrade(warehouse);
             return;
+        }
+        if (requirePalace.Shown && u.getActiveBuildingUpgradePalaceCheck())
+        {
+            if (missingCivilization() is { } civilization)
+            {
+                openCivilization(civilization);
+                return;
+            }
+            if (unitWantingStars() is { } unitType)
+            {
+                openScrolls(unitType);
+                return;
+            }
         }
         var shop = u.ctlShopEntranceUI;
         var package = i.palacePackageFor((int)u.nextLevelNeed("unlockPalaceLv"));
@@ -134,6 +152,38 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
         u.ctlShopItemUI.reveal(good);
         tab.Get<CtlMutexElement>().select();
         u.setPopupUI(u.shopEntranceUI);
+    }
+
+    /// <summary>The id of the civilization that the next level needs and the player has not evolved, if any.</summary>
+    string? missingCivilization() =>
+        requireCivilization.Shown && !u.getActiveBuildingUpgradeCivCheck() ? $"{u.nextLevelNeed("unlockCiv")}" : null;
+
+    /// <summary>The type of the unit whose stars the next level needs and the player lacks, if any.</summary>
+    string? unitWantingStars() =>
+        requireUnitStar.Shown && !u.getActiveBarrackUnitStarCheck() ? u.getActiveBarrackUnitType() : null;
+
+    void openScrolls(string unitType)
+    {
+        u.unsetPopupUI();
+        // The stars are the player's own units': the screen may have been left on the brotherhood's stock.
+        u.ctlInventoryUI.mode = InventoryMode.Player;
+        u.setPopupUI(u.inventoryUI);
+        u.ctlInventoryUI.loadInventory("scroll", unitType);
+    }
+
+    /// <summary>Without an academy to evolve it in, the build menu at the academy's card, for a plot in the view's middle.</summary>
+    void openCivilization(string civilization)
+    {
+        u.unsetPopupUI();
+        if (u.evolutionLabObj == null)
+        {
+            u.clickPosition = u.buildingCamera.Center.Floored();
+            u.setPopupUI(u.popupShopBuilding);
+            u.ctlShopBuilding.tabOf(nameof(EvolutionLab)).Get<CtlMutexElement>().select();
+            return;
+        }
+        u.ctlCivilizationUI.activeIndex = civilization;
+        u.setPopupUI(u.civilizationUI);
     }
 
     bool isAboveStorage() => u.nextLevelNeed("buildMaterial") > i.d.playerInfo.Num("material.maxPoints");
@@ -172,10 +222,16 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
         }
         disableUpgradeButton();
         var warehouse = requireMaterial.Shown && isAboveStorage() ? smallestWarehouse() : null;
+        var beyondShop = warehouse == null && requirePalace.Shown && u.getActiveBuildingUpgradePalaceCheck();
+        var civilization = beyondShop ? missingCivilization() : null;
+        var unitType = beyondShop && civilization == null ? unitWantingStars() : null;
         (shopIcon.Sprite, shopIcon.Fit) =
-            warehouse == null
-                ? (ShopIcon, ImageFit.Contain)
-                : (u.getBuildingSpriteByBID(warehouse.buildingID), ImageFit.Subject);
+            warehouse != null ? (u.getBuildingSpriteByBID(warehouse.buildingID), ImageFit.Subject)
+            : civilization != null ? (u.getCivilizationKeyNameByID(civilization), ImageFit.Subject)
+            : unitType != null ? (u.getActiveBarrackUnitIcon(), ImageFit.Subject)
+            // The shop's experience, which is what it offers for a player level.
+            : requirePrestige.Shown && !u.getActiveBuildingUpgradePrestigeCheck() ? (PlayerLevelIcon, ImageFit.Contain)
+            : (ShopIcon, ImageFit.Contain);
     }
 
     /// <summary>The shop in the upgrade's place.</summary>

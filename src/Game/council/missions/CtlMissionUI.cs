@@ -36,6 +36,9 @@ public sealed partial class CtlMissionUI : ScreenController
         refresh();
     }
 
+    // The screen opens on the quests, whose rewards the Quests button's badge announces, whichever tab was last open.
+    protected override void OnHidden() => questTab.Get<CtlMutexElement>().select();
+
     protected override void OnFrame(float dt)
     {
         if (nextUpdate.isDue(i.d.serverTime))

@@ -172,6 +172,6 @@ public sealed partial class CtlInventoryActivate(CtlInventoryItem mainCell) : In
             id,
             amount,
             sign,
-            u.getNumberText(ctlInventoryUI.pointer.NumOr(DataEngine.stackPath(type, id, 1)))
+            () => u.getNumberText(ctlInventoryUI.pointer.NumOr(DataEngine.stackPath(type, id, 1)))
         );
 }

@@ -23,7 +23,7 @@ public abstract class InventoryPage(CtlInventoryItem mainCell) : Controller
 
     protected void copySelection() => (itemType, itemIndex, itemLv) = ctlInventoryUI.selection;
 
-    protected Requirement entryNeeded(string type, string id, string amount, string sign, string? held = null) =>
+    protected Requirement entryNeeded(string type, string id, string amount, string sign, Func<string>? held = null) =>
         new(u.getInventoryItemSprite(type, id), u.getInventoryItemName(type, id), amount, sign, held);
 
     protected Requirement resourceNeeded(string resource, string amount, string sign) =>
@@ -32,7 +32,7 @@ public abstract class InventoryPage(CtlInventoryItem mainCell) : Controller
             u.getResourceShowName(resource),
             amount,
             sign,
-            isOwnStock ? u.getStock(resource) : u.getNumberText(i.d.brotherhood.NumOr(resource))
+            isOwnStock ? () => u.getStock(resource) : () => u.getNumberText(i.d.brotherhood.NumOr(resource))
         );
 
     /// <summary>Fills a page that has one thing to say, such as a wait or a limit.</summary>

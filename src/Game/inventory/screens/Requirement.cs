@@ -1,8 +1,11 @@
 namespace Halvereth.Game;
 
 /// <summary>One thing that an activation, upgrade or craft needs: a scroll, an item or a resource.</summary>
-/// <param name="Held">How many there are, where <paramref name="Amount"/> does not tell.</param>
-public sealed record Requirement(string Sprite, string Name, string Amount, string Sign, string? Held = null)
+/// <param name="Held">
+/// How many there are, where <paramref name="Amount"/> does not tell. It is read again each frame, so that it agrees
+/// with the holdings in the page's corner while a store fills.
+/// </param>
+public sealed record Requirement(string Sprite, string Name, string Amount, string Sign, Func<string>? Held = null)
 {
     public bool Met => Sign == "button-ok";
 }
@@ -17,6 +20,8 @@ public sealed class RequirementRow : Controller
     readonly Label amount = Figure();
     readonly Image sign = Icon(size: 26);
     readonly Label needTitle = Note("Need");
+    Func<string>? heldNow;
+    string? heldShown;
 
     // The row's parts, which the pages name after what the row asks for.
     public Image IconImage => icon;
@@ -30,8 +35,20 @@ public sealed class RequirementRow : Controller
         (icon.Sprite, name.Text, sign.Sprite) = (requirement.Sprite, requirement.Name, requirement.Sign);
         amount.Text = requirement.Amount;
         amount.Color = requirement.Met ? Theme.Ink : Theme.Bad;
-        held.Shown = requirement.Held != null;
-        held.Text = LngManager.getText("InventoryHeld", requirement.Held ?? "");
+        (heldNow, heldShown) = (requirement.Held, null);
+        held.Shown = heldNow != null;
+        showHeld();
+    }
+
+    protected override void OnFrame(float dt) => showHeld();
+
+    // Read every frame, written only when it has changed.
+    void showHeld()
+    {
+        if (heldNow?.Invoke() is not { } amount || amount == heldShown)
+            return;
+        heldShown = amount;
+        held.Text = LngManager.getText("InventoryHeld", amount);
     }
 
     protected override Node View() => Strip(icon, Column(name, held).Gap(0).Growing(), needTitle, amount, sign);

@@ -13,6 +13,8 @@ public sealed partial class UIEngine
 
     public void jumpToShopInventory()
     {
+        // A mended fault: left on the brotherhood's stock, the screen showed it, and not the player's own boxes.
+        ctlInventoryUI.mode = InventoryMode.Player;
         shopInventoryTab.Get<CtlMutexElement>().select();
         setPopupUI(inventoryUI);
     }

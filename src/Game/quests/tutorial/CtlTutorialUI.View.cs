@@ -142,7 +142,7 @@ public sealed partial class CtlTutorialUI
         public void shape(float width, float marshal, bool small = false)
         {
             words.Width = width;
-            picture.Sized(marshal, marshal);
+            MarshalPortrait.resize(picture, marshal);
             name.Shown = !small;
             text.FontSize = small ? Theme.SmallText : textSize;
             words.Padding = small ? padding with { Top = Theme.TightGap, Bottom = Theme.TightGap } : padding;
@@ -152,7 +152,7 @@ public sealed partial class CtlTutorialUI
 
     Node speech(string textKey, params Node[] buttons) =>
         Slip(
-                Picture("Pikeman", MarshalSize, MarshalSize, Theme.Dusk),
+                MarshalPortrait.Of(MarshalSize),
                 Column(
                         Heading("TutorialMarshal"),
                         Text(textKey).FontSize(Theme.FigureText).Set(pageTexts.Add),
@@ -164,7 +164,11 @@ public sealed partial class CtlTutorialUI
             .Gap(Theme.WideGap)
             .Width(SpeechWidth)
             .Margin(Theme.WideGap)
+            .Named(WordsName)
             .PopsIn();
+
+    /// <summary>The marshal's words on a page, which a toast leaves whole.</summary>
+    public const string WordsName = "TutorialWords";
 
     SKRect site()
     {

@@ -43,6 +43,15 @@ public sealed class UnitArt : IGenerator
             draw(picture);
             content.WriteText($"art/units/{name}.svg", picture.ToSvg());
         }
+        content.WriteText("art/units/marshalBust.svg", MarshalBust().ToSvg());
+    }
+
+    /// <summary>The guide's head and shoulders, for a frame too small to tell him by his whole figure.</summary>
+    static Picture MarshalBust()
+    {
+        var picture = new Picture(-60, -218, 122, 122);
+        People.ByName["Pikeman"].Draw(picture);
+        return picture;
     }
 
     static void WholeArmy(Picture p)
