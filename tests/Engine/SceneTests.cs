@@ -48,6 +48,25 @@ public sealed class SceneTests : SceneFixture
         }
     }
 
+    /// <summary>The host wakes each frame a little off its schedule, earlier or later than the one before.</summary>
+    [Fact]
+    public void EachFrameWokenALittleOffItsScheduleTakesOneStep()
+    {
+        Scene.Add(Probed("a"));
+        double[] offMilliseconds = [0, -0.07, 3, -3, 12, -12, 0.5, 0];
+        var scheduled = TimeSpan.Zero;
+        var began = TimeSpan.Zero;
+        for (var frame = 0; frame < offMilliseconds.Length; frame++)
+        {
+            var due = scheduled + TimeSpan.FromMilliseconds(offMilliseconds[frame]);
+            Host.Clock.Advance(due - began);
+            began = due;
+            Scene.Tick();
+            Assert.Equal(frame + 1, Log.Count(entry => entry == "a step"));
+            scheduled += Scene.FixedStepSpan;
+        }
+    }
+
     [Fact]
     public void ANodeThatHidesItselfWhenShownUncoversNothing()
     {

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
+using System.Net.Sockets;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Halvereth.Harness;
@@ -89,11 +90,27 @@ public sealed class ServerFixture : IDisposable
     public void Stop() => Server.Dispose();
 
     /// <summary>Stops the server if it runs, lets some time pass, and starts it on the same port and folder.</summary>
+    /// <remarks>
+    /// Between the stop and the start another program on a busy machine may take the freed port for a moment, as an
+    /// outgoing connection's own end; the start waits for it to be given back rather than fail the test.
+    /// </remarks>
     public void Restart(TimeSpan downtime = default)
     {
         Stop();
         Clock.Advance(downtime);
-        Server = GameServer.Start(options);
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                Server = GameServer.Start(options);
+                return;
+            }
+            catch (SocketException error)
+                when (error.SocketErrorCode == SocketError.AddressAlreadyInUse && attempt < 50)
+            {
+                Thread.Sleep(100);
+            }
+        }
     }
 
     /// <summary>The errors of handlers and jobs since the last call.</summary>

@@ -50,12 +50,17 @@ build() {
 
 # precompile PROJECT OUTPUT: a release build in machine code, which starts sooner and opens screens without a stutter.
 # It carries the runtime, compiled in one piece with the game, so that the runtime's lists and tables of the game's
-# own types are compiled too, rather than at their first use. Where that compiler or the runtime cannot be had, the
-# ordinary build serves.
+# own types are compiled too, rather than at their first use. It is compiled for the instructions of the processor
+# that builds it, which is the one that runs it: compiled for the least that any such processor has, whatever uses
+# the wider vectors (searching and copying text, the runtime's own lists) was left to be compiled at its first use.
+# Where that compiler or the runtime cannot be had, the ordinary build serves.
 precompile() {
   local output publish=(dotnet publish "$root/$1" --output "$2" --verbosity quiet -maxcpucount:1 -p:CarriesContent=false)
-  if "${publish[@]}" -p:PublishReadyToRun=true -p:SelfContained=true -p:PublishReadyToRunComposite=true >/dev/null 2>&1
-  then
+  local whole=(-p:PublishReadyToRun=true -p:SelfContained=true -p:PublishReadyToRunComposite=true)
+  # The compiler keeps its last output while its inputs are unchanged, whatever it was asked for since.
+  rm -rf "$root/artifacts/obj/$(basename "$2")/release/R2R"
+  if "${publish[@]}" "${whole[@]}" -p:PublishReadyToRunCrossgen2ExtraArgs=--instruction-set:native >/dev/null 2>&1 ||
+    "${publish[@]}" "${whole[@]}" >/dev/null 2>&1; then
     return 0
   fi
   if ! output=$("${publish[@]}" 2>&1); then

@@ -128,6 +128,12 @@ public sealed partial class Scene
         var elapsed = FrameCount == 0 ? FixedStepSpan : Host.Time.GetElapsedTime(lastTimestamp, now);
         elapsed = TimeSpan.FromTicks(Math.Clamp(elapsed.Ticks, 0, LongestFrame.Ticks));
         lastTimestamp = now;
+        // The steps are counted half a step behind the frames' beginnings, so that a frame that the host wakes a
+        // little early or late on its schedule still takes exactly one. Counted level with them, a second frame that
+        // began a few microseconds short of a step after the first took none, and every step after it came a frame
+        // late.
+        if (FrameCount == 0)
+            unstepped = FixedStepSpan / 2;
         unstepped += elapsed;
         FrameTime = (float)elapsed.TotalSeconds;
         Time += elapsed.TotalSeconds;

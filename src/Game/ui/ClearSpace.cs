@@ -147,6 +147,9 @@ public sealed class ClearSpace
 
     SKRect drawn(SKRect box) => outline > 0 ? SKRect.Inflate(box, outline, outline) : box;
 
+    /// <summary>A floating node's box with what is drawn around it.</summary>
+    public SKRect Drawn(SKRect box) => drawn(box);
+
     /// <summary>Adds a box that must stay clear above all.</summary>
     public ClearSpace Keep(SKRect box)
     {
@@ -393,7 +396,7 @@ public sealed class ClearSpace
                 // The map's buildings it dims are no longer what the player looks at.
                 kept.RemoveAll(each => each.Rank == Rank.Building);
                 for (var each = 0; each < kept.Count; each++)
-                    kept[each] = dimmed(kept[each], Uncovered(kept[each].Box, popup.Frame.Bounds));
+                    kept[each] = dimmed(kept[each], Uncovered(readable(kept[each]), popup.Frame.Bounds));
                 kept.RemoveAll(each => each.Box.IsEmpty);
                 // The edges of what it dims no longer catch the eye.
                 edges.Clear();
@@ -453,6 +456,15 @@ public sealed class ClearSpace
         each.Node is Label
             ? SKRect.Inflate(each.Box, -TextClearance, -TextClearance)
             : SKRect.Inflate(each.Box, -each.Box.Width / 4, -each.Box.Height / 4);
+
+    /// <summary>
+    /// What of a text or a control in front can still be read once a popup dims it: a text's words without the room it
+    /// keeps around them, and a control's middle, where its caption or picture is.
+    /// </summary>
+    static SKRect readable((Node Node, SKRect Box, Rank Rank, float Weight) each) =>
+        each.Rank != Rank.Front ? each.Box
+        : each.Node is Label label ? SKRect.Intersect(each.Box, label.TextBounds)
+        : inner(each);
 
     /// <summary>A text in front, which weighs as the whole of its room wherever any of its words are hidden.</summary>
     static (Node Node, SKRect Box, Rank Rank, float Weight) text(Node label, SKRect room) =>
@@ -580,7 +592,7 @@ public sealed class ClearSpace
         return sum;
     }
 
-    /// <summary>The largest part of a box that a cover leaves in sight; empty where it covers it all.</summary>
+    /// <summary>The largest part of a box that a cover leaves in sight; empty where it covers all but its rim.</summary>
     static SKRect Uncovered(SKRect box, SKRect cover)
     {
         if (!box.IntersectsWith(cover))
@@ -605,8 +617,14 @@ public sealed class ClearSpace
             },
         ];
         var inSight = parts.MaxBy(part => part.Width > 0 && part.Height > 0 ? part.Width * part.Height : 0);
-        return inSight.Width > 0 && inSight.Height > 0 ? inSight : SKRect.Empty;
+        return inSight.Width >= Rim && inSight.Height >= Rim ? inSight : SKRect.Empty;
     }
+
+    /// <summary>
+    /// What a cover leaves in sight of a box no deeper than this is its rim: the top of a line of text that a popup's
+    /// frame stands over shows none of its letters.
+    /// </summary>
+    const float Rim = 2;
 
     static float overlap(SKRect one, SKRect other)
     {

@@ -49,6 +49,19 @@ public sealed partial class UIEngine
     public bool isToasting =>
         toastMsg.toaster.Visible || isShowing<ToastMsgFast>() && fastToastUI.Children.Any(toast => toast.Visible);
 
+    /// <summary>The guide's words and the marshal's on the first pages, where they show: what a toast leaves whole.</summary>
+    public IEnumerable<Node> marshalsWords() =>
+        noticeUI
+            .VisibleDescendants()
+            .Where(node => node.TryGet<WordsBeside>() != null)
+            .Concat(
+                isShowing<CtlTutorialUI>()
+                    ? tutorialUI
+                        .VisibleDescendants()
+                        .Where(node => node.Name == CtlTutorialUI.WordsName || node.TryGet<WordsBeside>() != null)
+                    : []
+            );
+
     public Node waitUI => screen<CtlWaitUI>(waitLayer).Node;
 
     /// <summary>What shows once a wait is over, if the scene names something. Nothing sets it.</summary>

@@ -18,7 +18,7 @@ public sealed class WordsBeside(params Action[] shapes) : GameComponent
 
     (SKRect, SKPoint, string, Vector2)? placedFor;
     int framesPlaced;
-    (float, float) placedCovering;
+    (float, float, float) placedCovering;
 
     /// <summary>For words that place themselves each frame: what they point at.</summary>
     public Func<SKRect>? target { get; init; }
@@ -47,7 +47,7 @@ public sealed class WordsBeside(params Action[] shapes) : GameComponent
             return;
         (placedFor, framesPlaced) = (reason, 0);
         var space = clearSpace(box, hand, belongs);
-        placedCovering = space.Settle(
+        space.Settle(
             Node,
             shapes,
             size =>
@@ -66,6 +66,7 @@ public sealed class WordsBeside(params Action[] shapes) : GameComponent
                 );
             }
         );
+        placedCovering = space.Hidden(space.Drawn(ClearSpace.Placed(Node)));
     }
 
     protected override void OnShown() => placedFor = null;
@@ -83,8 +84,18 @@ public sealed class WordsBeside(params Action[] shapes) : GameComponent
             .Keep(hand)
             .Outlined(box.IsEmpty ? framed : 0);
 
-    bool isWorse(SKRect box, SKRect hand, Func<Node, bool>? belongs) =>
-        clearSpace(box, hand, belongs).HiddenAt(Node).CompareTo(placedCovering) > 0;
+    /// <summary>
+    /// Whether the words have come to hide more than when they were placed: of the screen, or of the map, which may
+    /// still be gliding to the last step's building when they are placed, though not while the player drags it.
+    /// </summary>
+    bool isWorse(SKRect box, SKRect hand, Func<Node, bool>? belongs)
+    {
+        var space = clearSpace(box, hand, belongs);
+        var (front, things, behind) = space.Hidden(space.Drawn(ClearSpace.Placed(Node)));
+        if (Scene.Input.IsPointerDown)
+            behind = placedCovering.Item3;
+        return (front, things, behind).CompareTo(placedCovering) > 0;
+    }
 
     /// <summary>Below, above, right and left of the box, in that order, each centred on it and then flush with its sides.</summary>
     static IEnumerable<Vector2> besides(SKRect box, Vector2 size)

@@ -115,7 +115,9 @@ public sealed class MapJourneys
                 if (notices.guide.spot is not { } spot || !Buildings(game).Any())
                     return true;
                 turns++;
-                var newest = Buildings(game).MaxBy(building => int.Parse(building.buildingID))!;
+                // A building being placed has no number yet, and is the newest.
+                var newest = Buildings(game)
+                    .MaxBy(building => int.TryParse(building.buildingID, out var id) ? id : int.MaxValue)!;
                 hidden.UnionWith(UnderHud(game, [.. newest.pictures, spot.Box]).Select(what => $"{notice}: {what}"));
                 // The lit mark of a building takes in its name whole.
                 if (spot.Control?.TryGet<CtlBuildingAnimation>()?.captionBounds is { IsEmpty: false } name)

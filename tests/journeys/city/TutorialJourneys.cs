@@ -74,6 +74,31 @@ public sealed class TutorialJourneys
     }
 
     [Fact]
+    public void The_toasts_of_the_first_pages_leave_the_marshals_words_whole()
+    {
+        using var game = Journey.InCity(palaceLevel: 0);
+        game.Run(0.5);
+        var (found, toasted) = (new HashSet<string>(), 0);
+        foreach (var control in Journey.TutorialClicks)
+        {
+            game.Click(control);
+            // A toast that a click brings, such as the VIP points that the first gems buy, is looked at while it shows.
+            for (var look = 0; look < 20; look++, game.Step(3))
+            {
+                toasted += game.u.toastMsg.toaster.Visible ? 1 : 0;
+                found.UnionWith(
+                    Placement
+                        .Overlaps(game.u)
+                        .Where(each => each.Item1.StartsWith("the toast"))
+                        .Select(each => $"{control}: {each.Item1} hides {each.Item2}")
+                );
+            }
+        }
+        Assert.True(toasted > 0);
+        Assert.True(found.Count == 0, string.Join(" | ", found));
+    }
+
+    [Fact]
     public void The_guide_speaks_once_the_citys_greeting_has_gone()
     {
         using var game = Journey.InCity(palaceLevel: 0, options: new() { Language = "DE" });

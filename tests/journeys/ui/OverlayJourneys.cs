@@ -78,6 +78,22 @@ public sealed class OverlayJourneys
     }
 
     [Fact]
+    public void A_toast_shown_from_idle_is_placed_once_for_its_own_words()
+    {
+        using var game = Journey.InCity(palaceLevel: 4);
+        game.Run(1);
+        game.Click("BtnInventory");
+        var placer = game.u.toastMsg.toaster.Get<KeepsClear>();
+        var before = placer.placings;
+        game.u.toastSuccess("BroDonationNotice", 2);
+        game.Until(() => game.u.toastMsg.toaster.Visible);
+
+        Assert.Equal(before + 1, placer.placings);
+        var toast = game.u.toastMsg.toaster;
+        Assert.True(ClearSpace.Under(game.u, toast).Hidden(toast.Bounds) == (0, 0, 0), $"{toast.Bounds}");
+    }
+
+    [Fact]
     public void A_long_toast_over_a_full_popup_finds_the_narrow_room_beside_its_title()
     {
         using var game = Journey.InCity(palaceLevel: 6);
@@ -94,6 +110,20 @@ public sealed class OverlayJourneys
         var toast = game.u.toastMsg.toaster;
         Assert.True(toast.Visible);
         Assert.True(ClearSpace.Under(game.u, toast).Hidden(toast.Bounds) == (0, 0, 0), $"{toast.Bounds}");
+    }
+
+    [Theory]
+    [InlineData("EN")]
+    [InlineData("DE")]
+    public void Over_a_crowded_city_the_special_chests_column_of_rewards_hides_nothing(string language)
+    {
+        using var game = Journey.InCity(palaceLevel: 9, options: new() { Language = language });
+        game.TapTheSpecialChest();
+
+        Assert.True(game.u.fastToastUI.FindAll<Label>().Count() >= 5);
+        var found = Placement.Overlaps(game.u).Select(each => $"{each.Item1} hides {each.Item2}").ToList();
+        Assert.True(found.Count == 0, string.Join(" | ", found));
+        AssertStackedInAColumn(game);
     }
 
     /// <summary>Each message of the fast toasts lies below the one before, wherever the column stands.</summary>
@@ -323,7 +353,8 @@ public sealed class OverlayJourneys
     [Theory]
     [InlineData(1280, 720, "EN")]
     [InlineData(1920, 1080, "DE")]
-    public void The_guides_words_over_the_world_war_stand_clear_of_the_help_ticker_that_runs_over_them(
+    [InlineData(1280, 720, "AR")]
+    public void The_guides_words_over_the_world_war_stand_clear_of_the_help_ticker_and_of_all_else_in_sight(
         int width,
         int height,
         string language
@@ -335,7 +366,7 @@ public sealed class OverlayJourneys
             new() { Window = (width, height), Language = language }
         );
         game.OpenWorldWar();
-        var looked = 0;
+        var (looked, found) = (0, new HashSet<string>());
         game.FollowGuide(
             () => game.u.ctlNoticeUI.isFinished("n39"),
             notice =>
@@ -346,10 +377,15 @@ public sealed class OverlayJourneys
                     var (words, ticker) = (ClearSpace.Placed(speech), game.u.helpToaster.Node.Bounds);
                     Assert.False(words.IntersectsWith(ticker), $"{words} over {ticker}");
                 }
+                // The title bar holds them in every language, clear of the HUD above the popup.
+                found.UnionWith(
+                    Placement.Overlaps(game.u).Select(each => $"{notice}: {each.Item1} hides {each.Item2}")
+                );
                 return true;
             }
         );
         Assert.True(looked > 0);
+        Assert.True(found.Count == 0, string.Join(" | ", found));
     }
 
     [Fact]
@@ -382,10 +418,15 @@ public sealed class OverlayJourneys
         Assert.Null(game.u.topScreen);
     }
 
-    [Fact]
-    public void The_guides_hand_lies_beside_what_it_points_at_and_hides_no_other_tab_title_or_caption()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    public void The_guides_hand_lies_beside_what_it_points_at_and_hides_no_other_tab_title_or_caption(
+        int width,
+        int height
+    )
     {
-        using var game = GuideSteps.Newcomer();
+        using var game = GuideSteps.Newcomer(new() { Window = (width, height) });
         var notices = game.u.ctlNoticeUI;
         var hiding = new HashSet<string>();
         var pointed = 0;
@@ -407,9 +448,11 @@ public sealed class OverlayJourneys
                     // The corners of a tilted picture's box are empty.
                     var drawn = SKRect.Inflate(hand.Bounds, -hand.Bounds.Width / 6, -hand.Bounds.Height / 6);
                     var screen = game.u.topScreen ?? game.u.mainUI;
+                    // A target as wide as a tab has room at its ends for the hand beside its own caption.
+                    var wide = spot.Box.Width >= 3 * drawn.Width;
                     hiding.UnionWith(
                         HiddenUnder(screen, [drawn])
-                            .Where(node => node is Label && !spot.Holds(node))
+                            .Where(node => node is Label && (wide || !spot.Holds(node)))
                             .Select(node => $"{notice}: {((Label)node).PlainText}")
                     );
                 }
@@ -419,6 +462,42 @@ public sealed class OverlayJourneys
 
         Assert.True(pointed > 10);
         Assert.True(hiding.Count == 0, string.Join(" | ", hiding));
+    }
+
+    [Theory]
+    [InlineData(800, 600, "AR")]
+    [InlineData(1280, 720, "EN")]
+    public void A_building_being_placed_is_brought_into_view_clear_of_the_huds_buttons(
+        int width,
+        int height,
+        string language
+    )
+    {
+        using var game = GuideSteps.Newcomer(new() { Window = (width, height), Language = language });
+        var (over, placed) = (new HashSet<string>(), 0);
+        game.FollowGuide(
+            () => game.u.ctlNoticeUI.isFinished("n24"),
+            notice =>
+            {
+                var sites = game.u.buildingUIRoot.FindAll<CtlBuildingAnimation>().Where(site => site.buildingInit);
+                var buttons = game.u.ctlNormal.Node.VisibleDescendants().OfType<Control>().ToList();
+                // The lit frame around the site as well as its pictures.
+                var lit = game.u.noticeUI.VisibleDescendants().Find(node => node.Name == "GuideFrame")?.Bounds;
+                foreach (var site in sites)
+                {
+                    placed++;
+                    over.UnionWith(
+                        from picture in site.pictures.Append(lit ?? SKRect.Empty)
+                        from button in buttons
+                        where SKRect.Intersect(picture, button.Bounds) is { Width: > 4, Height: > 4 }
+                        select $"{notice}: {site.Node.Get<Building>().type} over {button.Name}"
+                    );
+                }
+                return true;
+            }
+        );
+        Assert.True(placed > 5);
+        Assert.True(over.Count == 0, string.Join(" | ", over));
     }
 
     [Fact]
@@ -518,6 +597,32 @@ public sealed class OverlayJourneys
         Assert.True(onMap > 10);
         Assert.True(thin.Count == 0, string.Join(" | ", thin));
         Assert.True(over.Count == 0, string.Join(" | ", over));
+    }
+
+    /// <summary>The gallery's own check, step by step: the words hide nothing that they are not about, of the screen or behind it.</summary>
+    [Theory]
+    [InlineData(1280, 720, "DE")]
+    [InlineData(1920, 1080, "EN")]
+    [InlineData(1280, 720, "AR")]
+    public void Along_the_guide_the_gallery_finds_its_words_over_nothing_they_are_not_about(
+        int width,
+        int height,
+        string language
+    )
+    {
+        using var game = GuideSteps.Newcomer(new() { Window = (width, height), Language = language });
+        var found = new HashSet<string>();
+        game.FollowGuide(
+            () => game.u.ctlNoticeUI.isFinished("n24"),
+            notice =>
+            {
+                found.UnionWith(
+                    Placement.Overlaps(game.u).Select(each => $"{notice}: {each.Item1} hides {each.Item2}")
+                );
+                return true;
+            }
+        );
+        Assert.True(found.Count == 0, string.Join(" | ", found));
     }
 
     [Theory]

@@ -2,11 +2,11 @@ namespace Halvereth.Game;
 
 public sealed partial class CtlKingChestSlot
 {
-    readonly Button card = CardButton().Height(256).Justify(Justify.Center);
+    readonly Button card = CardButton().Height(216).Justify(Justify.Center);
 
     readonly Node chestPart = Column().Gap(4).Justify(Justify.SpaceBetween).Growing();
     readonly Label chestName = Strong().Centered().OneLine();
-    readonly ItemCell cell = ItemCell(size: 128);
+    readonly ItemCell cell = ItemCell(size: 96);
     readonly Image vipIcon = Icon("iconVip");
     readonly Label openPrice = Text();
     readonly Button openTitle = Claim("Open").Small();

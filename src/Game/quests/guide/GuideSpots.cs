@@ -12,6 +12,9 @@ public sealed record GuideSpot(SKRect Box)
     /// <summary>For a spot of the map, its place there.</summary>
     public Vector2? InWorld { get; init; }
 
+    /// <summary>What the view is moved to show whole, clear of the HUD, where it is more than the box.</summary>
+    public SKRect? Sight { get; init; }
+
     /// <summary>
     /// Whether a node is part of what the guide points at, so that its words may lie over it. A node of no size, such as
     /// the canvas that holds the map's buildings, holds more than its box says.
@@ -107,8 +110,18 @@ public sealed class GuideSpots(UIEngine u)
 
     public GuideSpot? buildButton(string type) => page<CtlShopBuilding>(() => u.ctlShopBuilding.item(type).btnBuild);
 
+    /// <summary>The tick of a building being placed, which is brought into view whole with the building.</summary>
     public GuideSpot? confirmButton(string type) =>
-        buildings.Except(placedBuildings).Any(each => each.type == type) ? control(u.temp.yesButton) : null;
+        buildings.Except(placedBuildings).FirstOrDefault(each => each.type == type) is { } site
+        && control(u.temp.yesButton) is { } tick
+            ? tick with
+            {
+                InWorld = site.Node.Position,
+                Sight = site
+                    .Node.Get<CtlBuildingAnimation>()
+                    .pictures.Aggregate(tick.Box, (whole, picture) => SKRect.Union(whole, picture)),
+            }
+            : null;
 
     public GuideSpot? building(string type) => onBuilding(each => each.type == type);
 

@@ -33,7 +33,15 @@ public class CtlNoticeOverlay(string id) : GameComponent
     Vector2? viewFor;
     Vector2 viewTarget;
     Vector2 handSide = HandSides[0];
-    (SKRect, Vector2, Vector2, long)? handSideFor;
+    (SKRect, Vector2, Vector2)? handSideFor;
+    long handLayoutFor;
+    int layoutsSinceHandChosen;
+
+    /// <summary>
+    /// A screen laid out again every frame, such as one with a running countdown, has the hand's side weighed again
+    /// only every so many frames.
+    /// </summary>
+    const int HandRecheckFrames = 6;
 
     /// <summary>From the spot's point to the fingertip.</summary>
     Vector2 handTip;
@@ -117,7 +125,7 @@ public class CtlNoticeOverlay(string id) : GameComponent
         if (spot == null || !hasTurn)
             return;
         if (spot.InWorld is { } place && place != sighted)
-            bringIntoView(place, spot.Box);
+            bringIntoView(place, SKRect.Union(framed(spot.Box), spot.Sight ?? spot.Box));
         var box = framed(spot.Box);
         if (parts.hand.Shown)
             chooseHandSide(spot, parts.hand);
@@ -156,8 +164,8 @@ public class CtlNoticeOverlay(string id) : GameComponent
     }
 
     /// <summary>
-    /// Lays the hand on the side of its target where it hides least of the other controls and texts, and then least of
-    /// the target, with the fingertip at the target's point or near its edge on that side, and within the window where
+    /// Lays the hand on the side of its target where it hides least of the other controls and texts, then least of the
+    /// target's caption, and then least of the target, with the fingertip at the target's point or near its edge on that side, and within the window where
     /// it can; the hand as drawn, at the point, wins a tie. It is chosen again when the target, the window or the layout
     /// changes.
     /// </summary>
@@ -165,10 +173,11 @@ public class CtlNoticeOverlay(string id) : GameComponent
     {
         // Laid out again, the screen may show what was not there when the side was chosen, such as a label that a reply
         // brought.
-        var reason = (spot.Box, spot.Point, Scene.Size, Scene.LayoutCount);
-        if (reason == handSideFor)
+        var reason = (spot.Box, spot.Point, Scene.Size);
+        var laidOut = Scene.LayoutCount != handLayoutFor;
+        if (reason == handSideFor && (!laidOut || ++layoutsSinceHandChosen < HandRecheckFrames))
             return;
-        handSideFor = reason;
+        (handSideFor, handLayoutFor, layoutsSinceHandChosen) = (reason, Scene.LayoutCount, 0);
         if (handIsFixed)
         {
             (handSide, handTip) = (HandSides[0], Vector2.Zero);
@@ -181,15 +190,34 @@ public class CtlNoticeOverlay(string id) : GameComponent
             from edge in (bool[])[false, true]
             from side in HandSides
             select (side, tip: edge ? nearEdge(spot, tip, side) : tip);
-        // What else it hides comes first: hiding less of the target never pays for hiding a neighbour's text.
+        // The target's own caption is read before it is pressed, as a tab's is.
+        var captions = (spot.Control?.VisibleDescendants() ?? [])
+            .OfType<Label>()
+            .Where(label => label.PlainText != "")
+            .Select(label => label.TextBounds)
+            .ToList();
+        // A neighbour's caption, as under a button of the HUD, is read as the neighbour is.
+        var theirs = ((Node?)u.topScreen ?? u.mainUI)
+            .VisibleDescendants()
+            .OfType<Label>()
+            .Where(label => label.PlainText != "" && !spot.Holds(label))
+            .Select(label => label.TextBounds)
+            .ToList();
+        // What else it hides comes first, a text before all: hiding less of the target never pays for hiding a
+        // neighbour's text.
         (handSide, handTip) = places.MinBy(place =>
         {
             var box = handBox(place.tip, place.side);
             var outside = Area(box) - Area(SKRect.Intersect(box, window));
-            return (space.Covered(box) + outside * OutsideWeight, withTarget.Covered(box));
+            // The corners of the tilted picture's box are empty, and may lie on the rim of a neighbour, such as the next tab.
+            var drawn = SKRect.Inflate(box, -box.Width / 6, -box.Height / 6);
+            var (others, caption) = (hidden(theirs, drawn), hidden(captions, drawn));
+            return (others, space.Covered(drawn) + outside * OutsideWeight, caption, withTarget.Covered(box));
         });
         handTip -= spot.Point;
     }
+
+    static float hidden(List<SKRect> texts, SKRect box) => texts.Sum(text => Area(SKRect.Intersect(text, box)));
 
     /// <summary>A square unit of the hand outside the window weighs as much as one over a text.</summary>
     const float OutsideWeight = 1;
@@ -278,11 +306,16 @@ public class CtlNoticeOverlay(string id) : GameComponent
             new(NarrowStripWidth, 44, Strip: true),
             // Three short lines fit beside the title of a popup that leaves no other room.
             new(SpeechWidth, SmallPicture, Strip: true, Snug: true, Small: true),
+            // The room between a popup's title and its close button, with its frame.
+            new(TitleSideWidth, SmallPicture, Strip: true, Snug: true, Small: true),
             new(NarrowStripWidth, SmallPicture, Strip: true, Small: true),
             new(LeastWidth, 64, Tall: true),
             new(LastResortWidth, 64, Tall: true),
         ];
     }
+
+    /// <summary>Three short lines beside the title of a popup that fills the window, between it and the close button.</summary>
+    const float TitleSideWidth = 440;
 
     /// <summary>Two lines of words beside a long title, between it and the close button.</summary>
     const float NarrowStripWidth = 390;
@@ -301,7 +334,7 @@ public class CtlNoticeOverlay(string id) : GameComponent
 
     sealed class Parts
     {
-        public readonly Node frame = new Node().Floated(Anchor.TopLeft).Holding(BorderTrail());
+        public readonly Node frame = new Node("GuideFrame").Floated(Anchor.TopLeft).Holding(BorderTrail());
         public readonly Node btnArea = new Node("GuideArea").Floated(Anchor.TopLeft).Hidden();
         public readonly Node circle = TouchRing().Named("GuideRing").Floated(Anchor.Center).Hidden();
         public readonly Image hand = Icon("guideHand", HandSize).Named("GuideHand").Floated(Anchor.Center).Hidden();

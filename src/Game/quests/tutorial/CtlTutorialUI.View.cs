@@ -164,7 +164,11 @@ public sealed partial class CtlTutorialUI
             .Gap(Theme.WideGap)
             .Width(SpeechWidth)
             .Margin(Theme.WideGap)
+            .Named(WordsName)
             .PopsIn();
+
+    /// <summary>The marshal's words on a page, which a toast leaves whole.</summary>
+    public const string WordsName = "TutorialWords";
 
     SKRect site()
     {

@@ -38,6 +38,12 @@ public sealed class KeepsClear(Func<Vector2, Vector2, float> ownTop, params Acti
     (float, float) placedCovering;
     float placedCrossing;
 
+    /// <summary>Shown, and not yet placed: it takes its place at the end of the frame, unless given its words first.</summary>
+    bool due;
+
+    /// <summary>How many times it has looked for its place; each look weighs all that is under it.</summary>
+    public int placings { get; private set; }
+
     /// <summary>Also kept clear, such as another message of the same layer.</summary>
     public Func<SKRect>? besides { get; init; }
 
@@ -45,6 +51,7 @@ public sealed class KeepsClear(Func<Vector2, Vector2, float> ownTop, params Acti
     /// <param name="said">What it says, if the caller knows.</param>
     public void place(string? said = null)
     {
+        (due, placings) = (false, placings + 1);
         var space = clearSpace();
         placedCovering = space.Settle(Node, shapes, size => bestFor(space, size));
         placedCrossing = space.CrossingAt(Node);
@@ -57,18 +64,22 @@ public sealed class KeepsClear(Func<Vector2, Vector2, float> ownTop, params Acti
     /// </summary>
     public void placeFor(string said)
     {
-        if (said != placedFor || (u.topScreen != placedOver && !clearSpace().IsClear(ClearSpace.Placed(Node))))
+        if (due || said != placedFor || (u.topScreen != placedOver && !clearSpace().IsClear(ClearSpace.Placed(Node))))
             place(said);
     }
 
-    protected override void OnShown() => place();
+    // A message shown from idle is most often given its words in the same frame, and placing it for its old ones as
+    // well would weigh the screen twice.
+    protected override void OnShown() => due = true;
 
     // The screen under it may change while it shows, as a popup does while it pops in. A message that jumps while it is
     // read is worse than one that stays over a picture, so once settled it moves only for a control or a text, or
     // where a column that has lost messages hides anything.
     protected override void OnLateFrame()
     {
-        if (Node.Size != placedSize)
+        if (due)
+            place(placedFor);
+        else if (Node.Size != placedSize)
         {
             // Messages that leave a column leave the others where they are read, unless they lie over something that
             // room may now be found for: a column of many is placed where a few would never go.
@@ -85,8 +96,9 @@ public sealed class KeepsClear(Func<Vector2, Vector2, float> ownTop, params Acti
     ClearSpace clearSpace()
     {
         var space = ClearSpace.Under(u, Node).Keep(besides?.Invoke() ?? SKRect.Empty).KeepingOffEdges();
-        // The guide's words stay whole, its portrait too, while a message comes and goes over them.
-        foreach (var words in u.noticeUI.VisibleDescendants().Where(node => node.TryGet<WordsBeside>() != null))
+        // The guide's words stay whole, its portrait too, while a message comes and goes over them, and so do the
+        // marshal's on the first pages, whose empty end beside a button would read as part of them.
+        foreach (var words in u.marshalsWords())
             space.Keep(words.Bounds);
         return space;
     }

@@ -10,7 +10,9 @@ public sealed partial class ToastMsgFast
             new KeepsClear(
                 (window, size) => (window.Y - size.Y) / 2,
                 () => arrange(slim: false),
-                () => arrange(slim: true)
+                () => arrange(slim: true),
+                // Over a crowded screen, such as a city seen whole, a column of many finds room only in smaller type.
+                () => arrange(slim: true, small: true)
             )
             {
                 besides = () => UIEngine.current.toastMsg.toaster is { Visible: true } bar ? bar.Bounds : default,
@@ -20,12 +22,12 @@ public sealed partial class ToastMsgFast
     /// <summary>Slim panels lie closer, so that the column fits the free end of a page.</summary>
     const float SlimGap = 3;
 
-    static void arrange(bool slim)
+    static void arrange(bool slim, bool small = false)
     {
         var column = UIEngine.current.toastMsgFast.column;
         column.Gap = slim ? SlimGap : Theme.TightGap;
         foreach (var message in column.Children)
-            message.Get<ToastMsgFastElement>().shape(slim);
+            message.Get<ToastMsgFastElement>().shape(slim, small);
     }
 
     protected override Node View() => column;
@@ -38,13 +40,19 @@ public sealed partial class ToastMsgFastElement
     public readonly Label toasterText = Strong().OnDark().Color(Theme.GoldLight).Centered();
     Panel? bar;
     Insets designed;
+    float? designedText;
 
     /// <summary>The panel's background.</summary>
     public Panel toaster => bar!;
     public Panel toasterImageComponent => toaster;
     public Label toasterTextComponent => toasterText;
 
-    public void shape(bool slim) => bar?.Padding = slim ? SlimPadding : designed;
+    public void shape(bool slim, bool small)
+    {
+        bar?.Padding = slim ? SlimPadding : designed;
+        designedText ??= toasterText.FontSize;
+        toasterText.FontSize = small ? Theme.SmallText : designedText.Value;
+    }
 
     protected override Node View()
     {
