@@ -35,6 +35,25 @@ public sealed class MailJourneys
         Assert.Equal((3, gems + 107), (game.i.getAllMessages().Count, game.Gems));
     }
 
+    // The Mail button's badge tells of news: the screen opens on the list that has it, not on the tab last left open.
+    [Fact]
+    public void The_mail_opens_on_the_list_with_news()
+    {
+        using var game = Journey.InCity();
+        game.Click("BtnMsg");
+        game.Click("DefenseReport");
+        game.Escape();
+        game.u.ctlNoticeSystem.newAttackReport = true;
+        game.Click("BtnMsg");
+        game.Step(2);
+
+        Assert.True(IsSelected(game, "AttackReport"));
+        Assert.False(game.u.ctlNoticeSystem.newAttackReport, "Seen, the news is no longer news.");
+
+        static bool IsSelected(Journey game, string tab) =>
+            game.Pointer.Find(tab).AncestorsAndSelf().OfType<Tab>().First().Selected;
+    }
+
     [Fact]
     public void AnAttacksReportIsReadAndDeleted()
     {

@@ -36,6 +36,19 @@ public sealed partial class CtlMessageUI : ScreenController
             (bound, nextUpdate) = (true, i.d.serverTime);
         xDebug.Log("messageTitleText " + LngManager.getText("Message"));
         fillLists();
+        openOnNews();
+    }
+
+    // The Mail button's badge says that a list has news: the screen opens on it, not on the tab last left open.
+    void openOnNews()
+    {
+        var notices = u.ctlNoticeSystem;
+        var news =
+            notices.newMsgReceieved ? messageTab
+            : notices.newAttackReport ? attackReportTab
+            : notices.newDefenseReport ? defenseReportTab
+            : null;
+        news?.Get<CtlMutexElement>().select();
     }
 
     /// <summary>The reports are refilled every few seconds; the messages only when the screen is shown again.</summary>
