@@ -63,7 +63,8 @@ public sealed partial class CtlTutorialUI
             .Holding(skipButton.OnClick(finishTutorial).Anchor(Anchor.BottomRight))
             .Set(pages => pages.OnEscape = () => { });
 
-    static Node showcase(params string[] sprites) => Row(sprites.Select(sprite => Picture(sprite, 225, 260)));
+    // Three pictures side by side stay between the HUD's quest strip and the window's other edge in a wide window.
+    static Node showcase(params string[] sprites) => Row(sprites.Select(sprite => Picture(sprite, 185, 214)));
 
     // Both lists fill as the pages are made.
     Label pageText(int page)
