@@ -41,10 +41,8 @@ public abstract partial class Tree<T>
                 return false;
             switch (text[at])
             {
-                case '{':
-                    return Members(node, nesting);
-                case '[':
-                    return Elements(node, nesting);
+                case '{' or '[':
+                    return Container(node, nesting, isObject: text[at] == '{');
                 case '"':
                     if (!Quoted(out var quoted))
                         return false;
@@ -65,46 +63,38 @@ public abstract partial class Tree<T>
             }
         }
 
-        bool Members(T node, int nesting)
+        /// <summary>An object's members or an array's elements, up to the end that matches.</summary>
+        bool Container(T node, int nesting, bool isObject)
         {
             if (nesting >= MaxNesting)
                 return false;
-            var own = node.becomeContainer(Type.OBJECT);
+            var own = node.becomeContainer(isObject ? Type.OBJECT : Type.ARRAY);
+            var end = isObject ? '}' : ']';
             at++;
-            if (Closes('}'))
+            if (Closes(end))
                 return true;
             do
             {
-                SkipSpace();
-                if (at == text.Length || text[at] != '"' || !Quoted(out var key))
-                    return false;
-                SkipSpace();
-                if (at == text.Length || text[at++] != ':')
-                    return false;
+                string? key = null;
+                if (isObject)
+                {
+                    SkipSpace();
+                    if (at == text.Length || text[at] != '"' || !Quoted(out var quoted))
+                        return false;
+                    key = quoted.ToString();
+                    SkipSpace();
+                    if (at == text.Length || text[at++] != ':')
+                        return false;
+                }
                 var child = new T();
                 if (!Value(child, nesting + 1))
                     return false;
-                own.Append(key.ToString(), child);
-            } while (Continues('}'));
-            return at <= text.Length && text[at - 1] == '}';
-        }
-
-        bool Elements(T node, int nesting)
-        {
-            if (nesting >= MaxNesting)
-                return false;
-            var own = node.becomeContainer(Type.ARRAY);
-            at++;
-            if (Closes(']'))
-                return true;
-            do
-            {
-                var child = new T();
-                if (!Value(child, nesting + 1))
-                    return false;
-                own.Append(child);
-            } while (Continues(']'));
-            return at <= text.Length && text[at - 1] == ']';
+                if (key is null)
+                    own.Append(child);
+                else
+                    own.Append(key, child);
+            } while (Continues(end));
+            return at <= text.Length && text[at - 1] == end;
         }
 
         /// <summary>Passes an empty container's end.</summary>
