@@ -14,9 +14,23 @@ public sealed class GameServer : IDisposable
             // The tables and the handlers take the longest to read, and need neither the keys nor the store.
             var tables = Task.Run(() => new Tables(options.ContentFolder));
             var hooks = Task.Run(() => new Hooks(options.ExtraHandlers));
-            var keys = Own(new ServerKeys(options.DataFolder));
+            // The store opens beside them too: the first opening loads and sets up its library, 15 to 20 ms.
+            var store = Task.Run(() => World.OpenStore(options));
+            _ = Task.Run(Origin.WarmUp);
+            ServerKeys keys;
+            try
+            {
+                keys = Own(new ServerKeys(options.DataFolder));
+            }
+            finally
+            {
+                // Owned whatever happens, so that a start that fails closes it too.
+                Own(store.GetAwaiter().GetResult());
+            }
             (PublicKey, PublicKeyFile) = (keys.PublicKey, keys.PublicKeyFile);
-            World = Own(new World(options, keys, tables.GetAwaiter().GetResult(), hooks.GetAwaiter().GetResult()));
+            World = Own(
+                new World(options, keys, store.Result, tables.GetAwaiter().GetResult(), hooks.GetAwaiter().GetResult())
+            );
             World.Transact(World.Hooks.ServerStarted);
 
             var jobs = Own(new JobScheduler(World));

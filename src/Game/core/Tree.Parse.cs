@@ -25,7 +25,7 @@ public abstract partial class Tree<T>
                 ConsoleLevel.Warning,
                 $"Improper (strict) {formatName} formatting.  First character must be [ or {{"
             );
-        else
+        else if (maxDepth != NoDepthLimit || !readPlain(text))
             readValue(text, maxDepth, storeExcessLevels, quiet: false, nesting: 0);
     }
 
@@ -33,7 +33,7 @@ public abstract partial class Tree<T>
     public static T ParseQuietly(string str)
     {
         var tree = new T();
-        if (str.AsSpan().Trim(WHITESPACE) is { IsEmpty: false } text)
+        if (str.AsSpan().Trim(WHITESPACE) is { IsEmpty: false } text && !tree.readPlain(text))
             tree.readValue(text, NoDepthLimit, storeExcessLevels: false, quiet: true, nesting: 0);
         return tree;
     }

@@ -11,20 +11,23 @@ public sealed class World : IDisposable
     readonly List<Action> afterCommit = [];
     bool inTransaction;
 
-    internal World(ServerOptions options, ServerKeys keys, Tables tables, Hooks hooks)
+    internal World(ServerOptions options, ServerKeys keys, Sql sql, Tables tables, Hooks hooks)
     {
         Options = options;
         Keys = keys;
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
         Tables = tables;
         Hooks = hooks;
-        Sql = new Sql(Path.Combine(options.DataFolder, "world.db"));
+        Sql = sql;
         Players = new Players(this);
         Sessions = new Sessions(this);
         UndeliveredReplies = new UndeliveredReplies(this);
         Credentials = new Credentials(this);
         HashPool = new HashPool(options);
     }
+
+    /// <summary>Opens the world's database, which a world then owns.</summary>
+    internal static Sql OpenStore(ServerOptions options) => new(Path.Combine(options.DataFolder, "world.db"));
 
     public ServerOptions Options { get; }
 

@@ -73,11 +73,20 @@ static class Dispatcher
     }
 
     /// <summary>The text form escapes nothing, so a stray quote would reshape whichever stored tree it was put in.</summary>
-    static bool IsStorable(BSONObject node, int depth) =>
-        depth <= MaxDepth
-        && IsSelfContained(node.str)
-        && node.keys.All(IsSelfContained)
-        && node.Items.All(child => IsStorable(child, depth + 1));
+    // Over the snapshots themselves: a first heartbeat carries every section, and walked through the queries of
+    // members and items its thousands of nodes took 3 to 4 ms of a reply that start-up waits for.
+    static bool IsStorable(BSONObject node, int depth)
+    {
+        if (depth > MaxDepth || !IsSelfContained(node.str))
+            return false;
+        foreach (var key in node.keys)
+            if (!IsSelfContained(key))
+                return false;
+        foreach (var child in node.list)
+            if (child is not null && !IsStorable(child, depth + 1))
+                return false;
+        return true;
+    }
 
     static bool IsSelfContained(string text)
     {

@@ -28,7 +28,7 @@ public sealed class ServerKeys : IDisposable
         var privateFile = Path.Combine(folder, PrivateKeyFileName);
         if (!File.Exists(privateFile))
             AtomicFile.WriteAllText(privateFile, NewPrivateKey());
-        rsa.ImportFromPem(File.ReadAllText(privateFile));
+        Import(rsa, File.ReadAllText(privateFile));
         master = SHA256.HashData(rsa.ExportRSAPrivateKey());
 
         PublicKey = rsa.ToXmlString(includePrivateParameters: false);
@@ -40,6 +40,43 @@ public sealed class ServerKeys : IDisposable
     internal string PublicKey { get; }
 
     internal string PublicKeyFile { get; }
+
+    /// <summary>
+    /// Reads the key file as <see cref="NewPrivateKey"/> writes it. The runtime's own reader of that form is compiled
+    /// only at its first use, which took 20 to 27 ms of every start before the server could listen; any other form of
+    /// key goes to it still.
+    /// </summary>
+    public static void Import(RSA rsa, string pem)
+    {
+        const string Begin = "-----BEGIN PRIVATE KEY-----";
+        const string End = "-----END PRIVATE KEY-----";
+        var text = pem.AsSpan().Trim();
+        if (text.StartsWith(Begin, StringComparison.Ordinal) && text.EndsWith(End, StringComparison.Ordinal))
+        {
+            var body = new string(text[Begin.Length..^End.Length]);
+            var der = new byte[body.Length];
+            if (
+                body.AsSpan().IndexOfAny('-', ':') < 0
+                && Convert.TryFromBase64String(body, der, out var length)
+                && TryImportPkcs8(rsa, der.AsSpan(0, length))
+            )
+                return;
+        }
+        rsa.ImportFromPem(pem);
+    }
+
+    static bool TryImportPkcs8(RSA rsa, ReadOnlySpan<byte> der)
+    {
+        try
+        {
+            rsa.ImportPkcs8PrivateKey(der, out var read);
+            return read == der.Length;
+        }
+        catch (CryptographicException)
+        {
+            return false;
+        }
+    }
 
     public static string NewPrivateKey()
     {

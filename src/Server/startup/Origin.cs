@@ -9,4 +9,15 @@ static class Origin
         IPAddress.TryParse(session.Address, out var address)
             ? Addresses.Group(address).MapToIPv6().ToString()
             : session.Address;
+
+    /// <summary>
+    /// The runtime compiles its reader and printer of addresses at their first use, 4 to 6 ms that fell inside a
+    /// returning player's first request, the one that start-up waits for; the server pays them on a worker as it starts.
+    /// </summary>
+    public static void WarmUp()
+    {
+        foreach (var text in (string[])["127.0.0.1", "::1"])
+            if (IPAddress.TryParse(text, out var address))
+                _ = Addresses.Group(address).MapToIPv6().ToString();
+    }
 }

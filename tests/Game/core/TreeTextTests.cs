@@ -88,5 +88,77 @@ public sealed class TreeTextTests : IDisposable
         Assert.Equal("reached max depth!", Assert.Single(log.Texts));
     }
 
+    // The one-pass reader of printed text must give what the forgiving reader gives, which a depth limit below -1
+    // (none) still asks for: on the shipped tables and texts, their printed forms, and those forms broken at random.
+    [Fact]
+    public void PrintedTextReadsInOnePassAsTheForgivingReaderReadsIt()
+    {
+        var texts = Directory
+            .GetFiles(Path.Combine(Content.Folder, "tables"), "*.json", SearchOption.AllDirectories)
+            .Concat(Directory.GetFiles(Path.Combine(Content.Folder, "texts"), "*.json"))
+            .Select(File.ReadAllText)
+            .ToList();
+        texts.AddRange([.. texts.Select(text => new BSONObject(text).ToString())]);
+        texts.AddRange(
+            """{"a":"INFINITY","b":"NaN","c":"NEGINFINITY","d":-0,"e":007,"f":-}""",
+            """{"a":1 2}""",
+            """{"a":1}x""",
+            """{"a":tru}""",
+            """{"a":nulls}""",
+            "[-12,3,-]",
+            "[\uFEFF1\t,\r\n2]",
+            "\"abc\"",
+            "-42",
+            Nested(Tree.MaxNesting),
+            Nested(Tree.MaxNesting + 1)
+        );
+        var random = new Random(7);
+        var printed = texts.Where(text => text.Length < 4000).ToList();
+        for (var round = 0; round < 3000; round++)
+        {
+            var text = printed[random.Next(printed.Count)].ToList();
+            for (var change = random.Next(1, 4); change > 0 && text.Count > 0; change--)
+            {
+                var at = random.Next(text.Count);
+                if (random.Next(2) == 0)
+                    text.RemoveAt(at);
+                else
+                    text.Insert(at, "{}[]\",:\\ -1.e"[random.Next(13)]);
+            }
+            texts.Add(new string([.. text]));
+        }
+
+        foreach (var text in texts)
+        {
+            var forgiving = Read(() => BSONObject.Create(text, maxDepth: -3));
+            Assert.Equal(forgiving, Read(() => new BSONObject(text)));
+            Assert.Equal(forgiving, Read(() => BSONObject.ParseQuietly(text)));
+            Assert.Equal(
+                Read(() => XSONObject.Create(text, maxDepth: -3).ToBSONObject()),
+                Read(() => new XSONObject(text).ToBSONObject())
+            );
+        }
+    }
+
+    /// <summary>Every kind, value and key of a tree, or the exception that its reading threw.</summary>
+    static string Read(Func<BSONObject> read)
+    {
+        try
+        {
+            return Describe(read());
+        }
+        catch (Exception error) when (error is OverflowException or InvalidDataException)
+        {
+            return error.GetType().Name;
+        }
+    }
+
+    static string Describe(BSONObject node) =>
+        $"{node.type}:{node.str}:{node.n}:{node.b}:{node.useInt}:{node.Count}("
+        + string.Join(",", node.keys)
+        + ")["
+        + string.Join(",", node.list.Select(child => child is null ? "-" : Describe(child)))
+        + "]";
+
     static string Nested(int levels) => new string('[', levels) + new string(']', levels);
 }
