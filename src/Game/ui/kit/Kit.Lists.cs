@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Halvereth.Game;
 
 public static partial class Kit
@@ -52,6 +54,16 @@ public class ScrollList : Panel
     public Node Content => View.Content;
     public Label EmptyText { get; }
 
+    /// <summary>Makes every row that the list has left for later. A list whose rows the controller adds has none.</summary>
+    public virtual void Complete() { }
+
+    /// <summary>Makes the rows left for later of every visible list within a node, for whatever reads them all.</summary>
+    public static void CompleteAll(Node within)
+    {
+        foreach (var list in within.VisibleDescendants().OfType<ScrollList>())
+            list.Complete();
+    }
+
     sealed class EmptyWatch(ScrollList list) : Component
     {
         protected override void OnLateFrame() =>
@@ -59,20 +71,88 @@ public class ScrollList : Panel
     }
 }
 
+/// <summary>
+/// A list of rows that it makes itself. A long list makes at first only the rows that can be seen and the next view's
+/// worth, and the rest a few in each later frame, or at once where they scroll into view or code asks for them; an
+/// empty node as high as the rows already made holds the room of each row to come, so the scroll range and bar are
+/// those of the whole list.
+/// </summary>
 public sealed class ScrollList<TRow> : ScrollList
     where TRow : class
 {
+    // How far below the view rows are made before they are needed, in views.
+    const float ViewsAhead = 1;
+    const int RowsPerLaterFrame = 4;
+
+    // Each making of rows for the view is checked once more against the laid-out list.
+    const int MostRounds = 4;
+
+    // A row that is shorter than this, or hidden, is counted as this high when working out how many would fill the view.
+    const float LeastRowHeight = 16;
+
     readonly Pool<TRow> pool;
+    readonly int columns;
 
     internal ScrollList(Caption? empty, int columns, Func<TRow> make)
-        : base(empty, columns) => pool = new(Content, make);
+        : base(empty, columns)
+    {
+        (pool, this.columns) = (new(Content, make) { Defers = true }, columns);
+        this.With(new Unfolding(this));
+    }
 
+    /// <summary>Every row in use, those yet to be made included: they are made and filled first.</summary>
     public IReadOnlyList<TRow> Rows => pool.Rows;
+
+    /// <summary>How many rows are still to be made.</summary>
+    public int Waiting => pool.Waiting;
 
     /// <inheritdoc cref="Pool{TRow}.Show"/>
     public void Show<TItem>(IEnumerable<TItem> items, Action<TRow, TItem> fill) => pool.Show(items, fill);
 
     public void Clear() => pool.Clear();
+
+    /// <summary>Makes every row still to come.</summary>
+    public override void Complete() => pool.MakeWaiting(int.MaxValue);
+
+    // Before the frame is laid out and drawn: the rows that the view shows or is about to, then a few more.
+    void Unfold()
+    {
+        var forView = false;
+        for (var round = 0; round < MostRounds && pool.Waiting > 0; round++)
+        {
+            var lacking = pool.InUse == 0 ? columns : RowsLacking();
+            if (lacking == 0)
+                break;
+            pool.MakeWaiting(lacking);
+            forView = true;
+        }
+        if (!forView)
+            pool.MakeWaiting(RowsPerLaterFrame);
+    }
+
+    // How many rows it takes to fill the view, and the next view's length, down from the first row to come.
+    int RowsLacking()
+    {
+        var rowHeight = pool.MeanHeight();
+        pool.StandInHeight = rowHeight;
+        if (pool.FirstStandIn is not { } first)
+            return 0;
+        var top = View.ToLocal(Vector2.Transform(Vector2.Zero, first.ToScene)).Y;
+        var reach = View.Size.Y * (1 + ViewsAhead);
+        if (top >= reach)
+            return 0;
+        var lines = MathF.Ceiling((reach - top) / (Math.Max(rowHeight, LeastRowHeight) + View.Content.Gap));
+        return (int)lines * columns;
+    }
+
+    sealed class Unfolding(ScrollList<TRow> list) : Component
+    {
+        protected override void OnLateFrame()
+        {
+            if (list.pool.Waiting > 0)
+                list.Unfold();
+        }
+    }
 }
 
 /// <summary>The rows of any container, made when first needed and reused from then on.</summary>
@@ -81,17 +161,55 @@ public sealed class Pool<TRow>(Node container, Func<TRow> make)
     where TRow : class
 {
     readonly List<(TRow Row, Node Node)> made = [];
+
+    // The fillings of the items whose rows are yet to be made, in order, and the empty nodes that hold their room.
+    readonly Queue<Action<TRow>> waiting = [];
+    readonly List<Node> standIns = [];
+    readonly Stack<Node> spareStandIns = [];
+    float standInHeight;
     int inUse;
 
-    /// <summary>The rows that are shown.</summary>
-    public IReadOnlyList<TRow> Rows => [.. made.Take(inUse).Select(entry => entry.Row)];
+    /// <summary>Whether a row that is not made yet waits until <see cref="MakeWaiting"/> asks for it.</summary>
+    internal bool Defers { get; init; }
+
+    /// <summary>The rows that are shown, those still to be made included: they are made first.</summary>
+    public IReadOnlyList<TRow> Rows
+    {
+        get
+        {
+            MakeWaiting(int.MaxValue);
+            return [.. made.Take(inUse).Select(entry => entry.Row)];
+        }
+    }
+
+    internal int Waiting => waiting.Count;
+    internal int InUse => inUse;
+
+    /// <summary>The first of the nodes that hold the room of rows to come.</summary>
+    internal Node? FirstStandIn => waiting.Count > 0 ? standIns[0] : null;
+
+    internal float StandInHeight
+    {
+        set
+        {
+            standInHeight = value;
+            foreach (var standIn in standIns)
+                standIn.Height = value;
+        }
+    }
 
     /// <summary>Shows one row for each item and hides the rest. A row is filled before it is shown.</summary>
     public void Show<TItem>(IEnumerable<TItem> items, Action<TRow, TItem> fill)
     {
+        waiting.Clear();
         var count = 0;
         foreach (var item in items)
         {
+            if (Defers && count == made.Count)
+            {
+                waiting.Enqueue(row => fill(row, item));
+                continue;
+            }
             if (count == made.Count)
                 made.Add(Make());
             var (row, node) = made[count++];
@@ -99,9 +217,36 @@ public sealed class Pool<TRow>(Node container, Func<TRow> make)
             node.Show();
         }
         HideFrom(count);
+        HoldRoom();
     }
 
-    public void Clear() => HideFrom(0);
+    public void Clear()
+    {
+        waiting.Clear();
+        HideFrom(0);
+        HoldRoom();
+    }
+
+    /// <summary>Makes, fills and shows up to so many of the rows to come, in order.</summary>
+    internal void MakeWaiting(int count)
+    {
+        for (; count > 0 && waiting.TryDequeue(out var fill); count--)
+        {
+            var (row, node) = Make();
+            made.Add((row, node));
+            inUse++;
+            fill(row);
+            node.Show();
+            ReleaseLastStandIn();
+        }
+    }
+
+    /// <summary>The height of the rows shown, on average, as last laid out.</summary>
+    internal float MeanHeight()
+    {
+        var heights = made.Take(inUse).Where(entry => entry.Node.Shown).Select(entry => entry.Node.Size.Y).ToList();
+        return heights.Count > 0 ? heights.Average() : 0;
+    }
 
     void HideFrom(int count)
     {
@@ -110,10 +255,32 @@ public sealed class Pool<TRow>(Node container, Func<TRow> make)
             made[index].Node.Hide();
     }
 
+    // One empty node for each row to come, after the rows made; none in the container while nothing waits.
+    void HoldRoom()
+    {
+        while (standIns.Count > waiting.Count)
+            ReleaseLastStandIn();
+        while (standIns.Count < waiting.Count)
+        {
+            var standIn = spareStandIns.TryPop(out var spare) ? spare : new Node("Row to come");
+            standIns.Add(container.Add(standIn.Set(node => node.Height = standInHeight)));
+        }
+    }
+
+    void ReleaseLastStandIn()
+    {
+        var standIn = standIns[^1];
+        standIns.RemoveAt(standIns.Count - 1);
+        standIn.Detach();
+        spareStandIns.Push(standIn);
+    }
+
     (TRow, Node) Make()
     {
         var row = make();
         var node = row is Controller controller ? controller.Build() : (Node)(object)row;
-        return (row, container.Add(node.Hidden()));
+        // A row goes before the nodes that hold the room of the rows to come.
+        var place = standIns.Count > 0 ? container.Children.IndexOf(standIns[0]) : container.Children.Count;
+        return (row, container.Insert(place, node.Hidden()));
     }
 }

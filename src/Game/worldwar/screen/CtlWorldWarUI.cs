@@ -148,12 +148,8 @@ public sealed partial class CtlWorldWarUI : ScreenController
 
     public void fillPlayerRankContainer() => CtlWWRankItem.fill(playerRankList, i.wwPlayerRankArray);
 
-    public void fillBrotherhoodRankContainer()
-    {
-        CtlWWRankItem.fill(brotherhoodRankList, i.wwBrotherhoodRankArray);
-        foreach (var row in brotherhoodRankItemList)
-            row.allowShow = true;
-    }
+    public void fillBrotherhoodRankContainer() =>
+        CtlWWRankItem.fill(brotherhoodRankList, i.wwBrotherhoodRankArray, row => row.allowShow = true);
 
     protected override void OnShown()
     {
