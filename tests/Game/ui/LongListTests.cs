@@ -11,19 +11,15 @@ public sealed class LongListTests : IDisposable
     readonly HeadlessHost host = new();
     readonly LngManager texts = new();
     readonly PointerDriver pointer;
-    readonly ScrollList<Label> list = ScrollList(new Label("empty"), 1, () => Text());
+    ScrollList<Label> list = null!;
 
     // The same rows, all made and added at once.
-    readonly ScrollList whole = ScrollList(new Label("empty"));
+    ScrollList whole = null!;
 
     public LongListTests()
     {
         pointer = new(host);
         texts.init("EN", host.Platform.DataFolder, host.Scene);
-        host.Scene.Add(Row(Boxed(list), Boxed(whole)).Width(800));
-        whole.Content.Children.Add(
-            Enumerable.Range(0, Items).Select(item => Text().Set(row => row.Text = $"Row {item}"))
-        );
     }
 
     public void Dispose()
@@ -32,9 +28,12 @@ public sealed class LongListTests : IDisposable
         host.Dispose();
     }
 
-    [Fact]
-    public void AtFirstOnlyTheRowsInReachAreMadeAndTheRangeIsTheWholeLists()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void AtFirstOnlyTheRowsInReachAreMadeAndTheRangeIsTheWholeLists(int columns)
     {
+        Lay(columns);
         Fill();
         host.Step();
 
@@ -42,14 +41,16 @@ public sealed class LongListTests : IDisposable
         Assert.Equal(Items - Made(), list.Waiting);
         Assert.Empty(StandInsInView());
         Assert.Equal(whole.View.Range, list.View.Range, 0.5f);
-        Assert.True(whole.View.Range > ListHeight * 10);
+        Assert.True(whole.View.Range > ListHeight * 2);
     }
 
     [Theory]
-    [InlineData(0.5f)]
-    [InlineData(1f)]
-    public void ARowScrolledToIsMadeInTheFrameThatShowsIt(float progress)
+    [InlineData(1, 0.5f)]
+    [InlineData(1, 1f)]
+    [InlineData(3, 0.5f)]
+    public void ARowScrolledToIsMadeInTheFrameThatShowsIt(int columns, float progress)
     {
+        Lay(columns);
         Fill();
         host.Step();
         list.View.Progress = whole.View.Progress = progress;
@@ -65,6 +66,7 @@ public sealed class LongListTests : IDisposable
     [Fact]
     public void TheWheelScrollsAsFarAsInTheWholeListAndFindsEachRowMade()
     {
+        Lay(columns: 1);
         Fill();
         host.Step();
         for (var turn = 0; turn < 20; turn++)
@@ -79,6 +81,7 @@ public sealed class LongListTests : IDisposable
     [Fact]
     public void TheRestComeInLaterFramesAndARowAskedForIsThereAtOnce()
     {
+        Lay(columns: 1);
         Fill();
         Assert.Equal(Items, list.Rows.Count);
         Assert.Equal("Row 150", list.Rows[150].Text);
@@ -98,6 +101,16 @@ public sealed class LongListTests : IDisposable
         host.Run(Items * 3 / 4 * Scene.FixedStep + 1);
         Assert.Equal(0, list.Waiting);
         Assert.Equal(Items * 3, Made());
+    }
+
+    void Lay(int columns)
+    {
+        list = ScrollList(new Label("empty"), columns, () => Text());
+        whole = ScrollList(new Label("empty"), columns);
+        host.Scene.Add(Row(Boxed(list), Boxed(whole)).Width(800));
+        whole.Content.Children.Add(
+            Enumerable.Range(0, Items).Select(item => Text().Set(row => row.Text = $"Row {item}"))
+        );
     }
 
     void Fill(int shift = 0) => list.Show(Enumerable.Range(shift, Items), (row, item) => row.Text = $"Row {item}");

@@ -30,7 +30,10 @@ public sealed class CtlShopItemUI : CtlShopUI
 
     public CtlShopItemUI()
     {
-        (packageRows, itemRows) = (new(packageGrid, () => new()), new(itemGrid, () => new()));
+        (packageRows, itemRows) = (
+            new(packageGrid, () => new()) { Defers = true },
+            new(itemGrid, () => new()) { Defers = true }
+        );
         goods = Scroll(Section(buffTitle, packageGrid), Section(itemTitle, itemGrid));
     }
 

@@ -71,34 +71,14 @@ public class ScrollList : Panel
     }
 }
 
-/// <summary>
-/// A list of rows that it makes itself. A long list makes at first only the rows that can be seen and the next view's
-/// worth, and the rest a few in each later frame, or at once where they scroll into view or code asks for them; an
-/// empty node as high as the rows already made holds the room of each row to come, so the scroll range and bar are
-/// those of the whole list.
-/// </summary>
+/// <summary>A list of rows that it makes itself; a long one makes them as they are needed (see <see cref="Pool{TRow}"/>).</summary>
 public sealed class ScrollList<TRow> : ScrollList
     where TRow : class
 {
-    // How far below the view rows are made before they are needed, in views.
-    const float ViewsAhead = 1;
-    const int RowsPerLaterFrame = 4;
-
-    // Each making of rows for the view is checked once more against the laid-out list.
-    const int MostRounds = 4;
-
-    // A row that is shorter than this, or hidden, is counted as this high when working out how many would fill the view.
-    const float LeastRowHeight = 16;
-
     readonly Pool<TRow> pool;
-    readonly int columns;
 
     internal ScrollList(Caption? empty, int columns, Func<TRow> make)
-        : base(empty, columns)
-    {
-        (pool, this.columns) = (new(Content, make) { Defers = true }, columns);
-        this.With(new Unfolding(this));
-    }
+        : base(empty, columns) => pool = new(Content, make) { Defers = true };
 
     /// <summary>Every row in use, those yet to be made included: they are made and filled first.</summary>
     public IReadOnlyList<TRow> Rows => pool.Rows;
@@ -111,55 +91,26 @@ public sealed class ScrollList<TRow> : ScrollList
 
     public void Clear() => pool.Clear();
 
-    /// <summary>Makes every row still to come.</summary>
     public override void Complete() => pool.MakeWaiting(int.MaxValue);
-
-    // Before the frame is laid out and drawn: the rows that the view shows or is about to, then a few more.
-    void Unfold()
-    {
-        var forView = false;
-        for (var round = 0; round < MostRounds && pool.Waiting > 0; round++)
-        {
-            var lacking = pool.InUse == 0 ? columns : RowsLacking();
-            if (lacking == 0)
-                break;
-            pool.MakeWaiting(lacking);
-            forView = true;
-        }
-        if (!forView)
-            pool.MakeWaiting(RowsPerLaterFrame);
-    }
-
-    // How many rows it takes to fill the view, and the next view's length, down from the first row to come.
-    int RowsLacking()
-    {
-        var rowHeight = pool.MeanHeight();
-        pool.StandInHeight = rowHeight;
-        if (pool.FirstStandIn is not { } first)
-            return 0;
-        var top = View.ToLocal(Vector2.Transform(Vector2.Zero, first.ToScene)).Y;
-        var reach = View.Size.Y * (1 + ViewsAhead);
-        if (top >= reach)
-            return 0;
-        var lines = MathF.Ceiling((reach - top) / (Math.Max(rowHeight, LeastRowHeight) + View.Content.Gap));
-        return (int)lines * columns;
-    }
-
-    sealed class Unfolding(ScrollList<TRow> list) : Component
-    {
-        protected override void OnLateFrame()
-        {
-            if (list.pool.Waiting > 0)
-                list.Unfold();
-        }
-    }
 }
 
-/// <summary>The rows of any container, made when first needed and reused from then on.</summary>
+/// <summary>
+/// The rows of any container, made when first needed and reused from then on. In a scroll view a pool that
+/// <see cref="Defers"/> makes at first only the rows that can be seen and a little more, and the rest a few in each
+/// later frame, or at once where they scroll into view or code asks for them; meanwhile an empty node as high as the
+/// rows made holds the room of each row to come, so that the scroll range and bar are those of the whole list.
+/// </summary>
 /// <param name="make">Makes a row: a node, or a <see cref="Controller"/> that is yet to be built.</param>
 public sealed class Pool<TRow>(Node container, Func<TRow> make)
     where TRow : class
 {
+    // How far below the view rows are made before they are needed, in views: more than a turn of the wheel.
+    const float ViewsAhead = 0.25f;
+    const int RowsPerLaterFrame = 4;
+
+    // Each making of rows for the view is checked once more against the laid-out list.
+    const int MostRounds = 4;
+
     readonly List<(TRow Row, Node Node)> made = [];
 
     // The fillings of the items whose rows are yet to be made, in order, and the empty nodes that hold their room.
@@ -169,8 +120,17 @@ public sealed class Pool<TRow>(Node container, Func<TRow> make)
     float standInHeight;
     int inUse;
 
-    /// <summary>Whether a row that is not made yet waits until <see cref="MakeWaiting"/> asks for it.</summary>
-    internal bool Defers { get; init; }
+    /// <summary>Whether rows wait to be made until the scroll view around the container comes near them.</summary>
+    public bool Defers
+    {
+        get;
+        init
+        {
+            field = value;
+            if (value)
+                container.Attach(new Unfolding(this));
+        }
+    }
 
     /// <summary>The rows that are shown, those still to be made included: they are made first.</summary>
     public IReadOnlyList<TRow> Rows
@@ -183,20 +143,6 @@ public sealed class Pool<TRow>(Node container, Func<TRow> make)
     }
 
     internal int Waiting => waiting.Count;
-    internal int InUse => inUse;
-
-    /// <summary>The first of the nodes that hold the room of rows to come.</summary>
-    internal Node? FirstStandIn => waiting.Count > 0 ? standIns[0] : null;
-
-    internal float StandInHeight
-    {
-        set
-        {
-            standInHeight = value;
-            foreach (var standIn in standIns)
-                standIn.Height = value;
-        }
-    }
 
     /// <summary>Shows one row for each item and hides the rest. A row is filled before it is shown.</summary>
     public void Show<TItem>(IEnumerable<TItem> items, Action<TRow, TItem> fill)
@@ -235,17 +181,43 @@ public sealed class Pool<TRow>(Node container, Func<TRow> make)
             var (row, node) = Make();
             made.Add((row, node));
             inUse++;
+            ReleaseLastStandIn();
             fill(row);
             node.Show();
-            ReleaseLastStandIn();
         }
     }
 
-    /// <summary>The height of the rows shown, on average, as last laid out.</summary>
-    internal float MeanHeight()
+    // Before the frame is laid out and drawn: the rows that the view shows or is about to, or else a few more.
+    void Unfold(ScrollView view)
     {
-        var heights = made.Take(inUse).Where(entry => entry.Node.Shown).Select(entry => entry.Node.Size.Y).ToList();
-        return heights.Count > 0 ? heights.Average() : 0;
+        var forView = false;
+        for (var round = 0; round < MostRounds && waiting.Count > 0; round++)
+        {
+            var lacking = inUse == 0 ? 1 : RowsLacking(view);
+            if (lacking == 0)
+                break;
+            MakeWaiting(lacking);
+            forView = true;
+        }
+        if (!forView)
+            MakeWaiting(RowsPerLaterFrame);
+    }
+
+    // The rows to come whose room lies above the view's end and the little more, as the list is laid out now.
+    int RowsLacking(ScrollView view)
+    {
+        var shown = made.Take(inUse).Where(entry => entry.Node.Shown).Select(entry => entry.Node.Size.Y).ToList();
+        standInHeight = shown.Count > 0 ? shown.Average() : 0;
+        foreach (var standIn in standIns)
+            standIn.Height = standInHeight;
+        var reach = view.Size.Y * (1 + ViewsAhead);
+        var lacking = 0;
+        while (
+            lacking < standIns.Count
+            && view.ToLocal(Vector2.Transform(Vector2.Zero, standIns[lacking].ToScene)).Y < reach
+        )
+            lacking++;
+        return lacking;
     }
 
     void HideFrom(int count)
@@ -282,5 +254,14 @@ public sealed class Pool<TRow>(Node container, Func<TRow> make)
         // A row goes before the nodes that hold the room of the rows to come.
         var place = standIns.Count > 0 ? container.Children.IndexOf(standIns[0]) : container.Children.Count;
         return (row, container.Insert(place, node.Hidden()));
+    }
+
+    sealed class Unfolding(Pool<TRow> pool) : Component
+    {
+        protected override void OnLateFrame()
+        {
+            if (pool.waiting.Count > 0 && Node.FindAbove<ScrollView>() is { } view)
+                pool.Unfold(view);
+        }
     }
 }
