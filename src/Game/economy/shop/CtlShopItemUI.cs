@@ -30,10 +30,7 @@ public sealed class CtlShopItemUI : CtlShopUI
 
     public CtlShopItemUI()
     {
-        (packageRows, itemRows) = (
-            new(packageGrid, () => new()) { Defers = true },
-            new(itemGrid, () => new()) { Defers = true }
-        );
+        (packageRows, itemRows) = (new(packageGrid, () => new()), new(itemGrid, () => new()));
         goods = Scroll(Section(buffTitle, packageGrid), Section(itemTitle, itemGrid));
     }
 

@@ -83,6 +83,9 @@ public sealed class ScrollList<TRow> : ScrollList
     /// <summary>Every row in use, those yet to be made included: they are made and filled first.</summary>
     public IReadOnlyList<TRow> Rows => pool.Rows;
 
+    /// <summary>The rows made so far, without making the rest: for what a row made later does by itself.</summary>
+    public IEnumerable<TRow> RowsMade => pool.RowsMade;
+
     /// <summary>How many rows are still to be made.</summary>
     public int Waiting => pool.Waiting;
 
@@ -141,6 +144,8 @@ public sealed class Pool<TRow>(Node container, Func<TRow> make)
             return [.. made.Take(inUse).Select(entry => entry.Row)];
         }
     }
+
+    internal IEnumerable<TRow> RowsMade => made.Take(inUse).Select(entry => entry.Row);
 
     internal int Waiting => waiting.Count;
 

@@ -132,9 +132,10 @@ public sealed partial class CtlWorldWarUI : ScreenController
         xDebug.LogError($"normalArray content {waiting}");
     }
 
+    // A row that is made later reads its city afresh when it is filled.
     public void refreshCities()
     {
-        foreach (var row in citiesItemList)
+        foreach (var row in citiesContainer.RowsMade)
             row.dyPointerUpdate = true;
     }
 
