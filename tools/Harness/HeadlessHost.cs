@@ -72,7 +72,13 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     /// <summary>The visible labels whose text does not fit.</summary>
     public List<Label> OverflowingLabels() =>
-        [.. Scene.Top.VisibleDescendants().OfType<Label>().Where(label => label.Overflows)];
+        [.. Complete(Scene.Top).VisibleDescendants().OfType<Label>().Where(label => label.Overflows)];
+
+    static Node Complete(Node top)
+    {
+        Game.ScrollList.CompleteAll(top);
+        return top;
+    }
 
     public void Dispose()
     {

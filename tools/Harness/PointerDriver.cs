@@ -29,7 +29,7 @@ public sealed class PointerDriver(HeadlessHost host, Action? settle = null)
     /// <summary>What the visible labels say, in reading order.</summary>
     public List<string> Texts(Node? within = null) =>
         [
-            .. (within ?? Scene.Top)
+            .. Complete(within ?? Scene.Top)
                 .VisibleDescendants()
                 .OfType<Label>()
                 .Select(l => l.PlainText)
@@ -194,9 +194,18 @@ public sealed class PointerDriver(HeadlessHost host, Action? settle = null)
 
     static bool IsOperable(Node node) => ListenerOf(node) is not Control { Interactable: false };
 
+    // A row that a long list has not made yet is found as a player finds it, by scrolling to it.
+    static Node Complete(Node within)
+    {
+        Game.ScrollList.CompleteAll(within);
+        return within;
+    }
+
     static IEnumerable<Node> Matches(string control, Node within)
     {
-        var matches = within.VisibleDescendants().FindAll(node => !node.IsDestroyed && IsCalled(node, control));
+        var matches = Complete(within)
+            .VisibleDescendants()
+            .FindAll(node => !node.IsDestroyed && IsCalled(node, control));
         if (matches.Count > 0 || control.Split('/', 2) is not [var outer, var inner])
             return matches;
         return Matches(outer, within).SelectMany(scope => Matches(inner, scope));

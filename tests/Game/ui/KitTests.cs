@@ -2,7 +2,7 @@ using static Halvereth.Game.Kit;
 
 namespace Halvereth.Tests;
 
-public sealed class KitTests : IDisposable
+public sealed partial class KitTests : IDisposable
 {
     readonly HeadlessHost host = new();
     readonly LngManager texts = new();

@@ -22,6 +22,10 @@ static class Bench
         var renderer = new Option<Renderer>("--renderer") { Description = "What draws the game." };
         var trial = new Option<string>("--trial") { Hidden = true };
         var folder = new Option<string>("--data") { Hidden = true };
+        var eachOpening = new Option<bool>("--each-opening")
+        {
+            Description = "Also list the worst frame of every first opening, slowest first.",
+        };
         var command = new Command(
             "bench",
             "Measure the game against its limits, in the real window or on a virtual screen."
@@ -30,18 +34,19 @@ static class Bench
             renderer,
             trial,
             folder,
+            eachOpening,
         };
         command.SetAction(line =>
         {
             if (line.GetValue(trial) is { } name)
                 Trials[name](new(line.GetValue(folder) ?? "", line.GetValue(renderer)));
             else
-                RunAll(line.GetValue(renderer));
+                RunAll(line.GetValue(renderer), line.GetValue(eachOpening));
         });
         return command;
     }
 
-    static void RunAll(Renderer renderer)
+    static void RunAll(Renderer renderer, bool eachOpening)
     {
         // A build that carries the runtime runs through its own launcher, and any other through the shared one.
         var launcher = Path.GetFileNameWithoutExtension(Environment.ProcessPath) is "dotnet" or null
@@ -67,6 +72,8 @@ static class Bench
             folder.Delete(recursive: true);
         }
         BenchReport.Print(figures);
+        if (eachOpening)
+            BenchReport.PrintOpenings(figures);
 
         void Run(string trial, Renderer with)
         {

@@ -59,6 +59,13 @@ static class BenchReport
         );
     }
 
+    public static void PrintOpenings(Figures of)
+    {
+        Console.WriteLine("\nEvery first opening's worst frame:");
+        foreach (var (value, subject) in of.Each(Opening))
+            Console.WriteLine($"  {value, 7:F2} ms  {subject}");
+    }
+
     static void Row(string what, double measured, double limit, string unit) =>
         Console.WriteLine(
             $"{what, -52}{measured, 9:F2} {unit, -3}{limit, 9:F2} {unit, -3} {(measured <= limit ? "met" : "MISSED")}"

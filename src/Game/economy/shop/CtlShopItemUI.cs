@@ -110,10 +110,13 @@ public sealed class CtlShopItemUI : CtlShopUI
 
     protected override void OnFrame(float dt)
     {
+        // Asking for the rows makes those of a long list that are still to come, so only while one is wanted.
+        if (wanted == "")
+            return;
         var row = packageRows
             .Rows.Concat(itemRows.Rows)
             .FirstOrDefault(row => row.pkgName == wanted || row.category == wanted);
-        if (wanted == "" || row == null || row.Node.Bounds.Height <= 0)
+        if (row == null || row.Node.Bounds.Height <= 0)
             return;
         goods.Reveal(row.Node);
         wanted = "";

@@ -77,11 +77,8 @@ public sealed class CtlRankUI : RankingScreen
 
     public void fillWWRankContainer()
     {
-        CtlWWRankItem.fill(wwRankList, i.wwBrotherhoodRankArray);
-
         // The list of a brotherhood's cities leads onto the world map, which is not open here.
-        foreach (CtlWWRankBrotherhoodItem row in wwRankList.Rows)
-            row.allowShow = false;
+        CtlWWRankItem.fill(wwRankList, i.wwBrotherhoodRankArray, row => row.allowShow = false);
         firstFill(wwRankList, ref wwInitUpdate);
     }
 

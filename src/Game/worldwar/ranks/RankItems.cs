@@ -19,9 +19,17 @@ public abstract class CtlWWRankItem : Controller
     protected XSONObject? entry => ranking is var all && index < all.Count ? all[index] : null;
 
     /// <summary>Shows one row for each entry of the ranking.</summary>
-    public static void fill<TRow>(ScrollList<TRow> list, XSONObject ranking)
+    /// <param name="setUp">Sets up each row as it is filled, which for a long list may be in a later frame.</param>
+    public static void fill<TRow>(ScrollList<TRow> list, XSONObject ranking, Action<TRow>? setUp = null)
         where TRow : CtlWWRankItem =>
-        list.Show(Enumerable.Range(0, ranking.Count), (row, place) => (row.index, row.allowUpdate) = (place, true));
+        list.Show(
+            Enumerable.Range(0, ranking.Count),
+            (row, place) =>
+            {
+                (row.index, row.allowUpdate) = (place, true);
+                setUp?.Invoke(row);
+            }
+        );
 
     public void updateUI()
     {

@@ -132,9 +132,10 @@ public sealed partial class CtlWorldWarUI : ScreenController
         xDebug.LogError($"normalArray content {waiting}");
     }
 
+    // A row that is made later reads its city afresh when it is filled.
     public void refreshCities()
     {
-        foreach (var row in citiesItemList)
+        foreach (var row in citiesContainer.RowsMade)
             row.dyPointerUpdate = true;
     }
 
@@ -148,12 +149,8 @@ public sealed partial class CtlWorldWarUI : ScreenController
 
     public void fillPlayerRankContainer() => CtlWWRankItem.fill(playerRankList, i.wwPlayerRankArray);
 
-    public void fillBrotherhoodRankContainer()
-    {
-        CtlWWRankItem.fill(brotherhoodRankList, i.wwBrotherhoodRankArray);
-        foreach (var row in brotherhoodRankItemList)
-            row.allowShow = true;
-    }
+    public void fillBrotherhoodRankContainer() =>
+        CtlWWRankItem.fill(brotherhoodRankList, i.wwBrotherhoodRankArray, row => row.allowShow = true);
 
     protected override void OnShown()
     {
