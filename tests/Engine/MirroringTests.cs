@@ -144,4 +144,22 @@ public sealed class MirroringTests : SceneFixture
         Assert.Equal(signLeads, InkOf(picture, SKColors.Red).Left < InkOf(picture, SKColors.Blue).Left);
         Assert.Empty(Scene.Problems.All);
     }
+
+    // What is written first is drawn in red and what follows it in blue. In a right-to-left paragraph the first stands
+    // at the right whatever it is: a number and its unit or what it counts, a signed number, a Latin name.
+    [Theory]
+    [InlineData("<color=#FF0000>10</color> <color=#0000FF>ث</color>")]
+    [InlineData("<color=#FF0000>0</color> <color=#0000FF>د مضت</color>")]
+    [InlineData("<color=#FF0000>29</color><color=#0000FF>د</color> : 2ث")]
+    [InlineData("مدة البناء <color=#FF0000>16</color><color=#0000FF>د</color> : 40ث")]
+    [InlineData("<color=#FF0000>+30</color> / <color=#0000FF>الهزيمة</color> -1")]
+    [InlineData("<color=#FF0000>هاجم</color> <color=#0000FF>Aldric</color> مدينتك")]
+    public void AnArabicTextPutsWhatComesFirstAtTheRightNumbersAndNamesIncluded(string text)
+    {
+        Scene.Language = "ar";
+        Scene.Add(new Label(text) { FontSize = 60 });
+        using var picture = Host.Snapshot();
+
+        Assert.True(InkOf(picture, SKColors.Blue).Right < InkOf(picture, SKColors.Red).Left);
+    }
 }
