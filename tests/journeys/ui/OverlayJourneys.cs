@@ -481,17 +481,33 @@ public sealed class OverlayJourneys
             {
                 var sites = game.u.buildingUIRoot.FindAll<CtlBuildingAnimation>().Where(site => site.buildingInit);
                 var buttons = game.u.ctlNormal.Node.VisibleDescendants().OfType<Control>().ToList();
-                // The lit frame around the site as well as its pictures.
+                // The lit frame around the site, and the hand at its tick, as well as its pictures.
                 var lit = game.u.noticeUI.VisibleDescendants().Find(node => node.Name == "GuideFrame")?.Bounds;
                 foreach (var site in sites)
                 {
                     placed++;
+                    var type = site.Node.Get<Building>().type;
                     over.UnionWith(
                         from picture in site.pictures.Append(lit ?? SKRect.Empty)
                         from button in buttons
                         where SKRect.Intersect(picture, button.Bounds) is { Width: > 4, Height: > 4 }
-                        select $"{notice}: {site.Node.Get<Building>().type} over {button.Name}"
+                        select $"{notice}: {type} over {button.Name}"
                     );
+                    // The hand sways, so it is looked at all along one sway.
+                    for (
+                        var look = 0;
+                        look < SwayLooks && Hand(game) is { } hand;
+                        look++, game.Step(SwayFrames / SwayLooks)
+                    )
+                    {
+                        // The corners of a tilted picture's box are empty.
+                        var drawn = SKRect.Inflate(hand.Bounds, -hand.Bounds.Width / 6, -hand.Bounds.Height / 6);
+                        over.UnionWith(
+                            from button in buttons
+                            where SKRect.Intersect(drawn, button.Bounds) is { Width: > 4, Height: > 4 }
+                            select $"{notice}: the hand at the {type}'s tick over {button.Name}"
+                        );
+                    }
                 }
                 return true;
             }

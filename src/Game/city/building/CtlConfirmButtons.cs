@@ -40,12 +40,22 @@ public sealed class CtlConfirmButtons : Controller
             .PopsIn()
             .Hidden();
 
+    /// <summary>
+    /// How far, across and down the window, the buttons' own place under their building lies from where they are, when
+    /// the window's edges hold them back: the view that shows that place moves the building, not them, until they are free.
+    /// </summary>
+    public Vector2 heldBack { get; private set; }
+
     protected override void OnLateFrame()
     {
         var reach = Scene.Size / 2 - EdgeRoom;
         var topRoom = u.ctlNormal.bindContainer.Shown ? GuidePanelRoom + GuestBannerRoom : GuidePanelRoom;
-        if (target != null)
-            Node.Position = Vector2.Clamp(u.buildingCamera.OnOverlay(target.buttonPos), -reach, reach - topRoom);
+        if (target == null)
+            return;
+        var own = u.buildingCamera.OnOverlay(target.buttonPos);
+        Node.Position = Vector2.Clamp(own, -reach, reach - topRoom);
+        // The overlay's places run up the window.
+        heldBack = new(own.X - Node.Position.X, Node.Position.Y - own.Y);
     }
 }
 

@@ -16,6 +16,12 @@ public sealed record GuideSpot(SKRect Box)
     public SKRect? Sight { get; init; }
 
     /// <summary>
+    /// How far the box lies from its place in <see cref="Sight"/>, where something holds it back until the view has
+    /// moved, as the window's edges hold the buttons of a building being placed.
+    /// </summary>
+    public Vector2 HeldBack { get; init; }
+
+    /// <summary>
     /// Whether a node is part of what the guide points at, so that its words may lie over it. A node of no size, such as
     /// the canvas that holds the map's buildings, holds more than its box says.
     /// </summary>
@@ -110,18 +116,29 @@ public sealed class GuideSpots(UIEngine u)
 
     public GuideSpot? buildButton(string type) => page<CtlShopBuilding>(() => u.ctlShopBuilding.item(type).btnBuild);
 
-    /// <summary>The tick of a building being placed, which is brought into view whole with the building.</summary>
-    public GuideSpot? confirmButton(string type) =>
-        buildings.Except(placedBuildings).FirstOrDefault(each => each.type == type) is { } site
-        && control(u.temp.yesButton) is { } tick
-            ? tick with
-            {
-                InWorld = site.Node.Position,
-                Sight = site
-                    .Node.Get<CtlBuildingAnimation>()
-                    .pictures.Aggregate(tick.Box, (whole, picture) => SKRect.Union(whole, picture)),
-            }
-            : null;
+    /// <summary>
+    /// The tick of a building being placed, which is brought into view whole with the building, at its own place under
+    /// the building where the window's edge holds it back.
+    /// </summary>
+    public GuideSpot? confirmButton(string type)
+    {
+        if (
+            buildings.Except(placedBuildings).FirstOrDefault(each => each.type == type) is not { } site
+            || control(u.temp.yesButton) is not { } tick
+        )
+            return null;
+        var held = u.temp.heldBack;
+        var own = tick.Box;
+        own.Offset(held.X, held.Y);
+        return tick with
+        {
+            InWorld = site.Node.Position,
+            HeldBack = held,
+            Sight = site
+                .Node.Get<CtlBuildingAnimation>()
+                .pictures.Aggregate(own, (whole, picture) => SKRect.Union(whole, picture)),
+        };
+    }
 
     public GuideSpot? building(string type) => onBuilding(each => each.type == type);
 

@@ -124,12 +124,21 @@ public class CtlNoticeOverlay(string id) : GameComponent
         parts.btnArea.Shown = parts.hand.Shown && takesClickFor(spot?.Control);
         if (spot == null || !hasTurn)
             return;
-        if (spot.InWorld is { } place && place != sighted)
-            bringIntoView(place, SKRect.Union(framed(spot.Box), spot.Sight ?? spot.Box));
         var box = framed(spot.Box);
         if (parts.hand.Shown)
             chooseHandSide(spot, parts.hand);
         var hand = parts.hand.Shown ? handBox(tipOf(spot), handSide) : SKRect.Empty;
+        if (spot.InWorld is { } place && place != sighted)
+        {
+            // The hand comes into view with what it points at, and where that is held back from its place, as the tick
+            // of a building being placed is at the window's foot, the hand at that place: it would otherwise be left
+            // over the HUD's buttons below.
+            var sight = SKRect.Union(box, spot.Sight ?? spot.Box);
+            bringIntoView(
+                place,
+                hand.IsEmpty ? sight : SKRect.Union(sight, handBox(tipOf(spot) + spot.HeldBack, handSide))
+            );
+        }
         parts.speech.Get<WordsBeside>().place(box, hand, spot.Holds, parts.said);
         cover(parts.frame, SKRect.Inflate(box.IsEmpty ? parts.speech.Bounds : box, Theme.TightGap, Theme.TightGap));
         pointAt(spot, parts);
