@@ -488,10 +488,12 @@ public sealed class OverlayJourneys
                     placed++;
                     var type = site.Node.Get<Building>().type;
                     over.UnionWith(
-                        from picture in site.pictures.Append(lit ?? SKRect.Empty)
+                        from picture in site
+                            .pictures.Select(box => (box, what: type))
+                            .Append((box: lit ?? SKRect.Empty, what: $"the lit frame of the {type}"))
                         from button in buttons
-                        where SKRect.Intersect(picture, button.Bounds) is { Width: > 4, Height: > 4 }
-                        select $"{notice}: {type} over {button.Name}"
+                        where SKRect.Intersect(picture.box, button.Bounds) is { Width: > 4, Height: > 4 }
+                        select $"{notice}: {picture.what} over {button.Name}"
                     );
                     // The hand sways, so it is looked at all along one sway.
                     for (
