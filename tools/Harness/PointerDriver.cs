@@ -194,7 +194,7 @@ public sealed class PointerDriver(HeadlessHost host, Action? settle = null)
 
     static bool IsOperable(Node node) => ListenerOf(node) is not Control { Interactable: false };
 
-    // A row that a long list has not made yet is found as a player finds it, by scrolling to it.
+    // The rows that a long list has not made yet are all made at once, so that a row is found wherever it lies.
     static Node Complete(Node within)
     {
         Game.ScrollList.CompleteAll(within);

@@ -51,7 +51,11 @@ public sealed class ServerKeys : IDisposable
         const string Begin = "-----BEGIN PRIVATE KEY-----";
         const string End = "-----END PRIVATE KEY-----";
         var text = pem.AsSpan().Trim();
-        if (text.StartsWith(Begin, StringComparison.Ordinal) && text.EndsWith(End, StringComparison.Ordinal))
+        if (
+            text.Length >= Begin.Length + End.Length
+            && text.StartsWith(Begin, StringComparison.Ordinal)
+            && text.EndsWith(End, StringComparison.Ordinal)
+        )
         {
             var body = new string(text[Begin.Length..^End.Length]);
             var der = new byte[body.Length];

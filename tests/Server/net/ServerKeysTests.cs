@@ -39,4 +39,14 @@ public sealed class ServerKeysTests
 
         Assert.ThrowsAny<CryptographicException>(() => ServerKeys.Import(read, broken));
     }
+
+    // Its markers' dashes overlap, so it holds no body at all: the runtime's reader says so.
+    [Fact]
+    public void AKeyFileOfTheMarkersAloneIsRefusedAsTheRuntimeRefusesIt()
+    {
+        const string markers = "-----BEGIN PRIVATE KEY-----END PRIVATE KEY-----";
+        using var read = RSA.Create();
+
+        Assert.Throws<ArgumentException>(() => ServerKeys.Import(read, markers));
+    }
 }

@@ -110,7 +110,7 @@ public sealed class CtlShopItemUI : CtlShopUI
 
     protected override void OnFrame(float dt)
     {
-        // Asking for the rows makes those of a long list that are still to come, so only while one is wanted.
+        // The rows are looked through only while one is wanted.
         if (wanted == "")
             return;
         var row = packageRows
