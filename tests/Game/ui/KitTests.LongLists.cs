@@ -88,6 +88,28 @@ public sealed partial class KitTests
         Assert.Equal(Items * 3, Made());
     }
 
+    // The rows to come are held by room of the rows' mean height, so rows of unlike heights move the end once made.
+    [Fact]
+    public void AViewTakenToTheEndOfRowsOfUnlikeHeightsIsAtTheEndOnceTheyAreMade()
+    {
+        static float heightOf(int item) => 20 + item % 7 * 25;
+        Lay(columns: 1);
+        foreach (var row in wholeList.Content.Children.OfType<Label>())
+            row.Height = heightOf(int.Parse(row.Text[4..]));
+        longList.Show(
+            Enumerable.Range(0, Items),
+            (row, item) => (row.Text, row.Height) = ($"Row {item}", heightOf(item))
+        );
+        host.Step();
+
+        longList.View.Progress = wholeList.View.Progress = 1;
+        host.Run(3);
+
+        Assert.Equal(0, longList.Waiting);
+        Assert.Equal(wholeList.View.Range, longList.View.Range, 0.5f);
+        Assert.Equal(1f, longList.View.Progress, 0.001f);
+    }
+
     void Lay(int columns)
     {
         longList = ScrollList(new Label("empty"), columns, () => Text());

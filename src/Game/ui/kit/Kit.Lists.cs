@@ -195,6 +195,8 @@ public sealed class Pool<TRow>(Node container, Func<TRow> make)
     // Before the frame is laid out and drawn: the rows that the view shows or is about to, or else a few more.
     void Unfold(ScrollView view)
     {
+        // Rows that come taller than the room held for them would leave a view taken to the end short of it.
+        var atEnd = view.Range > 0 && view.Offset >= view.Range - 0.5f;
         var forView = false;
         for (var round = 0; round < MostRounds && waiting.Count > 0; round++)
         {
@@ -206,6 +208,8 @@ public sealed class Pool<TRow>(Node container, Func<TRow> make)
         }
         if (!forView)
             MakeWaiting(RowsPerLaterFrame);
+        if (atEnd)
+            view.Progress = 1;
     }
 
     // The rows to come whose room lies above the view's end and the little more, as the list is laid out now.
