@@ -100,7 +100,7 @@ public sealed class MapJourneys
         string language
     )
     {
-        using var game = GuideSteps.Newcomer(new() { Window = (width, height), Language = language });
+        using var game = GuideSteps.Newcomer(width, height, language);
         var notices = game.u.ctlNoticeUI;
         var hidden = new HashSet<string>();
         var (turns, marked) = (0, 0);

@@ -473,7 +473,7 @@ public sealed class OverlayJourneys
         string language
     )
     {
-        using var game = GuideSteps.Newcomer(new() { Window = (width, height), Language = language });
+        using var game = GuideSteps.Newcomer(width, height, language);
         var (over, placed) = (new HashSet<string>(), 0);
         game.FollowGuide(
             () => game.u.ctlNoticeUI.isFinished("n24"),
@@ -559,7 +559,7 @@ public sealed class OverlayJourneys
         string language
     )
     {
-        using var game = GuideSteps.Newcomer(new() { Window = (width, height), Language = language });
+        using var game = GuideSteps.Newcomer(width, height, language);
         var notices = game.u.ctlNoticeUI;
         var (thin, over) = (new HashSet<string>(), new HashSet<string>());
         var onMap = 0;
@@ -628,7 +628,7 @@ public sealed class OverlayJourneys
         string language
     )
     {
-        using var game = GuideSteps.Newcomer(new() { Window = (width, height), Language = language });
+        using var game = GuideSteps.Newcomer(width, height, language);
         var found = new HashSet<string>();
         game.FollowGuide(
             () => game.u.ctlNoticeUI.isFinished("n24"),

@@ -16,6 +16,10 @@ public static class GuideSteps
         return game;
     }
 
+    /// <summary>A new account at the end of the tutorial, in a window of that size and that language.</summary>
+    public static Journey Newcomer(int width, int height, string language) =>
+        Newcomer(new() { Window = (width, height), Language = language });
+
     /// <summary>Clicks where the hand points, or the guide's own button, until the goal is met.</summary>
     /// <param name="beforeClick">Is given the active notice; it answers false when it has changed the screen itself.</param>
     /// <param name="restSeconds">Between the guide's showing the way and the click.</param>
