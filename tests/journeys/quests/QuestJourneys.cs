@@ -35,7 +35,7 @@ public sealed class QuestJourneys
     [InlineData("EN")]
     public void A_newcomers_quest_list_opens_at_its_top_and_stays_there_as_the_palace_brings_more(string language)
     {
-        using var game = GuideSteps.Newcomer(new() { Window = (1280, 720), Language = language });
+        using var game = GuideSteps.Newcomer(1280, 720, language);
         game.Click("BtnMission");
         game.Run(1);
         var list = game.u.ctlMissionUI.questList;

@@ -196,7 +196,7 @@ public sealed class Pool<TRow>(Node container, Func<TRow> make)
     void Unfold(ScrollView view)
     {
         // Rows that come taller than the room held for them would leave a view taken to the end short of it.
-        var atEnd = view.Range > 0 && view.Offset >= view.Range - 0.5f;
+        var atEnd = view.Offset > 0 && view.Offset >= view.Range - 0.5f;
         var forView = false;
         for (var round = 0; round < MostRounds && waiting.Count > 0; round++)
         {
