@@ -17,6 +17,11 @@ static class Accounts
         if (MadeByLostRequest(request, permKey) is { } made && IsAccountOf(request, made, form))
             return Welcome(request, made, form.Password, permKey);
 
+        AccountOrigins.Count(
+            request,
+            AccountOrigins.Registration,
+            request.World.Options.RegistrationsPerAddressPerHour
+        );
         var player = request.Players.Create(form.Name, form.Nation);
         form.ApplyTo(player);
         request.World.Credentials.Create(player, form.Password, permKey, request.Session);
@@ -32,7 +37,7 @@ static class Accounts
         var permKey = ReadPermKey(request);
         if (MadeByLostRequest(request, permKey) is not { } guest || !IsGuest(guest))
         {
-            GuestOrigins.Count(request);
+            AccountOrigins.Count(request, AccountOrigins.Guest, request.World.Options.GuestsPerAddressPerHour);
             guest = request.Players.Create(FreeGuestName(request), NationOf(request.Body.TextOr("clientLng")));
             guest.Info.SetField("isAuto", true);
             credentials.Create(guest, credentials.GuestPassword(guest), permKey, request.Session);

@@ -5,7 +5,8 @@ namespace Halvereth.Dev;
 /// <summary>
 /// Clients at other addresses guess at the password of a known name while an honest player plays from 127.0.0.1. The
 /// honest player must not be held up, the guesses must be spaced out, and an unknown name must be refused as a known
-/// one is.
+/// one is. With <see cref="Scale.OwnersLogins"/>, the owner of the name also logs in afresh from 127.0.0.1, where the
+/// account was made, as each start of the real client does, and must get in.
 /// </summary>
 public static class Guessing
 {
@@ -15,13 +16,21 @@ public static class Guessing
     const int MinCommands = 10;
     const int MaxCommands = 100_000;
     const int NameProbes = 7;
+    const int MaxOwnersMilliseconds = 1000;
+    const double OwnersShareIn = 0.95;
+    static readonly TimeSpan OwnersPause = TimeSpan.FromMilliseconds(500);
 
     /// <param name="Attackers">Clients, each at an address of its own.</param>
     /// <param name="Guesses">The most that each sends.</param>
     /// <param name="Lasting">How long they go on; null for a server on a clock that stands still.</param>
-    public sealed record Scale(int Attackers, int Guesses, TimeSpan? Lasting);
+    /// <param name="OwnersLogins">The most fresh logins of the owner, one every half second; 0 for none.</param>
+    public sealed record Scale(int Attackers, int Guesses, TimeSpan? Lasting, int OwnersLogins = 0);
 
     public static Scale Full(int attackers) => new(attackers, Guesses: 10_000, TimeSpan.FromSeconds(20));
+
+    /// <summary>The guessers at the owner's account for a minute, while the owner starts the game again and again.</summary>
+    public static Scale AtTheOwner(int attackers) =>
+        new(attackers, Guesses: 100_000, TimeSpan.FromSeconds(60), OwnersLogins: 1_000);
 
     public static Findings Run(int seed, Scale scale) =>
         Findings.InRounds(seed, count: 1, perRound: 1, (findings, _, _) => Round(findings, scale));
@@ -50,8 +59,29 @@ public static class Guessing
                     }
                 )
             );
+        var ownersTimes = new ConcurrentBag<long>();
+        var ownersRefusals = new ConcurrentDictionary<string, int>();
+        void LogInAfresh()
+        {
+            var (reply, milliseconds) = Crowd.Timed(() => server.Connect().Login(Victim));
+            if (Crowd.Reason(reply) == "success")
+                ownersTimes.Add(milliseconds);
+            else
+                ownersRefusals.AddOrUpdate(Crowd.Reason(reply), 1, Add);
+        }
         Crowd.Together([
             .. attackers,
+            () =>
+            {
+                // After the guessers have had their free guesses.
+                Thread.Sleep(scale.OwnersLogins > 0 && scale.Lasting is not null ? OwnersPause * 4 : TimeSpan.Zero);
+                for (var login = 0; login < scale.OwnersLogins && Volatile.Read(ref attacking) > 0; login++)
+                {
+                    LogInAfresh();
+                    if (scale.Lasting is not null)
+                        Thread.Sleep(OwnersPause);
+                }
+            },
             () =>
             {
                 for (
@@ -72,6 +102,12 @@ public static class Guessing
             findings.Figure($"guesses answered {reason}", times);
         findings.Figure("honest commands", honestTimes.Count);
         findings.Figure("honest p95 ms", Crowd.Percentile(honestTimes, 0.95));
+        if (scale.OwnersLogins > 0)
+        {
+            // Also once all the guesses have been made, with the account's pause at its longest.
+            LogInAfresh();
+            CheckOwnersLogins(findings, ownersTimes, ownersRefusals, atRealCost: scale.Lasting is not null);
+        }
         findings.Check(
             Crowd.Reason(owner.Send("ServiceGetKey")) == "success",
             "The owner was shut out of a running game."
@@ -89,6 +125,32 @@ public static class Guessing
             );
         foreach (var error in server.TakeErrors())
             findings.Fault(error);
+    }
+
+    static void CheckOwnersLogins(
+        Findings findings,
+        ConcurrentBag<long> times,
+        ConcurrentDictionary<string, int> refusals,
+        bool atRealCost
+    )
+    {
+        var tried = times.Count + refusals.Values.Sum();
+        findings.Figure("owner's fresh logins", tried);
+        findings.Figure("owner's fresh logins in", times.Count);
+        foreach (var (reason, count) in refusals)
+            findings.Figure($"owner's fresh logins answered {reason}", count);
+        findings.Figure("owner's login p95 ms", Crowd.Percentile(times, 0.95));
+        findings.Check(
+            tried > 0 && times.Count >= OwnersShareIn * tried,
+            "The owner was shut out of the account by strangers' guesses.",
+            findings.Summary
+        );
+        if (atRealCost)
+            findings.Check(
+                Crowd.Percentile(times, 0.95) < MaxOwnersMilliseconds,
+                "Strangers' guesses held up the owner's login.",
+                findings.Summary
+            );
     }
 
     /// <summary>A known and an unknown name, each guessed at from a fresh address, get the same answers as fast.</summary>
