@@ -35,6 +35,21 @@ static class Crowd
     public static string Reason(BSONObject reply) =>
         reply.TextOr("request") == "success" ? "success" : reply.TextOr("failReason", "none");
 
+    /// <summary>The reason, or "connection lost" when the server dropped the connection or never answered.</summary>
+    public static string Attempt(Func<BSONObject> exchange)
+    {
+        try
+        {
+            return Reason(exchange());
+        }
+        catch (Exception error) when (error is IOException or System.Net.Sockets.SocketException)
+        {
+            return ConnectionLost;
+        }
+    }
+
+    public const string ConnectionLost = "connection lost";
+
     public static (T Result, long Milliseconds) Timed<T>(Func<T> work)
     {
         var clock = Stopwatch.StartNew();

@@ -52,9 +52,17 @@ public static class Guessing
                 (Action)(
                     () =>
                     {
-                        var attacker = server.Connect(Crowd.Attacker(index));
+                        WirePeer? attacker = null;
                         for (var guess = 0; guess < scale.Guesses && DateTime.UtcNow < ends; guess++)
-                            replies.AddOrUpdate(Crowd.Reason(attacker.Login(Victim, $"guess {index} {guess}")), 1, Add);
+                        {
+                            var reason = Crowd.Attempt(() =>
+                                (attacker ??= server.Connect(Crowd.Attacker(index))).Login(
+                                    Victim,
+                                    $"guess {index} {guess}"
+                                )
+                            );
+                            replies.AddOrUpdate(reason, 1, Add);
+                        }
                         Interlocked.Decrement(ref attacking);
                     }
                 )
@@ -63,11 +71,11 @@ public static class Guessing
         var ownersRefusals = new ConcurrentDictionary<string, int>();
         void LogInAfresh()
         {
-            var (reply, milliseconds) = Crowd.Timed(() => server.Connect().Login(Victim));
-            if (Crowd.Reason(reply) == "success")
+            var (reason, milliseconds) = Crowd.Timed(() => Crowd.Attempt(() => server.Connect().Login(Victim)));
+            if (reason == "success")
                 ownersTimes.Add(milliseconds);
             else
-                ownersRefusals.AddOrUpdate(Crowd.Reason(reply), 1, Add);
+                ownersRefusals.AddOrUpdate(reason, 1, Add);
         }
         Crowd.Together([
             .. attackers,
@@ -90,8 +98,8 @@ public static class Guessing
                     command++
                 )
                 {
-                    var (reply, milliseconds) = Crowd.Timed(() => honest.Send("ServiceGetKey"));
-                    findings.Check(Crowd.Reason(reply) == "success", "An honest command was refused.", reply);
+                    var (reason, milliseconds) = Crowd.Timed(() => Crowd.Attempt(() => honest.Send("ServiceGetKey")));
+                    findings.Check(reason == "success", "An honest command was refused.", reason);
                     honestTimes.Add(milliseconds);
                 }
             },

@@ -53,8 +53,11 @@ public static class Handshakes
                         {
                             for (var index = thread; index < scale.Sessions; index += Threads)
                             {
-                                server.Connect(Crowd.Attacker(index % scale.Addresses));
-                                Interlocked.Increment(ref started);
+                                var reason = Crowd.Attempt(() =>
+                                    server.Connect(Crowd.Attacker(index % scale.Addresses)).Manifest
+                                );
+                                if (reason != Crowd.ConnectionLost)
+                                    Interlocked.Increment(ref started);
                             }
                         }
                     )

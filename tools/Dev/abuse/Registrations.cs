@@ -38,11 +38,11 @@ public static class Registrations
         var knownRefusals = new ConcurrentDictionary<string, int>();
         void LogInAfresh()
         {
-            var (reply, milliseconds) = Crowd.Timed(() => server.Connect().Login(Known));
-            if (Crowd.Reason(reply) == "success")
+            var (reason, milliseconds) = Crowd.Timed(() => Crowd.Attempt(() => server.Connect().Login(Known)));
+            if (reason == "success")
                 knownTimes.Add(milliseconds);
             else
-                knownRefusals.AddOrUpdate(Crowd.Reason(reply), 1, (_, times) => times + 1);
+                knownRefusals.AddOrUpdate(reason, 1, (_, times) => times + 1);
         }
 
         var clients = Enumerable
@@ -54,9 +54,11 @@ public static class Registrations
                         for (var request = 0; request < scale.Requests && DateTime.UtcNow < ends; request++)
                         {
                             var address = (client + request * scale.Clients) % scale.Addresses;
-                            var reply = server.Connect(Crowd.Attacker(address)).Register($"R{client}x{request}");
-                            findings.Count($"registrations answered {Crowd.Reason(reply)}");
-                            if (Crowd.Reason(reply) == "success")
+                            var reason = Crowd.Attempt(() =>
+                                server.Connect(Crowd.Attacker(address)).Register($"R{client}x{request}")
+                            );
+                            findings.Count($"registrations answered {reason}");
+                            if (reason == "success")
                                 made.AddOrUpdate(address, 1, (_, times) => times + 1);
                         }
                         Interlocked.Decrement(ref registering);
