@@ -94,7 +94,7 @@ public sealed partial class CtlExpeditionEnemyUI : Controller
         battleChest.show(isWon && !isChestOpened);
         battleResultNotice.Shown = !isWon;
         arrow.Tint = isWon ? Color.White : Color.Unavailable;
-        // Mended: no offer beside the marks of an abandoned run, where resurrecting could do nothing.
+        // No offer beside the marks of an abandoned run, where resurrecting could do nothing.
         resetUI.Shown = !isWon && u.ctlExpeditionUI.canResurrect;
         if (!resetUI.Shown)
             return;

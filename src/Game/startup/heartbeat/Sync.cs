@@ -201,7 +201,7 @@ public sealed partial class Sync
     {
         lock (marking)
         {
-            // A mend: an entry that a rule has just removed has nothing to carry, where its copy would throw in that rule.
+            // An entry that a rule has just removed has nothing to carry, where its copy would throw in that rule.
             if (d.db.At(section).GetField(index) is { } entry)
                 collected.SetField(index, entry.Copy());
             playerData.SetField(flag, true);

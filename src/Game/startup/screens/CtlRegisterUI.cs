@@ -153,10 +153,10 @@ public sealed partial class CtlRegisterUI : Controller
 
     protected override void OnFrame(float dt)
     {
-        // A mend: until the map has loaded there is no place to find and no country to list.
+        // Until the map has loaded there is no place to find and no country to list.
         locationBtn.Interactable = i.fileLoaded && !locationSearching;
         locationWaiting.Shown = !locationBtn.Interactable;
-        // A mend: filled before the map has loaded, the list would stay empty.
+        // Filled before the map has loaded, the list would stay empty.
         if (nationLoaded || !i.fileLoaded)
             return;
         createNationView();
@@ -267,8 +267,8 @@ public sealed class BtnDoRegister(CtlRegisterUI form) : GameComponent
 
     protected override void OnClick()
     {
-        // A mend: the name and the password are judged as they will be sent, since cleaning can shorten them below
-        // the rule, and the server takes a name that breaks it for a malformed request.
+        // The name and the password are judged as they will be sent, since cleaning can shorten them below their
+        // least lengths, and the server takes a name that is too short for a malformed request.
         var username = u.censorInput(form.username);
         var password = u.censorInput(form.password);
         var refusal =
