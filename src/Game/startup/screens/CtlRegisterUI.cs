@@ -16,7 +16,7 @@ public sealed partial class CtlRegisterUI : Controller
     bool nationLoaded;
     bool locationNoticed;
 
-    /// <summary>Kept for the scene's sake: nothing sets or reads it.</summary>
+    /// <summary>Unused: nothing sets or reads it.</summary>
     public bool locationDetected;
     bool locationSearching;
 
@@ -217,7 +217,7 @@ public sealed partial class CtlNationItem(CtlRegisterUI form) : Controller
     /// <summary>The row's country code, which also names its flag.</summary>
     public string nation = "";
 
-    /// <summary>Kept for the scene's sake: nothing reads it.</summary>
+    /// <summary>Unused: nothing reads it.</summary>
     public bool allowUpdate;
 
     public void manualUpdate()
@@ -239,7 +239,7 @@ public sealed class CtlNationScrollView(CtlRegisterUI containerUI) : GameCompone
     public CtlRegisterUI containerUI { get; } = containerUI;
     public float oldXPosition;
 
-    /// <summary>Kept for the scene's sake: nothing uses it, since the list shows no index letter.</summary>
+    /// <summary>Unused, since the list shows no index letter.</summary>
     public Node? hint;
 
     // The engine raises no event when a list scrolls, so the position is compared each frame.
