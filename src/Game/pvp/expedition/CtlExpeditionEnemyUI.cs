@@ -43,7 +43,7 @@ public sealed partial class CtlExpeditionEnemyUI : Controller
 
     public void claimRewards()
     {
-        // One chest per won fight, a choice the rule leaves open; without the mark a re-read row would pay out again.
+        // One chest per won fight: without the mark a re-read row would pay out again.
         if (pointer == null || pointer.FlagOr("chestOpened"))
             return;
         pointer.SetField("chestOpened", true);
