@@ -67,7 +67,7 @@ public sealed partial class Task
 
     bool isUnitCurrent(XSONObject quest)
     {
-        // "Any" is tested first, since no unit of that name exists and its lookup would end every pass.
+        // The unit "any" is tested first, since none of that name exists and its lookup would end every pass.
         if (quest.Text("unlockObj") == "any")
             return true;
         var unit = i.d.Units.At(quest.Text("unlockObj"));
