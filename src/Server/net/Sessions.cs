@@ -90,7 +90,7 @@ sealed class Sessions(World world)
             """
         );
         // The addresses of the sessions trimmed go with them; kept until the next start, a flood of sessions that
-        // each made one request grew the table by a row a request.
+        // each made one request would grow the table by a row a request.
         world.Sql.Execute(
             $"DELETE FROM session_addresses WHERE id IN (SELECT id FROM playerless_sessions WHERE used = {Trimmed})"
         );
