@@ -125,6 +125,53 @@ public sealed class AccountTests : IDisposable
     }
 
     [Theory]
+    [InlineData("alice1\u200Bx", "verificationFailed")] // a letter that takes no room
+    [InlineData("\u202Ealice1x", "verificationFailed")] // one that turns the text after it around
+    [InlineData("\u0430lice1x", "verificationFailed")] // a Cyrillic a among Latin letters
+    [InlineData("alic\u0435 Bob", "verificationFailed")]
+    [InlineData("x\u0301\u0302\u0303\u0304\u0305\u0306\u0307\u0308\u0309\u030A", "verificationFailed")]
+    [InlineData("aIice1x", "usernameTaken")] // a capital I for the l
+    [InlineData("alicelx", "usernameTaken")] // an l for the 1
+    [InlineData("\uFF41lice1x", "usernameTaken")] // a full-width a
+    [InlineData("alice1x ", "usernameTaken")]
+    [InlineData("\u0410\u0421\u0415", "usernameTaken")] // Cyrillic letters alone that look like "ace"
+    [InlineData("Alice2x", "")]
+    [InlineData("\u5C71\u7530\u305F\u308D\u3046", "")] // Han and hiragana, as a Japanese name is written
+    [InlineData("\u0418\u0432\u0430\u043D Smith", "")] // a word in each script
+    [InlineData("Vi\u1EC7t", "")]
+    public void A_name_that_looks_like_a_taken_one_or_hides_what_it_is_is_refused(string escaped, string reason)
+    {
+        var name = System.Text.RegularExpressions.Regex.Unescape(escaped);
+        server.NewPlayer("Alice1x");
+        server.NewPlayer("Ace");
+
+        Assert.Equal(reason, server.Connect().Register(name).TextOr("failReason"));
+    }
+
+    [Fact]
+    public void Players_whose_stored_names_look_alike_keep_logging_in_by_them()
+    {
+        var alice = server.NewPlayer("Alice1x");
+        var other = server.NewPlayer("Zed");
+        // A world of before, in which a name that looks like another was taken.
+        server.Edit(world =>
+        {
+            world.Sql.Define("DROP INDEX players_by_look; ALTER TABLE players DROP COLUMN look_key");
+            world.Sql.Execute(
+                $"UPDATE players SET name = {"alice1\u200Bx"}, name_key = {"ALICE1\u200BX"} WHERE uuid = {other.Uuid}"
+            );
+        });
+        server.Restart();
+
+        Assert.Equal(alice.Uuid, WirePeer.Succeeded(server.Connect().Login("alice1x")).Text("player.playerInfo.uuid"));
+        Assert.Equal(
+            other.Uuid,
+            WirePeer.Succeeded(server.Connect().Login("alice1\u200Bx")).Text("player.playerInfo.uuid")
+        );
+        Assert.Equal("usernameTaken", server.Connect().Register("aIice1x").Text("failReason"));
+    }
+
+    [Theory]
     [InlineData("ServiceRegister")]
     [InlineData("ServiceAutoRegister")]
     public void A_registration_that_is_sent_again_makes_no_second_account(string serviceClass)
