@@ -1,0 +1,40 @@
+namespace Halvereth.Journeys;
+
+/// <summary>Quick clicks and keys reach only what they were meant for, whatever the first of them closed or turned.</summary>
+public sealed class FastHandsJourneys
+{
+    [Fact]
+    public void Three_quick_clicks_on_the_tribute_pay_it_once_and_open_nothing_behind_it()
+    {
+        using var game = Journey.InCity(palaceLevel: 5);
+        game.Click("BtnCouncil");
+        game.Click("SCSalute");
+        var respect = game.i.getCouncilRespect();
+
+        game.QuickClicks("SCSalute", 3, game.u.councilRespectUI);
+        game.Settle();
+
+        Assert.Equal(respect + 1, game.i.getCouncilRespect());
+        Assert.True(game.u.isShowing<CtlCouncilUI>());
+        Assert.False(game.u.isShowing<CtlWWBroOccupied>(), "A row behind the tribute opened its cities.");
+    }
+
+    // The second page's button lies where the third page's does.
+    [Theory]
+    [InlineData("EN", 1280, 720)]
+    [InlineData("DE", 800, 600)]
+    [InlineData("AR", 1920, 1080)]
+    public void A_double_click_on_next_turns_one_page_of_the_tutorial(string language, int width, int height)
+    {
+        using var game = Journey.InCity(
+            palaceLevel: 0,
+            options: new() { Language = language, Window = (width, height) }
+        );
+        game.Click("NextBtn");
+        Assert.True(game.SeesText("Tutorial2"));
+
+        game.QuickClicks("NextBtn", 2, apart: 0.25);
+
+        Assert.True(game.SeesText("Tutorial3"), string.Join(" | ", game.Pointer.Texts()));
+    }
+}
