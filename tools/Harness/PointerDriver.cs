@@ -152,6 +152,15 @@ public sealed class PointerDriver(HeadlessHost host, Action? settle = null)
         Send(new InputEvent.KeyUp(key));
     }
 
+    /// <summary>Holds a key down while the window repeats it so many times, each repeat after what runs after every action.</summary>
+    public void Hold(Key key, int repeats)
+    {
+        Scene.Handle(new InputEvent.KeyDown(key));
+        for (var repeat = 0; repeat < repeats; repeat++)
+            Send(new InputEvent.KeyDown(key, Repeat: true));
+        Send(new InputEvent.KeyUp(key));
+    }
+
     public void Wheel(Vector2 point, float notches) =>
         Send(new InputEvent.Wheel(Scene.ToWindow(point), new(0, notches)));
 

@@ -19,6 +19,21 @@ public sealed class FastHandsJourneys
         Assert.False(game.u.isShowing<CtlWWBroOccupied>(), "A row behind the tribute opened its cities.");
     }
 
+    [Fact]
+    public void An_escape_held_down_closes_the_tribute_and_leaves_the_council_under_it()
+    {
+        using var game = Journey.InCity(palaceLevel: 5);
+        game.Click("BtnCouncil");
+        game.Click("SCSalute");
+
+        game.Pointer.Hold(Key.Escape, repeats: 3);
+
+        Assert.False(game.u.councilRespectUI.Visible);
+        Assert.True(game.u.isShowing<CtlCouncilUI>());
+        game.Escape();
+        Assert.Null(game.u.activePopupUI);
+    }
+
     // The second page's button lies where the third page's does.
     [Theory]
     [InlineData("EN", 1280, 720)]
