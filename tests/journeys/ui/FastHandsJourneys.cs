@@ -34,6 +34,27 @@ public sealed class FastHandsJourneys
         Assert.Null(game.u.activePopupUI);
     }
 
+    [Fact]
+    public void Escape_on_a_screen_opened_from_the_hall_leads_back_to_the_hall_and_then_to_the_city()
+    {
+        using var game = Journey.InBrotherhood();
+        game.Click("BtnBrotherhood");
+        game.Click("BtnBroWar");
+        Assert.True(game.u.isShowing<CtlBroWarUI>());
+
+        game.Escape();
+        Assert.True(game.u.isShowing<CtlBroInfoUI>());
+        Assert.True(game.SeesText("BtnBroWar"));
+        game.Escape();
+        Assert.Null(game.u.activePopupUI);
+
+        // From the embassy's own buttons there is no screen to go back to.
+        game.Select("ForeignMinistry");
+        game.Click("BtnBroWar");
+        game.Escape();
+        Assert.Null(game.u.activePopupUI);
+    }
+
     // The second page's button lies where the third page's does.
     [Theory]
     [InlineData("EN", 1280, 720)]
