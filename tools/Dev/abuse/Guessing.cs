@@ -16,9 +16,6 @@ public static class Guessing
     const int MinCommands = 10;
     const int MaxCommands = 100_000;
     const int NameProbes = 7;
-    const int MaxOwnersMilliseconds = 1000;
-    const double OwnersShareIn = 0.95;
-    static readonly TimeSpan OwnersPause = TimeSpan.FromMilliseconds(500);
 
     /// <param name="Attackers">Clients, each at an address of its own.</param>
     /// <param name="Guesses">The most that each sends.</param>
@@ -67,27 +64,20 @@ public static class Guessing
                     }
                 )
             );
-        var ownersTimes = new ConcurrentBag<long>();
-        var ownersRefusals = new ConcurrentDictionary<string, int>();
-        void LogInAfresh()
-        {
-            var (reason, milliseconds) = Crowd.Timed(() => Crowd.Attempt(() => server.Connect().Login(Victim)));
-            if (reason == "success")
-                ownersTimes.Add(milliseconds);
-            else
-                ownersRefusals.AddOrUpdate(reason, 1, Add);
-        }
+        var owners = new FreshLogins(server, Victim, "owner's");
         Crowd.Together([
             .. attackers,
             () =>
             {
                 // After the guessers have had their free guesses.
-                Thread.Sleep(scale.OwnersLogins > 0 && scale.Lasting is not null ? OwnersPause * 4 : TimeSpan.Zero);
+                Thread.Sleep(
+                    scale.OwnersLogins > 0 && scale.Lasting is not null ? FreshLogins.Pause * 4 : TimeSpan.Zero
+                );
                 for (var login = 0; login < scale.OwnersLogins && Volatile.Read(ref attacking) > 0; login++)
                 {
-                    LogInAfresh();
+                    owners.LogIn();
                     if (scale.Lasting is not null)
-                        Thread.Sleep(OwnersPause);
+                        Thread.Sleep(FreshLogins.Pause);
                 }
             },
             () =>
@@ -113,8 +103,8 @@ public static class Guessing
         if (scale.OwnersLogins > 0)
         {
             // Also once all the guesses have been made, with the account's pause at its longest.
-            LogInAfresh();
-            CheckOwnersLogins(findings, ownersTimes, ownersRefusals, atRealCost: scale.Lasting is not null);
+            owners.LogIn();
+            owners.Check(findings, "Strangers' guesses", atRealCost: scale.Lasting is not null);
         }
         findings.Check(
             Crowd.Reason(owner.Send("ServiceGetKey")) == "success",
@@ -133,32 +123,6 @@ public static class Guessing
             );
         foreach (var error in server.TakeErrors())
             findings.Fault(error);
-    }
-
-    static void CheckOwnersLogins(
-        Findings findings,
-        ConcurrentBag<long> times,
-        ConcurrentDictionary<string, int> refusals,
-        bool atRealCost
-    )
-    {
-        var tried = times.Count + refusals.Values.Sum();
-        findings.Figure("owner's fresh logins", tried);
-        findings.Figure("owner's fresh logins in", times.Count);
-        foreach (var (reason, count) in refusals)
-            findings.Figure($"owner's fresh logins answered {reason}", count);
-        findings.Figure("owner's login p95 ms", Crowd.Percentile(times, 0.95));
-        findings.Check(
-            tried > 0 && times.Count >= OwnersShareIn * tried,
-            "The owner was shut out of the account by strangers' guesses.",
-            findings.Summary
-        );
-        if (atRealCost)
-            findings.Check(
-                Crowd.Percentile(times, 0.95) < MaxOwnersMilliseconds,
-                "Strangers' guesses held up the owner's login.",
-                findings.Summary
-            );
     }
 
     /// <summary>A known and an unknown name, each guessed at from a fresh address, get the same answers as fast.</summary>

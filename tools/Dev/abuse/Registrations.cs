@@ -10,9 +10,6 @@ namespace Halvereth.Dev;
 public static class Registrations
 {
     const string Known = "Known";
-    const int MaxKnownMilliseconds = 1000;
-    const double KnownShareIn = 0.95;
-    static readonly TimeSpan KnownPause = TimeSpan.FromMilliseconds(500);
 
     /// <param name="Clients">Registering clients; each takes the next of <paramref name="Addresses"/> for each account.</param>
     /// <param name="Addresses">127.0.0.2 and up.</param>
@@ -34,16 +31,7 @@ public static class Registrations
         var registering = scale.Clients;
         var ends = DateTime.UtcNow + (scale.Lasting ?? Patience.Limit);
         var made = new ConcurrentDictionary<int, int>();
-        var knownTimes = new ConcurrentBag<long>();
-        var knownRefusals = new ConcurrentDictionary<string, int>();
-        void LogInAfresh()
-        {
-            var (reason, milliseconds) = Crowd.Timed(() => Crowd.Attempt(() => server.Connect().Login(Known)));
-            if (reason == "success")
-                knownTimes.Add(milliseconds);
-            else
-                knownRefusals.AddOrUpdate(reason, 1, (_, times) => times + 1);
-        }
+        var known = new FreshLogins(server, Known, "known player's");
 
         var clients = Enumerable
             .Range(0, scale.Clients)
@@ -71,37 +59,21 @@ public static class Registrations
             {
                 while (Volatile.Read(ref registering) > 0)
                 {
-                    LogInAfresh();
+                    known.LogIn();
                     if (scale.Lasting is not null)
-                        Thread.Sleep(KnownPause);
+                        Thread.Sleep(FreshLogins.Pause);
                 }
             },
         ]);
         // Also once every address has spent its allowance.
-        LogInAfresh();
+        known.LogIn();
 
         var most = made.Values.DefaultIfEmpty(0).Max();
         findings.Figure("accounts made", made.Values.Sum());
         findings.Figure("most accounts made at one address", most);
         findings.Check(most <= allowance, $"One address made {most} accounts, more than {allowance}.");
 
-        var tried = knownTimes.Count + knownRefusals.Values.Sum();
-        findings.Figure("known player's fresh logins", tried);
-        findings.Figure("known player's fresh logins in", knownTimes.Count);
-        foreach (var (reason, count) in knownRefusals)
-            findings.Figure($"known player's fresh logins answered {reason}", count);
-        findings.Figure("known player's login p95 ms", Crowd.Percentile(knownTimes, 0.95));
-        findings.Check(
-            knownTimes.Count >= KnownShareIn * tried,
-            "The registrations shut a known player out.",
-            findings.Summary
-        );
-        if (scale.Lasting is not null)
-            findings.Check(
-                Crowd.Percentile(knownTimes, 0.95) < MaxKnownMilliseconds,
-                "The registrations held up a known player's login.",
-                findings.Summary
-            );
+        known.Check(findings, "The registrations", atRealCost: scale.Lasting is not null);
         if (scale.Lasting is null)
         {
             server.Clock.Advance(TimeSpan.FromHours(1));
