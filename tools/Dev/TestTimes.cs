@@ -12,7 +12,10 @@ static class TestTimes
 
     public static Command Command()
     {
-        var command = new Command("test-times", "Refresh the seconds that each test class takes, from the last ./test.");
+        var command = new Command(
+            "test-times",
+            "Refresh the seconds that each test class takes, from the last ./test."
+        );
         command.SetAction(_ => Run());
         return command;
     }
