@@ -9,7 +9,7 @@ public abstract class MemberComparer(string field) : IComparer<XSONObject>
         ArgumentNullException.ThrowIfNull(b);
         bool aPresides = (int)a.Num("president") == 1;
         bool bPresides = (int)b.Num("president") == 1;
-        // Mended fault: two presidents compare equal (a record with itself, or a record the server got wrong); putting
+        // Two presidents compare equal (a record with itself, or a record the server got wrong); putting
         // the first of them first either way round would let the sort see a before b and b before a, and fail.
         return aPresides || bPresides ? bPresides.CompareTo(aPresides) : b.Num(field).CompareTo(a.Num(field));
     }

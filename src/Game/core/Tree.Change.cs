@@ -219,7 +219,7 @@ public abstract partial class Tree<T>
     }
 
     /// <summary>
-    /// Elements that have no key become members named by their position. Mended fault: keys left from an earlier kind
+    /// Elements that have no key become members named by their position. Keys left from an earlier kind
     /// count as the first elements' keys, so that keys and values stay in step.
     /// </summary>
     ChildList<T> becomeObject()

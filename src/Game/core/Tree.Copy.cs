@@ -38,7 +38,7 @@ public abstract partial class Tree<T>
     }
 
     /// <summary>
-    /// Mended fault: copies node by node rather than through the text, which escapes nothing, so that a quote in a
+    /// Copies node by node rather than through the text, which escapes nothing, so that a quote in a
     /// player's text cannot change the shape of the copy. What the text form leaves out is still left out.
     /// </summary>
     private protected TOther copyAs<TOther>(int depth = 0)

@@ -54,8 +54,8 @@ public abstract partial class Tree<T>
             xDebug.Write(ConsoleLevel.Warning, $"improper {formatName} formatting:{text}");
     }
 
-    // Mended fault: integer text is read exactly first, since going through a double first threw on the largest
-    // 64-bit values. Other text is read as a double, rounded, and kept only when it has a decimal point.
+    // Integer text is read exactly first, since going through a double would throw on the largest 64-bit values.
+    // Other text is read as a double, rounded, and kept only when it has a decimal point.
     bool readNumber(ReadOnlySpan<char> text)
     {
         if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long whole))

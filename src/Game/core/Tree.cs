@@ -27,7 +27,7 @@ public abstract class Tree
     /// <summary>The deepest level that is printed or copied.</summary>
     public const int MAX_DEPTH = 100;
 
-    /// <summary>Mended fault: text nested deeper than this fails to parse, so that outside input cannot exhaust the stack.</summary>
+    /// <summary>Text nested deeper than this fails to parse, so that outside input cannot exhaust the stack.</summary>
     public const int MaxNesting = 128;
 
     public const string INFINITY = "\"INFINITY\"";
@@ -44,7 +44,7 @@ public abstract class Tree
     public static bool CanCarry(string text) =>
         !text.AsSpan().ContainsAny('"', '\\') && $"\"{text}\"" is not (INFINITY or NEGINFINITY or NaN);
 
-    /// <summary>Mended fault: normalising outside text threw on one of the non-characters, which is replaced first.</summary>
+    /// <summary>Normalises outside text, replacing first the non-character U+FFFE, on which it throws.</summary>
     public static string Normalized(string text, NormalizationForm form) =>
         text.Replace('\uFFFE', '\uFFFD').Normalize(form);
 
@@ -119,7 +119,7 @@ public abstract partial class Tree<T> : Tree, IEnumerable
     /// <summary>The number of children; -1 on a node that has never been a container.</summary>
     public int Count => children?.Count ?? -1;
 
-    // Mended fault: both lists are read-only snapshots taken under the node's lock, since the main thread and the
+    // Both lists are read-only snapshots taken under the node's lock, since the main thread and the
     // workers share the tree, and a walk over a live list that another thread changes fails part-way.
     /// <summary>A snapshot of the keys, in order.</summary>
     public IReadOnlyList<string> keys => snapshot().Keys;

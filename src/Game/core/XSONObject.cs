@@ -94,8 +94,8 @@ public sealed partial class XSONObject : Tree<XSONObject>
             stored(child, name);
     }
 
-    // Mended fault: the walking accessors also mend a path left from before the subtree joined the database, so that a
-    // change to it is saved. GetField gives a path only to a child without one, as before.
+    // The walking accessors also give a path to a child reached from before its subtree joined the database, so that a
+    // change to it is saved. GetField gives a path only to a child without one.
     private protected override void reachedChecked(XSONObject child, string name)
     {
         if (isInDatabase && !child.isInDatabase)

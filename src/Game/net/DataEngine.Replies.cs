@@ -52,7 +52,7 @@ public sealed partial class DataEngine
     public void nonblockingDataCallback(string method, ResponseData response) =>
         CommandTable.downloadCallback(method)?.of(this)(response);
 
-    // Copied node by node, a mend: the text form escapes nothing, so a quote in a player's text would reshape it.
+    // Copied node by node: the text form escapes nothing, so a quote in a player's text would reshape it.
     public BSONObject cloneBSONObject(BSONObject? param) => param?.Copy() ?? BSONObject.obj;
 
     void handOverFrontReply()

@@ -23,7 +23,7 @@ public static class FrameCodec
 {
     public const int PrefixLength = 4;
 
-    /// <summary>The longest frame taken, as a mend: an unbounded length would let a peer take all the memory.</summary>
+    /// <summary>The longest frame taken: an unbounded length would let a peer take all the memory.</summary>
     public const int MaxFrameLength = 32 << 20;
     public const int MaxInflatedLength = 64 << 20;
 
@@ -138,8 +138,8 @@ public static class FrameCodec
             inflated.Write(step[..count]);
         }
         var text = inflated.ToArray();
-        // Mended fault: the stream's own checksum is checked, since one that was cut short or damaged in its last
-        // bytes inflated to part of its text without complaint, which the forgiving reader then took as a whole reply.
+        // The stream's own checksum is checked: one that was cut short or damaged in its last bytes inflates to part
+        // of its text without complaint, which the forgiving reader would then take as a whole reply.
         if (!IsWholeGzip(bytes, text))
             throw new InvalidDataException("The data does not match its gzip checksum.");
         return text;

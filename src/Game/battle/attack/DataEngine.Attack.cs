@@ -97,7 +97,7 @@ public sealed partial class DataEngine
         {
             if (reply.TextOr("request") != "success")
             {
-                // A mended fault: a refused attack kept its price and said nothing, so it read as sent.
+                // A refused attack gives its price back and says so, rather than read as sent.
                 endArenaPull();
                 refundArenaAttack();
                 u.toastFailure(reply.TextOr("failReason") == "playerInShield" ? "playerInShield" : "AttackFailed");

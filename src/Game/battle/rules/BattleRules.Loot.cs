@@ -100,7 +100,7 @@ public sealed partial class BattleRules
 
         float stock(string resource) => info.At(resource).Num("curPoints");
 
-        // A mend: of an empty stock nothing is taken, where the division gave no number.
+        // Of an empty stock nothing is taken, where the division would give no number.
         int share(int taken, string resource) => stock(resource) == 0 ? 0 : nearest(taken / stock(resource) * Percent);
 
         int limited(float dailyFactor, string resource) =>

@@ -72,7 +72,7 @@ public sealed partial class Army
     public readonly Dictionary<string, float> typeAtkBuff = UnitTypes.All.ToDictionary(type => type, _ => 0f);
 
     /// <summary>The price of the army as it took the field.</summary>
-    /// <remarks>Mended: this and the lost value have 64 bits, where 32 wrapped a great army's worth negative.</remarks>
+    /// <remarks>64 bits, as has the lost value: in 32 a great army's worth would wrap negative.</remarks>
     public long value;
     public long lostValue;
 

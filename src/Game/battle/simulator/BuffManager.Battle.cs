@@ -61,7 +61,7 @@ public sealed partial class BuffManager
             x.strategyValid.GetValueOrDefault(name) == 1 ? getPercent(x.strategyEffects.GetValueOrDefault(name)) : 0;
     }
 
-    // Mended fault: the cities add to the unit items that the set-up put in, which setting them would wipe out.
+    // The cities add to the unit items that the set-up put in, which setting them would wipe out.
     public void calcCityBuff(Army x)
     {
         foreach (string type in UnitTypes.All)

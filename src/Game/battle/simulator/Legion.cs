@@ -60,7 +60,7 @@ public sealed partial class Legion
     public int TurnRequiem;
 
     /// <summary>Damage taken that has not killed a unit yet.</summary>
-    /// <remarks>Mended: 64 bits, where 32 let a round of great hits wrap into negative damage that killed nobody.</remarks>
+    /// <remarks>64 bits: in 32 a round of great hits would wrap into negative damage that kills nobody.</remarks>
     public long TurnDamage;
 
     // The damage taken from each kind of attacker, and from spread hits. Nothing reads them.

@@ -26,7 +26,7 @@ static class TargetTable
             (Air, 1) => everyType(againstAir: 1, againstNavy: 1),
             (Air, 2) => everyType(againstAir: 1.3f, againstNavy: 1),
             (Navy, 1) => [new(Heavy, 2), new(Cavalry, 2), new(Light, 2), new(LongRange, 1), new(Navy, 3)],
-            // Mended: the battleship, navy of phase 3, takes the row of phase 2, where none left it dealing no damage.
+            // The battleship, navy of phase 3, takes the row of phase 2; with no row it would deal no damage.
             (Navy, 2 or 3) => everyType(againstAir: 1.3f, againstNavy: 1.3f),
             _ => [],
         };

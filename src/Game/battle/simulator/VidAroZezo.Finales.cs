@@ -15,7 +15,7 @@ public sealed partial class VidAroZezo
     public XSONObject localBattleFinale()
     {
         XSONObject record = finale("Normal", eta: 0, alwaysWin: true);
-        // Mended: the upload lets the server grant the honour that the report shows, which it alone keeps.
+        // The upload lets the server grant the honour that the report shows, which it alone keeps.
         client.r.updateBattleResult(record.ToBSONObject());
         return record;
     }

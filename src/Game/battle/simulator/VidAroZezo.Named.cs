@@ -1,6 +1,6 @@
 namespace Halvereth.Game;
 
-// Members of the simulator that the battle leaves unused, kept under their names.
+// Members of the simulator that no step of the battle reads.
 public sealed partial class VidAroZezo
 {
     public bool isOver;

@@ -110,7 +110,7 @@ public sealed partial class VidAroZezo
                     : $"{victim} 受到伤害---- legionType {legionType} 计算过护甲后 realDamage {real} damageSource {damageSource} 累计 turn damage {legion.TurnDamage} 护甲效果 {legion.TurnArmor} Miss {legion.TurnMiss}"
             );
         }
-        // Mended: the damage reflected and a hit's damage saturate, where a plain 32-bit cast wrapped great hits negative.
+        // The damage reflected and a hit's damage saturate, where a plain 32-bit cast would wrap great hits negative.
         return int.CreateSaturating(reflected);
     }
 

@@ -26,7 +26,7 @@ public sealed partial class RemoteDatabaseX
 
 public sealed partial class SocketCallbackHandler
 {
-    // The change set is copied node by node rather than through its text, which escapes nothing (a mend).
+    // The change set is copied node by node rather than through its text, which escapes nothing.
     public BSONObject heartbeatEncodeRequest(BSONObject param) =>
         service("ServiceHeartbeat", param.Copy())
             .uuid()

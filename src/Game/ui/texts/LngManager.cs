@@ -93,7 +93,7 @@ public sealed partial class LngManager
 
     public void changeLngName(string newLng)
     {
-        // The tables hold the codes in capitals: "ar" read as "AR" finds its texts (a mend: it found none).
+        // The tables hold the codes in capitals: "ar" read as "AR" finds its texts.
         lngName = newLng.ToUpperInvariant();
         var masterKeys = new HashSet<string>();
         mgr = load(lngName, "LngManager 发现重复key ", masterKeys);
@@ -182,7 +182,7 @@ public sealed partial class LngManager
         return table;
     }
 
-    // A damaged file gives no members, and so costs only its own texts (a mend: the build stopped, and lost them all).
+    // A damaged file gives no members, and so costs only its own texts, rather than stop the build and lose them all.
     BSONObject readPushed(string language)
     {
         var path = pushedFile(language);
