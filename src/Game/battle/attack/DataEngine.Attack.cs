@@ -14,11 +14,13 @@ public sealed partial class DataEngine
 
     public VidAroZezo f => simulator ?? battleInit();
 
+    /// <summary>The client's end of the battle that <see cref="f"/> has fought.</summary>
+    public BattleFinale finale => new(this, f);
+
     /// <summary>An attack is somewhere on its road, whose stations are asked in their order.</summary>
     bool isAttackAwaited => attackTargets.Count > 0 || attacking || isAwaited(nameof(r.normalBattle));
 
-    public VidAroZezo battleInit() =>
-        simulator = new VidAroZezo(() => battleRules, bm.updateNormalArmyBuff) { de = this };
+    public VidAroZezo battleInit() => simulator = new VidAroZezo(() => battleRules, bm.updateNormalArmyBuff);
 
     public void startBattle()
     {
@@ -165,7 +167,7 @@ public sealed partial class DataEngine
         {
             f.initNormalPVP(d.db, playerMatchList.At(id), "normal", id, ignoreS: false);
             f.toBattle();
-            f.localBattleFinale();
+            finale.localBattleFinale();
         }
         else
         {

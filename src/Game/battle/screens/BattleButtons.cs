@@ -96,7 +96,7 @@ public sealed class BtnBattleTest : Controller
             i.playerMatchList.SetField(i.d.uuid, mirror);
             i.f.initNormalPVP(i.d.db, mirror, "normal", i.d.uuid, ignoreS: false);
             i.f.toBattle();
-            XSONObject result = i.f.normalBattleFinale();
+            XSONObject result = i.finale.normalBattleFinale();
             lostPercent += result.Num("attackerLostPercentage");
             armyValue = result.Num("attackerTotalValue");
             i.d.battles.SetField("attackReports", XSONObject.arr);

@@ -3,7 +3,7 @@ namespace Halvereth.Game;
 // VIP points, the level that they reach, and its perks.
 public sealed partial class DataEngine
 {
-    public const int TopVIPLevel = 10;
+    public const int TopVIPLevel = Formulas.TopVIPLevel;
 
     // An award of this many points also refills the free casino draws.
     const int VIPPointsForRefill = 4;

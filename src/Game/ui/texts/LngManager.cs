@@ -9,7 +9,7 @@ namespace Halvereth.Game;
 public sealed partial class LngManager
 {
     public const string English = "EN";
-    public static readonly IReadOnlyList<string> Languages = ["CN", "TW", "JP", "EN", "DE", "FR", "ES", "RU", "AR"];
+    public static readonly IReadOnlyList<string> Languages = LanguageTable.Languages;
 
     // The engine learns script and direction from a standard tag, not from the game's codes.
     static readonly Dictionary<string, string> StandardTags = new()
