@@ -53,7 +53,7 @@ public sealed partial class DataEngine
     public void CallbackFunc(object obj, string method, ResponseData response) =>
         NamedMethod.call(obj, method, response);
 
-    // Copied node by node, a mend: the text form escapes nothing, so a quote in a player's text would reshape it.
+    // Copied node by node: the text form escapes nothing, so a quote in a player's text would reshape it.
     public BSONObject cloneBSONObject(BSONObject? param) => param?.Copy() ?? BSONObject.obj;
 
     void handOverFrontReply()

@@ -207,7 +207,7 @@ public sealed partial class RemoteDatabaseX
         }
     }
 
-    // A mend: a refusal carries no key, and asking again cannot mend a wrong password; any other refusal may pass.
+    // A refusal carries no key, and asking again cannot put a wrong password right; any other refusal may pass.
     void takeKeys(BSONObject reply)
     {
         keysRefused = reply.GetField("failReason")?.str == "authenticationFailed";

@@ -9,7 +9,7 @@ public sealed partial class RemoteDatabaseX
     readonly Lock queueLock = new();
 
     /// <summary>
-    /// No attempt begins before the save of this ticket has ended: a mend, since a reply could otherwise be taken
+    /// No attempt begins before the save of this ticket has ended, since a reply could otherwise be taken
     /// for changes that a killed client never wrote.
     /// </summary>
     long awaitedSave;

@@ -37,12 +37,12 @@ public sealed class ResponseData
 
     public byte[] decrpytByAESx(byte[] bytes) => FrameCodec.Decrypt(bytes, r.tempkeyArray);
 
-    /// <summary>Bounded, as a mend: a reply of a few kilobytes could otherwise inflate beyond the client's memory.</summary>
+    /// <summary>Bounded: a reply of a few kilobytes could otherwise inflate beyond the client's memory.</summary>
     public byte[] decompress(byte[] bytes) => FrameCodec.Gunzip(bytes, FrameCodec.MaxReplyLength);
 
     public void decode()
     {
-        // Bounded, as a mend: the header is not compressed, but a frame's worth of members would cost a gigabyte.
+        // Bounded: the header is not compressed, but a frame's worth of members would cost a gigabyte.
         (naked, var body) = FrameCodec.Split(rawBytes, FrameCodec.MaxReplyNodes);
         r.updateGlobalSettings(naked);
         xDebug.Log("-----------------收到服务器回复 naked部分 " + WireSecrets.without(naked));

@@ -52,7 +52,7 @@ sealed class Exchange(
             held,
             firstFrame.Token
         );
-        // Mend: a header is counted before it is read, as a frame of nothing but members would cost a gigabyte.
+        // A header is counted before it is read, as a frame of nothing but members would cost a gigabyte.
         var (header, body) = Decoded(() => FrameCodec.Split(frame, FrameCodec.MaxRequestHeaderNodes));
         return new Exchange(stream, header, body, deadline, stopping);
     }
@@ -81,7 +81,7 @@ sealed class Exchange(
     public async Task Send(byte[] replyBody)
     {
         await stream.WriteAsync(FrameCodec.Frame(ReplyHeader, replyBody), deadline);
-        // Mend: a newcomer may take the place of a reply left unread, which would otherwise hold its slot for the whole
+        // A newcomer may take the place of a reply left unread, which would otherwise hold its slot for the whole
         // exchange, so that sockets from many addresses that never close could hold every slot.
         Listener.Unsettle(stream);
         try

@@ -79,7 +79,7 @@ sealed class Protocol(GameServer server, JobScheduler jobs)
             return;
         }
 
-        // Mend: a body is counted as it inflates, and its memory drawn on a budget of its own, as a few kilobytes that
+        // A body is counted as it inflates, and its memory drawn on a budget of its own, as a few kilobytes that
         // inflate to millions of members would take gigabytes, and many bodies within the bounds would too.
         var body = RequestTree.Weigh(exchange.Body, session.Key);
         if (!body.NeedsBudget)

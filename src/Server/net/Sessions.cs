@@ -45,8 +45,8 @@ sealed class Sessions(World world)
         if ((startedSinceTrim += started) >= TrimInterval)
         {
             startedSinceTrim = 0;
-            // Mend: the addresses of the sessions trimmed go with them; kept until the next start, a flood of sessions
-            // that each made one request grew the table by a row a request.
+            // The addresses of the sessions trimmed go with them; kept until the next start, a flood of sessions
+            // that each made one request would grow the table by a row a request.
             world.Sql.Execute(
                 $"""
                 DELETE FROM session_addresses WHERE id IN

@@ -132,7 +132,7 @@ static class Accounts
     static string ReadPermKey(Request request)
     {
         var key = request.Body.TextOr("permKey");
-        Refusal.Unless(key.Length == RemoteDatabaseX.KeyLength && key.All(RemoteDatabaseX.KeyLetters.Contains));
+        Refusal.Unless(key.Length == WireKeys.KeyLength && key.All(WireKeys.KeyLetters.Contains));
         return key;
     }
 

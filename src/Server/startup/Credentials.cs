@@ -87,7 +87,7 @@ sealed class Credentials(World world)
     /// <summary>Section files written under the former key no longer load, which makes their client log in.</summary>
     public string RenewPermKey(Player player)
     {
-        var key = RemoteDatabaseX.randomKey();
+        var key = WireKeys.randomKey();
         world.Sql.Execute($"UPDATE accounts SET perm_key = {Protect(key)} WHERE uuid = {player.Uuid}");
         return key;
     }

@@ -15,7 +15,7 @@ public sealed class CtlBattleEntranceUI : ScreenController
     protected override void OnShown()
     {
         u.ctlAudio.battleChoiceUI();
-        // Mended: the server matches and fights with the army of the last heartbeat, which may be from before the training.
+        // A heartbeat soon: the server matches and fights with the army of the last one, which may be older.
         i.d.timer = Math.Max(i.d.timer, i.config.heartbeatInterval);
     }
 

@@ -114,7 +114,7 @@ public sealed class BtnDoBuildingUpgrade : GameComponent
 /// <summary>Offers to finish the active building's running level for gems.</summary>
 public sealed class BtnBuildingFinishNow : GameComponent
 {
-    // The payment panel is reached through the rules; these two are kept for the scene and not used.
+    // The payment panel is reached through the rules; these two are unused.
     public Node? gemUsageUI;
     public CtlGemUsageUI? ctlGemUsageUI;
 

@@ -178,7 +178,7 @@ public sealed class BtnYes : BtnEndMove
         if (!Building.Types.Contains(buildType) || rules.type != buildType)
         {
             xDebug.Log("Unknow building type BtnYes");
-            // Mended fault: a building that is not founded is taken away and its material given back.
+            // A building that is not founded is taken away and its material given back.
             cancleBuild(building, building.buildPrice);
             return;
         }

@@ -77,7 +77,7 @@ public sealed partial class SocketCallbackHandler
         var result = required(reply);
         if (result.Text("request") != "success")
         {
-            // A mend: the acceptance's text, even in red, would announce a failure as a success.
+            // A failure's own text: the acceptance's, even in red, would announce a failure as a success.
             i.u.toastFailure("InvitationFailed");
             return;
         }

@@ -109,7 +109,7 @@ public sealed partial class SocketCallbackHandler
 
     public BSONObject kickMemberEncodeRequest(BSONObject param) => operation("kick").texts(param, "memberID");
 
-    // Mended fault: the reply was dropped, so a refused expulsion stood as done; its handler now takes it back.
+    // The reply goes to its handler, which takes a refused expulsion back rather than let it stand as done.
     public void kickMemberSucceeded(BSONObject? reply) => handTo("kickMemberCallback", reply);
 
     public BSONObject quitBrotherhoodEncodeRequest(BSONObject param) => operation("quit").texts(param, "memberID");
@@ -176,7 +176,7 @@ public sealed partial class SocketCallbackHandler
     public void getRandomBrotherhoodMatchSucceeded(BSONObject? reply) =>
         handTo("brotherhoodRandomMatchingCallback", reply);
 
-    // A mend: without a rival the getter throws, and the command would fail until it stopped the link.
+    // No rival sends an empty id: the getter would throw, and the command would fail until it stopped the link.
     public BSONObject getRandomBrotherhoodMemberMatchEncodeRequest(BSONObject param) =>
         service("ServiceBrotherhoodRandomMemberMatch")
             .uuid()

@@ -7,7 +7,7 @@ public sealed partial class RemoteDatabaseX
 
     public void heartbeatInit(BSONObject param) => queueOnce(nameof(heartbeatInit), param);
 
-    /// <summary>Only a second confirmation of the same order counts as a repeat: a mend, since another order's would be lost.</summary>
+    /// <summary>Only a second confirmation of the same order is a repeat, since another order's would be lost.</summary>
     public void updatePurchase(BSONObject param) =>
         queueOnce(
             nameof(updatePurchase),
@@ -32,7 +32,7 @@ public sealed partial class RemoteDatabaseX
 
 public sealed partial class SocketCallbackHandler
 {
-    // The change set is copied node by node rather than through its text, which escapes nothing (a mend).
+    // The change set is copied node by node rather than through its text, which escapes nothing.
     public BSONObject heartbeatEncodeRequest(BSONObject param) =>
         service("ServiceHeartbeat", param.Copy())
             .uuid()

@@ -38,8 +38,8 @@ public sealed partial class Sync
     {
         var urid = report.Text("urid");
         var reports = d.battles.At("defenseReports");
-        // A report sent again because its delivery was not seen is applied once, since twice would take the loot
-        // twice; so no stored copy is ever left to replace when the report is appended below.
+        // A report sent again because its delivery was not seen is applied once, since twice would take the
+        // loot twice; so no stored copy is ever left to replace when the report is appended below.
         if (report.Flag("handled") || wasDelivered(urid) || reports.Items.Any(stored => stored.Text("urid") == urid))
         {
             xDebug.Log("收到重复defenseReport 数据 " + report);

@@ -82,7 +82,7 @@ public sealed partial class Sync
     /// <summary>Queues the sending job, which starts on a later fixed step.</summary>
     public void heartbeat()
     {
-        // A mend: also for a send that no timer started, since a heartbeat is outstanding until its answer is merged
+        // Also for a send that no timer started, since a heartbeat is outstanding until its answer is merged
         // and the timer would otherwise send a second one that the link drops with its changes.
         allowHeartbeat = false;
         Nucleus.addGear(new Gear("method", heartbeatThread));
@@ -110,7 +110,7 @@ public sealed partial class Sync
         }
         catch (Exception ex)
         {
-            // A mend: else no answer would ever re-arm the heartbeat, and none would go out for the rest of the run.
+            // Re-armed here: no answer would ever re-arm the heartbeat, and none would go out for the rest of the run.
             i.ExceptionHandler(ex);
             d.timer = 0;
             allowHeartbeat = true;
@@ -136,7 +136,7 @@ public sealed partial class Sync
         }
         catch (Exception ex)
         {
-            // A mend: start-up then tries again, as after a failed answer.
+            // Start-up then tries again, as after a failed answer.
             i.ExceptionHandler(ex);
             allowHeartbeat = true;
         }
@@ -184,7 +184,6 @@ public sealed partial class Sync
     /// Marks again what a heartbeat whose answer failed had carried: else those changes would reach the server only
     /// with the next full heartbeat, and be lost to a login elsewhere before it.
     /// </summary>
-    // A mend: the rule drops a failed heartbeat's change set.
     void markAgain(SentMarks undelivered)
     {
         lock (marking)
