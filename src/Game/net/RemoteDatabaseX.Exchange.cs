@@ -180,9 +180,13 @@ public sealed partial class RemoteDatabaseX
             xDebug.LogRError($"{currentCommand} 数据包除去头部大小---{bytes.Length / 1024}KB");
             Interlocked.Add(ref totalBytes, bytes.Length);
 
-            handOn(new ResponseData(this, bytes));
+            var response = new ResponseData(this, bytes);
+            if (!renewedLostSession(response))
+            {
+                handOn(response);
+                removeHead();
+            }
             mine.isTaken = true;
-            removeHead();
             endAttempt(finished: true);
             Lock = false;
         }
