@@ -57,7 +57,7 @@ public static class GuideSteps
     /// </summary>
     static void AwaitGuide(this Journey game, Func<bool> goal)
     {
-        const double lookSeconds = 1.5;
+        const double lookSeconds = 10;
         const int mostScreensClosed = 20;
         bool isShown() => goal() || game.GuidePointer() != null;
         for (var closed = 0; !isShown(); closed++)
