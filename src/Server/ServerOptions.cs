@@ -36,6 +36,9 @@ public sealed record ServerOptions
     /// <summary>Guest accounts that one address may make in an hour. A request for more is refused.</summary>
     public int GuestsPerAddressPerHour { get; init; } = 20;
 
+    /// <summary>Named accounts that one address may register in an hour. A request for more is refused.</summary>
+    public int RegistrationsPerAddressPerHour { get; init; } = 20;
+
     /// <summary>How long a connection may last, in real time whatever <see cref="Clock"/> says.</summary>
     public TimeSpan ExchangeTimeout { get; init; } = TimeSpan.FromSeconds(30);
 

@@ -174,6 +174,33 @@ public sealed class CrowdTests : AbuseTest
         );
 
     [Fact]
+    public void The_owner_logs_in_afresh_while_strangers_guess_at_the_password() =>
+        AssertSound(
+            Guessing.Run(seed: 1, new Guessing.Scale(Attackers: 8, Guesses: 10, Lasting: null, OwnersLogins: 10)),
+            "owner's fresh logins in",
+            2
+        );
+
+    [Fact]
+    public void Registrations_are_limited_by_address_and_leave_a_known_players_login_alone() =>
+        AssertSound(
+            Registrations.Run(seed: 1, new Registrations.Scale(Clients: 6, Addresses: 2, Requests: 8, Lasting: null)),
+            "known player's fresh logins in",
+            1
+        );
+
+    [Fact]
+    public void A_client_waiting_on_its_start_screen_outlasts_strangers_sessions() =>
+        AssertSound(
+            Handshakes.Run(
+                seed: 1,
+                new Handshakes.Scale(Sessions: 300, Addresses: 3, Stale: 10_000, AtRealCost: false)
+            ),
+            "strangers' sessions",
+            300
+        );
+
+    [Fact]
     public void One_address_makes_only_its_share_of_guests() =>
         AssertSound(
             GuestFlood.Run(seed: 1, new GuestFlood.Scale(Requests: 4, Lasting: null)),

@@ -27,9 +27,10 @@ public sealed class ResponseData
         {
             decode();
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // It goes on as a reply without body, and the command's handler decides whether that will do.
+            r.i.ExceptionHandler(ex);
         }
     }
 
@@ -52,7 +53,8 @@ public sealed class ResponseData
             return;
 
         aesSecretBytes = body;
-        if (isDownload)
+        // A download's body is the file itself, and a reply without body has nothing to decipher.
+        if (isDownload || body.Length == 0)
             return;
 
         secret = FrameCodec.ParseReply(decompress(decrpytByAESx(body)));

@@ -4,7 +4,6 @@ namespace Halvereth.Game;
 public sealed partial class DataEngine
 {
     const double LastHeartbeatSeconds = 3;
-    const float ForcedHeartbeatTimer = 9999;
 
     /// <summary>A quit is waiting for the last heartbeat; the end of any merge clears it.</summary>
     public bool finalHBRunning;
@@ -61,7 +60,7 @@ public sealed partial class DataEngine
         {
             // The last heartbeat carries the values of now, else the changes since the last one would never arrive.
             sync.setPlayerInfo();
-            d.timer = ForcedHeartbeatTimer;
+            sync.bringHeartbeatForward();
             xDebug.Log("d.timer=9999 让sync自己触发一次心跳");
         }
         else

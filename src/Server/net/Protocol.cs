@@ -65,7 +65,7 @@ sealed class Protocol(GameServer server, JobScheduler jobs)
             world.Keys.Unwrap(exchange.Header.Text("r"), exchange.Owner, exchange.Deadline)
         );
         await (
-            world.Transact(_ => world.Sessions.Start(exchange.SessionId, key)) is null
+            world.Transact(_ => world.Sessions.Start(exchange.SessionId, key, exchange.Address)) is null
                 ? exchange.SendError("invalidSession")
                 : exchange.Send(FrameCodec.Seal(downloads.Manifest(), key))
         );

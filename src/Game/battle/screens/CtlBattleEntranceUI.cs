@@ -16,7 +16,7 @@ public sealed class CtlBattleEntranceUI : ScreenController
     {
         u.ctlAudio.battleChoiceUI();
         // A heartbeat soon: the server matches and fights with the army of the last one, which may be older.
-        i.d.timer = Math.Max(i.d.timer, i.config.heartbeatInterval);
+        i.sync.bringHeartbeatForward();
     }
 
     protected override void OnFrame(float dt) => matchCost.Text = u.getMatchTSText();

@@ -52,6 +52,9 @@ public sealed class CtlConfirmButtons : Controller
         var topRoom = u.ctlNormal.bindContainer.Shown ? GuidePanelRoom + GuestBannerRoom : GuidePanelRoom;
         if (target == null)
             return;
+        // The building's own picture pulses through red and green as it waits, so the tick tells whether it may stand
+        // here: greyed while it stands on another or off the meadow, where pressing it only says why not.
+        yesButton.Tint = target.checkCollision() ? Color.Unavailable : Color.White;
         var own = u.buildingCamera.OnOverlay(target.buttonPos);
         Node.Position = Vector2.Clamp(own, -reach, reach - topRoom);
         // The overlay's places run up the window.

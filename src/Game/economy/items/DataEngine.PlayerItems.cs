@@ -33,7 +33,7 @@ public sealed partial class DataEngine
         extendEffect(d.buff, pkgName, playerItemRecord(pkgName));
         changePlayerItems(pkgName, -1);
         sync.setBuff();
-        d.timer = 200;
+        sync.bringHeartbeatForward();
     }
 
     public void openTreasureBox(string pkgName)

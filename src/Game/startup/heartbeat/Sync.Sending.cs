@@ -8,6 +8,9 @@ public sealed partial class Sync
     const long FullHeartbeatPeriod = 8_640_000;
     const float TimeoutReportSeconds = 39;
 
+    /// <summary>Past any interval that the heartbeat timer counts to.</summary>
+    const float OverdueTimer = 9999;
+
     /// <summary>The flags that a refresh key's marker sets, for marking again what a failed answer did not deliver.</summary>
     static readonly Dictionary<string, string> RefreshFlags = new()
     {
@@ -56,7 +59,13 @@ public sealed partial class Sync
             d.playerInfo.SetField("prestigeLv", level);
     }
 
-    /// <summary>Runs the heartbeat timer. A rule that must reach the server soon sets <c>d.timer</c> to 200.</summary>
+    /// <summary>
+    /// Makes the heartbeat due, so that it goes out at the next fixed step at which one may: for a rule whose change the
+    /// server must have soon. An outstanding heartbeat's answer starts the count again.
+    /// </summary>
+    public void bringHeartbeatForward() => d.timer = Math.Max(d.timer, OverdueTimer);
+
+    /// <summary>Runs the heartbeat timer; <see cref="bringHeartbeatForward"/> makes it due at once.</summary>
     public void periodUpdate(float dt)
     {
         var interval = i.config.heartbeatInterval;
