@@ -30,6 +30,12 @@ public sealed record ServerOptions
     /// <summary>Threads that hash passwords, outside the world's lock. Requests that need more wait for one.</summary>
     public int PasswordWorkers { get; init; } = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
 
+    /// <summary>
+    /// How long the refusal of a password that the guards or a full queue hold back waits before it is sent, in real
+    /// time whatever <see cref="Clock"/> says. It holds nothing meanwhile but its connection.
+    /// </summary>
+    public TimeSpan HeldBackReplyDelay { get; init; } = TimeSpan.FromSeconds(1);
+
     /// <summary>Called on a hashing thread as each password's hash begins, which waits for it to return.</summary>
     public Action? OnHashing { get; init; }
 

@@ -18,7 +18,12 @@ public sealed partial class RemoteDatabaseX
     /// <returns>Whether the reply said that the session is gone, in which case it is not handed on.</returns>
     bool renewedLostSession(ResponseData response)
     {
-        if (response.stage != LinkStage.Error || response.naked.GetField("failReason")?.str != InvalidSession)
+        // Only a request made in the session can find it gone.
+        if (
+            currentCommand is nameof(mia) or nameof(handshake)
+            || response.stage != LinkStage.Error
+            || response.naked.GetField("failReason")?.str != InvalidSession
+        )
         {
             if (response.stage == LinkStage.Command)
                 renewedUnanswered = false;
@@ -30,8 +35,11 @@ public sealed partial class RemoteDatabaseX
             nextRetryTimer = networkTimer + RetryDelaySeconds;
         renewedUnanswered = true;
         generateSessionAESKey();
+        // A request is built as it is sent, so a trust that was refused goes again with the new session's id and key.
+        string[] renewal =
+            currentCommand == nameof(buildtrust) ? [nameof(handshake)] : [nameof(handshake), nameof(buildtrust)];
         lock (queueLock)
-            foreach (var command in (string[])[nameof(buildtrust), nameof(handshake)])
+            foreach (var command in renewal.Reverse())
             {
                 @params.Insert(0, BSONObject.obj);
                 cmds.Insert(0, command);

@@ -3,7 +3,7 @@ namespace Halvereth.Server;
 /// <summary>
 /// Works out the slow password hashes on a few threads of their own, outside the world's lock, so that nobody waits
 /// for another player's login. Checks are spaced out by <see cref="LoginThrottle"/>, and the queue is bounded. A check
-/// that is held back refuses its request at once, as the request would when it ran again.
+/// that is held back refuses its request, as the request would when it ran again.
 /// </summary>
 /// <remarks>
 /// Jobs come in two lanes, each with its own places in the queue. The open lane (registrations, guests, unknown
@@ -28,7 +28,8 @@ sealed class HashPool(ServerOptions options)
                 into.Add(check, await Check(check));
                 break;
             case MakeJob make:
-                Refusal.Unless(LaneOf(make).TryQueue(), Refusal.ServiceUnavailable);
+                if (!LaneOf(make).TryQueue())
+                    throw await HeldBack();
                 into.Add(make, await OnWorker(make, () => PasswordHash.Make(make.Password, make.Iterations)));
                 break;
         }
@@ -37,11 +38,12 @@ sealed class HashPool(ServerOptions options)
     /// <exception cref="Refusal">The guards or a full queue hold the check back: the client may try again later.</exception>
     async Task<bool> Check(CheckJob check)
     {
-        Refusal.Unless(throttle.TryAdmit(check.Guards), Refusal.ServiceUnavailable);
+        if (!throttle.TryAdmit(check.Guards))
+            throw await HeldBack();
         if (!LaneOf(check).TryQueue())
         {
             throttle.Passed(check.Guards);
-            throw new Refusal(Refusal.ServiceUnavailable);
+            throw await HeldBack();
         }
 
         var matches = await OnWorker(check, () => PasswordHash.Matches(check.Password, check.Stored));
@@ -51,6 +53,17 @@ sealed class HashPool(ServerOptions options)
     }
 
     Lane LaneOf(HashJob job) => job.Returning ? returning : open;
+
+    /// <summary>
+    /// The refusal of a request that was held back, once <see cref="ServerOptions.HeldBackReplyDelay"/> has passed. A client
+    /// that guesses or registers as fast as it is answered so comes a few times a second at most, however many
+    /// requests the refusal would have taken otherwise, and the world's lock serves the others in between.
+    /// </summary>
+    async Task<Refusal> HeldBack()
+    {
+        await Task.Delay(options.HeldBackReplyDelay);
+        return new Refusal(Refusal.ServiceUnavailable);
+    }
 
     /// <summary>Runs a job that has a place in its lane's queue, and gives the place up.</summary>
     async Task<T> OnWorker<T>(HashJob job, Func<T> hash)

@@ -8,14 +8,18 @@ namespace Halvereth.Dev;
 static class Crowd
 {
     /// <summary>The server as it runs for players: the real clock, and the full cost of a password.</summary>
-    public static ServerFixture RealServer() =>
-        new(configure: options =>
+    public static ServerFixture RealServer()
+    {
+        var usual = new ServerOptions { DataFolder = "" };
+        return new(configure: options =>
             options with
             {
                 Clock = TimeProvider.System,
-                PasswordIterations = new ServerOptions { DataFolder = "" }.PasswordIterations,
+                PasswordIterations = usual.PasswordIterations,
+                HeldBackReplyDelay = usual.HeldBackReplyDelay,
             }
         );
+    }
 
     /// <summary>127.0.0.2 and up; the honest client stays at 127.0.0.1.</summary>
     public static IPAddress Attacker(int index) => new([127, 0, (byte)((index + 2) >> 8), (byte)(index + 2)]);
