@@ -4,7 +4,8 @@ namespace Halvereth.Tests;
 
 /// <summary>
 /// The server stands on the project that it shares with the client, and on none of the client's projects: a change
-/// to a screen cannot break it, and it carries no drawing, text-shaping or window library.
+/// to a screen cannot break it, and it carries no drawing, text-shaping or window library. Below them, the engine
+/// knows nothing of the game's rules, and what client and server share knows neither side.
 /// </summary>
 public sealed class ServerProjectTests
 {
@@ -48,6 +49,18 @@ public sealed class ServerProjectTests
             library => manifest.Contains(library, StringComparison.OrdinalIgnoreCase)
         );
         Assert.DoesNotContain(ClientProjects, manifest.Contains);
+    }
+
+    /// <summary>Every project that each of the lower projects reaches, directly or through another.</summary>
+    [Theory]
+    [InlineData("Engine", new[] { "Halvereth.Files" })]
+    [InlineData("Common", new string[0])]
+    [InlineData("Files", new string[0])]
+    public void TheEngineAndWhatClientAndServerShareReachNothingAboveThem(string project, string[] reached)
+    {
+        var path = Path.Combine(Root, "src", project, $"Halvereth.{project}.csproj");
+
+        Assert.Equal(reached, ProjectsReferencedBy(path).Order());
     }
 
     static bool NamesClientLibrary(string name) =>
