@@ -14,15 +14,15 @@ public sealed partial class Sync
     /// <summary>The flags that a refresh key's marker sets, for marking again what a failed answer did not deliver.</summary>
     static readonly Dictionary<string, string> RefreshFlags = new()
     {
-        ["Buildings"] = "withBuilding",
-        ["Units"] = "withUnits",
-        ["Intel"] = "withIntel",
-        ["Strategy"] = "withStrategy",
-        ["Buff"] = "withBuff",
-        ["PlayerItems"] = "withPlayerItems",
-        ["Mission"] = "withMission",
-        ["Bet"] = "withBet",
-        ["Civilizations"] = "withCivilizations",
+        ["Buildings"] = HeartbeatKeys.FlagOf("buildings"),
+        ["Units"] = HeartbeatKeys.FlagOf("units"),
+        ["Intel"] = HeartbeatKeys.FlagOf("intel"),
+        ["Strategy"] = HeartbeatKeys.FlagOf("strategies"),
+        ["Buff"] = HeartbeatKeys.FlagOf("buff"),
+        ["PlayerItems"] = HeartbeatKeys.PlayerItemsFlag,
+        ["Mission"] = HeartbeatKeys.FlagOf("missions"),
+        ["Bet"] = HeartbeatKeys.FlagOf("bet"),
+        ["Civilizations"] = HeartbeatKeys.FlagOf("civilizations"),
     };
 
     /// <summary>What a sent change set had marked: its refresh keys, single entries and whole sections.</summary>
@@ -201,15 +201,15 @@ public sealed partial class Sync
             {
                 if (key == "Units")
                     setUnits();
-                else if (RefreshFlags.TryGetValue(key, out var flag))
-                    mark(key, flag);
+                else if (RefreshFlags.ContainsKey(key))
+                    mark(key);
                 else
                     addRefreshKey(key);
             }
             foreach (var (section, index) in undelivered.entries)
-                markEntry(section, index, entriesOf(section), EntrySections[section]);
+                markEntry(section, index, entriesOf(section));
             foreach (var section in undelivered.whole)
-                markWholeSection(section, EntrySections[section]);
+                markWholeSection(section);
         }
     }
 
