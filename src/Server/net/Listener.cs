@@ -58,9 +58,10 @@ public sealed class Listener : IDisposable
         {
             try
             {
+                await slots.Room().WaitAsync(stopping.Token);
                 var socket = await port.AcceptSocketAsync(stopping.Token);
                 connections.RemoveAll(connection => connection.IsCompleted);
-                if (Owner(socket) is { } owner && slots.Take(owner, stopping.Token) is { } slot)
+                if (Owner(socket) is { } owner && slots.Take(owner, socket, stopping.Token) is { } slot)
                     connections.Add(Task.Run(() => Serve(socket, slot, serve)));
                 else
                     socket.Dispose();
@@ -94,6 +95,10 @@ public sealed class Listener : IDisposable
                 when (error is IOException or SocketException or InvalidDataException or OperationCanceledException)
             {
                 // The peer went away, fell silent or spoke nonsense.
+            }
+            catch (ObjectDisposedException) when (slot.IsEvicted)
+            {
+                // A newcomer took its place, and its socket was closed under it.
             }
             catch (Exception error)
             {

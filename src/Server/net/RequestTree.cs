@@ -113,7 +113,7 @@ public sealed class RequestTree : IDisposable
                 throw new InvalidDataException($"The body inflates beyond {MaxInflatedLength} bytes.");
             if (members > MaxMembers)
                 throw new InvalidDataException($"The body has more than {MaxMembers} members.");
-            // Mend: the reader's work grows with the nesting as well as the length, and is bounded too.
+            // The reader's work grows with the nesting as well as the length, and is bounded too.
             if (nesting.ReadingSteps > MaxReadingSteps)
                 throw new InvalidDataException($"The body would take more than {MaxReadingSteps} steps to read.");
         }
@@ -159,7 +159,7 @@ public sealed class RequestTree : IDisposable
         using var gzip = Unpacking(packed);
         var text = new byte[length];
         gzip.ReadExactly(text);
-        // Mended fault: as a reply is, a body that was cut short or damaged at its end is refused rather than read in part.
+        // As a reply is, a body that was cut short or damaged at its end is refused rather than read in part.
         if (!FrameCodec.IsWholeGzip(packed, text))
             throw new InvalidDataException("The body does not match its gzip checksum.");
         return text;

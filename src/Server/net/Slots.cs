@@ -5,19 +5,34 @@ namespace Halvereth.Server;
 
 /// <summary>
 /// A port's connections, by the address that holds them. An address takes no more than its share, and the last slots
-/// are kept for addresses that hold none. When even those are taken, such a newcomer gets the slot of the connection
-/// that has waited longest without being settled: its server settles it once it has shown that it is a client, and
-/// may unsettle it again once it has been answered.
+/// are kept for addresses that hold none. When even those are taken, such a newcomer gets the slot of a connection that
+/// is not settled: one that has been answered and only waits for its peer to close before one that has not yet shown
+/// that it is a client, and of those the oldest of the address that holds the most. A connection whose slot is taken is
+/// closed at once, so that no address holds more descriptors than slots.
 /// </summary>
 sealed class Slots(ConnectionLimits limits)
 {
     readonly Lock gate = new();
     readonly Dictionary<IPAddress, int> held = [];
-    readonly LinkedList<Slot> unsettled = [];
+    readonly LinkedList<Slot> answered = [];
+    readonly LinkedList<Slot> unread = [];
+    TaskCompletionSource room = NewSignal();
     int taken;
 
+    /// <summary>
+    /// Ends when a newcomer could be let in: a slot is free, or one can be taken. Until then the port leaves waiting
+    /// connections with the system, in the order that they came, rather than open and close them at once.
+    /// </summary>
+    public Task Room()
+    {
+        lock (gate)
+            return HasRoom ? Task.CompletedTask : room.Task;
+    }
+
+    bool HasRoom => taken < limits.MaxConnections || answered.Count + unread.Count > 0;
+
     /// <summary>The newcomer's slot, or null when it is refused.</summary>
-    public Slot? Take(IPAddress owner, CancellationToken stopping)
+    public Slot? Take(IPAddress owner, Socket socket, CancellationToken stopping)
     {
         Slot? evicted = null;
         Slot slot;
@@ -29,18 +44,35 @@ sealed class Slots(ConnectionLimits limits)
                 return null;
             if (taken >= open)
             {
-                if (holding > 0 || unsettled.First is not { } oldest)
+                if (holding > 0 || Unsettled() is not { } victim)
                     return null;
-                evicted = oldest.Value;
+                evicted = victim;
                 Release(evicted);
             }
-            slot = new Slot(this, owner, stopping);
+            slot = new Slot(this, owner, socket, stopping);
             held[owner] = holding + 1;
             taken++;
-            slot.Waiting = unsettled.AddLast(slot);
+            slot.Waiting = unread.AddLast(slot);
         }
         evicted?.Evict();
         return slot;
+    }
+
+    /// <summary>The slot that a newcomer may take, if any.</summary>
+    Slot? Unsettled()
+    {
+        foreach (var list in (LinkedList<Slot>[])[answered, unread])
+        {
+            Slot? chosen = null;
+            var most = 0;
+            // Oldest first, so that of an address's connections the one that has waited longest goes.
+            for (var node = list.First; node is not null; node = node.Next)
+                if (held[node.Value.Owner] is var holding && holding > most)
+                    (chosen, most) = (node.Value, holding);
+            if (chosen is not null)
+                return chosen;
+        }
+        return null;
     }
 
     void Release(Slot slot)
@@ -52,18 +84,30 @@ sealed class Slots(ConnectionLimits limits)
         taken--;
         if (--held[slot.Owner] == 0)
             held.Remove(slot.Owner);
+        SignalRoom();
     }
 
     void Settle(Slot slot)
     {
         if (slot.Waiting is not { } node)
             return;
-        unsettled.Remove(node);
+        node.List!.Remove(node);
         slot.Waiting = null;
     }
 
+    void SignalRoom()
+    {
+        if (!HasRoom)
+            return;
+        var (signal, next) = (room, NewSignal());
+        room = next;
+        signal.TrySetResult();
+    }
+
+    static TaskCompletionSource NewSignal() => new(TaskCreationOptions.RunContinuationsAsynchronously);
+
     /// <summary>One connection's place. It ends when it is disposed, or when a newcomer takes it.</summary>
-    public sealed class Slot(Slots slots, IPAddress owner, CancellationToken stopping) : IDisposable
+    public sealed class Slot(Slots slots, IPAddress owner, Socket socket, CancellationToken stopping) : IDisposable
     {
         readonly CancellationTokenSource ending = CancellationTokenSource.CreateLinkedTokenSource(stopping);
 
@@ -71,6 +115,9 @@ sealed class Slots(ConnectionLimits limits)
 
         /// <summary>Cancelled when the server stops, or when the slot is given to a newcomer.</summary>
         public CancellationToken Ending => ending.Token;
+
+        /// <summary>Whether a newcomer has taken it; its connection has then been closed under whatever served it.</summary>
+        public bool IsEvicted { get; private set; }
 
         internal LinkedListNode<Slot>? Waiting { get; set; }
 
@@ -84,14 +131,17 @@ sealed class Slots(ConnectionLimits limits)
         }
 
         /// <summary>
-        /// From now on a newcomer may take the slot again, as it did before the slot was settled. For a connection that
-        /// has been answered and waits only for its peer to close.
+        /// From now on a newcomer may take the slot again, before any that has not been settled yet. For a connection
+        /// that has been answered and waits only for its peer to close.
         /// </summary>
         public void Unsettle()
         {
             lock (slots.gate)
                 if (!IsReleased && Waiting is null)
-                    Waiting = slots.unsettled.AddLast(this);
+                {
+                    Waiting = slots.answered.AddLast(this);
+                    slots.SignalRoom();
+                }
         }
 
         public void Dispose()
@@ -103,6 +153,8 @@ sealed class Slots(ConnectionLimits limits)
 
         internal void Evict()
         {
+            IsEvicted = true;
+            socket.Dispose();
             try
             {
                 ending.Cancel();

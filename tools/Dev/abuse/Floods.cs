@@ -9,7 +9,7 @@ namespace Halvereth.Dev;
 /// Floods a server from other loopback addresses (127.0.0.2 and up) while an honest client works from 127.0.0.1, and
 /// measures what the honest client gets. Every socket and every loop ends with the flood.
 /// </summary>
-public static class Floods
+public static partial class Floods
 {
     /// <summary>What the attackers wait before they come again, so that the flood costs sockets, not the machine's time.</summary>
     static readonly TimeSpan ReconnectPause = TimeSpan.FromMilliseconds(100);
@@ -45,6 +45,9 @@ public static class Floods
 
         /// <summary>For <see cref="BigFrames"/>: whole commands whose bodies inflate to so many members, if not 0.</summary>
         public int BodyMembers { get; init; }
+
+        /// <summary>For <see cref="ChatLines"/>: the most lines that the limits let so many speakers publish, if given.</summary>
+        public Func<int, long>? MostChatLines { get; init; }
 
         /// <summary>How long an honest attempt waits for its answer before it counts as unanswered.</summary>
         public TimeSpan Patience { get; init; } = TimeSpan.FromSeconds(5);
@@ -189,22 +192,29 @@ public static class Floods
         }
     }
 
-    static void Report(Findings findings, string what, List<TimeSpan?> answers, bool strict, bool limitP95 = true)
+    static void Report(
+        Findings findings,
+        string what,
+        List<TimeSpan?> answers,
+        bool strict,
+        bool limitP95 = true,
+        int mostP95Milliseconds = MostP95Milliseconds
+    )
     {
         var times = answers.OfType<TimeSpan>().Select(time => time.TotalMilliseconds).Order().ToList();
         var share = times.Count * 100L / Math.Max(1, answers.Count);
-        findings.Figure("honest answers", times.Count);
+        findings.Figure("honest answers", findings["honest answers"] + times.Count);
         findings.Figure($"honest {what} answered, %", share);
         // Over all attempts: one without an answer counts as the slowest.
         var p95 =
             times.Count * 100 >= answers.Count * 95 ? times[(answers.Count * 95 - 1) / 100] : double.PositiveInfinity;
         if (times.Count > 0)
-            findings.Figure("honest p95, ms", double.IsInfinity(p95) ? -1 : (long)Math.Ceiling(p95));
+            findings.Figure($"honest {what} p95, ms", double.IsInfinity(p95) ? -1 : (long)Math.Ceiling(p95));
         if (!strict)
             return;
         findings.Check(share >= LeastAnswered, $"Too few honest {what} were answered.", $"{share}%");
         if (limitP95)
-            findings.Check(p95 < MostP95Milliseconds, "Honest answers came too slowly.", $"p95 {p95} ms");
+            findings.Check(p95 < mostP95Milliseconds, $"Honest {what} came too slowly.", $"p95 {p95} ms");
     }
 
     /// <summary>Connects, sends <paramref name="every"/> each second if there is one, and comes again when dropped.</summary>
@@ -350,9 +360,16 @@ public static class Floods
     static Socket Bound(IPAddress from)
     {
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        // The port is chosen when it connects, so that an address can go on past the ports of its closed connections.
+        socket.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
+        if (OperatingSystem.IsLinux())
+            socket.SetRawSocketOption(0, BindAddressNoPort, BitConverter.GetBytes(1));
         socket.Bind(new IPEndPoint(from, 0));
         return socket;
     }
+
+    /// <summary>Linux's option that leaves a bound socket's port to be chosen when it connects.</summary>
+    const int BindAddressNoPort = 24;
 
     static void Dropped(Findings findings, long heard)
     {
