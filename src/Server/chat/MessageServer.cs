@@ -226,8 +226,10 @@ sealed class MessageServer(World world, WorldGate gate) : IDisposable
         connection.Groups.Contains(group.Key)
         && (
             group.Channel == ChatChannel.World
-            || world.Players.Find(connection.PlayerId ?? "") is { } player && GroupIdOf(player, group.Channel) == group.Id
+            || world.Players.Find(connection.PlayerId ?? "") is { } player
+                && GroupIdOf(player, group.Channel) == group.Id
         );
+
     BSONObject Line(Player sender, Group group, string content)
     {
         var (levels, points) = (world.Tables.Settings.At("vip"), sender.Info.NumOr("vip.currentPoints"));

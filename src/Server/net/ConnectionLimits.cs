@@ -17,6 +17,11 @@ public sealed record ConnectionLimits
     /// <summary>How long a connection may take to send its first frame whole. A client sends it at once.</summary>
     public TimeSpan FirstFrameTimeout { get; init; } = TimeSpan.FromSeconds(10);
 
+    /// <summary>
+    /// How long a new connection keeps its slot against newcomers to a full port before its first frame has been read.
+    /// </summary>
+    public TimeSpan FirstFrameGrace { get; init; } = TimeSpan.FromSeconds(1);
+
     /// <summary>How long a frame that has begun may go without a byte.</summary>
     public TimeSpan ReadTimeout { get; init; } = TimeSpan.FromSeconds(5);
 

@@ -119,7 +119,10 @@ sealed class Exchange(
         for (var sent = 0; sent < replyBody.Length; sent += SendStep)
         {
             sending.CancelAfter(limits.SendTimeout);
-            await stream.WriteAsync(replyBody.AsMemory(sent, Math.Min(SendStep, replyBody.Length - sent)), sending.Token);
+            await stream.WriteAsync(
+                replyBody.AsMemory(sent, Math.Min(SendStep, replyBody.Length - sent)),
+                sending.Token
+            );
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 
@@ -26,39 +27,66 @@ sealed class Slots(ConnectionLimits limits)
     public Task Room()
     {
         lock (gate)
-            return HasRoom ? Task.CompletedTask : room.Task;
+        {
+            if (taken < limits.MaxConnections || answered.Count > 0)
+                return Task.CompletedTask;
+            if (unread.First is not { } oldest)
+                return room.Task;
+            var young = limits.FirstFrameGrace - Stopwatch.GetElapsedTime(oldest.Value.Came);
+            return young <= TimeSpan.Zero ? Task.CompletedTask : Task.WhenAny(room.Task, Task.Delay(young));
+        }
     }
 
-    bool HasRoom => taken < limits.MaxConnections || answered.Count + unread.Count > 0;
-
     /// <summary>The newcomer's slot, or null when it is refused.</summary>
-    public Slot? Take(IPAddress owner, Socket socket, CancellationToken stopping)
+    /// <param name="full">Whether it was refused only because every slot is held and none may be taken.</param>
+    public Slot? Take(IPAddress owner, Socket socket, CancellationToken stopping, out bool full)
     {
-        Slot? evicted = null;
+        full = false;
+        var evicted = new List<Slot>();
         Slot slot;
         lock (gate)
         {
+            // A client that comes again once answered, before its last connection has been seen to close, takes that
+            // one's place: it would otherwise count against its own address.
+            if (taken >= limits.MaxConnections - limits.KeptForNewcomers && OwnAnswered(owner) is { } own)
+            {
+                evicted.Add(own);
+                Release(own);
+            }
             var holding = held.GetValueOrDefault(owner);
             var open = holding == 0 ? limits.MaxConnections : limits.MaxConnections - limits.KeptForNewcomers;
             if (holding >= limits.PerAddress)
                 return null;
             if (taken >= open)
             {
+                full = holding == 0;
                 if (holding > 0 || Unsettled() is not { } victim)
                     return null;
-                evicted = victim;
-                Release(evicted);
+                full = false;
+                evicted.Add(victim);
+                Release(victim);
             }
             slot = new Slot(this, owner, socket, stopping);
             held[owner] = holding + 1;
             taken++;
             slot.Waiting = unread.AddLast(slot);
         }
-        evicted?.Evict();
+        evicted.ForEach(victim => victim.Evict());
         return slot;
     }
 
-    /// <summary>The slot that a newcomer may take, if any.</summary>
+    Slot? OwnAnswered(IPAddress owner)
+    {
+        for (var node = answered.First; node is not null; node = node.Next)
+            if (node.Value.Owner.Equals(owner))
+                return node.Value;
+        return null;
+    }
+
+    /// <summary>
+    /// The slot that a newcomer may take, if any. One whose first frame has not been read yet is kept a moment, as a
+    /// client sends it at once: taken at once, under a flood a newcomer's would be the next to go.
+    /// </summary>
     Slot? Unsettled()
     {
         foreach (var list in (LinkedList<Slot>[])[answered, unread])
@@ -67,8 +95,12 @@ sealed class Slots(ConnectionLimits limits)
             var most = 0;
             // Oldest first, so that of an address's connections the one that has waited longest goes.
             for (var node = list.First; node is not null; node = node.Next)
+            {
+                if (list == unread && Stopwatch.GetElapsedTime(node.Value.Came) < limits.FirstFrameGrace)
+                    break;
                 if (held[node.Value.Owner] is var holding && holding > most)
                     (chosen, most) = (node.Value, holding);
+            }
             if (chosen is not null)
                 return chosen;
         }
@@ -97,8 +129,6 @@ sealed class Slots(ConnectionLimits limits)
 
     void SignalRoom()
     {
-        if (!HasRoom)
-            return;
         var (signal, next) = (room, NewSignal());
         room = next;
         signal.TrySetResult();
@@ -112,6 +142,9 @@ sealed class Slots(ConnectionLimits limits)
         readonly CancellationTokenSource ending = CancellationTokenSource.CreateLinkedTokenSource(stopping);
 
         public IPAddress Owner => owner;
+
+        /// <summary>When it was let in, as timestamps count.</summary>
+        internal long Came { get; } = Stopwatch.GetTimestamp();
 
         /// <summary>Cancelled when the server stops, or when the slot is given to a newcomer.</summary>
         public CancellationToken Ending => ending.Token;

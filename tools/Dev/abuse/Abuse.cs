@@ -26,11 +26,38 @@ static class Abuse
                 Floods.BigFrames,
                 withMembers: true
             ),
-            Flood("chat-lines", "Publish chat lines back to back from many players' connections.", 500, Floods.ChatLines),
-            Flood("replay", "Send a captured command of a player again and again, and leave its replies unread.", 2, Floods.Replay),
-            Flood("downloads", "Ask for the largest file in many sessions, and read none of it.", 512, Floods.Downloads, perAddress: 2),
-            Flood("first-stage", "Send the first stage's request back to back from many sockets.", 500, Floods.FirstStage),
-            Flood("handshakes", "Go through the handshake again and again, one socket to an address.", 600, Floods.Handshakes, perAddress: 1),
+            Flood(
+                "chat-lines",
+                "Publish chat lines back to back from many players' connections.",
+                500,
+                Floods.ChatLines
+            ),
+            Flood(
+                "replay",
+                "Send a captured command of a player again and again, and leave its replies unread.",
+                2,
+                Floods.Replay
+            ),
+            Flood(
+                "downloads",
+                "Ask for the largest file in many sessions, and read none of it.",
+                512,
+                Floods.Downloads,
+                perAddress: 2
+            ),
+            Flood(
+                "first-stage",
+                "Send the first stage's request back to back from many sockets.",
+                500,
+                Floods.FirstStage
+            ),
+            Flood(
+                "handshakes",
+                "Go through the handshake again and again, one socket to an address.",
+                600,
+                Floods.Handshakes,
+                perAddress: 1
+            ),
             Flood(
                 "unread-replies",
                 "Read the first stage's reply, never close, and come again at once, one socket to an address.",

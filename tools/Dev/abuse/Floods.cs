@@ -46,8 +46,10 @@ public static partial class Floods
         /// <summary>For <see cref="BigFrames"/>: whole commands whose bodies inflate to so many members, if not 0.</summary>
         public int BodyMembers { get; init; }
 
-        /// <summary>For <see cref="ChatLines"/>: the most lines that the limits let so many speakers publish, if given.</summary>
-        public Func<int, long>? MostChatLines { get; init; }
+        /// <summary>
+        /// For <see cref="ChatLines"/>: the most lines that the limits let so many speakers publish in so long, if given.
+        /// </summary>
+        public Func<int, TimeSpan, long>? MostChatLines { get; init; }
 
         /// <summary>How long an honest attempt waits for its answer before it counts as unanswered.</summary>
         public TimeSpan Patience { get; init; } = TimeSpan.FromSeconds(5);
@@ -163,7 +165,7 @@ public static partial class Floods
 
             )
             {
-                answers.Add(Timed(ask, plan.Patience));
+                answers.Add(Timed(ask, plan.Patience, findings));
                 findings.Count("honest attempts");
                 Thread.Sleep(HonestInterval);
             }
@@ -178,16 +180,21 @@ public static partial class Floods
 
     static IPAddress Attacker(int index) => new([127, 0, (byte)(index / 250), (byte)(2 + index % 250)]);
 
-    static TimeSpan? Timed(Func<CancellationToken, Task<bool>> ask, TimeSpan wait)
+    /// <param name="findings">Counts why an attempt went unanswered, if given.</param>
+    static TimeSpan? Timed(Func<CancellationToken, Task<bool>> ask, TimeSpan wait, Findings? findings = null)
     {
         using var patience = new CancellationTokenSource(wait);
         var clock = Stopwatch.StartNew();
         try
         {
-            return ask(patience.Token).GetAwaiter().GetResult() ? clock.Elapsed : null;
+            if (ask(patience.Token).GetAwaiter().GetResult())
+                return clock.Elapsed;
+            findings?.Count("honest attempts refused");
+            return null;
         }
         catch (Exception error) when (error is IOException or SocketException or OperationCanceledException)
         {
+            findings?.Count($"honest attempts failed: {error.GetType().Name}");
             return null;
         }
     }

@@ -30,6 +30,7 @@ public static partial class Floods
             .ToArray();
         using var listening = new CancellationTokenSource();
         var heard = Listen(chat, honest.Uuid, listening.Token);
+        var lasting = Stopwatch.StartNew();
         var answers = Attacked(
             findings,
             plan with
@@ -45,7 +46,11 @@ public static partial class Floods
         findings.Figure("speakers", speakers.Length);
         Report(findings, "commands", answers, strict: target.IsAlone);
         if (plan.MostChatLines is { } most)
-            findings.Check(lines <= most(speakers.Length), "More lines were passed on than the limits allow.", lines);
+            findings.Check(
+                lines <= most(speakers.Length, lasting.Elapsed),
+                "More lines were passed on than the limits allow.",
+                lines
+            );
     }
 
     /// <summary>A captured command of an honest player sent again and again from elsewhere, its replies left unread.</summary>
@@ -117,7 +122,13 @@ public static partial class Floods
             (from, ending) => Again(findings, from, port, gateway, closeAfter: true, ending),
             patience => AskLogin(target, patience)
         );
-        Report(findings, "fresh logins", answers, strict: target.IsAlone, mostP95Milliseconds: MostLoginP95Milliseconds);
+        Report(
+            findings,
+            "fresh logins",
+            answers,
+            strict: target.IsAlone,
+            mostP95Milliseconds: MostLoginP95Milliseconds
+        );
     }
 
     /// <summary>Clients that go through the handshake, and again as soon as it is done.</summary>
@@ -171,14 +182,17 @@ public static partial class Floods
     }
 
     /// <summary>
-    /// Clients that send commands of <see cref="Plan.BodyMembers"/> members one after another, while a new player sends
-    /// a body as large as a full city's heartbeat and a small command, by turns.
+    /// Clients that send commands of <see cref="Plan.BodyMembers"/> members one after another, while a newcomer starts a
+    /// session and sends a body as large as a full city's heartbeat, or a small command, by turns.
     /// </summary>
     public static void LargeBodies(Findings findings, FloodTarget target, Plan plan)
     {
-        var honest = target.NewPlayer(HonestName);
         var payload = Crowded(plan.BodyMembers);
-        var large = honest.Frame(FrameCodec.Parse(FrameCodec.Gunzip(Crowded(FullCityMembers))));
+        BSONObject[] bodies =
+        [
+            FrameCodec.Parse(FrameCodec.Gunzip(Crowded(FullCityMembers))),
+            new() { { "serviceClass", "ServiceTunnelTest" } },
+        ];
         var turn = 0;
         var answers = Attacked(
             findings,
@@ -188,35 +202,42 @@ public static partial class Floods
             },
             (from, ending) => SendCrowded(findings, target, from, payload, ending),
             patience =>
-                Interlocked.Increment(ref turn) % 2 == 1
-                    ? Task.Factory.StartNew(
-                            () => Crowd.Reason(honest.Open(honest.Exchange(large).Body)) == "success",
-                            TaskCreationOptions.LongRunning
-                        )
-                        .WaitAsync(patience)
-                    : AskCommand(honest, patience)
+            {
+                var body = bodies[turn++ % 2];
+                return Task
+                    .Factory.StartNew(
+                        () =>
+                        {
+                            var newcomer = new WirePeer(target.GamePort, target.PublicKey);
+                            var reply = newcomer.Open(newcomer.Exchange(newcomer.Frame(body)).Body);
+                            return Crowd.Reason(reply) == "success";
+                        },
+                        TaskCreationOptions.LongRunning
+                    )
+                    .WaitAsync(patience);
+            }
         );
         findings.Figure("attacker body inflated, members", plan.BodyMembers);
-        Report(
-            findings,
-            "large commands",
-            [.. answers.Where((_, index) => index % 2 == 0)],
-            strict: target.IsAlone,
-            mostP95Milliseconds: MostBodyP95Milliseconds
-        );
-        Report(
-            findings,
-            "small commands",
-            [.. answers.Where((_, index) => index % 2 == 1)],
-            strict: target.IsAlone,
-            mostP95Milliseconds: MostBodyP95Milliseconds
-        );
+        foreach (var (what, parity) in (ReadOnlySpan<(string, int)>)[("large commands", 0), ("small commands", 1)])
+            Report(
+                findings,
+                what,
+                [.. answers.Where((_, index) => index % 2 == parity)],
+                strict: target.IsAlone,
+                mostP95Milliseconds: MostBodyP95Milliseconds
+            );
     }
 
     /// <summary>The honest logins under the flood, and how soon one gets in once it is over.</summary>
     static void LoginsUnder(Findings findings, FloodTarget target, List<TimeSpan?> answers)
     {
-        Report(findings, "fresh logins", answers, strict: target.IsAlone, mostP95Milliseconds: MostLoginP95Milliseconds);
+        Report(
+            findings,
+            "fresh logins",
+            answers,
+            strict: target.IsAlone,
+            mostP95Milliseconds: MostLoginP95Milliseconds
+        );
         var after = Stopwatch.StartNew();
         while (Timed(patience => AskLogin(target, patience), Patience.Limit) is null && after.Elapsed < Patience.Limit)
             Thread.Sleep(HonestInterval);
@@ -250,8 +271,7 @@ public static partial class Floods
     static Task<bool> AskLogin(FloodTarget target, CancellationToken patience) =>
         Task
             .Factory.StartNew(
-                () =>
-                    Crowd.Reason(new WirePeer(target.GamePort, target.PublicKey).Login(HonestName)) == "success",
+                () => Crowd.Reason(new WirePeer(target.GamePort, target.PublicKey).Login(HonestName)) == "success",
                 TaskCreationOptions.LongRunning
             )
             .WaitAsync(patience);
