@@ -6,13 +6,19 @@ namespace Halvereth.Server;
 
 /// <summary>
 /// A port's connections, by the address that holds them. An address takes no more than its share, and the last slots
-/// are kept for addresses that hold none. When even those are taken, such a newcomer gets the slot of a connection that
+/// are kept for addresses that hold at most one. When even those are taken, such a newcomer gets the slot of a connection that
 /// is not settled: one that has been answered and only waits for its peer to close before one that has not yet shown
 /// that it is a client, and of those the oldest of the address that holds the most. A connection whose slot is taken is
 /// closed at once, so that no address holds more descriptors than slots.
 /// </summary>
 sealed class Slots(ConnectionLimits limits)
 {
+    /// <summary>
+    /// An address that holds no more counts as a newcomer: a client comes again as soon as it has read a reply, often
+    /// before its server has seen the last connection close.
+    /// </summary>
+    const int NewcomerHolds = 1;
+
     readonly Lock gate = new();
     readonly Dictionary<IPAddress, int> held = [];
     readonly LinkedList<Slot> answered = [];
@@ -49,22 +55,19 @@ sealed class Slots(ConnectionLimits limits)
             // A client that comes again once answered, before its last connection has been seen to close, takes that
             // one's place: it would otherwise count against its own address.
             if (taken >= limits.MaxConnections - limits.KeptForNewcomers && OwnAnswered(owner) is { } own)
-            {
-                evicted.Add(own);
-                Release(own);
-            }
+                evicted.Add(Released(own));
             var holding = held.GetValueOrDefault(owner);
-            var open = holding == 0 ? limits.MaxConnections : limits.MaxConnections - limits.KeptForNewcomers;
+            var isNewcomer = holding <= NewcomerHolds;
+            var open = isNewcomer ? limits.MaxConnections : limits.MaxConnections - limits.KeptForNewcomers;
             if (holding >= limits.PerAddress)
                 return null;
             if (taken >= open)
             {
-                full = holding == 0;
-                if (holding > 0 || Unsettled() is not { } victim)
+                full = isNewcomer;
+                if (!isNewcomer || Unsettled() is not { } victim)
                     return null;
                 full = false;
-                evicted.Add(victim);
-                Release(victim);
+                evicted.Add(Released(victim));
             }
             slot = new Slot(this, owner, socket, stopping);
             held[owner] = holding + 1;
@@ -105,6 +108,14 @@ sealed class Slots(ConnectionLimits limits)
                 return chosen;
         }
         return null;
+    }
+
+    /// <summary>The slot, released for a newcomer; one that has been answered keeps its socket open until its reply is out.</summary>
+    Slot Released(Slot slot)
+    {
+        slot.IsAnswered = slot.Waiting?.List == answered;
+        Release(slot);
+        return slot;
     }
 
     void Release(Slot slot)
@@ -156,6 +167,8 @@ sealed class Slots(ConnectionLimits limits)
 
         internal bool IsReleased { get; set; }
 
+        internal bool IsAnswered { get; set; }
+
         /// <summary>From now on no newcomer can take the slot.</summary>
         public void Settle()
         {
@@ -184,10 +197,15 @@ sealed class Slots(ConnectionLimits limits)
             ending.Dispose();
         }
 
+        /// <summary>
+        /// Ends its connection: one that has not been answered at once, one that has once what it waits on has ended,
+        /// as closing it under a read would cut off the reply that its client may still be reading.
+        /// </summary>
         internal void Evict()
         {
             IsEvicted = true;
-            socket.Dispose();
+            if (!IsAnswered)
+                socket.Dispose();
             try
             {
                 ending.Cancel();

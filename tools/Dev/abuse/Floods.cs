@@ -194,7 +194,9 @@ public static partial class Floods
         }
         catch (Exception error) when (error is IOException or SocketException or OperationCanceledException)
         {
-            findings?.Count($"honest attempts failed: {error.GetType().Name}");
+            findings?.Count(
+                $"honest attempts failed: {error.GetType().Name} ({error.InnerException?.Message ?? error.Message})"
+            );
             return null;
         }
     }

@@ -122,13 +122,8 @@ public static partial class Floods
             (from, ending) => Again(findings, from, port, gateway, closeAfter: true, ending),
             patience => AskLogin(target, patience)
         );
-        Report(
-            findings,
-            "fresh logins",
-            answers,
-            strict: target.IsAlone,
-            mostP95Milliseconds: MostLoginP95Milliseconds
-        );
+        // Only the share is bound: each login waits for its password's hash, which the flood's load slows.
+        Report(findings, "fresh logins", answers, strict: target.IsAlone, limitP95: false);
     }
 
     /// <summary>Clients that go through the handshake, and again as soon as it is done.</summary>
