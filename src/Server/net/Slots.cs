@@ -55,7 +55,10 @@ sealed class Slots(ConnectionLimits limits)
             // A client that comes again once answered, before its last connection has been seen to close, takes that
             // one's place: it would otherwise count against its own address.
             if (taken >= limits.MaxConnections - limits.KeptForNewcomers && OwnAnswered(owner) is { } own)
-                evicted.Add(Released(own));
+            {
+                evicted.Add(own);
+                Release(own);
+            }
             var holding = held.GetValueOrDefault(owner);
             var isNewcomer = holding <= NewcomerHolds;
             var open = isNewcomer ? limits.MaxConnections : limits.MaxConnections - limits.KeptForNewcomers;
@@ -67,7 +70,8 @@ sealed class Slots(ConnectionLimits limits)
                 if (!isNewcomer || Unsettled() is not { } victim)
                     return null;
                 full = false;
-                evicted.Add(Released(victim));
+                evicted.Add(victim);
+                Release(victim);
             }
             slot = new Slot(this, owner, socket, stopping);
             held[owner] = holding + 1;
@@ -108,14 +112,6 @@ sealed class Slots(ConnectionLimits limits)
                 return chosen;
         }
         return null;
-    }
-
-    /// <summary>The slot, released for a newcomer; one that has been answered keeps its socket open until its reply is out.</summary>
-    Slot Released(Slot slot)
-    {
-        slot.IsAnswered = slot.Waiting?.List == answered;
-        Release(slot);
-        return slot;
     }
 
     void Release(Slot slot)
@@ -167,8 +163,6 @@ sealed class Slots(ConnectionLimits limits)
 
         internal bool IsReleased { get; set; }
 
-        internal bool IsAnswered { get; set; }
-
         /// <summary>From now on no newcomer can take the slot.</summary>
         public void Settle()
         {
@@ -198,14 +192,12 @@ sealed class Slots(ConnectionLimits limits)
         }
 
         /// <summary>
-        /// Ends its connection: one that has not been answered at once, one that has once what it waits on has ended,
-        /// as closing it under a read would cut off the reply that its client may still be reading.
+        /// Ends its connection, and closes its socket at once. What it waits on is cancelled first: closed under a read,
+        /// the socket would be reset, and cut off the reply that its client may still be reading.
         /// </summary>
         internal void Evict()
         {
             IsEvicted = true;
-            if (!IsAnswered)
-                socket.Dispose();
             try
             {
                 ending.Cancel();
@@ -214,6 +206,7 @@ sealed class Slots(ConnectionLimits limits)
             {
                 // Its connection has ended meanwhile.
             }
+            socket.Dispose();
         }
     }
 }
