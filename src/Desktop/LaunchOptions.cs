@@ -17,5 +17,5 @@ public sealed record LaunchOptions(string DataFolder)
     public (DnsEndPoint Address, string KeyFile)? Server { get; init; }
 }
 
-/// <summary>The game cannot start, for a reason that the player can mend. The message is one line.</summary>
+/// <summary>The game cannot start, for a reason that the player can put right. The message is one line.</summary>
 public class LaunchException(string message) : Exception(message);

@@ -30,11 +30,20 @@ public sealed record ServerOptions
     /// <summary>Threads that hash passwords, outside the world's lock. Requests that need more wait for one.</summary>
     public int PasswordWorkers { get; init; } = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
 
+    /// <summary>
+    /// How long the refusal of a password that the guards or a full queue hold back waits before it is sent, in real
+    /// time whatever <see cref="Clock"/> says. It holds nothing meanwhile but its connection.
+    /// </summary>
+    public TimeSpan HeldBackReplyDelay { get; init; } = TimeSpan.FromSeconds(1);
+
     /// <summary>Called on a hashing thread as each password's hash begins, which waits for it to return.</summary>
     public Action? OnHashing { get; init; }
 
     /// <summary>Guest accounts that one address may make in an hour. A request for more is refused.</summary>
     public int GuestsPerAddressPerHour { get; init; } = 20;
+
+    /// <summary>Named accounts that one address may register in an hour. A request for more is refused.</summary>
+    public int RegistrationsPerAddressPerHour { get; init; } = 20;
 
     /// <summary>How long a connection may last, in real time whatever <see cref="Clock"/> says.</summary>
     public TimeSpan ExchangeTimeout { get; init; } = TimeSpan.FromSeconds(30);

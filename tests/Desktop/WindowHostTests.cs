@@ -32,6 +32,17 @@ public sealed class WindowHostTests
         AwaitButton(window, 675, 475);
     }
 
+    // A desktop's window manager is asked to maximise the window on a large screen as on a small one.
+    [LinuxFact]
+    public void OnAScreenLargerThanTheWindowItTakesTheWholeScreenToo()
+    {
+        using var window = new RealWindow(Probe, managed: true, screenSize: (1920, 1080));
+        window.Program.Await(
+            "a window as wide as the screen",
+            () => window.Send($"getwindowgeometry {window.Id}").Contains("Geometry: 1920x")
+        );
+    }
+
     [LinuxFact]
     public void TextIsTypedAndPastedStepsGoOnUnseenAndTheSceneDecidesOnClosing()
     {
@@ -72,7 +83,9 @@ public sealed class WindowHostTests
         // click before the window does, and when it is short of time it loses some of those that come a millisecond
         // apart before the window hears of them. So each click here waits for the one before to count.
         window.Send($"mousemove --window {id} 300 30 click 1");
-        window.Send($"mousemove --window {id} 1180 620");
+        // The window opens maximised, and the button keeps to its bottom right.
+        var size = window.Send($"getwindowgeometry {id}").Split("Geometry: ")[1].Split('x', '\n');
+        window.Send($"mousemove --window {id} {int.Parse(size[0]) - 100} {int.Parse(size[1]) - 100}");
         for (var click = 1; click <= Clicks; click++)
         {
             window.Send("click 1");

@@ -152,18 +152,28 @@ public sealed class PointerTests : SceneFixture
     }
 
     [Fact]
-    public void TheSecondClickOfADoubleClickOnAClosingPopupDoesNotReachTheWorld()
+    public void TheLaterClicksOfAQuickRunReachOnlyWhatTheFirstPressed()
     {
         var camera = Scene.Add(new Camera());
         var ground = camera.Add(Box(2000, 2000, "ground").OnClick(() => Log.Add("ground")));
+        var screen = Scene.Add(new Panel(name: "screen").Sized(400, 300));
+        screen.Add(Box(400, 300, "behind").OnClick(() => Log.Add("behind")));
         var popup = Scene.Add(new Panel(name: "popup").Sized(400, 300));
         var keep = popup.Add(LoggedButton("Keep").Floated(Anchor.TopLeft));
         var close = popup.Add(LoggedButton("Close").Floated(Anchor.BottomRight).OnClick(popup.Hide));
+        // The next page's button lies where the first page's was.
+        var next = popup.Add(LoggedButton("Next").Floated(Anchor.TopRight));
+        var after = popup.Add(LoggedButton("After").Floated(Anchor.TopRight).Hidden());
+        next.OnClick(() => (next.Shown, after.Shown) = (false, true));
 
-        Driver.DoubleClick(keep);
-        AssertLog("press", "release", "click", "press", "release", "click");
-        Driver.DoubleClick(close);
+        Driver.QuickClicks(keep, 3);
+        AssertLog("press", "release", "click", "press", "release", "click", "press", "release", "click");
+        Driver.QuickClicks(next, 2);
         AssertLog("press", "release", "click");
+        Assert.True(after.Visible);
+        Driver.QuickClicks(close, 3);
+        AssertLog("press", "release", "click");
+        screen.Hide();
         Driver.DoubleClick(ground);
         AssertLog("ground", "ground");
     }

@@ -156,7 +156,7 @@ public sealed class FloodTests : AbuseTest
             200
         ),
         ["fresh logins get in among handshakes from many addresses"] = (
-            Floods.Handshakes,
+            Floods.ManyAddresses,
             Crowded,
             Floods.Plan.Short(30, perAddress: 1, dropsBeforeProbing: 30, attempts: 5),
             "attacker handshakes",
@@ -243,6 +243,33 @@ public sealed class CrowdTests : AbuseTest
             Guessing.Run(seed: 1, new Guessing.Scale(Attackers: 8, Guesses: 10, Lasting: null)),
             "honest commands",
             1
+        );
+
+    [Fact]
+    public void The_owner_logs_in_afresh_while_strangers_guess_at_the_password() =>
+        AssertSound(
+            Guessing.Run(seed: 1, new Guessing.Scale(Attackers: 8, Guesses: 10, Lasting: null, OwnersLogins: 10)),
+            "owner's fresh logins in",
+            2
+        );
+
+    [Fact]
+    public void Registrations_are_limited_by_address_and_leave_a_known_players_login_alone() =>
+        AssertSound(
+            Registrations.Run(seed: 1, new Registrations.Scale(Clients: 6, Addresses: 2, Requests: 8, Lasting: null)),
+            "known player's fresh logins in",
+            1
+        );
+
+    [Fact]
+    public void A_client_waiting_on_its_start_screen_outlasts_strangers_sessions() =>
+        AssertSound(
+            Handshakes.Run(
+                seed: 1,
+                new Handshakes.Scale(Sessions: 300, Addresses: 3, Stale: 10_000, AtRealCost: false)
+            ),
+            "strangers' sessions",
+            300
         );
 
     [Fact]

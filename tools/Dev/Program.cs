@@ -11,4 +11,5 @@ tools.Add(Gallery.Command());
 tools.Add(MonkeyRun.Command());
 tools.Add(Probe.Command());
 tools.Add(Progress.Command());
+tools.Add(TestTimes.Command());
 return tools.Parse(args).Invoke();

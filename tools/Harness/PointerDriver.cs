@@ -65,12 +65,27 @@ public sealed class PointerDriver(HeadlessHost host, Action? settle = null)
     }
 
     /// <summary>Two clicks at one point, the second reported as the window reports the second of a double click.</summary>
-    public void DoubleClick(Node node)
+    public void DoubleClick(Node node) => QuickClicks(node, 2);
+
+    /// <summary>
+    /// Clicks at the point where the node is, each reported as the window reports the next of a run of quick clicks,
+    /// whatever the first of them has done to the node.
+    /// </summary>
+    /// <param name="between">Runs after each click; by default, what runs after every action.</param>
+    public void QuickClicks(Node node, int count, Action? between = null)
     {
         var point = Reach(node);
-        ClickAt(point);
-        Scene.Handle(new InputEvent.PointerDown(Scene.ToWindow(point), Clicks: 2));
-        Up(point);
+        for (var click = 1; click <= count; click++)
+        {
+            Scene.Handle(new InputEvent.PointerDown(Scene.ToWindow(point), Clicks: click));
+            if (between == null)
+                Up(point);
+            else
+            {
+                Scene.Handle(new InputEvent.PointerUp(Scene.ToWindow(point)));
+                between();
+            }
+        }
     }
 
     public void Hold(string control, double seconds) => Hold(Find(control), seconds);
@@ -134,6 +149,15 @@ public sealed class PointerDriver(HeadlessHost host, Action? settle = null)
     public void Press(Key key, KeyModifiers modifiers = default)
     {
         Scene.Handle(new InputEvent.KeyDown(key, modifiers));
+        Send(new InputEvent.KeyUp(key));
+    }
+
+    /// <summary>Holds a key down while the window repeats it so many times, each repeat after what runs after every action.</summary>
+    public void Hold(Key key, int repeats)
+    {
+        Scene.Handle(new InputEvent.KeyDown(key));
+        for (var repeat = 0; repeat < repeats; repeat++)
+            Send(new InputEvent.KeyDown(key, Repeat: true));
         Send(new InputEvent.KeyUp(key));
     }
 

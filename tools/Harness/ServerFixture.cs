@@ -33,6 +33,7 @@ public sealed class ServerFixture : IDisposable
             Clock = Clock,
             Seed = 1,
             PasswordIterations = 1,
+            HeldBackReplyDelay = TimeSpan.Zero,
             ExchangeTimeout = Patience.Limit,
             OnError = errors.Enqueue,
             OnRefusal = (serviceClass, refusal) =>

@@ -154,33 +154,30 @@ public sealed unsafe class GameWindow : IDisposable
 
     bool Open(string title, SDL_WindowFlags flags)
     {
+        // The scene fills a window of any shape, so the window opens maximised on a screen of any size, and the
+        // desktop fits it and its frame into the room there is: a large screen is not left mostly empty around a
+        // small window, nor a small one cut to a strip.
         flags |=
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
-            | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
-        var (size, cramped) = FirstSize();
-        // The desktop then fits the window and its frame into the room there is.
-        if (cramped)
-            flags |= SDL_WindowFlags.SDL_WINDOW_MAXIMIZED;
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN
+            | SDL_WindowFlags.SDL_WINDOW_MAXIMIZED;
+        var size = RestoredSize();
         Handle = SDL_CreateWindow(title, size.Width, size.Height, flags);
         return Handle != null;
     }
 
     /// <summary>
-    /// The preferred size, enlarged as the desktop enlarges its contents. On a desktop too small for it the window takes
-    /// the room there is on each side: the scene fills a window of any shape, so an 800x600 screen gets a window as large
-    /// as itself, not a strip of 800x450 with the rest left empty.
+    /// The size to which the window returns from being maximised, and that it has where nothing maximises it: the
+    /// preferred size, enlarged as the desktop enlarges its contents, and cut on each side to the room there is.
     /// </summary>
-    static (SKSizeI Size, bool Cramped) FirstSize()
+    static SKSizeI RestoredSize()
     {
         var display = SDL_GetPrimaryDisplay();
         var scale = Math.Max(SDL_GetDisplayContentScale(display), 1);
         var wanted = new SKSizeI((int)(PreferredSize.Width * scale), (int)(PreferredSize.Height * scale));
         SDL_Rect room;
-        if (!SDL_GetDisplayUsableBounds(display, &room))
-            return (wanted, false);
-        var size = FitInto(wanted, new(room.w, room.h));
-        return (size, size != wanted);
+        return SDL_GetDisplayUsableBounds(display, &room) ? FitInto(wanted, new(room.w, room.h)) : wanted;
     }
 
     /// <summary>The wanted size, cut on each side to the room, but never below the smallest size.</summary>

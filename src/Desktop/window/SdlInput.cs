@@ -36,7 +36,11 @@ static unsafe class SdlInput
                 new(e.wheel.x, e.wheel.y)
             ),
             SDL_EVENT_WINDOW_MOUSE_LEAVE => new InputEvent.PointerLeft(),
-            SDL_EVENT_KEY_DOWN when KeyOf(e.key.key) is { } key => new InputEvent.KeyDown(key, Modifiers(e.key.mod)),
+            SDL_EVENT_KEY_DOWN when KeyOf(e.key.key) is { } key => new InputEvent.KeyDown(
+                key,
+                Modifiers(e.key.mod),
+                e.key.repeat
+            ),
             SDL_EVENT_KEY_UP when KeyOf(e.key.key) is { } key => new InputEvent.KeyUp(key),
             SDL_EVENT_TEXT_INPUT => new InputEvent.TextTyped(e.text.GetText() ?? ""),
             SDL_EVENT_TEXT_EDITING => new InputEvent.Composition(e.edit.GetText() ?? ""),

@@ -41,6 +41,10 @@ public sealed partial class Input
         {
             case InputEvent.KeyDown down:
                 held.Add(down.Key);
+                // Esc closes one thing for each press: held down, it would close the popup under the one that it
+                // closed, and the one under that.
+                if (down is { Key: Key.Escape, Repeat: true })
+                    break;
                 PressKey(down.Key, down.Modifiers);
                 break;
             case InputEvent.KeyUp up:

@@ -10,8 +10,8 @@ public sealed partial class Input
     Node? dragged;
     bool pointerInWindow;
 
-    /// <summary>Whether the click that began the current run of quick clicks went to the interface.</summary>
-    bool runBeganOnInterface;
+    /// <summary>What the click that began the current run of quick clicks pressed.</summary>
+    Node? runTarget;
 
     internal Input(Scene scene) => this.scene = scene;
 
@@ -108,11 +108,11 @@ public sealed partial class Input
         AbandonPress();
         (IsPointerDown, PointerWentDown, pressStart) = (true, true, PointerPosition);
         var target = TargetAt(PointerPosition);
-        // The later clicks of a double click belong to what the first one hit. When that was a popup that the first
-        // click closed, they would otherwise land on the world under it and act there.
+        // The later clicks of a run of quick clicks belong to what the first one pressed. When the first closed a
+        // popup or turned a page, they would otherwise land on whatever has come under the pointer, and act there.
         if (down.Clicks < 2)
-            runBeganOnInterface = target != null && !IsInWorld(target);
-        else if (runBeganOnInterface && target != null && IsInWorld(target))
+            runTarget = target;
+        else if (target != runTarget)
             target = null;
         if (target != Focused)
             Focus(null);
@@ -123,8 +123,6 @@ public sealed partial class Input
             node.OnPressWithin();
         target?.SendPress(Current() with { Clicks = down.Clicks, Modifiers = down.Modifiers });
     }
-
-    static bool IsInWorld(Node node) => node.AncestorsAndSelf().Any(static ancestor => ancestor is Camera);
 
     void BeginDrag(Node pressed)
     {

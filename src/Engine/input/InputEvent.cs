@@ -16,8 +16,8 @@ public abstract record InputEvent
     /// <summary>In notches: y is positive away from the user, x to the right.</summary>
     public sealed record Wheel(Vector2 At, Vector2 Notches) : InputEvent;
 
-    /// <summary>Sent again for each repeat of a held key.</summary>
-    public sealed record KeyDown(Key Key, KeyModifiers Modifiers = default) : InputEvent;
+    /// <summary>Sent again for each repeat of a held key, marked as a repeat.</summary>
+    public sealed record KeyDown(Key Key, KeyModifiers Modifiers = default, bool Repeat = false) : InputEvent;
 
     public sealed record KeyUp(Key Key) : InputEvent;
 

@@ -37,7 +37,7 @@ public sealed class FileAnalytics : IAnalytics
                 TaskContinuationOptions.None,
                 TaskScheduler.Default
             );
-        // A mend: the failure is told only once this record is on its way, so that telling it does not lose this one too.
+        // The failure is told only once this record is on its way, so that telling it does not lose this one too.
         if (Interlocked.Exchange(ref failure, null) is { } failed)
             throw new IOException("An analytics record could not be written.", failed);
     }

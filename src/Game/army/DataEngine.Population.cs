@@ -55,7 +55,7 @@ public sealed partial class DataEngine
         int squads = nearest((float)getMaxPopulation() / squadPopulation);
         int squadPrice = UnitTypes.All.Sum(getCurrentUnitPriceByType);
         xDebug.LogError($"计算最大战斗力 小队最大数量 {squads} 单队作战力 {squadPrice}");
-        // Mended fault: the 32-bit product wrapped, so a large army read as a small or negative power.
+        // 64 bits: a large army's product would wrap to a small or negative power.
         return int.CreateSaturating((long)squadPrice * squads);
     }
 }

@@ -1,39 +1,14 @@
 namespace Halvereth.Game;
 
-// What a unit costs to train. The server works with the same single-precision formulas.
+// What a unit costs to train, by the formulas that the server shares.
 public sealed partial class DataEngine
 {
-    const float HealthWorthOneAttack = 2.76f;
-    const float TrainTimeExponent = 0.556f;
-    const float TrainTimeFactor = 2.3f;
+    public static int calculatePrice(int atk, int hp) => Formulas.calculatePrice(atk, hp);
 
-    /// <summary>Money for one unit: cut down to tens above 100, and to hundreds from 1000.</summary>
-    public static int calculatePrice(int atk, int hp)
-    {
-        int price = nearest(atk + hp / HealthWorthOneAttack);
-        return price switch
-        {
-            <= 100 => price,
-            < 1000 => price - price % 10,
-            _ => price - price % 100,
-        };
-    }
+    public static int calcTrainTime(int price) => Formulas.calcTrainTime(price);
 
-    /// <summary>Time sand for one unit.</summary>
-    public static int calcTrainTime(int price) => (int)Math.Round(Math.Pow(price, TrainTimeExponent) * TrainTimeFactor);
-
-    /// <summary>
-    /// Adds a newly unlocked unit's attack and health to the record of its type, and prices the result exactly:
-    /// the steps of <see cref="calculatePrice"/> apply again at the next repricing.
-    /// </summary>
-    public static void addUnitPhase(XSONObject unitType, XSONObject unit, Func<float, float> toWhole)
-    {
-        unitType.Inc("atk", unit.Num("atk"));
-        unitType.Inc("health", unit.Num("health"));
-        float price = toWhole(unitType.Num("atk") + unitType.Num("health") / HealthWorthOneAttack);
-        unitType.SetField("price", (long)price);
-        unitType.SetField("trainTime", (long)toWhole(MathF.Pow(price, TrainTimeExponent) * TrainTimeFactor));
-    }
+    public static void addUnitPhase(XSONObject unitType, XSONObject unit, Func<float, float> toWhole) =>
+        Formulas.addUnitPhase(unitType, unit, toWhole);
 
     /// <summary>Reprices the six types of any record that holds <c>units</c>; null means the player's own.</summary>
     public void updateUnitPrice(XSONObject? x = null)

@@ -81,7 +81,7 @@ public sealed partial class DataEngine
     public int resourceVacancy(string resourceType)
     {
         XSONObject resource = d.playerInfo.At(resourceType);
-        // A mended fault: the low 32 bits of a large difference could turn its sign.
+        // Saturated: the low 32 bits of a large difference could turn its sign.
         return int.CreateSaturating(resource.Num("maxPoints") - resource.Num("curPoints"));
     }
 
@@ -108,7 +108,7 @@ public sealed partial class DataEngine
         XSONObject resource = d.playerInfo.At(resourceType);
         XSONObject held = resource.At("curPoints");
         long cap = resource.Num("maxPoints");
-        // A mended fault: a debit beyond the holding left a negative stock.
+        // Held between 0 and the cap: a debit beyond the holding would leave a negative stock.
         lock (held.xlock)
             held.n = Math.Max(0, Math.Min(cap, held.n + inc));
         reportCounterChange(category, inc, notable);

@@ -26,7 +26,7 @@ public sealed partial class DataEngine
                 continue;
             string where = $"{kind.Catalogue} index {number}";
             u.getSprite(scroll.Text("scrollName"));
-            // Mends a fault: magic scrolls are bought with gems and name no parts, so reading their parts would throw
+            // Magic scrolls are bought with gems and name no parts, so reading their parts would throw
             // and end the start-up of a debug run.
             if (kind == ScrollKind.Scroll && number < ScrollKind.FirstRegularScroll)
                 continue;

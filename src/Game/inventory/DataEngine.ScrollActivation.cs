@@ -3,9 +3,6 @@ namespace Halvereth.Game;
 // An activation from payment to completion. Nothing watches its clock: it completes when its inventory cell is shown.
 public sealed partial class DataEngine
 {
-    /// <summary>The share of its scrolls' full power at which a unit gains its second to fifth star.</summary>
-    static readonly float[] unitStarThresholds = [0.1f, 0.3f, 0.5f, 0.8f];
-
     /// <summary>The factor that a bought package puts on an activation's wait.</summary>
     public float getScrollActTimeBuff() => packageDiscount("ReduceScrollTime", "ReduceScrollTime2");
 
@@ -112,8 +109,7 @@ public sealed partial class DataEngine
         u.refreshInventoryPanels();
     }
 
-    public static int getUnitStarByPercent(float powerPercent) =>
-        1 + unitStarThresholds.Count(threshold => powerPercent >= threshold);
+    public static int getUnitStarByPercent(float powerPercent) => Formulas.getUnitStarByPercent(powerPercent);
 
     /// <summary>What an activation takes, of the player's stock or of the brotherhood's.</summary>
     sealed record ActivationBill(

@@ -3,9 +3,9 @@ namespace Halvereth.Game;
 // Selling scrolls and items for money, from the player's inventory or the brotherhood's.
 public sealed partial class DataEngine
 {
-    public const int ItemSellPrice = 5000;
+    public const int ItemSellPrice = Formulas.ItemSellPrice;
 
-    public static long scrollSellPrice(long money, int itemLv) => (long)(money * Math.Pow(2, itemLv - 1));
+    public static long scrollSellPrice(long money, int itemLv) => Formulas.scrollSellPrice(money, itemLv);
 
     /// <summary>What one piece sells for: a scroll's price doubles with each level. Null for what no catalogue holds.</summary>
     public long? getSellPrice(string itemType, string itemIndex, int itemLv)
@@ -56,11 +56,8 @@ public sealed partial class DataEngine
         return true;
     }
 
-    /// <summary>Where the count of a stack lies, below the database's root or below the brotherhood.</summary>
     public static string stackPath(string itemType, string itemIndex, int itemLv) =>
-        ScrollKind.Find(itemType) is { } kind
-            ? $"{kind.Section}.{itemIndex}.lv{itemLv}Count"
-            : $"items.{itemIndex}.count";
+        Formulas.stackPath(itemType, itemIndex, itemLv);
 
     /// <summary>Takes the pieces from the holder's stack and returns the proceeds; null, and no change, when it cannot.</summary>
     long? takeForSale(XSONObject holder, string itemType, string itemIndex, int itemLv, int amount)

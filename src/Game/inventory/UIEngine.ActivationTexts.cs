@@ -48,8 +48,8 @@ public sealed partial class UIEngine
     public string getScrollActiveItem2CheckSign(string itemType, string itemID, int itemLv) =>
         requirementSign(getScrollActiveItem2Check(itemType, itemID, itemLv));
 
-    // Mended fault: prices are worked out in 64 bits; in 32 a large table value wrapped into a negative price, which
-    // every check passed and whose payment added to the stock.
+    // 64 bits: in 32 a large table value would wrap into a negative price, which every check passes and whose
+    // payment adds to the stock.
     public long getScrollActiveResCountNr(string itemType, string itemID, int itemLv) =>
         (scrollEntry(itemType, itemID)?.Num("money") ?? 0) * ActivationCost.Factor(itemLv);
 

@@ -13,8 +13,8 @@ public sealed partial class UIEngine
     public string getScrollUpgradeCheckSign(string itemType, string itemID, int itemLv) =>
         requirementSign(getScrollUpgradeCheck(itemType, itemID, itemLv));
 
-    // Mended fault: prices are worked out in 64 bits; in 32 a large table value wrapped into a negative price, which
-    // every check passed and whose payment added to the stock.
+    // 64 bits: in 32 a large table value would wrap into a negative price, which every check passes and whose
+    // payment adds to the stock.
     public long getScrollUpgradeResCountNr(string itemType, string itemID, int itemLv) =>
         ScrollKind.Find(itemType) != null
         && catalogueEntry(itemType, itemID, nameof(getScrollUpgradeResCountNr)) is { } entry

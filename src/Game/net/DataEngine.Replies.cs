@@ -1,7 +1,8 @@
 namespace Halvereth.Game;
 
-// Hands the link's replies to their callbacks on the main thread, one at a time. A callback is any public method of
-// this class that takes the reply; it sets nonBlockingFinished when its work is done, at once or later.
+// Hands the link's replies to their callbacks on the main thread, one at a time. A callback is a method of this class
+// that takes the reply, joined to its command in CommandTable; it sets nonBlockingFinished when its work is done, at
+// once or later.
 public sealed partial class DataEngine
 {
     const float ReplyTimeoutSeconds = 30;
@@ -44,16 +45,14 @@ public sealed partial class DataEngine
         }
     }
 
-    public void nonblockingDataCallback(string method, BSONObject result) => CallbackFunc(this, method, result);
+    /// <summary>Calls the callback of that name, if a command's reply reaches one; its errors reach the caller.</summary>
+    public void nonblockingDataCallback(string method, BSONObject result) =>
+        CommandTable.callback(method)?.of(this)(result);
 
-    public void nonblockingDataCallback(string method, ResponseData response) => CallbackFunc(this, method, response);
+    public void nonblockingDataCallback(string method, ResponseData response) =>
+        CommandTable.downloadCallback(method)?.of(this)(response);
 
-    public void CallbackFunc(object obj, string method, BSONObject result) => NamedMethod.call(obj, method, result);
-
-    public void CallbackFunc(object obj, string method, ResponseData response) =>
-        NamedMethod.call(obj, method, response);
-
-    // Copied node by node, a mend: the text form escapes nothing, so a quote in a player's text would reshape it.
+    // Copied node by node: the text form escapes nothing, so a quote in a player's text would reshape it.
     public BSONObject cloneBSONObject(BSONObject? param) => param?.Copy() ?? BSONObject.obj;
 
     void handOverFrontReply()

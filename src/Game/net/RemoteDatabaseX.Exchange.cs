@@ -98,7 +98,9 @@ public sealed partial class RemoteDatabaseX
             return new RequestData(this, header);
 
         var body =
-            command == nameof(secureTunnelTest) ? tunnelTestBody() : socketEncode(command + "EncodeRequest", param);
+            command == CommandTable.secureTunnelTest.name
+                ? tunnelTestBody()
+                : socketEncode(CommandTable.named(command), param);
         if (i.allowDebug && body is not null)
             xDebug.LogR("encoded request going to send: " + WireSecrets.without(body));
         return new RequestData(this, header, body);
@@ -118,7 +120,6 @@ public sealed partial class RemoteDatabaseX
         }
     }
 
-    /// <summary>Takes one read; false when the server closed the connection before its reply was whole.</summary>
     /// <summary>The first enciphered frame's body, which the link makes itself: the test has no encoder.</summary>
     static BSONObject tunnelTestBody()
     {
@@ -127,6 +128,7 @@ public sealed partial class RemoteDatabaseX
         return body;
     }
 
+    /// <summary>Takes one read; false when the server closed the connection before its reply was whole.</summary>
     static bool commandReadCallback(LinkAttempt mine, int count)
     {
         xDebug.LogR("@@@ socket read callback ");
@@ -180,9 +182,13 @@ public sealed partial class RemoteDatabaseX
             xDebug.LogRError($"{currentCommand} 数据包除去头部大小---{bytes.Length / 1024}KB");
             Interlocked.Add(ref totalBytes, bytes.Length);
 
-            handOn(new ResponseData(this, bytes));
+            var response = new ResponseData(this, bytes);
+            if (!renewedLostSession(response))
+            {
+                handOn(response);
+                removeHead();
+            }
             mine.isTaken = true;
-            removeHead();
             endAttempt(finished: true);
             Lock = false;
         }
@@ -190,24 +196,24 @@ public sealed partial class RemoteDatabaseX
 
     void handOn(ResponseData response)
     {
-        var handler = currentCommand + "Succeeded";
-        if (currentCommand == nameof(getKeys))
+        var command = CommandTable.named(currentCommand);
+        if (command == CommandTable.getKeys)
         {
             takeKeys(SocketCallbackHandler.required(response.secret));
         }
         else if (response.isDownload)
         {
-            socketCallback(handler, response);
+            socketCallback(command, response);
         }
         else
         {
             if (i.showResponse && response.secret is not null)
                 xDebug.LogRError("服务器返回原始数据 " + WireSecrets.without(response.secret));
-            socketCallback(handler, response.secret);
+            socketCallback(command, response.secret);
         }
     }
 
-    // A mend: a refusal carries no key, and asking again cannot mend a wrong password; any other refusal may pass.
+    // A refusal carries no key, and asking again cannot put a wrong password right; any other refusal may pass.
     void takeKeys(BSONObject reply)
     {
         keysRefused = reply.GetField("failReason")?.str == "authenticationFailed";

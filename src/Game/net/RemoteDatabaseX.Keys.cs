@@ -6,8 +6,8 @@ namespace Halvereth.Game;
 // The session key, which enciphers the frames, and the account's permanent key, which enciphers the section files.
 public sealed partial class RemoteDatabaseX
 {
-    public const int KeyLength = 16;
-    public const string KeyLetters = "ABCDEFGHIJKLMNOPQRSTUVWXY";
+    public const int KeyLength = WireKeys.KeyLength;
+    public const string KeyLetters = WireKeys.KeyLetters;
 
     volatile string permanentKey = "";
 
@@ -27,7 +27,7 @@ public sealed partial class RemoteDatabaseX
 
     public byte[] aeskeyArray => Encoding.Latin1.GetBytes(aeskey);
 
-    public static string randomKey() => RandomNumberGenerator.GetString(KeyLetters, KeyLength);
+    public static string randomKey() => WireKeys.randomKey();
 
     public string generateSessionAESKey() => tempkey = randomKey();
 

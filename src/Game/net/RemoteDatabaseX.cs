@@ -6,10 +6,13 @@ namespace Halvereth.Game;
 /// </summary>
 public sealed partial class RemoteDatabaseX
 {
+    const string EncoderEnding = "EncodeRequest";
+    const string HandlerEnding = "Succeeded";
+
     readonly Lock queueLock = new();
 
     /// <summary>
-    /// No attempt begins before the save of this ticket has ended: a mend, since a reply could otherwise be taken
+    /// No attempt begins before the save of this ticket has ended, since a reply could otherwise be taken
     /// for changes that a killed client never wrote.
     /// </summary>
     long awaitedSave;
@@ -54,49 +57,59 @@ public sealed partial class RemoteDatabaseX
 
     public BSONObject cloneRequest(XSONObject? param) => param?.ToBSONObject() ?? BSONObject.obj;
 
+    /// <summary>The body that the encoder of that name (a command's name and "EncodeRequest") builds, or null.</summary>
     public BSONObject? socketEncode(string method, BSONObject param) =>
-        EncodeFunc(socketCallbackHandler, method, param);
+        socketEncode(commandOf(method, EncoderEnding), param);
 
-    public BSONObject? EncodeFunc(object obj, string method, BSONObject param) =>
-        NamedMethod.call(obj, method, param) as BSONObject;
+    public BSONObject? socketEncode(LinkCommand? command, BSONObject param) =>
+        command?.encoder?.Invoke(socketCallbackHandler)(param);
 
+    /// <summary>Hands a reply to the handler of that name (a command's name and "Succeeded"), if there is one.</summary>
     public void socketCallback(string method, BSONObject? result) =>
-        CallbackFunc(socketCallbackHandler, method, result);
+        socketCallback(commandOf(method, HandlerEnding), result);
 
     public void socketCallback(string method, ResponseData response) =>
-        CallbackFunc(socketCallbackHandler, method, response);
+        socketCallback(commandOf(method, HandlerEnding), response);
 
-    public void CallbackFunc(object obj, string method, BSONObject? result) => NamedMethod.call(obj, method, result);
+    /// <summary>A command that takes a file fails on a reply that carries none, as one that takes none fails on a file.</summary>
+    public void socketCallback(LinkCommand? command, BSONObject? result)
+    {
+        if (command?.handler is { } handler)
+            handler(socketCallbackHandler)(result);
+        else if (command?.downloadHandler is not null)
+            throw new InvalidDataException($"The reply to '{command.name}' carries no file.");
+    }
 
-    public void CallbackFunc(object obj, string method, ResponseData response) =>
-        NamedMethod.call(obj, method, response);
+    public void socketCallback(LinkCommand? command, ResponseData response)
+    {
+        if (command?.downloadHandler is { } handler)
+            handler(socketCallbackHandler)(response);
+        else if (command?.handler is not null)
+            throw new InvalidDataException($"The reply to '{command.name}' is a file.");
+    }
 
-    void queue(string command, BSONObject? param)
+    static LinkCommand? commandOf(string method, string ending) =>
+        method.EndsWith(ending, StringComparison.Ordinal) ? CommandTable.named(method[..^ending.Length]) : null;
+
+    void queue(LinkCommand command, BSONObject? param, Action? prepare = null)
     {
         var copy = cloneRequest(param);
         lock (queueLock)
         {
-            awaitedSave = i.saveBeforeRequest();
-            @params.Add(copy);
-            cmds.Add(command);
-        }
-    }
-
-    /// <summary>Queues the command unless one of its name is waiting or in flight.</summary>
-    void queueOnce(string command, BSONObject? param, Action? prepare = null, Predicate<BSONObject>? repeats = null)
-    {
-        lock (queueLock)
-        {
-            var queued = cmds.ToArray().Zip(@params.ToArray(), (name, param) => (name, param));
-            if (queued.Any(other => other.name == command && (repeats is null || repeats(other.param))))
+            if (command.isRepeat is { } isRepeat && isQueued(command.name, queued => isRepeat(queued, param)))
             {
                 xDebug.LogRError("忽略重复命令" + currentCommand);
                 return;
             }
             prepare?.Invoke();
-            queue(command, param);
+            awaitedSave = i.saveBeforeRequest();
+            @params.Add(copy);
+            cmds.Add(command.name);
         }
     }
+
+    bool isQueued(string command, Predicate<BSONObject> repeats) =>
+        cmds.ToArray().Zip(@params.ToArray()).Any(queued => queued.First == command && repeats(queued.Second));
 
     void removeHead()
     {

@@ -47,9 +47,10 @@ public sealed class RequestData
                 .. body,
             ];
         }
-        catch (Exception)
+        catch (Exception ex)
         {
-            // Without a log line: the sending step fails an attempt that has no frame.
+            // The sending step fails an attempt that has no frame.
+            r.i.ExceptionHandler(ex);
             finalData = null;
         }
     }

@@ -27,9 +27,10 @@ public sealed class ResponseData
         {
             decode();
         }
-        catch (Exception)
+        catch (Exception ex)
         {
             // It goes on as a reply without body, and the command's handler decides whether that will do.
+            r.i.ExceptionHandler(ex);
         }
     }
 
@@ -37,12 +38,12 @@ public sealed class ResponseData
 
     public byte[] decrpytByAESx(byte[] bytes) => FrameCodec.Decrypt(bytes, r.tempkeyArray);
 
-    /// <summary>Bounded, as a mend: a reply of a few kilobytes could otherwise inflate beyond the client's memory.</summary>
+    /// <summary>Bounded: a reply of a few kilobytes could otherwise inflate beyond the client's memory.</summary>
     public byte[] decompress(byte[] bytes) => FrameCodec.Gunzip(bytes, FrameCodec.MaxReplyLength);
 
     public void decode()
     {
-        // Bounded, as a mend: the header is not compressed, but a frame's worth of members would cost a gigabyte.
+        // Bounded: the header is not compressed, but a frame's worth of members would cost a gigabyte.
         (naked, var body) = FrameCodec.Split(rawBytes, FrameCodec.MaxReplyNodes);
         r.updateGlobalSettings(naked);
         xDebug.Log("-----------------收到服务器回复 naked部分 " + WireSecrets.without(naked));
@@ -52,7 +53,8 @@ public sealed class ResponseData
             return;
 
         aesSecretBytes = body;
-        if (isDownload)
+        // A download's body is the file itself, and a reply without body has nothing to decipher.
+        if (isDownload || body.Length == 0)
             return;
 
         secret = FrameCodec.ParseReply(decompress(decrpytByAESx(body)));

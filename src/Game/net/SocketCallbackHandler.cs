@@ -1,8 +1,9 @@
 namespace Halvereth.Game;
 
 /// <summary>
-/// Holds each command's encoder (its name and "EncodeRequest") and reply handler (its name and "Succeeded"); a reply
-/// without a handler is dropped. Both run on an I/O thread, the encoder anew at every attempt.
+/// Holds each command's encoder (its name and "EncodeRequest") and reply handler (its name and "Succeeded"), which
+/// <see cref="CommandTable"/> joins to the command; a reply without a handler is dropped. Both run on an I/O thread, the
+/// encoder anew at every attempt.
 /// </summary>
 public sealed partial class SocketCallbackHandler(DataEngine i, RemoteDatabaseX r)
 {
@@ -22,11 +23,13 @@ public sealed partial class SocketCallbackHandler(DataEngine i, RemoteDatabaseX 
     RequestBody bareService(string serviceClass, BSONObject? first = null) =>
         new RequestBody(i, first ?? BSONObject.obj).with("serviceClass", serviceClass);
 
-    /// <summary>Leaves the reply for the <see cref="DataEngine"/> method of that name.</summary>
-    void handTo(string callback, BSONObject? reply)
+    /// <summary>Leaves the reply for the command's callback, under the callback's name.</summary>
+    void handTo(LinkCommand command, BSONObject? reply)
     {
+        var callback =
+            command.callback ?? throw new InvalidOperationException($"The reply to '{command.name}' has no callback.");
         var result = required(reply);
-        result.SetField("cmd", callback);
+        result.SetField("cmd", callback.name);
         r.nonBlockingResults.Add(result);
     }
 }

@@ -19,6 +19,12 @@ public sealed class SynchronizedList<T>
             items.Add(item);
     }
 
+    public void Insert(int index, T item)
+    {
+        lock (items)
+            items.Insert(index, item);
+    }
+
     public void RemoveAt(int index)
     {
         lock (items)

@@ -52,7 +52,7 @@ public sealed partial class DataEngine
     }
 
     /// <summary>Starts the stages over, every 23 hours.</summary>
-    // A mended fault: with no caller and its reset time left behind, the stages were claimable once in a lifetime.
+    // Checked every second: once their reset time is behind them, the stages open again.
     public void checkPVPData()
     {
         if (!d.playerInfo.HasField("pvpData") || pvpData.Num("nextReset") >= d.serverTime)

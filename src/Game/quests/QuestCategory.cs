@@ -6,13 +6,13 @@ public sealed record QuestCategory(string Name, string Icon, string? JumpKey = n
 {
     public static readonly IReadOnlyList<QuestCategory> All =
     [
-        // Mends a fault: the inventory opens on the player's own stock, which the quest counts, never on the
+        // The inventory opens on the player's own stock, which the quest counts, never on the
         // brotherhood's that it may have shown last.
         new("scrolls", "iconScroll", "BtnInventory", u => u.ctlNormal.btnInventory.Click()),
         new("compoundScrolls", "iconScroll", "BtnInventory", u => u.ctlNormal.btnInventory.Click()),
         new("buildings", "iconBuilder"),
         new("civilizations", "iconCiv", "Civilization", u => u.setPopupUI(u.civilizationUI)),
-        // Mends a fault: the HUD's button keeps out a player who has no barrack or no army, whom the screen would fail.
+        // The HUD's button keeps out a player who has no barrack or no army, whom the screen would fail.
         new("battles", "iconBattle", "BtnBattle", u => u.ctlNormal.battleButton.Click()),
         new("gloryMedals", "Honor", "BtnBattle", u => u.ctlNormal.battleButton.Click()),
         new("strategy", "iconResearch", "Strategy", u => u.setPopupUI(u.researchUI)),

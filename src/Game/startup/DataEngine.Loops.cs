@@ -73,8 +73,7 @@ public sealed partial class DataEngine
         checkStrategyUpgrade();
     }
 
-    // Beyond the loop's own list: the end of expired magic and the arena stages' reset are mends of their areas that
-    // ride on this timer.
+    // Beyond the loop's own list: the end of expired magic and the arena stages' reset ride on this timer too.
     void everySecond()
     {
         endExpiredMagic();

@@ -4,7 +4,6 @@ namespace Halvereth.Game;
 public sealed partial class DataEngine
 {
     const double LastHeartbeatSeconds = 3;
-    const float ForcedHeartbeatTimer = 9999;
 
     /// <summary>A quit is waiting for the last heartbeat; the end of any merge clears it.</summary>
     public bool finalHBRunning;
@@ -20,7 +19,7 @@ public sealed partial class DataEngine
         if (quitting)
             yield break;
         quitting = true;
-        // A mend: else a new building's price would be lost, and a moved one would stay wherever it was last dragged;
+        // Else a new building's price would be lost, and a moved one would stay wherever it was last dragged;
         // a casino's shown winnings would be lost the same way.
         guarded(u.temp.cancel);
         if (u.isShowing<CtlCasinoUI>())
@@ -59,14 +58,14 @@ public sealed partial class DataEngine
         u.waiting = true;
         if (sync.allowHeartbeat)
         {
-            // A mend: the last heartbeat carries the values of now, else the changes since the last one would never arrive.
+            // The last heartbeat carries the values of now, else the changes since the last one would never arrive.
             sync.setPlayerInfo();
-            d.timer = ForcedHeartbeatTimer;
+            sync.bringHeartbeatForward();
             xDebug.Log("d.timer=9999 让sync自己触发一次心跳");
         }
         else
             xDebug.Log("正在心跳，等待当前心跳完成即可");
-        // Mended fault: a last heartbeat that cannot go out, or is never answered, would hold the quit for ever.
+        // A last heartbeat that cannot go out, or is never answered, would hold the quit for ever.
         var deadline = Scene.Time + LastHeartbeatSeconds;
         while (finalHBRunning && r.globalStatus && Scene.Time < deadline)
         {

@@ -96,8 +96,7 @@ public sealed partial class DataEngine
         if (!dbFirstPartLoaded)
         {
             timeTrace("本地数据库 第一阶段 开始载入");
-            // A mend: an account file that cannot be used is taken as none, rather than awaiting a key that nobody
-            // asked for.
+            // An account file that cannot be used is taken as none, rather than awaiting a key that nobody asked for.
             if (!d.initFromEncryptedFile())
             {
                 dbAuthExist = false;
@@ -114,7 +113,7 @@ public sealed partial class DataEngine
         }
         if (string.IsNullOrEmpty(r.aeskey))
         {
-            // A mend: a refused key would otherwise leave the wait screen up for good.
+            // A refused key would otherwise leave the wait screen up for good.
             if (r.keysRefused && !initAsyncFinished)
             {
                 u.toastFailure("authenticationFailed");
@@ -188,7 +187,7 @@ public sealed partial class DataEngine
             xDebug.Log("sync 初始化 syncInited 入口 调用");
             sync = new Sync(this);
             sync.initSync(this);
-            // A mend: the last run's marks were not stored, and it may have ended before they went out.
+            // Everything is marked: the last run's marks were not stored, and it may have ended before they went out.
             if (fromLocalStore)
                 sync.markEverything();
             syncInitGear = new Gear("method", sync.heartbeatInit);
@@ -203,7 +202,7 @@ public sealed partial class DataEngine
     }
 
     /// <summary>A first heartbeat whose answer failed is sent again, and a third failure stops the game with a word.</summary>
-    // A mend: without it one lost answer would leave the wait screen up for good.
+    // Without it one lost answer would leave the wait screen up for good.
     IEnumerable<Wait> retryFirstHeartbeat()
     {
         for (var attempt = 1; ; attempt++)
@@ -230,7 +229,7 @@ public sealed partial class DataEngine
         services.run();
         yield return Wait.Until(() => services.gearUp);
         guarded(finishInitAfterServices);
-        // A mend: a failure before the first screen would leave the wait screen up for good.
+        // A failure before the first screen would leave the wait screen up for good.
         if (!u.initFinished)
             exitProcess(LngManager.getText("UnknownErrorRestart"));
     }
@@ -351,7 +350,7 @@ public sealed partial class DataEngine
     {
         if (d.units.GetField("broArmy") is not { } army || !army.HasField("own"))
             return;
-        // A mended fault: measured against the whole budget, since the room that is left already counts this army.
+        // Measured against the whole budget, since the room that is left already counts this army.
         var max = getBorrowBudget();
         var per = getUnitPopulationByTypePhase(army.Text("unitType"), army.Int("unitPhase"));
         var own = army.Num("own");
@@ -359,9 +358,9 @@ public sealed partial class DataEngine
         xDebug.LogError($"联盟兵种 own {own} unitPopulation {per} maxPopulation {max} testPopulation {need}");
         if (own < 0)
             army.SetField("own", own = 0);
-        // A mend: a negative count measured before it was set to 0 would fill the army to the budget.
+        // Measured again: a negative count measured before it was set to 0 would fill the army to the budget.
         need = per * own;
-        // A mend: the product is taken in 64 bits, so an army whose 32-bit product would wrap to a small positive
+        // The product is taken in 64 bits, so an army whose 32-bit product would wrap to a small positive
         // number is cut as well; one beyond the 32-bit range is still reported as the overflow it would have been.
         if (per == 0 || need <= max)
             return;

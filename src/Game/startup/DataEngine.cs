@@ -74,12 +74,12 @@ public sealed partial class DataEngine : Component
     // What the store and the map files report to the start-up sequence.
     public bool fileMD5Checked;
 
-    /// <summary>Kept for the scene's sake: the world war's city data reports its progress by its own routines.</summary>
+    /// <summary>Unread: the world war's city data reports its progress by its own routines.</summary>
     public bool citiesTSUpdated;
     public bool citiesNearbyUpdated;
     public bool citiesMajorUpdated;
 
-    /// <summary>Kept for the scene's sake: saving is guarded by the store's own write flags.</summary>
+    /// <summary>Unread: saving is guarded by the store's own write flags.</summary>
     public bool dbSyncLock;
     public volatile bool initAsyncFinished;
     public volatile bool needReLogin;

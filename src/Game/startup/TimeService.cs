@@ -14,13 +14,13 @@ public sealed class TimeService(DataEngine engine)
     public void updateOfflineIncome()
     {
         var now = d.serverTime;
-        // A mend: a last presence after now (a clock set back) counts as none, rather than as income taken away.
+        // A last presence after now (a clock set back) counts as none, rather than as income taken away.
         var left = Math.Min(d.playerInfo.Num("lastServerTime"), now);
         xDebug.Log("offlineTimestamp ：" + left);
         xDebug.Log("onlineTimestamp ：" + now);
         xDebug.Log($"本次离线毫秒 ：{now - left} 秒数:{(now - left) / 1000} 分钟数:{(now - left) / MinuteMs}");
 
-        // A mend: each rate and count is multiplied in 64 bits, where a 32-bit product of a long absence would wrap.
+        // Each rate and count is multiplied in 64 bits, where a 32-bit product of a long absence would wrap.
         var money = i.getBaseProduction("Bank") * i.bm.getMoneyOfflineMinutes(left, now) + harvestFinishedPrinting();
         var material = i.getBaseProduction("Factory") * i.bm.getMaterialOfflineMinutes(left, now);
         var timeSand = i.getBaseProduction("Palace") * i.bm.getTimeSandOfflineSeconds(left, now);
@@ -58,7 +58,7 @@ public sealed class TimeService(DataEngine engine)
             harvest += bank.Num("harvestMoney");
             bank.SetField("printing", false);
             bank.SetField("harvestTime", 0);
-            // A mend: the bank's record changed, so it travels with the next heartbeat like any other change of it.
+            // The bank's record changed, so it travels with the next heartbeat like any other change of it.
             i.sync.setBuilding();
         }
         return harvest;
@@ -68,7 +68,7 @@ public sealed class TimeService(DataEngine engine)
     void recoverStamina(long minutesAway)
     {
         float points = MathF.Floor(minutesAway / (float)d.gameSettings.Num("pvpControl.staminaRecMin"));
-        // Mended fault: a period of 0 minutes refills the pool, as the palace does while the game runs, rather than
+        // A period of 0 minutes refills the pool, as the palace does while the game runs, rather than
         // handing on an infinite quotient (or 0 / 0 when no minute passed) whose conversion is undefined.
         i.incStamina(float.IsNaN(points) ? 0 : int.CreateSaturating(points));
     }

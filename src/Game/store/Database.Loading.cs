@@ -99,7 +99,7 @@ public sealed partial class Database
         }
     }
 
-    // Mended fault: a player record without the account fields would fail after the load had been reported good.
+    // A player record without the account fields would fail after the load had been reported good.
     static bool isUsable((string Name, XSONObject Tree) section) =>
         section.Name == nameof(playerInfo)
             ? section.Tree.HasFields("serverTime", "username", "uuid", "password")

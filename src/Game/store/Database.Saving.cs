@@ -1,8 +1,8 @@
 namespace Halvereth.Game;
 
-// Saving. Mended fault: a full save was 28 jobs, so a run killed between two of them left the sections out of step (a
-// reward credited and its message still unclaimed). The changed sections are now taken together, between two rules,
-// and reach the disk all or not at all through a journal; a single section is still written by its own job.
+// Saving. The changed sections are taken together, between two rules, and reach the disk all or not at all through a
+// journal, so that a run killed part-way cannot leave them out of step (a reward credited and its message still
+// unclaimed); a single section is written by its own job.
 public sealed partial class Database
 {
     static readonly TimeSpan finalSavePatience = TimeSpan.FromSeconds(10);

@@ -7,7 +7,7 @@ public sealed partial class FileIO
 {
     public void loadFileXSON(string fileName) => Gear.Start(() => loadFileThread(fileName), ThreadPriority.Highest);
 
-    /// <summary>Decodes one file. Mended fault: one that gives no tree never counts as loaded, and stops start-up.</summary>
+    /// <summary>Decodes one file. One that gives no tree never counts as loaded, and stops start-up.</summary>
     public void loadFileThread(string fileName)
     {
         try

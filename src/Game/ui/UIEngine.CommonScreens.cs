@@ -64,7 +64,7 @@ public sealed partial class UIEngine
 
     public Node waitUI => screen<CtlWaitUI>(waitLayer).Node;
 
-    /// <summary>What shows once a wait is over, if the scene names something. Nothing sets it.</summary>
+    /// <summary>What shows once a wait is over, if anything. Nothing sets it.</summary>
     public Node? waitTargetUI;
 
     /// <summary>The figure that greets the player on the wait screen.</summary>

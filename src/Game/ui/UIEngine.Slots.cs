@@ -14,6 +14,9 @@ public sealed partial class UIEngine
     /// <summary>The building whose buttons or popup are open, or "".</summary>
     public string activeBuildingID = "";
 
+    /// <summary>The screen, with its building, that the one in the popup slot was opened from, if it was.</summary>
+    (Node screen, string bid)? openedFrom;
+
     public void setPopupButtons(string bid)
     {
         activeBuildingID = bid;
@@ -35,6 +38,7 @@ public sealed partial class UIEngine
     {
         if (newPop == null)
             return;
+        openedFrom = null;
         activeBuildingID = bid;
         activePopupUI?.Hide();
         // Both come before the showing: a screen queues its hints, and may even close itself, when it is shown.
@@ -44,8 +48,32 @@ public sealed partial class UIEngine
         newPop.Show();
     }
 
+    /// <summary>
+    /// Opens a screen in the popup slot from the one that is there, so that closing the new one brings that one back.
+    /// Only one step is remembered: the way back leads to the city after it.
+    /// </summary>
+    public void openPopupUIFromPopup(Node newPop)
+    {
+        var from =
+            activePopupUI is { Visible: true } former && former != newPop
+                ? (former, activeBuildingID)
+                : ((Node, string)?)null;
+        setPopupUI(newPop);
+        openedFrom = from;
+    }
+
+    /// <summary>What a screen's close button and Esc do: the screen that it was opened from comes back, else the city.</summary>
+    public void closePopupUI()
+    {
+        if (openedFrom is var (screen, bid))
+            setPopupUI(screen, bid);
+        else
+            unsetPopupUI();
+    }
+
     public void unsetPopupUI()
     {
+        openedFrom = null;
         var closing = activePopupUI;
         activePopupUI = null;
         if (closing != null)

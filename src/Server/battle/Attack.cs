@@ -95,7 +95,7 @@ public sealed class Attack(World world, Player attacker, string mode, BSONObject
                 councilBuff = attackers.atkBuff - 1;
                 if (defender is not null)
                     AddStanding(defender, defenders);
-                BuffManager.settleBuffs(attackers, defenders);
+                ArmyBuffs.settleBuffs(attackers, defenders);
             }
         );
         if (defender is null)
@@ -119,7 +119,7 @@ public sealed class Attack(World world, Player attacker, string mode, BSONObject
 
     void AddStanding(Player player, Army army)
     {
-        BuffManager.calcKingBuff(army, player.Info.GetField("equipmentBuff")?.ToXSONObject());
+        ArmyBuffs.calcKingBuff(army, player.Info.GetField("equipmentBuff")?.ToXSONObject());
         foreach (var (_, add) in world.Hooks.Find<ArmyFieldedAttribute, Action<World, Player, Army>>())
             add(world, player, army);
     }

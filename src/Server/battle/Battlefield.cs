@@ -28,7 +28,7 @@ public static class Battlefield
         new(Converted(world.Tables.Settings), Converted(world.Tables["Units"]), world.Now, world.Random);
 
     /// <summary>The price of the player's own units, which is what "strength" means on the server.</summary>
-    public static long Strength(this Player player) => Game.BattleRules.armyValue(player.Record);
+    public static long Strength(this Player player) => Common.BattleRules.armyValue(player.Record);
 
     /// <summary>
     /// What other players may see of one, with every key that a battle reads. Attacks that its client has not heard
@@ -69,7 +69,7 @@ public static class Battlefield
         string mode = "worldWar"
     )
     {
-        var battle = Simulator(world, BuffManager.settleBuffs);
+        var battle = Simulator(world, ArmyBuffs.settleBuffs);
         battle.initNormalPVP(Completed(world, attacker), Completed(world, defender), mode, "", ignoreS: false);
         battle.toBattle();
         return new(

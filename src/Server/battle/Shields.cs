@@ -18,7 +18,7 @@ public static class Shields
     {
         var (player, now) = (request.Player, request.Now);
         var battles = player.Record.At("battles");
-        var hours = request.Body.NumOr("addHours");
+        var hours = request.Whole("addHours");
         Refusal.Unless(hours is >= 1 and <= MostHours);
 
         if (now < battles.Num("shieldNextAvaiable"))

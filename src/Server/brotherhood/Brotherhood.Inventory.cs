@@ -9,13 +9,13 @@ public sealed partial class Brotherhood
         Refusal.Unless(entry is not null && entry.HasField("part1"));
         var shelf = Record.At(kind.Section).At(id);
         var power = shelf.Int("power");
-        Refusal.Unless(power < DataEngine.MaxScrollPower, "fullPower");
+        Refusal.Unless(power < Formulas.MaxScrollPower, "fullPower");
 
         var served = world.Tables["Units"].At(entry.Text("unlockUnit"));
         var unit = Unit(served.Text("unitType"));
         Refusal.Unless(unit.Num("unitPhase") >= served.Num("unitPhase"), "unitLocked");
 
-        var (quality, gain) = (DataEngine.scrollPowerToQuality(power), DataEngine.getScrollPowerInc(power));
+        var (quality, gain) = (Formulas.scrollPowerToQuality(power), Formulas.getScrollPowerInc(power));
         PayActivation(kind, id, entry, quality);
         shelf.Inc("power", gain);
         foreach (var stat in UnitTypes.Stats)
@@ -28,13 +28,13 @@ public sealed partial class Brotherhood
 
     public void Sell(string type, string id, int level, long amount)
     {
-        var stack = DataEngine.stackPath(type, id, level);
+        var stack = Formulas.stackPath(type, id, level);
         var kind = ScrollKind.Find(type);
         Refusal.Unless(amount > 0 && (kind is not null || type == "item") && Record.Find(stack) is not null);
         Spend(stack, amount);
         var price = kind is null
-            ? DataEngine.ItemSellPrice
-            : DataEngine.scrollSellPrice(world.Tables[kind.Catalogue].At(id).Num("money"), level);
+            ? Formulas.ItemSellPrice
+            : Formulas.scrollSellPrice(world.Tables[kind.Catalogue].At(id).Num("money"), level);
         Record.Inc("money", price * amount);
     }
 
@@ -42,7 +42,7 @@ public sealed partial class Brotherhood
     {
         string[] components = kind == ScrollKind.Scroll ? [id] : [Component("com1"), Component("com2")];
         foreach (var component in components)
-            Spend($"scrolls.{component}.lv1Count", DataEngine.getBroScrollActivateComCount(quality));
+            Spend($"scrolls.{component}.lv1Count", Formulas.getBroScrollActivateComCount(quality));
         foreach (var part in (string[])["part1", "part2"])
             Spend(
                 $"items.{IdOf(Record.At("items"), "itemName", entry.Text(part))}.count",
@@ -64,6 +64,6 @@ public sealed partial class Brotherhood
             from row in world.Tables[kind.Catalogue].Members
             where row.Value.TextOr("unlockUnit") == unitName
             select Record.At(kind.Section).At(row.Key).Int("power");
-        return DataEngine.getUnitStarByPercent((float)(powers.Average() / DataEngine.MaxScrollPower));
+        return Formulas.getUnitStarByPercent((float)(powers.Average() / Formulas.MaxScrollPower));
     }
 }

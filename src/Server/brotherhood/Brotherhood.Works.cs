@@ -72,7 +72,7 @@ public sealed partial class Brotherhood
 
     static (string Resource, long Amount)[] BuffPrice(BSONObject buff)
     {
-        var price = DataEngine.broBuffPrice(buff.Num("curLv"));
+        var price = Formulas.broBuffPrice(buff.Num("curLv"));
         var resource = buff.Num("resType") == 0 ? "money" : "material";
         return [(resource, price.Resource), ("timeSand", price.TimeSand)];
     }
@@ -90,7 +90,7 @@ public sealed partial class Brotherhood
 
     static void Reprice(BSONObject unit)
     {
-        unit.SetField("price", DataEngine.calculatePrice(unit.Int("atk"), unit.Int("health")));
-        unit.SetField("trainTime", DataEngine.calcTrainTime(unit.Int("price")));
+        unit.SetField("price", Formulas.calculatePrice(unit.Int("atk"), unit.Int("health")));
+        unit.SetField("trainTime", Formulas.calcTrainTime(unit.Int("price")));
     }
 }

@@ -234,7 +234,7 @@ sealed class MessageServer(World world, WorldGate gate) : IDisposable
     {
         var (levels, points) = (world.Tables.Settings.At("vip"), sender.Info.NumOr("vip.currentPoints"));
         var vipLevel = Enumerable
-            .Range(1, DataEngine.TopVIPLevel)
+            .Range(1, Formulas.TopVIPLevel)
             .LastOrDefault(level => levels.Num($"v{level}.points") <= points, 1);
 
         var line = group.Message("Msg");

@@ -28,6 +28,15 @@ public sealed class Request
 
     internal Session Session { get; }
 
+    /// <summary>
+    /// A whole number that the command takes. A fraction, or one of the words that stand for no number, is read as
+    /// a number that it is not, so the request is refused as malformed.
+    /// </summary>
+    public long Whole(string key) =>
+        Body.GetField(key) is { IsNumber: true, useInt: true } number
+            ? number.n
+            : throw new Refusal(Refusal.VerificationFailed);
+
     /// <summary>Makes the sender's client the one that plays this account.</summary>
     public void TakeOverAccount() => World.Credentials.SetActiveSession(Player, Session);
 

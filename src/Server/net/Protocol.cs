@@ -67,7 +67,8 @@ sealed class Protocol(GameServer server, JobScheduler jobs)
             world.Keys.Unwrap(exchange.Header.Text("r"), exchange.Owner, exchange.Deadline)
         );
         await (
-            await gate.Transact(_ => world.Sessions.Start(exchange.SessionId, key), exchange.Deadline) is null
+            await gate.Transact(_ => world.Sessions.Start(exchange.SessionId, key, exchange.Address), exchange.Deadline)
+                is null
                 ? exchange.SendError("invalidSession")
                 : exchange.Send(FrameCodec.Seal(downloads.Manifest(), key))
         );

@@ -99,7 +99,7 @@ public sealed class ServerKeys : IDisposable
     internal Task<byte[]> Unwrap(string wrapped, IPAddress owner, CancellationToken cancel)
     {
         // Bad padding yields a key that nobody knows instead of an error, which would help to forge other wrappings.
-        var decoy = Derive("decoy " + wrapped)[..RemoteDatabaseX.KeyLength];
+        var decoy = Derive("decoy " + wrapped)[..WireKeys.KeyLength];
         return Decrypt(Convert.FromBase64String(wrapped), decoy, owner, cancel);
     }
 
@@ -108,9 +108,7 @@ public sealed class ServerKeys : IDisposable
         await unwrapping.Take(owner, cancel);
         try
         {
-            return rsa.Decrypt(cipher, RSAEncryptionPadding.Pkcs1) is { Length: RemoteDatabaseX.KeyLength } key
-                ? key
-                : decoy;
+            return rsa.Decrypt(cipher, RSAEncryptionPadding.Pkcs1) is { Length: WireKeys.KeyLength } key ? key : decoy;
         }
         catch (CryptographicException)
         {

@@ -25,6 +25,9 @@ sealed class Sessions(World world)
     const long KeptMilliseconds = 90 * DayMs;
     const long LiveMilliseconds = 5 * MinuteMs;
 
+    /// <summary>How a trim marks the sessions that it is about to remove.</summary>
+    const int Trimmed = -1;
+
     int startedSinceTrim;
 
     public static string AddressOf(Socket socket) =>
@@ -33,7 +36,8 @@ sealed class Sessions(World world)
     public static string NewId() => RandomNumberGenerator.GetHexString(IdLength, lowercase: true);
 
     /// <summary>Null when the id is not one of ours or belongs to another key. The same key may come again.</summary>
-    public Session? Start(string id, byte[] key)
+    /// <param name="address">Where the handshake came from: the trim shares the sessions without a player by it.</param>
+    public Session? Start(string id, byte[] key, string address)
     {
         if (id.Length != IdLength || !id.All(char.IsAsciiHexDigitLower))
             return null;
@@ -41,26 +45,59 @@ sealed class Sessions(World world)
         var started = world.Sql.Execute(
             $"INSERT OR IGNORE INTO sessions VALUES ({id}, {world.Keys.Protect(key)}, '', {world.Now})"
         );
+        if (started > 0)
+            world.Sql.Execute($"INSERT INTO playerless_sessions VALUES ({id}, {Origin.Of(address)}, 0)");
         // So at most the interval's sessions more than the most are kept, and only until the next trim.
         if ((startedSinceTrim += started) >= TrimInterval)
         {
             startedSinceTrim = 0;
-            // Mend: the addresses of the sessions trimmed go with them; kept until the next start, a flood of sessions
-            // that each made one request grew the table by a row a request.
-            world.Sql.Execute(
-                $"""
-                DELETE FROM session_addresses WHERE id IN
-                    (SELECT id FROM sessions WHERE uuid = '' ORDER BY rowid DESC LIMIT -1 OFFSET {MaxWithoutPlayer})
-                """
-            );
-            world.Sql.Execute(
-                $"""
-                DELETE FROM sessions WHERE rowid IN
-                    (SELECT rowid FROM sessions WHERE uuid = '' ORDER BY rowid DESC LIMIT -1 OFFSET {MaxWithoutPlayer})
-                """
-            );
+            Trim();
         }
         return Find(id) is { } session && CryptographicOperations.FixedTimeEquals(session.Key, key) ? session : null;
+    }
+
+    /// <summary>
+    /// Keeps at most the most sessions without a player, shared out by address: those of the addresses that hold the
+    /// most go first, each address's that have made no request since their handshake before its others, and the
+    /// oldest of them first. A flood of handshakes from a few hundred addresses so trims its own sessions, and never
+    /// that of a client waiting on its start screen.
+    /// </summary>
+    void Trim()
+    {
+        var held = world.Sql.Rows(
+            $"SELECT COUNT(*) FROM playerless_sessions GROUP BY origin ORDER BY 1",
+            row => row.GetInt32(0)
+        );
+        if (held.Sum() <= MaxWithoutPlayer)
+            return;
+
+        // The largest share that each address may keep for all of them to fit.
+        var (left, share) = (MaxWithoutPlayer, 0);
+        for (var index = 0; index < held.Count; index++)
+        {
+            share = left / (held.Count - index);
+            if (held[index] > share)
+                break;
+            left -= held[index];
+        }
+
+        world.Sql.Execute(
+            $"""
+            UPDATE playerless_sessions SET used = {Trimmed} WHERE id IN
+                (SELECT id FROM (SELECT id, ROW_NUMBER() OVER (PARTITION BY origin ORDER BY used DESC, rowid DESC) AS place
+                                 FROM playerless_sessions)
+                 WHERE place > {share})
+            """
+        );
+        // The addresses of the sessions trimmed go with them; kept until the next start, a flood of sessions that
+        // each made one request would grow the table by a row a request.
+        world.Sql.Execute(
+            $"DELETE FROM session_addresses WHERE id IN (SELECT id FROM playerless_sessions WHERE used = {Trimmed})"
+        );
+        world.Sql.Execute(
+            $"DELETE FROM sessions WHERE id IN (SELECT id FROM playerless_sessions WHERE used = {Trimmed})"
+        );
+        world.Sql.Execute($"DELETE FROM playerless_sessions WHERE used = {Trimmed}");
     }
 
     public Session? Find(string id) =>
@@ -74,6 +111,8 @@ sealed class Sessions(World world)
     public void Touch(Session session)
     {
         world.Sql.Execute($"UPDATE sessions SET last_used = {world.Now} WHERE id = {session.Id}");
+        if (session.PlayerId == "")
+            world.Sql.Execute($"UPDATE playerless_sessions SET used = 1 WHERE id = {session.Id} AND used = 0");
         world.Sql.Execute($"INSERT OR REPLACE INTO session_addresses VALUES ({session.Id}, {session.Address})");
     }
 
@@ -86,8 +125,11 @@ sealed class Sessions(World world)
             """
         ) > 0;
 
-    public void Bind(Session session, Player player) =>
+    public void Bind(Session session, Player player)
+    {
         world.Sql.Execute($"UPDATE sessions SET uuid = {player.Uuid} WHERE id = {session.Id}");
+        world.Sql.Execute($"DELETE FROM playerless_sessions WHERE id = {session.Id}");
+    }
 
     [ServerStarted(Order = int.MinValue)]
     static void DefineTable(World world)
@@ -97,10 +139,16 @@ sealed class Sessions(World world)
             CREATE TABLE IF NOT EXISTS sessions (
                 id TEXT PRIMARY KEY, key TEXT NOT NULL, uuid TEXT NOT NULL, last_used INTEGER NOT NULL);
             CREATE INDEX IF NOT EXISTS sessions_by_player ON sessions (uuid);
-            CREATE TABLE IF NOT EXISTS session_addresses (id TEXT PRIMARY KEY, address TEXT NOT NULL)
+            CREATE TABLE IF NOT EXISTS session_addresses (id TEXT PRIMARY KEY, address TEXT NOT NULL);
+            CREATE TABLE IF NOT EXISTS playerless_sessions (
+                id TEXT PRIMARY KEY, origin TEXT NOT NULL, used INTEGER NOT NULL);
+            CREATE INDEX IF NOT EXISTS playerless_sessions_by_origin ON playerless_sessions (origin)
             """
         );
         world.Sql.Execute($"DELETE FROM sessions WHERE last_used < {world.Now - KeptMilliseconds}");
         world.Sql.Execute($"DELETE FROM session_addresses WHERE id NOT IN (SELECT id FROM sessions)");
+        world.Sql.Execute($"DELETE FROM playerless_sessions WHERE id NOT IN (SELECT id FROM sessions WHERE uuid = '')");
+        // Sessions of a world of before, whose addresses were not kept, count as of one address that has made requests.
+        world.Sql.Execute($"INSERT OR IGNORE INTO playerless_sessions SELECT id, '', 1 FROM sessions WHERE uuid = ''");
     }
 }

@@ -35,7 +35,7 @@ static class Translations
             request.Body.TextOr("value"),
             request.Body.TextOr("lng")
         );
-        Refusal.Unless(Candidates.Contains(key) && CtlTranslationUI.LanguageNames.ContainsKey(language));
+        Refusal.Unless(Candidates.Contains(key) && LanguageTable.LanguageNames.ContainsKey(language));
         Refusal.Unless(value.Length is > 0 and <= MaxLength);
         request
             .World.Documents("translations")

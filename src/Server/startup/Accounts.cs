@@ -17,6 +17,11 @@ static class Accounts
         if (MadeByLostRequest(request, permKey) is { } made && IsAccountOf(request, made, form))
             return Welcome(request, made, form.Password, permKey);
 
+        AccountOrigins.Count(
+            request,
+            AccountOrigins.Registration,
+            request.World.Options.RegistrationsPerAddressPerHour
+        );
         var player = request.Players.Create(form.Name, form.Nation);
         form.ApplyTo(player);
         request.World.Credentials.Create(player, form.Password, permKey, request.Session);
@@ -32,7 +37,7 @@ static class Accounts
         var permKey = ReadPermKey(request);
         if (MadeByLostRequest(request, permKey) is not { } guest || !IsGuest(guest))
         {
-            GuestOrigins.Count(request);
+            AccountOrigins.Count(request, AccountOrigins.Guest, request.World.Options.GuestsPerAddressPerHour);
             guest = request.Players.Create(FreeGuestName(request), NationOf(request.Body.TextOr("clientLng")));
             guest.Info.SetField("isAuto", true);
             credentials.Create(guest, credentials.GuestPassword(guest), permKey, request.Session);
@@ -94,8 +99,10 @@ static class Accounts
     static void NameGuest(Request request, Form form)
     {
         var (guest, credentials) = (request.Player, request.World.Credentials);
-        var holder = request.Players.FindByName(form.Name);
-        Refusal.Unless(holder is null || holder == guest, Refusal.UsernameTaken);
+        Refusal.Unless(
+            request.Players.FindByName(form.Name) == guest || !request.Players.IsNameTaken(form.Name),
+            Refusal.UsernameTaken
+        );
 
         form.ApplyTo(guest);
         credentials.ChangePassword(guest, credentials.GuestPassword(guest), form.Password, request.Session);
@@ -132,7 +139,7 @@ static class Accounts
     static string ReadPermKey(Request request)
     {
         var key = request.Body.TextOr("permKey");
-        Refusal.Unless(key.Length == RemoteDatabaseX.KeyLength && key.All(RemoteDatabaseX.KeyLetters.Contains));
+        Refusal.Unless(key.Length == WireKeys.KeyLength && key.All(WireKeys.KeyLetters.Contains));
         return key;
     }
 
@@ -173,7 +180,9 @@ static class Accounts
                 body.NumOr("longitude"),
                 body.NumOr("latitude")
             );
-            Refusal.Unless(IsName(form.Name));
+            // A new name may hold no letter that shapes the text instead of showing, nor a word of mixed scripts.
+            // Names stored before may, and their players log in by them as they are.
+            Refusal.Unless(IsName(form.Name) && NameLooks.IsPlain(form.Name));
             Refusal.Unless(form.Password.Length is > 0 and <= MaxPasswordLength && IsPlainText(form.Password));
             Refusal.Unless(request.Tables.Map.Countries.HasField(form.Nation));
             Refusal.Unless(

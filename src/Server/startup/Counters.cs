@@ -21,8 +21,8 @@ static class Counters
     static long Amount(Request request, string key)
     {
         Refusal.Unless(request.IsActiveSession, Refusal.MultiLogin);
-        var amount = request.Body.GetField(key);
-        Refusal.Unless(amount is { IsNumber: true, n: >= 0 });
-        return amount.n;
+        var amount = request.Whole(key);
+        Refusal.Unless(amount >= 0);
+        return amount;
     }
 }

@@ -7,6 +7,9 @@ sealed class Credentials(World world)
 {
     const int MaxRemembered = 10_000;
 
+    /// <summary>The addresses at which each account last logged in that are kept, for <see cref="Verify"/>.</summary>
+    const int KnownAddresses = 8;
+
     /// <summary>Spares a session the slow hash once it has shown a password: see <see cref="Proof"/>.</summary>
     readonly HashSet<string> proven = [];
 
@@ -36,8 +39,9 @@ sealed class Credentials(World world)
 
     public void Create(Player player, string password, string permKey, Session session)
     {
-        var hash = Hash(player, password, session);
+        var hash = Hash(player, password, session, returning: false);
         world.Sql.Execute($"INSERT INTO accounts VALUES ({player.Uuid}, {hash}, {Protect(permKey)}, {session.Id})");
+        RememberAddress(player, session);
     }
 
     public bool Verify(Player player, string password, Session session)
@@ -50,19 +54,24 @@ sealed class Credentials(World world)
             return true;
 
         // Strangers guessing at an account, or at its address, do not hold up a client that has shown its password.
+        // Nor do they hold up its owner at home: a login from an address at which the account has logged in before
+        // is spaced out with that address's own failures rather than with the whole account's.
+        var origin = Origin.Of(session);
+        var returning = session.PlayerId == player.Uuid || IsKnownAt(player, origin);
         IReadOnlyList<string> guards =
-            session.PlayerId == player.Uuid
-                ? ["session " + session.Id]
-                : [AddressGuard(session), AccountGuard(player.Name)];
-        if (!Checked(password, hash, guards))
+            session.PlayerId == player.Uuid ? ["session " + session.Id]
+            : returning ? [AddressGuard(session), $"{AccountGuard(player.Name)} at {origin}"]
+            : [AddressGuard(session), AccountGuard(player.Name)];
+        if (!Checked(password, hash, guards, returning))
             return false;
         Remember(proof);
+        RememberAddress(player, session);
         return true;
     }
 
     /// <summary>Takes as long as <see cref="Verify"/>, so that a stranger cannot tell which names are taken.</summary>
     public void VerifyUnknown(string name, string password, Session session) =>
-        Checked(password, decoy, [AddressGuard(session), AccountGuard(name)]);
+        Checked(password, decoy, [AddressGuard(session), AccountGuard(name)], returning: false);
 
     /// <summary>
     /// The session that changes it may go on using <paramref name="former"/>, since its client sends what it has
@@ -71,7 +80,7 @@ sealed class Credentials(World world)
     public void ChangePassword(Player player, string former, string password, Session session)
     {
         var formerWasRight = Verify(player, former, session);
-        var hash = Hash(player, password, session);
+        var hash = Hash(player, password, session, returning: session.PlayerId == player.Uuid);
         if (formerWasRight)
             Remember(Proof(player, former, hash, session));
         world.Sql.Execute($"UPDATE accounts SET password_hash = {hash} WHERE uuid = {player.Uuid}");
@@ -87,7 +96,7 @@ sealed class Credentials(World world)
     /// <summary>Section files written under the former key no longer load, which makes their client log in.</summary>
     public string RenewPermKey(Player player)
     {
-        var key = RemoteDatabaseX.randomKey();
+        var key = WireKeys.randomKey();
         world.Sql.Execute($"UPDATE accounts SET perm_key = {Protect(key)} WHERE uuid = {player.Uuid}");
         return key;
     }
@@ -107,20 +116,42 @@ sealed class Credentials(World world)
         world.Sql.Define(
             """
             CREATE TABLE IF NOT EXISTS accounts (
-                uuid TEXT PRIMARY KEY, password_hash TEXT NOT NULL, perm_key TEXT NOT NULL, active_session TEXT NOT NULL)
+                uuid TEXT PRIMARY KEY, password_hash TEXT NOT NULL, perm_key TEXT NOT NULL, active_session TEXT NOT NULL);
+            CREATE TABLE IF NOT EXISTS account_addresses (
+                uuid TEXT NOT NULL, address TEXT NOT NULL, last_login INTEGER NOT NULL, PRIMARY KEY (uuid, address))
             """
         );
 
-    string Hash(Player player, string password, Session session)
+    bool IsKnownAt(Player player, string origin) =>
+        world.Sql.Number($"SELECT COUNT(*) FROM account_addresses WHERE uuid = {player.Uuid} AND address = {origin}")
+        > 0;
+
+    /// <summary>Keeps the address among the account's newest few.</summary>
+    void RememberAddress(Player player, Session session)
+    {
+        world.Sql.Execute(
+            $"INSERT OR REPLACE INTO account_addresses VALUES ({player.Uuid}, {Origin.Of(session)}, {world.Now})"
+        );
+        world.Sql.Execute(
+            $"""
+            DELETE FROM account_addresses WHERE uuid = {player.Uuid} AND address NOT IN
+                (SELECT address FROM account_addresses WHERE uuid = {player.Uuid}
+                 ORDER BY last_login DESC, rowid DESC LIMIT {KnownAddresses})
+            """
+        );
+    }
+
+    string Hash(Player player, string password, Session session, bool returning)
     {
         var hash =
-            Hashes().Made(password) ?? throw new HashNeeded(new MakeJob(password, world.Options.PasswordIterations));
+            Hashes().Made(password)
+            ?? throw new HashNeeded(new MakeJob(password, world.Options.PasswordIterations, returning));
         Remember(Proof(player, password, hash, session));
         return hash;
     }
 
-    bool Checked(string password, string stored, IReadOnlyList<string> guards) =>
-        Hashes().Check(password, stored) ?? throw new HashNeeded(new CheckJob(password, stored, guards));
+    bool Checked(string password, string stored, IReadOnlyList<string> guards, bool returning) =>
+        Hashes().Check(password, stored) ?? throw new HashNeeded(new CheckJob(password, stored, guards, returning));
 
     RequestHashes Hashes() =>
         hashed

@@ -3,16 +3,22 @@ namespace Halvereth.Server;
 /// <summary>
 /// Works out the slow password hashes on a few threads of their own, outside the world's lock, so that nobody waits
 /// for another player's login. Checks are spaced out by <see cref="LoginThrottle"/>, and the queue is bounded. A check
-/// that is held back refuses its request at once, as the request would when it ran again.
+/// that is held back refuses its request, as the request would when it ran again.
 /// </summary>
+/// <remarks>
+/// Jobs come in two lanes, each with its own places in the queue. The open lane (registrations, guests, unknown
+/// names, and logins from addresses that the account does not know) may keep all but one of the threads busy (with
+/// only one, that one), so that a returning player's login never waits behind more than the hash under way.
+/// </remarks>
 sealed class HashPool(ServerOptions options)
 {
     const int MaxWaitingPerWorker = 8;
 
     readonly SemaphoreSlim workers = new(options.PasswordWorkers);
-    readonly int maxWaiting = options.PasswordWorkers * MaxWaitingPerWorker;
+    readonly SemaphoreSlim openShare = new(Math.Max(1, options.PasswordWorkers - 1));
+    readonly Lane open = new(options.PasswordWorkers * MaxWaitingPerWorker);
+    readonly Lane returning = new(options.PasswordWorkers * MaxWaitingPerWorker);
     readonly LoginThrottle throttle = new(options.Clock);
-    int waiting;
 
     public async Task Work(HashJob job, RequestHashes into)
     {
@@ -22,8 +28,9 @@ sealed class HashPool(ServerOptions options)
                 into.Add(check, await Check(check));
                 break;
             case MakeJob make:
-                Refusal.Unless(TryQueue(), Refusal.ServiceUnavailable);
-                into.Add(make, await OnWorker(() => PasswordHash.Make(make.Password, make.Iterations)));
+                if (!LaneOf(make).TryQueue())
+                    throw await HeldBack();
+                into.Add(make, await OnWorker(make, () => PasswordHash.Make(make.Password, make.Iterations)));
                 break;
         }
     }
@@ -31,49 +38,81 @@ sealed class HashPool(ServerOptions options)
     /// <exception cref="Refusal">The guards or a full queue hold the check back: the client may try again later.</exception>
     async Task<bool> Check(CheckJob check)
     {
-        Refusal.Unless(throttle.TryAdmit(check.Guards), Refusal.ServiceUnavailable);
-        if (!TryQueue())
+        if (!throttle.TryAdmit(check.Guards))
+            throw await HeldBack();
+        if (!LaneOf(check).TryQueue())
         {
             throttle.Passed(check.Guards);
-            throw new Refusal(Refusal.ServiceUnavailable);
+            throw await HeldBack();
         }
 
-        var matches = await OnWorker(() => PasswordHash.Matches(check.Password, check.Stored));
+        var matches = await OnWorker(check, () => PasswordHash.Matches(check.Password, check.Stored));
         if (matches)
             throttle.Passed(check.Guards);
         return matches;
     }
 
-    bool TryQueue()
+    Lane LaneOf(HashJob job) => job.Returning ? returning : open;
+
+    /// <summary>
+    /// The refusal of a request that was held back, once <see cref="ServerOptions.HeldBackReplyDelay"/> has passed. A client
+    /// that guesses or registers as fast as it is answered so comes a few times a second at most, however many
+    /// requests the refusal would have taken otherwise, and the world's lock serves the others in between.
+    /// </summary>
+    async Task<Refusal> HeldBack()
     {
-        if (Interlocked.Increment(ref waiting) <= maxWaiting)
-            return true;
-        Interlocked.Decrement(ref waiting);
-        return false;
+        await Task.Delay(options.HeldBackReplyDelay);
+        return new Refusal(Refusal.ServiceUnavailable);
     }
 
-    /// <summary>Runs a job that has a place in the queue, and gives the place up.</summary>
-    async Task<T> OnWorker<T>(Func<T> hash)
+    /// <summary>Runs a job that has a place in its lane's queue, and gives the place up.</summary>
+    async Task<T> OnWorker<T>(HashJob job, Func<T> hash)
     {
+        var share = job.Returning ? null : openShare;
         try
         {
-            await workers.WaitAsync();
+            if (share is not null)
+                await share.WaitAsync();
             try
             {
-                return await Task.Run(() =>
+                await workers.WaitAsync();
+                try
                 {
-                    options.OnHashing?.Invoke();
-                    return hash();
-                });
+                    return await Task.Run(() =>
+                    {
+                        options.OnHashing?.Invoke();
+                        return hash();
+                    });
+                }
+                finally
+                {
+                    workers.Release();
+                }
             }
             finally
             {
-                workers.Release();
+                share?.Release();
             }
         }
         finally
         {
-            Interlocked.Decrement(ref waiting);
+            LaneOf(job).Leave();
         }
+    }
+
+    /// <summary>The places in the queue of one lane.</summary>
+    sealed class Lane(int places)
+    {
+        int waiting;
+
+        public bool TryQueue()
+        {
+            if (Interlocked.Increment(ref waiting) <= places)
+                return true;
+            Interlocked.Decrement(ref waiting);
+            return false;
+        }
+
+        public void Leave() => Interlocked.Decrement(ref waiting);
     }
 }

@@ -27,7 +27,7 @@ public static class Notices
     {
         var update = answer.At("playerUpdate");
         var corrections = Read(request.World).GetField("texts");
-        foreach (var language in LngManager.Languages)
+        foreach (var language in LanguageTable.Languages)
         {
             // Version 0 stands for no corrections, which takes earlier ones back.
             var texts = corrections?.GetField(language);

@@ -5,10 +5,10 @@ namespace Halvereth.Server;
 /// <summary>Whom the guards count a request against: its address's group, as the connection limits count it.</summary>
 static class Origin
 {
-    public static string Of(Session session) =>
-        IPAddress.TryParse(session.Address, out var address)
-            ? Addresses.Group(address).MapToIPv6().ToString()
-            : session.Address;
+    public static string Of(Session session) => Of(session.Address);
+
+    public static string Of(string address) =>
+        IPAddress.TryParse(address, out var parsed) ? Addresses.Group(parsed).MapToIPv6().ToString() : address;
 
     /// <summary>
     /// The runtime compiles its reader and printer of addresses at their first use, 4 to 6 ms that fell inside a

@@ -1,14 +1,19 @@
 namespace Halvereth.Server;
 
 /// <summary>A slow hash that a request needs, to be worked out outside the world's lock.</summary>
-abstract record HashJob;
+/// <param name="Returning">
+/// For an account's own session, or a login from an address at which the account has logged in before: such jobs
+/// have a share of the hashing that no stranger's request can take.
+/// </param>
+abstract record HashJob(bool Returning);
 
 /// <summary>Whether <paramref name="Password"/> fits the stored form, checked only if no guard holds it back.</summary>
 /// <param name="Guards">Whose failures slow the next check: the address and the account, or a session of the account.</param>
-sealed record CheckJob(string Password, string Stored, IReadOnlyList<string> Guards) : HashJob;
+sealed record CheckJob(string Password, string Stored, IReadOnlyList<string> Guards, bool Returning = false)
+    : HashJob(Returning);
 
 /// <summary>A new stored form of <paramref name="Password"/>.</summary>
-sealed record MakeJob(string Password, int Iterations) : HashJob;
+sealed record MakeJob(string Password, int Iterations, bool Returning = false) : HashJob(Returning);
 
 /// <summary>
 /// Undoes the transaction that asked for <see cref="Job"/>; the request runs again once the hash is done, and then

@@ -60,13 +60,14 @@ public sealed class Player
         var (name, nation, honour, palaceLevel, ubid) = Current;
         world.Sql.Execute(
             $"""
-            INSERT INTO players (uuid, is_computer, name, name_key, nation, honour, palace_level, ubid, record)
-            VALUES ({Uuid}, {IsComputer}, {name}, {Players.NameKey(
+            INSERT INTO players (uuid, is_computer, name, name_key, look_key, nation, honour, palace_level, ubid, record)
+            VALUES ({Uuid}, {IsComputer}, {name}, {Players.NameKey(name)}, {NameLooks.Key(
                 name
             )}, {nation}, {honour}, {palaceLevel}, {ubid}, {text})
             ON CONFLICT (uuid) DO UPDATE SET
-                name = excluded.name, name_key = excluded.name_key, nation = excluded.nation, honour = excluded.honour,
-                palace_level = excluded.palace_level, ubid = excluded.ubid, record = excluded.record
+                name = excluded.name, name_key = excluded.name_key, look_key = excluded.look_key,
+                nation = excluded.nation, honour = excluded.honour, palace_level = excluded.palace_level,
+                ubid = excluded.ubid, record = excluded.record
             """
         );
     }

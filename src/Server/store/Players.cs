@@ -77,12 +77,13 @@ public sealed class Players
         return player;
     }
 
+    /// <summary>Whether a player has the name, or one that looks like it.</summary>
     // Unlike a query this prints no open record, which matters when players are made by the hundred.
     public bool IsNameTaken(string name)
     {
-        var key = NameKey(name);
-        return open.Values.Any(player => NameKey(player.Name) == key)
-            || Select($"WHERE name_key = {key}").Any(player => NameKey(player.Name) == key);
+        var (key, look) = (NameKey(name), NameLooks.Key(name));
+        bool Holds(Player player) => NameKey(player.Name) == key || NameLooks.Key(player.Name) == look;
+        return open.Values.Any(Holds) || Select($"WHERE name_key = {key} OR look_key = {look}").Any(Holds);
     }
 
     /// <summary>For computer players that are no longer needed.</summary>
@@ -105,19 +106,31 @@ public sealed class Players
     internal void Forget() => open.Clear();
 
     [ServerStarted(Order = int.MinValue)]
-    static void DefineTable(World world) =>
+    static void DefineTable(World world)
+    {
         world.Sql.Define(
             """
             CREATE TABLE IF NOT EXISTS players (
                 uuid TEXT PRIMARY KEY, is_computer INTEGER NOT NULL, name TEXT NOT NULL, name_key TEXT NOT NULL UNIQUE,
-                nation TEXT NOT NULL, honour INTEGER NOT NULL, palace_level INTEGER NOT NULL, ubid TEXT NOT NULL,
-                record TEXT NOT NULL);
+                look_key TEXT NOT NULL, nation TEXT NOT NULL, honour INTEGER NOT NULL, palace_level INTEGER NOT NULL,
+                ubid TEXT NOT NULL, record TEXT NOT NULL);
             CREATE INDEX IF NOT EXISTS players_by_honour ON players (honour);
             CREATE INDEX IF NOT EXISTS players_by_nation ON players (nation, honour);
             CREATE INDEX IF NOT EXISTS players_by_palace ON players (is_computer, palace_level);
             CREATE INDEX IF NOT EXISTS players_by_brotherhood ON players (ubid);
             """
         );
+        // A world of before did not keep how its names look. Names that look alike may be among them: each keeps
+        // its own, and only new names are measured against the look of all.
+        if (world.Sql.Number($"SELECT COUNT(*) FROM pragma_table_info('players') WHERE name = 'look_key'") == 0)
+        {
+            world.Sql.Define("ALTER TABLE players ADD COLUMN look_key TEXT NOT NULL DEFAULT ''");
+            var names = world.Sql.Rows($"SELECT uuid, name FROM players", row => (row.GetString(0), row.GetString(1)));
+            foreach (var (uuid, name) in names)
+                world.Sql.Execute($"UPDATE players SET look_key = {NameLooks.Key(name)} WHERE uuid = {uuid}");
+        }
+        world.Sql.Define("CREATE INDEX IF NOT EXISTS players_by_look ON players (look_key)");
+    }
 
     List<Player> Select(FormattableString clauses) => world.Sql.Rows(SelectPlayers, clauses, Open);
 

@@ -50,7 +50,7 @@ public sealed class Tables
     internal BSONObject NewComputer() =>
         BSONObject.ObjectOf(
             StoredSections.Select(name =>
-                (name, Sync.EntrySections.ContainsKey(name) ? BSONObject.obj : NewSection(name))
+                (name, HeartbeatKeys.EntrySections.ContainsKey(name) ? BSONObject.obj : NewSection(name))
             )
         );
 

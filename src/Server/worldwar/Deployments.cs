@@ -36,9 +36,9 @@ static class Deployments
         {
             var percent = cities.Max(city =>
                 control.Int($"st{city.Star}v2")
-                + BuffManager.cityLevelBonus(war.OccupationOf(city).Level, control.Int("lvFactor"))
+                + ArmyBuffs.cityLevelBonus(war.OccupationOf(city).Level, control.Int("lvFactor"))
             );
-            var (unitType, stat) = BuffManager.raisedByCityType(cities.Key);
+            var (unitType, stat) = ArmyBuffs.raisedByCityType(cities.Key);
             (stat == "atk" ? army.typeAtkBuff : army.typeHealthBuff)[unitType] += percent / 100f;
         }
     }

@@ -48,7 +48,7 @@ public sealed class BattleFinaleTests : RulesTest
         int reports = d.battles.At("attackReports").Count;
         long battles = d.battles.NumOr("battleCount");
 
-        XSONObject record = i.f.localBattleFinale();
+        XSONObject record = i.finale.localBattleFinale();
 
         Assert.Equal((3, Now, false), (record.Int("stars"), record.Num("validTimestamp"), record.Flag("handled")));
         Assert.Equal("{\"cavalry\":5}", record.At("unitsLost").ToString());
@@ -78,7 +78,7 @@ public sealed class BattleFinaleTests : RulesTest
         Field(i.f.o, Unit(Legion.Own, "navy", 1, count: 100, lost: 0));
         XSONObject honor = i.getBattleHonorInfo(i.getPlayerHonor(), 300, 0, false);
 
-        XSONObject record = i.f.generateBattleFinale(10, alwaysWin: false);
+        XSONObject record = i.finale.generateBattleFinale(10, alwaysWin: false);
 
         Assert.Equal(0, record.Int("stars"));
         Assert.Equal((0, 0), (record.At("lootScrolls").Count, record.At("lootItems").Count));
@@ -95,7 +95,7 @@ public sealed class BattleFinaleTests : RulesTest
     {
         Field(i.f.i, Unit(Legion.Own, "cavalry", 2, count: 40, lost: 0));
         Field(i.f.o, Unit(Legion.Own, "navy", 1, count: 100, lost: 95));
-        XSONObject record = i.f.localBattleFinale();
+        XSONObject record = i.finale.localBattleFinale();
         Assert.Equal((0, 100), (record.Num("warValue"), record.Num("revenueRatio")));
     }
 
@@ -105,7 +105,7 @@ public sealed class BattleFinaleTests : RulesTest
         i.f.ignoreShield = true;
         Field(i.f.o, Unit(Legion.Own, "navy", 1, count: 100, lost: 95));
 
-        XSONObject record = i.f.generateBattleFinale(10, alwaysWin: false);
+        XSONObject record = i.finale.generateBattleFinale(10, alwaysWin: false);
 
         Assert.Equal(
             [
@@ -168,7 +168,7 @@ public sealed class BattleFinaleTests : RulesTest
         i.f.initNormalPVE(d.db, i.aiOpp!.Copy(), "campaign", "ai");
         i.f.toBattle();
 
-        XSONObject record = i.f.generateBattleFinale(10, alwaysWin: false);
+        XSONObject record = i.finale.generateBattleFinale(10, alwaysWin: false);
 
         Assert.Equal(i.campaignBattleID, record.Text("battleID"));
         Assert.False(record.HasField("attackerHonorInc") || record.HasField("defenderHonorInc"));
@@ -182,7 +182,7 @@ public sealed class BattleFinaleTests : RulesTest
         i.playerMatchList.RemoveField(Rival);
         int reports = d.battles.At("attackReports").Count;
 
-        Assert.Throws<InvalidOperationException>(() => i.f.localBattleFinale());
+        Assert.Throws<InvalidOperationException>(() => i.finale.localBattleFinale());
 
         Assert.Equal(reports, d.battles.At("attackReports").Count);
         Assert.False(i.f.ignoreShield);

@@ -3,7 +3,7 @@ using Halvereth.Dev;
 
 namespace Halvereth.Tests;
 
-/// <summary>Encoders, handlers and callbacks are found by name, so only a test notices one that is missing.</summary>
+/// <summary>The server answers every command that the client can send, and every reply reaches its callback.</summary>
 public sealed class CommandTakerTests
 {
     // The tunnel test has a body, but the link makes it: it has no encoder.

@@ -95,6 +95,22 @@ public sealed class CommandTests
     }
 
     [Fact]
+    public void Each_callback_of_the_table_is_the_method_of_its_name()
+    {
+        using var rig = Client();
+        Assert.All(
+            CommandTable.all,
+            command =>
+            {
+                if (command.callback is { } callback)
+                    Assert.Equal(callback.name, callback.of(rig.Game).Method.Name);
+                if (command.downloadCallback is { } download)
+                    Assert.Equal(download.name, download.of(rig.Game).Method.Name);
+            }
+        );
+    }
+
+    [Fact]
     public void The_battle_sample_carries_no_secret()
     {
         using var rig = Client();

@@ -169,6 +169,36 @@ public sealed class LinkTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
+    public void A_reply_whose_body_cannot_be_read_is_reported_and_handled_as_one_without_body(bool deciphers)
+    {
+        SkipHandshake();
+        var garbage = Encoding.UTF8.GetBytes("not a gzip stream");
+        server.Answer(
+            server.Frame("bluebird", body: deciphers ? FrameCodec.Encrypt(garbage, Link.tempkeyArray) : garbage)
+        );
+        Link.brotherhoodCreate(new BSONObject { { "brotherhoodName", "Oak" } });
+        rig.Step();
+
+        Assert.Equal((0, 0), (Link.cmds.Count, Link.failedTimes));
+        Assert.Null(Link.broCreaetResult);
+        Assert.Single(rig.Caught);
+    }
+
+    [Fact]
+    public void A_command_without_a_body_fails_each_attempt_with_the_reason_reported()
+    {
+        SkipHandshake();
+        Link.brotherhoodCityDeploy();
+        rig.Step();
+
+        Assert.Equal(["brotherhoodCityDeploy"], Link.cmds.ToArray());
+        Assert.Equal(1, Link.failedTimes);
+        Assert.Contains(rig.Caught, caught => caught.Message == "No body to send.");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
     public void A_founding_reply_is_handled_once_and_one_without_a_body_is_stored_as_absent(bool withBody)
     {
         SkipHandshake();

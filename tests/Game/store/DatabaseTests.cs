@@ -75,7 +75,7 @@ public sealed class DatabaseTests : StoreTest
         }
         d.startDueSave();
         d.bet.SetField("n", 0);
-        SpinWait.SpinUntil(d.isSecDBFullySync);
+        Assert.True(SpinWait.SpinUntil(d.isSecDBFullySync, Patience.Limit));
         Assert.True(d.hasSaveEnded(10));
         Assert.Equal(10, Restart().bet.Num("n"));
 
@@ -95,7 +95,7 @@ public sealed class DatabaseTests : StoreTest
         d.bet.SetField("n", 1);
         var written = d.writeToEncryptedFile();
         d.startDueSave();
-        SpinWait.SpinUntil(d.isSecDBFullySync);
+        Assert.True(SpinWait.SpinUntil(d.isSecDBFullySync, Patience.Limit));
         Assert.True(d.hasSaveEnded(written));
         Assert.False(d.hasSaveEndedByStep(written));
 

@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Halvereth.Tests;
 
 public sealed class SessionTrimTests
@@ -7,11 +9,11 @@ public sealed class SessionTrimTests
     const int Interval = 256;
 
     [Fact]
-    public void A_trim_keeps_the_newest_sessions_without_a_player_and_takes_the_addresses_of_the_rest_with_them()
+    public void A_trim_takes_the_sessions_of_the_addresses_that_hold_most_and_their_addresses_with_them()
     {
         using var server = new ServerFixture();
         var alice = server.NewPlayer("Alice");
-        // Old sessions without a player, each of which has made a request from an address.
+        // Sessions without a player from one stranger's address, each of which has made a request.
         server.Edit(world =>
         {
             world.Sql.Execute(
@@ -22,8 +24,11 @@ public sealed class SessionTrimTests
             );
             world.Sql.Execute($"INSERT OR IGNORE INTO session_addresses SELECT id, 'elsewhere' FROM sessions");
         });
+        // A world of before did not keep whence its sessions came.
+        server.Restart();
 
-        // Alice's start was the first of the interval.
+        // The restart begins an interval. These come from Alice's address.
+        var waiting = server.Connect();
         var newcomers = Enumerable.Range(1, Interval - 1).Select(_ => server.Connect()).ToList();
         WirePeer.Succeeded(newcomers[^1].Send("ServiceTunnelTest"));
 
@@ -38,5 +43,37 @@ public sealed class SessionTrimTests
         Assert.Equal(0, orphans);
         Assert.Equal(1, alicesAddresses);
         WirePeer.Succeeded(alice.Send("ServiceGetKey"));
+        WirePeer.Succeeded(waiting.PlayAsGuest());
+    }
+
+    [Fact]
+    public void Each_address_keeps_a_fair_share_its_idle_sessions_going_first()
+    {
+        using var server = new ServerFixture();
+        var flood = IPAddress.Parse("127.0.0.2");
+        var used = Enumerable.Range(0, 3).Select(_ => server.Connect(flood)).ToList();
+        used.ForEach(peer => WirePeer.Succeeded(peer.Send("ServiceTunnelTest")));
+        server.Edit(world =>
+            world.Sql.Execute(
+                $"""
+                WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {Kept})
+                INSERT INTO playerless_sessions SELECT printf('%032x', i), '::ffff:127.0.0.2', 0 FROM n
+                """
+            )
+        );
+        var waiting = server.Connect();
+        // The rest of the interval, from the stranger's address: the last start trims.
+        var latest = Enumerable.Range(4, Interval - 4).Select(_ => server.Connect(flood)).ToList();
+
+        var (kept, byFlood) = server.Read(world =>
+            (
+                world.Sql.Number($"SELECT COUNT(*) FROM playerless_sessions"),
+                world.Sql.Number($"SELECT COUNT(*) FROM playerless_sessions WHERE origin = '::ffff:127.0.0.2'")
+            )
+        );
+        Assert.Equal((Kept, Kept - 1), (kept, byFlood));
+        WirePeer.Succeeded(waiting.PlayAsGuest());
+        used.ForEach(peer => WirePeer.Succeeded(peer.Send("ServiceTunnelTest")));
+        WirePeer.Succeeded(latest[^1].Send("ServiceTunnelTest"));
     }
 }

@@ -42,7 +42,7 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
-    public void Failed_logins_slow_the_next_from_that_address_or_for_that_name_but_not_the_owners_game()
+    public void Failed_logins_slow_the_next_from_that_address_or_for_that_name_but_not_the_owner()
     {
         var alice = server.NewPlayer("Alice");
         // A restart forgets which passwords its sessions have shown, but not whose sessions they are.
@@ -54,13 +54,55 @@ public sealed class AccountTests : IDisposable
         // Not tried, so that the right password says nothing either.
         Assert.Equal("serviceUnavailable", guesser.Login("Alice").Text("failReason"));
         Assert.Equal("serviceUnavailable", guesser.Login("Bob").Text("failReason"));
-        Assert.Equal("serviceUnavailable", server.Connect().Login("Alice").Text("failReason"));
+        Assert.Equal(
+            "serviceUnavailable",
+            server.Connect(IPAddress.Parse("127.0.0.3")).Login("Alice").Text("failReason")
+        );
         WirePeer.Succeeded(alice.Send("ServiceGetKey"));
+        // From where the account was made, its owner starts the game afresh past the account's pause.
+        WirePeer.Succeeded(server.Connect().Login("Alice"));
 
         server.Clock.Advance(TimeSpan.FromSeconds(1));
-        WirePeer.Succeeded(server.Connect().Login("Alice"));
+        WirePeer.Succeeded(server.Connect(IPAddress.Parse("127.0.0.3")).Login("Alice"));
         Assert.Equal("authenticationFailed", guesser.Login("Bob").Text("failReason"));
         Assert.Equal("serviceUnavailable", guesser.Login("Bob").Text("failReason"));
+    }
+
+    [Fact]
+    public void An_account_knows_only_its_newest_few_addresses()
+    {
+        server.NewPlayer("Alice");
+        foreach (var host in Enumerable.Range(2, 9))
+            WirePeer.Succeeded(server.Connect(IPAddress.Parse($"127.0.0.{host}")).Login("Alice"));
+        var guesser = server.Connect(IPAddress.Parse("127.0.0.20"));
+        for (var guess = 0; guess < 5; guess++)
+            guesser.Login("Alice", $"guess {guess}");
+
+        // 127.0.0.1, where it was made, is the oldest of ten: the pause holds there as anywhere new.
+        Assert.Equal("serviceUnavailable", server.Connect().Login("Alice").Text("failReason"));
+        WirePeer.Succeeded(server.Connect(IPAddress.Parse("127.0.0.3")).Login("Alice"));
+    }
+
+    [Theory]
+    [InlineData("ServiceUpdateGem", "gem", "")]
+    [InlineData("ServiceUpdateTimesand", "newTime", "")]
+    [InlineData("ServiceProtect", "addHours", "\"mode\":\"start\",")]
+    public void A_number_that_is_not_whole_is_refused_as_malformed(string serviceClass, string key, string mode)
+    {
+        var alice = server.NewPlayer("Alice");
+        string Reason(string value)
+        {
+            var body =
+                $$"""{"serviceClass":"{{serviceClass}}",{{mode}}"uuid":"{{alice.Uuid}}","password":"{{alice.Password}}","{{key}}":{{value}}}""";
+            var sealedBody = FrameCodec.Encrypt(FrameCodec.Gzip(Encoding.UTF8.GetBytes(body)), alice.Key);
+            var reply = alice.Open(alice.Exchange(FrameCodec.Frame(alice.Header(LinkStage.Command), sealedBody)).Body);
+            return reply.TextOr("request") == "success" ? "success" : reply.Text("failReason");
+        }
+
+        Assert.Equal(
+            ["verificationFailed", "verificationFailed", "verificationFailed", "verificationFailed", "success"],
+            new[] { "\"NaN\"", "\"INFINITY\"", "1.5", "\"2\"", "2" }.Select(Reason)
+        );
     }
 
     [Theory]
@@ -80,6 +122,53 @@ public sealed class AccountTests : IDisposable
 
         Assert.Equal(reason, server.Connect().Register(name, password, nation).Text("failReason"));
         Assert.Equal(1, server.Read(world => world.Players.Count($"WHERE NOT is_computer")));
+    }
+
+    [Theory]
+    [InlineData("alice1\u200Bx", "verificationFailed")] // a letter that takes no room
+    [InlineData("\u202Ealice1x", "verificationFailed")] // one that turns the text after it around
+    [InlineData("\u0430lice1x", "verificationFailed")] // a Cyrillic a among Latin letters
+    [InlineData("alic\u0435 Bob", "verificationFailed")]
+    [InlineData("x\u0301\u0302\u0303\u0304\u0305\u0306\u0307\u0308\u0309\u030A", "verificationFailed")]
+    [InlineData("aIice1x", "usernameTaken")] // a capital I for the l
+    [InlineData("alicelx", "usernameTaken")] // an l for the 1
+    [InlineData("\uFF41lice1x", "usernameTaken")] // a full-width a
+    [InlineData("alice1x ", "usernameTaken")]
+    [InlineData("\u0410\u0421\u0415", "usernameTaken")] // Cyrillic letters alone that look like "ace"
+    [InlineData("Alice2x", "")]
+    [InlineData("\u5C71\u7530\u305F\u308D\u3046", "")] // Han and hiragana, as a Japanese name is written
+    [InlineData("\u0418\u0432\u0430\u043D Smith", "")] // a word in each script
+    [InlineData("Vi\u1EC7t", "")]
+    public void A_name_that_looks_like_a_taken_one_or_hides_what_it_is_is_refused(string escaped, string reason)
+    {
+        var name = System.Text.RegularExpressions.Regex.Unescape(escaped);
+        server.NewPlayer("Alice1x");
+        server.NewPlayer("Ace");
+
+        Assert.Equal(reason, server.Connect().Register(name).TextOr("failReason"));
+    }
+
+    [Fact]
+    public void Players_whose_stored_names_look_alike_keep_logging_in_by_them()
+    {
+        var alice = server.NewPlayer("Alice1x");
+        var other = server.NewPlayer("Zed");
+        // A world of before, in which a name that looks like another was taken.
+        server.Edit(world =>
+        {
+            world.Sql.Define("DROP INDEX players_by_look; ALTER TABLE players DROP COLUMN look_key");
+            world.Sql.Execute(
+                $"UPDATE players SET name = {"alice1\u200Bx"}, name_key = {"ALICE1\u200BX"} WHERE uuid = {other.Uuid}"
+            );
+        });
+        server.Restart();
+
+        Assert.Equal(alice.Uuid, WirePeer.Succeeded(server.Connect().Login("alice1x")).Text("player.playerInfo.uuid"));
+        Assert.Equal(
+            other.Uuid,
+            WirePeer.Succeeded(server.Connect().Login("alice1\u200Bx")).Text("player.playerInfo.uuid")
+        );
+        Assert.Equal("usernameTaken", server.Connect().Register("aIice1x").Text("failReason"));
     }
 
     [Theory]
@@ -170,5 +259,48 @@ public sealed class PasswordHashingTests
 
         held.Set();
         Assert.Equal(alice.Uuid, WirePeer.Succeeded(await login).Text("player.playerInfo.uuid"));
+    }
+}
+
+public sealed class HashLaneTests
+{
+    [Fact]
+    public async Task Registrations_that_keep_the_hashing_busy_leave_a_share_to_a_returning_login()
+    {
+        using var held = new ManualResetEventSlim(true);
+        var begun = 0;
+        using var server = new ServerFixture(configure: options =>
+            options with
+            {
+                PasswordWorkers = 2,
+                OnHashing = () =>
+                {
+                    if (!held.IsSet && Interlocked.Increment(ref begun) == 1)
+                        held.Wait(Patience.Limit);
+                },
+            }
+        );
+        server.NewPlayer("Alice");
+        held.Reset();
+
+        var registrations = Enumerable
+            .Range(0, 40)
+            .Select(index =>
+                Task.Run(() => server.Connect(IPAddress.Parse($"127.0.1.{index}")).Register($"Stranger{index}"))
+            )
+            .ToList();
+        // One stranger's hash holds a thread, the others wait for it, and those beyond their lane's places are refused.
+        await Task.WhenAny(registrations).WaitAsync(Patience.Limit);
+        Assert.All(
+            registrations.Where(task => task.IsCompleted),
+            task => Assert.Equal("serviceUnavailable", task.Result.TextOr("failReason"))
+        );
+
+        WirePeer.Succeeded(await Task.Run(() => server.Connect().Login("Alice")).WaitAsync(Patience.Limit));
+        Assert.Equal(2, Volatile.Read(ref begun));
+
+        held.Set();
+        var replies = await Task.WhenAll(registrations);
+        Assert.Contains(replies, reply => reply.TextOr("request") == "success");
     }
 }

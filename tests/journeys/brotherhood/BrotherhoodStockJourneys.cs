@@ -131,6 +131,8 @@ public sealed class BrotherhoodStockJourneys
         );
         Assert.Equal(share, slider.Value, 3);
 
+        // The barrack, and then the hall that it was opened from.
+        game.Escape();
         game.Escape();
         OpenTraining(game);
         Assert.Equal(

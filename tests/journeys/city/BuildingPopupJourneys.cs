@@ -64,6 +64,36 @@ public sealed class BuildingPopupJourneys
         Assert.True(list.Bounds.Contains(row.Bounds.MidX, row.Bounds.MidY), $"{good} is out of view.");
     }
 
+    // No package lifts the palace above the highest package's level: the button leads to the palace, to its upgrade,
+    // or to its buttons while it is going up already.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_palace_level_beyond_every_package_leads_to_the_palace(bool palaceUpgrading)
+    {
+        using var game = Journey.InCity(
+            palaceLevel: 9,
+            player =>
+            {
+                var buildings = player.Record.At("buildings");
+                buildings.Members.First(entry => IsOf(entry.Value, "Factory")).Value.SetField("lv", 18);
+                var palace = buildings.Members.First(entry => IsOf(entry.Value, "Palace")).Value;
+                palace.SetField("upgrading", palaceUpgrading);
+                palace.SetField("upgradeUntil", palaceUpgrading ? long.MaxValue / 2 : 0);
+            }
+        );
+        Assert.Equal(10, game.d.Buildings.Int("Factory.lv19.unlockPalaceLv"));
+        game.Select("Factory");
+        game.Click("BtnUpgrade");
+        game.Click("BtnShop");
+        game.Run(0.5);
+
+        var palace = game.u.palaceObj!.Get<Palace>();
+        Assert.Equal(palace.buildingID, game.u.activeBuildingID);
+        Assert.Equal(!palaceUpgrading, game.u.isShowing<CtlBuildingPopupUpgrade>());
+        Assert.Equal(palaceUpgrading, game.Pointer.Has("BtnFinishNow"));
+    }
+
     // No shop sells a civilization: the button leads to the academy's page of the one that is missing, or to the
     // academy's card in the build menu while there is no academy to evolve it in.
     [Theory]
@@ -97,9 +127,9 @@ public sealed class BuildingPopupJourneys
         }
         Assert.True(game.u.isShowing<CtlShopBuilding>());
         Assert.True(game.u.ctlShopBuilding.item("EvolutionLab").btnBuild.Visible, "The academy's card is on show.");
-
-        static bool IsOf(BSONObject building, string type) => building.IsObject && building.TextOr("type") == type;
     }
+
+    static bool IsOf(BSONObject building, string type) => building.IsObject && building.TextOr("type") == type;
 
     // A unit's stars come from its scrolls: the button leads to the inventory's scrolls of the unit that lacks them.
     [Fact]

@@ -10,13 +10,17 @@ public sealed class PlacementJourneys
         using var game = Journey.InCity();
         var bank = StartPlacing(game, "Bank", East);
 
+        var tick = game.Pointer.Find("TempYes");
+        Assert.Equal(Color.White, tick.Tint);
         DragTo(game, bank, new(60, 10));
         Assert.True(bank.Get<CtlBuildingAnimation>().checkCollision());
+        Assert.Equal(Color.Unavailable, tick.Tint);
         game.Click("TempYes");
         game.Until(() => game.SeesText("RelocateCant"));
         Assert.Equal(0, game.d.buildings.Int("bankNr"));
 
         DragTo(game, bank, new(-400, 100));
+        Assert.Equal(Color.White, tick.Tint);
         game.Click("TempYes");
         Assert.True(game.Sees("Bank Lv. 0"));
         Assert.Equal(bank.Position, StoredPosition(game, bank.Name));

@@ -53,6 +53,19 @@ public class AccountJourneys
     }
 
     [Fact]
+    public void AClientWhoseSessionTheServerForgotMakesANewOneAndPlays()
+    {
+        using var game = Journey.AtStartScreen();
+        var forgotten = game.i.r.sessionID;
+        game.Server.Edit(world => world.Sql.Execute($"DELETE FROM sessions WHERE id = {forgotten}"));
+
+        game.Click("BtnTry");
+        game.AwaitCity();
+        Assert.NotEqual(forgotten, game.i.r.sessionID);
+        Assert.Equal(0, game.i.r.failedTimes);
+    }
+
+    [Fact]
     public void RegisteringRefusesAShortOrTakenNameAndKeepsThePickedNation()
     {
         using var game = Journey.AtStartScreen();

@@ -122,6 +122,41 @@ public class HeartbeatJourneys
         }
     }
 
+    [Theory]
+    [InlineData("normal", true)]
+    [InlineData("target", true)]
+    [InlineData("broWar", false)]
+    public void ADefenceTakesNoMoreUnitsThanAreOwnedAndSaysSo(string mode, bool countsHeavyInfantry)
+    {
+        using var game = Journey.InCity(3);
+        game.d.units.At("heavyInfantry").SetField("own", 10);
+        game.d.units.At("cavalry").SetField("own", 7);
+        game.d.units.At("navy").SetField("own", -2);
+        var report = new BSONObject(
+            $$"""
+            {"urid":"d1","handled":false,"mode":"{{mode}}","oppLootMoney":0,"oppLootMaterial":0,"oppLootCivRes":0,
+              "defenderUnitsLost":{"heavyInfantry":50,"cavalry":3} }
+            """
+        );
+        var answer = new BSONObject(
+            """{"request":"success","playerUpdate":{"newFriendRequest":false,"newFriendGift":false,"newMsg":false}}"""
+        );
+        answer.At("playerUpdate").SetField("serverTime", game.d.serverTime);
+        answer.At("playerUpdate").SetField("battles", game.Stored.At("battles"));
+        answer.At("playerUpdate").SetField("newBattles", BSONObject.ArrayOf([report]));
+        var log = new System.Collections.Concurrent.ConcurrentQueue<(ConsoleLevel Level, string Text)>();
+        xDebug.allowLog = true;
+        xDebug.sink = (level, text) => log.Enqueue((level, text));
+
+        game.i.heartbeatCallback(answer);
+
+        var units = game.d.units;
+        Assert.Equal((0, 4, 0), (units.Num("heavyInfantry.own"), units.Num("cavalry.own"), units.Num("navy.own")));
+        Assert.Contains((ConsoleLevel.Error, "IncNumber 出现负数 原始值 10 增量 -50"), log);
+        string[] counts = [" 扣除之前 heavyInfantry 10", " 扣除之后 heavyInfantry 0"];
+        Assert.Equal(countsHeavyInfantry ? counts : [], log.Select(line => line.Text).Where(counts.Contains));
+    }
+
     [Fact]
     public void NewFriendsAreAddedBesideTheKnownOnesAndAnAnswerWithoutTheirFlagStopsTheMerge()
     {

@@ -54,6 +54,35 @@ public class SettingsJourneys
         Assert.False(game.u.inventoryUI.Visible);
     }
 
+    // Each of the guide's headings and paragraphs begins where its language is read from, its last line too.
+    [Theory]
+    [InlineData("EN", false)]
+    [InlineData("AR", true)]
+    public void The_guides_pages_are_set_from_the_side_that_their_language_is_read_from(string language, bool fromRight)
+    {
+        using var game = Journey.InCity(palaceLevel: 3, options: new() { Language = language });
+        game.Click("Setting");
+        foreach (var section in Enum.GetValues<GuideSection>())
+        {
+            game.u.ctlGuideUI.showSection(section);
+            game.Run(0.2);
+            var texts = game
+                .u.ctlGuideUI.Node.FindAll<Label>()
+                .Where(label => label.Visible && label.Text != "" && label.FindAbove<ScrollView>() != null)
+                .ToList();
+            Assert.NotEmpty(texts);
+            Assert.All(
+                texts,
+                label =>
+                    Assert.Equal(
+                        fromRight ? label.Bounds.Right : label.Bounds.Left,
+                        fromRight ? label.TextBounds.Right : label.TextBounds.Left,
+                        tolerance: 1.5
+                    )
+            );
+        }
+    }
+
     [Fact]
     public void The_guide_panel_copes_with_no_open_guide_quest()
     {

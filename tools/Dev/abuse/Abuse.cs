@@ -52,10 +52,10 @@ static class Abuse
                 Floods.FirstStage
             ),
             Flood(
-                "handshakes",
+                "many-addresses",
                 "Go through the handshake again and again, one socket to an address.",
                 600,
-                Floods.Handshakes,
+                Floods.ManyAddresses,
                 perAddress: 1
             ),
             Flood(
@@ -79,6 +79,24 @@ static class Abuse
                 "Guess at a known name's password from many addresses while an honest player plays.",
                 32,
                 (seed, count) => Guessing.Run(seed, Guessing.Full(count))
+            ),
+            Trial(
+                "owner-guessing",
+                "Guess at the owner's password from many addresses for a minute while the owner logs in afresh.",
+                250,
+                (seed, count) => Guessing.Run(seed, Guessing.AtTheOwner(count))
+            ),
+            Trial(
+                "registrations",
+                "Register named accounts from many addresses for 30 s while a known player logs in afresh.",
+                48,
+                (seed, count) => Registrations.Run(seed, Registrations.Full(count))
+            ),
+            Trial(
+                "handshakes",
+                "Start more sessions than the server keeps, from many addresses, while a client waits on its start screen.",
+                12_000,
+                (seed, count) => Handshakes.Run(seed, Handshakes.Full(count))
             ),
             Trial(
                 "guests",

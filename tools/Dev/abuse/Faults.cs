@@ -1,5 +1,6 @@
 using System.Data.Common;
 using System.Net.Sockets;
+using System.Security.Cryptography;
 
 namespace Halvereth.Dev;
 
@@ -45,7 +46,12 @@ public sealed class Faults(Findings findings, Random random, Journey game)
         var options = new JourneyOptions
         {
             Tolerates = problem =>
-                problem.Error is IOException or SocketException or InvalidDataException or DbException,
+                problem.Error
+                    is IOException
+                        or SocketException
+                        or InvalidDataException
+                        or CryptographicException
+                        or DbException,
             Configure = (config, _) =>
             {
                 config.allowLog = config.allowRLog = config.allowDebug = config.showResponse = true;

@@ -5,7 +5,8 @@ namespace Halvereth.Dev;
 /// <summary>
 /// Clients at other addresses guess at the password of a known name while an honest player plays from 127.0.0.1. The
 /// honest player must not be held up, the guesses must be spaced out, and an unknown name must be refused as a known
-/// one is.
+/// one is. With <see cref="Scale.OwnersLogins"/>, the owner of the name also logs in afresh from 127.0.0.1, where the
+/// account was made, as each start of the real client does, and must get in.
 /// </summary>
 public static class Guessing
 {
@@ -19,9 +20,14 @@ public static class Guessing
     /// <param name="Attackers">Clients, each at an address of its own.</param>
     /// <param name="Guesses">The most that each sends.</param>
     /// <param name="Lasting">How long they go on; null for a server on a clock that stands still.</param>
-    public sealed record Scale(int Attackers, int Guesses, TimeSpan? Lasting);
+    /// <param name="OwnersLogins">The most fresh logins of the owner, one every half second; 0 for none.</param>
+    public sealed record Scale(int Attackers, int Guesses, TimeSpan? Lasting, int OwnersLogins = 0);
 
     public static Scale Full(int attackers) => new(attackers, Guesses: 10_000, TimeSpan.FromSeconds(20));
+
+    /// <summary>The guessers at the owner's account for a minute, while the owner starts the game again and again.</summary>
+    public static Scale AtTheOwner(int attackers) =>
+        new(attackers, Guesses: 100_000, TimeSpan.FromSeconds(60), OwnersLogins: 1_000);
 
     public static Findings Run(int seed, Scale scale) =>
         Findings.InRounds(seed, count: 1, perRound: 1, (findings, _, _) => Round(findings, scale));
@@ -43,15 +49,37 @@ public static class Guessing
                 (Action)(
                     () =>
                     {
-                        var attacker = server.Connect(Crowd.Attacker(index));
+                        WirePeer? attacker = null;
                         for (var guess = 0; guess < scale.Guesses && DateTime.UtcNow < ends; guess++)
-                            replies.AddOrUpdate(Crowd.Reason(attacker.Login(Victim, $"guess {index} {guess}")), 1, Add);
+                        {
+                            var reason = Crowd.Attempt(() =>
+                                (attacker ??= server.Connect(Crowd.Attacker(index))).Login(
+                                    Victim,
+                                    $"guess {index} {guess}"
+                                )
+                            );
+                            replies.AddOrUpdate(reason, 1, Add);
+                        }
                         Interlocked.Decrement(ref attacking);
                     }
                 )
             );
+        var owners = new FreshLogins(server, Victim, "owner's");
         Crowd.Together([
             .. attackers,
+            () =>
+            {
+                // After the guessers have had their free guesses.
+                Thread.Sleep(
+                    scale.OwnersLogins > 0 && scale.Lasting is not null ? FreshLogins.Pause * 4 : TimeSpan.Zero
+                );
+                for (var login = 0; login < scale.OwnersLogins && Volatile.Read(ref attacking) > 0; login++)
+                {
+                    owners.LogIn();
+                    if (scale.Lasting is not null)
+                        Thread.Sleep(FreshLogins.Pause);
+                }
+            },
             () =>
             {
                 for (
@@ -60,8 +88,8 @@ public static class Guessing
                     command++
                 )
                 {
-                    var (reply, milliseconds) = Crowd.Timed(() => honest.Send("ServiceGetKey"));
-                    findings.Check(Crowd.Reason(reply) == "success", "An honest command was refused.", reply);
+                    var (reason, milliseconds) = Crowd.Timed(() => Crowd.Attempt(() => honest.Send("ServiceGetKey")));
+                    findings.Check(reason == "success", "An honest command was refused.", reason);
                     honestTimes.Add(milliseconds);
                 }
             },
@@ -72,6 +100,12 @@ public static class Guessing
             findings.Figure($"guesses answered {reason}", times);
         findings.Figure("honest commands", honestTimes.Count);
         findings.Figure("honest p95 ms", Crowd.Percentile(honestTimes, 0.95));
+        if (scale.OwnersLogins > 0)
+        {
+            // Also once all the guesses have been made, with the account's pause at its longest.
+            owners.LogIn();
+            owners.Check(findings, "Strangers' guesses", atRealCost: scale.Lasting is not null);
+        }
         findings.Check(
             Crowd.Reason(owner.Send("ServiceGetKey")) == "success",
             "The owner was shut out of a running game."

@@ -127,7 +127,7 @@ public static partial class Floods
     }
 
     /// <summary>Clients that go through the handshake, and again as soon as it is done.</summary>
-    public static void Handshakes(Findings findings, FloodTarget target, Plan plan)
+    public static void ManyAddresses(Findings findings, FloodTarget target, Plan plan)
     {
         target.NewPlayer(HonestName);
         var answers = Attacked(

@@ -3,26 +3,20 @@ namespace Halvereth.Dev;
 /// <summary>A likely parameter for every command that the client can encode, and the body that the client makes of it.</summary>
 public sealed record SampleCommand(string Name, BSONObject Parameter, BSONObject Body)
 {
-    const string Encoder = "EncodeRequest";
-
     /// <param name="game">In a brotherhood. It is left with a heartbeat queued.</param>
     /// <param name="other">The player whom the commands name.</param>
     public static List<SampleCommand> All(Journey game, string other)
     {
         var parameters = Parameters(game, other);
-        var names = typeof(SocketCallbackHandler)
-            .GetMethods()
-            .Select(method => method.Name)
-            .Where(name => name.EndsWith(Encoder));
+        var encoded = CommandTable.all.Where(command => command.encoder is not null);
         return
         [
-            .. from encoder in names.Order(StringComparer.Ordinal)
-            let name = encoder[..^Encoder.Length]
-            from parameter in parameters[name].DefaultIfEmpty(BSONObject.obj)
+            .. from command in encoded.OrderBy(command => command.name, StringComparer.Ordinal)
+            from parameter in parameters[command.name].DefaultIfEmpty(BSONObject.obj)
             select new SampleCommand(
-                name,
+                command.name,
                 parameter,
-                game.i.r.socketEncode(encoder, parameter.Copy()) ?? BSONObject.obj
+                game.i.r.socketEncode(command, parameter.Copy()) ?? BSONObject.obj
             ),
         ];
     }

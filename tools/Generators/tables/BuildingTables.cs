@@ -30,18 +30,21 @@ public sealed class BuildingTables : IGenerator
 
     /// <summary>
     /// A newcomer buys whatever they can afford, and raises the palace only once it is the cheapest thing left. So the
-    /// levels that open the arena and the expedition climb evenly from the second, at two and three times its price,
-    /// and come among the upgrades that the level before allows instead of after all of them. The level that opens the
-    /// world war asks fifteen times the second's: more than the first stores hold, so that the warehouse is raised for
-    /// it, and not the thirty-fold leap over them that the curve would make.
+    /// levels that open the arena, the expedition and the world war climb evenly from the second, at two, three and
+    /// four times its price, and come among the upgrades that the level before allows instead of after all of them.
+    /// Each fits the starting stores and the one warehouse that the guide builds: a newcomer does not know that a price
+    /// above the stores asks for a bigger warehouse. The curve would ask thirty times the fourth level's price for the
+    /// world war's.
     /// </summary>
     static double PalaceMaterial(int palace, double price)
     {
         var second = BuildMaterial(Palace.Rank(2)) * Palace.Weight;
         return palace switch
         {
-            BattleTables.ArenaPalace or BattleTables.ExpeditionPalace => Math.Min(price, (palace - 1) * second),
-            BattleTables.WorldWarPalace => Math.Min(price, 15 * second),
+            BattleTables.ArenaPalace or BattleTables.ExpeditionPalace or BattleTables.WorldWarPalace => Math.Min(
+                price,
+                (palace - 1) * second
+            ),
             _ => price,
         };
     }

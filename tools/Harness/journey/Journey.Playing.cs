@@ -10,6 +10,7 @@ public sealed partial class Journey
 {
     const int MostSettlingFrames = 120;
     const double AnimationSeconds = 0.5;
+    const double QuickClickSeconds = 0.06;
 
     /// <summary>Problems that the journey expects from now on.</summary>
     public Predicate<Problem> Tolerates { get; set; }
@@ -27,6 +28,11 @@ public sealed partial class Journey
     public void Type(string field, string text) => Pointer.Type(field, text);
 
     public void Escape() => Pointer.Press(Key.Escape);
+
+    /// <summary>Clicks a control as fast hands do, in the run of quick clicks that the window reports.</summary>
+    /// <param name="apart">Seconds between the clicks: by default, two frames.</param>
+    public void QuickClicks(string control, int count, Node? within = null, double apart = QuickClickSeconds) =>
+        Pointer.QuickClicks(Pointer.Find(control, within), count, () => Run(apart));
 
     /// <summary>Whether a visible label contains the text.</summary>
     public bool Sees(string text) => Pointer.Sees(text);

@@ -40,7 +40,7 @@ public sealed class CtlUnitInfoItem(string unitType) : CtlUnitCard(unitType)
         new("united"),
     ];
 
-    // The eleven attribute rows under their names: the row, its title and its value.
+    // The eleven attribute rows, each as the row, its title and its value.
     public Node attrHealth => rowOf("health").node;
     public Label attrHealthTitleText => rowOf("health").title;
     public Label attrHealthNrText => rowOf("health").value;

@@ -20,7 +20,7 @@ public sealed partial class CtlStrategyItem
     readonly Bar upgardeCountdown = Bar(Theme.Sky, height: 26);
     readonly Label finishPrice = new();
 
-    // The row's parts under their names.
+    // The row's parts, one accessor each.
     public Image strategyIconImage => strategyIcon;
     public Label strategyNameText => strategyName;
     public Label strategyDescText => strategyDesc;

@@ -11,7 +11,7 @@ public sealed partial class CtlTrainUI : Controller
     protected override void OnShown()
     {
         (trainData, trainCostData) = (emptyOrder(), XSONObject.obj);
-        // A mended fault: sliders and fields kept from the last opening showed counts that the empty order did not hold.
+        // The sliders and fields start from the empty order, not from the counts of the last opening.
         resetSliders();
         updateUI();
     }

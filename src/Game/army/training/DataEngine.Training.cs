@@ -41,7 +41,7 @@ public sealed partial class DataEngine
         sync.setUnits();
         syncLocalDB();
         // The server fights with the army of the last heartbeat.
-        d.timer = 200;
+        sync.bringHeartbeatForward();
         analysisEvent("TrainCost", "Train", "Money", money);
         analysisEvent("TrainCost", "Train", "TimeSand", timeSand);
         return true;

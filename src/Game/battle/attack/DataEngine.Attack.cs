@@ -14,11 +14,13 @@ public sealed partial class DataEngine
 
     public VidAroZezo f => simulator ?? battleInit();
 
+    /// <summary>The client's end of the battle that <see cref="f"/> has fought.</summary>
+    public BattleFinale finale => new(this, f);
+
     /// <summary>An attack is somewhere on its road, whose stations are asked in their order.</summary>
     bool isAttackAwaited => attackTargets.Count > 0 || attacking || isAwaited(nameof(r.normalBattle));
 
-    public VidAroZezo battleInit() =>
-        simulator = new VidAroZezo(() => battleRules, bm.updateNormalArmyBuff) { de = this };
+    public VidAroZezo battleInit() => simulator = new VidAroZezo(() => battleRules, bm.updateNormalArmyBuff);
 
     public void startBattle()
     {
@@ -97,7 +99,7 @@ public sealed partial class DataEngine
         {
             if (reply.TextOr("request") != "success")
             {
-                // A mended fault: a refused attack kept its price and said nothing, so it read as sent.
+                // A refused attack gives its price back and says so, rather than read as sent.
                 endArenaPull();
                 refundArenaAttack();
                 u.toastFailure(reply.TextOr("failReason") == "playerInShield" ? "playerInShield" : "AttackFailed");
@@ -165,7 +167,7 @@ public sealed partial class DataEngine
         {
             f.initNormalPVP(d.db, playerMatchList.At(id), "normal", id, ignoreS: false);
             f.toBattle();
-            f.localBattleFinale();
+            finale.localBattleFinale();
         }
         else
         {

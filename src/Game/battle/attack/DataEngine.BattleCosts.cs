@@ -21,7 +21,7 @@ public sealed partial class DataEngine
     public void addShieldTime(long xHours)
     {
         long cost = xHours * ShieldCostPerHour;
-        // A mended fault: a second purchase before the first was answered was paid for, and the link dropped it.
+        // A second purchase before the first is answered is not paid for, since the link would drop it.
         if (pendingShield != null || !decTimeSand(cost))
             return;
         pendingShield = (cost, d.battles.Num("shieldNextAvaiable"));
@@ -36,7 +36,7 @@ public sealed partial class DataEngine
         nonBlockingFinished = true;
         if (reply.TextOr("request") != "success")
         {
-            // A mended fault: a refused shield kept the time sand it was paid with.
+            // A refused shield gives back the time sand it was paid with.
             refundShield();
             return;
         }
@@ -78,7 +78,7 @@ public sealed partial class DataEngine
     string palaceKey => $"th{Math.Max(1, d.buildings.Num("palaceLv"))}";
 
     /// <summary>The link drops a command whose reply it cannot use, and then no callback runs.</summary>
-    // A mended fault: what was paid for a request that never got an answer was lost.
+    // So what was paid for a request that never gets an answer is given back here.
     void refundUnanswered()
     {
         if (pendingShield != null && !isAwaited(nameof(r.protectStart)))

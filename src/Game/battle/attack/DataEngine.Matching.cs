@@ -77,7 +77,7 @@ public sealed partial class DataEngine
                 takeOpponents(opponents.ToXSONObject());
             else
             {
-                // A mended fault: a failed search kept the time sand it was paid with, and said nothing.
+                // A failed search gives back the time sand it was paid with, and says so.
                 xDebug.Log("The search failed: " + reply);
                 abandonSearch();
             }
@@ -227,7 +227,7 @@ public sealed partial class DataEngine
         }
         if (!u.isShowing<CtlBattleUI>() || ctlBattleUI.mode != "normal")
         {
-            // A mended fault: an opponent left from another opening is not one of this list, and attacking it failed.
+            // An opponent left from another opening is not one of this list, and attacking it would fail.
             (ctlBattleUI.mode, ctlBattleUI.oppID) = ("normal", "");
             u.setPopupUI(u.battleUI);
         }

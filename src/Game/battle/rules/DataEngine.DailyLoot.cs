@@ -44,7 +44,7 @@ public sealed partial class DataEngine
         XSONObject results = d.playerInfo.At("rateBattles");
         int won = results.Items.Count(result => result.str == "win");
         int lost = results.Items.Count(result => result.str == "lose");
-        // Mended fault: with no win or loss among the entries the rate divided by zero.
+        // With no win or loss among the entries the rate would divide by zero.
         if (results.Count < RatedBattlesNeeded || won + lost == 0)
         {
             xDebug.LogError("玩家目前的胜率统计不足，返回65");

@@ -45,7 +45,7 @@ public sealed partial class DataEngine
     public XSONObject getBattleExpInfo(string mode, string id, int star) =>
         new() { { "battleExp", battleRules.experience(mode, star) } };
 
-    // Summed in 64 bits and held at the largest 32-bit value, a mend: the 32-bit sum of a large army wrapped below 0.
+    // Summed in 64 bits and held at the largest 32-bit value: the 32-bit sum of a large army would wrap below 0.
     public int getCurrentUnitTotalValue() => int.CreateSaturating(BattleRules.armyValue(d.db));
 
     /// <summary>Reprices the record's units first.</summary>

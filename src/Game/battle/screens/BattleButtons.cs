@@ -91,17 +91,17 @@ public sealed class BtnBattleTest : Controller
         long armyValue = 0;
         for (int battle = 0; battle < TestBattles; battle++)
         {
-            // Mended: a copy, since a node that is stored elsewhere loses its place in the database.
+            // A copy, since a node that is stored elsewhere loses its place in the database.
             XSONObject mirror = i.d.db.Copy();
             i.playerMatchList.SetField(i.d.uuid, mirror);
             i.f.initNormalPVP(i.d.db, mirror, "normal", i.d.uuid, ignoreS: false);
             i.f.toBattle();
-            XSONObject result = i.f.normalBattleFinale();
+            XSONObject result = i.finale.normalBattleFinale();
             lostPercent += result.Num("attackerLostPercentage");
             armyValue = result.Num("attackerTotalValue");
             i.d.battles.SetField("attackReports", XSONObject.arr);
         }
-        // Mended: the player's own record is no opponent to be matched with later.
+        // The player's own record is no opponent to be matched with later.
         i.playerMatchList.RemoveField(i.d.uuid);
         xDebug.LogError(
             $"平均损失率 {lostPercent / 100 / TestBattles} 总计战斗次数 {TestBattles} totalValue {armyValue}"

@@ -15,8 +15,8 @@ public sealed class CtlBattleEntranceUI : ScreenController
     protected override void OnShown()
     {
         u.ctlAudio.battleChoiceUI();
-        // Mended: the server matches and fights with the army of the last heartbeat, which may be from before the training.
-        i.d.timer = Math.Max(i.d.timer, i.config.heartbeatInterval);
+        // A heartbeat soon: the server matches and fights with the army of the last one, which may be older.
+        i.sync.bringHeartbeatForward();
     }
 
     protected override void OnFrame(float dt) => matchCost.Text = u.getMatchTSText();

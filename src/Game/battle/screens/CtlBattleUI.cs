@@ -49,7 +49,7 @@ public sealed partial class CtlBattleUI : ScreenController
                 showCampaign();
             else
                 showPlayer();
-            // Mended: the campaign's count of battles also set these buttons for a brotherhood war, which shares them.
+            // The campaign's count of battles sets these buttons only in a campaign, as a brotherhood war shares them.
             normalMatchButton.Interactable = normalAttackButton.Interactable =
                 mode != "campaign" || i.getAICampaignChanceLeft() >= 1;
             showLoot();
@@ -125,7 +125,7 @@ public sealed partial class CtlBattleUI : ScreenController
 
     public void OnAttackPointerDown()
     {
-        // Mended: an opponent that has left its list is not paid for and attacked, as if it were still there.
+        // An opponent that has left its list is refused, rather than paid for and attacked as if it were still there.
         if (!i.isOppCacheValid(mode, oppID) || i.getOpponent(mode, oppID) == null)
         {
             u.toastFailure("TimeoutRematch");

@@ -32,7 +32,7 @@ public sealed class CtlCampaginOpenUI : GameComponent
         if (isOpen)
             return;
         countdown.Text = u.getCampaignCountdown();
-        // Mended: the price that the panel charges, since twice the price of the time left is not it.
+        // The price that the panel charges, which is not twice the price of the time left.
         resetPrice.Text = u.getNumberText(i.getClearCampaignCDPrice());
     }
 }

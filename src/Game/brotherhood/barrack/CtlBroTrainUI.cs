@@ -18,7 +18,7 @@ public sealed partial class CtlBroTrainUI : Controller
     /// <summary>Borrowed units must be spent before more are borrowed.</summary>
     public void openBorrowUI()
     {
-        // Mended fault: units of a type that the player has not unlocked count no population, and a second loan
+        // Units of a type that the player has not unlocked count no population, and a second loan
         // would turn them into units of its own type; so any held unit keeps the screen shut.
         if (i.d.units.NumOr("broArmy.own") >= 1)
         {
@@ -75,8 +75,8 @@ public sealed partial class CtlBroTrainItem(CtlBroTrainUI ctlBroTrainUI, string 
     /// <summary>The room left, the room of the chosen amount, that of one unit, and the amount.</summary>
     public XSONObject unitData = XSONObject.obj;
 
-    // Mended fault: a negative room left (the cap lowered below the army) gave negative amounts, which the checks pass
-    // and which would pay the brotherhood for training.
+    // A negative room left (the cap lowered below the army) would give negative amounts, which the checks pass and
+    // which would pay the brotherhood for training.
     int populationLeft => Math.Max(0, i.getBroPopulationLeft());
 
     int unitPopulation => i.getBroCurrentUnitPopulationByType(unitType);
@@ -156,7 +156,7 @@ public sealed partial class CtlBroTrainItem(CtlBroTrainUI ctlBroTrainUI, string 
     void refresh()
     {
         bool isUnlocked = u.isBroUnitTypeUnlocked(unitType);
-        // Mended fault: the typed count took its state only from being locked, so once disabled it stayed so.
+        // The typed count follows the slider, not the lock alone, or once disabled it would stay so.
         sliderItem.Interactable = trainCount.Interactable = isUnlocked && i.isPresident();
         u.showBroUnit(unitIcon, unitType);
         unitName.Text = isUnlocked ? u.getBroCurrentUnitTitle(unitType) : "?";
@@ -182,7 +182,7 @@ public sealed partial class CtlBroTrainItem(CtlBroTrainUI ctlBroTrainUI, string 
         unitData.SetField("unitAmount", amount);
         ctlBroTrainUI.trainData.SetField(unitType + "Amount", amount);
         trainCount.Text = $"{amount}";
-        // Mended fault: the click that ends the typing may be the one on the train button, which would otherwise
+        // The click that ends the typing may be the one on the train button, which would otherwise
         // train the sheet of the frame before.
         ctlBroTrainUI.updateUI();
     }

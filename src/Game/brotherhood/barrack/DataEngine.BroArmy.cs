@@ -80,14 +80,14 @@ public sealed partial class DataEngine
             getBroCurrentUnitPopulationByType,
             "/" + CostSheet.text(getBroPopulationLeft())
         );
-        // Mended fault: a total beyond 32 bits, cut to 32 bits, could wrap below the room left and pass.
+        // Saturated: a total beyond 32 bits, cut to 32 bits, could wrap below the room left and pass.
         trainCostData.SetField("populationCheck", isBroPopulationEnough(int.CreateSaturating(population)));
 
         long writeTotal(string cost, Func<string, int> each, string suffix = "")
         {
             long total = writeCostsByType(trainCostData, cost, (type, amount) => amount * each(type));
             trainCostData.SetField($"total{cost}", total);
-            // Mended fault: the text shows the whole total, which cut to 32 bits could read as a small or negative cost.
+            // The text shows the whole total, which cut to 32 bits could read as a small or negative cost.
             trainCostData.SetField($"total{cost}Str", CostSheet.text(total) + suffix);
             return total;
         }
@@ -96,7 +96,7 @@ public sealed partial class DataEngine
     /// <summary>Carries out a sheet that the caller has just filled: its checks are trusted.</summary>
     public bool broTrain(XSONObject trainCostData)
     {
-        // Mended fault: an order that the link would drop as a repeat was paid for here and never sent.
+        // An order that the link would drop as a repeat is refused before it is paid for.
         if (!CostSheet.passes(trainCostData) || refuseRepeat(nameof(r.brotherhoodTrain)))
             return false;
 

@@ -90,7 +90,7 @@ public sealed partial class CtlBroBorrowUnit(CtlBroBorrowUI ctlBroBorrowUI, stri
 
     public void endInputBorrowCount()
     {
-        // Mended fault: the field shows its count with separators, and an edit of "1,200" would otherwise be ignored.
+        // The field shows its count with separators, so an edit of "1,200" is read with them.
         if (!int.TryParse(input.Text, Counted, LngManager.numbers, out int typed))
             return;
         xDebug.Log("输入借兵数量 " + typed);

@@ -2,9 +2,6 @@ namespace Halvereth.Game;
 
 public sealed partial class DataEngine
 {
-    /// <summary>Past the heartbeat's period, so that the next one goes out at once.</summary>
-    const int OverdueHeartbeatTimer = 200;
-
     /// <summary>Moves units of one type from the brotherhood's army to the player's borrowed one.</summary>
     public void borrowBroUnits(string unitType, int amount, int population)
     {
@@ -28,6 +25,6 @@ public sealed partial class DataEngine
         stock.SetField("own", Math.Max(0, stock.Num("own") - amount));
         updateBroCurrentPopulation();
         setDailyTaskNumber("task10", 1);
-        d.timer = OverdueHeartbeatTimer;
+        sync.bringHeartbeatForward();
     }
 }

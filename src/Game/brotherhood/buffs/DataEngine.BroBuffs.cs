@@ -3,15 +3,7 @@ namespace Halvereth.Game;
 // The thirteen member buffs, by their index as text, and the president's upgrade of one.
 public sealed partial class DataEngine
 {
-    const long BroBuffResourceStep = 12500;
-    const long BroBuffTimeSandStep = 1250;
-
-    /// <summary>What it costs to leave a level.</summary>
-    public static (long Resource, long TimeSand) broBuffPrice(long curLv)
-    {
-        long steps = (curLv + 1) * (curLv + 1) * (curLv + 1);
-        return (steps * BroBuffResourceStep, steps * BroBuffTimeSandStep);
-    }
+    public static (long Resource, long TimeSand) broBuffPrice(long curLv) => Formulas.broBuffPrice(curLv);
 
     public XSONObject getAllBroMemberBuffs() => d.brotherhood.At("memberBuff");
 

@@ -141,7 +141,7 @@ public sealed partial class CtlDonationItem(CtlDonationUI screen) : Controller
         if (entries is not { } record)
             return;
         cursor = (float)slider.Value;
-        // Double where single precision is the rule, which is exact on 32-bit stocks; ours are 64-bit.
+        // In double precision, exact on any stock up to 2^53, where single precision rounds a stock beyond 2^24.
         long amount = Math.Min(stock, (long)Math.Round(stock * slider.Value));
         count.Text = u.getNumberText(amount);
         record.SetField(key, amount);

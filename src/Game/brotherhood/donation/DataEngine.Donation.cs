@@ -16,11 +16,11 @@ public sealed partial class DataEngine
             var multipliers = DonationMultipliers.ToDictionary(key => key, control.Num);
             long perCoin = control.Num("donationPerCoin");
             var gifts = DonationKind.All.SelectMany(kind => acceptGifts(kind, donationInfo.At(kind.Key))).ToList();
-            // Mended fault: the points are summed in 64 bits, where 32 would wrap a large donation to a negative sum.
+            // 64 bits: a large donation would wrap a 32-bit sum negative.
             long points = gifts.Sum(gift =>
                 gift.Amount * (gift.Kind.Accepts(gift.Key) ? multipliers[gift.Kind.Multiplier(gift.Key)] : 0)
             );
-            // In single precision, as the rule divides: beyond 2^24 points the sum itself rounds before the division.
+            // Divided in single precision: beyond 2^24 points the sum itself rounds before the division.
             int coins = int.CreateSaturating(MathF.Round((float)points / Math.Max(1, perCoin)));
 
             foreach (var (kind, key, amount) in gifts)
@@ -60,7 +60,7 @@ public sealed partial class DataEngine
     {
         foreach (var (key, entry) in entries.Members)
         {
-            // Mended fault: a negative entry is refused too, as it would raise the donor's stock. Amounts and stocks
+            // A negative entry is refused too, as it would raise the donor's stock. Amounts and stocks
             // are read in 64 bits, where 32 would wrap a stock above 2^31 to a negative one and refuse every gift.
             bool isHeld = entry.n >= 0 && entry.n <= d.db.Num(kind.PlayerPath(key));
             if (kind == DonationKind.Resource && isHeld && allowDebug)

@@ -74,7 +74,7 @@ public sealed partial class CtlBroJoinItem(CtlBroJoinUI screen) : Controller
         ubid = summary.Text("ubid");
     }
 
-    // Mended fault: while another application was queued the link dropped this one, and the row showed it as made.
+    // While another application is queued the link would drop this one, so it is refused before the row shows it made.
     public void apply()
     {
         if (i.refuseRepeat(nameof(i.r.applyBrotherhood)))

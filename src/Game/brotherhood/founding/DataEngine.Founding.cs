@@ -23,7 +23,7 @@ public sealed partial class DataEngine
                 { "brotherhoodDesc", brotherhoodDesc },
             }
         );
-        // Mended fault: one routine waits for the one reply; a second, started for a request the link dropped, would wait forever.
+        // One routine waits for the one reply; a second, started for a request the link dropped, would wait forever.
         if (foundingRoutine is not { IsRunning: true })
             foundingRoutine = StartRoutine(checkBrotherhoodCreateResult());
     }

@@ -25,7 +25,7 @@ public sealed class CtlBroAnnounceUI : MemberScreen
             return;
         }
         announcementText = u.censorInput(announcementText);
-        // Mended fault: an announcement that the link would drop as a repeat is refused before it shows as made.
+        // An announcement that the link would drop as a repeat is refused before it shows as made.
         if (!i.isPresident() || i.refuseRepeat(nameof(i.r.brotherhoodAnnounce)))
             return;
 

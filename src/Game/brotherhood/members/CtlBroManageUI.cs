@@ -46,7 +46,7 @@ public sealed partial class CtlBroManageUI : MemberScreen
             i.r.quitBrotherhood(new BSONObject { { "memberID", targetUUID } });
             u.waiting = true;
         }
-        // Mended fault: a heartbeat may have taken the member away while the question was open, and an order for
+        // A heartbeat may have taken the member away while the question was open, and an order for
         // a record that is gone would write half a member back into the list.
         else if (members.GetField(targetUUID) is { } target)
             carryOut(target);
@@ -74,7 +74,7 @@ public sealed partial class CtlBroManageUI : MemberScreen
         confirmUI.Show();
     }
 
-    // Mended fault: an order that the link would drop as a repeat is refused here, before it changes the record
+    // An order that the link would drop as a repeat is refused here, before it changes the record
     // with no request behind it.
     void carryOut(XSONObject target)
     {

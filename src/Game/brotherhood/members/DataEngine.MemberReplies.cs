@@ -44,7 +44,7 @@ public sealed partial class DataEngine
         d.replaceSection(nameof(d.brotherhood), XSONObject.CreateStringObject(""));
     }
 
-    // Mended fault: a refusal was ignored, so the order stood as done until a heartbeat took it back without a word.
+    // A refusal takes the order back and says so, rather than let it stand until a heartbeat takes it back unsaid.
     void settleMemberOrder(BSONObject reply, string command)
     {
         nonBlockingFinished = true;

@@ -10,7 +10,7 @@ public sealed class CtlBroWarHistoryUI : Controller
 
     int currentReportCount;
 
-    // Mended fault: the server keeps the last reports, so a full list changes without growing and was never redrawn.
+    // Drawn at each showing: the server keeps only the last reports, so a full list changes without growing.
     protected override void OnShown() => showReports();
 
     protected override void OnFrame(float dt)

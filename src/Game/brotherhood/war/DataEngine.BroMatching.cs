@@ -54,7 +54,7 @@ public sealed partial class DataEngine
         if (d.serverTime < validUntil || broRematching)
         {
             setBroMemberMatchOppID(0);
-            // Mended fault: the match control's wait screen stayed up when no request was out to end it.
+            // The match control's wait screen stays up only while a request is out to end it.
             u.waiting = broRematching && r.isQueued(nameof(r.getRandomBrotherhoodMemberMatch));
             return;
         }
@@ -68,14 +68,14 @@ public sealed partial class DataEngine
 
     void takeBroOpponents(XSONObject opponents)
     {
-        // Mended fault: members of a former enemy, merged with a new war's list, could be picked to attack in it.
+        // A new war starts a new list, so that members of a former enemy cannot be picked to attack in it.
         var war = (getOppUBID(), d.brotherhood.NumOr("warUntil"));
         if (war != broMatchWar)
             (broMatchList, broMatchWar) = (XSONObject.obj, war);
         foreach (var (key, value) in opponents.Members)
             broMatchList.SetField(key, value);
 
-        // Mended fault: an opponent left from another mode's opening is not one of this list, and would be kept.
+        // An opponent left from another mode's opening is not one of this list, and is let go.
         if (!u.isShowing<CtlBattleUI>() || ctlBattleUI.mode != "broWar")
             ctlBattleUI.oppID = "";
         ctlBattleUI.mode = "broWar";

@@ -3,8 +3,7 @@ namespace Halvereth.Game;
 // The war between two brotherhoods as the record tells it, and the search for one.
 public sealed partial class DataEngine
 {
-    /// <summary>No attack begins in a war's last ten minutes.</summary>
-    public const long BroWarClosingMs = 600_000;
+    public const long BroWarClosingMs = Formulas.BroWarClosingMs;
 
     /// <summary>How long after a war's end the president asks the server to settle it.</summary>
     const long BroWarOverdueMs = MinuteMs;

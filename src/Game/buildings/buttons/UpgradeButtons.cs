@@ -51,70 +51,51 @@ public sealed class BtnDoBuildingUpgrade : GameComponent
     protected override void OnClick()
     {
         var type = u.getActiveBuildingType();
-        if (type != "")
-            upgradeByType(type);
+        if (Building.Types.Contains(type))
+            upgradeActive(type);
+        else if (type != "")
+            xDebug.LogError("Unknown building type to upgrade");
         u.unsetPopupUI();
     }
 
-    public void upgradePalace() => upgradeActive<Palace>();
+    public void upgradePalace() => upgradeActive(nameof(Palace));
 
-    public void upgradeEvolutionLab() => upgradeActive<EvolutionLab>();
+    public void upgradeEvolutionLab() => upgradeActive(nameof(EvolutionLab));
 
-    public void upgradeBank() => upgradeActive<Bank>();
+    public void upgradeBank() => upgradeActive(nameof(Bank));
 
-    public void upgradeTreasury() => upgradeActive<Treasury>();
+    public void upgradeTreasury() => upgradeActive(nameof(Treasury));
 
-    public void upgradeFactory()
+    public void upgradeFactory() => upgradeActive(nameof(Factory));
+
+    public void upgradeWarehouse() => upgradeActive(nameof(Warehouse));
+
+    public void upgradeBarrack() => upgradeActive(nameof(Barrack));
+
+    public void upgradeCamp() => upgradeActive(nameof(Camp));
+
+    public void upgradeBlackSuite() => upgradeActive(nameof(BlackSuite));
+
+    public void upgradeCemetery() => upgradeActive(nameof(Cemetery));
+
+    public void upgradeForeignMinistry() => upgradeActive(nameof(ForeignMinistry));
+
+    public void upgradeIntelligence() => upgradeActive(nameof(Intelligence));
+
+    /// <summary>Starts the next level of the active building, when it is of that kind.</summary>
+    void upgradeActive(string type)
     {
-        xDebug.Log("!!!!!!!!!!!!!  buildingCtl.upgrade()");
-        upgradeActive<Factory>();
+        if (type == nameof(Factory))
+            xDebug.Log("!!!!!!!!!!!!!  buildingCtl.upgrade()");
+        if (u.activeBuildingObj?.TryGet<Building>() is { } building && building.type == type)
+            building.upgrade();
     }
-
-    public void upgradeWarehouse() => upgradeActive<Warehouse>();
-
-    public void upgradeBarrack() => upgradeActive<Barrack>();
-
-    public void upgradeCamp() => upgradeActive<Camp>();
-
-    public void upgradeBlackSuite() => upgradeActive<BlackSuite>();
-
-    public void upgradeCemetery() => upgradeActive<Cemetery>();
-
-    public void upgradeForeignMinistry() => upgradeActive<ForeignMinistry>();
-
-    public void upgradeIntelligence() => upgradeActive<Intelligence>();
-
-    void upgradeByType(string type)
-    {
-        Action? handler = type switch
-        {
-            "Palace" => upgradePalace,
-            "EvolutionLab" => upgradeEvolutionLab,
-            "Bank" => upgradeBank,
-            "Treasury" => upgradeTreasury,
-            "Factory" => upgradeFactory,
-            "Warehouse" => upgradeWarehouse,
-            "Barrack" => upgradeBarrack,
-            "Camp" => upgradeCamp,
-            "BlackSuite" => upgradeBlackSuite,
-            "Cemetery" => upgradeCemetery,
-            "ForeignMinistry" => upgradeForeignMinistry,
-            "Intelligence" => upgradeIntelligence,
-            _ => null,
-        };
-        if (handler == null)
-            xDebug.LogError("Unknown building type to upgrade");
-        handler?.Invoke();
-    }
-
-    void upgradeActive<T>()
-        where T : Building => u.activeBuildingObj?.TryGet<T>()?.upgrade();
 }
 
 /// <summary>Offers to finish the active building's running level for gems.</summary>
 public sealed class BtnBuildingFinishNow : GameComponent
 {
-    // The payment panel is reached through the rules; these two are kept for the scene and not used.
+    // The payment panel is reached through the rules; these two are unused.
     public Node? gemUsageUI;
     public CtlGemUsageUI? ctlGemUsageUI;
 

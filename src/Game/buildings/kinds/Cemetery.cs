@@ -25,7 +25,7 @@ public sealed class Cemetery : Building
             return false;
         var risen = (long)(level * UndeadPerLevelAndLoot * record.Num("totalLoot"));
         d.units.SetField("undead", d.units.NumOr("undead") + risen);
-        // Mended fault: the harvest ends the summoning, which would otherwise pay again every second.
+        // The harvest ends the summoning, which would otherwise pay again every second.
         record.SetField("summoning", false);
         record.SetField("harvestTime", 0);
         i.syncLocalDB();

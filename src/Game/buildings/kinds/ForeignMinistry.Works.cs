@@ -58,7 +58,7 @@ public sealed partial class ForeignMinistry
         brotherhood.SetField("barrackTraining", true);
         brotherhood.SetField("barrackTrainType", unitType);
         brotherhood.SetField("barrackTrainAmount", amount);
-        // Mended fault: the training time is in seconds, and the clock in milliseconds.
+        // The training time is in seconds, and the clock in milliseconds.
         brotherhood.SetField("barrackTrainFinish", d.serverTime + amount * units.Num("trainTime") * SecondMs);
         i.syncLocalDB();
         return true;

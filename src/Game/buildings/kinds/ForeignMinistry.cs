@@ -53,7 +53,7 @@ public sealed partial class ForeignMinistry : Building
             "item" => (d.items.Find($"item{objID}.count"), type, type + objID, 100),
             _ => default((XSONObject?, string, string, int)),
         };
-        // Mended fault: only what the player holds is given, or the brotherhood would gain what nobody paid.
+        // Only what the player holds is given, or the brotherhood would gain what nobody paid.
         if (stock == null || amount < 1 || stock.n < amount)
             return false;
         stock.IncNumber(-amount);

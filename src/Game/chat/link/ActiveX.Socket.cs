@@ -111,8 +111,8 @@ public sealed partial class ActiveX
         }
         catch (InvalidDataException error)
         {
-            // Mends a fault: a cycle left open would hear nothing more, yet look connected, until the heartbeat's
-            // time-out, up to 48 s later; failing now connects again at a frame boundary.
+            // Failing at once connects again at a frame boundary: a cycle left open would hear nothing more, yet look
+            // connected, until the heartbeat's time-out, up to 48 s later.
             xDebug.LogError(error.Message);
             commandFailed();
         }

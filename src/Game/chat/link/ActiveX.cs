@@ -118,7 +118,7 @@ public sealed partial class ActiveX(DataEngine i)
     }
 
     /// <summary>
-    /// A player who joins or leaves a brotherhood changes its channel at once. Mends a fault: registered only at the next
+    /// A player who joins or leaves a brotherhood changes its channel at once: registered only at the next
     /// connection, a new member would hear nothing of the brotherhood for as long as the link stays up.
     /// </summary>
     void followBrotherhood()

@@ -31,8 +31,8 @@ public sealed class ChatReadCycle(Action<byte[]> handleZipBytes)
         return false;
     }
 
-    // A cycle lasts for as long as no piece ends with a frame. Mends a fault: keeping every byte of it, a busy link
-    // whose reads never end on a frame would grow without bound; only the unread bytes are kept.
+    // A cycle lasts for as long as no piece ends with a frame. Only the unread bytes are kept: keeping every byte of
+    // it, a busy link whose reads never end on a frame would grow without bound.
     void dropWhatIsRead()
     {
         if (readPosition == 0)

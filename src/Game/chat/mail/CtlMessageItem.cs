@@ -59,7 +59,7 @@ public sealed partial class CtlMessageItem : Controller
 
     public void claimRewards()
     {
-        // Mends a fault: read by its place, the claim would take, in the second after a deletion or a trim, the
+        // Found by its id: read by its place, the claim would take, in the second after a deletion or a trim, the
         // rewards of the message that has moved into that place rather than of the one the row shows.
         if (i.getMessageByUMID(umid) is not { } claimed || claimed.FlagOr("rewardClaimed"))
             return;

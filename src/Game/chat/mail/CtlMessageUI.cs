@@ -75,7 +75,7 @@ public sealed partial class CtlMessageUI : ScreenController
     public void fillLists()
     {
         XSONObject messages = i.getAllMessages();
-        // Mends a fault: by the count alone, messages that came after as many were deleted would never be shown,
+        // By the count alone, messages that came after as many were deleted would never be shown,
         // since the rows past the end have hidden themselves; any change also changes the newest.
         string newest = messages.Count > 0 ? messages.At(messages.Count - 1).TextOr("umid") : "";
         if (currentMessageCount != messages.Count || currentNewestUMID != newest)

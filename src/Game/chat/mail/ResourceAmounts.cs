@@ -17,7 +17,7 @@ public sealed class ResourceAmounts : Node
         }
     }
 
-    // The entries under their names, for the resources that this row can show.
+    // The entries, one accessor each, for the resources that this row can show.
     public Node? rewardMoney => entryOf("money");
     public Image? rewardMoneyIcon => iconOf("money");
     public Label? rewardMoneyNr => numberOf("money");

@@ -35,7 +35,7 @@ public sealed partial class DataEngine
     /// <param name="losses">One entry, under the borrowed units' type; null or empty when none fought.</param>
     public void loseBorrowedUnits(XSONObject? losses)
     {
-        // A mend: with no lent army left there is nothing to lose, where the merge would stop part-way.
+        // With no lent army left there is nothing to lose, where the merge would stop part-way.
         if (losses is not { Count: > 0 } || d.units.Find("broArmy.own") is not { } own)
             return;
         long left = own.n - (int)losses.At(0).n;

@@ -21,7 +21,7 @@ public sealed partial class DataEngine
     /// <summary>A report that has yet to be applied stays, however many follow it.</summary>
     public void trimAttackReports()
     {
-        // Mended fault: trimmed whatever its state, a battle whose result had not been applied yet was lost.
+        // Only handled reports are trimmed: a battle whose result has not been applied yet would be lost.
         if (getAllAttackReports().keepNewest(AttackReportsKept, report => report.FlagOr("handled")))
             syncLocalDB();
     }

@@ -41,7 +41,7 @@ public sealed class CtlBroChatUI : Controller
     public void sendMessage()
     {
         input.beginSend();
-        // Mended: a line written here is a line of the brotherhood's chat, and counts for that daily task as on the chat screen.
+        // A line written here is a brotherhood chat line, and counts for that daily task as on the chat screen.
         if (input.publishToBrotherhood())
             i.setDailyTaskNumber(CtlChatUI.BrotherhoodChatTask, 1);
     }

@@ -54,7 +54,7 @@ public sealed partial class CtlChatUI : ScreenController
             needUpdateWorldList = true;
     }
 
-    // Mended fault: a mark left by the channel that the player has just left only clears, where filling it would
+    // A mark left by the channel that the player has just left only clears, where filling it would
     // switch the screen back to that channel.
     void refillDueChannels()
     {

@@ -16,7 +16,7 @@ public sealed partial class CtlBuildingAnimation
     protected override bool TakesDrag => isMoving;
 
     /// <summary>Whether the building stands on another or, while it is moved, off the meadow, whose edge is a collider.</summary>
-    // Mended: the flag holds while any overlap is left, as one boolean let a building that stood on two be confirmed on one.
+    // The flag holds while any overlap is left, as one boolean would let a building on two be confirmed on one.
     public bool isColliding => overlaps.Count > 0 || (isMoving && !CityMap.IsOnMeadow(Node.Position));
 
     public bool checkCollision() => isColliding;
@@ -39,7 +39,7 @@ public sealed partial class CtlBuildingAnimation
         {
             xDebug.Log("u.allowPopup after enddrag:" + u.allowPopup);
             Node.Position = origionalPos;
-            // Mended: stored now, as the save below would otherwise keep the dragged place if no frame followed.
+            // Stored at once, as the save below would otherwise keep the dragged place if no frame followed.
             Node.Get<Building>().checkPosition();
         }
         xDebug.Log("endDrag called isMoving" + isMoving);

@@ -1,6 +1,6 @@
 namespace Halvereth.Game;
 
-// The template's children under their names. Here a label is its own text and a bar its own image, so each child and
+// The template's children, one accessor each. Here a label is its own text and a bar its own image, so each child and
 // the component found on it are one part.
 public sealed partial class CtlBuildingAnimation
 {

@@ -52,6 +52,9 @@ public sealed class CtlConfirmButtons : Controller
         var topRoom = u.ctlNormal.bindContainer.Shown ? GuidePanelRoom + GuestBannerRoom : GuidePanelRoom;
         if (target == null)
             return;
+        // The building's own picture pulses through red and green as it waits, so the tick tells whether it may stand
+        // here: greyed while it stands on another or off the meadow, where pressing it only says why not.
+        yesButton.Tint = target.checkCollision() ? Color.Unavailable : Color.White;
         var own = u.buildingCamera.OnOverlay(target.buttonPos);
         Node.Position = Vector2.Clamp(own, -reach, reach - topRoom);
         // The overlay's places run up the window.
@@ -175,7 +178,7 @@ public sealed class BtnYes : BtnEndMove
         if (!Building.Types.Contains(buildType) || rules.type != buildType)
         {
             xDebug.Log("Unknow building type BtnYes");
-            // Mended fault: a building that is not founded is taken away and its material given back.
+            // A building that is not founded is taken away and its material given back.
             cancleBuild(building, building.buildPrice);
             return;
         }

@@ -43,7 +43,7 @@ public sealed class AnimColorSin : Component
             reset();
     }
 
-    // Mends a fault: hidden in the middle of a pulse, the next showing would take that colour for its start for good.
+    // Reset on hiding: hidden in the middle of a pulse, the next showing would take that colour for its start for good.
     protected override void OnHidden() => reset();
 
     void pulse()

@@ -13,7 +13,7 @@ public abstract class AnimFading(params Node?[] parts) : GameComponent
 
     protected float fadeStep => 1 / (u.fps * fadeTime);
 
-    // Mends a fault: a banner shown again after its fade would stay invisible, so its parts get their alphas back.
+    // A banner shown again after its fade would stay invisible, so its parts get their alphas back.
     protected void restart()
     {
         (timer, Node.Scale) = (0, Vector2.One);
@@ -72,7 +72,7 @@ public sealed class AnimGemBubble : AnimFading
 
     public void add1Gem()
     {
-        // Mends a fault: a second press on the bubble while it floats away would pay a second gem.
+        // A second press on the bubble while it floats away would pay a second gem.
         if (startUpdate)
             return;
         i.incGem(1);

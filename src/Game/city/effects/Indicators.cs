@@ -46,7 +46,7 @@ public sealed class AnimTrail : GameComponent
     {
         if (isHeldBack)
             return;
-        // Mends a fault: the border's size is read again when the layout changes it, or the point would cut across the screen.
+        // The border's size is read again when the layout changes it, or the point would cut across the screen.
         if (Vector2.Distance(new(pWidth, pHeight), Node.Size) > ResizeTolerance)
             restart();
         var step = 2 * (pWidth + pHeight) / (u.fps * totalTime);

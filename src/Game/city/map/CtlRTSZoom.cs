@@ -59,7 +59,7 @@ public sealed class CtlRTSZoom : Component
     {
         bgCamera.HalfHeight = float.Lerp(bgCamera.HalfHeight, targetSize, share(zoomSpeed));
         bgCamera.Center = Vector2.Lerp(bgCamera.Center, targetPosition, share(panSpeed));
-        // Mended: easing alone shows the void past the ground's edge for a moment while zooming out, or after a resize.
+        // Easing alone would show the void past the ground's edge for a moment while zooming out, or after a resize.
         bgCamera.KeepWithin(new(cameraLeftLimit, cameraBottomLimit), new(cameraRightLimit, cameraTopLimit));
     }
 

@@ -11,7 +11,7 @@ public sealed partial class CtlBuildingPopupInfo : ScreenController
         if (sectionOf(buildingType) is not var (section, fill, initSectionVars))
         {
             xDebug.Log("Unknown building type");
-            // Mended fault: left as it was, the popup showed another building's header and figures under the cemetery.
+            // Left as it was, the popup would show another building's header and figures under the cemetery.
             if (buildingType == "Cemetery")
                 showOnly(null);
             return;

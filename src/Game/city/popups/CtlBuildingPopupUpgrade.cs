@@ -119,7 +119,8 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
     /// <summary>
     /// The shop, at what meets a requirement that the player lacks: experience for a player level, the palace package
     /// for a palace level, and else the resources. A price above what the stores hold is met by no purchase but by a
-    /// bigger warehouse: then the button leads to the upgrade of the smallest one. A civilization is sold by no shop
+    /// bigger warehouse: then the button leads to the upgrade of the smallest one. A palace level above the highest
+    /// package's is sold by no shop either, and the button leads to the palace. A civilization is sold by no shop
     /// either, and the button leads to the academy's page of it, where it is evolved; a unit's stars come from its
     /// scrolls, and it leads to the inventory's scrolls of that unit.
     /// </summary>
@@ -128,6 +129,11 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
         if (requireMaterial.Shown && isAboveStorage() && smallestWarehouse() is { } warehouse)
         {
             openUpgrade(warehouse);
+            return;
+        }
+        if (palaceBeyondPackages() is { } palace)
+        {
+            openPalace(palace);
             return;
         }
         if (requirePalace.Shown && u.getActiveBuildingUpgradePalaceCheck())
@@ -152,6 +158,26 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
         u.ctlShopItemUI.reveal(good);
         tab.Get<CtlMutexElement>().select();
         u.setPopupUI(u.shopEntranceUI);
+    }
+
+    /// <summary>The palace, when the next level needs a palace level that no package reaches.</summary>
+    Palace? palaceBeyondPackages() =>
+        requirePalace.Shown
+        && !u.getActiveBuildingUpgradePalaceCheck()
+        && i.palacePackageFor((int)u.nextLevelNeed("unlockPalaceLv")) == null
+            ? u.palaceObj?.Get<Palace>()
+            : null;
+
+    /// <summary>The palace's upgrade; while it is going up already, its buttons, which finish it.</summary>
+    void openPalace(Palace palace)
+    {
+        if (!palace.record.Flag("upgrading"))
+        {
+            openUpgrade(palace);
+            return;
+        }
+        u.unsetPopupUI();
+        palace.Node.Get<CtlBuildingAnimation>().releasePress();
     }
 
     /// <summary>The id of the civilization that the next level needs and the player has not evolved, if any.</summary>
@@ -200,8 +226,8 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
             )
             .MinBy(warehouse => warehouse.level);
 
-    /// <summary>As the warehouse's own upgrade button would, builders' limit included.</summary>
-    void openUpgrade(Warehouse warehouse)
+    /// <summary>As the building's own upgrade button would, builders' limit included.</summary>
+    void openUpgrade(Building building)
     {
         u.unsetPopupUI();
         if (i.getBuildingUpgradeQuota() <= 0)
@@ -209,8 +235,8 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
             u.toastFailure("UpgradeBuildingLimit", i.getBuildingMaxUpgrade());
             return;
         }
-        u.activeBuildingObj = warehouse.Node;
-        u.setPopupUI(u.buildingUpgradeUI, warehouse.buildingID);
+        u.activeBuildingObj = building.Node;
+        u.setPopupUI(u.buildingUpgradeUI, building.buildingID);
     }
 
     void offerUpgrade(bool allowed)
@@ -222,11 +248,13 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
         }
         disableUpgradeButton();
         var warehouse = requireMaterial.Shown && isAboveStorage() ? smallestWarehouse() : null;
+        var palace = warehouse == null ? palaceBeyondPackages() : null;
         var beyondShop = warehouse == null && requirePalace.Shown && u.getActiveBuildingUpgradePalaceCheck();
         var civilization = beyondShop ? missingCivilization() : null;
         var unitType = beyondShop && civilization == null ? unitWantingStars() : null;
         (shopIcon.Sprite, shopIcon.Fit) =
             warehouse != null ? (u.getBuildingSpriteByBID(warehouse.buildingID), ImageFit.Subject)
+            : palace != null ? (u.getBuildingSpriteByBID(palace.buildingID), ImageFit.Subject)
             : civilization != null ? (u.getCivilizationKeyNameByID(civilization), ImageFit.Subject)
             : unitType != null ? (u.getActiveBarrackUnitIcon(), ImageFit.Subject)
             // The shop's experience, which is what it offers for a player level.

@@ -197,7 +197,7 @@ public sealed class BtnBuild : GameComponent
             xDebug.Log("资源不足");
             return;
         }
-        // Mended fault: the material is taken once the building's object exists, so a kind without one costs nothing.
+        // The material is taken once the building's object exists, so a kind without one costs nothing.
         if (CtlBuildingAnimation.Create(buildingType, u.clickPosition) is not { } building)
             return;
         material.Inc("curPoints", -price);

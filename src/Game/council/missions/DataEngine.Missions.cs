@@ -13,7 +13,7 @@ public sealed partial class DataEngine
     /// The runs that a local activation has cut short, by mission, until the server has answered: should it refuse,
     /// its copy brings back the old tier and the run goes on where it stood.
     /// </summary>
-    // A mended fault: the provisional raise of the tier would otherwise start a new run, and a refusal wipe the old one.
+    // Kept so that the provisional raise of the tier does not start a new run, nor a refusal wipe the old one.
     readonly Dictionary<int, XSONObject> runsCutShort = [];
 
     public Mission miss { get; }
@@ -78,7 +78,7 @@ public sealed partial class DataEngine
             int to = getMissionNeededPoints(index, stage);
             // The first stage starts at 0 points and includes it; each later one starts just above the last.
             if ((stage == 1 ? points >= 0 : points > from) && points <= to)
-                // Mended fault: a first stage that needs no points is full, where 0 / 0 would fill the bar with no number.
+                // A first stage that needs no points is full, where 0 / 0 would fill the bar with no number.
                 return to == from
                     ? StageShare
                     : Math.Min(1, stageStarts[stage - 1] + (float)(points - from) / (to - from) * StageShare);

@@ -59,7 +59,7 @@ public abstract class CtlMissionRankItem(MissionKind mission) : Controller
             reward.Number.Text = Nothing;
             return;
         }
-        // Mended fault: a place without a reward had the amount of the row's earlier place; it shows none.
+        // A place without a reward shows none, not the amount of the row's earlier place.
         rewardBase = mission.RewardConstant(index + 1) is { } key ? i.getConstInt(key) : 0;
         rewardFinal = MissionKind.Scaled(rewardBase, rewardRatio);
         reward.Number.Text = u.getNumberText(rewardFinal);

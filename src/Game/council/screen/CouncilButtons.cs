@@ -6,7 +6,7 @@ public sealed class BtnCouncilOpenDonate(Func<Node> target) : GameComponent
     /// <summary>The donation screen.</summary>
     public Node targetUI => target();
 
-    /// <summary>Nothing is left to find: a component has the rules and the UI manager from its construction.</summary>
+    /// <summary>Nothing is left to find: a component holds the rules and the UI manager from the start.</summary>
     public void initVars() { }
 
     protected override void OnShown() => initVars();

@@ -44,7 +44,7 @@ public sealed class CtlCouncilDonateCiv : ScreenController
         var amount = Math.Min(donationInfo.IntOr(Resource), stock);
         donationInfo.SetField(Resource, amount);
         xDebug.Log($"doDonation civilizationRes to council {amount}");
-        // Mended fault: a stock that fell to 0 since the slider moved would send a donation of nothing.
+        // A stock that fell to 0 since the slider moved would send a donation of nothing.
         if (amount > 0)
         {
             i.d.brotherhood.Inc(Resource, -amount);

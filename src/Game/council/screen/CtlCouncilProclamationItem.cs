@@ -36,7 +36,7 @@ public sealed class CtlCouncilProclamationItem : Controller
     bool exists => i.getCouncilPolicies().HasField(Policies.Key(index));
 
     /// <summary>The texts are written at each fill, since the server may have changed the policy.</summary>
-    // A mended fault: written once per row, they went on showing a past council's requirement and strength.
+    // Written once per row, they would go on showing a past council's requirement and strength.
     public void fill(int policy)
     {
         index = policy;

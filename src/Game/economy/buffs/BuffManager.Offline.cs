@@ -20,8 +20,8 @@ public sealed partial class BuffManager
         long units = away.UnitsWithin(away.From, away.To) + boostSize * away.UnitsWithin(away.From, boostEnd(resource));
         if (policyNumber is { } number)
         {
-            // The window decides, not the status: the policy may have ended since. Mended fault: a window that opens
-            // after the return (or closes before it opens) covers nothing, where its negative span cut the income.
+            // The window decides, not the status: the policy may have ended since. A window that opens after the
+            // return (or closes before it opens) covers nothing, where its negative span would cut the income.
             XSONObject terms = policy(number);
             long covered = away.UnitsWithin(terms.Num("funcStart"), terms.Num("funcEnd"));
             units += (long)MathF.Floor(covered * (terms.Num("funcNum") / Percent));

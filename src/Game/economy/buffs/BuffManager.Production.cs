@@ -72,7 +72,7 @@ public sealed partial class BuffManager
 
     static string policyInfo(float buff) => $"{LngManager.getText("SCBoost")} +{nearest(buff * Percent)}%";
 
-    // Mended fault: a query before the first refresh reads no bonus, where a missing key would fail its caller.
+    // A query before the first refresh reads no bonus, where a missing key would fail its caller.
     float policyFraction(string key) => resources.IntOr(key) / Percent;
 
     float kingFraction(string key) => kingPolicyBuff == null ? 0 : kingPolicyBuff.Int(key) / Percent;

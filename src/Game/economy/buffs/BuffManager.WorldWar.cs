@@ -1,3 +1,5 @@
+using static Halvereth.Common.ArmyBuffs;
+
 namespace Halvereth.Game;
 
 // What the world war adds to the army: the occupied cities' buffs, and the alliance buff of a seat on the council.
@@ -115,12 +117,6 @@ public sealed partial class BuffManager
         foreach (XSONObject unit in UnitTypes.All.Select(x.At("units").At))
             unit.SetField("atk", (1 + buff) * unit.Num("atk"));
     }
-
-    public static int cityLevelBonus(int lv, int lvFactor) =>
-        lv == 0 ? 0 : nearest((float)lv / (lv + lvFactor) * Percent);
-
-    public static (string UnitType, string Stat) raisedByCityType(int type) =>
-        (UnitTypes.All[(type - 1) / 2], type % 2 == 1 ? "health" : "atk");
 
     float allianceFraction(string key) => worldWar.Flag("active") ? worldWar.Int(key) / Percent / Percent : 0;
 

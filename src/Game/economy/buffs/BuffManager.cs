@@ -125,7 +125,7 @@ public sealed partial class BuffManager
 
     long? valueIfActive(int number) => policy(number).Num("status") == 1 ? policy(number).Num("funcNum") : null;
 
-    // Mended fault: a query before the first refresh reads no bonus, where a missing key would fail its caller.
+    // A query before the first refresh reads no bonus, where a missing key would fail its caller.
     float memberBuff(string subject) => resources.IntOr(subject + BroBonus) / BasisPoints;
 
     void updatePolicyValues()
@@ -142,7 +142,7 @@ public sealed partial class BuffManager
         int ministryLv = d.buildings.Int("foreignMinistryLv");
         foreach (var (index, subject) in MemberBuffSubjects.Index())
         {
-            // Mended fault: a new member has the id a heartbeat before the record, whose absence stopped the refresh.
+            // A new member has the id a heartbeat before the record, whose absence would stop the refresh.
             XSONObject? buff = i.isPlayerInBrotherhood() ? d.brotherhood.Find($"memberBuff.{index + 1}") : null;
             resources.SetField(
                 subject + BroBonus,

@@ -125,7 +125,7 @@ public sealed class BtnBet : GameComponent
     /// <summary>Prizes grow while the house is ahead and shrink while it is behind, down to nothing.</summary>
     float houseFactor(XSONObject books)
     {
-        // A mended fault: a house far behind gave a negative factor, and with it prizes that took resources.
+        // At least 0: a house far behind would give a negative factor, and with it prizes that take resources.
         var (staked, paid) = (books.Num("inputSum"), books.Num("outputSum"));
         return Math.Max(0, (float)(staked - paid) / (staked + 1) + between(0.5f, 1.5f));
     }

@@ -61,7 +61,7 @@ public sealed partial class CtlCasinoUI : ScreenController
         foreach (var (index, reward) in (rewards?.Items ?? []).Index())
         {
             xDebug.Log($"rewards {index} Content :{reward}");
-            // Mended fault: one bad record must neither cost the others nor leave them to be collected twice.
+            // One bad record must neither cost the others nor leave them to be collected twice.
             i.guarded(() => credit(reward));
         }
         rewards = null;
@@ -71,7 +71,7 @@ public sealed partial class CtlCasinoUI : ScreenController
 
     protected override void OnShown() => updateVIPBet();
 
-    // Mended fault: the prizes are paid for, and a screen closed over them lost them to the next bet.
+    // The prizes are paid for, and a screen closed over them would lose them to the next bet.
     protected override void OnHidden() => claimRewards();
 
     protected override void OnFrame(float dt)
@@ -87,7 +87,7 @@ public sealed partial class CtlCasinoUI : ScreenController
             increment(reward.Num("amount"));
         else if (type == "gem")
             i.d.playerInfo.Inc("gem", reward.Num("amount"));
-        // Mended fault: the scroll or item is marked for the heartbeat, or it reaches the server only by chance.
+        // The scroll or item is marked for the heartbeat, or it reaches the server only by chance.
         else if (type == "scroll")
             i.creditRewardScroll(reward.Text("index"));
         else if (type == "item")

@@ -28,7 +28,7 @@ public sealed partial class DataEngine
             xDebug.LogError("unknown gemUsageInfo mode");
             return false;
         }
-        // A mended fault: paying for a wait that had ended by itself, or a store already full, took gems for nothing.
+        // With nothing to deliver (a wait that has ended by itself, a store already full) no gems are taken.
         if (purchase.Deliver == null)
         {
             closeGemPanel();
@@ -121,7 +121,7 @@ public sealed partial class DataEngine
         {
             expedition.SetField("nextAvailable", 0);
             expedition.Inc("gemResetTimes", 1);
-            // Mended fault: unmarked, the paid reset never reached the server and was lost to a login elsewhere.
+            // Unmarked, the paid reset would never reach the server, and would be lost to a login elsewhere.
             sync.setExpedition();
         }
     }
@@ -158,7 +158,7 @@ public sealed partial class DataEngine
         void refill()
         {
             incStamina(add);
-            // Mended fault: unmarked, the paid stamina never reached the server and was lost to a login elsewhere.
+            // Unmarked, the paid stamina would never reach the server, and would be lost to a login elsewhere.
             sync.setPVPData();
             ctlBattleUI.updateStaminaUI();
         }

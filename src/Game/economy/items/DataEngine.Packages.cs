@@ -18,12 +18,16 @@ public sealed partial class DataEngine
 
     public static bool isPalacePackage(string pkgName) => PalacePackages.ContainsKey(pkgName);
 
-    /// <summary>The smallest palace package that raises the palace to a level, if the palace is below it.</summary>
+    /// <summary>
+    /// The smallest palace package that raises the palace to a level, if the palace is below it; none above the
+    /// highest package's level, which only the palace's own upgrade reaches.
+    /// </summary>
     public string? palacePackageFor(int lv) =>
         PalacePackages
             .Where(package => package.Value >= lv && !isPackageOutgrown(package.Key))
-            .MinBy(package => package.Value)
-            .Key;
+            .OrderBy(package => package.Value)
+            .Select(package => package.Key)
+            .FirstOrDefault();
 
     public int getPlayerItemV2OrigionalPrice(string pkgName) => packagePrice(pkgName, "normalPrice");
 

@@ -33,7 +33,7 @@ public sealed partial class DataEngine
         extendEffect(d.buff, pkgName, playerItemRecord(pkgName));
         changePlayerItems(pkgName, -1);
         sync.setBuff();
-        d.timer = 200;
+        sync.bringHeartbeatForward();
     }
 
     public void openTreasureBox(string pkgName)
@@ -57,7 +57,7 @@ public sealed partial class DataEngine
     /// <returns>The new end time.</returns>
     long extendEffect(XSONObject endTimes, string pkgName, XSONObject record)
     {
-        // Mended fault: the milliseconds are counted in 64 bits, where 32 turned a time beyond 24 days negative.
+        // 64 bits: in 32 the milliseconds of a time beyond 24 days would turn negative.
         var end = Math.Max(endTimes.NumOr(pkgName), d.serverTime) + record.Num("time") * SecondMs;
         endTimes.SetField(pkgName, end);
         return end;

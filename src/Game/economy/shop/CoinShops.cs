@@ -67,7 +67,7 @@ public abstract class CtlCoinShopUI(string category, string coinsPath, string ti
 public sealed class CtlShopArenaUI()
     : CtlCoinShopUI(ShopCategory.Arena, "arena.arenaCoin", "Arena", "ArenaCoinNotEnough")
 {
-    // Mended fault: the arena record travels only when marked, and the server's copy kept the coins spent here.
+    // The arena record travels only when marked, or the server's copy would keep the coins spent here.
     protected override void onPaid() => i.sync.setArenaData();
 }
 
@@ -86,7 +86,7 @@ public sealed class CtlShopBrotherhoodUI()
         void credit(long amount)
         {
             king.Inc(counter, amount);
-            // Mended fault: the king's record travels only when marked, and the server's copy lacked the sceptres.
+            // The king's record travels only when marked, or the server's copy would lack the sceptres.
             i.sync.setKingData();
         }
     }

@@ -43,7 +43,7 @@ public sealed partial class CtlShopGeneralItem : Controller
 
     protected override void OnShown() => updateUI();
 
-    // Mended fault: drawn only when shown, a refill's amount and price fell behind the storage that the press reads.
+    // Drawn only when shown, a refill's amount and price would fall behind the storage that the press reads.
     protected override void OnFrame(float dt) => updateUI();
 
     protected override void OnClick()
@@ -146,7 +146,7 @@ public sealed partial class CtlShopGeneralItem : Controller
 
     void showCovers()
     {
-        // Mended fault: a share of the last few free units rounds to nothing, which cost a gem all the same.
+        // Covered: a share of the last few free units rounds to nothing, which would cost a gem all the same.
         coverUI.Shown = category == ShopCategory.Resource && i.getShopItemGoodNr(category, pkgName) < 1;
         buttonCtl.Interactable = !coverUI.Shown;
         // A greyed card draws its cover faded, and the line under it would show through.

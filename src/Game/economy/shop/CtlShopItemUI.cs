@@ -89,11 +89,11 @@ public sealed class CtlShopItemUI : CtlShopUI
         switch (activeCategory)
         {
             case ShopCategory.PlayerItem:
-                // Mended fault: the item is marked for the heartbeat, or the server's record would never hold it.
+                // The item is marked for the heartbeat, or the server's record would never hold it.
                 i.addPlayerItem(activePkg);
                 charge("gemBuyBuffItem", price);
                 break;
-            // Mended fault: a palace package whose level the palace reached since it was offered raises nothing.
+            // A palace package whose level the palace reached since it was offered raises nothing.
             case ShopCategory.PlayerItemV2 when i.isPackageOutgrown(activePkg):
                 break;
             case ShopCategory.PlayerItemV2:

@@ -3,7 +3,7 @@ namespace Halvereth.Game;
 // VIP points, the level that they reach, and its perks.
 public sealed partial class DataEngine
 {
-    public const int TopVIPLevel = 10;
+    public const int TopVIPLevel = Formulas.TopVIPLevel;
 
     // An award of this many points also refills the free casino draws.
     const int VIPPointsForRefill = 4;
@@ -81,7 +81,7 @@ public sealed partial class DataEngine
         int paidStreak = Math.Min(streak, getVIPStreakMax());
         int minutes = d.gameSettings.Int($"vip.streak{paidStreak}");
         int production = getCurrentMoneyProduction();
-        // Mended fault: the product is taken in 64 bits, as a 32-bit one wraps below zero and a win would cost money.
+        // 64 bits: a 32-bit product would wrap below zero, and a win would cost money.
         long bonus = (long)minutes * production;
         xDebug.LogError(
             $"获得连胜奖励 本地连胜 {paidStreak} 奖励分钟 {minutes} 每分钟产量 {production} 奖励数值 {bonus}"

@@ -1,6 +1,6 @@
 namespace Halvereth.Game;
 
-// The requirement rows under their names. The page lists them in one order: the component scrolls (the second only
+// The requirement rows, one accessor each. The page lists them in one order: the component scrolls (the second only
 // for a compound scroll), the two parts, the money and the time sand; a row that the shown scroll does not need is null.
 public sealed partial class CtlInventoryActivate
 {

@@ -7,7 +7,7 @@ public sealed class CtlInventorySell(CtlInventoryItem mainCell) : InventoryPage(
     public int totalAmount;
     public int chosenAmount;
 
-    // Mends a fault: as the product of two 32-bit numbers, a large stack's price would overflow and read negative.
+    // 64 bits: as the product of two 32-bit numbers, a large stack's price would overflow and read negative.
     public long sellMoney;
 
     readonly Slider sliderItem = Slider();

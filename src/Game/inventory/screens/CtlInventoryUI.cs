@@ -29,7 +29,7 @@ public sealed partial class CtlInventoryUI : ScreenController
     public bool hasSelection => activeItemType != "" && activeItemIndex != "";
 
     /// <summary>
-    /// Where counts and unit records are read. Mends a fault: taken once, it would keep a brotherhood section that a
+    /// Where counts and unit records are read. Taken once, it would keep a brotherhood section that a
     /// heartbeat has since replaced, so it is looked up each time.
     /// </summary>
     public XSONObject pointer => mode == InventoryMode.Brotherhood ? i.d.brotherhood : i.d.db;

@@ -66,7 +66,7 @@ public sealed class BtnInventoryDoActivate : GameComponent
                 answer.Text("des"),
                 answer.At("res") is { IsBool: true, b: true } or { IsNumber: true, n: 1 } ? "green" : "red"
             );
-            // Mended fault: the panels kept showing the stock from before the activation until it ended.
+            // The panels show the stock at once, not the stock from before the activation until it ends.
             u.refreshInventoryPanels();
         }
     }

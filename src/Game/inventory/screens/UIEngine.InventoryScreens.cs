@@ -13,7 +13,7 @@ public sealed partial class UIEngine
 
     public void jumpToShopInventory()
     {
-        // A mended fault: left on the brotherhood's stock, the screen showed it, and not the player's own boxes.
+        // The player's own boxes: left on the brotherhood's stock, the screen would show that instead.
         ctlInventoryUI.mode = InventoryMode.Player;
         shopInventoryTab.Get<CtlMutexElement>().select();
         setPopupUI(inventoryUI);

@@ -100,7 +100,7 @@ public sealed partial class DataEngine
 
     bool isKingSlot(string slotType, int slotIndex, string operation)
     {
-        // Mended: an index below 0 is refused like one past the end; reaching for it would throw.
+        // An index below 0 is refused like one past the end; reaching for it would throw.
         if (slotIndex >= 0 && slotIndex < kingSlots(slotType).Count)
             return true;
         xDebug.LogError($"{operation} slotIndex 越界 {slotIndex} slotType {slotType}");

@@ -56,7 +56,7 @@ public sealed partial class DataEngine
     {
         XSONObject side = sideRecord(type);
         side.SetField(keys.Running, true);
-        // Mended: the milliseconds are counted in 64 bits, so a long upgrade time cannot wrap into the past.
+        // 64 bits: a long upgrade time in 32-bit milliseconds would wrap into the past.
         side.SetField(keys.Until, d.serverTime + seconds * SecondMs);
         side.SetField(keys.HarvestID, id);
         side.SetField(keys.HarvestLv, side.At(id).Num(keys.Lv) + 1);
@@ -75,7 +75,7 @@ public sealed partial class DataEngine
         side.SetField(keys.HarvestID, "");
         side.SetField(keys.HarvestLv, 1);
         refreshKingScreens();
-        // Mended for the attached attribute: its completion recomputes the king buffs as well, or the buffs in
+        // The attached attribute's completion recomputes the king buffs as well, or the buffs in
         // force would lag behind the level that the screens show until some other change recomputed them.
         bm.updateKingBuff();
         syncLocalDB();

@@ -63,7 +63,7 @@ public sealed partial class CtlSpecialChestClaim : ScreenController
         else if ((cdCountdown -= dt) < 0)
         {
             timeIndicator.Text = "";
-            // A mend: nothing else saves the rewards that the taps applied before the next request.
+            // Nothing else saves the rewards that the taps applied before the next request.
             i.syncLocalDB();
             Node.Hide();
         }

@@ -50,7 +50,7 @@ public sealed partial class CtlKingItemExchangeUI : ScreenController
 
     public void OnSetExchangeValue()
     {
-        // Mends: an empty stack has no share to take, and less than nothing cannot be given up.
+        // An empty stack has no share to take, and less than nothing cannot be given up.
         if (!int.TryParse(exchangeCount.Text, out int typed) || totalCount == 0)
             return;
         int value = Math.Clamp(typed, 0, totalCount);

@@ -105,7 +105,7 @@ public sealed partial class DataEngine
 
     public float getKingAdvantageSceptreReduceRatio(string targetQuality)
     {
-        // Mended: a new day zeroes all five counters, not only this quality's, since they share one reset time.
+        // A new day zeroes all five counters, not only this quality's, since they share one reset time.
         resetDailyLoot(kingRecord, "nextSceptreReset", Qualities.All.Select(quality => $"dailySceptre{quality}Loot"));
         int limit = palaceAndVIPGrant(d.gameSettings.At("sceptreDailyControl"), "." + targetQuality);
         if (

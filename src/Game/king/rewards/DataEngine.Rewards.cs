@@ -28,8 +28,8 @@ public sealed partial class DataEngine
     }
 
     /// <summary>Credits one record and marks what it changed for the heartbeat. Saving is the caller's business.</summary>
-    // Mended fault: the marks are made here, since most callers' rules mark nothing, and the scrolls, items and king
-    // stacks that they granted never reached the server, to be lost at the next login elsewhere.
+    // The marks are made here, since most callers' rules mark nothing, and the scrolls, items and king stacks that
+    // they grant would never reach the server, to be lost at the next login elsewhere.
     public void claimRewardInXSON(XSONObject reward, bool showNotice)
     {
         applyReward(reward);

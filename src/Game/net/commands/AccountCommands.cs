@@ -7,18 +7,18 @@ public sealed partial class RemoteDatabaseX
     public volatile string reginResultStr = "";
     public volatile string bindAccountResultStr = "";
 
-    public void getKeys(BSONObject? param = null) => queueOnce(nameof(getKeys), param);
+    public void getKeys(BSONObject? param = null) => queue(CommandTable.getKeys, param);
 
-    public void register(BSONObject param) => queueOnce(nameof(register), param, () => generatePermAESKey());
+    public void register(BSONObject param) => queue(CommandTable.register, param, prepare: () => generatePermAESKey());
 
     public void autoRegister(BSONObject? param = null) =>
-        queueOnce(nameof(autoRegister), param, () => generatePermAESKey());
+        queue(CommandTable.autoRegister, param, prepare: () => generatePermAESKey());
 
-    public void login(BSONObject param) => queueOnce(nameof(login), param);
+    public void login(BSONObject param) => queue(CommandTable.login, param);
 
-    public void bindAccount(BSONObject param) => queueOnce(nameof(bindAccount), param);
+    public void bindAccount(BSONObject param) => queue(CommandTable.bindAccount, param);
 
-    public void setInvitation(BSONObject param) => queueOnce(nameof(setInvitation), param);
+    public void setInvitation(BSONObject param) => queue(CommandTable.setInvitation, param);
 }
 
 public sealed partial class SocketCallbackHandler
@@ -77,7 +77,7 @@ public sealed partial class SocketCallbackHandler
         var result = required(reply);
         if (result.Text("request") != "success")
         {
-            // A mend: the acceptance's text, even in red, would announce a failure as a success.
+            // A failure's own text: the acceptance's, even in red, would announce a failure as a success.
             i.u.toastFailure("InvitationFailed");
             return;
         }

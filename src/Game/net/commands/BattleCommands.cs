@@ -3,29 +3,29 @@ namespace Halvereth.Game;
 // Opponents, rankings, attacks and the shield.
 public sealed partial class RemoteDatabaseX
 {
-    public void getRank(BSONObject? param = null) => queueOnce(nameof(getRank), param);
+    public void getRank(BSONObject? param = null) => queue(CommandTable.getRank, param);
 
-    public void getExpeditionMatch(BSONObject? param = null) => queueOnce(nameof(getExpeditionMatch), param);
+    public void getExpeditionMatch(BSONObject? param = null) => queue(CommandTable.getExpeditionMatch, param);
 
-    public void getArenaMatch(BSONObject? param = null) => queueOnce(nameof(getArenaMatch), param);
+    public void getArenaMatch(BSONObject? param = null) => queue(CommandTable.getArenaMatch, param);
 
-    public void updateArenaBattleResult(BSONObject param) => queueOnce(nameof(updateArenaBattleResult), param);
+    public void updateArenaBattleResult(BSONObject param) => queue(CommandTable.updateArenaBattleResult, param);
 
-    public void getRandomMatch(BSONObject param) => queueOnce(nameof(getRandomMatch), param);
+    public void getRandomMatch(BSONObject param) => queue(CommandTable.getRandomMatch, param);
 
-    public void normalBattle(BSONObject param) => queueOnce(nameof(normalBattle), param);
+    public void normalBattle(BSONObject param) => queue(CommandTable.normalBattle, param);
 
-    public void getTargetMatch(BSONObject param) => queueOnce(nameof(getTargetMatch), param);
+    public void getTargetMatch(BSONObject param) => queue(CommandTable.getTargetMatch, param);
 
-    public void unlockPlayers(BSONObject param) => queueOnce(nameof(unlockPlayers), param);
+    public void unlockPlayers(BSONObject param) => queue(CommandTable.unlockPlayers, param);
 
-    public void uploadSingularSample(BSONObject param) => queueOnce(nameof(uploadSingularSample), param);
+    public void uploadSingularSample(BSONObject param) => queue(CommandTable.uploadSingularSample, param);
 
-    public void updateBattleResult(BSONObject param) => queueOnce(nameof(updateBattleResult), param);
+    public void updateBattleResult(BSONObject param) => queue(CommandTable.updateBattleResult, param);
 
-    public void protectOver(BSONObject? param = null) => queueOnce(nameof(protectOver), param);
+    public void protectOver(BSONObject? param = null) => queue(CommandTable.protectOver, param);
 
-    public void protectStart(BSONObject param) => queueOnce(nameof(protectStart), param);
+    public void protectStart(BSONObject param) => queue(CommandTable.protectStart, param);
 }
 
 public sealed partial class SocketCallbackHandler
@@ -33,21 +33,22 @@ public sealed partial class SocketCallbackHandler
     public BSONObject getRankEncodeRequest(BSONObject param) =>
         service("ServiceGetRank").uuid().with("v3", true).password().with("nation", i.d.playerInfo.Text("nation"));
 
-    public void getRankSucceeded(BSONObject? reply) => handTo("getRankCallback", reply);
+    public void getRankSucceeded(BSONObject? reply) => handTo(CommandTable.getRank, reply);
 
     public BSONObject getExpeditionMatchEncodeRequest(BSONObject param) =>
         service("ServiceGetExpeditionMatch").uuid().password().with("nation", i.d.playerInfo.Text("nation"));
 
-    public void getExpeditionMatchSucceeded(BSONObject? reply) => handTo("getExpeditionMatchCallback", reply);
+    public void getExpeditionMatchSucceeded(BSONObject? reply) => handTo(CommandTable.getExpeditionMatch, reply);
 
     public BSONObject getArenaMatchEncodeRequest(BSONObject param) => service("ServiceArenaMatch").uuid().password();
 
-    public void getArenaMatchSucceeded(BSONObject? reply) => handTo("getArenaMatchCallback", reply);
+    public void getArenaMatchSucceeded(BSONObject? reply) => handTo(CommandTable.getArenaMatch, reply);
 
     public BSONObject updateArenaBattleResultEncodeRequest(BSONObject param) =>
         service("ServiceUploadArenaBattleFinale").uuid().password().with("battleFinale", param);
 
-    public void updateArenaBattleResultSucceeded(BSONObject? reply) => handTo("updateArenaBattleResultCallback", reply);
+    public void updateArenaBattleResultSucceeded(BSONObject? reply) =>
+        handTo(CommandTable.updateArenaBattleResult, reply);
 
     public BSONObject getRandomMatchEncodeRequest(BSONObject param) =>
         service("ServiceRandomMatch")
@@ -60,7 +61,7 @@ public sealed partial class SocketCallbackHandler
     public void getRandomMatchSucceeded(BSONObject? reply)
     {
         xDebug.Log("getRandomMatchSucceeded ");
-        handTo("randomMatchCallback", reply);
+        handTo(CommandTable.getRandomMatch, reply);
     }
 
     public BSONObject normalBattleEncodeRequest(BSONObject param) =>
@@ -69,7 +70,7 @@ public sealed partial class SocketCallbackHandler
     public void normalBattleSucceeded(BSONObject? reply)
     {
         xDebug.Log("normalBattleSucceeded ");
-        handTo("normalBattleCallback", reply);
+        handTo(CommandTable.normalBattle, reply);
     }
 
     public BSONObject getTargetMatchEncodeRequest(BSONObject param)
@@ -86,7 +87,7 @@ public sealed partial class SocketCallbackHandler
     public void getTargetMatchSucceeded(BSONObject? reply)
     {
         xDebug.Log("getTargetMatchSucceeded ");
-        handTo("getTargetMatchCallback", reply);
+        handTo(CommandTable.getTargetMatch, reply);
     }
 
     public BSONObject unlockPlayersEncodeRequest(BSONObject param) =>
@@ -116,5 +117,5 @@ public sealed partial class SocketCallbackHandler
     public BSONObject protectStartEncodeRequest(BSONObject param) =>
         service("ServiceProtect").with("mode", "start").numbers(param, "addHours").uuid().password();
 
-    public void protectStartSucceeded(BSONObject? reply) => handTo("protectStartCallback", reply);
+    public void protectStartSucceeded(BSONObject? reply) => handTo(CommandTable.protectStart, reply);
 }

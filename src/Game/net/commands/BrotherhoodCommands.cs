@@ -6,61 +6,61 @@ public sealed partial class RemoteDatabaseX
     /// <summary>The reply to <see cref="brotherhoodCreate"/>, until the routine that waits for it clears it.</summary>
     public volatile BSONObject? broCreaetResult;
 
-    public void brotherhoodCreate(BSONObject param) => queueOnce(nameof(brotherhoodCreate), param);
+    public void brotherhoodCreate(BSONObject param) => queue(CommandTable.brotherhoodCreate, param);
 
-    public void brotherhoodGetList(BSONObject param) => queueOnce(nameof(brotherhoodGetList), param);
+    public void brotherhoodGetList(BSONObject param) => queue(CommandTable.brotherhoodGetList, param);
 
-    public void brotherhoodSearch(BSONObject param) => queueOnce(nameof(brotherhoodSearch), param);
+    public void brotherhoodSearch(BSONObject param) => queue(CommandTable.brotherhoodSearch, param);
 
-    public void applyBrotherhood(BSONObject param) => queueOnce(nameof(applyBrotherhood), param);
+    public void applyBrotherhood(BSONObject param) => queue(CommandTable.applyBrotherhood, param);
 
-    public void acceptMember(BSONObject param) => queue(nameof(acceptMember), param);
+    public void acceptMember(BSONObject param) => queue(CommandTable.acceptMember, param);
 
-    public void declineMember(BSONObject param) => queue(nameof(declineMember), param);
+    public void declineMember(BSONObject param) => queue(CommandTable.declineMember, param);
 
-    public void promoteOfficer(BSONObject param) => queueOnce(nameof(promoteOfficer), param);
+    public void promoteOfficer(BSONObject param) => queue(CommandTable.promoteOfficer, param);
 
-    public void demoteOfficer(BSONObject param) => queueOnce(nameof(demoteOfficer), param);
+    public void demoteOfficer(BSONObject param) => queue(CommandTable.demoteOfficer, param);
 
-    public void kickMember(BSONObject param) => queueOnce(nameof(kickMember), param);
+    public void kickMember(BSONObject param) => queue(CommandTable.kickMember, param);
 
-    public void quitBrotherhood(BSONObject param) => queueOnce(nameof(quitBrotherhood), param);
+    public void quitBrotherhood(BSONObject param) => queue(CommandTable.quitBrotherhood, param);
 
-    public void brotherhoodWantedRequest(BSONObject param) => queue(nameof(brotherhoodWantedRequest), param);
+    public void brotherhoodWantedRequest(BSONObject param) => queue(CommandTable.brotherhoodWantedRequest, param);
 
-    public void brotherhoodBorrowUnits(BSONObject param) => queue(nameof(brotherhoodBorrowUnits), param);
+    public void brotherhoodBorrowUnits(BSONObject param) => queue(CommandTable.brotherhoodBorrowUnits, param);
 
-    public void donateToBrotherhood(BSONObject param) => queueOnce(nameof(donateToBrotherhood), param);
+    public void donateToBrotherhood(BSONObject param) => queue(CommandTable.donateToBrotherhood, param);
 
-    public void brotherhoodTrain(BSONObject param) => queueOnce(nameof(brotherhoodTrain), param);
+    public void brotherhoodTrain(BSONObject param) => queue(CommandTable.brotherhoodTrain, param);
 
-    public void brotherhoodBarrackUpgrade(BSONObject param) => queue(nameof(brotherhoodBarrackUpgrade), param);
+    public void brotherhoodBarrackUpgrade(BSONObject param) => queue(CommandTable.brotherhoodBarrackUpgrade, param);
 
-    public void brotherhoodActivateScroll(BSONObject param) => queue(nameof(brotherhoodActivateScroll), param);
+    public void brotherhoodActivateScroll(BSONObject param) => queue(CommandTable.brotherhoodActivateScroll, param);
 
     public void brotherhoodUpgradeInventoryV2(BSONObject? param = null) =>
-        queue(nameof(brotherhoodUpgradeInventoryV2), param);
+        queue(CommandTable.brotherhoodUpgradeInventoryV2, param);
 
-    public void brotherhoodSellItem(BSONObject param) => queueOnce(nameof(brotherhoodSellItem), param);
+    public void brotherhoodSellItem(BSONObject param) => queue(CommandTable.brotherhoodSellItem, param);
 
-    public void brotherhoodUpgradeBuff(BSONObject param) => queue(nameof(brotherhoodUpgradeBuff), param);
+    public void brotherhoodUpgradeBuff(BSONObject param) => queue(CommandTable.brotherhoodUpgradeBuff, param);
 
-    public void brotherhoodAnnounce(BSONObject param) => queueOnce(nameof(brotherhoodAnnounce), param);
+    public void brotherhoodAnnounce(BSONObject param) => queue(CommandTable.brotherhoodAnnounce, param);
 
     public void getRandomBrotherhoodMatch(BSONObject? param = null) =>
-        queueOnce(nameof(getRandomBrotherhoodMatch), param);
+        queue(CommandTable.getRandomBrotherhoodMatch, param);
 
     public void getRandomBrotherhoodMemberMatch(BSONObject? param = null) =>
-        queueOnce(nameof(getRandomBrotherhoodMemberMatch), param);
+        queue(CommandTable.getRandomBrotherhoodMemberMatch, param);
 
     public void updateBrotherhoodBattleResult(BSONObject param) =>
-        queueOnce(nameof(updateBrotherhoodBattleResult), param);
+        queue(CommandTable.updateBrotherhoodBattleResult, param);
 
     public void updateBrotherhoodBattleHandle(BSONObject param) =>
-        queueOnce(nameof(updateBrotherhoodBattleHandle), param);
+        queue(CommandTable.updateBrotherhoodBattleHandle, param);
 
     public void brotherhoodWarStatusCheck(BSONObject? param = null) =>
-        queueOnce(nameof(brotherhoodWarStatusCheck), param);
+        queue(CommandTable.brotherhoodWarStatusCheck, param);
 }
 
 public sealed partial class SocketCallbackHandler
@@ -79,12 +79,12 @@ public sealed partial class SocketCallbackHandler
     public BSONObject brotherhoodGetListEncodeRequest(BSONObject param) =>
         service("ServiceBrotherhoodGetList", param).username().uuid().password();
 
-    public void brotherhoodGetListSucceeded(BSONObject? reply) => handTo("brotherhoodGetListCallback", reply);
+    public void brotherhoodGetListSucceeded(BSONObject? reply) => handTo(CommandTable.brotherhoodGetList, reply);
 
     public BSONObject brotherhoodSearchEncodeRequest(BSONObject param) =>
         service("ServiceBrotherhoodSearch", param).username().uuid().password();
 
-    public void brotherhoodSearchSucceeded(BSONObject? reply) => handTo("brotherhoodSearchCallback", reply);
+    public void brotherhoodSearchSucceeded(BSONObject? reply) => handTo(CommandTable.brotherhoodSearch, reply);
 
     public BSONObject applyBrotherhoodEncodeRequest(BSONObject param) =>
         service("ServiceBrotherhoodApply").uuid().password().texts(param, "ubid");
@@ -101,20 +101,20 @@ public sealed partial class SocketCallbackHandler
 
     public BSONObject promoteOfficerEncodeRequest(BSONObject param) => operation("promote").texts(param, "promoteID");
 
-    public void promoteOfficerSucceeded(BSONObject? reply) => handTo("promoteOfficerCallback", reply);
+    public void promoteOfficerSucceeded(BSONObject? reply) => handTo(CommandTable.promoteOfficer, reply);
 
     public BSONObject demoteOfficerEncodeRequest(BSONObject param) => operation("demote").texts(param, "demoteID");
 
-    public void demoteOfficerSucceeded(BSONObject? reply) => handTo("demoteOfficerCallback", reply);
+    public void demoteOfficerSucceeded(BSONObject? reply) => handTo(CommandTable.demoteOfficer, reply);
 
     public BSONObject kickMemberEncodeRequest(BSONObject param) => operation("kick").texts(param, "memberID");
 
-    // Mended fault: the reply was dropped, so a refused expulsion stood as done; its handler now takes it back.
-    public void kickMemberSucceeded(BSONObject? reply) => handTo("kickMemberCallback", reply);
+    // The reply goes to its handler, which takes a refused expulsion back rather than let it stand as done.
+    public void kickMemberSucceeded(BSONObject? reply) => handTo(CommandTable.kickMember, reply);
 
     public BSONObject quitBrotherhoodEncodeRequest(BSONObject param) => operation("quit").texts(param, "memberID");
 
-    public void quitBrotherhoodSucceeded(BSONObject? reply) => handTo("quitBrotherhoodCallback", reply);
+    public void quitBrotherhoodSucceeded(BSONObject? reply) => handTo(CommandTable.quitBrotherhood, reply);
 
     public BSONObject brotherhoodWantedRequestEncodeRequest(BSONObject param) =>
         operation("wanted").with("wantedItem", param);
@@ -129,24 +129,24 @@ public sealed partial class SocketCallbackHandler
     public BSONObject donateToBrotherhoodEncodeRequest(BSONObject param) =>
         memberService("ServiceBrotherhoodDonation2").with("donationInfo", param);
 
-    public void donateToBrotherhoodSucceeded(BSONObject? reply) => handTo("donateToBrotherhoodCallback", reply);
+    public void donateToBrotherhoodSucceeded(BSONObject? reply) => handTo(CommandTable.donateToBrotherhood, reply);
 
     public BSONObject brotherhoodTrainEncodeRequest(BSONObject param) =>
         memberService("ServiceBrotherhoodTrain").with("trainCostData", param);
 
-    public void brotherhoodTrainSucceeded(BSONObject? reply) => handTo("brotherhoodTrainCallback", reply);
+    public void brotherhoodTrainSucceeded(BSONObject? reply) => handTo(CommandTable.brotherhoodTrain, reply);
 
     public BSONObject brotherhoodBarrackUpgradeEncodeRequest(BSONObject param) =>
         memberService("ServiceBrotherhoodBarrackUpgrade").with("upgradeData", param);
 
     public void brotherhoodBarrackUpgradeSucceeded(BSONObject? reply) =>
-        handTo("brotherhoodBarrackUpgradeCallback", reply);
+        handTo(CommandTable.brotherhoodBarrackUpgrade, reply);
 
     public BSONObject brotherhoodActivateScrollEncodeRequest(BSONObject param) =>
         memberService("ServiceBrotherhoodActivateScroll2").with("scrollActivateData", param);
 
     public void brotherhoodActivateScrollSucceeded(BSONObject? reply) =>
-        handTo("brotherhoodActivateScrollCallback", reply);
+        handTo(CommandTable.brotherhoodActivateScroll, reply);
 
     public BSONObject brotherhoodUpgradeInventoryV2EncodeRequest(BSONObject param) =>
         memberService("ServiceBrotherhoodUpgradeInventory");
@@ -154,17 +154,18 @@ public sealed partial class SocketCallbackHandler
     public BSONObject brotherhoodSellItemEncodeRequest(BSONObject param) =>
         memberService("ServiceBrotherhoodSellItem").with("sellInventoryItem", param);
 
-    public void brotherhoodSellItemSucceeded(BSONObject? reply) => handTo("brotherhoodSellItemCallback", reply);
+    public void brotherhoodSellItemSucceeded(BSONObject? reply) => handTo(CommandTable.brotherhoodSellItem, reply);
 
     public BSONObject brotherhoodUpgradeBuffEncodeRequest(BSONObject param) =>
         memberService("ServiceBrotherhoodUpgradeBuff").with("upgradeBuff", param);
 
-    public void brotherhoodUpgradeBuffSucceeded(BSONObject? reply) => handTo("brotherhoodUpgradeBuffCallback", reply);
+    public void brotherhoodUpgradeBuffSucceeded(BSONObject? reply) =>
+        handTo(CommandTable.brotherhoodUpgradeBuff, reply);
 
     public BSONObject brotherhoodAnnounceEncodeRequest(BSONObject param) =>
         memberService("ServiceBrotherhoodAnnounce").texts(param, "announcement");
 
-    public void brotherhoodAnnounceSucceeded(BSONObject? reply) => handTo("brotherhoodAnnounceCallback", reply);
+    public void brotherhoodAnnounceSucceeded(BSONObject? reply) => handTo(CommandTable.brotherhoodAnnounce, reply);
 
     public BSONObject getRandomBrotherhoodMatchEncodeRequest(BSONObject param) =>
         service("ServiceBrotherhoodRandomMatch")
@@ -174,9 +175,9 @@ public sealed partial class SocketCallbackHandler
             .with("gloaryMedals", i.d.brotherhood.Num("gloryMedals"));
 
     public void getRandomBrotherhoodMatchSucceeded(BSONObject? reply) =>
-        handTo("brotherhoodRandomMatchingCallback", reply);
+        handTo(CommandTable.getRandomBrotherhoodMatch, reply);
 
-    // A mend: without a rival the getter throws, and the command would fail until it stopped the link.
+    // No rival sends an empty id: the getter would throw, and the command would fail until it stopped the link.
     public BSONObject getRandomBrotherhoodMemberMatchEncodeRequest(BSONObject param) =>
         service("ServiceBrotherhoodRandomMemberMatch")
             .uuid()
@@ -187,7 +188,7 @@ public sealed partial class SocketCallbackHandler
             .with("memberCount", i.getBroMemberCount());
 
     public void getRandomBrotherhoodMemberMatchSucceeded(BSONObject? reply) =>
-        handTo("brotherhoodRandomMemberMatchCallback", reply);
+        handTo(CommandTable.getRandomBrotherhoodMemberMatch, reply);
 
     public BSONObject updateBrotherhoodBattleResultEncodeRequest(BSONObject param) =>
         service("ServiceUploadBrotherhoodBattleFinale").uuid().password().ubid().with("battleFinale", param);

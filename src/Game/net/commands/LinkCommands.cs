@@ -3,15 +3,15 @@ namespace Halvereth.Game;
 // The handshake and file downloads.
 public sealed partial class RemoteDatabaseX
 {
-    public void mia(BSONObject? param = null) => queueOnce(nameof(mia), param);
+    public void mia(BSONObject? param = null) => queue(CommandTable.mia, param);
 
-    public void handshake(BSONObject? param = null) => queueOnce(nameof(handshake), param);
+    public void handshake(BSONObject? param = null) => queue(CommandTable.handshake, param);
 
-    public void buildtrust(BSONObject? param = null) => queueOnce(nameof(buildtrust), param);
+    public void buildtrust(BSONObject? param = null) => queue(CommandTable.buildtrust, param);
 
-    public void secureTunnelTest(BSONObject? param = null) => queueOnce(nameof(secureTunnelTest), param);
+    public void secureTunnelTest(BSONObject? param = null) => queue(CommandTable.secureTunnelTest, param);
 
-    public void getFile(BSONObject param) => queue(nameof(getFile), param);
+    public void getFile(BSONObject param) => queue(CommandTable.getFile, param);
 }
 
 public sealed partial class SocketCallbackHandler
@@ -39,7 +39,7 @@ public sealed partial class SocketCallbackHandler
     {
         if (reply is null)
             throw new InvalidDataException("The server sent no file.");
-        reply.naked.SetField("cmd", "getFileCallback");
+        reply.naked.SetField("cmd", CommandTable.getFile.downloadCallback!.name);
         r.nonBlockingBinaryResults.Add(reply);
     }
 }

@@ -3,36 +3,30 @@ namespace Halvereth.Game;
 // The heartbeat and the small services: confirmations, resource updates, feedback and translations.
 public sealed partial class RemoteDatabaseX
 {
-    public void heartbeat(BSONObject param) => queueOnce(nameof(heartbeat), param);
+    public void heartbeat(BSONObject param) => queue(CommandTable.heartbeat, param);
 
-    public void heartbeatInit(BSONObject param) => queueOnce(nameof(heartbeatInit), param);
+    public void heartbeatInit(BSONObject param) => queue(CommandTable.heartbeatInit, param);
 
-    /// <summary>Only a second confirmation of the same order counts as a repeat: a mend, since another order's would be lost.</summary>
-    public void updatePurchase(BSONObject param) =>
-        queueOnce(
-            nameof(updatePurchase),
-            param,
-            repeats: queued => queued.TextOr("orderId") == param.TextOr("orderId")
-        );
+    public void updatePurchase(BSONObject param) => queue(CommandTable.updatePurchase, param);
 
-    public void confirmMessage(BSONObject param) => queueOnce(nameof(confirmMessage), param);
+    public void confirmMessage(BSONObject param) => queue(CommandTable.confirmMessage, param);
 
-    public void updateTimesand(BSONObject param) => queueOnce(nameof(updateTimesand), param);
+    public void updateTimesand(BSONObject param) => queue(CommandTable.updateTimesand, param);
 
-    public void updateGem(BSONObject? param = null) => queue(nameof(updateGem), param);
+    public void updateGem(BSONObject? param = null) => queue(CommandTable.updateGem, param);
 
-    public void updateVIPPoints(BSONObject? param = null) => queue(nameof(updateVIPPoints), param);
+    public void updateVIPPoints(BSONObject? param = null) => queue(CommandTable.updateVIPPoints, param);
 
-    public void feedback(BSONObject param) => queue(nameof(feedback), param);
+    public void feedback(BSONObject param) => queue(CommandTable.feedback, param);
 
-    public void getTranslationList(BSONObject? param = null) => queue(nameof(getTranslationList), param);
+    public void getTranslationList(BSONObject? param = null) => queue(CommandTable.getTranslationList, param);
 
-    public void uploadTranslation(BSONObject param) => queue(nameof(uploadTranslation), param);
+    public void uploadTranslation(BSONObject param) => queue(CommandTable.uploadTranslation, param);
 }
 
 public sealed partial class SocketCallbackHandler
 {
-    // The change set is copied node by node rather than through its text, which escapes nothing (a mend).
+    // The change set is copied node by node rather than through its text, which escapes nothing.
     public BSONObject heartbeatEncodeRequest(BSONObject param) =>
         service("ServiceHeartbeat", param.Copy())
             .uuid()
@@ -40,7 +34,7 @@ public sealed partial class SocketCallbackHandler
             .with("sessionID", r.sessionID)
             .with("gameSettingsVersion", i.getGameSettingsVersion());
 
-    public void heartbeatSucceeded(BSONObject? reply) => handTo("heartbeatCallback", reply);
+    public void heartbeatSucceeded(BSONObject? reply) => handTo(CommandTable.heartbeat, reply);
 
     public BSONObject heartbeatInitEncodeRequest(BSONObject param) =>
         service("ServiceHeartbeat", param.Copy())
@@ -49,7 +43,7 @@ public sealed partial class SocketCallbackHandler
             .password()
             .with("gameSettingsVersion", i.getGameSettingsVersion());
 
-    public void heartbeatInitSucceeded(BSONObject? reply) => handTo("heartbeatInitCallback", reply);
+    public void heartbeatInitSucceeded(BSONObject? reply) => handTo(CommandTable.heartbeatInit, reply);
 
     public BSONObject updatePurchaseEncodeRequest(BSONObject param) =>
         service("ServiceUpdatePurchase", param).uuid().password();
@@ -90,7 +84,7 @@ public sealed partial class SocketCallbackHandler
     public BSONObject getTranslationListEncodeRequest(BSONObject param) =>
         service("ServiceGetTranslationList").uuid().with("Language", i.preferLng);
 
-    public void getTranslationListSucceeded(BSONObject? reply) => handTo("getTranslationListSucceeded", reply);
+    public void getTranslationListSucceeded(BSONObject? reply) => handTo(CommandTable.getTranslationList, reply);
 
     public BSONObject uploadTranslationEncodeRequest(BSONObject param) =>
         service("ServiceUploadTranslation").uuid().with("lng", i.preferLng).texts(param, "key", "value");

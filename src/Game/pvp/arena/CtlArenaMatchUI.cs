@@ -47,7 +47,7 @@ public sealed partial class CtlArenaMatchUI : ScreenController
 
     public void reMatch()
     {
-        // Mended: a search pressed while the last is pending is not paid for, since the link drops it as a repeat.
+        // A search pressed while the last is pending is not paid for, since the link drops it as a repeat.
         if (pullingData || !i.isArenaSearchTSEnough())
             return;
         i.d.playerInfo.Inc("timeSand.curPoints", -i.getArenaSearchCost());
@@ -74,7 +74,7 @@ public sealed partial class CtlArenaMatchUI : ScreenController
 
     protected override void OnFrame(float dt)
     {
-        // Mended: the link drops a command whose reply it cannot use, and then no callback would end the wait.
+        // The link drops a command whose reply it cannot use, and then no callback would end the wait.
         pullingData &= i.isArenaReplyAwaited;
         waitAnimationUI.Shown = pullingData && !dataReceieved;
         if (dataReceieved)

@@ -75,7 +75,7 @@ public sealed class CtlArenaTarget : Controller
 
     protected override void OnShown() => updateUI();
 
-    // Mended: the price also rises after a lost attack, which brings no new opponents, so the rows would show the old one.
+    // Each frame: the price also rises after a lost attack, which brings no new opponents to redraw the rows.
     protected override void OnFrame(float dt)
     {
         if (opponent != null)

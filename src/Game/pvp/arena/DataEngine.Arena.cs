@@ -155,7 +155,7 @@ public sealed partial class DataEngine
         if (succeeded)
             takeArenaOpponents(reply);
         else
-            // Mended: the arena stopped waiting only for another reply, which a failed search never brings.
+            // A failed search ends the wait too, as it brings no other reply to end it.
             endArenaPull();
         if (allowDebug)
             xDebug.Log(callback + (succeeded ? " 收到数据" : " 失败"));

@@ -43,7 +43,7 @@ public sealed partial class CtlExpeditionEnemyUI : Controller
 
     public void claimRewards()
     {
-        // One chest per won fight, a choice the rule leaves open; without the mark a re-read row would pay out again.
+        // One chest per won fight: without the mark a re-read row would pay out again.
         if (pointer == null || pointer.FlagOr("chestOpened"))
             return;
         pointer.SetField("chestOpened", true);
@@ -94,7 +94,7 @@ public sealed partial class CtlExpeditionEnemyUI : Controller
         battleChest.show(isWon && !isChestOpened);
         battleResultNotice.Shown = !isWon;
         arrow.Tint = isWon ? Color.White : Color.Unavailable;
-        // Mended: no offer beside the marks of an abandoned run, where resurrecting could do nothing.
+        // No offer beside the marks of an abandoned run, where resurrecting could do nothing.
         resetUI.Shown = !isWon && u.ctlExpeditionUI.canResurrect;
         if (!resetUI.Shown)
             return;

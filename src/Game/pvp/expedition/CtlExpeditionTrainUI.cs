@@ -28,7 +28,7 @@ public sealed class CtlExpeditionTrainUI : ScreenController
 
     protected override void OnShown()
     {
-        // Mended: the sliders and fields start at 0 with the order, which they would otherwise misstate.
+        // The sliders and fields start at 0 with the order, which they would otherwise misstate.
         resetSliders();
         updateUI();
     }

@@ -29,7 +29,7 @@ public sealed class CtlDailyTaskContent(string taskID) : Controller
 
     public void claimRewards()
     {
-        // Mends a fault: the button follows the data a frame late, and a double click that beats it would pay twice.
+        // Checked here too: the button follows the data a frame late, and a double click that beats it would pay twice.
         if (counter is not { } today || today.Flag("rewarded") || today.Num("current") < target)
             return;
         var drawsKingLoot = i.random.Next(100) <= LastKingLootDraw;

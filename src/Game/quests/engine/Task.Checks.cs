@@ -8,7 +8,7 @@ public sealed partial class Task
         i.guarded(() =>
         {
             i.startTimeTrace();
-            // Mended fault: every definition is looked at, where the last one was left out and never opened.
+            // Every definition is looked at, the last one too.
             foreach (var (key, definition) in definitions)
             {
                 if (rulesOf(definition.Text("category")) is { } rules)
@@ -67,7 +67,7 @@ public sealed partial class Task
 
     bool isUnitCurrent(XSONObject quest)
     {
-        // Mended fault: "any" is tested first, since no unit of that name exists and its lookup would end every pass.
+        // The unit "any" is tested first, since none of that name exists and its lookup would end every pass.
         if (quest.Text("unlockObj") == "any")
             return true;
         var unit = i.d.Units.At(quest.Text("unlockObj"));

@@ -71,7 +71,7 @@ public sealed partial class Task
     void resetDaily()
     {
         xDebug.LogError("每日任务分配 ");
-        // A mended fault: unmarked, the day's quest was lost to a login elsewhere, whose record lacked it.
+        // Marked, or the day's quest would be lost to a login elsewhere, whose record lacks it.
         assign(QuestKeys.DailyReward);
         var counters = i.d.playerInfo.At("dailyTask");
         foreach (var taskID in QuestKeys.DailyTasks)

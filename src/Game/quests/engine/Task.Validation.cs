@@ -8,7 +8,7 @@ public sealed partial class Task
         i.guarded(() =>
         {
             xDebug.Log(" task检查开始 ");
-            // Mended fault: the last definition is checked as well, where it was left out.
+            // Every definition is checked, the last one too.
             foreach (var (key, definition) in definitions)
             {
                 foreach (var fault in faultsOf(definition).OfType<string>())

@@ -96,7 +96,7 @@ public sealed partial class Task(DataEngine rules)
         i.guarded(() =>
         {
             i.startTimeTrace();
-            // A mended fault: the last quest was left out, so a claim of all missed it.
+            // A claim of all takes every quest, the last one too.
             foreach (var key in tasks.keys)
                 getReward(key);
             u.toastSuccess("RewardsClaimed");

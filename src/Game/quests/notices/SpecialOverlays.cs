@@ -25,7 +25,7 @@ public sealed class CtlNotice20() : CtlNoticeOverlay("n20")
     protected override void OnShown()
     {
         base.OnShown();
-        // Mended fault: only a running level is completed; on an idle lab the end time would give a level for nothing.
+        // Only a running level is completed; on an idle lab the end time would give a level for nothing.
         if (u.evolutionLabObj?.Get<EvolutionLab>().record is { } lab && lab.Flag("upgrading"))
             lab.SetField("upgradeUntil", LongAgo);
     }

@@ -9,7 +9,7 @@ public sealed class AnalysisManager
     {
         hitClient = analytics;
         eventService = new EventServiceInf(analytics, defaultKey);
-        // The facade comes into being where the scene would enable it.
+        // The facade starts with the manager.
         initAnalysis();
     }
 

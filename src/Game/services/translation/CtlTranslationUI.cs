@@ -6,16 +6,7 @@ public sealed partial class CtlTranslationUI : ScreenController
     const int RewardExp = 100;
     const int RewardTimeSand = 1000;
 
-    /// <summary>The languages that ask for help.</summary>
-    public static readonly IReadOnlyDictionary<string, string> LanguageNames = new Dictionary<string, string>
-    {
-        ["JP"] = "日本語",
-        ["DE"] = "Deutsche",
-        ["FR"] = "Français",
-        ["ES"] = "Español",
-        ["RU"] = "Русский",
-        ["AR"] = "عربى",
-    };
+    public static readonly IReadOnlyDictionary<string, string> LanguageNames = LanguageTable.LanguageNames;
 
     /// <summary>The text keys still to be translated; the first is on show.</summary>
     public Queue<string> translationList = [];

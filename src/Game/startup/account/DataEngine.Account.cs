@@ -105,7 +105,7 @@ public sealed partial class DataEngine
         if (!reginResult)
         {
             u.waiting = false;
-            // A mend: a re-login that fails leaves the player at the start screen, not behind the wait screen.
+            // A re-login that fails leaves the player at the start screen, not behind the wait screen.
             if (reLoggingIn)
                 showStartScreen();
             reLoggingIn = false;
@@ -195,7 +195,7 @@ public sealed partial class DataEngine
         d.username = d.playerInfo.Text("username");
         d.password = d.playerInfo.Text("password");
         d.timer = 0;
-        // A mend: saved first and in one piece, or a kill would leave an account that opens sections with its former
+        // Saved first and in one piece, or a kill would leave an account that opens sections with its former
         // password in them.
         d.saveNow(allowDebugDB);
         d.writeAuthToFile();

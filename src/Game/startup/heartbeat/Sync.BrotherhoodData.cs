@@ -33,7 +33,7 @@ public sealed partial class Sync
             brotherhoodData.SetField("serviceClass", "ServiceBrotherhoodHeartbeat");
             brotherhoodData.SetField("username", d.username);
             brotherhoodData.SetField("password", d.password);
-            // A mend: a new member whose entry has not arrived yet asks like any member, rather than failing every heartbeat.
+            // A new member whose entry has not arrived yet asks like any member, rather than failing every heartbeat.
             if (d.brotherhood.GetField("members")?.GetField(i.getUUID())?.Num("president") == 1)
                 fillPresidentForm(ubid);
             else

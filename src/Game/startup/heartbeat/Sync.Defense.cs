@@ -38,7 +38,7 @@ public sealed partial class Sync
     {
         var urid = report.Text("urid");
         var reports = d.battles.At("defenseReports");
-        // A mend: a report sent again because its delivery was not seen is applied once, since twice would take the
+        // A report sent again because its delivery was not seen is applied once, since twice would take the
         // loot twice; so no stored copy is ever left to replace when the report is appended below.
         if (report.Flag("handled") || wasDelivered(urid) || reports.Items.Any(stored => stored.Text("urid") == urid))
         {
@@ -54,7 +54,7 @@ public sealed partial class Sync
             if (report.GetField("defenderUnitsLost") is { } losses)
             {
                 xDebug.Log(" 防御兵种损失情况 " + losses);
-                loseUnits(losses);
+                loseUnits(losses, countsHeavyInfantry: true);
                 i.loseBorrowedUnits(report.GetField("defenderBroUnitsLost"));
                 setUnits();
             }
@@ -65,7 +65,7 @@ public sealed partial class Sync
                 report.SetField(loot, 0);
             if (report.GetField("defenderUnitsLost") is { } losses)
             {
-                loseUnits(losses);
+                loseUnits(losses, countsHeavyInfantry: false);
                 setUnits();
             }
         }
@@ -96,15 +96,23 @@ public sealed partial class Sync
         return held >= int.MaxValue ? int.MaxValue : (int)held;
     }
 
-    void loseUnits(XSONObject losses)
+    /// <summary>
+    /// Takes each type's losses from what is owned; a loss above the owned count leaves none, and the increment says so.
+    /// Only a raid's report counts the heavy infantry before and after.
+    /// </summary>
+    void loseUnits(XSONObject losses, bool countsHeavyInfantry)
     {
         foreach (var type in UnitTypes.All)
         {
             var units = d.units.At(type);
-            if (type == "heavyInfantry")
+            var counted = countsHeavyInfantry && type == "heavyInfantry";
+            if (counted)
                 xDebug.Log(" 扣除之前 heavyInfantry " + units.Num("own"));
-            units.SetField("own", Math.Max(0, units.Num("own") - losses.NumOr(type)));
-            if (type == "heavyInfantry")
+            if (losses.GetField(type) is { } lost)
+                units.Inc("own", -lost.GetNumber());
+            if (units.Num("own") <= 0)
+                units.SetField("own", 0);
+            if (counted)
                 xDebug.Log(" 扣除之后 heavyInfantry " + units.Num("own"));
         }
         i.updateCurrentPopulation();

@@ -32,7 +32,7 @@ public sealed partial class Sync
             confirmed.Add(umid);
             var hidden = message.HasField("hide");
             inboxChanged |= !hidden;
-            // A mend: a message sent again because its confirmation was lost is taken once, or its rewards would be
+            // A message sent again because its confirmation was lost is taken once, or its rewards would be
             // credited twice.
             if (wasDelivered(umid))
                 continue;
@@ -77,7 +77,7 @@ public sealed partial class Sync
         foreach (var record in records.Items)
         {
             var (orderId, _, _) = (record.Text("orderId"), record.Text("store"), record.Text("productId"));
-            // A mend: a record sent again is stored once, consumed or not, since two would be credited twice.
+            // A record sent again is stored once, consumed or not, since two would be credited twice.
             if (!isOrderIDExist(orderId))
             {
                 transactions.Add(record);
@@ -88,7 +88,7 @@ public sealed partial class Sync
             );
             for (var line = 0; line < consumed; line++)
                 xDebug.Log("系统奖励订单重复，且已经消费 忽略:" + orderId);
-            // A mend: the server sends it until it hears of it, and the first confirmation may have been lost.
+            // Confirmed again: the server sends it until it hears of it, and the first confirmation may have been lost.
             if (consumed > 0)
                 confirmOrder(orderId);
         }

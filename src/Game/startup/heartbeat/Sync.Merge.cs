@@ -88,7 +88,7 @@ public sealed partial class Sync
         mergeFriends(update);
         if (update.Flag("newMsg"))
             takeMessages(update.At("messages"));
-        // A mend: a record without its invited count gains one, where every merge would stop here.
+        // A record without its invited count gains one, where every merge would stop here.
         if (update.HasField("interact"))
             d.interact.SetField("invited", update.Num("invited"));
         if (update.GetField("newTransactions") is { } transactions)

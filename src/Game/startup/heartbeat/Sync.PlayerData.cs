@@ -47,70 +47,14 @@ public sealed partial class Sync
         ["Civilizations"] = new(("civilizations", "civilizations", false)),
     };
 
-    /// <summary>The sections that travel entry by entry, each with the flag that announces it.</summary>
-    public static readonly IReadOnlyDictionary<string, string> EntrySections = new Dictionary<string, string>
-    {
-        ["scrolls"] = "withScroll",
-        ["compoundScrolls"] = "withCompoundScroll",
-        ["items"] = "withItem",
-        ["tasks"] = "withTasks",
-    };
+    public static readonly IReadOnlyDictionary<string, string> EntrySections = HeartbeatKeys.EntrySections;
 
-    /// <summary>The members of playerInfo that every heartbeat carries.</summary>
-    public static readonly IReadOnlyList<string> RequiredPlayerInfo =
-    [
-        "prestige",
-        "support",
-        "maxPopulation",
-        "currentPopulation",
-        "timeSand",
-        "civilizationRes",
-        "money",
-        "material",
-        "activeNationToken",
-        "lastServerTime",
-        "councilTributeUntil",
-        "gem",
-        "dailyNoticeUntil",
-        "notice",
-        "tutorialFinished",
-        "matchBattleCount",
-        "campaignBattleCount",
-        "broBattleCount",
-        "wwBattleCount",
-    ];
+    public static readonly IReadOnlyList<string> RequiredPlayerInfo = HeartbeatKeys.RequiredPlayerInfo;
 
-    /// <summary>The members of playerInfo that every heartbeat carries once they exist.</summary>
-    public static readonly IReadOnlyList<string> OptionalPlayerInfo =
-    [
-        "translationHelped",
-        "nextShareNotice",
-        "honorNextReward",
-        "nextFreeChatReset",
-        "chatWorldSend",
-        "chatNationSend",
-        "storeReviewed",
-        "storeReviewDeclined",
-        "storeReviewNextNotice",
-        "announcementVersion",
-        "vip",
-        "advancedBuff",
-        "pvpData",
-        "dailyResourceControl",
-        "winRate",
-        "rateBattles",
-    ];
+    public static readonly IReadOnlyList<string> OptionalPlayerInfo = HeartbeatKeys.OptionalPlayerInfo;
 
-    /// <summary>The members of the scrolls section that describe the running upgrade, with their names in a heartbeat.</summary>
     public static readonly IReadOnlyList<(string key, string member)> ScrollUpgradeKeys =
-    [
-        ("scrollUpgrading", "upgrading"),
-        ("scrollHarvestTime", "harvestTime"),
-        ("scrollHarvestScrollType", "harvestScrollType"),
-        ("scrollHarvestScrollID", "harvestScrollID"),
-        ("scrollHarvestScrollLv", "harvestScrollLv"),
-        ("scrollFallbackScrollLv", "fallbackScrollLv"),
-    ];
+        HeartbeatKeys.ScrollUpgradeKeys;
 
     /// <summary>The sections of <see cref="EntrySections"/> that a full heartbeat sends whole, copied when it is sent.</summary>
     readonly HashSet<string> wholeSections = [];

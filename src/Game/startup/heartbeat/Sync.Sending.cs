@@ -8,6 +8,9 @@ public sealed partial class Sync
     const long FullHeartbeatPeriod = 8_640_000;
     const float TimeoutReportSeconds = 39;
 
+    /// <summary>Past any interval that the heartbeat timer counts to.</summary>
+    const float OverdueTimer = 9999;
+
     /// <summary>The flags that a refresh key's marker sets, for marking again what a failed answer did not deliver.</summary>
     static readonly Dictionary<string, string> RefreshFlags = new()
     {
@@ -56,7 +59,13 @@ public sealed partial class Sync
             d.playerInfo.SetField("prestigeLv", level);
     }
 
-    /// <summary>Runs the heartbeat timer. A rule that must reach the server soon sets <c>d.timer</c> to 200.</summary>
+    /// <summary>
+    /// Makes the heartbeat due, so that it goes out at the next fixed step at which one may: for a rule whose change the
+    /// server must have soon. An outstanding heartbeat's answer starts the count again.
+    /// </summary>
+    public void bringHeartbeatForward() => d.timer = Math.Max(d.timer, OverdueTimer);
+
+    /// <summary>Runs the heartbeat timer; <see cref="bringHeartbeatForward"/> makes it due at once.</summary>
     public void periodUpdate(float dt)
     {
         var interval = i.config.heartbeatInterval;
@@ -82,7 +91,7 @@ public sealed partial class Sync
     /// <summary>Queues the sending job, which starts on a later fixed step.</summary>
     public void heartbeat()
     {
-        // A mend: also for a send that no timer started, since a heartbeat is outstanding until its answer is merged
+        // Also for a send that no timer started, since a heartbeat is outstanding until its answer is merged
         // and the timer would otherwise send a second one that the link drops with its changes.
         allowHeartbeat = false;
         Nucleus.addGear(new Gear("method", heartbeatThread));
@@ -110,7 +119,7 @@ public sealed partial class Sync
         }
         catch (Exception ex)
         {
-            // A mend: else no answer would ever re-arm the heartbeat, and none would go out for the rest of the run.
+            // Re-armed here: no answer would ever re-arm the heartbeat, and none would go out for the rest of the run.
             i.ExceptionHandler(ex);
             d.timer = 0;
             allowHeartbeat = true;
@@ -136,7 +145,7 @@ public sealed partial class Sync
         }
         catch (Exception ex)
         {
-            // A mend: start-up then tries again, as after a failed answer.
+            // Start-up then tries again, as after a failed answer.
             i.ExceptionHandler(ex);
             allowHeartbeat = true;
         }
@@ -184,7 +193,6 @@ public sealed partial class Sync
     /// Marks again what a heartbeat whose answer failed had carried: else those changes would reach the server only
     /// with the next full heartbeat, and be lost to a login elsewhere before it.
     /// </summary>
-    // A mend: the rule drops a failed heartbeat's change set.
     void markAgain(SentMarks undelivered)
     {
         lock (marking)

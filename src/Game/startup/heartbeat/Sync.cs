@@ -29,7 +29,7 @@ public sealed partial class Sync
     public XSONObject brotherhoodCompoundScrolls = XSONObject.obj;
     public XSONObject brotherhoodItems = XSONObject.obj;
 
-    /// <summary>Kept for the scene's sake: nothing reads it.</summary>
+    /// <summary>Unused: nothing reads it.</summary>
     public long num;
 
     /// <summary>The refresh keys marked since the last send, in marking order, each once.</summary>
@@ -146,7 +146,7 @@ public sealed partial class Sync
         XSONObject.setWritable("tasks", true);
     }
 
-    /// <summary>Marks the player's sections whole, which mends whatever an earlier heartbeat missed.</summary>
+    /// <summary>Marks the player's sections whole, which makes up for whatever an earlier heartbeat missed.</summary>
     public void fullHeartbeat()
     {
         lock (marking)
@@ -201,7 +201,7 @@ public sealed partial class Sync
     {
         lock (marking)
         {
-            // A mend: an entry that a rule has just removed has nothing to carry, where its copy would throw in that rule.
+            // An entry that a rule has just removed has nothing to carry, where its copy would throw in that rule.
             if (d.db.At(section).GetField(index) is { } entry)
                 collected.SetField(index, entry.Copy());
             playerData.SetField(flag, true);

@@ -23,7 +23,7 @@ public sealed partial class CtlLoginUI : Controller
         {
             if (!u.waiting)
                 loginButton.Click();
-            // A mistyped password can be mended at once.
+            // A mistyped password can be put right at once.
             passwordObj.Focus();
         };
     }

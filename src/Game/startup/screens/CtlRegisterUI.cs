@@ -16,7 +16,7 @@ public sealed partial class CtlRegisterUI : Controller
     bool nationLoaded;
     bool locationNoticed;
 
-    /// <summary>Kept for the scene's sake: nothing sets or reads it.</summary>
+    /// <summary>Unused: nothing sets or reads it.</summary>
     public bool locationDetected;
     bool locationSearching;
 
@@ -153,10 +153,10 @@ public sealed partial class CtlRegisterUI : Controller
 
     protected override void OnFrame(float dt)
     {
-        // A mend: until the map has loaded there is no place to find and no country to list.
+        // Until the map has loaded there is no place to find and no country to list.
         locationBtn.Interactable = i.fileLoaded && !locationSearching;
         locationWaiting.Shown = !locationBtn.Interactable;
-        // A mend: filled before the map has loaded, the list would stay empty.
+        // Filled before the map has loaded, the list would stay empty.
         if (nationLoaded || !i.fileLoaded)
             return;
         createNationView();
@@ -217,7 +217,7 @@ public sealed partial class CtlNationItem(CtlRegisterUI form) : Controller
     /// <summary>The row's country code, which also names its flag.</summary>
     public string nation = "";
 
-    /// <summary>Kept for the scene's sake: nothing reads it.</summary>
+    /// <summary>Unused: nothing reads it.</summary>
     public bool allowUpdate;
 
     public void manualUpdate()
@@ -239,7 +239,7 @@ public sealed class CtlNationScrollView(CtlRegisterUI containerUI) : GameCompone
     public CtlRegisterUI containerUI { get; } = containerUI;
     public float oldXPosition;
 
-    /// <summary>Kept for the scene's sake: nothing uses it, since the list shows no index letter.</summary>
+    /// <summary>Unused, since the list shows no index letter.</summary>
     public Node? hint;
 
     // The engine raises no event when a list scrolls, so the position is compared each frame.
@@ -267,8 +267,8 @@ public sealed class BtnDoRegister(CtlRegisterUI form) : GameComponent
 
     protected override void OnClick()
     {
-        // A mend: the name and the password are judged as they will be sent, since cleaning can shorten them below
-        // the rule, and the server takes a name that breaks it for a malformed request.
+        // The name and the password are judged as they will be sent, since cleaning can shorten them below their
+        // least lengths, and the server takes a name that is too short for a malformed request.
         var username = u.censorInput(form.username);
         var password = u.censorInput(form.password);
         var refusal =

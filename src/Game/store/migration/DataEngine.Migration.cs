@@ -12,7 +12,7 @@ public sealed partial class DataEngine
         catch (Exception ex)
         {
             xDebug.Write(ConsoleLevel.Error, " dbVersionCheck 初始化失败 " + ex);
-            // Mended fault: the failure also reaches the exception handler, as every caught failure must, so that it
+            // The failure also reaches the exception handler, as every caught failure must, so that it
             // is seen beside the console line.
             ExceptionHandler(ex);
         }

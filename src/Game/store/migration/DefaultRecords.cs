@@ -117,20 +117,6 @@ public static class DefaultRecords
 
     public static XSONObject AdvancedBuff() => XSONObject.obj.WithZeros(TimedPackages);
 
-    internal static XSONObject WithZeros(this XSONObject record, params IEnumerable<string> keys)
-    {
-        foreach (string key in keys)
-            record.SetField(key, 0);
-        return record;
-    }
-
-    internal static XSONObject WithFalse(this XSONObject record, params IEnumerable<string> keys)
-    {
-        foreach (string key in keys)
-            record.SetField(key, false);
-        return record;
-    }
-
     static IEnumerable<string> boostsOf(IEnumerable<string> subjects, string stat) =>
         subjects.SelectMany(subject => new[] { $"{subject}{stat}1Day", $"{subject}{stat}7Day" });
 }

@@ -12,7 +12,7 @@ public sealed class CtlAudio : GameComponent
     /// <summary>For each track, its name with "Loaded" (it is in the playlist) and with "Requested" (asked of the server).</summary>
     readonly Dictionary<string, bool> hashTable = [];
 
-    // Not the scene's dice: when a track ends must not change what the rules roll.
+    // Dice of its own, not the game's: when a track ends must not change what the rules roll.
     Random random = new();
     bool fileChecking;
     bool musicPlaying;

@@ -25,7 +25,7 @@ public sealed partial class CtlFeedbackUI : Controller
         }
         var cleaned = u.censorInput(feedbackText);
         // A message of emoji alone is empty once cleaned, and the server would keep nothing of it: it is refused as an
-        // empty one (a mend: the player was thanked).
+        // empty one, rather than thanked for.
         if (cleaned == "")
         {
             u.toast(LngManager.getText("FeedbackEmpty"), "red");

@@ -135,7 +135,7 @@ public sealed partial class CtlGuideUI
                 Scroll(
                     entry(battles1Title, battles1Content),
                     entry(battles2Title, battles2Content),
-                    entry(battles3Title, battles3Content1).Holding(aligned(battles3Content2)),
+                    entry(battles3Title, battles3Content1).Holding(battles3Content2),
                     entry(battles4Title, battles4Content)
                 )
             ),
@@ -182,8 +182,5 @@ public sealed partial class CtlGuideUI
         return tab;
     }
 
-    Node entry(Label title, Label content) => Card(aligned(title), aligned(content));
-
-    // Left alone, only an Arabic text of several lines would keep to the right.
-    Label aligned(Label label) => i.lng.lngName == "AR" ? label.Right() : label;
+    static Node entry(Label title, Label content) => Card(title, content);
 }

@@ -67,7 +67,7 @@ public sealed class CtlNoticeSystem : GameComponent
             showBrotherhoodBadges(i.isOfficer());
         else
             // Outside a brotherhood its badges are put away, so that news from one that the player has left does not
-            // stay on the buttons (a mend: they kept their state).
+            // stay on the buttons.
             showBrotherhoodNews(false);
     }
 

@@ -59,7 +59,7 @@ public sealed partial class UIEngine
 
     string getHourlyProduction(string producer, int yieldsPerHour, float buff)
     {
-        // The sum is taken in 64 bits: the same as in 32 inside their range, and it cannot wrap beyond it (a mend).
+        // The sum is taken in 64 bits: the same as in 32 inside their range, and it cannot wrap beyond it.
         var total = (long)MathF.Round((1 + buff) * (i.getBaseProduction(producer) * yieldsPerHour));
         return $"+{getNumberText(total)}/{LngManager.getText("Hour")}";
     }

@@ -9,7 +9,7 @@ namespace Halvereth.Game;
 public sealed partial class LngManager
 {
     public const string English = "EN";
-    public static readonly IReadOnlyList<string> Languages = ["CN", "TW", "JP", "EN", "DE", "FR", "ES", "RU", "AR"];
+    public static readonly IReadOnlyList<string> Languages = LanguageTable.Languages;
 
     // The engine learns script and direction from a standard tag, not from the game's codes.
     static readonly Dictionary<string, string> StandardTags = new()
@@ -93,7 +93,7 @@ public sealed partial class LngManager
 
     public void changeLngName(string newLng)
     {
-        // The tables hold the codes in capitals: "ar" read as "AR" finds its texts (a mend: it found none).
+        // The tables hold the codes in capitals: "ar" read as "AR" finds its texts.
         lngName = newLng.ToUpperInvariant();
         var masterKeys = new HashSet<string>();
         mgr = load(lngName, "LngManager 发现重复key ", masterKeys);
@@ -182,7 +182,7 @@ public sealed partial class LngManager
         return table;
     }
 
-    // A damaged file gives no members, and so costs only its own texts (a mend: the build stopped, and lost them all).
+    // A damaged file gives no members, and so costs only its own texts, rather than stop the build and lose them all.
     BSONObject readPushed(string language)
     {
         var path = pushedFile(language);

@@ -52,8 +52,7 @@ public sealed partial class UIEngine
 
     public string getRedText(string text) => redText(text);
 
-    /// <summary>As <see cref="getRedText"/>, for the battles that the server fights without a screen.</summary>
-    public static string redText(string text) => $"<color=#A12727>{text}</color>";
+    public static string redText(string text) => TextColours.redText(text);
 
     /// <summary>The number with only its leading digits readable, such as "4,???".</summary>
     public string getAmbiguousNumberText(long number)

@@ -36,8 +36,7 @@ public sealed partial class ToastMsg
     void present(string text, Color color, string colorWord)
     {
         toasterText.Text = text;
-        toasterText.Color = color;
-        // Red can hardly be read on the dark bar.
+        toasterText.Color = MessageShade(colorWord, color);
         toaster.Painter = colorWord == "red" ? PaleMessagePainter : MessagePainter;
         toaster.Opacity = initBGAlpha;
         toaster.Get<KeepsClear>().placeFor(text);

@@ -42,7 +42,7 @@ public sealed partial class ToastMsg : GameComponent
 
     protected override void OnStarted()
     {
-        // The queue is made empty with the bar, so that a toast pushed before the first frame is kept (a mend: it was lost).
+        // The queue is made empty with the bar, so that a toast pushed before the first frame is kept.
         takeFrameRate();
         initBGAlpha = toasterImageComponent.Opacity;
         initTextAlpha = toasterTextComponent.Color.A;

@@ -15,8 +15,8 @@ public sealed class CtlFPS : GameComponent
     public float fpsTimeleft;
 
     /// <summary>
-    /// The usual rate stands in until the first measurement, so that a toast of the first half second is seen (a mend:
-    /// at 0 it ended on the frame it began).
+    /// The usual rate stands in until the first measurement, so that a toast of the first half second is seen: at 0 it
+    /// would end on the frame it began.
     /// </summary>
     public float fps { get; private set; } = 1 / Scene.FixedStep;
 
@@ -26,7 +26,7 @@ public sealed class CtlFPS : GameComponent
 
     protected override void OnFrame(float dt)
     {
-        // A frame that took no time would make the rate endless, and every toast with it (a mend).
+        // A frame that took no time would make the rate endless, and every toast with it.
         if (dt <= 0)
             return;
         fpsTimeleft -= dt;

@@ -33,7 +33,14 @@ public sealed class BtnOpenTarget(Func<Node> targetUI) : GameComponent
 /// <summary>Opens a screen in the popup slot.</summary>
 public sealed class BtnSwitchPopupUI(Func<Node> targetUI) : GameComponent
 {
-    protected override void OnClick() => u.setPopupUI(targetUI());
+    // From inside a screen, as the hall's entrances are, the new screen's close leads back to it.
+    protected override void OnClick()
+    {
+        if (u.activePopupUI is { } screen && Node.IsWithin(screen))
+            u.openPopupUIFromPopup(targetUI());
+        else
+            u.setPopupUI(targetUI());
+    }
 }
 
 /// <summary>Opens a screen in the popup slot; a review button shows the review prompt instead when that is due.</summary>

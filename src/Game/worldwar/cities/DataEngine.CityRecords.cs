@@ -12,8 +12,8 @@ public sealed partial class DataEngine
     public XSONObject requestedCitiesData = XSONObject.obj;
 
     /// <summary>Null when no reply has brought it; empty when the player holds nothing.</summary>
-    // A mended fault: an empty part stood for "no reply", so a second merge close behind the first dropped every
-    // king record, and the next one refilled their spent loot.
+    // Null and empty differ: were an empty part to stand for "no reply", a second merge close behind the first would
+    // drop every king record, and the next one refill their spent loot.
     public XSONObject? occupiedCitiesData;
 
     /// <summary>The nations at war with the player's, as keys.</summary>

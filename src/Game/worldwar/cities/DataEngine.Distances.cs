@@ -12,7 +12,7 @@ public sealed partial class DataEngine
     /// <summary>Kilometres along the great circle between two map points, given in hundredths of a degree.</summary>
     public static float getDistance(int lat1, int lng1, int lat2, int lng2)
     {
-        // A mend: rounding can carry the cosine of a point to itself past 1, where the arc cosine gives no number.
+        // Rounding can carry the cosine of a point to itself past 1, where the arc cosine gives no number.
         if (lat1 == lat2 && lng1 == lng2)
             return 0;
         double from = deg2rad(lat1 / 100f);

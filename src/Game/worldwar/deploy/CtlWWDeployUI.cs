@@ -164,7 +164,7 @@ public sealed partial class CtlWWDeployUI : ScreenController
         return null;
     }
 
-    // A mended fault: gems paid on the illusion panel were lost when the last checks then refused the deployment.
+    // Paid only after the last checks, so that gems for the illusion panel are not lost to a refused deployment.
     void payIllusions()
     {
         if (deployMulti == 0)

@@ -17,8 +17,8 @@ public sealed class CtlNationWarStatusUI : ScreenController
         redraw();
     }
 
-    // Mended fault: judged by the count alone, a war that ended as another began, or the list of an earlier opening,
-    // stayed on the screen; a new status is redrawn whatever its count.
+    // A new status is redrawn whatever its count: judged by the count alone, a war that ended as another began, or
+    // the list of an earlier opening, would stay on the screen.
     protected override void OnFrame(float dt)
     {
         if (!ReferenceEquals(drawn, i.nationWarStatus))

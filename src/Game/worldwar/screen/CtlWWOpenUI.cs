@@ -34,7 +34,7 @@ public sealed class CtlWWOpenUI : GameComponent
 
     protected override void OnFrame(float dt)
     {
-        // Mended fault: the HUD's button is shown only once a run, so a lock decided then stayed until a restart.
+        // Judged each frame: the HUD's button is shown once a run, so a lock judged then would stay until a restart.
         if (!unlocked)
             showLock();
         if (!unlocked)

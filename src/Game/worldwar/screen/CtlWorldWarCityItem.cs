@@ -44,7 +44,7 @@ public sealed partial class CtlWorldWarCityItem : Controller
     public void updateOnce()
     {
         updateDyPointer();
-        // Mended fault: a row refilled with a city not yet known kept its former city's cost, and showed it later.
+        // A row refilled with a city not yet known would keep its former city's cost, and show it later.
         cacheData.RemoveField("tsCost");
         cacheData.RemoveField("tsCostText");
         if (dynPointer == null)
@@ -83,7 +83,7 @@ public sealed partial class CtlWorldWarCityItem : Controller
         showOwner(dynPointer, cityOwnStatus == 1);
         showAction(cityOwnStatus == 1);
         tsNumber.Text = cacheData.GetField("tsCostText")?.str ?? u.getCityDeployTS(ucid);
-        // Mended fault: a cost that cannot be known is not marked as one the player can pay.
+        // A cost that cannot be known is not marked as one the player can pay.
         tsCheck.Sprite = cacheData.GetField("tsCost") is { } tsCost
             ? u.deployCheckSprite(i.canPayDeployment((int)tsCost.n))
             : u.getCityDeployTSCheckSprite(ucid);
@@ -122,7 +122,7 @@ public sealed partial class CtlWorldWarCityItem : Controller
     public void loot()
     {
         i.occupiedCityLoot(ucid);
-        // Mended fault: only this button keeps two loots apart, so it may not wait for the next refresh.
+        // Only this button keeps two loots apart, so it may not wait for the next refresh.
         updateSec();
     }
 

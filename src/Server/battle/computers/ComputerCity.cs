@@ -117,8 +117,8 @@ public static class ComputerCity
         {
             unit.SetField("atk", unit.Num("atk") * factor(unit));
             unit.SetField("health", unit.Num("health") * factor(unit));
-            unit.SetField("price", DataEngine.calculatePrice(unit.Int("atk"), unit.Int("health")));
-            unit.SetField("trainTime", DataEngine.calcTrainTime(unit.Int("price")));
+            unit.SetField("price", Formulas.calculatePrice(unit.Int("atk"), unit.Int("health")));
+            unit.SetField("trainTime", Formulas.calcTrainTime(unit.Int("price")));
         }
     }
 

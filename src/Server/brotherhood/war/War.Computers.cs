@@ -22,7 +22,7 @@ public sealed partial class War
     /// </summary>
     void LetComputersAttack()
     {
-        var elapsed = 1 - (double)(ClosesAt - world.Now) / (DurationMs - DataEngine.BroWarClosingMs);
+        var elapsed = 1 - (double)(ClosesAt - world.Now) / (DurationMs - Formulas.BroWarClosingMs);
         var (chances, fighters, enemies) = (own.ServerData.Int("warChances"), Fighters(own), Fighters(enemy));
         for (var round = 0; round < chances; round++)
             foreach (var (place, computer) in fighters.Index().Where(fighter => fighter.Item.IsComputer))

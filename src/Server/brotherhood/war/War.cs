@@ -26,7 +26,7 @@ public sealed partial class War(World world, Brotherhood own, Brotherhood enemy)
     public long Until => own.Record.Num("warUntil");
 
     /// <summary>When the last attack may begin.</summary>
-    public long ClosesAt => Until - DataEngine.BroWarClosingMs;
+    public long ClosesAt => Until - Formulas.BroWarClosingMs;
 
     War[] BothSides => [this, new(world, enemy, own)];
 

@@ -26,7 +26,7 @@ static class Upload
 
     static readonly string[] ReplacedPlayerInfo =
     [
-        .. Sync.OptionalPlayerInfo,
+        .. HeartbeatKeys.OptionalPlayerInfo,
         "clientVersion",
         "preferLng",
         "broCoin",
@@ -62,7 +62,7 @@ static class Upload
         StoreSections(record, upload);
         foreach (var key in BattleKeys)
             Replace(record.At("battles"), key, upload.GetField(key));
-        foreach (var (key, member) in Sync.ScrollUpgradeKeys)
+        foreach (var (key, member) in HeartbeatKeys.ScrollUpgradeKeys)
             Replace(record.At("scrolls"), member, upload.GetField(key));
 
         foreach (var (path, value) in owned)
@@ -74,7 +74,7 @@ static class Upload
 
     static void StorePlayerInfo(BSONObject info, BSONObject upload)
     {
-        foreach (var key in Sync.RequiredPlayerInfo)
+        foreach (var key in HeartbeatKeys.RequiredPlayerInfo)
         {
             if (info.At(key).IsObject)
                 MergeMembers(info.At(key), upload.GetField(key));
@@ -92,7 +92,9 @@ static class Upload
     static void StoreSections(BSONObject record, BSONObject upload)
     {
         foreach (
-            var (section, flag) in WholeSections.Concat(Sync.EntrySections.Select(entry => (entry.Key, entry.Value)))
+            var (section, flag) in WholeSections.Concat(
+                HeartbeatKeys.EntrySections.Select(entry => (entry.Key, entry.Value))
+            )
         )
         {
             if (upload.FlagOr(flag))

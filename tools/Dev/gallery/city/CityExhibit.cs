@@ -68,6 +68,10 @@ sealed class CityExhibit : IExhibit
         gallery.Shoot(game, "menu");
         game.Click("BankCard/BtnBuild");
         gallery.Shoot(game, "placing");
+        var site = game.Scene.Top.FindAll<CtlBuildingAnimation>().First(building => building.buildingInit).Node;
+        var camera = game.u.buildingCamera;
+        game.Pointer.Drag(camera.WorldToScreen(site.Position), camera.WorldToScreen(game.ObjectOf("Palace").Position));
+        gallery.Shoot(game, "placing-blocked");
         game.Click("TempNo");
 
         game.ObjectOf("Treasury").Get<Building>().record.SetField("upgradeUntil", game.d.serverTime);

@@ -31,6 +31,22 @@ sealed class OverlayExhibit : IExhibit
         game.u.toastSuccess("FeedbackThanks");
         game.Run(0.5);
         gallery.Shoot(game, "toast-city");
+
+        // A toast of each colour, each of whose contrast is measured over the lightest and the darkest ground.
+        foreach (
+            var (text, colour) in new[]
+            {
+                (LngManager.getText("TrainSuccess"), "green"),
+                (LngManager.getText("ScrollActivateSuccess2"), "normal"),
+                (LngManager.getText("BroNeedsMinistry", LngManager.getText("ForeignMinistry")), "red"),
+            }
+        )
+        {
+            game.u.toast(text, colour);
+            game.Run(0.5);
+            gallery.Shoot(game, "toast-" + colour);
+            game.Run(3);
+        }
     }
 
     // A newcomer who strays from the way into other screens, where the guide shows the way back.

@@ -1,0 +1,76 @@
+namespace Halvereth.Journeys;
+
+/// <summary>Quick clicks and keys reach only what they were meant for, whatever the first of them closed or turned.</summary>
+public sealed class FastHandsJourneys
+{
+    [Fact]
+    public void Three_quick_clicks_on_the_tribute_pay_it_once_and_open_nothing_behind_it()
+    {
+        using var game = Journey.InCity(palaceLevel: 5);
+        game.Click("BtnCouncil");
+        game.Click("SCSalute");
+        var respect = game.i.getCouncilRespect();
+
+        game.QuickClicks("SCSalute", 3, game.u.councilRespectUI);
+        game.Settle();
+
+        Assert.Equal(respect + 1, game.i.getCouncilRespect());
+        Assert.True(game.u.isShowing<CtlCouncilUI>());
+        Assert.False(game.u.isShowing<CtlWWBroOccupied>(), "A row behind the tribute opened its cities.");
+    }
+
+    [Fact]
+    public void An_escape_held_down_closes_the_tribute_and_leaves_the_council_under_it()
+    {
+        using var game = Journey.InCity(palaceLevel: 5);
+        game.Click("BtnCouncil");
+        game.Click("SCSalute");
+
+        game.Pointer.Hold(Key.Escape, repeats: 3);
+
+        Assert.False(game.u.councilRespectUI.Visible);
+        Assert.True(game.u.isShowing<CtlCouncilUI>());
+        game.Escape();
+        Assert.Null(game.u.activePopupUI);
+    }
+
+    [Fact]
+    public void Escape_on_a_screen_opened_from_the_hall_leads_back_to_the_hall_and_then_to_the_city()
+    {
+        using var game = Journey.InBrotherhood();
+        game.Click("BtnBrotherhood");
+        game.Click("BtnBroWar");
+        Assert.True(game.u.isShowing<CtlBroWarUI>());
+
+        game.Escape();
+        Assert.True(game.u.isShowing<CtlBroInfoUI>());
+        Assert.True(game.SeesText("BtnBroWar"));
+        game.Escape();
+        Assert.Null(game.u.activePopupUI);
+
+        // From the embassy's own buttons there is no screen to go back to.
+        game.Select("ForeignMinistry");
+        game.Click("BtnBroWar");
+        game.Escape();
+        Assert.Null(game.u.activePopupUI);
+    }
+
+    // The second page's button lies where the third page's does.
+    [Theory]
+    [InlineData("EN", 1280, 720)]
+    [InlineData("DE", 800, 600)]
+    [InlineData("AR", 1920, 1080)]
+    public void A_double_click_on_next_turns_one_page_of_the_tutorial(string language, int width, int height)
+    {
+        using var game = Journey.InCity(
+            palaceLevel: 0,
+            options: new() { Language = language, Window = (width, height) }
+        );
+        game.Click("NextBtn");
+        Assert.True(game.SeesText("Tutorial2"));
+
+        game.QuickClicks("NextBtn", 2, apart: 0.25);
+
+        Assert.True(game.SeesText("Tutorial3"), string.Join(" | ", game.Pointer.Texts()));
+    }
+}

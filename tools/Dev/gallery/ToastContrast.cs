@@ -1,0 +1,124 @@
+using SkiaSharp;
+
+namespace Halvereth.Dev;
+
+/// <summary>
+/// How well the text of each toast on screen stands out from its plate, over the lightest and the darkest ground that
+/// can lie behind it: a toast floats over the city, a parchment page and a night-blue frame alike. The measure is the
+/// ratio of the lighter colour's luminance to the darker's, each plus a twentieth; 4.5 is the least for reading.
+/// </summary>
+static class ToastContrast
+{
+    public const double Least = 4.5;
+
+    static readonly (string Name, Color Colour)[] Grounds = [("lightest", Color.White), ("darkest", Color.Black)];
+
+    public sealed record Reading(string Text, string Ground, double Contrast);
+
+    public static List<Reading> Measure(Journey game)
+    {
+        var toasts = Toasts(game.u).ToList();
+        if (toasts.Count == 0)
+            return [];
+        var readings = new List<Reading>();
+        foreach (var (name, colour) in Grounds)
+        {
+            using var pixels = OverGround(game, colour);
+            var perPixel = game.Scene.PixelsPerUnit;
+            foreach (var (plate, text) in toasts)
+                readings.Add(new(text.PlainText, name, Of(pixels, Scaled(plate.Bounds), Scaled(text.TextBounds))));
+
+            SKRectI Scaled(SKRect bounds) =>
+                SKRectI.Round(
+                    new SKRect(
+                        bounds.Left * perPixel,
+                        bounds.Top * perPixel,
+                        bounds.Right * perPixel,
+                        bounds.Bottom * perPixel
+                    )
+                );
+        }
+        return readings;
+    }
+
+    /// <summary>The bar of coloured toasts, the column of quick ones and the hint that runs along the foot.</summary>
+    static IEnumerable<(Node Plate, Label Text)> Toasts(UIEngine u)
+    {
+        if (u.toastMsg.toaster is { Visible: true } bar)
+            yield return (bar, u.toastMsg.toasterText);
+        if (u.isShowing<ToastMsgFast>())
+        {
+            foreach (var element in u.fastToastUI.FindAll<ToastMsgFastElement>())
+            {
+                if (element.Node.Visible && element.toasterText.Text != "")
+                    yield return (element.toaster, element.toasterText);
+            }
+        }
+        if (u.helpToaster.Node is { Visible: true } hint && u.helpToasterText.Text != "")
+            yield return (hint, u.helpToasterText);
+    }
+
+    /// <summary>The screen drawn with a ground of one colour just under the toasts' layer, hiding all below it.</summary>
+    static SKBitmap OverGround(Journey game, Color colour)
+    {
+        var layer = game.u.toastMsg.toaster.Parent!;
+        var ground = layer.Insert(0, new Panel(new BoxPainter(colour)).Floated(Anchor.Fill));
+        try
+        {
+            return game.Host.Snapshot();
+        }
+        finally
+        {
+            ground.Detach();
+        }
+    }
+
+    /// <summary>
+    /// The plate's colour is the commonest of its pixels beside the text, away from its rounded edge; the text's is
+    /// that of the glyphs' cores, the pixels of the text's box that differ most from the plate.
+    /// </summary>
+    static double Of(SKBitmap pixels, SKRectI plate, SKRectI text)
+    {
+        var inside = SKRectI.Inflate(plate, -4, -4);
+        inside.Intersect(new SKRectI(0, 0, pixels.Width, pixels.Height));
+        var plateColours = new Dictionary<SKColor, int>();
+        for (var y = inside.Top; y < inside.Bottom; y++)
+        for (var x = inside.Left; x < inside.Right; x++)
+        {
+            if (!text.Contains(x, y))
+            {
+                var colour = pixels.GetPixel(x, y);
+                plateColours[colour] = plateColours.GetValueOrDefault(colour) + 1;
+            }
+        }
+        if (plateColours.Count == 0)
+            return 0;
+        var plateLuminance = Luminance(plateColours.MaxBy(entry => entry.Value).Key);
+
+        var glyphs = new List<double>();
+        text.Intersect(inside);
+        for (var y = text.Top; y < text.Bottom; y++)
+        for (var x = text.Left; x < text.Right; x++)
+            glyphs.Add(Luminance(pixels.GetPixel(x, y)));
+        if (glyphs.Count == 0)
+            return 0;
+        // The glyphs' cores are a small share of their box; the few most distant pixels may be stray edges.
+        glyphs.Sort((a, b) => Math.Abs(b - plateLuminance).CompareTo(Math.Abs(a - plateLuminance)));
+        var core = glyphs[Math.Min(glyphs.Count - 1, glyphs.Count / 50)];
+        return Ratio(core, plateLuminance);
+    }
+
+    public static double Ratio(double a, double b) => (Math.Max(a, b) + 0.05) / (Math.Min(a, b) + 0.05);
+
+    /// <summary>The relative luminance of a colour of the screen's standard space.</summary>
+    public static double Luminance(SKColor colour)
+    {
+        return 0.2126 * Linear(colour.Red) + 0.7152 * Linear(colour.Green) + 0.0722 * Linear(colour.Blue);
+
+        static double Linear(byte channel)
+        {
+            var share = channel / 255.0;
+            return share <= 0.04045 ? share / 12.92 : Math.Pow((share + 0.055) / 1.055, 2.4);
+        }
+    }
+}
