@@ -124,20 +124,7 @@ public static partial class Floods
             answers,
             strict: honest is not null && target.IsAlone
         );
-        if (!target.IsAlone)
-            return;
-
-        var peak = target.PeakResident;
-        var settled = Stopwatch.StartNew();
-        while (settled.Elapsed < SettlingTime && target.Resident > before + (before >> 1))
-            Thread.Sleep(HonestInterval);
-        var after = target.Resident;
-        findings.Figure("server resident before, MB", before / Megabyte);
-        findings.Figure("server peak, MB", peak / Megabyte);
-        findings.Figure("server resident after, MB", after / Megabyte);
-        findings.Figure("seconds until then", (long)settled.Elapsed.TotalSeconds);
-        findings.Check(peak < MostPeak, "The server's memory went above its limit.", $"{peak / Megabyte} MB");
-        findings.Check(after < MostAfter, "The server kept its memory after the flood.", $"{after / Megabyte} MB");
+        Settled(findings, target, before);
     }
 
     /// <summary>Runs the attackers, and the honest client once they have had time to take what they can.</summary>
@@ -425,15 +412,21 @@ public static partial class Floods
         using var client = new TcpClient(AddressFamily.InterNetwork) { NoDelay = true };
         await client.ConnectAsync(port, patience);
         var stream = client.GetStream();
+        await JoinWorld(stream, uuid, patience);
+        while (true)
+            if (ChatProtocol.decode(await ReadFrame(stream, patience)).TextOr("Type") == "MsgHistory")
+                return true;
+    }
+
+    /// <summary>Registers in the World channel and asks for its history, as a client does.</summary>
+    static async Task JoinWorld(NetworkStream stream, string uuid, CancellationToken patience)
+    {
         foreach (var command in (string[])["RegGID", "Sub"])
         {
             var message = ChatProtocol.command(command, ChatChannel.World, ChatChannel.World, "");
             message.SetField("SenderID", uuid);
             await stream.WriteAsync(ChatProtocol.encode(message), patience);
         }
-        while (true)
-            if (ChatProtocol.decode(await ReadFrame(stream, patience)).TextOr("Type") == "MsgHistory")
-                return true;
     }
 
     static async Task<byte[]> ReadFrame(NetworkStream stream, CancellationToken patience)

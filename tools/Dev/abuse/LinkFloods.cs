@@ -110,18 +110,7 @@ public static partial class Floods
     /// <summary>Sockets that send the first stage's request, read its reply and close, again and again at once.</summary>
     public static void FirstStage(Findings findings, FloodTarget target, Plan plan)
     {
-        var port = new IPEndPoint(IPAddress.Loopback, target.GamePort);
-        var gateway = FrameCodec.Frame(new BSONObject { { "c", LinkStage.Gateway }, { "v", "100" } }, []);
-        target.NewPlayer(HonestName);
-        var answers = Attacked(
-            findings,
-            plan with
-            {
-                StartsOn = "attacker answers",
-            },
-            (from, ending) => Again(findings, from, port, gateway, closeAfter: true, ending),
-            patience => AskLogin(target, patience)
-        );
+        var answers = GatewaysAgain(findings, target, plan, closeAfter: true);
         // Only the share is bound: each login waits for its password's hash, which the flood's load slows.
         Report(findings, "fresh logins", answers, strict: target.IsAlone, limitP95: false);
     }
@@ -159,21 +148,24 @@ public static partial class Floods
     }
 
     /// <summary>Sockets that read the first stage's reply but never close, and come again at once on a new one.</summary>
-    public static void UnreadReplies(Findings findings, FloodTarget target, Plan plan)
+    public static void UnreadReplies(Findings findings, FloodTarget target, Plan plan) =>
+        LoginsUnder(findings, target, GatewaysAgain(findings, target, plan, closeAfter: false));
+
+    /// <summary>Fresh logins under sockets that send the first stage's request as soon as the last one is answered.</summary>
+    static List<TimeSpan?> GatewaysAgain(Findings findings, FloodTarget target, Plan plan, bool closeAfter)
     {
         var port = new IPEndPoint(IPAddress.Loopback, target.GamePort);
         var gateway = FrameCodec.Frame(new BSONObject { { "c", LinkStage.Gateway }, { "v", "100" } }, []);
         target.NewPlayer(HonestName);
-        var answers = Attacked(
+        return Attacked(
             findings,
             plan with
             {
                 StartsOn = "attacker answers",
             },
-            (from, ending) => Again(findings, from, port, gateway, closeAfter: false, ending),
+            (from, ending) => Again(findings, from, port, gateway, closeAfter, ending),
             patience => AskLogin(target, patience)
         );
-        LoginsUnder(findings, target, answers);
     }
 
     /// <summary>
@@ -248,7 +240,7 @@ public static partial class Floods
             return;
         var peak = target.PeakResident;
         var settled = Stopwatch.StartNew();
-        while (settled.Elapsed < SettlingTime && target.Resident > MostAfter / 2)
+        while (settled.Elapsed < SettlingTime && target.Resident > before + (before >> 1))
             Thread.Sleep(HonestInterval);
         var after = target.Resident;
         findings.Figure("server resident before, MB", before / Megabyte);
@@ -305,12 +297,7 @@ public static partial class Floods
         using var client = new TcpClient(AddressFamily.InterNetwork) { NoDelay = true };
         await client.ConnectAsync(chat, ending);
         var stream = client.GetStream();
-        foreach (var command in (string[])["RegGID", "Sub"])
-        {
-            var message = ChatProtocol.command(command, ChatChannel.World, ChatChannel.World, "");
-            message.SetField("SenderID", uuid);
-            await stream.WriteAsync(ChatProtocol.encode(message), ending);
-        }
+        await JoinWorld(stream, uuid, ending);
         var lines = 0L;
         try
         {
