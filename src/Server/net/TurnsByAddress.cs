@@ -3,16 +3,17 @@ using System.Net;
 namespace Halvereth.Server;
 
 /// <summary>
-/// One holder at a time, waited for without a thread, the addresses that wait taking their turns in rotation: an address
+/// So many holders at a time, waited for without a thread, the addresses that wait taking their turns in rotation: an address
 /// that has many waiting goes no faster than one that has a single one waiting, so that a flood from a few addresses
 /// keeps a newcomer waiting for one turn of each, not for all of theirs.
 /// </summary>
-public sealed class TurnsByAddress
+/// <param name="holders">How many may hold a turn at once.</param>
+public sealed class TurnsByAddress(int holders = 1)
 {
     readonly Lock gate = new();
     readonly Dictionary<IPAddress, Queue<TaskCompletionSource>> waiting = [];
     readonly Queue<IPAddress> rotation = [];
-    bool held;
+    int held;
 
     /// <summary>Ends when the turn is the caller's, which it must then <see cref="Pass"/>.</summary>
     /// <exception cref="OperationCanceledException">Cancelled before the turn came, which is then not the caller's.</exception>
@@ -21,9 +22,9 @@ public sealed class TurnsByAddress
         TaskCompletionSource turn;
         lock (gate)
         {
-            if (!held)
+            if (held < holders)
             {
-                held = true;
+                held++;
                 return;
             }
             turn = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -39,7 +40,7 @@ public sealed class TurnsByAddress
             await turn.Task.ConfigureAwait(false);
     }
 
-    /// <summary>Gives the turn to the next address that waits.</summary>
+    /// <summary>Gives the caller's turn to the next address that waits.</summary>
     public void Pass()
     {
         lock (gate)
@@ -55,7 +56,7 @@ public sealed class TurnsByAddress
                 if (turn.TrySetResult())
                     return;
             }
-            held = false;
+            held--;
         }
     }
 }
