@@ -130,6 +130,8 @@ public sealed class Players
                 world.Sql.Execute($"UPDATE players SET look_key = {NameLooks.Key(name)} WHERE uuid = {uuid}");
         }
         world.Sql.Define("CREATE INDEX IF NOT EXISTS players_by_look ON players (look_key)");
+        // The table of looks is read as the server starts, rather than inside the first request that saves a player.
+        NameLooks.Key("");
     }
 
     List<Player> Select(FormattableString clauses) => world.Sql.Rows(SelectPlayers, clauses, Open);

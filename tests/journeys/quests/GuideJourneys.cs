@@ -186,6 +186,48 @@ public sealed class StrayingJourneys
     }
 
     [Fact]
+    public void Screens_opened_on_the_way_hear_no_words_and_the_farewell_follows_the_daily_gift()
+    {
+        using var game = GuideSteps.Newcomer();
+        var notices = game.u.ctlNoticeUI;
+        game.FollowGuide(() => notices.activeIndex == "n15");
+        var way = Words(game);
+        foreach (var button in new[] { game.u.ctlNormal.btnChat, game.u.ctlNormal.btnDailyTasks })
+        {
+            game.Click(button);
+            game.Run(3);
+            Assert.Equal("", Words(game));
+            game.Escape();
+            game.Run(1);
+            Assert.Equal(way, Words(game));
+        }
+
+        var farewell = LngManager.getText("Notice24");
+        game.FollowGuide(
+            () => notices.isFinished("n24"),
+            _ =>
+            {
+                Assert.False(
+                    Words(game).Contains(farewell) && game.i.isQuestAssigned(QuestKeys.DailyReward),
+                    "The guide says farewell while the quest strip asks for the daily gift."
+                );
+                return true;
+            }
+        );
+        Assert.False(game.i.isQuestAssigned(QuestKeys.DailyReward));
+    }
+
+    /// <summary>What the guide says now, or "".</summary>
+    static string Words(Journey game) =>
+        string.Join(
+            " / ",
+            game.u.noticeUI.VisibleDescendants()
+                .Where(node => node.Name == "GuideSpeech")
+                .SelectMany(speech => speech.VisibleDescendants().OfType<Label>())
+                .Select(label => label.PlainText)
+        );
+
+    [Fact]
     public void The_hand_takes_up_its_way_after_a_restart()
     {
         using var game = GuideSteps.Newcomer();

@@ -309,8 +309,8 @@ public sealed class OverlayJourneys
     public void Toasts_leave_the_guides_words_whole(int width, int height)
     {
         using var game = GuideSteps.Newcomer(new() { Window = (width, height) });
-        game.FollowGuide(() => game.u.ctlNoticeUI.activeIndex == "n3a");
-        game.u.setPopupUI(game.u.vipUI);
+        // The build menu, over which the guide speaks of the barrack's card.
+        game.FollowGuide(() => game.u.isShowing<CtlShopBuilding>());
         game.Run(1);
         game.u.toastSuccess("BroDonationNotice", 2);
         foreach (var count in (int[])[1, 2, 3])

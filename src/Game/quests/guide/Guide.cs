@@ -9,7 +9,7 @@ public sealed class Guide(DataEngine i, CtlNoticeUI notices)
     UIEngine u => i.u;
 
     readonly GuideScript script = new(i);
-    readonly GuideSpots at = new(i.u);
+    GuideSpots at => script.spots;
 
     /// <summary>The chapters that the player has waved away in this run.</summary>
     readonly HashSet<GuideChapter> declined = [];
@@ -29,6 +29,9 @@ public sealed class Guide(DataEngine i, CtlNoticeUI notices)
     /// </summary>
     Node? screenSeen;
     bool isStrayedInto;
+
+    /// <summary>Whether a step of the chapter that was shown when the screen on top came asks about that screen.</summary>
+    bool isOnTheWay;
 
     /// <summary>What is shown now.</summary>
     public GuideStep? step { get; private set; }
@@ -76,7 +79,7 @@ public sealed class Guide(DataEngine i, CtlNoticeUI notices)
     public void update()
     {
         if (u.topScreen != screenSeen)
-            (screenSeen, isStrayedInto) = (u.topScreen, step != null);
+            (screenSeen, isStrayedInto, isOnTheWay) = (u.topScreen, step != null, asksAbout(chapter, u.topScreen));
         closeChapters();
         if (chapter != null && (!open.Contains(chapter) || !chapter.When()))
             (chapter, isPaused) = (null, false);
@@ -145,6 +148,30 @@ public sealed class Guide(DataEngine i, CtlNoticeUI notices)
             i.tk.refreshGuideInfo();
     }
 
+    /// <summary>
+    /// The way back to the city is shown over a screen only where the player has lost the chapter's way on it: the
+    /// guide's words never lie over a screen that none of its steps speaks of, such as the chat opened in between.
+    /// </summary>
+    bool showsWayOut() => u.topScreen == null || isStrayedInto && isOnTheWay;
+
+    bool asksAbout(GuideChapter? current, Node? screen)
+    {
+        if (current == null || screen == null)
+            return false;
+        at.forgetScreensAsked();
+        notices.Node.IgnoresPointer = true;
+        try
+        {
+            foreach (var each in current.Steps)
+                each.Spot();
+        }
+        finally
+        {
+            notices.Node.IgnoresPointer = false;
+        }
+        return at.isAskedAbout(screen);
+    }
+
     void show(GuideChapter current)
     {
         var unfinished = current.Steps.Where(each => !notices.isFinished(each.Notice)).ToList();
@@ -153,9 +180,7 @@ public sealed class Guide(DataEngine i, CtlNoticeUI notices)
         notices.Node.IgnoresPointer = true;
         try
         {
-            step =
-                unfinished.Find(each => each.Spot() != null)
-                ?? (u.topScreen == null || isStrayedInto ? at.wayOut(notice) : null);
+            step = unfinished.Find(each => each.Spot() != null) ?? (showsWayOut() ? at.wayOut(notice) : null);
             spot = step?.Spot();
         }
         finally

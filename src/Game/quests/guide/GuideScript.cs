@@ -26,6 +26,9 @@ public sealed class GuideScript(DataEngine i)
 {
     readonly GuideSpots at = new(i.u);
 
+    /// <summary>What the steps point at, and which screens they have asked about.</summary>
+    public GuideSpots spots => at;
+
     UIEngine u => i.u;
     CtlNormal hud => u.ctlNormal;
 
@@ -39,6 +42,8 @@ public sealed class GuideScript(DataEngine i)
             new("n22", () => at.page<CtlDailyTaskUI>(() => u.ctlDailyTaskUI.rows)),
             new("n23", () => at.page<CtlDailyTaskUI>(() => u.ctlDailyTaskUI.rewardCard)),
             new("n24", () => at.named<CtlDailyTaskUI>("DailyReward"), "GuideClaim"),
+            // While the gift waits, as the quest strip says, the way to it comes before the last words.
+            new("n24", () => isDailyGiftDue ? at.inCity(hud.btnDailyTasks) : null, "Notice21"),
             new("n24", () => at.isInCity ? at.anywhere() : null));
 
     // csharpier-ignore
@@ -141,6 +146,8 @@ public sealed class GuideScript(DataEngine i)
     ];
 
     long palaceLv => i.d.buildings.Num("palaceLv");
+
+    bool isDailyGiftDue => due(QuestKeys.DailyReward);
 
     bool hasFought => i.d.playerInfo.Num("matchBattleCount") > 0;
 

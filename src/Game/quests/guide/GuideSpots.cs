@@ -62,7 +62,16 @@ public sealed class GuideSpots(UIEngine u)
     IEnumerable<Building> placedBuildings =>
         buildings.Where(each => !each.Node.Get<CtlBuildingAnimation>().buildingInit);
 
+    /// <summary>The kinds of screen that steps have asked about since the guide last forgot them.</summary>
+    readonly HashSet<Type> screensAsked = [];
+
     public GuideSpot? anywhere() => new(SKRect.Empty);
+
+    public void forgetScreensAsked() => screensAsked.Clear();
+
+    /// <summary>Whether a step has asked about the screen, so that the guide's words may lie over it.</summary>
+    public bool isAskedAbout(Node screen) =>
+        screen.Components.Any(component => screensAsked.Contains(component.GetType()));
 
     /// <summary>The way back to the city from whatever is open.</summary>
     public GuideStep? wayOut(string notice)
@@ -97,7 +106,11 @@ public sealed class GuideSpots(UIEngine u)
 
     /// <summary>A part of a screen, which is not asked for unless the screen is open, lest it be built.</summary>
     public GuideSpot? page<T>(Func<Node?> part)
-        where T : ScreenController => u.topScreen?.TryGet<T>() == null ? null : control(part());
+        where T : ScreenController
+    {
+        screensAsked.Add(typeof(T));
+        return u.topScreen?.TryGet<T>() == null ? null : control(part());
+    }
 
     public GuideSpot? named<T>(string name)
         where T : ScreenController => page<T>(() => onTop(name).OfType<Button>().FirstOrDefault());

@@ -33,7 +33,7 @@ public static class GuideSteps
         const int mostClicks = 200;
         for (var clicks = 0; ; clicks++)
         {
-            game.Until(() => goal() || game.GuidePointer() != null, PatienceSeconds);
+            game.AwaitGuide(goal);
             game.Run(restSeconds);
             if (goal())
                 return;
@@ -48,6 +48,30 @@ public static class GuideSteps
                 && game.GuidePointer() is { } pointer
             )
                 game.Pointer.ClickAt(pointer.Bounds.Middle());
+        }
+    }
+
+    /// <summary>
+    /// Waits until the guide shows the way. Over a screen that it does not speak of, such as news that came by itself,
+    /// it says nothing, and the newcomer closes that screen as any player would.
+    /// </summary>
+    static void AwaitGuide(this Journey game, Func<bool> goal)
+    {
+        const double lookSeconds = 10;
+        const int mostScreensClosed = 20;
+        bool isShown() => goal() || game.GuidePointer() != null;
+        for (var closed = 0; !isShown(); closed++)
+        {
+            game.Until(() => isShown() || game.u.topScreen != null, PatienceSeconds);
+            if (isShown())
+                return;
+            game.Run(lookSeconds);
+            if (isShown())
+                return;
+            if (closed == mostScreensClosed)
+                throw new JourneyException($"The guide says nothing: {string.Join(" | ", game.Pointer.Texts())}");
+            if (game.u.topScreen != null)
+                game.Escape();
         }
     }
 

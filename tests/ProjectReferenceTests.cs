@@ -3,15 +3,16 @@ using System.Xml.Linq;
 namespace Halvereth.Tests;
 
 /// <summary>
-/// The server stands on the project that it shares with the client, and on none of the client's projects: a change
-/// to a screen cannot break it, and it carries no drawing, text-shaping or window library.
+/// References point one way. The server stands on what it shares with the client and on none of the client's
+/// projects, so a change to a screen cannot break it and it carries no drawing, text-shaping or window library; the
+/// engine knows nothing of the game; what both sides share knows neither.
 /// </summary>
-public sealed class ServerProjectTests
+public sealed class ProjectReferenceTests
 {
-    static readonly string[] ClientProjects = ["Halvereth.Game", "Halvereth.Engine", "Halvereth.Desktop"];
-
     /// <summary>Parts of the file names of the drawing, text-shaping and window libraries.</summary>
     static readonly string[] ClientLibraries = ["skia", "harfbuzz", "sdl"];
+
+    static readonly string[] ClientProjects = ["Game", "Engine", "Desktop"];
 
     static string Root => Path.GetDirectoryName(Content.Folder)!;
 
@@ -25,13 +26,22 @@ public sealed class ServerProjectTests
             new DirectoryInfo(AppContext.BaseDirectory).Name
         );
 
-    [Fact]
-    public void TheServerReferencesNoClientProjectDirectlyOrThroughAnother()
+    [Theory]
+    [InlineData("Server", "Game", "Engine", "Desktop")]
+    [InlineData("Engine", "Game", "Common", "Server", "Desktop")]
+    [InlineData("Common", "Game", "Engine", "Server", "Desktop", "Files")]
+    public void AProjectReferencesNoneOfTheseDirectlyOrThroughAnother(string project, params string[] forbidden)
     {
-        var referenced = ProjectsReferencedBy(Path.Combine(Root, "src", "Server", "Halvereth.Server.csproj"));
+        Assert.Empty(ProjectsReferencedBy(project).Intersect(forbidden));
+    }
 
-        Assert.Contains("Halvereth.Common", referenced);
-        Assert.Empty(referenced.Intersect(ClientProjects));
+    [Fact]
+    public void TheReferencesOfReferencesCount()
+    {
+        Assert.Superset(
+            new HashSet<string> { "Game", "Engine", "Common", "Files", "Server" },
+            ProjectsReferencedBy("Desktop")
+        );
     }
 
     [Fact]
@@ -47,24 +57,24 @@ public sealed class ServerProjectTests
             ClientLibraries,
             library => manifest.Contains(library, StringComparison.OrdinalIgnoreCase)
         );
-        Assert.DoesNotContain(ClientProjects, manifest.Contains);
+        Assert.DoesNotContain(ClientProjects, project => manifest.Contains($"Halvereth.{project}"));
     }
 
     static bool NamesClientLibrary(string name) =>
         ClientLibraries.Any(library => name.Contains(library, StringComparison.OrdinalIgnoreCase));
 
-    /// <summary>The names of the projects that a project references, itself excluded, at any depth.</summary>
+    /// <summary>The short names of the projects that one under <c>src</c> references, itself excluded, at any depth.</summary>
     static HashSet<string> ProjectsReferencedBy(string project)
     {
         var found = new HashSet<string>();
-        var waiting = new Stack<string>([project]);
+        var waiting = new Stack<string>([Path.Combine(Root, "src", project, $"Halvereth.{project}.csproj")]);
         while (waiting.TryPop(out var next))
         {
             var folder = Path.GetDirectoryName(next)!;
             foreach (var reference in XDocument.Load(next).Descendants("ProjectReference"))
             {
                 var path = Path.GetFullPath(Path.Combine(folder, (string)reference.Attribute("Include")!));
-                if (found.Add(Path.GetFileNameWithoutExtension(path)))
+                if (found.Add(Path.GetFileNameWithoutExtension(path).Replace("Halvereth.", "")))
                     waiting.Push(path);
             }
         }

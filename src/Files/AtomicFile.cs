@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Halvereth.Common;
+namespace Halvereth.Files;
 
 /// <summary>Replaces a file whole or not at all. The files are readable by their owner only.</summary>
 public static class AtomicFile

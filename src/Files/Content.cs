@@ -1,4 +1,4 @@
-namespace Halvereth.Common;
+namespace Halvereth.Files;
 
 /// <summary>The read-only <c>content</c> folder: beside the executable when published, else in the source tree.</summary>
 public static class Content
