@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Net;
 using System.Security.Cryptography;
 using System.Text;
@@ -22,16 +21,7 @@ public sealed class ServerKeys : IDisposable
     /// work, would otherwise hold the threads that everybody's requests are served on. The addresses take turns, so that a
     /// newcomer does not wait for all of a flood's handshakes.
     /// </summary>
-    readonly TurnsByAddress unwrapping = new(Unwrappers);
-
-    /// <summary>The key again for each turn beyond the first, as one key object is not to be used by two at once.</summary>
-    readonly ConcurrentBag<RSA> unwrappers = [];
-
-    /// <summary>
-    /// How many keys are unwrapped at once. Under 600 addresses that each handshake again at once, a newcomer waits for
-    /// one unwrapping of each; done one at a time on a loaded machine, that was seconds.
-    /// </summary>
-    static int Unwrappers => Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
+    readonly TurnsByAddress unwrapping = new();
 
     internal ServerKeys(string folder)
     {
@@ -40,13 +30,6 @@ public sealed class ServerKeys : IDisposable
             AtomicFile.WriteAllText(privateFile, NewPrivateKey());
         Import(rsa, File.ReadAllText(privateFile));
         master = SHA256.HashData(rsa.ExportRSAPrivateKey());
-        unwrappers.Add(rsa);
-        for (var more = 1; more < Unwrappers; more++)
-        {
-            var copy = RSA.Create();
-            copy.ImportRSAPrivateKey(rsa.ExportRSAPrivateKey(), out _);
-            unwrappers.Add(copy);
-        }
 
         PublicKey = rsa.ToXmlString(includePrivateParameters: false);
         PublicKeyFile = Path.GetFullPath(Path.Combine(folder, "public-key.xml"));
@@ -105,12 +88,7 @@ public sealed class ServerKeys : IDisposable
         return made.ExportPkcs8PrivateKeyPem();
     }
 
-    public void Dispose()
-    {
-        foreach (var unwrapper in unwrappers)
-            unwrapper.Dispose();
-        rsa.Dispose();
-    }
+    public void Dispose() => rsa.Dispose();
 
     /// <summary>A secret that is the same for the same purpose at every run.</summary>
     internal byte[] Derive(string purpose) => HMACSHA256.HashData(master, Encoding.UTF8.GetBytes(purpose));
@@ -128,13 +106,9 @@ public sealed class ServerKeys : IDisposable
     async Task<byte[]> Decrypt(byte[] cipher, byte[] decoy, IPAddress owner, CancellationToken cancel)
     {
         await unwrapping.Take(owner, cancel);
-        // There are as many keys as turns, so one is free whenever a turn is.
-        unwrappers.TryTake(out var unwrapper);
         try
         {
-            return unwrapper!.Decrypt(cipher, RSAEncryptionPadding.Pkcs1) is { Length: WireKeys.KeyLength } key
-                ? key
-                : decoy;
+            return rsa.Decrypt(cipher, RSAEncryptionPadding.Pkcs1) is { Length: WireKeys.KeyLength } key ? key : decoy;
         }
         catch (CryptographicException)
         {
@@ -142,7 +116,6 @@ public sealed class ServerKeys : IDisposable
         }
         finally
         {
-            unwrappers.Add(unwrapper!);
             unwrapping.Pass();
         }
     }

@@ -3,17 +3,16 @@ using System.Net;
 namespace Halvereth.Server;
 
 /// <summary>
-/// So many holders at a time, waited for without a thread, the addresses that wait taking their turns in rotation: an address
+/// One holder at a time, waited for without a thread, the addresses that wait taking their turns in rotation: an address
 /// that has many waiting goes no faster than one that has a single one waiting, so that a flood from a few addresses
 /// keeps a newcomer waiting for one turn of each, not for all of theirs.
 /// </summary>
-/// <param name="holders">How many may hold a turn at once.</param>
-public sealed class TurnsByAddress(int holders = 1)
+public sealed class TurnsByAddress
 {
     readonly Lock gate = new();
     readonly Dictionary<IPAddress, Queue<TaskCompletionSource>> waiting = [];
     readonly Queue<IPAddress> rotation = [];
-    int held;
+    bool held;
 
     /// <summary>Ends when the turn is the caller's, which it must then <see cref="Pass"/>.</summary>
     /// <exception cref="OperationCanceledException">Cancelled before the turn came, which is then not the caller's.</exception>
@@ -22,9 +21,9 @@ public sealed class TurnsByAddress(int holders = 1)
         TaskCompletionSource turn;
         lock (gate)
         {
-            if (held < holders)
+            if (!held)
             {
-                held++;
+                held = true;
                 return;
             }
             turn = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -40,7 +39,7 @@ public sealed class TurnsByAddress(int holders = 1)
             await turn.Task.ConfigureAwait(false);
     }
 
-    /// <summary>Gives the caller's turn to the next address that waits.</summary>
+    /// <summary>Gives the turn to the next address that waits.</summary>
     public void Pass()
     {
         lock (gate)
@@ -56,7 +55,7 @@ public sealed class TurnsByAddress(int holders = 1)
                 if (turn.TrySetResult())
                     return;
             }
-            held--;
+            held = false;
         }
     }
 }

@@ -36,21 +36,4 @@ public sealed class TurnsByAddressTests
         // The turn is free again.
         Assert.True(turns.Take(newcomer, default).IsCompletedSuccessfully);
     }
-
-    [Fact]
-    public async Task So_many_hold_a_turn_at_once_and_the_next_waits_for_one_of_them()
-    {
-        var turns = new TurnsByAddress(holders: 2);
-        var owner = IPAddress.Parse("127.0.0.2");
-        Assert.True(turns.Take(owner, default).IsCompletedSuccessfully);
-        Assert.True(turns.Take(owner, default).IsCompletedSuccessfully);
-
-        var third = turns.Take(owner, default);
-        Assert.False(third.IsCompleted);
-        turns.Pass();
-        await third.WaitAsync(Patience.Limit);
-        turns.Pass();
-        turns.Pass();
-        Assert.True(turns.Take(owner, default).IsCompletedSuccessfully);
-    }
 }
