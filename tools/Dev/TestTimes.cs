@@ -32,13 +32,25 @@ static class TestTimes
             .SelectMany(ClassTimes)
             .GroupBy(test => test.Class)
             .ToDictionary(tests => tests.Key, tests => tests.Sum(test => test.Seconds));
+        // A class whose shard ended without a report keeps the seconds it took before.
+        var kept = OldTimes().Where(row => seconds.TryAdd(row.Class, row.Seconds)).Count();
         File.WriteAllLines(
             Table,
             seconds.OrderBy(row => row.Key, StringComparer.Ordinal).Select(row => $"{row.Value:0.00} {row.Key}")
         );
-        Console.WriteLine($"{Table}: {seconds.Count} classes, {seconds.Values.Sum():0} s in all.");
+        Console.WriteLine(
+            $"{Table}: {seconds.Count} classes, {kept} of them kept from before, {seconds.Values.Sum():0} s in all."
+        );
         return 0;
     }
+
+    static IEnumerable<(string Class, double Seconds)> OldTimes() =>
+        File.Exists(Table)
+            ? from line in File.ReadAllLines(Table)
+            let row = line.Split(' ', 2)
+            where row.Length == 2
+            select (row[1], double.Parse(row[0]))
+            : [];
 
     /// <summary>Each test's class and the seconds that it took, from one report.</summary>
     static IEnumerable<(string Class, double Seconds)> ClassTimes(string report)

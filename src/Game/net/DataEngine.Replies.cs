@@ -45,12 +45,25 @@ public sealed partial class DataEngine
         }
     }
 
-    /// <summary>Calls the callback of that name, if a command's reply reaches one; its errors reach the caller.</summary>
-    public void nonblockingDataCallback(string method, BSONObject result) =>
-        CommandTable.callback(method)?.of(this)(result);
+    public void nonblockingDataCallback(string method, BSONObject result) => CallbackFunc(this, method, result);
 
-    public void nonblockingDataCallback(string method, ResponseData response) =>
-        CommandTable.downloadCallback(method)?.of(this)(response);
+    public void nonblockingDataCallback(string method, ResponseData response) => CallbackFunc(this, method, response);
+
+    /// <summary>
+    /// Calls the callback of that name on <paramref name="obj"/>, found in <see cref="CommandTable"/> among those that
+    /// a command's reply reaches; nothing happens when there is none. Its errors reach the caller.
+    /// </summary>
+    public void CallbackFunc(object obj, string method, BSONObject result)
+    {
+        if (obj is DataEngine rules)
+            CommandTable.callback(method)?.of(rules)(result);
+    }
+
+    public void CallbackFunc(object obj, string method, ResponseData response)
+    {
+        if (obj is DataEngine rules)
+            CommandTable.downloadCallback(method)?.of(rules)(response);
+    }
 
     // Copied node by node: the text form escapes nothing, so a quote in a player's text would reshape it.
     public BSONObject cloneBSONObject(BSONObject? param) => param?.Copy() ?? BSONObject.obj;

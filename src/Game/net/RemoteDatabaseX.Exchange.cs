@@ -100,7 +100,7 @@ public sealed partial class RemoteDatabaseX
         var body =
             command == CommandTable.secureTunnelTest.name
                 ? tunnelTestBody()
-                : socketEncode(CommandTable.named(command), param);
+                : socketEncode(command + EncoderEnding, param);
         if (i.allowDebug && body is not null)
             xDebug.LogR("encoded request going to send: " + WireSecrets.without(body));
         return new RequestData(this, header, body);
@@ -196,20 +196,20 @@ public sealed partial class RemoteDatabaseX
 
     void handOn(ResponseData response)
     {
-        var command = CommandTable.named(currentCommand);
-        if (command == CommandTable.getKeys)
+        var handler = currentCommand + HandlerEnding;
+        if (currentCommand == CommandTable.getKeys.name)
         {
             takeKeys(SocketCallbackHandler.required(response.secret));
         }
         else if (response.isDownload)
         {
-            socketCallback(command, response);
+            socketCallback(handler, response);
         }
         else
         {
             if (i.showResponse && response.secret is not null)
                 xDebug.LogRError("服务器返回原始数据 " + WireSecrets.without(response.secret));
-            socketCallback(command, response.secret);
+            socketCallback(handler, response.secret);
         }
     }
 

@@ -59,32 +59,45 @@ public sealed partial class RemoteDatabaseX
 
     /// <summary>The body that the encoder of that name (a command's name and "EncodeRequest") builds, or null.</summary>
     public BSONObject? socketEncode(string method, BSONObject param) =>
-        socketEncode(commandOf(method, EncoderEnding), param);
+        EncodeFunc(socketCallbackHandler, method, param);
 
-    public BSONObject? socketEncode(LinkCommand? command, BSONObject param) =>
-        command?.encoder?.Invoke(socketCallbackHandler)(param);
+    /// <summary>
+    /// The body that the encoder of that name on <paramref name="obj"/> builds, or null when it has none; the encoders
+    /// are found in <see cref="CommandTable"/>, and its errors reach the caller.
+    /// </summary>
+    public BSONObject? EncodeFunc(object obj, string method, BSONObject param) =>
+        obj is SocketCallbackHandler handlers
+            ? commandOf(method, EncoderEnding)?.encoder?.Invoke(handlers)(param)
+            : null;
 
     /// <summary>Hands a reply to the handler of that name (a command's name and "Succeeded"), if there is one.</summary>
     public void socketCallback(string method, BSONObject? result) =>
-        socketCallback(commandOf(method, HandlerEnding), result);
+        CallbackFunc(socketCallbackHandler, method, result);
 
     public void socketCallback(string method, ResponseData response) =>
-        socketCallback(commandOf(method, HandlerEnding), response);
+        CallbackFunc(socketCallbackHandler, method, response);
 
-    /// <summary>A command that takes a file fails on a reply that carries none, as one that takes none fails on a file.</summary>
-    public void socketCallback(LinkCommand? command, BSONObject? result)
+    /// <summary>
+    /// Hands a reply to the handler of that name on <paramref name="obj"/>; nothing happens when it has none. A command
+    /// that takes a file fails on a reply that carries none, as one that takes none fails on a file.
+    /// </summary>
+    public void CallbackFunc(object obj, string method, BSONObject? result)
     {
-        if (command?.handler is { } handler)
-            handler(socketCallbackHandler)(result);
-        else if (command?.downloadHandler is not null)
+        if (obj is not SocketCallbackHandler handlers || commandOf(method, HandlerEnding) is not { } command)
+            return;
+        if (command.handler is { } handler)
+            handler(handlers)(result);
+        else if (command.downloadHandler is not null)
             throw new InvalidDataException($"The reply to '{command.name}' carries no file.");
     }
 
-    public void socketCallback(LinkCommand? command, ResponseData response)
+    public void CallbackFunc(object obj, string method, ResponseData response)
     {
-        if (command?.downloadHandler is { } handler)
-            handler(socketCallbackHandler)(response);
-        else if (command?.handler is not null)
+        if (obj is not SocketCallbackHandler handlers || commandOf(method, HandlerEnding) is not { } command)
+            return;
+        if (command.downloadHandler is { } handler)
+            handler(handlers)(response);
+        else if (command.handler is not null)
             throw new InvalidDataException($"The reply to '{command.name}' is a file.");
     }
 
@@ -93,7 +106,8 @@ public sealed partial class RemoteDatabaseX
 
     void queue(LinkCommand command, BSONObject? param, Action? prepare = null)
     {
-        var copy = cloneRequest(param);
+        // A call that a repeat may drop is copied only once it is queued; any other before the lock, which it holds less.
+        var copy = command.isRepeat is null ? cloneRequest(param) : null;
         lock (queueLock)
         {
             if (command.isRepeat is { } isRepeat && isQueued(command.name, queued => isRepeat(queued, param)))
@@ -102,6 +116,7 @@ public sealed partial class RemoteDatabaseX
                 return;
             }
             prepare?.Invoke();
+            copy ??= cloneRequest(param);
             awaitedSave = i.saveBeforeRequest();
             @params.Add(copy);
             cmds.Add(command.name);

@@ -5,6 +5,9 @@ public sealed partial class DataEngine
 {
     const double LastHeartbeatSeconds = 3;
 
+    /// <summary>9999 s: past any interval between heartbeats, so that the next fixed step sends the last one.</summary>
+    const float LastHeartbeatTimer = 9999;
+
     /// <summary>A quit is waiting for the last heartbeat; the end of any merge clears it.</summary>
     public bool finalHBRunning;
 
@@ -60,7 +63,7 @@ public sealed partial class DataEngine
         {
             // The last heartbeat carries the values of now, else the changes since the last one would never arrive.
             sync.setPlayerInfo();
-            sync.bringHeartbeatForward();
+            d.timer = LastHeartbeatTimer;
             xDebug.Log("d.timer=9999 让sync自己触发一次心跳");
         }
         else

@@ -111,6 +111,43 @@ public sealed class CommandTests
     }
 
     [Fact]
+    public void Dispatch_by_name_finds_the_tables_methods_ignores_other_names_and_lets_errors_through()
+    {
+        using var rig = Client();
+        var (link, game, handlers) = (rig.Link, rig.Game, rig.Link.socketCallbackHandler);
+        var param = new BSONObject();
+
+        Assert.Equal(
+            handlers.getRankEncodeRequest(param).ToString(),
+            link.EncodeFunc(handlers, "getRankEncodeRequest", param)?.ToString()
+        );
+        Assert.All(
+            (object[][])
+                [
+                    [handlers, "noSuchEncodeRequest"],
+                    [handlers, "getRank"],
+                    [handlers, "getRankSucceeded"],
+                    [game, "getRankEncodeRequest"],
+                ],
+            call => Assert.Null(link.EncodeFunc(call[0], (string)call[1], param))
+        );
+
+        link.CallbackFunc(handlers, "getRankSucceeded", BSONObject.obj);
+        link.CallbackFunc(handlers, "noSuchSucceeded", BSONObject.obj);
+        link.CallbackFunc(game, "getRankSucceeded", BSONObject.obj);
+        game.CallbackFunc(game, "noSuchCallback", BSONObject.obj);
+        game.CallbackFunc(handlers, "getRankCallback", BSONObject.obj);
+        Assert.Equal(["getRankCallback"], link.nonBlockingResults.ToArray().Select(reply => reply.Text("cmd")));
+        Assert.False(game.nonBlockingFinished);
+
+        Assert.Throws<InvalidDataException>(() => link.CallbackFunc(handlers, "registerSucceeded", (BSONObject?)null));
+        // The callback signals before it fails on a reply that lacks the ranking.
+        var unreadable = new BSONObject { { "request", "success" } };
+        Assert.ThrowsAny<Exception>(() => game.CallbackFunc(game, "getRankCallback", unreadable));
+        Assert.True(game.nonBlockingFinished);
+    }
+
+    [Fact]
     public void The_battle_sample_carries_no_secret()
     {
         using var rig = Client();

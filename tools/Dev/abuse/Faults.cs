@@ -1,4 +1,5 @@
 using System.Data.Common;
+using System.Diagnostics;
 using System.Net.Sockets;
 using System.Security.Cryptography;
 
@@ -36,6 +37,10 @@ public sealed class Faults(Findings findings, Random random, Journey game)
     volatile bool isHolding;
     int turns;
 
+    /// <summary>Replies garbled whose deciphering error has not yet been seen.</summary>
+    int garbledReplies;
+    readonly Lock garbling = new();
+
     DataEngine i => game.i;
 
     public static Findings Run(int seed, int count) =>
@@ -43,15 +48,12 @@ public sealed class Faults(Findings findings, Random random, Journey game)
 
     static void Round(Findings findings, Random random, int count)
     {
+        Faults? trial = null;
         var options = new JourneyOptions
         {
             Tolerates = problem =>
-                problem.Error
-                    is IOException
-                        or SocketException
-                        or InvalidDataException
-                        or CryptographicException
-                        or DbException,
+                problem.Error is IOException or SocketException or InvalidDataException or DbException
+                || trial?.IsGarbledReply(problem.Error) == true,
             Configure = (config, _) =>
             {
                 config.allowLog = config.allowRLog = config.allowDebug = config.showResponse = true;
@@ -63,7 +65,7 @@ public sealed class Faults(Findings findings, Random random, Journey game)
             options: options
         );
         using var relay = new Relay(game.Server);
-        var trial = new Faults(findings, random, game);
+        trial = new Faults(findings, random, game);
         for (var turn = 0; turn < count; turn++)
         {
             if (turn % TurnsOfARun == 0)
@@ -137,6 +139,8 @@ public sealed class Faults(Findings findings, Random random, Journey game)
                 return reply[..(int)(share * reply.Length)];
             case Kind.ReplyGarbled:
                 reply[^1] ^= 0xFF;
+                lock (garbling)
+                    garbledReplies++;
                 break;
             case Kind.ReplyDelayed or Kind.ReplyTooLate:
                 isHolding = true;
@@ -149,6 +153,25 @@ public sealed class Faults(Findings findings, Random random, Journey game)
         }
         return reply;
     }
+
+    /// <summary>
+    /// A cipher error of the client's reading of a reply, while a reply that this trial garbled awaits its error. Any
+    /// other, a damaged save file's say, is a finding.
+    /// </summary>
+    bool IsGarbledReply(Exception? error)
+    {
+        if (error is not CryptographicException || !new StackTrace(error).GetFrames().Any(IsReadingAReply))
+            return false;
+        lock (garbling)
+        {
+            if (garbledReplies == 0)
+                return false;
+            garbledReplies--;
+            return true;
+        }
+    }
+
+    static bool IsReadingAReply(StackFrame frame) => frame.GetMethod()?.DeclaringType == typeof(ResponseData);
 
     /// <summary>The last write of a request's transaction fails, after its handler has run.</summary>
     byte[] WithAFullDisk(Func<byte[]> request)

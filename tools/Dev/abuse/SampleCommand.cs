@@ -3,20 +3,26 @@ namespace Halvereth.Dev;
 /// <summary>A likely parameter for every command that the client can encode, and the body that the client makes of it.</summary>
 public sealed record SampleCommand(string Name, BSONObject Parameter, BSONObject Body)
 {
+    const string Encoder = "EncodeRequest";
+
     /// <param name="game">In a brotherhood. It is left with a heartbeat queued.</param>
     /// <param name="other">The player whom the commands name.</param>
     public static List<SampleCommand> All(Journey game, string other)
     {
         var parameters = Parameters(game, other);
-        var encoded = CommandTable.all.Where(command => command.encoder is not null);
+        var encoders = CommandTable
+            .all.Where(command => command.encoder is not null)
+            .Select(command => command.name + Encoder);
         return
         [
-            .. from command in encoded.OrderBy(command => command.name, StringComparer.Ordinal)
-            from parameter in parameters[command.name].DefaultIfEmpty(BSONObject.obj)
+            // In the order of the encoders' names, which the fuzzers' seeds index.
+            .. from encoder in encoders.Order(StringComparer.Ordinal)
+            let name = encoder[..^Encoder.Length]
+            from parameter in parameters[name].DefaultIfEmpty(BSONObject.obj)
             select new SampleCommand(
-                command.name,
+                name,
                 parameter,
-                game.i.r.socketEncode(command, parameter.Copy()) ?? BSONObject.obj
+                game.i.r.socketEncode(encoder, parameter.Copy()) ?? BSONObject.obj
             ),
         ];
     }

@@ -1,5 +1,3 @@
-using static Halvereth.Common.ArmyBuffs;
-
 namespace Halvereth.Game;
 
 // Turns two armies' strategies, running buffs and standing into their final multipliers.
@@ -32,7 +30,21 @@ public sealed partial class BuffManager
         }
     }
 
-    public void calcKingBuff(Army x) => ArmyBuffs.calcKingBuff(x, kingEquipmentBuff);
+    public void calcKingBuff(Army x) => calcKingBuff(x, kingEquipmentBuff);
+
+    public static void settleBuffs(Army x, Army y) => ArmyBuffs.settleBuffs(x, y);
+
+    public static void calcNormalBuff(Army x, Army y) => ArmyBuffs.calcNormalBuff(x, y);
+
+    public static void calcKingBuff(Army x, XSONObject? equipment) => ArmyBuffs.calcKingBuff(x, equipment);
+
+    public static void validBuff(Army x) => ArmyBuffs.validBuff(x);
+
+    public static void calcSpecialBuff(Army x) => ArmyBuffs.calcSpecialBuff(x);
+
+    public static float getPercent(int value) => ArmyBuffs.getPercent(value);
+
+    public static float getPercent(long value) => ArmyBuffs.getPercent(value);
 
     public void printBuff(Army x)
     {

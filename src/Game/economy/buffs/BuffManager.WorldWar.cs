@@ -1,5 +1,3 @@
-using static Halvereth.Common.ArmyBuffs;
-
 namespace Halvereth.Game;
 
 // What the world war adds to the army: the occupied cities' buffs, and the alliance buff of a seat on the council.
@@ -117,6 +115,10 @@ public sealed partial class BuffManager
         foreach (XSONObject unit in UnitTypes.All.Select(x.At("units").At))
             unit.SetField("atk", (1 + buff) * unit.Num("atk"));
     }
+
+    public static int cityLevelBonus(int lv, int lvFactor) => ArmyBuffs.cityLevelBonus(lv, lvFactor);
+
+    public static (string UnitType, string Stat) raisedByCityType(int type) => ArmyBuffs.raisedByCityType(type);
 
     float allianceFraction(string key) => worldWar.Flag("active") ? worldWar.Int(key) / Percent / Percent : 0;
 

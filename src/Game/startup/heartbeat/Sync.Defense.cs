@@ -3,17 +3,16 @@ namespace Halvereth.Game;
 // The battles section of an answer, and the attacks on the player that it reports.
 public sealed partial class Sync
 {
-    /// <summary>The members of the battles section that the client owns; the rest are the server's.</summary>
+    /// <summary>
+    /// The members of the battles section that the client owns: those that its heartbeat carries, and its reports.
+    /// The rest are the server's.
+    /// </summary>
     static readonly string[] LocalBattleKeys =
     [
-        "matchBattling",
-        "matchBattlingTime",
-        "matchBattlingUntil",
+        .. HeartbeatKeys.BattleKeys,
+        .. HeartbeatKeys.AiBattleKeys,
         "attackReports",
         "defenseReports",
-        "aiNextAvaiable",
-        "aiBattleCount",
-        "battleCount",
     ];
 
     static readonly (string loot, string resource)[] LootedResources =

@@ -7,22 +7,7 @@ public sealed partial class Sync
     /// <summary>What a refresh key copies when the heartbeat is sent: its keys in the change set and their sources.</summary>
     sealed record Refresh(params (string key, string path, bool optional)[] copies);
 
-    static readonly string[] SectionFlags =
-    [
-        "withBuilding",
-        "withInteract",
-        "withScroll",
-        "withCompoundScroll",
-        "withItem",
-        "withUnits",
-        "withIntel",
-        "withStrategy",
-        "withBuff",
-        "withCivilizations",
-        "withTasks",
-        "withMission",
-        "withBet",
-    ];
+    static readonly string[] SectionFlags = [.. HeartbeatKeys.FlaggedSections.Select(entry => entry.flag)];
 
     static readonly Dictionary<string, Refresh> RefreshTable = new()
     {
@@ -130,16 +115,16 @@ public sealed partial class Sync
     void copyBattleState()
     {
         var battles = d.battles;
-        foreach (var key in new[] { "matchBattling", "matchBattlingTime", "matchBattlingUntil", "battleCount" })
+        foreach (var key in HeartbeatKeys.BattleKeys)
             playerData.SetField(key, battles.At(key).Copy());
         playerData.SetField("localUBID", d.interact.Text("ubid"));
         if (!battles.HasField("aiNextAvaiable"))
         {
-            battles.SetField("aiNextAvaiable", 0);
-            battles.SetField("aiBattleCount", 0);
+            foreach (var key in HeartbeatKeys.AiBattleKeys)
+                battles.SetField(key, 0);
         }
-        playerData.SetField("aiNextAvaiable", battles.Num("aiNextAvaiable"));
-        playerData.SetField("aiBattleCount", battles.Num("aiBattleCount"));
+        foreach (var key in HeartbeatKeys.AiBattleKeys)
+            playerData.SetField(key, battles.Num(key));
     }
 
     /// <summary>Completes the change set before sending: the marked sections as they are now.</summary>
@@ -172,9 +157,9 @@ public sealed partial class Sync
         }
     }
 
-    void markWholeSection(string section, string flag)
+    void markWholeSection(string section)
     {
-        playerData.SetField(flag, true);
+        playerData.SetField(EntrySections[section], true);
         // The request carries the section as it is when the body is built; until then the place keeps its order.
         playerData.SetField(section, XSONObject.obj);
         wholeSections.Add(section);

@@ -8,21 +8,21 @@ public sealed partial class Sync
     const long FullHeartbeatPeriod = 8_640_000;
     const float TimeoutReportSeconds = 39;
 
-    /// <summary>Past any interval that the heartbeat timer counts to.</summary>
-    const float OverdueTimer = 9999;
+    /// <summary>200 s: past the heartbeat interval (33 s by default), so that the next fixed step sends.</summary>
+    const float SoonTimer = 200;
 
     /// <summary>The flags that a refresh key's marker sets, for marking again what a failed answer did not deliver.</summary>
     static readonly Dictionary<string, string> RefreshFlags = new()
     {
-        ["Buildings"] = "withBuilding",
-        ["Units"] = "withUnits",
-        ["Intel"] = "withIntel",
-        ["Strategy"] = "withStrategy",
-        ["Buff"] = "withBuff",
-        ["PlayerItems"] = "withPlayerItems",
-        ["Mission"] = "withMission",
-        ["Bet"] = "withBet",
-        ["Civilizations"] = "withCivilizations",
+        ["Buildings"] = HeartbeatKeys.FlagOf("buildings"),
+        ["Units"] = HeartbeatKeys.FlagOf("units"),
+        ["Intel"] = HeartbeatKeys.FlagOf("intel"),
+        ["Strategy"] = HeartbeatKeys.FlagOf("strategies"),
+        ["Buff"] = HeartbeatKeys.FlagOf("buff"),
+        ["PlayerItems"] = HeartbeatKeys.PlayerItemsFlag,
+        ["Mission"] = HeartbeatKeys.FlagOf("missions"),
+        ["Bet"] = HeartbeatKeys.FlagOf("bet"),
+        ["Civilizations"] = HeartbeatKeys.FlagOf("civilizations"),
     };
 
     /// <summary>What a sent change set had marked: its refresh keys, single entries and whole sections.</summary>
@@ -60,12 +60,12 @@ public sealed partial class Sync
     }
 
     /// <summary>
-    /// Makes the heartbeat due, so that it goes out at the next fixed step at which one may: for a rule whose change the
-    /// server must have soon. An outstanding heartbeat's answer starts the count again.
+    /// Brings the heartbeat forward, for a rule whose change the server must have soon: it goes out at the next fixed
+    /// step at which one may. An outstanding heartbeat's answer starts the count again.
     /// </summary>
-    public void bringHeartbeatForward() => d.timer = Math.Max(d.timer, OverdueTimer);
+    public void bringHeartbeatForward() => d.timer = SoonTimer;
 
-    /// <summary>Runs the heartbeat timer; <see cref="bringHeartbeatForward"/> makes it due at once.</summary>
+    /// <summary>Runs the heartbeat timer, which <see cref="bringHeartbeatForward"/> sets past the interval.</summary>
     public void periodUpdate(float dt)
     {
         var interval = i.config.heartbeatInterval;
@@ -201,15 +201,15 @@ public sealed partial class Sync
             {
                 if (key == "Units")
                     setUnits();
-                else if (RefreshFlags.TryGetValue(key, out var flag))
-                    mark(key, flag);
+                else if (RefreshFlags.ContainsKey(key))
+                    mark(key);
                 else
                     addRefreshKey(key);
             }
             foreach (var (section, index) in undelivered.entries)
-                markEntry(section, index, entriesOf(section), EntrySections[section]);
+                markEntry(section, index, entriesOf(section));
             foreach (var section in undelivered.whole)
-                markWholeSection(section, EntrySections[section]);
+                markWholeSection(section);
         }
     }
 

@@ -78,7 +78,7 @@ public sealed partial class Sync
         initBrotherhoodData();
     }
 
-    public void setBuilding() => mark("Buildings", "withBuilding");
+    public void setBuilding() => mark("Buildings");
 
     public void setDailyRewards() => markIfHeld("dailyRewards", "DailyRewards");
 
@@ -92,30 +92,30 @@ public sealed partial class Sync
 
     public void setDailyTaskData() => markIfHeld("dailyTask", "DailyTaskData");
 
-    public void setIntel() => mark("Intel", "withIntel");
+    public void setIntel() => mark("Intel");
 
-    public void setStrategy() => mark("Strategy", "withStrategy");
+    public void setStrategy() => mark("Strategy");
 
-    public void setBuff() => mark("Buff", "withBuff");
+    public void setBuff() => mark("Buff");
 
-    public void setPlayerItems() => mark("PlayerItems", "withPlayerItems");
+    public void setPlayerItems() => mark("PlayerItems");
 
-    public void setMission() => mark("Mission", "withMission");
+    public void setMission() => mark("Mission");
 
-    public void setBet() => mark("Bet", "withBet");
+    public void setBet() => mark("Bet");
 
     public void setKingshipBuff() => addRefreshKey("KingshipBuff");
 
-    public void setCivilizations() => mark("Civilizations", "withCivilizations");
+    public void setCivilizations() => mark("Civilizations");
 
     /// <summary>Nothing calls it: the king's coins travel with the king's own requests.</summary>
     public void setInteract()
     {
         lock (marking)
         {
-            foreach (var key in new[] { "kingCoin", "sendTrops", "usedCoin" })
+            foreach (var key in HeartbeatKeys.InteractKeys)
                 interact.SetField(key, d.interact.Num(key));
-            playerData.SetField("withInteract", true);
+            playerData.SetField(HeartbeatKeys.FlagOf("interact"), true);
             playerData.SetField("interact", interact);
         }
     }
@@ -127,22 +127,21 @@ public sealed partial class Sync
         {
             addRefreshKey("Units");
             copyPopulation();
-            playerData.SetField("withUnits", true);
+            playerData.SetField(RefreshFlags["Units"], true);
             playerData.SetField("resetMilitaryReduce", 0);
             d.playerInfo.SetField("militaryReduce", 0);
         }
     }
 
-    public void setScroll(string index) => markEntry("scrolls", index, scrolls, "withScroll");
+    public void setScroll(string index) => markEntry("scrolls", index, scrolls);
 
-    public void setCompoundScroll(string index) =>
-        markEntry("compoundScrolls", index, compoundScrolls, "withCompoundScroll");
+    public void setCompoundScroll(string index) => markEntry("compoundScrolls", index, compoundScrolls);
 
-    public void setItem(string index) => markEntry("items", index, items, "withItem");
+    public void setItem(string index) => markEntry("items", index, items);
 
     public void setTask(string index)
     {
-        markEntry("tasks", index, tasks, "withTasks");
+        markEntry("tasks", index, tasks);
         XSONObject.setWritable("tasks", true);
     }
 
@@ -152,9 +151,9 @@ public sealed partial class Sync
         lock (marking)
         {
             setBuilding();
-            markWholeSection("scrolls", "withScroll");
-            markWholeSection("compoundScrolls", "withCompoundScroll");
-            markWholeSection("items", "withItem");
+            markWholeSection("scrolls");
+            markWholeSection("compoundScrolls");
+            markWholeSection("items");
             setUnits();
             setIntel();
             setStrategy();
@@ -162,7 +161,7 @@ public sealed partial class Sync
             setMission();
             setBet();
             setCivilizations();
-            markWholeSection("tasks", "withTasks");
+            markWholeSection("tasks");
         }
         xDebug.LogError(" full heartbeat 数据设置完毕 ");
     }
@@ -182,12 +181,13 @@ public sealed partial class Sync
         setDailyTaskData();
     }
 
-    void mark(string refreshKey, string flag)
+    /// <summary>Marks a refresh key of <see cref="RefreshFlags"/> and sets its flag.</summary>
+    void mark(string refreshKey)
     {
         lock (marking)
         {
             addRefreshKey(refreshKey);
-            playerData.SetField(flag, true);
+            playerData.SetField(RefreshFlags[refreshKey], true);
         }
     }
 
@@ -197,14 +197,14 @@ public sealed partial class Sync
             addRefreshKey(refreshKey);
     }
 
-    void markEntry(string section, string index, XSONObject collected, string flag)
+    void markEntry(string section, string index, XSONObject collected)
     {
         lock (marking)
         {
             // An entry that a rule has just removed has nothing to carry, where its copy would throw in that rule.
             if (d.db.At(section).GetField(index) is { } entry)
                 collected.SetField(index, entry.Copy());
-            playerData.SetField(flag, true);
+            playerData.SetField(EntrySections[section], true);
             playerData.SetField(section, collected);
             wholeSections.Remove(section);
         }

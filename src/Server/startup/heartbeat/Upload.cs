@@ -12,18 +12,6 @@ static class Upload
     /// </summary>
     static readonly string[] ServerOwned = ["buildings.maxUpgrade"];
 
-    static readonly (string Section, string Flag)[] WholeSections =
-    [
-        ("buildings", "withBuilding"),
-        ("units", "withUnits"),
-        ("intel", "withIntel"),
-        ("strategies", "withStrategy"),
-        ("buff", "withBuff"),
-        ("civilizations", "withCivilizations"),
-        ("missions", "withMission"),
-        ("bet", "withBet"),
-    ];
-
     static readonly string[] ReplacedPlayerInfo =
     [
         .. HeartbeatKeys.OptionalPlayerInfo,
@@ -41,18 +29,6 @@ static class Upload
         "equipmentBuff",
     ];
 
-    static readonly string[] BattleKeys =
-    [
-        "matchBattling",
-        "matchBattlingTime",
-        "matchBattlingUntil",
-        "battleCount",
-        "aiNextAvaiable",
-        "aiBattleCount",
-    ];
-
-    static readonly string[] InteractKeys = ["kingCoin", "sendTrops", "usedCoin"];
-
     public static void Apply(Player player, BSONObject upload, Tables tables)
     {
         var record = player.Record;
@@ -60,7 +36,7 @@ static class Upload
 
         StorePlayerInfo(player.Info, upload);
         StoreSections(record, upload);
-        foreach (var key in BattleKeys)
+        foreach (var key in HeartbeatKeys.BattleKeys.Concat(HeartbeatKeys.AiBattleKeys))
             Replace(record.At("battles"), key, upload.GetField(key));
         foreach (var (key, member) in HeartbeatKeys.ScrollUpgradeKeys)
             Replace(record.At("scrolls"), member, upload.GetField(key));
@@ -83,7 +59,7 @@ static class Upload
         }
         foreach (var key in ReplacedPlayerInfo)
             Replace(info, key, upload.GetField(key));
-        if (upload.FlagOr("withPlayerItems"))
+        if (upload.FlagOr(HeartbeatKeys.PlayerItemsFlag))
             Replace(info, "items", upload.GetField("playerItems"));
         Replace(info, "militaryReduce", upload.GetField("resetMilitaryReduce"));
     }
@@ -92,7 +68,7 @@ static class Upload
     static void StoreSections(BSONObject record, BSONObject upload)
     {
         foreach (
-            var (section, flag) in WholeSections.Concat(
+            var (section, flag) in HeartbeatKeys.WholeSections.Concat(
                 HeartbeatKeys.EntrySections.Select(entry => (entry.Key, entry.Value))
             )
         )
@@ -100,11 +76,11 @@ static class Upload
             if (upload.FlagOr(flag))
                 MergeMembers(record.At(section), upload.GetField(section));
         }
-        if (upload.FlagOr("withBuilding") && upload.GetField("buildings") is { } buildings)
+        if (upload.FlagOr(HeartbeatKeys.FlagOf("buildings")) && upload.GetField("buildings") is { } buildings)
             DropDestroyedBuildings(record.At("buildings"), buildings);
-        if (!upload.FlagOr("withInteract"))
+        if (!upload.FlagOr(HeartbeatKeys.FlagOf("interact")))
             return;
-        foreach (var key in InteractKeys)
+        foreach (var key in HeartbeatKeys.InteractKeys)
             Replace(record.At("interact"), key, upload.Find("interact." + key));
     }
 
