@@ -64,6 +64,20 @@ public sealed class BuildingPopupJourneys
         Assert.True(list.Bounds.Contains(row.Bounds.MidX, row.Bounds.MidY), $"{good} is out of view.");
     }
 
+    [Fact]
+    public void A_popup_opened_and_closed_before_a_frame_takes_the_buildings_actions_with_it()
+    {
+        using var game = Journey.InCity(palaceLevel: 6);
+        game.Select("Bank");
+        var honor = game.Pointer.Reach(game.Pointer.Find("Honor"));
+        game.Pointer.Down(honor);
+        game.Scene.Handle(new InputEvent.PointerUp(game.Scene.ToWindow(honor)));
+        game.Pointer.ClickAt(game.Pointer.Reach(game.Pointer.Find("Close", game.u.honorStagesUI)));
+
+        Assert.Null(game.u.activePopupUI);
+        Assert.False(game.Pointer.Has("BtnInfo"), "The actions of no building are left open.");
+    }
+
     // No package lifts the palace above the highest package's level: the button leads to the palace, to its upgrade,
     // or to its buttons while it is going up already.
     [Theory]

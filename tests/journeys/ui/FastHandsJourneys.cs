@@ -55,6 +55,25 @@ public sealed class FastHandsJourneys
         Assert.Null(game.u.activePopupUI);
     }
 
+    // Two clicks before a frame: the first builds the palace, the second lands where the next page's spot stood while
+    // the palace's tick was not yet under it.
+    [Fact]
+    public void A_tick_clicked_before_the_palace_stands_under_it_leaves_the_tutorial_on_its_page()
+    {
+        using var game = Journey.InCity(palaceLevel: 0);
+        foreach (var control in Journey.TutorialClicks.Take(5))
+            game.Click(control);
+        var build = game.Pointer.Reach(game.Pointer.Find("TutorialSpot"));
+        game.Pointer.Down(build);
+        game.Scene.Handle(new InputEvent.PointerUp(game.Scene.ToWindow(build)));
+        game.Pointer.ClickAt(game.Pointer.Reach(game.Pointer.Find("TutorialSpot")));
+        Assert.True(game.SeesText("Tutorial7"));
+
+        foreach (var control in Journey.TutorialClicks.Skip(6))
+            game.Click(control);
+        Assert.Equal(1, game.d.buildings.Num("palaceLv"));
+    }
+
     // The second page's button lies where the third page's does.
     [Theory]
     [InlineData("EN", 1280, 720)]

@@ -98,9 +98,12 @@ public sealed partial class CtlBuildingPopupButtons : ScreenController
 
     protected override void OnFrame(float dt)
     {
-        // A popup opened from the HUD forgets the selected building, which would leave the row without one.
+        // A popup opened from the HUD forgets the selected building, which would leave the row without one; so does a
+        // popup that is opened and closed again before a frame has passed.
         if (u.activePopupUI != null)
             u.unsetPopupButtons(false);
+        else if (u.activeBuildingID == "")
+            u.unsetPopupButtons(true);
         else
             updateUI2();
     }

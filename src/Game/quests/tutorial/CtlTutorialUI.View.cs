@@ -51,7 +51,13 @@ public sealed partial class CtlTutorialUI
             step("Tutorial4", site, () => openBuildingShopUI(Scene.Input.PointerPosition)),
             step("Tutorial5", () => civilizationShopButton.Bounds, openCivilizationShopUI),
             step("Tutorial6", () => townHallBuildButton.Bounds, buildTownHall),
-            step("Tutorial7", () => yesButton.Bounds, confirmBuildTownHall),
+            // The tick confirms nothing before a frame has placed the palace under it.
+            step(
+                "Tutorial7",
+                () => yesButton.Bounds,
+                confirmBuildTownHall,
+                isDone: () => i.d.buildings.Num("palaceNr") > 0
+            ),
             new Node { BlocksPointer = true }.Holding(
                 placed(speech("Tutorial8", hurryButton, tFinish.OnClick(finishTutorial)), () => SKRect.Empty)
             ),
@@ -87,17 +93,22 @@ public sealed partial class CtlTutorialUI
     }
 
     /// <summary>
-    /// A page on which only one spot takes a click. The click does the page's deed and turns the page. The words stand
-    /// beside the spot, where they hide nothing else.
+    /// A page on which only one spot takes a click. The click does the page's deed and, once the deed is done, turns the
+    /// page. The words stand beside the spot, where they hide nothing else.
     /// </summary>
-    Node step(string textKey, Func<SKRect> target, Action deed)
+    /// <param name="isDone">Whether the deed took; until it has, the page waits for the next click.</param>
+    Node step(string textKey, Func<SKRect> target, Action deed, Func<bool>? isDone = null)
     {
         var spot = new Node("TutorialSpot")
             .Floated(Anchor.TopLeft)
             .Holding(BorderTrail(), TouchRing().Floated(Anchor.Center))
             .With(new Follow(target))
-            .OnClick(deed)
-            .OnClick(nextTutorial);
+            .OnClick(() =>
+            {
+                deed();
+                if (isDone?.Invoke() != false)
+                    nextTutorial();
+            });
         return Spotlight(spot).Holding(placed(speech(textKey), target));
     }
 
