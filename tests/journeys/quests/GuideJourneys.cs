@@ -217,6 +217,36 @@ public sealed class StrayingJourneys
         Assert.False(game.i.isQuestAssigned(QuestKeys.DailyReward));
     }
 
+    [Fact]
+    public void The_daily_tasks_visited_before_the_guide_asks_leave_the_quest_strip_on_the_guides_way()
+    {
+        using var game = GuideSteps.Newcomer();
+        var (hud, notices) = (game.u.ctlNormal, game.u.ctlNoticeUI);
+        var (barrack, daily) = (LngManager.getText("GuideFirstTask"), LngManager.getText("task13Name"));
+        Assert.Equal(barrack, hud.guideTitleText.Text);
+        game.Click(hud.btnDailyTasks);
+        game.Click("DailyReward");
+        while (game.u.activePopupUI != null)
+            game.Escape();
+        game.Run(3);
+
+        Assert.Equal(barrack, hud.guideTitleText.Text);
+        var gift = LngManager.getText("Notice23");
+        game.FollowGuide(
+            () => notices.isFinished("n24"),
+            _ =>
+            {
+                Assert.False(
+                    hud.guideTitleText.Text == daily && !game.i.isQuestAssigned(QuestKeys.LastOfGuide),
+                    $"The quest strip asks for the daily tasks while the guide asks for {notices.activeIndex}."
+                );
+                Assert.DoesNotContain(gift, Words(game));
+                return true;
+            }
+        );
+        Assert.True(game.i.isQuestFinished(QuestKeys.LastOfGuide));
+    }
+
     /// <summary>What the guide says now, or "".</summary>
     static string Words(Journey game) =>
         string.Join(

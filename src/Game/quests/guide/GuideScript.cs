@@ -40,7 +40,8 @@ public sealed class GuideScript(DataEngine i)
     public GuideChapter Farewell => field ??=
         new("task13", () => done("task12"), () => seen("n24"),
             new("n22", () => at.page<CtlDailyTaskUI>(() => u.ctlDailyTaskUI.rows)),
-            new("n23", () => at.page<CtlDailyTaskUI>(() => u.ctlDailyTaskUI.rewardCard)),
+            // The gift's words only while it waits: one claimed early has nothing more to ask.
+            new("n23", () => isDailyGiftDue ? at.page<CtlDailyTaskUI>(() => u.ctlDailyTaskUI.rewardCard) : null),
             new("n24", () => at.named<CtlDailyTaskUI>("DailyReward"), "GuideClaim"),
             // While the gift waits, as the quest strip says, the way to it comes before the last words.
             new("n24", () => isDailyGiftDue ? at.inCity(hud.btnDailyTasks) : null, "Notice21"),

@@ -17,7 +17,7 @@ public sealed partial class CtlNormal
         guideUI.Holding(guideSpark).With(new BtnTaskRefreshGuide(), guideDetails);
         btnMission.With(new BtnBeginGuideQuests(), new BtnTaskRefreshGuide());
         btnChests.With(new BtnTaskFinish(QuestKeys.Chests));
-        btnDailyTasks.With(new BtnTaskFinish(QuestKeys.LastOfGuide));
+        btnDailyTasks.With(new BtnFinishLastGuideQuest());
         btnCouncil.With(new BtnTaskFinish(QuestKeys.CouncilVisit));
     }
 
@@ -55,4 +55,18 @@ sealed class BtnBeginGuideQuests : BtnNoticeSwitch
     public BtnBeginGuideQuests() => finishIndex = "n3";
 
     protected override bool applies => i.d.buildings.Num("barrackNr") > 0;
+}
+
+/// <summary>
+/// The Daily button finishes the guide's last quest, a visit to the daily tasks, once the guide has given it. A visit
+/// before would end the guide's quests at once: the quest strip would ask for the daily gift while the guide still
+/// leads through the first buildings.
+/// </summary>
+sealed class BtnFinishLastGuideQuest : GameComponent
+{
+    protected override void OnClick()
+    {
+        if (i.isQuestAssigned(QuestKeys.LastOfGuide))
+            i.finishQuest(QuestKeys.LastOfGuide);
+    }
 }
