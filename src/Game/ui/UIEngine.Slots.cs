@@ -62,6 +62,18 @@ public sealed partial class UIEngine
         openedFrom = from;
     }
 
+    /// <summary>
+    /// Opens a screen in the popup slot for a button. A button inside the screen that is there opens the new one from
+    /// it (<see cref="openPopupUIFromPopup"/>), so that closing the new one leads back; any other opens it alone.
+    /// </summary>
+    public void openPopupUIFor(Node button, Node newPop)
+    {
+        if (activePopupUI is { } screen && button.IsWithin(screen))
+            openPopupUIFromPopup(newPop);
+        else
+            setPopupUI(newPop);
+    }
+
     /// <summary>What a screen's close button and Esc do: the screen that it was opened from comes back, else the city.</summary>
     public void closePopupUI()
     {

@@ -52,6 +52,17 @@ public class SettingsJourneys
         game.Click("iconHelp", game.u.inventoryUI);
         Assert.True(game.SeesText("GuideInventory1Content"));
         Assert.False(game.u.inventoryUI.Visible);
+        // Closing the guide leads back to the screen whose help it is, and from there to the city.
+        game.Escape();
+        Assert.True(game.u.isShowing<CtlInventoryUI>());
+        game.Escape();
+        Assert.Null(game.u.activePopupUI);
+
+        game.u.ctlBackLayer.PointerBuild(new(410.6f, -3.2f));
+        game.Click("iconHelp", game.u.ctlShopBuilding.Node);
+        Assert.True(game.u.isShowing<CtlGuideUI>() && !game.u.isShowing<CtlShopBuilding>());
+        game.Click("Close", game.u.guideUI);
+        Assert.True(game.u.isShowing<CtlShopBuilding>());
     }
 
     // Each of the guide's headings and paragraphs begins where its language is read from, its last line too.

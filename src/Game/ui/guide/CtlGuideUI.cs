@@ -71,6 +71,7 @@ public sealed class CtlInfoJump(GuideSection section) : GameComponent
         u.ctlGuideUI.showGuidePage();
         ctlMutexContainer.setActiveChild(jumpTab);
         uiMutexContainer.setActiveChild(jumpUI);
-        u.setPopupUI(u.guideUI, "");
+        // From inside a screen, as a list's help is, closing the guide leads back to that screen.
+        u.openPopupUIFor(Node, u.guideUI);
     }
 }

@@ -34,13 +34,7 @@ public sealed class BtnOpenTarget(Func<Node> targetUI) : GameComponent
 public sealed class BtnSwitchPopupUI(Func<Node> targetUI) : GameComponent
 {
     // From inside a screen, as the hall's entrances are, the new screen's close leads back to it.
-    protected override void OnClick()
-    {
-        if (u.activePopupUI is { } screen && Node.IsWithin(screen))
-            u.openPopupUIFromPopup(targetUI());
-        else
-            u.setPopupUI(targetUI());
-    }
+    protected override void OnClick() => u.openPopupUIFor(Node, targetUI());
 }
 
 /// <summary>Opens a screen in the popup slot; a review button shows the review prompt instead when that is due.</summary>
