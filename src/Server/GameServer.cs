@@ -32,6 +32,7 @@ public sealed class GameServer : IDisposable
                 new World(options, keys, store.Result, tables.GetAwaiter().GetResult(), hooks.GetAwaiter().GetResult())
             );
             World.Transact(World.Hooks.ServerStarted);
+            Gate = new WorldGate(World);
 
             var jobs = Own(new JobScheduler(World));
             foreach (var start in World.Hooks.Services)
@@ -51,6 +52,9 @@ public sealed class GameServer : IDisposable
     public ServerOptions Options { get; }
 
     public World World { get; }
+
+    /// <summary>How connections wait for the world's lock.</summary>
+    internal WorldGate Gate { get; } = null!;
 
     public int Port { get; }
 

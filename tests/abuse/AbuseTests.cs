@@ -78,6 +78,13 @@ public sealed class FloodTests : AbuseTest
         BufferedRequestTreeBytes = 4 << 20,
     };
 
+    // Few lines for each player, so that the lines heard show the allowance at work.
+    static readonly ConnectionLimits Chatty = Hasty with
+    {
+        ChatLinesAtOnce = 3,
+        ChatLineInterval = TimeSpan.FromSeconds(1),
+    };
+
     /// <summary>What each flood is, and the tally that shows its mechanism at work.</summary>
     static readonly Dictionary<
         string,
@@ -112,6 +119,62 @@ public sealed class FloodTests : AbuseTest
             {
                 BodyMembers = 20_000,
                 StartsOn = "attacker bodies answered",
+            },
+            "attacker bodies answered",
+            12
+        ),
+        ["chat lines beyond a player's allowance are not passed on"] = (
+            Floods.ChatLines,
+            Chatty,
+            Floods.Plan.Short(6, perAddress: 2, dropsBeforeProbing: 200, attempts: 5) with
+            {
+                MostChatLines = (speakers, lasting) =>
+                    speakers * (Chatty.ChatLinesAtOnce + 1 + (long)(lasting / Chatty.ChatLineInterval)),
+            },
+            "attacker lines sent",
+            200
+        ),
+        ["a replayed command whose reply is never read holds up no command of its victim"] = (
+            Floods.Replay,
+            Crowded,
+            Floods.Plan.Short(2, perAddress: 1, dropsBeforeProbing: 2, attempts: 5),
+            "frames replayed",
+            2
+        ),
+        ["downloads that are never read hold up nobody"] = (
+            Floods.Downloads,
+            Hasty,
+            Floods.Plan.Short(6, perAddress: 2, dropsBeforeProbing: 6, attempts: 3),
+            "downloads asked for",
+            6
+        ),
+        ["fresh logins get in among first stages sent back to back"] = (
+            Floods.FirstStage,
+            Crowded,
+            Floods.Plan.Short(8, perAddress: 4, dropsBeforeProbing: 200, attempts: 3),
+            "attacker answers",
+            200
+        ),
+        ["fresh logins get in among handshakes from many addresses"] = (
+            Floods.ManyAddresses,
+            Crowded,
+            Floods.Plan.Short(30, perAddress: 1, dropsBeforeProbing: 30, attempts: 5),
+            "attacker handshakes",
+            30
+        ),
+        ["fresh logins get in among replies read and never closed"] = (
+            Floods.UnreadReplies,
+            Crowded,
+            Floods.Plan.Short(30, perAddress: 1, dropsBeforeProbing: 100, attempts: 5),
+            "attacker answers",
+            100
+        ),
+        ["a newcomer's large and small commands are answered among large bodies from many addresses"] = (
+            Floods.LargeBodies,
+            Hasty,
+            Floods.Plan.Short(6, perAddress: 1, dropsBeforeProbing: 12, attempts: 6) with
+            {
+                BodyMembers = 20_000,
             },
             "attacker bodies answered",
             12
@@ -157,7 +220,16 @@ public sealed class FloodTests : AbuseTest
     static Findings Flood(Action<Findings, FloodTarget, Floods.Plan> run, ConnectionLimits limits, Floods.Plan plan)
     {
         var findings = new Findings();
-        using (var target = FloodTarget.InProcess(options => options with { Connections = limits }))
+        // No exchange ends by its deadline either, so that only the limits can keep one from holding up another.
+        using (
+            var target = FloodTarget.InProcess(options =>
+                options with
+                {
+                    Connections = limits,
+                    ExchangeTimeout = Patience.Limit * 2,
+                }
+            )
+        )
             run(findings, target, plan);
         return findings;
     }

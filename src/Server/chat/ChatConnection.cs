@@ -6,6 +6,9 @@ namespace Halvereth.Server;
 /// <summary>One client of the message server. Sending to it never waits: a reader that falls too far behind is dropped.</summary>
 sealed class ChatConnection(NetworkStream stream, ConnectionLimits limits)
 {
+    /// <summary>A connection's commands, which beyond this allowance close it.</summary>
+    public Allowance Commands { get; } = new(limits.ChatCommandsAtOnce, limits.ChatCommandInterval);
+
     const int MaxRequestLength = 8 << 10;
     const int MaxUnsentFrames = 256;
 
@@ -18,7 +21,7 @@ sealed class ChatConnection(NetworkStream stream, ConnectionLimits limits)
 
     public string Address { get; } = Sessions.AddressOf(stream.Socket);
 
-    /// <summary>The player of the first command. Like <see cref="Channels"/>, it is used inside transactions only.</summary>
+    /// <summary>The player of the first command. Like <see cref="Groups"/>, it is set inside transactions only.</summary>
     public string? PlayerId
     {
         get;
@@ -30,7 +33,8 @@ sealed class ChatConnection(NetworkStream stream, ConnectionLimits limits)
         }
     }
 
-    public HashSet<string> Channels { get; } = [];
+    /// <summary>The keys of the groups subscribed to, each a channel and its group id.</summary>
+    public HashSet<string> Groups { get; } = [];
 
     public void Send(byte[] frame)
     {
@@ -42,7 +46,7 @@ sealed class ChatConnection(NetworkStream stream, ConnectionLimits limits)
     /// Hands over each message in turn, until either direction fails, or the connection has not shown whose it is in
     /// time: until then its heartbeats keep nothing alive.
     /// </summary>
-    public async Task Run(Action<BSONObject> handle, CancellationToken stopping)
+    public async Task Run(Func<BSONObject, CancellationToken, Task> handle, CancellationToken stopping)
     {
         using var ending = CancellationTokenSource.CreateLinkedTokenSource(stopping);
         Task[] directions = [ReadAll(handle, ending), WriteAll(ending.Token)];
@@ -59,7 +63,7 @@ sealed class ChatConnection(NetworkStream stream, ConnectionLimits limits)
             await Task.Delay(Timeout.Infinite, ending);
     }
 
-    async Task ReadAll(Action<BSONObject> handle, CancellationTokenSource ending)
+    async Task ReadAll(Func<BSONObject, CancellationToken, Task> handle, CancellationTokenSource ending)
     {
         // So that a client that never pauses does not keep the writing from starting.
         await Task.Yield();
@@ -74,7 +78,7 @@ sealed class ChatConnection(NetworkStream stream, ConnectionLimits limits)
                 held: null,
                 ending.Token
             );
-            handle(Exchange.Decoded(() => ChatProtocol.decode(body, MaxRequestLength)));
+            await handle(Exchange.Decoded(() => ChatProtocol.decode(body, MaxRequestLength)), ending.Token);
         }
     }
 

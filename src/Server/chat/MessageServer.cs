@@ -8,19 +8,48 @@ namespace Halvereth.Server;
 /// The chat's server, on a port of its own. Its protocol carries no proof of the sender, so it believes a player's id
 /// only from an address at which that player is playing, and takes all else about the sender from the record.
 /// </summary>
-sealed class MessageServer(World world)
+sealed class MessageServer(World world, WorldGate gate) : IDisposable
 {
     const string HistoryKind = "chatHistory";
+    const int MostSpeakersKept = 10_000;
+
+    /// <summary>How long the lines of a channel wait to be stored, so that many lines cost one write.</summary>
+    static readonly TimeSpan HistoryDelay = TimeSpan.FromSeconds(1);
+
+    static readonly byte[] HeartbeatFrame = ChatProtocol.encode(ChatProtocol.heartbeat());
 
     readonly ConcurrentDictionary<ChatConnection, bool> connections = [];
+    readonly ConcurrentDictionary<string, Allowance> speakers = [];
+    readonly ConnectionLimits limits = world.Options.Connections;
+
+    /// <summary>
+    /// The recent lines of each channel that has been spoken in or read since the start, and the channels whose lines
+    /// the store lacks. Both are used inside transactions only: a line is published in a transaction that reads, and
+    /// the lines are written in one of their own a moment later.
+    /// </summary>
+    readonly Dictionary<string, List<BSONObject>> histories = [];
+    readonly HashSet<string> unsaved = [];
+    readonly CancellationTokenSource stopping = new();
+    bool savingSoon;
+    Listener? listener;
 
     [Service]
     static IDisposable Start(GameServer server)
     {
         var listener = Listen(server.Options);
         server.MessagePort = listener.Port;
-        listener.Accept(new MessageServer(server.World).Serve);
-        return listener;
+        var messages = new MessageServer(server.World, server.Gate) { listener = listener };
+        listener.Accept(messages.Serve);
+        return messages;
+    }
+
+    /// <summary>Closes the port, and stores the lines that wait to be.</summary>
+    public void Dispose()
+    {
+        listener?.Dispose();
+        stopping.Cancel();
+        gate.Transact(_ => SaveHistories()).GetAwaiter().GetResult();
+        stopping.Dispose();
     }
 
     static Listener Listen(ServerOptions options)
@@ -43,11 +72,11 @@ sealed class MessageServer(World world)
 
     async Task Serve(NetworkStream stream, CancellationToken stopping)
     {
-        var connection = new ChatConnection(stream, world.Options.Connections);
+        var connection = new ChatConnection(stream, limits);
         connections[connection] = true;
         try
         {
-            await connection.Run(message => Handle(connection, message), stopping);
+            await connection.Run((message, ending) => Handle(connection, message, ending), stopping);
         }
         finally
         {
@@ -55,27 +84,51 @@ sealed class MessageServer(World world)
         }
     }
 
-    void Handle(ChatConnection from, BSONObject message)
+    async Task Handle(ChatConnection from, BSONObject message, CancellationToken ending)
     {
         if (message.TextOr("Type") == "Heartbeat")
-            from.Send(ChatProtocol.encode(ChatProtocol.heartbeat()));
-        else if (message.TextOr("Type") == "Cmd")
-            world.Transact(_ => RunCommand(from, message));
+            from.Send(HeartbeatFrame);
+        if (message.TextOr("Type") != "Cmd")
+            return;
+        if (!from.Commands.TryTake())
+            throw new InvalidDataException("The connection sends commands faster than a client does.");
+
+        // A line beyond its player's allowance costs no transaction. A connection is known by its first command.
+        var charged = false;
+        if (message.TextOr("Cmd") == "Pub" && from.PlayerId is { } known)
+        {
+            if (!Speaker(known).TryTake())
+                return;
+            charged = true;
+        }
+        var effect = await gate.Transact(_ => RunCommand(from, message, charged), ending);
+        effect?.Invoke();
+    }
+
+    Allowance Speaker(string uuid)
+    {
+        if (speakers.Count > MostSpeakersKept)
+            foreach (var (key, allowance) in speakers)
+                if (allowance.IsWhole)
+                    speakers.TryRemove(key, out _);
+        return speakers.GetOrAdd(uuid, _ => new(limits.ChatLinesAtOnce, limits.ChatLineInterval));
     }
 
     // "RegGID" has nothing to do: a group exists as soon as a player belongs to it.
-    void RunCommand(ChatConnection from, BSONObject command)
+    /// <returns>What is sent, once the transaction has ended.</returns>
+    Action? RunCommand(ChatConnection from, BSONObject command, bool charged)
     {
         var sender = Identify(from, command.TextOr("SenderID"));
         var channel = command.TextOr("Channel");
         var group = new Group(channel, GroupIdOf(sender, channel));
         if (group.Id == "" || (channel == ChatChannel.Brotherhood && command.TextOr("GID") != group.Id))
-            return;
+            return null;
 
         if (command.TextOr("Cmd") == "Sub")
-            Subscribe(from, group);
-        else if (command.TextOr("Cmd") == "Pub")
-            Publish(sender, group, command.TextOr("Content"));
+            return Subscribe(from, group);
+        if (command.TextOr("Cmd") == "Pub" && (charged || Speaker(sender.Uuid).TryTake()))
+            return Publish(sender, group, command.TextOr("Content"));
+        return null;
     }
 
     /// <summary>A stranger loses the connection, so that a client whose session had only lapsed registers again.</summary>
@@ -87,36 +140,95 @@ sealed class MessageServer(World world)
         return world.Players.Find(uuid) ?? throw new InvalidDataException("The sender does not exist.");
     }
 
-    void Subscribe(ChatConnection from, Group group)
+    Action Subscribe(ChatConnection from, Group group)
     {
-        var answer = group.Message("MsgHistory");
-        answer.SetField("MsgHistory", world.Documents(HistoryKind).Find(group.Key)?.At("lines") ?? BSONObject.arr);
-        from.Channels.Add(group.Channel);
-        from.Send(ChatProtocol.encode(answer));
+        from.Groups.Add(group.Key);
+        // The lines themselves are never changed once made, so they are read outside the lock.
+        var lines = History(group).ToArray();
+        return () =>
+        {
+            var kept = BSONObject.arr;
+            foreach (var line in lines)
+                kept.Add(line);
+            var answer = group.Message("MsgHistory");
+            answer.SetField("MsgHistory", kept);
+            from.Send(ChatProtocol.encode(answer));
+        };
     }
 
-    void Publish(Player sender, Group group, string content)
+    Action? Publish(Player sender, Group group, string content)
     {
         if (content.Length is 0 or > ChatProtocol.MaxLineLength || !Tree.CanCarry(content))
-            return;
+            return null;
 
         var line = Line(sender, group, content);
-        var history = world.Documents(HistoryKind).GetOrAdd(group.Key, () => new() { { "lines", BSONObject.arr } });
-        var lines = history.At("lines");
+        var lines = History(group);
         lines.Add(line);
         if (lines.Count > ChatProtocol.KeptLines)
             lines.RemoveAt(0);
+        unsaved.Add(group.Key);
+        if (!savingSoon)
+        {
+            savingSoon = true;
+            _ = SaveSoon(stopping.Token);
+        }
 
-        var frame = ChatProtocol.encode(line);
         var audience = connections.Keys.Where(connection => Hears(connection, group)).ToList();
-        world.AfterCommit(() => audience.ForEach(connection => connection.Send(frame)));
+        return () =>
+        {
+            var frame = ChatProtocol.encode(line);
+            audience.ForEach(connection => connection.Send(frame));
+        };
     }
 
-    // Membership is checked for each line: a player may have been removed since subscribing.
+    /// <summary>The channel's recent lines, oldest first, as the store had them when they were first asked for.</summary>
+    List<BSONObject> History(Group group)
+    {
+        if (histories.TryGetValue(group.Key, out var lines))
+            return lines;
+        var stored = world.Documents(HistoryKind).Find(group.Key)?.GetField("lines")?.Items ?? [];
+        return histories[group.Key] = [.. stored];
+    }
+
+    async Task SaveSoon(CancellationToken stopped)
+    {
+        try
+        {
+            await Task.Delay(HistoryDelay, stopped).ConfigureAwait(false);
+            await gate.Transact(_ => SaveHistories(), stopped);
+        }
+        catch (OperationCanceledException)
+        {
+            // The server stops, and stores them itself.
+        }
+        catch (Exception error)
+        {
+            world.Options.OnError(error);
+        }
+    }
+
+    void SaveHistories()
+    {
+        savingSoon = false;
+        foreach (var key in unsaved)
+        {
+            var kept = BSONObject.arr;
+            foreach (var line in histories[key])
+                kept.Add(line);
+            world.Documents(HistoryKind).Put(key, new() { { "lines", kept } });
+        }
+        unsaved.Clear();
+    }
+
+    // Membership is checked for each line, as a player may have been removed since subscribing; but only for the
+    // connections of that group, and never for the World, which everybody belongs to.
     bool Hears(ChatConnection connection, Group group) =>
-        connection.Channels.Contains(group.Channel)
-        && world.Players.Find(connection.PlayerId ?? "") is { } player
-        && GroupIdOf(player, group.Channel) == group.Id;
+        connection.Groups.Contains(group.Key)
+        && (
+            group.Channel == ChatChannel.World
+            || world.Players.Find(connection.PlayerId ?? "") is { } player
+                && GroupIdOf(player, group.Channel) == group.Id
+        );
 
     BSONObject Line(Player sender, Group group, string content)
     {

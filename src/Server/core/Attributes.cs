@@ -52,7 +52,10 @@ public sealed class ServiceAttribute : HookAttribute;
 /// <summary><c>static void Name(Request request, BSONObject answer)</c> adds to a heartbeat's answer.</summary>
 public sealed class HeartbeatPartAttribute : HookAttribute;
 
-/// <summary><c>static void Name(World world, BSONObject header)</c> adds to the clear header of every reply.</summary>
+/// <summary>
+/// <c>static void Name(World world, BSONObject header)</c> adds to the clear header of every reply. It runs outside any
+/// transaction, on any thread, so it reads the options and files, never the store.
+/// </summary>
 public sealed class ReplyHeaderAttribute : HookAttribute;
 
 /// <summary><c>static void Name(World world, Player player)</c> completes a new player, computer players included.</summary>

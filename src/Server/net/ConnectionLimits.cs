@@ -17,11 +17,35 @@ public sealed record ConnectionLimits
     /// <summary>How long a connection may take to send its first frame whole. A client sends it at once.</summary>
     public TimeSpan FirstFrameTimeout { get; init; } = TimeSpan.FromSeconds(10);
 
+    /// <summary>
+    /// How long a new connection keeps its slot against newcomers to a full port before its first frame has been read.
+    /// </summary>
+    public TimeSpan FirstFrameGrace { get; init; } = TimeSpan.FromSeconds(1);
+
     /// <summary>How long a frame that has begun may go without a byte.</summary>
     public TimeSpan ReadTimeout { get; init; } = TimeSpan.FromSeconds(5);
 
+    /// <summary>How long each piece of a reply may take to go out: a peer that stops reading is given up on.</summary>
+    public TimeSpan SendTimeout { get; init; } = TimeSpan.FromSeconds(5);
+
     /// <summary>How long a chat connection may stay without showing whose it is. A client does so at once.</summary>
     public TimeSpan JoinTimeout { get; init; } = TimeSpan.FromSeconds(15);
+
+    /// <summary>
+    /// The commands that a chat connection may send at once, one more each <see cref="ChatCommandInterval"/>; beyond
+    /// them it is closed. A client sends two for each channel when it connects, and then its lines.
+    /// </summary>
+    public int ChatCommandsAtOnce { get; init; } = 40;
+
+    public TimeSpan ChatCommandInterval { get; init; } = TimeSpan.FromSeconds(1);
+
+    /// <summary>
+    /// The lines that a player may publish at once, over all connections, one more each <see cref="ChatLineInterval"/>;
+    /// the rest are dropped. A client itself allows 20 in 10 s, and then none for a minute.
+    /// </summary>
+    public int ChatLinesAtOnce { get; init; } = 20;
+
+    public TimeSpan ChatLineInterval { get; init; } = TimeSpan.FromSeconds(3);
 
     /// <summary>The most bytes of game requests that are held at once while they arrive. One frame may always come.</summary>
     public long BufferedRequestBytes { get; init; } = 128 << 20;

@@ -8,6 +8,19 @@ sealed class DeliveryOrder(Action? onWaiting)
 {
     readonly Dictionary<string, Task> latest = [];
 
+    public async Task<T> Run<T>(string sessionId, Func<Task<T>> exchange)
+    {
+        var result = default(T)!;
+        await Run(
+            sessionId,
+            async () =>
+            {
+                result = await exchange();
+            }
+        );
+        return result;
+    }
+
     public async Task Run(string sessionId, Func<Task> exchange)
     {
         var mine = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);

@@ -11,7 +11,15 @@ static class Dispatcher
     const int MaxRuns = 5;
 
     /// <param name="digest">The same for a request and its repetitions.</param>
-    public static async Task<byte[]> Answer(World world, Session session, string digest, BSONObject body)
+    /// <param name="gate">Through which the transaction waits for the world's lock.</param>
+    public static async Task<byte[]> Answer(
+        WorldGate gate,
+        World world,
+        Session session,
+        string digest,
+        BSONObject body,
+        CancellationToken deadline
+    )
     {
         var hashes = new RequestHashes();
         try
@@ -22,13 +30,15 @@ static class Dispatcher
             {
                 try
                 {
-                    return world.Transact(_ =>
-                        world.Credentials.Using(
-                            hashes,
-                            () =>
-                                world.UndeliveredReplies.Find(session, digest)
-                                ?? Handle(new Request(world, session, body), digest)
-                        )
+                    return await gate.Transact(
+                        _ =>
+                            world.Credentials.Using(
+                                hashes,
+                                () =>
+                                    world.UndeliveredReplies.Find(session, digest)
+                                    ?? Handle(new Request(world, session, body), digest)
+                            ),
+                        deadline
                     );
                 }
                 catch (HashNeeded needed) when (run < MaxRuns)
@@ -44,7 +54,7 @@ static class Dispatcher
             return FrameCodec.Seal(Reply.Failed(refusal.Reason), session.Key);
         }
         // A refusal would be final, and the client may have paid already. Left without a reply, it asks again.
-        catch (Exception error) when (error is not DbException)
+        catch (Exception error) when (error is not DbException and not OperationCanceledException)
         {
             world.Options.OnError(error);
             return FrameCodec.Seal(Reply.Failed(Refusal.ServiceUnavailable), session.Key);

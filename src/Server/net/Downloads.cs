@@ -13,7 +13,7 @@ sealed class Downloads
     // Sealing the map files takes a while; it goes on beside the first steps of the link, since nothing needs them
     // before the handshake's trust.
     readonly Task<Dictionary<string, byte[]>> sealing;
-    readonly Dictionary<string, string> trackPaths;
+    readonly Dictionary<string, Lazy<byte[]>> tracks;
 
     public Downloads(World world)
     {
@@ -27,8 +27,12 @@ sealed class Downloads
         );
 
         var audio = Path.Combine(world.Options.ContentFolder, "audio");
-        var tracks = Directory.Exists(audio) ? Directory.GetFiles(audio, "*.mp3") : [];
-        trackPaths = tracks.ToDictionary(path => Path.GetFileNameWithoutExtension(path) + "mp3");
+        var paths = Directory.Exists(audio) ? Directory.GetFiles(audio, "*.mp3") : [];
+        // Read once, when first asked for, and sent from that one copy, so that many readers cost no more than one.
+        tracks = paths.ToDictionary(
+            path => Path.GetFileNameWithoutExtension(path) + "mp3",
+            path => new Lazy<byte[]>(() => File.ReadAllBytes(path))
+        );
     }
 
     Dictionary<string, byte[]> mapFiles => sealing.GetAwaiter().GetResult();
@@ -42,6 +46,7 @@ sealed class Downloads
         return manifest;
     }
 
+    /// <summary>The file as it is sent, shared by every download of it: nobody may change it.</summary>
     public byte[]? Find(string name) =>
-        trackPaths.TryGetValue(name, out var path) ? File.ReadAllBytes(path) : mapFiles.GetValueOrDefault(name);
+        tracks.TryGetValue(name, out var track) ? track.Value : mapFiles.GetValueOrDefault(name);
 }

@@ -6,6 +6,7 @@ namespace Halvereth.Server;
 /// <summary>One connection's request frame, and the means to answer it.</summary>
 sealed class Exchange(
     NetworkStream stream,
+    ConnectionLimits limits,
     BSONObject header,
     byte[] body,
     CancellationToken deadline,
@@ -13,6 +14,9 @@ sealed class Exchange(
 )
 {
     const int MaxRequestLength = 4 << 20;
+
+    /// <summary>A reply is written in pieces of this size, each within the send deadline.</summary>
+    const int SendStep = 64 << 10;
 
     public BSONObject Header => header;
 
@@ -54,7 +58,7 @@ sealed class Exchange(
         );
         // A header is counted before it is read, as a frame of nothing but members would cost a gigabyte.
         var (header, body) = Decoded(() => FrameCodec.Split(frame, FrameCodec.MaxRequestHeaderNodes));
-        return new Exchange(stream, header, body, deadline, stopping);
+        return new Exchange(stream, limits, header, body, deadline, stopping);
     }
 
     /// <summary>Whatever goes wrong in decoding is the sender's fault, and ends its connection.</summary>
@@ -80,7 +84,7 @@ sealed class Exchange(
     /// <summary>Ends when the client has the reply, which it shows by closing in good order, and throws otherwise.</summary>
     public async Task Send(byte[] replyBody)
     {
-        await stream.WriteAsync(FrameCodec.Frame(ReplyHeader, replyBody), deadline);
+        await Write(replyBody);
         // A newcomer may take the place of a reply left unread, which would otherwise hold its slot for the whole
         // exchange, so that sockets from many addresses that never close could hold every slot.
         Listener.Unsettle(stream);
@@ -92,6 +96,33 @@ sealed class Exchange(
         {
             // What has been written still goes out after the server has stopped.
             ThrowIfAbandoned();
+        }
+    }
+
+    /// <summary>
+    /// The frame, its body written as it is rather than copied after the header. Each piece must go out within the
+    /// send deadline, so that a peer that stops reading holds neither the reply nor its connection for long.
+    /// </summary>
+    async Task Write(byte[] replyBody)
+    {
+        var text = FrameCodec.WireText(ReplyHeader);
+        var length = text.Length + FrameCodec.Delimiter.Length + replyBody.Length;
+        byte[] head = [.. FrameCodec.Prefix(length), .. text, .. FrameCodec.Delimiter];
+        using var sending = CancellationTokenSource.CreateLinkedTokenSource(deadline);
+        sending.CancelAfter(limits.SendTimeout);
+        if (replyBody.Length <= SendStep)
+        {
+            await stream.WriteAsync((byte[])[.. head, .. replyBody], sending.Token);
+            return;
+        }
+        await stream.WriteAsync(head, sending.Token);
+        for (var sent = 0; sent < replyBody.Length; sent += SendStep)
+        {
+            sending.CancelAfter(limits.SendTimeout);
+            await stream.WriteAsync(
+                replyBody.AsMemory(sent, Math.Min(SendStep, replyBody.Length - sent)),
+                sending.Token
+            );
         }
     }
 

@@ -14,6 +14,7 @@ public sealed class Listener : IDisposable
     readonly TcpListener port;
     readonly Action<Exception> onError;
     readonly Slots slots;
+    readonly ConnectionLimits limits;
     readonly CancellationTokenSource stopping = new();
     readonly List<Task> connections = [];
     Task accepting = Task.CompletedTask;
@@ -21,7 +22,8 @@ public sealed class Listener : IDisposable
     public Listener(IPEndPoint address, Action<Exception> onError, ConnectionLimits? limits = null)
     {
         this.onError = onError;
-        slots = new(limits ?? new());
+        this.limits = limits ?? new();
+        slots = new(this.limits);
         port = new TcpListener(address);
         if (address.Address.Equals(IPAddress.IPv6Any))
             port.Server.DualMode = true;
@@ -58,9 +60,10 @@ public sealed class Listener : IDisposable
         {
             try
             {
+                await slots.Room().WaitAsync(stopping.Token);
                 var socket = await port.AcceptSocketAsync(stopping.Token);
                 connections.RemoveAll(connection => connection.IsCompleted);
-                if (Owner(socket) is { } owner && slots.Take(owner, stopping.Token) is { } slot)
+                if (await Admitted(socket) is { } slot)
                     connections.Add(Task.Run(() => Serve(socket, slot, serve)));
                 else
                     socket.Dispose();
@@ -72,6 +75,33 @@ public sealed class Listener : IDisposable
             catch (OperationCanceledException)
             {
                 return;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The connection's slot, or null when it is refused. A newcomer that finds every slot settled waits for one a while,
+    /// and the port accepts nobody else meanwhile: the slot that was free when it came may have been settled since.
+    /// </summary>
+    async Task<Slots.Slot?> Admitted(Socket socket)
+    {
+        if (Owner(socket) is not { } owner)
+            return null;
+        using var patience = CancellationTokenSource.CreateLinkedTokenSource(stopping.Token);
+        patience.CancelAfter(limits.FirstFrameTimeout);
+        while (true)
+        {
+            if (slots.Take(owner, socket, stopping.Token, out var full) is { } slot)
+                return slot;
+            if (!full)
+                return null;
+            try
+            {
+                await slots.Room().WaitAsync(patience.Token);
+            }
+            catch (OperationCanceledException) when (!stopping.IsCancellationRequested)
+            {
+                return null;
             }
         }
     }
@@ -94,6 +124,10 @@ public sealed class Listener : IDisposable
                 when (error is IOException or SocketException or InvalidDataException or OperationCanceledException)
             {
                 // The peer went away, fell silent or spoke nonsense.
+            }
+            catch (ObjectDisposedException) when (slot.IsEvicted)
+            {
+                // A newcomer took its place, and its socket was closed under it.
             }
             catch (Exception error)
             {

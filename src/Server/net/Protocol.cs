@@ -8,6 +8,7 @@ namespace Halvereth.Server;
 sealed class Protocol(GameServer server, JobScheduler jobs)
 {
     readonly World world = server.World;
+    readonly WorldGate gate = server.Gate;
     readonly Downloads downloads = new(server.World);
     readonly DeliveryOrder order = new(server.Options.OnWaitingForTurn);
     readonly FrameBudget frames = new(server.Options.Connections.BufferedRequestBytes);
@@ -46,7 +47,8 @@ sealed class Protocol(GameServer server, JobScheduler jobs)
         header.SetField("xioServerURI", $"{host}@{server.Port}");
         header.SetField("msgServerURI", server.MessagePort == 0 ? "" : $"{host}@{server.MessagePort}");
         header.SetField("allowIPV6", host.AddressFamily == AddressFamily.InterNetworkV6);
-        world.Transact(_ => world.Hooks.ReplyHeader(world, header));
+        // The hooks read no store, so no stage waits for the world's lock for them: those that need no key take none.
+        world.Hooks.ReplyHeader(world, header);
     }
 
     Task Greet(Exchange exchange)
@@ -65,7 +67,8 @@ sealed class Protocol(GameServer server, JobScheduler jobs)
             world.Keys.Unwrap(exchange.Header.Text("r"), exchange.Owner, exchange.Deadline)
         );
         await (
-            world.Transact(_ => world.Sessions.Start(exchange.SessionId, key, exchange.Address)) is null
+            await gate.Transact(_ => world.Sessions.Start(exchange.SessionId, key, exchange.Address), exchange.Deadline)
+                is null
                 ? exchange.SendError("invalidSession")
                 : exchange.Send(FrameCodec.Seal(downloads.Manifest(), key))
         );
@@ -73,7 +76,7 @@ sealed class Protocol(GameServer server, JobScheduler jobs)
 
     async Task ServeCommand(Exchange exchange)
     {
-        if (FindSession(exchange) is not { } session)
+        if (await FindSession(exchange) is not { } session)
         {
             await exchange.SendError("invalidSession");
             return;
@@ -84,49 +87,65 @@ sealed class Protocol(GameServer server, JobScheduler jobs)
         var body = RequestTree.Weigh(exchange.Body, session.Key);
         if (!body.NeedsBudget)
         {
-            using var request = await RequestTree.Open(body, trees, exchange.Deadline);
-            if (!IsDownload(request))
-                await order.Run(session.Id, () => RunAndDeliver(exchange, session, request));
-            else
+            var request = await RequestTree.Open(body, trees, exchange.Deadline);
+            if (IsDownload(request))
                 await Download(exchange, request);
+            else
+                await Deliver(exchange, session, await order.Run(session.Id, () => Answer(exchange, session, request)));
             return;
         }
 
         // A body that draws on the budget takes it only in its session's turn: waiting with it for the requests before
         // it, a few bodies of one session could hold all of it while their first reply goes unread.
+        byte[]? reply = null;
         await order.Run(
             session.Id,
             async () =>
             {
-                using var request = await RequestTree.Open(body, trees, exchange.Deadline);
-                await (IsDownload(request) ? Download(exchange, request) : RunAndDeliver(exchange, session, request));
+                var request = await RequestTree.Open(body, trees, exchange.Deadline);
+                if (IsDownload(request))
+                    await Download(exchange, request);
+                else
+                    reply = await Answer(exchange, session, request);
             }
         );
+        if (reply is not null)
+            await Deliver(exchange, session, reply);
     }
 
     static bool IsDownload(RequestTree request) => request.Tree.TextOr("serviceClass") == "ServiceGetFile";
 
-    async Task RunAndDeliver(Exchange exchange, Session session, RequestTree request)
+    /// <summary>
+    /// The reply, in the session's turn. Its writing waits for no turn: a peer that never reads it, or never closes,
+    /// such as one that sends a captured frame again, holds up no request of the session after it.
+    /// </summary>
+    async Task<byte[]> Answer(Exchange exchange, Session session, RequestTree request)
     {
-        jobs.RunDue();
-
-        // The session is read again because the request before this one may have signed it in.
-        session = FindSession(exchange) ?? session;
-
-        // Its client has given up, and the request that it sent instead may have been answered already.
-        exchange.ThrowIfAbandoned();
-
-        var digest = Convert.ToHexString(SHA256.HashData(exchange.Body));
-        byte[] reply;
         // The body's memory is given back before the client takes its time to read the reply.
         using (request)
-            reply = await Dispatcher.Answer(world, session, digest, request.Tree);
-        await exchange.Send(reply);
-        world.Transact(_ => world.UndeliveredReplies.Forget(session));
+        {
+            jobs.RunDue();
+
+            // The session is read again because the request before this one may have signed it in.
+            session = await FindSession(exchange) ?? session;
+
+            // Its client has given up, and the request that it sent instead may have been answered already.
+            exchange.ThrowIfAbandoned();
+
+            return await Dispatcher.Answer(gate, world, session, Digest(exchange), request.Tree, exchange.Deadline);
+        }
     }
 
-    Session? FindSession(Exchange exchange) =>
-        world.Transact(_ => world.Sessions.Find(exchange.SessionId)) is { } session
+    async Task Deliver(Exchange exchange, Session session, byte[] reply)
+    {
+        await exchange.Send(reply);
+        await gate.Transact(_ => world.UndeliveredReplies.Forget(session, Digest(exchange)), exchange.Deadline);
+    }
+
+    static string Digest(Exchange exchange) => Convert.ToHexString(SHA256.HashData(exchange.Body));
+
+    async Task<Session?> FindSession(Exchange exchange) =>
+        await gate.Transact(_ => world.Sessions.Find(exchange.SessionId), exchange.Deadline) is { } session
             ? session with
             {
                 Address = exchange.Address,

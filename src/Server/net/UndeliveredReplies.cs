@@ -19,8 +19,14 @@ sealed class UndeliveredReplies(World world)
             )
             .FirstOrDefault();
 
-    public void Forget(Session session) =>
-        world.Sql.Execute($"DELETE FROM undelivered_replies WHERE session = {session.Id}");
+    /// <summary>
+    /// Only the reply to that request: its client may have sent the next one before it closed, and that one's reply is
+    /// kept in its place.
+    /// </summary>
+    public void Forget(Session session, string requestDigest) =>
+        world.Sql.Execute(
+            $"DELETE FROM undelivered_replies WHERE session = {session.Id} AND request = {requestDigest}"
+        );
 
     // After the sessions have dropped their old rows.
     [ServerStarted(Order = int.MinValue + 1)]

@@ -43,15 +43,41 @@ public sealed class MessageServerTests : IDisposable
     [Fact]
     public void The_last_fifty_lines_outlive_a_restart()
     {
-        var uuid = server.NewPlayer("Ann").Uuid;
+        // Three players, as one may publish only so many lines at once.
+        var uuids = new[] { "Ann", "Bob", "Cid" }.Select(name => server.NewPlayer(name).Uuid).ToList();
         var lines = Enumerable.Range(1, 53).Select(number => $"Line {number}").ToList();
-        using (var ann = new ChatPeer(server, uuid))
-            lines.ForEach(line => ann.Say(line));
+        var peers = uuids.Select(uuid => new ChatPeer(server, uuid)).ToList();
+        for (var line = 0; line < lines.Count; line++)
+            peers[line % peers.Count].Say(lines[line]);
+        peers.ForEach(peer => peer.Dispose());
 
         server.Restart();
 
-        using var again = new ChatPeer(server, uuid);
+        using var again = new ChatPeer(server, uuids[0]);
         Assert.Equal(lines[3..], again.Subscribe(World, World));
+    }
+
+    [Fact]
+    public void Lines_beyond_a_players_allowance_are_dropped_and_commands_beyond_a_connections_close_it()
+    {
+        var limits = server.Server.Options.Connections;
+        var uuid = server.NewPlayer("Ann").Uuid;
+        using ChatPeer first = new(server, uuid),
+            second = new(server, uuid),
+            listener = Join("Bob");
+        listener.Subscribe(World, World);
+
+        // Two connections of one player share its allowance.
+        for (var line = 0; line < limits.ChatLinesAtOnce; line++)
+            (line % 2 == 0 ? first : second).Say($"Line {line}");
+        second.Say("One too many");
+        Assert.Equal(limits.ChatLinesAtOnce, listener.Heard().Count);
+
+        Assert.ThrowsAny<IOException>(() =>
+        {
+            for (var command = 0; command < 1_000_000; command++)
+                first.Send(ChatProtocol.command("Sub", World, World, ""));
+        });
     }
 
     [Fact]
@@ -99,6 +125,29 @@ public sealed class MessageServerTests : IDisposable
         Assert.Equal([], back.Subscribe(World, World));
     }
 
+    ChatPeer Join(string name, string nation = "FR") => new(server, server.NewPlayer(name, nation).Uuid);
+
+    static void AssertDropped(ChatPeer peer)
+    {
+        using (peer)
+            Assert.ThrowsAny<IOException>(() => peer.Say("Hail"));
+    }
+}
+
+/// <summary>On allowances that never run out, so that only a reader's falling behind can drop it.</summary>
+public sealed class DeafChatTests : IDisposable
+{
+    const string World = ChatChannel.World;
+
+    readonly ServerFixture server = new(configure: options =>
+        options with
+        {
+            Connections = options.Connections with { ChatCommandsAtOnce = 1_000_000, ChatLinesAtOnce = 1_000_000 },
+        }
+    );
+
+    public void Dispose() => server.Dispose();
+
     [Fact]
     public void A_client_that_never_reads_is_dropped_and_holds_up_nobody()
     {
@@ -119,11 +168,5 @@ public sealed class MessageServerTests : IDisposable
         Assert.Equal(["Still here"], ann.Heard());
     }
 
-    ChatPeer Join(string name, string nation = "FR") => new(server, server.NewPlayer(name, nation).Uuid);
-
-    static void AssertDropped(ChatPeer peer)
-    {
-        using (peer)
-            Assert.ThrowsAny<IOException>(() => peer.Say("Hail"));
-    }
+    ChatPeer Join(string name) => new(server, server.NewPlayer(name).Uuid);
 }

@@ -6,14 +6,12 @@ namespace Halvereth.Tests;
 public sealed class SessionTurnTests
 {
     [Fact]
-    public async Task A_large_body_that_waits_for_its_sessions_turn_holds_none_of_the_budget()
+    public void A_reply_left_unread_holds_up_neither_its_sessions_next_request_nor_anothers_large_body()
     {
-        var waiting = new SemaphoreSlim(0);
         using var server = new ServerFixture(configure: options =>
             options with
             {
                 Connections = options.Connections with { BufferedRequestTreeBytes = 1 << 20 },
-                OnWaitingForTurn = () => waiting.Release(),
             }
         );
         // Each costs several times the budget once read, which one body alone may always take.
@@ -24,14 +22,13 @@ public sealed class SessionTurnTests
             );
 
         var mallory = new WirePeer(server.Port, server.PublicKey);
-        // Its first reply is left unread, so the session's turn stays with it until the exchange's deadline.
+        // Its reply is left unread and its connection open, as a replayed frame's may be, until the exchange's deadline.
         using var unread = Connected(server.Port, mallory.Frame(mallory.Body("ServiceTunnelTest")));
-        using var behind = Connected(server.Port, mallory.Frame(Large(mallory)));
-        Assert.True(await waiting.WaitAsync(Patience.Limit));
+        WirePeer.ReadFrame(unread.GetStream());
 
         var alice = new WirePeer(server.Port, server.PublicKey);
-        var reply = alice.Open(alice.Exchange(alice.Frame(Large(alice))).Body);
-        Assert.Equal("success", reply.TextOr("request"));
+        foreach (var peer in new[] { mallory, alice })
+            Assert.Equal("success", peer.Open(peer.Exchange(peer.Frame(Large(peer))).Body).TextOr("request"));
     }
 
     static TcpClient Connected(int port, byte[] frame)

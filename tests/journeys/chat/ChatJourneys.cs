@@ -66,19 +66,26 @@ public sealed class ChatJourneys
     public void ABrotherhoodsChannelOpensOnJoiningAndClosesOnLeaving()
     {
         using var game = Journey.InCity(palaceLevel: 5);
-        var (uuid, bobId) = (game.d.uuid, game.Server.NewPlayer("Bob").Uuid);
+        var uuid = game.d.uuid;
+        // Three, as one player may publish only so many lines at once.
+        var members = new[] { "Bob", "Cid", "Dan" }.Select(name => game.Server.NewPlayer(name).Uuid).ToList();
         game.SettleChat();
-        game.Server.Edit(world => world.Enlist(world.Players.Get(uuid), Role.Member).Join(world.Players.Get(bobId)));
+        game.Server.Edit(world =>
+        {
+            var brotherhood = world.Enlist(world.Players.Get(uuid), Role.Member);
+            members.ForEach(member => brotherhood.Join(world.Players.Get(member)));
+        });
         game.Heartbeat();
         game.SettleChat();
-        using var bob = new ChatPeer(game.Server, bobId);
+        var speakers = members.Select(member => new ChatPeer(game.Server, member)).ToList();
         game.Click("BtnBrotherhood");
         game.Click("Chat", game.u.broInfoUI);
         Assert.True(game.u.broInfoUI.FindAll<TextField>().Single(field => field.Visible).IsFocused, "Typing goes in.");
 
         // A full list keeps its length, and must still be seen to change.
         for (var line = 0; line < ChatProtocol.KeptLines; line++)
-            bob.Say(Sly, ChatChannel.Brotherhood, game.i.getUBID());
+            speakers[line % speakers.Count].Say(Sly, ChatChannel.Brotherhood, game.i.getUBID());
+        speakers.ForEach(speaker => speaker.Dispose());
         game.SettleChat();
         game.Say("At dawn");
         Assert.True(game.Sees(Sly) && game.Sees("At dawn"));

@@ -26,6 +26,54 @@ static class Abuse
                 Floods.BigFrames,
                 withMembers: true
             ),
+            Flood(
+                "chat-lines",
+                "Publish chat lines back to back from many players' connections.",
+                500,
+                Floods.ChatLines
+            ),
+            Flood(
+                "replay",
+                "Send a captured command of a player again and again, and leave its replies unread.",
+                2,
+                Floods.Replay
+            ),
+            Flood(
+                "downloads",
+                "Ask for the largest file in many sessions, and read none of it.",
+                512,
+                Floods.Downloads,
+                perAddress: 2
+            ),
+            Flood(
+                "first-stage",
+                "Send the first stage's request back to back from many sockets.",
+                500,
+                Floods.FirstStage
+            ),
+            Flood(
+                "many-addresses",
+                "Go through the handshake again and again, one socket to an address.",
+                600,
+                Floods.ManyAddresses,
+                perAddress: 1
+            ),
+            Flood(
+                "unread-replies",
+                "Read the first stage's reply, never close, and come again at once, one socket to an address.",
+                600,
+                Floods.UnreadReplies,
+                perAddress: 1
+            ),
+            Flood(
+                "large-bodies",
+                "Send commands of many members from many sessions while a new player sends a large and a small command.",
+                500,
+                Floods.LargeBodies,
+                withMembers: true,
+                perAddress: 1,
+                usualMembers: 95_000
+            ),
             Trial(
                 "guessing",
                 "Guess at a known name's password from many addresses while an honest player plays.",
@@ -65,7 +113,9 @@ static class Abuse
         string description,
         int usualCount,
         Action<Findings, FloodTarget, Floods.Plan> run,
-        bool withMembers = false
+        bool withMembers = false,
+        int perAddress = Floods.Plan.UsualPerAddress,
+        int usualMembers = 0
     )
     {
         var count = new Option<int>("--count")
@@ -74,16 +124,17 @@ static class Abuse
             DefaultValueFactory = _ => usualCount,
         };
         var port = new Option<int>("--port") { Description = "The server's port; 0 takes a free one." };
-        var perAddress = new Option<int>("--per-address")
+        var sharing = new Option<int>("--per-address")
         {
             Description = "How many sockets come from each address.",
-            DefaultValueFactory = _ => Floods.Plan.UsualPerAddress,
+            DefaultValueFactory = _ => perAddress,
         };
         var members = new Option<int>("--members")
         {
             Description = "Send whole commands whose bodies inflate to so many members instead.",
+            DefaultValueFactory = _ => usualMembers,
         };
-        var command = new Command(name, description) { count, port, perAddress };
+        var command = new Command(name, description) { count, port, sharing };
         if (withMembers)
             command.Options.Add(members);
         command.SetAction(line =>
@@ -93,7 +144,7 @@ static class Abuse
                 run(
                     findings,
                     target,
-                    Floods.Plan.Full(line.GetValue(count), line.GetValue(perAddress)) with
+                    Floods.Plan.Full(line.GetValue(count), line.GetValue(sharing)) with
                     {
                         BodyMembers = withMembers ? line.GetValue(members) : 0,
                     }

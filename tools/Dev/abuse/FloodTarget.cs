@@ -126,10 +126,10 @@ public sealed class FloodTarget : IDisposable
     public static FloodTarget InProcess(Func<ServerOptions, ServerOptions> configure) =>
         new(new ServerFixture(configure: configure));
 
-    /// <summary>A player who has registered and is playing from 127.0.0.1, as the chat requires.</summary>
-    public WirePeer NewPlayer(string name)
+    /// <summary>A player who has registered and is playing from 127.0.0.1, or the address given, as the chat requires.</summary>
+    public WirePeer NewPlayer(string name, IPAddress? from = null)
     {
-        var peer = new WirePeer(GamePort, PublicKey);
+        var peer = new WirePeer(GamePort, PublicKey, from);
         WirePeer.Succeeded(peer.Register(name));
         peer.Heartbeat();
         return peer;

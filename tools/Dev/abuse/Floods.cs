@@ -9,7 +9,7 @@ namespace Halvereth.Dev;
 /// Floods a server from other loopback addresses (127.0.0.2 and up) while an honest client works from 127.0.0.1, and
 /// measures what the honest client gets. Every socket and every loop ends with the flood.
 /// </summary>
-public static class Floods
+public static partial class Floods
 {
     /// <summary>What the attackers wait before they come again, so that the flood costs sockets, not the machine's time.</summary>
     static readonly TimeSpan ReconnectPause = TimeSpan.FromMilliseconds(100);
@@ -45,6 +45,11 @@ public static class Floods
 
         /// <summary>For <see cref="BigFrames"/>: whole commands whose bodies inflate to so many members, if not 0.</summary>
         public int BodyMembers { get; init; }
+
+        /// <summary>
+        /// For <see cref="ChatLines"/>: the most lines that the limits let so many speakers publish in so long, if given.
+        /// </summary>
+        public Func<int, TimeSpan, long>? MostChatLines { get; init; }
 
         /// <summary>How long an honest attempt waits for its answer before it counts as unanswered.</summary>
         public TimeSpan Patience { get; init; } = TimeSpan.FromSeconds(5);
@@ -119,20 +124,7 @@ public static class Floods
             answers,
             strict: honest is not null && target.IsAlone
         );
-        if (!target.IsAlone)
-            return;
-
-        var peak = target.PeakResident;
-        var settled = Stopwatch.StartNew();
-        while (settled.Elapsed < SettlingTime && target.Resident > before + (before >> 1))
-            Thread.Sleep(HonestInterval);
-        var after = target.Resident;
-        findings.Figure("server resident before, MB", before / Megabyte);
-        findings.Figure("server peak, MB", peak / Megabyte);
-        findings.Figure("server resident after, MB", after / Megabyte);
-        findings.Figure("seconds until then", (long)settled.Elapsed.TotalSeconds);
-        findings.Check(peak < MostPeak, "The server's memory went above its limit.", $"{peak / Megabyte} MB");
-        findings.Check(after < MostAfter, "The server kept its memory after the flood.", $"{after / Megabyte} MB");
+        Settled(findings, target, before);
     }
 
     /// <summary>Runs the attackers, and the honest client once they have had time to take what they can.</summary>
@@ -160,7 +152,7 @@ public static class Floods
 
             )
             {
-                answers.Add(Timed(ask, plan.Patience));
+                answers.Add(Timed(ask, plan.Patience, findings));
                 findings.Count("honest attempts");
                 Thread.Sleep(HonestInterval);
             }
@@ -175,36 +167,50 @@ public static class Floods
 
     static IPAddress Attacker(int index) => new([127, 0, (byte)(index / 250), (byte)(2 + index % 250)]);
 
-    static TimeSpan? Timed(Func<CancellationToken, Task<bool>> ask, TimeSpan wait)
+    /// <param name="findings">Counts why an attempt went unanswered, if given.</param>
+    static TimeSpan? Timed(Func<CancellationToken, Task<bool>> ask, TimeSpan wait, Findings? findings = null)
     {
         using var patience = new CancellationTokenSource(wait);
         var clock = Stopwatch.StartNew();
         try
         {
-            return ask(patience.Token).GetAwaiter().GetResult() ? clock.Elapsed : null;
+            if (ask(patience.Token).GetAwaiter().GetResult())
+                return clock.Elapsed;
+            findings?.Count("honest attempts refused");
+            return null;
         }
         catch (Exception error) when (error is IOException or SocketException or OperationCanceledException)
         {
+            findings?.Count(
+                $"honest attempts failed: {error.GetType().Name} ({error.InnerException?.Message ?? error.Message})"
+            );
             return null;
         }
     }
 
-    static void Report(Findings findings, string what, List<TimeSpan?> answers, bool strict, bool limitP95 = true)
+    static void Report(
+        Findings findings,
+        string what,
+        List<TimeSpan?> answers,
+        bool strict,
+        bool limitP95 = true,
+        int mostP95Milliseconds = MostP95Milliseconds
+    )
     {
         var times = answers.OfType<TimeSpan>().Select(time => time.TotalMilliseconds).Order().ToList();
         var share = times.Count * 100L / Math.Max(1, answers.Count);
-        findings.Figure("honest answers", times.Count);
+        findings.Figure("honest answers", findings["honest answers"] + times.Count);
         findings.Figure($"honest {what} answered, %", share);
         // Over all attempts: one without an answer counts as the slowest.
         var p95 =
             times.Count * 100 >= answers.Count * 95 ? times[(answers.Count * 95 - 1) / 100] : double.PositiveInfinity;
         if (times.Count > 0)
-            findings.Figure("honest p95, ms", double.IsInfinity(p95) ? -1 : (long)Math.Ceiling(p95));
+            findings.Figure($"honest {what} p95, ms", double.IsInfinity(p95) ? -1 : (long)Math.Ceiling(p95));
         if (!strict)
             return;
         findings.Check(share >= LeastAnswered, $"Too few honest {what} were answered.", $"{share}%");
         if (limitP95)
-            findings.Check(p95 < MostP95Milliseconds, "Honest answers came too slowly.", $"p95 {p95} ms");
+            findings.Check(p95 < mostP95Milliseconds, $"Honest {what} came too slowly.", $"p95 {p95} ms");
     }
 
     /// <summary>Connects, sends <paramref name="every"/> each second if there is one, and comes again when dropped.</summary>
@@ -350,9 +356,16 @@ public static class Floods
     static Socket Bound(IPAddress from)
     {
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        // The port is chosen when it connects, so that an address can go on past the ports of its closed connections.
+        socket.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
+        if (OperatingSystem.IsLinux())
+            socket.SetRawSocketOption(0, BindAddressNoPort, BitConverter.GetBytes(1));
         socket.Bind(new IPEndPoint(from, 0));
         return socket;
     }
+
+    /// <summary>Linux's option that leaves a bound socket's port to be chosen when it connects.</summary>
+    const int BindAddressNoPort = 24;
 
     static void Dropped(Findings findings, long heard)
     {
@@ -399,15 +412,21 @@ public static class Floods
         using var client = new TcpClient(AddressFamily.InterNetwork) { NoDelay = true };
         await client.ConnectAsync(port, patience);
         var stream = client.GetStream();
+        await JoinWorld(stream, uuid, patience);
+        while (true)
+            if (ChatProtocol.decode(await ReadFrame(stream, patience)).TextOr("Type") == "MsgHistory")
+                return true;
+    }
+
+    /// <summary>Registers in the World channel and asks for its history, as a client does.</summary>
+    static async Task JoinWorld(NetworkStream stream, string uuid, CancellationToken patience)
+    {
         foreach (var command in (string[])["RegGID", "Sub"])
         {
             var message = ChatProtocol.command(command, ChatChannel.World, ChatChannel.World, "");
             message.SetField("SenderID", uuid);
             await stream.WriteAsync(ChatProtocol.encode(message), patience);
         }
-        while (true)
-            if (ChatProtocol.decode(await ReadFrame(stream, patience)).TextOr("Type") == "MsgHistory")
-                return true;
     }
 
     static async Task<byte[]> ReadFrame(NetworkStream stream, CancellationToken patience)
