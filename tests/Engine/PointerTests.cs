@@ -152,7 +152,7 @@ public sealed class PointerTests : SceneFixture
     }
 
     [Fact]
-    public void TheLaterClicksOfAQuickRunClickOnlyAStepThatTheFirstPressed()
+    public void TheLaterClicksOfAQuickRunClickOnlyAStepThatTheFirstPressedOrWhatLiesBesideIt()
     {
         var camera = Scene.Add(new Camera());
         var ground = camera.Add(Box(2000, 2000, "ground").OnClick(() => Log.Add("ground")));
@@ -175,6 +175,12 @@ public sealed class PointerTests : SceneFixture
         AssertLog("press", "release", "click", "press", "release", "press", "release");
         Driver.Click(plain);
         AssertLog("press", "release", "click");
+        // While the first click's point shows what it pressed, a click beside it is a click of its own: after a miss,
+        // or on the neighbour of a stepper.
+        Driver.QuickClicksAt(popup.Bounds.Middle(), plain.Bounds.Middle());
+        AssertLog("press", "release", "click");
+        Driver.QuickClicksAt(step.Bounds.Middle(), plain.Bounds.Middle());
+        AssertLog("press", "release", "click", "press", "release", "click");
         Driver.QuickClicks(next, 2);
         AssertLog("press", "release", "click");
         Assert.True(after.Visible);

@@ -88,6 +88,16 @@ public sealed class PointerDriver(HeadlessHost host, Action? settle = null)
         }
     }
 
+    /// <summary>Clicks at each point in turn, each reported as the next of one run of quick clicks.</summary>
+    public void QuickClicksAt(params Vector2[] points)
+    {
+        foreach (var (index, point) in points.Index())
+        {
+            Scene.Handle(new InputEvent.PointerDown(Scene.ToWindow(point), Clicks: index + 1));
+            Up(point);
+        }
+    }
+
     public void Hold(string control, double seconds) => Hold(Find(control), seconds);
 
     public void Hold(Node node, double seconds)

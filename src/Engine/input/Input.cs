@@ -10,8 +10,10 @@ public sealed partial class Input
     Node? dragged;
     bool pointerInWindow;
 
-    /// <summary>What the click that began the current run of quick clicks pressed.</summary>
+    /// <summary>What the click that began the current run of quick clicks pressed, and where.</summary>
     Node? runTarget;
+
+    Vector2 runPoint;
 
     /// <summary>Whether the current press is a later click of a run of quick clicks.</summary>
     bool pressRepeats;
@@ -112,12 +114,19 @@ public sealed partial class Input
         (IsPointerDown, PointerWentDown, pressStart) = (true, true, PointerPosition);
         var target = TargetAt(PointerPosition);
         // The later clicks of a run of quick clicks belong to what the first one pressed. When the first closed a
-        // popup or turned a page, they would otherwise land on whatever has come under the pointer, and act there.
+        // popup, turned a page or opened a screen, they would otherwise land on whatever has come under the pointer,
+        // and act there. Where the first one's point still shows what it pressed, a click beside it is one of its own,
+        // as a corrective click after a miss, or the slider beside a stepper.
         pressRepeats = down.Clicks >= 2;
+        if (pressRepeats && target != runTarget)
+        {
+            if (TargetAt(runPoint) != runTarget)
+                target = null;
+            else
+                pressRepeats = false;
+        }
         if (!pressRepeats)
-            runTarget = target;
-        else if (target != runTarget)
-            target = null;
+            (runTarget, runPoint) = (target, PointerPosition);
         if (target != Focused)
             Focus(null);
         if (PointerPressed != null)
@@ -125,7 +134,7 @@ public sealed partial class Input
         Pressed = target;
         for (var node = target; node != null; node = node.Parent)
             node.OnPressWithin();
-        target?.SendPress(Current() with { Clicks = down.Clicks, Modifiers = down.Modifiers });
+        target?.SendPress(Current() with { Clicks = pressRepeats ? down.Clicks : 1, Modifiers = down.Modifiers });
     }
 
     void BeginDrag(Node pressed)
