@@ -13,6 +13,8 @@ sealed class Probe : Component
         Width = 200,
         Height = 200,
         Anchor = Anchor.BottomRight,
+        // It counts every click that the host delivers, quick ones too.
+        TakesRepeatedClicks = true,
     };
     readonly TextField field = new(new BoxPainter(Color.White))
     {
