@@ -261,7 +261,8 @@ public sealed class QuestJourneys
         Assert.Null(game.GuidePointer());
     }
 
-    // Its words, pressed, are heard as its button is; a tap on the ground only puts them away, to be said again.
+    // Its words, pressed, are heard as its button is; a tap on the ground only puts them away, to be said again once
+    // the player is back in the city from elsewhere, and after a restart.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -270,6 +271,11 @@ public sealed class QuestJourneys
         using var game = GuideSteps.Newcomer();
         WaveTheFarewellAway(game, onWords);
         Assert.Equal(onWords, game.u.ctlNoticeUI.isFinished("n24"));
+        game.Click(game.u.ctlNormal.btnChat);
+        game.Run(1);
+        game.Escape();
+        game.Run(1);
+        Assert.Equal(onWords, game.GuidePointer() == null);
 
         game.Restart();
         game.Run(3);
