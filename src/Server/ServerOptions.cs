@@ -63,6 +63,12 @@ public sealed record ServerOptions
     /// <summary>Called, on any thread, as a command begins to wait for the one before it of the same session.</summary>
     public Action? OnWaitingForTurn { get; init; }
 
+    /// <summary>
+    /// Awaited, on any thread, once a chat command's transaction has ended and before its connection reads the next;
+    /// so that a test can hold one command there while others run.
+    /// </summary>
+    public Func<BSONObject, Task>? OnChatCommandDone { get; init; }
+
     /// <summary>Told, on any thread, of each refused request, with its service class.</summary>
     public Action<string, Refusal>? OnRefusal { get; init; }
 

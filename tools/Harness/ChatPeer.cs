@@ -45,6 +45,15 @@ public sealed class ChatPeer : IDisposable
         return taken;
     }
 
+    /// <summary>Every message that has come since the last call, in the order it came.</summary>
+    public List<BSONObject> TakeAll()
+    {
+        CatchUp();
+        List<BSONObject> taken = [.. received];
+        received.Clear();
+        return taken;
+    }
+
     public void Send(BSONObject message)
     {
         message.SetField("SenderID", uuid);

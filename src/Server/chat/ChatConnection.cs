@@ -15,7 +15,7 @@ sealed class ChatConnection(NetworkStream stream, ConnectionLimits limits)
     /// <summary>Real time, and several of a client's heartbeats.</summary>
     static readonly TimeSpan LongestSilence = TimeSpan.FromMinutes(3);
 
-    readonly Channel<byte[]> unsent = Channel.CreateBounded<byte[]>(MaxUnsentFrames);
+    readonly Channel<Lazy<byte[]>> unsent = Channel.CreateBounded<Lazy<byte[]>>(MaxUnsentFrames);
     readonly TaskCompletionSource overflowed = new(TaskCreationOptions.RunContinuationsAsynchronously);
     readonly TaskCompletionSource joined = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
@@ -36,7 +36,8 @@ sealed class ChatConnection(NetworkStream stream, ConnectionLimits limits)
     /// <summary>The keys of the groups subscribed to, each a channel and its group id.</summary>
     public HashSet<string> Groups { get; } = [];
 
-    public void Send(byte[] frame)
+    /// <summary>Queues a frame, which may be encoded only when it is written, and may be shared by many connections.</summary>
+    public void Send(Lazy<byte[]> frame)
     {
         if (!unsent.Writer.TryWrite(frame))
             overflowed.TrySetResult();
@@ -85,6 +86,6 @@ sealed class ChatConnection(NetworkStream stream, ConnectionLimits limits)
     async Task WriteAll(CancellationToken ending)
     {
         await foreach (var frame in unsent.Reader.ReadAllAsync(ending))
-            await stream.WriteAsync(frame, ending);
+            await stream.WriteAsync(frame.Value, ending);
     }
 }

@@ -16,7 +16,7 @@ sealed class MessageServer(World world, WorldGate gate) : IDisposable
     /// <summary>How long the lines of a channel wait to be stored, so that many lines cost one write.</summary>
     static readonly TimeSpan HistoryDelay = TimeSpan.FromSeconds(1);
 
-    static readonly byte[] HeartbeatFrame = ChatProtocol.encode(ChatProtocol.heartbeat());
+    static readonly Lazy<byte[]> HeartbeatFrame = new(ChatProtocol.encode(ChatProtocol.heartbeat()));
 
     readonly ConcurrentDictionary<ChatConnection, bool> connections = [];
     readonly ConcurrentDictionary<string, Allowance> speakers = [];
@@ -101,8 +101,9 @@ sealed class MessageServer(World world, WorldGate gate) : IDisposable
                 return;
             charged = true;
         }
-        var effect = await gate.Transact(_ => RunCommand(from, message, charged), ending);
-        effect?.Invoke();
+        await gate.Transact(_ => RunCommand(from, message, charged), ending);
+        if (world.Options.OnChatCommandDone is { } done)
+            await done(message);
     }
 
     Allowance Speaker(string uuid)
@@ -115,20 +116,20 @@ sealed class MessageServer(World world, WorldGate gate) : IDisposable
     }
 
     // "RegGID" has nothing to do: a group exists as soon as a player belongs to it.
-    /// <returns>What is sent, once the transaction has ended.</returns>
-    Action? RunCommand(ChatConnection from, BSONObject command, bool charged)
+    // What a command sends is queued inside its transaction, so that every connection gets a channel's history and
+    // lines in the order they were made; each frame is encoded once, by the first connection to write it.
+    void RunCommand(ChatConnection from, BSONObject command, bool charged)
     {
         var sender = Identify(from, command.TextOr("SenderID"));
         var channel = command.TextOr("Channel");
         var group = new Group(channel, GroupIdOf(sender, channel));
         if (group.Id == "" || (channel == ChatChannel.Brotherhood && command.TextOr("GID") != group.Id))
-            return null;
+            return;
 
         if (command.TextOr("Cmd") == "Sub")
-            return Subscribe(from, group);
-        if (command.TextOr("Cmd") == "Pub" && (charged || Speaker(sender.Uuid).TryTake()))
-            return Publish(sender, group, command.TextOr("Content"));
-        return null;
+            Subscribe(from, group);
+        else if (command.TextOr("Cmd") == "Pub" && (charged || Speaker(sender.Uuid).TryTake()))
+            Publish(sender, group, command.TextOr("Content"));
     }
 
     /// <summary>A stranger loses the connection, so that a client whose session had only lapsed registers again.</summary>
@@ -140,26 +141,28 @@ sealed class MessageServer(World world, WorldGate gate) : IDisposable
         return world.Players.Find(uuid) ?? throw new InvalidDataException("The sender does not exist.");
     }
 
-    Action Subscribe(ChatConnection from, Group group)
+    void Subscribe(ChatConnection from, Group group)
     {
         from.Groups.Add(group.Key);
         // The lines themselves are never changed once made, so they are read outside the lock.
         var lines = History(group).ToArray();
-        return () =>
-        {
-            var kept = BSONObject.arr;
-            foreach (var line in lines)
-                kept.Add(line);
-            var answer = group.Message("MsgHistory");
-            answer.SetField("MsgHistory", kept);
-            from.Send(ChatProtocol.encode(answer));
-        };
+        from.Send(
+            new(() =>
+            {
+                var kept = BSONObject.arr;
+                foreach (var line in lines)
+                    kept.Add(line);
+                var answer = group.Message("MsgHistory");
+                answer.SetField("MsgHistory", kept);
+                return ChatProtocol.encode(answer);
+            })
+        );
     }
 
-    Action? Publish(Player sender, Group group, string content)
+    void Publish(Player sender, Group group, string content)
     {
         if (content.Length is 0 or > ChatProtocol.MaxLineLength || !Tree.CanCarry(content))
-            return null;
+            return;
 
         var line = Line(sender, group, content);
         var lines = History(group);
@@ -173,12 +176,10 @@ sealed class MessageServer(World world, WorldGate gate) : IDisposable
             _ = SaveSoon(stopping.Token);
         }
 
-        var audience = connections.Keys.Where(connection => Hears(connection, group)).ToList();
-        return () =>
-        {
-            var frame = ChatProtocol.encode(line);
-            audience.ForEach(connection => connection.Send(frame));
-        };
+        Lazy<byte[]> frame = new(() => ChatProtocol.encode(line));
+        foreach (var connection in connections.Keys)
+            if (Hears(connection, group))
+                connection.Send(frame);
     }
 
     /// <summary>The channel's recent lines, oldest first, as the store had them when they were first asked for.</summary>
@@ -190,26 +191,29 @@ sealed class MessageServer(World world, WorldGate gate) : IDisposable
         return histories[group.Key] = [.. stored];
     }
 
+    /// <summary>Stores the lines a moment later, and again a moment after each write that fails.</summary>
     async Task SaveSoon(CancellationToken stopped)
     {
-        try
-        {
-            await Task.Delay(HistoryDelay, stopped).ConfigureAwait(false);
-            await gate.Transact(_ => SaveHistories(), stopped);
-        }
-        catch (OperationCanceledException)
-        {
-            // The server stops, and stores them itself.
-        }
-        catch (Exception error)
-        {
-            world.Options.OnError(error);
-        }
+        while (true)
+            try
+            {
+                await Task.Delay(HistoryDelay, stopped).ConfigureAwait(false);
+                await gate.Transact(_ => SaveHistories(), stopped);
+                return;
+            }
+            catch (OperationCanceledException)
+            {
+                // The server stops, and stores them itself.
+                return;
+            }
+            catch (Exception error)
+            {
+                world.Options.OnError(error);
+            }
     }
 
     void SaveHistories()
     {
-        savingSoon = false;
         foreach (var key in unsaved)
         {
             var kept = BSONObject.arr;
@@ -217,7 +221,12 @@ sealed class MessageServer(World world, WorldGate gate) : IDisposable
                 kept.Add(line);
             world.Documents(HistoryKind).Put(key, new() { { "lines", kept } });
         }
-        unsaved.Clear();
+        // Only a write that is kept clears the marks: one undone leaves them for the next try, or for the stop.
+        world.AfterCommit(() =>
+        {
+            unsaved.Clear();
+            savingSoon = false;
+        });
     }
 
     // Membership is checked for each line, as a player may have been removed since subscribing; but only for the

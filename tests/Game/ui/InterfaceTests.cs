@@ -195,6 +195,8 @@ public sealed class InterfaceTests : IDisposable
         u.toast("behind", "red", 20);
         host.Step(44);
         Assert.Equal(("behind", true), (u.toastMsg.currentToast, bar.Shown));
+        // A warning keeps its own red on the pale plate, which reads at 4.8 to 1.
+        Assert.Equal(new Color(0.87f, 0.1f, 0.1f, 1), u.toastMsg.toasterText.Color);
     }
 
     [Fact]

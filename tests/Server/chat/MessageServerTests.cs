@@ -170,3 +170,83 @@ public sealed class DeafChatTests : IDisposable
 
     ChatPeer Join(string name) => new(server, server.NewPlayer(name).Uuid);
 }
+
+/// <summary>With one chat command held once its transaction has ended, while other connections' commands run.</summary>
+public sealed class ChatOrderTests : IDisposable
+{
+    const string World = ChatChannel.World;
+
+    readonly TaskCompletionSource reached = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    readonly TaskCompletionSource released = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    readonly ServerFixture server;
+    volatile Func<BSONObject, bool> holds = _ => false;
+
+    public ChatOrderTests() => server = new(configure: options => options with { OnChatCommandDone = Hold });
+
+    public void Dispose()
+    {
+        released.TrySetResult();
+        server.Dispose();
+    }
+
+    [Fact]
+    public void A_subscriber_gets_the_history_before_any_line_said_after_it()
+    {
+        using ChatPeer ann = Join("Ann"),
+            bob = Join("Bob");
+        bob.Say("Before");
+        HoldWhile(
+            command => command.TextOr("Cmd") == "Sub",
+            () => ann.Send(ChatProtocol.command("Sub", World, World, ""))
+        );
+        bob.Say("After");
+        released.SetResult();
+
+        // What the client shows: a history replaces the channel's lines, a line is added to them.
+        var shown = new List<string>();
+        foreach (var message in ann.TakeAll())
+            if (message.Text("Type") == "MsgHistory")
+                shown = [.. message.At("MsgHistory").Items.Select(line => line.Text("Content"))];
+            else
+                shown.Add(message.Text("Content"));
+        Assert.Equal(["Before", "After"], shown);
+    }
+
+    [Fact]
+    public void Listeners_hear_a_channels_lines_in_the_order_its_history_keeps()
+    {
+        using ChatPeer ann = Join("Ann"),
+            bob = Join("Bob"),
+            cid = Join("Cid");
+        cid.Subscribe(World, World);
+        HoldWhile(
+            command => command.TextOr("Content") == "First",
+            () => ann.Send(ChatProtocol.command("Pub", World, World, "First"))
+        );
+        bob.Say("Second");
+        released.SetResult();
+        ann.Heard();
+
+        Assert.Equal(["First", "Second"], cid.Heard());
+        using var dan = Join("Dan");
+        Assert.Equal(["First", "Second"], dan.Subscribe(World, World));
+    }
+
+    /// <summary>Sends, and returns once the command chosen is held.</summary>
+    void HoldWhile(Func<BSONObject, bool> chosen, Action send)
+    {
+        holds = chosen;
+        send();
+        Assert.True(reached.Task.Wait(Patience.Limit));
+    }
+
+    async Task Hold(BSONObject command)
+    {
+        if (!holds(command))
+            return;
+        reached.TrySetResult();
+        await released.Task;
+    }
+
+    ChatPeer Join(string name) => new(server, server.NewPlayer(name).Uuid);
+}

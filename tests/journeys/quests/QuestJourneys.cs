@@ -261,7 +261,8 @@ public sealed class QuestJourneys
         Assert.Null(game.GuidePointer());
     }
 
-    // Its words, pressed, are heard as its button is; a tap on the ground only puts them away, to be said again.
+    // Its words, pressed, are heard as its button is; a tap on the ground only puts them away, to be said again once
+    // the player is back in the city from elsewhere, and after a restart.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -270,6 +271,12 @@ public sealed class QuestJourneys
         using var game = GuideSteps.Newcomer();
         WaveTheFarewellAway(game, onWords);
         Assert.Equal(onWords, game.u.ctlNoticeUI.isFinished("n24"));
+        Assert.Null(game.GuidePointer());
+        game.Click(game.u.ctlNormal.btnChat);
+        game.Run(1);
+        game.Escape();
+        game.Run(1);
+        Assert.Equal(onWords, game.GuidePointer() == null);
 
         game.Restart();
         game.Run(3);
@@ -288,9 +295,11 @@ public sealed class QuestJourneys
         game.FollowGuide(() => notices.activeIndex == "n24" && game.u.topScreen == null && game.GuidePointer() != null);
         var speech = game.u.noticeUI.VisibleDescendants().Single(node => node.Name == "GuideSpeech").Bounds;
         var size = game.u.root.Scene!.Size;
-        var away = new Vector2(speech.MidX < size.X / 2 ? size.X * 0.75f : size.X * 0.25f, size.Y / 2);
+        // A bare spot of the HUD's top bar, which opens nothing.
+        var away = new Vector2(size.X * 0.3f, size.Y * 0.08f);
         game.Pointer.ClickAt(onWords ? new(speech.Left + 30, speech.MidY) : away);
         game.Run(1);
+        Assert.Equal(!onWords, game.u.ctlNoticeUI.guide.isPaused);
         while (game.u.topScreen != null)
             game.Escape();
         game.Run(1);

@@ -6,6 +6,8 @@ namespace Halvereth.Dev;
 /// How well the text of each toast on screen stands out from its plate, over the lightest and the darkest ground that
 /// can lie behind it: a toast floats over the city, a parchment page and a night-blue frame alike. The measure is the
 /// ratio of the lighter colour's luminance to the darker's, each plus a twentieth; 4.5 is the least for reading.
+/// Each toast is measured at full display: one that the shot caught in its closing fade, where nothing can stay
+/// readable, is drawn at its designed opacity for the measure, so that only its colours and its plate are judged.
 /// </summary>
 static class ToastContrast
 {
@@ -13,20 +15,25 @@ static class ToastContrast
 
     static readonly (string Name, Color Colour)[] Grounds = [("lightest", Color.White), ("darkest", Color.Black)];
 
-    public sealed record Reading(string Text, string Ground, double Contrast);
+    /// <param name="Fading">The shot caught the toast in its fade; the reading is of its full display all the same.</param>
+    public sealed record Reading(string Text, string Ground, double Contrast, bool Fading);
 
     public static List<Reading> Measure(Journey game)
     {
         var toasts = Toasts(game.u).ToList();
         if (toasts.Count == 0)
             return [];
+        var shown = toasts.Select(toast => toast.Plate.Opacity).ToList();
         var readings = new List<Reading>();
         foreach (var (name, colour) in Grounds)
         {
-            using var pixels = OverGround(game, colour);
+            using var pixels = AtFullDisplay(() => OverGround(game, colour));
             var perPixel = game.Scene.PixelsPerUnit;
-            foreach (var (plate, text) in toasts)
-                readings.Add(new(text.PlainText, name, Of(pixels, Scaled(plate.Bounds), Scaled(text.TextBounds))));
+            foreach (var ((plate, text, full), opacity) in toasts.Zip(shown))
+            {
+                var contrast = Of(pixels, Scaled(plate.Bounds), Scaled(text.TextBounds));
+                readings.Add(new(text.PlainText, name, contrast, opacity < full));
+            }
 
             SKRectI Scaled(SKRect bounds) =>
                 SKRectI.Round(
@@ -39,23 +46,41 @@ static class ToastContrast
                 );
         }
         return readings;
+
+        T AtFullDisplay<T>(Func<T> draw)
+        {
+            foreach (var (plate, _, full) in toasts)
+                plate.Opacity = full;
+            try
+            {
+                return draw();
+            }
+            finally
+            {
+                foreach (var ((plate, _, _), opacity) in toasts.Zip(shown))
+                    plate.Opacity = opacity;
+            }
+        }
     }
 
-    /// <summary>The bar of coloured toasts, the column of quick ones and the hint that runs along the foot.</summary>
-    static IEnumerable<(Node Plate, Label Text)> Toasts(UIEngine u)
+    /// <summary>
+    /// The bar of coloured toasts, the column of quick ones and the hint that runs along the foot, each with the opacity
+    /// of its full display. The bar and the quick ones fade as whole nodes; the hint does not fade.
+    /// </summary>
+    static IEnumerable<(Node Plate, Label Text, float Full)> Toasts(UIEngine u)
     {
         if (u.toastMsg.toaster is { Visible: true } bar)
-            yield return (bar, u.toastMsg.toasterText);
+            yield return (bar, u.toastMsg.toasterText, u.toastMsg.initBGAlpha);
         if (u.isShowing<ToastMsgFast>())
         {
             foreach (var element in u.fastToastUI.FindAll<ToastMsgFastElement>())
             {
                 if (element.Node.Visible && element.toasterText.Text != "")
-                    yield return (element.toaster, element.toasterText);
+                    yield return (element.toaster, element.toasterText, element.initBGAlpha);
             }
         }
         if (u.helpToaster.Node is { Visible: true } hint && u.helpToasterText.Text != "")
-            yield return (hint, u.helpToasterText);
+            yield return (hint, u.helpToasterText, hint.Opacity);
     }
 
     /// <summary>The screen drawn with a ground of one colour just under the toasts' layer, hiding all below it.</summary>

@@ -30,8 +30,18 @@ public sealed class Guide(DataEngine i, CtlNoticeUI notices)
     Node? screenSeen;
     bool isStrayedInto;
 
-    /// <summary>Whether a step of the chapter that was shown when the screen on top came asks about that screen.</summary>
+    /// <summary>
+    /// The screens opened while the guide was showing something, since the player was last in the city: one that comes
+    /// back on top after news over it is still a screen the player went to.
+    /// </summary>
+    readonly HashSet<Node> strayedInto = [];
+
+    /// <summary>Whether a step of <see cref="chapterAsked"/> asks about the screen on top.</summary>
     bool isOnTheWay;
+    GuideChapter? chapterAsked;
+
+    /// <summary>The screen on top is one that a step of the chapter shown asks about.</summary>
+    public bool isOnChaptersScreen => chapter != null && chapter == chapterAsked && isOnTheWay;
 
     /// <summary>What is shown now.</summary>
     public GuideStep? step { get; private set; }
@@ -79,7 +89,7 @@ public sealed class Guide(DataEngine i, CtlNoticeUI notices)
     public void update()
     {
         if (u.topScreen != screenSeen)
-            (screenSeen, isStrayedInto, isOnTheWay) = (u.topScreen, step != null, asksAbout(chapter, u.topScreen));
+            seeScreen(u.topScreen);
         closeChapters();
         if (chapter != null && (!open.Contains(chapter) || !chapter.When()))
             (chapter, isPaused) = (null, false);
@@ -109,6 +119,9 @@ public sealed class Guide(DataEngine i, CtlNoticeUI notices)
         }
         if (chapter == null && (isFollowed || at.isInCity))
             chapter = open.Find(each => !declined.Contains(each) && each.When());
+        // The chapter's own screens get its words even when the chapter began over them.
+        if (chapter != chapterAsked)
+            (chapterAsked, isOnTheWay) = (chapter, asksAbout(chapter, u.topScreen));
         (step, spot) = (null, null);
         if (chapter == null)
         {
@@ -117,6 +130,20 @@ public sealed class Guide(DataEngine i, CtlNoticeUI notices)
         }
         else if (!isPaused)
             show(chapter);
+    }
+
+    void seeScreen(Node? screen)
+    {
+        // A farewell put away in the city is said again once the player comes back to the city from elsewhere.
+        if (screen == null && screenSeen != null && isPaused && chapter == script.Farewell)
+            isPaused = false;
+        if (screen == null)
+            strayedInto.Clear();
+        else if (step != null)
+            strayedInto.Add(screen);
+        screenSeen = screen;
+        isStrayedInto = screen != null && strayedInto.Contains(screen);
+        (chapterAsked, isOnTheWay) = (chapter, asksAbout(chapter, screen));
     }
 
     /// <param name="afterCourse">Only news of what comes after the beginners' course.</param>

@@ -78,13 +78,6 @@ public static partial class Kit
     /// <summary>For a warning, whose red can hardly be read on the dark bar.</summary>
     public static IPainter PaleMessagePainter => MessageBox(Theme.Light, Theme.Bad);
 
-    /// <summary>
-    /// The shade in which a message of a colour is written on its plate: each stands out from it by at least 4.5 to 1.
-    /// White and the bright green do on the dark bar; red is written in the deeper red of warnings on the pale one.
-    /// </summary>
-    public static Color MessageShade(string colorWord, Color color) =>
-        colorWord == "red" ? Theme.Bad.WithAlpha(color.A) : color;
-
     static BoxPainter MessageBox(Color fill, Color edge) =>
         new(fill, 14)
         {

@@ -36,7 +36,7 @@ public sealed partial class ToastMsg
     void present(string text, Color color, string colorWord)
     {
         toasterText.Text = text;
-        toasterText.Color = MessageShade(colorWord, color);
+        toasterText.Color = color;
         toaster.Painter = colorWord == "red" ? PaleMessagePainter : MessagePainter;
         toaster.Opacity = initBGAlpha;
         toaster.Get<KeepsClear>().placeFor(text);

@@ -68,6 +68,12 @@ public static class GuideSteps
             game.Run(lookSeconds);
             if (isShown())
                 return;
+            // Silence is for screens that the chapter does not speak of; on its own, the newcomer would be lost.
+            if (game.u.topScreen != null && game.u.ctlNoticeUI.guide.isOnChaptersScreen)
+                throw new JourneyException(
+                    $"The guide says nothing on its own screen at {game.u.ctlNoticeUI.activeIndex}: "
+                        + string.Join(" | ", game.Pointer.Texts())
+                );
             if (closed == mostScreensClosed)
                 throw new JourneyException($"The guide says nothing: {string.Join(" | ", game.Pointer.Texts())}");
             if (game.u.topScreen != null)
