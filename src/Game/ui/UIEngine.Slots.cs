@@ -1,6 +1,7 @@
 namespace Halvereth.Game;
 
-// The three popup slots. Each holds one node at most; there is no stack.
+// The three popup slots. Each holds one node at most; the popup slot remembers, besides, the one screen that its
+// screen was opened from, so that closing it goes back there once.
 public sealed partial class UIEngine
 {
     /// <summary>A tap on the ground or on a building may open a popup.</summary>
