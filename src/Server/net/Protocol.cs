@@ -145,7 +145,8 @@ sealed class Protocol(GameServer server, JobScheduler jobs)
     async Task Deliver(Exchange exchange, Session session, byte[] reply)
     {
         await exchange.Send(reply);
-        await gate.Transact(_ => world.UndeliveredReplies.Forget(session, exchange.Digest), exchange.Deadline);
+        // Even as the server stops: a reply delivered but still kept would answer the same request after the restart.
+        await gate.Transact(_ => world.UndeliveredReplies.Forget(session, exchange.Digest));
     }
 
     async Task<Session?> FindSession(Exchange exchange) =>

@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Sockets;
+
 namespace Halvereth.Tests;
 
 /// <summary>The real link loses a reply and sends its request again, which must not run twice.</summary>
@@ -67,5 +70,27 @@ public sealed class ResendingTests : IDisposable
         rig.Settle();
         Assert.Equal(2, Runs);
         Assert.Empty(rig.Caught);
+    }
+
+    [Fact]
+    public void A_reply_written_before_the_server_stops_is_not_given_again_to_the_same_request()
+    {
+        MayEnd.Set();
+        var bob = server.NewPlayer("Bob");
+        var count = bob.Frame(bob.Body("ServiceBrotherhoodOperation", new() { { "mode", "count" } }));
+        long RunsOfBob() => server.Read(world => world.Players.Get(bob.Uuid).ServerData.NumOr("runs"));
+
+        // Its client has the reply and is still there when the server stops, so the reply counts as delivered.
+        using (var waiting = new TcpClient(AddressFamily.InterNetwork))
+        {
+            waiting.Connect(IPAddress.Loopback, server.Port);
+            waiting.GetStream().Write(count);
+            WirePeer.ReadFrame(waiting.GetStream());
+            server.Restart();
+        }
+        Assert.Equal(1, RunsOfBob());
+
+        bob.Exchange(count);
+        Assert.Equal(2, RunsOfBob());
     }
 }
