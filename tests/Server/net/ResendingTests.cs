@@ -72,13 +72,29 @@ public sealed class ResendingTests : IDisposable
         Assert.Empty(rig.Caught);
     }
 
-    [Fact]
-    public void A_reply_written_before_the_server_stops_is_not_given_again_to_the_same_request()
+    (WirePeer Bob, byte[] Count) Bob()
     {
         MayEnd.Set();
         var bob = server.NewPlayer("Bob");
-        var count = bob.Frame(bob.Body("ServiceBrotherhoodOperation", new() { { "mode", "count" } }));
-        long RunsOfBob() => server.Read(world => world.Players.Get(bob.Uuid).ServerData.NumOr("runs"));
+        return (bob, bob.Frame(bob.Body("ServiceBrotherhoodOperation", new() { { "mode", "count" } })));
+    }
+
+    long RunsOf(WirePeer peer) => server.Read(world => world.Players.Get(peer.Uuid).ServerData.NumOr("runs"));
+
+    // The server may see the first connection's close after the second request has come.
+    [Fact]
+    public void The_same_request_asked_again_once_its_reply_is_read_runs_again()
+    {
+        var (bob, count) = Bob();
+        for (var ask = 0; ask < 200; ask++)
+            bob.Exchange(count);
+        Assert.Equal(200, RunsOf(bob));
+    }
+
+    [Fact]
+    public void A_reply_written_before_the_server_stops_is_not_given_again_to_the_same_request()
+    {
+        var (bob, count) = Bob();
 
         // Its client has the reply and is still there when the server stops, so the reply counts as delivered.
         using (var waiting = new TcpClient(AddressFamily.InterNetwork))
@@ -88,9 +104,9 @@ public sealed class ResendingTests : IDisposable
             WirePeer.ReadFrame(waiting.GetStream());
             server.Restart();
         }
-        Assert.Equal(1, RunsOfBob());
+        Assert.Equal(1, RunsOf(bob));
 
         bob.Exchange(count);
-        Assert.Equal(2, RunsOfBob());
+        Assert.Equal(2, RunsOf(bob));
     }
 }
