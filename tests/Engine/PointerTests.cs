@@ -152,22 +152,29 @@ public sealed class PointerTests : SceneFixture
     }
 
     [Fact]
-    public void TheLaterClicksOfAQuickRunReachOnlyWhatTheFirstPressed()
+    public void TheLaterClicksOfAQuickRunClickOnlyAStepThatTheFirstPressed()
     {
         var camera = Scene.Add(new Camera());
         var ground = camera.Add(Box(2000, 2000, "ground").OnClick(() => Log.Add("ground")));
         var screen = Scene.Add(new Panel(name: "screen").Sized(400, 300));
         screen.Add(Box(400, 300, "behind").OnClick(() => Log.Add("behind")));
         var popup = Scene.Add(new Panel(name: "popup").Sized(400, 300));
-        var keep = popup.Add(LoggedButton("Keep").Floated(Anchor.TopLeft));
+        var step = popup.Add(LoggedButton("Step").Floated(Anchor.TopLeft));
+        step.TakesRepeatedClicks = true;
+        // A plain button may stand for something else once clicked, as a list's row does for the next entry.
+        var plain = popup.Add(LoggedButton("Plain").Floated(Anchor.BottomLeft));
         var close = popup.Add(LoggedButton("Close").Floated(Anchor.BottomRight).OnClick(popup.Hide));
         // The next page's button lies where the first page's was.
         var next = popup.Add(LoggedButton("Next").Floated(Anchor.TopRight));
         var after = popup.Add(LoggedButton("After").Floated(Anchor.TopRight).Hidden());
         next.OnClick(() => (next.Shown, after.Shown) = (false, true));
 
-        Driver.QuickClicks(keep, 3);
+        Driver.QuickClicks(step, 3);
         AssertLog("press", "release", "click", "press", "release", "click", "press", "release", "click");
+        Driver.QuickClicks(plain, 3);
+        AssertLog("press", "release", "click", "press", "release", "press", "release");
+        Driver.Click(plain);
+        AssertLog("press", "release", "click");
         Driver.QuickClicks(next, 2);
         AssertLog("press", "release", "click");
         Assert.True(after.Visible);
@@ -175,7 +182,7 @@ public sealed class PointerTests : SceneFixture
         AssertLog("press", "release", "click");
         screen.Hide();
         Driver.DoubleClick(ground);
-        AssertLog("ground", "ground");
+        AssertLog("ground");
     }
 
     [Fact]

@@ -13,6 +13,9 @@ public sealed partial class Input
     /// <summary>What the click that began the current run of quick clicks pressed.</summary>
     Node? runTarget;
 
+    /// <summary>Whether the current press is a later click of a run of quick clicks.</summary>
+    bool pressRepeats;
+
     internal Input(Scene scene) => this.scene = scene;
 
     /// <summary>Raised for every press, wherever it lands, before the node under it hears of it.</summary>
@@ -110,7 +113,8 @@ public sealed partial class Input
         var target = TargetAt(PointerPosition);
         // The later clicks of a run of quick clicks belong to what the first one pressed. When the first closed a
         // popup or turned a page, they would otherwise land on whatever has come under the pointer, and act there.
-        if (down.Clicks < 2)
+        pressRepeats = down.Clicks >= 2;
+        if (!pressRepeats)
             runTarget = target;
         else if (target != runTarget)
             target = null;
@@ -140,7 +144,12 @@ public sealed partial class Input
         wasDragged?.OnDragEnded();
         if (pressed == null)
             return;
-        var isClick = wasDragged == null && TargetAt(PointerPosition) == pressed;
+        // A later click of a quick run clicks only what means repeats. What the first click did may have changed what
+        // the node stands for (a list's row now holds the next entry), so a plain button takes the first alone.
+        var isClick =
+            wasDragged == null
+            && TargetAt(PointerPosition) == pressed
+            && (!pressRepeats || pressed.TakesRepeatedClicks);
         pressed.SendRelease(Current());
         if (!isClick)
             return;

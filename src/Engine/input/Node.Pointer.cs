@@ -18,6 +18,12 @@ public partial class Node
     /// <summary>Lets the pointer through the node and everything below it: for toasts and effects.</summary>
     public bool IgnoresPointer { get; set; }
 
+    /// <summary>
+    /// Whether each click of a run of quick clicks clicks the node: for a stepper or a pager's arrow. Any other node
+    /// is clicked by the first of the run alone; the later ones still press it, for what a press does by itself.
+    /// </summary>
+    public bool TakesRepeatedClicks { get; set; }
+
     /// <summary>Narrows the area that the pointer hits. It is given a point of the box in fractions, y down.</summary>
     public Func<Vector2, bool>? HitShape { get; set; }
 

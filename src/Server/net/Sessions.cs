@@ -51,7 +51,7 @@ sealed class Sessions(World world)
         if ((startedSinceTrim += started) >= TrimInterval)
         {
             startedSinceTrim = 0;
-            Trim();
+            Trim(id);
         }
         return Find(id) is { } session && CryptographicOperations.FixedTimeEquals(session.Key, key) ? session : null;
     }
@@ -60,9 +60,11 @@ sealed class Sessions(World world)
     /// Keeps at most the most sessions without a player, shared out by address: those of the addresses that hold the
     /// most go first, each address's that have made no request since their handshake before its others, and the
     /// oldest of them first. A flood of handshakes from a few hundred addresses so trims its own sessions, and never
-    /// that of a client waiting on its start screen.
+    /// that of a client waiting on its start screen. Each address keeps one at least; should there be more
+    /// addresses than the most, the oldest sessions that have done nothing since their handshake go first. The
+    /// session just made is kept, so that the handshake that brought on the trim is answered.
     /// </summary>
-    void Trim()
+    void Trim(string newest)
     {
         var held = world.Sql.Rows(
             $"SELECT COUNT(*) FROM playerless_sessions GROUP BY origin ORDER BY 1",
@@ -84,11 +86,22 @@ sealed class Sessions(World world)
         world.Sql.Execute(
             $"""
             UPDATE playerless_sessions SET used = {Trimmed} WHERE id IN
-                (SELECT id FROM (SELECT id, ROW_NUMBER() OVER (PARTITION BY origin ORDER BY used DESC, rowid DESC) AS place
+                (SELECT id FROM (SELECT id, ROW_NUMBER() OVER (PARTITION BY origin
+                                                               ORDER BY id = {newest} DESC, used DESC, rowid DESC) AS place
                                  FROM playerless_sessions)
-                 WHERE place > {share})
+                 WHERE place > {Math.Max(share, 1)})
             """
         );
+        var over =
+            world.Sql.Number($"SELECT COUNT(*) FROM playerless_sessions WHERE used <> {Trimmed}") - MaxWithoutPlayer;
+        if (over > 0)
+            world.Sql.Execute(
+                $"""
+                UPDATE playerless_sessions SET used = {Trimmed} WHERE id IN
+                    (SELECT id FROM playerless_sessions WHERE used <> {Trimmed} AND id <> {newest}
+                     ORDER BY used, rowid LIMIT {over})
+                """
+            );
         // The addresses of the sessions trimmed go with them; kept until the next start, a flood of sessions that
         // each made one request would grow the table by a row a request.
         world.Sql.Execute(

@@ -22,10 +22,17 @@ static class NameLooks
     /// </summary>
     public static string Key(string name)
     {
-        var visible = new string([
-            .. Tree.Normalized(name, NormalizationForm.FormKC).Trim().Where(letter => !IsFormat(letter)),
-        ]);
-        return Skeleton(Skeleton(visible).ToLowerInvariant());
+        var visible = new StringBuilder();
+        foreach (var letter in Tree.Normalized(name, NormalizationForm.FormKC).EnumerateRunes())
+            if (Rune.IsWhiteSpace(letter))
+            {
+                // Two spaces look like one.
+                if (visible.Length > 0 && visible[^1] != ' ')
+                    visible.Append(' ');
+            }
+            else if (!TakesNoRoom(letter))
+                visible.Append(letter.ToString());
+        return Skeleton(Skeleton(visible.ToString().TrimEnd()).ToLowerInvariant());
     }
 
     /// <summary>
@@ -34,13 +41,42 @@ static class NameLooks
     /// </summary>
     public static bool IsPlain(string name)
     {
-        if (name.Any(IsFormat))
+        if (name.EnumerateRunes().Any(TakesNoRoom))
             return false;
         var decomposed = Tree.Normalized(name, NormalizationForm.FormD);
         return !HasStack(decomposed) && decomposed.Split((char[]?)null).All(IsOfOneScript);
     }
 
-    static bool IsFormat(char letter) => char.GetUnicodeCategory(letter) == UnicodeCategory.Format;
+    /// <summary>
+    /// Letters that show as nothing: those that shape the text around them (joiners, direction marks, tags), and
+    /// those that Unicode has text ignore where it cannot show them (variation selectors, the grapheme joiner, the
+    /// Hangul fillers).
+    /// </summary>
+    static bool TakesNoRoom(Rune letter) =>
+        Rune.GetUnicodeCategory(letter) == UnicodeCategory.Format
+        || Ignorable.Any(range => letter.Value >= range.First && letter.Value <= range.Last);
+
+    /// <summary>Unicode's default-ignorable letters (version 15.0).</summary>
+    static readonly (int First, int Last)[] Ignorable =
+    [
+        (0x00AD, 0x00AD),
+        (0x034F, 0x034F),
+        (0x061C, 0x061C),
+        (0x115F, 0x1160),
+        (0x17B4, 0x17B5),
+        (0x180B, 0x180F),
+        (0x200B, 0x200F),
+        (0x202A, 0x202E),
+        (0x2060, 0x206F),
+        (0x3164, 0x3164),
+        (0xFE00, 0xFE0F),
+        (0xFEFF, 0xFEFF),
+        (0xFFA0, 0xFFA0),
+        (0xFFF0, 0xFFF8),
+        (0x1BCA0, 0x1BCA3),
+        (0x1D173, 0x1D17A),
+        (0xE0000, 0xE0FFF),
+    ];
 
     /// <summary>Unicode's skeleton: decomposed, each letter replaced by its prototype, and decomposed again.</summary>
     static string Skeleton(string text)

@@ -120,15 +120,17 @@ public sealed class Players
             CREATE INDEX IF NOT EXISTS players_by_brotherhood ON players (ubid);
             """
         );
-        // A world of before did not keep how its names look. Names that look alike may be among them: each keeps
-        // its own, and only new names are measured against the look of all.
+        // A world of before did not keep how its names look, or kept it as an older server saw it. Names that look
+        // alike may be among them: each keeps its own, and only new names are measured against the look of all.
         if (world.Sql.Number($"SELECT COUNT(*) FROM pragma_table_info('players') WHERE name = 'look_key'") == 0)
-        {
             world.Sql.Define("ALTER TABLE players ADD COLUMN look_key TEXT NOT NULL DEFAULT ''");
-            var names = world.Sql.Rows($"SELECT uuid, name FROM players", row => (row.GetString(0), row.GetString(1)));
-            foreach (var (uuid, name) in names)
-                world.Sql.Execute($"UPDATE players SET look_key = {NameLooks.Key(name)} WHERE uuid = {uuid}");
-        }
+        var names = world.Sql.Rows(
+            $"SELECT uuid, name, look_key FROM players",
+            row => (row.GetString(0), row.GetString(1), row.GetString(2))
+        );
+        foreach (var (uuid, name, stored) in names)
+            if (NameLooks.Key(name) is var look && look != stored)
+                world.Sql.Execute($"UPDATE players SET look_key = {look} WHERE uuid = {uuid}");
         world.Sql.Define("CREATE INDEX IF NOT EXISTS players_by_look ON players (look_key)");
         // The table of looks is read as the server starts, rather than inside the first request that saves a player.
         NameLooks.Key("");

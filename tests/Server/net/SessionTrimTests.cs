@@ -76,4 +76,41 @@ public sealed class SessionTrimTests
         used.ForEach(peer => WirePeer.Succeeded(peer.Send("ServiceTunnelTest")));
         WirePeer.Succeeded(latest[^1].Send("ServiceTunnelTest"));
     }
+
+    [Fact]
+    public void With_more_addresses_than_sessions_kept_the_idle_ones_go_oldest_first_and_no_newcomer_is_refused()
+    {
+        using var server = new ServerFixture();
+        var waiting = server.Connect();
+        WirePeer.Succeeded(waiting.Send("ServiceTunnelTest"));
+        // Idle sessions from more addresses than the sessions kept, one at each.
+        server.Edit(world =>
+            world.Sql.Execute(
+                $"""
+                WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {Kept + 300})
+                INSERT INTO playerless_sessions SELECT printf('%032x', i), 'origin ' || i, 0 FROM n
+                """
+            )
+        );
+        // The rest of the interval, from one address: the last start trims, and each is answered.
+        var newcomers = Enumerable
+            .Range(1, Interval - 1)
+            .Select(_ => server.Connect(IPAddress.Parse("127.0.0.2")))
+            .ToList();
+
+        var (kept, idle, first, last) = server.Read(world =>
+            (
+                world.Sql.Number($"SELECT COUNT(*) FROM playerless_sessions"),
+                world.Sql.Number($"SELECT COUNT(*) FROM playerless_sessions WHERE origin LIKE 'origin %'"),
+                world.Sql.Number($"SELECT MIN(rowid) FROM playerless_sessions WHERE origin LIKE 'origin %'"),
+                world.Sql.Number($"SELECT MAX(rowid) FROM playerless_sessions WHERE origin LIKE 'origin %'")
+            )
+        );
+        Assert.Equal(Kept, kept);
+        // Those of the idle ones kept are the newest: the oldest went.
+        Assert.Equal((Kept - 2, Kept + 301), (idle, last));
+        Assert.Equal(idle, last - first + 1);
+        WirePeer.Succeeded(waiting.PlayAsGuest());
+        WirePeer.Succeeded(newcomers[^1].Send("ServiceTunnelTest"));
+    }
 }

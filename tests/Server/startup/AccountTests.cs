@@ -127,6 +127,12 @@ public sealed class AccountTests : IDisposable
     [Theory]
     [InlineData("alice1\u200Bx", "verificationFailed")] // a letter that takes no room
     [InlineData("\u202Ealice1x", "verificationFailed")] // one that turns the text after it around
+    [InlineData("alice1x\U000E0041", "verificationFailed")] // a tag letter, beyond the first 65,536
+    [InlineData("alice1x\U0001D173", "verificationFailed")]
+    [InlineData("alice1x\uFE0F", "verificationFailed")] // a variation selector
+    [InlineData("alice1x\u034F", "verificationFailed")] // the grapheme joiner
+    [InlineData("alice1x \u3164", "verificationFailed")] // a Hangul filler as a word of its own
+    [InlineData("Ace  Bob", "usernameTaken")] // two spaces for one
     [InlineData("\u0430lice1x", "verificationFailed")] // a Cyrillic a among Latin letters
     [InlineData("alic\u0435 Bob", "verificationFailed")]
     [InlineData("x\u0301\u0302\u0303\u0304\u0305\u0306\u0307\u0308\u0309\u030A", "verificationFailed")]
@@ -144,6 +150,7 @@ public sealed class AccountTests : IDisposable
         var name = System.Text.RegularExpressions.Regex.Unescape(escaped);
         server.NewPlayer("Alice1x");
         server.NewPlayer("Ace");
+        server.NewPlayer("Ace Bob");
 
         Assert.Equal(reason, server.Connect().Register(name).TextOr("failReason"));
     }

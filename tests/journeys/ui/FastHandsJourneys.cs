@@ -92,4 +92,41 @@ public sealed class FastHandsJourneys
 
         Assert.True(game.SeesText("Tutorial3"), string.Join(" | ", game.Pointer.Texts()));
     }
+
+    // Claiming the first quest moves the next one up into its row, whose button is the same.
+    [Fact]
+    public void A_double_click_on_a_quests_claim_claims_that_quest_alone()
+    {
+        using var game = Journey.InCity(palaceLevel: 2);
+        // A pass of the quests finds what the city has already done.
+        game.i.tk.checkTasks();
+        game.Click("BtnMission");
+        game.Run(1);
+        var rows = game.u.ctlMissionUI.questItemList;
+        var (first, second) = (rows[0].index, rows[1].index);
+        Assert.True(game.i.tk.isClaimable(first) && game.i.tk.isClaimable(second));
+        var gems = game.Gems;
+
+        game.QuickClicks("BtnClaim", 2, rows[0].Node);
+        game.Settle();
+
+        Assert.Equal(gems + game.d.Tasks.Num($"{first}.gem"), game.Gems);
+        Assert.False(game.i.tk.isClaimable(first));
+        Assert.True(game.i.tk.isClaimable(second));
+        Assert.Equal(second, rows[0].index);
+    }
+
+    [Fact]
+    public void Each_quick_click_on_a_stepper_steps_it()
+    {
+        using var game = Journey.InCity(4, player => player.Record.At("items.item1").SetField("count", 4));
+        game.Click("BtnInventory");
+        game.Click("Item");
+        game.Click("item1");
+
+        game.QuickClicks("iconPlus", 3, game.u.inventoryOperateUI);
+        game.Click("DoSell");
+
+        Assert.Equal(1, game.d.items.Int("item1.count"));
+    }
 }

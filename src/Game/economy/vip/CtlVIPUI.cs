@@ -17,8 +17,8 @@ public sealed class CtlVIPUI : ScreenController
     public Label shieldContent => perks.shieldContent;
     public Label betContent => perks.betContent;
     public Label streakContent => perks.streakContent;
-    readonly Button minusBtn = IconButton("iconPrevious");
-    readonly Button plusBtn = IconButton("iconNext");
+    readonly Button minusBtn = StepButton("iconPrevious");
+    readonly Button plusBtn = StepButton("iconNext");
 
     int lvIndex;
     int playerVIPLv;

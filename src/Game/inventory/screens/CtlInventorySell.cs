@@ -59,9 +59,9 @@ public sealed class CtlInventorySell(CtlInventoryItem mainCell) : InventoryPage(
                     Strong("InventorySellAmount").Centered(),
                     sellAmount,
                     Row(
-                        IconButton("iconMinus", () => step(-1)),
+                        StepButton("iconMinus", () => step(-1)),
                         sliderItem.Growing(),
-                        IconButton("iconPlus", () => step(1))
+                        StepButton("iconPlus", () => step(1))
                     )
                 )
                 .Padding(Theme.WideGap),

@@ -47,6 +47,10 @@ public static partial class Kit
 
     public static Button IconButton(Art icon, Component handler) => IconButton(icon).With(handler);
 
+    /// <summary>An icon key that steps a value or a page, once for each of a run of quick clicks.</summary>
+    public static Button StepButton(Art icon, Action? click = null) =>
+        IconButton(icon, click).Set(button => button.TakesRepeatedClicks = true);
+
     /// <summary>A picture that is itself the button, such as "iconInfo".</summary>
     public static Button BareButton(Art icon, float size = Theme.Icon, Action? click = null) =>
         Clickable(null).Named(icon.Image.Sprite ?? "").Holding(icon.Image).Sized(size).OnClick(click);

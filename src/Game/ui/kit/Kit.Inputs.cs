@@ -60,9 +60,9 @@ public sealed class AmountPicker : Node
     {
         (Layout, Gap, Slider.WholeNumbers) = (Layout.Row, 8, true);
         this.Holding(
-            IconButton("iconMinus", () => Slider.Slide(Value - 1)),
+            StepButton("iconMinus", () => Slider.Slide(Value - 1)),
             Slider.Growing(),
-            IconButton("iconPlus", () => Slider.Slide(Value + 1)),
+            StepButton("iconPlus", () => Slider.Slide(Value + 1)),
             Field
         );
         Slider.Changed += _ =>

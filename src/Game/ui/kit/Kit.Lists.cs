@@ -22,9 +22,9 @@ public static partial class Kit
     /// <summary>Previous and next around the page's number.</summary>
     public static Node Pager(Label page, Action previous, Action next) =>
         Middle(
-            IconButton("iconPrevious", previous),
+            StepButton("iconPrevious", previous),
             Figure(page).Centered().Set(l => l.MinWidth = 72),
-            IconButton("iconNext", next)
+            StepButton("iconNext", next)
         );
 }
 
