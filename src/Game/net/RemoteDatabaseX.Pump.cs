@@ -117,14 +117,20 @@ public sealed partial class RemoteDatabaseX
             Lock = false;
             xDebug.LogRError($"cmd {(cmds.Count > 0 ? cmds[0] : "")} commandFailed  返回");
             endAttempt(finished: true);
-            if (++failedTimes < MaxFailures)
-            {
-                alternateFamily(failedTimes);
-                return;
-            }
-            xDebug.LogRError("socket 错误重试次数达到最大值 强制退出");
-            stop(LngManager.getText("ServerUnavailable"));
+            countFailure();
         }
+    }
+
+    /// <summary>The fifteenth failure since the start stops the link; those before change the address family.</summary>
+    void countFailure()
+    {
+        if (++failedTimes < MaxFailures)
+        {
+            alternateFamily(failedTimes);
+            return;
+        }
+        xDebug.LogRError("socket 错误重试次数达到最大值 强制退出");
+        stop(LngManager.getText("ServerUnavailable"));
     }
 
     void advanceTimers()

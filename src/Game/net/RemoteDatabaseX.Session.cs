@@ -12,8 +12,9 @@ public sealed partial class RemoteDatabaseX
     /// <summary>
     /// A server forgets the sessions that it cannot keep, such as those of clients that waited long without signing
     /// in. Asking again in the same one could never succeed, so the link makes a new one before its command, as it did
-    /// at its start, and the player sees nothing of it. Should the new session be refused too, the next is made only
-    /// after the usual delay, so that a server that refuses every session is not asked without pause.
+    /// at its start, and the player sees nothing of it. Should the new session be refused too, before any command
+    /// has been answered in it, that counts as a failure of the link, with its delay: a server that never keeps a
+    /// session is not asked without pause, and in the end the player is told that it is unavailable.
     /// </summary>
     /// <returns>Whether the reply said that the session is gone, in which case it is not handed on.</returns>
     bool renewedLostSession(ResponseData response)
@@ -32,7 +33,10 @@ public sealed partial class RemoteDatabaseX
 
         xDebug.LogRError($"{currentCommand} 会话失效，重新握手");
         if (renewedUnanswered)
+        {
             nextRetryTimer = networkTimer + RetryDelaySeconds;
+            countFailure();
+        }
         renewedUnanswered = true;
         generateSessionAESKey();
         // A request is built as it is sent, so a trust that was refused goes again with the new session's id and key.

@@ -41,11 +41,11 @@ public sealed record ConnectionLimits
 
     /// <summary>
     /// The lines that a player may publish at once, over all connections, one more each <see cref="ChatLineInterval"/>;
-    /// the rest are dropped. A client itself allows 20 in 10 s, and then none for a minute.
+    /// the rest are dropped. One a second is faster than anyone types, so a player's lines, paid ones too, all go out.
     /// </summary>
     public int ChatLinesAtOnce { get; init; } = 20;
 
-    public TimeSpan ChatLineInterval { get; init; } = TimeSpan.FromSeconds(3);
+    public TimeSpan ChatLineInterval { get; init; } = TimeSpan.FromSeconds(1);
 
     /// <summary>The most bytes of game requests that are held at once while they arrive. One frame may always come.</summary>
     public long BufferedRequestBytes { get; init; } = 128 << 20;

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Security.Cryptography;
 
 namespace Halvereth.Server;
 
@@ -36,6 +37,9 @@ sealed class Exchange(
         stream.Socket.RemoteEndPoint is IPEndPoint peer ? Addresses.Group(peer.Address) : IPAddress.None;
 
     public BSONObject ReplyHeader { get; } = BSONObject.obj;
+
+    /// <summary>The same for a request and its repetitions.</summary>
+    public string Digest => field ??= Convert.ToHexString(SHA256.HashData(body));
 
     /// <param name="held">Pays for the frame's memory until the exchange ends.</param>
     public static async Task<Exchange> Read(
@@ -81,10 +85,32 @@ sealed class Exchange(
             stream.Socket.Receive(new byte[1], SocketFlags.Peek);
     }
 
+    readonly TaskCompletionSource written = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    /// <summary>Ends when the reply has gone out whole; never, if it fails.</summary>
+    public Task Written => written.Task;
+
+    /// <summary>Whether the peer has closed, reset or sent more, each of which ends the wait for its close at once.</summary>
+    public bool PeerHasSpoken
+    {
+        get
+        {
+            try
+            {
+                return stream.Socket.Poll(0, SelectMode.SelectRead);
+            }
+            catch (ObjectDisposedException)
+            {
+                return true;
+            }
+        }
+    }
+
     /// <summary>Ends when the client has the reply, which it shows by closing in good order, and throws otherwise.</summary>
     public async Task Send(byte[] replyBody)
     {
         await Write(replyBody);
+        written.SetResult();
         // A newcomer may take the place of a reply left unread, which would otherwise hold its slot for the whole
         // exchange, so that sockets from many addresses that never close could hold every slot.
         Listener.Unsettle(stream);

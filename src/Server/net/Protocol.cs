@@ -1,6 +1,5 @@
 using System.Net;
 using System.Net.Sockets;
-using System.Security.Cryptography;
 
 namespace Halvereth.Server;
 
@@ -11,6 +10,7 @@ sealed class Protocol(GameServer server, JobScheduler jobs)
     readonly WorldGate gate = server.Gate;
     readonly Downloads downloads = new(server.World);
     readonly DeliveryOrder order = new(server.Options.OnWaitingForTurn);
+    readonly Repetitions repetitions = new();
     readonly FrameBudget frames = new(server.Options.Connections.BufferedRequestBytes);
     readonly FrameBudget trees = new(server.Options.Connections.BufferedRequestTreeBytes);
 
@@ -82,6 +82,12 @@ sealed class Protocol(GameServer server, JobScheduler jobs)
             return;
         }
 
+        // Holding no turn: a copy in doubt is waited for no longer than its reply's writing.
+        await repetitions.Run(session.Id + exchange.Digest, exchange, () => ServeCommand(exchange, session));
+    }
+
+    async Task ServeCommand(Exchange exchange, Session session)
+    {
         // A body is counted as it inflates, and its memory drawn on a budget of its own, as a few kilobytes that
         // inflate to millions of members would take gigabytes, and many bodies within the bounds would too.
         var body = RequestTree.Weigh(exchange.Body, session.Key);
@@ -132,17 +138,16 @@ sealed class Protocol(GameServer server, JobScheduler jobs)
             // Its client has given up, and the request that it sent instead may have been answered already.
             exchange.ThrowIfAbandoned();
 
-            return await Dispatcher.Answer(gate, world, session, Digest(exchange), request.Tree, exchange.Deadline);
+            return await Dispatcher.Answer(gate, world, session, exchange.Digest, request.Tree, exchange.Deadline);
         }
     }
 
     async Task Deliver(Exchange exchange, Session session, byte[] reply)
     {
         await exchange.Send(reply);
-        await gate.Transact(_ => world.UndeliveredReplies.Forget(session, Digest(exchange)), exchange.Deadline);
+        // Even as the server stops: a reply delivered but still kept would answer the same request after the restart.
+        await gate.Transact(_ => world.UndeliveredReplies.Forget(session, exchange.Digest));
     }
-
-    static string Digest(Exchange exchange) => Convert.ToHexString(SHA256.HashData(exchange.Body));
 
     async Task<Session?> FindSession(Exchange exchange) =>
         await gate.Transact(_ => world.Sessions.Find(exchange.SessionId), exchange.Deadline) is { } session

@@ -62,7 +62,7 @@ sealed class Credentials(World world)
             session.PlayerId == player.Uuid ? ["session " + session.Id]
             : returning ? [AddressGuard(session), $"{AccountGuard(player.Name)} at {origin}"]
             : [AddressGuard(session), AccountGuard(player.Name)];
-        if (!Checked(password, hash, guards, returning))
+        if (!Checked(password, hash, guards, returning, ofAccount: true))
             return false;
         Remember(proof);
         RememberAddress(player, session);
@@ -150,8 +150,15 @@ sealed class Credentials(World world)
         return hash;
     }
 
-    bool Checked(string password, string stored, IReadOnlyList<string> guards, bool returning) =>
-        Hashes().Check(password, stored) ?? throw new HashNeeded(new CheckJob(password, stored, guards, returning));
+    bool Checked(
+        string password,
+        string stored,
+        IReadOnlyList<string> guards,
+        bool returning,
+        bool ofAccount = false
+    ) =>
+        Hashes().Check(password, stored)
+        ?? throw new HashNeeded(new CheckJob(password, stored, guards, returning, ofAccount));
 
     RequestHashes Hashes() =>
         hashed

@@ -7,8 +7,9 @@ namespace Halvereth.Server;
 /// </summary>
 /// <remarks>
 /// Jobs come in two lanes, each with its own places in the queue. The open lane (registrations, guests, unknown
-/// names, and logins from addresses that the account does not know) may keep all but one of the threads busy (with
-/// only one, that one), so that a returning player's login never waits behind more than the hash under way.
+/// names, and logins from addresses that the account does not know while failures at the account or the address are
+/// being spaced out) may keep all but one of the threads busy (with only one, that one), so that the login of a
+/// player who has an account never waits behind more than the hash under way.
 /// </remarks>
 sealed class HashPool(ServerOptions options)
 {
@@ -38,15 +39,16 @@ sealed class HashPool(ServerOptions options)
     /// <exception cref="Refusal">The guards or a full queue hold the check back: the client may try again later.</exception>
     async Task<bool> Check(CheckJob check)
     {
+        var job = check.OfAccount && !check.Guards.Any(throttle.IsSpacing) ? check with { Returning = true } : check;
         if (!throttle.TryAdmit(check.Guards))
             throw await HeldBack();
-        if (!LaneOf(check).TryQueue())
+        if (!LaneOf(job).TryQueue())
         {
             throttle.Passed(check.Guards);
             throw await HeldBack();
         }
 
-        var matches = await OnWorker(check, () => PasswordHash.Matches(check.Password, check.Stored));
+        var matches = await OnWorker(job, () => PasswordHash.Matches(check.Password, check.Stored));
         if (matches)
             throttle.Passed(check.Guards);
         return matches;

@@ -35,6 +35,13 @@ sealed class LoginThrottle(TimeProvider clock)
         }
     }
 
+    /// <summary>Whether the guard has failed beyond its free failures lately, so that its checks are spaced out.</summary>
+    public bool IsSpacing(string guard)
+    {
+        lock (tallies)
+            return Find(guard, clock.GetUtcNow()) is { Failures: >= FreeFailures };
+    }
+
     public void Passed(IReadOnlyList<string> guards)
     {
         lock (tallies)

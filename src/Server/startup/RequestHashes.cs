@@ -9,8 +9,17 @@ abstract record HashJob(bool Returning);
 
 /// <summary>Whether <paramref name="Password"/> fits the stored form, checked only if no guard holds it back.</summary>
 /// <param name="Guards">Whose failures slow the next check: the address and the account, or a session of the account.</param>
-sealed record CheckJob(string Password, string Stored, IReadOnlyList<string> Guards, bool Returning = false)
-    : HashJob(Returning);
+/// <param name="OfAccount">
+/// The login of an account that exists, from an address new to it: it has the returning share too, unless its guards
+/// are spacing out failures, when it is a guesser's as likely as its owner's.
+/// </param>
+sealed record CheckJob(
+    string Password,
+    string Stored,
+    IReadOnlyList<string> Guards,
+    bool Returning = false,
+    bool OfAccount = false
+) : HashJob(Returning);
 
 /// <summary>A new stored form of <paramref name="Password"/>.</summary>
 sealed record MakeJob(string Password, int Iterations, bool Returning = false) : HashJob(Returning);

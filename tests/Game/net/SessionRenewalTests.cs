@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text;
 
 namespace Halvereth.Tests;
 
@@ -39,7 +40,7 @@ public sealed class SessionRenewalTests : IDisposable
         Assert.Equal(["handshake", "buildtrust", "autoRegister"], Link.cmds.ToArray());
         Assert.NotEqual(key, Link.tempkey);
 
-        // The new session's trust is refused too: it goes again, after a failure's delay but uncounted.
+        // The new session's trust is refused too: it goes again, as a failure, after a failure's delay.
         var address = $"\"xioServerURI\":\"127.0.0.1@{server.Port}\",\"msgServerURI\":\"\"";
         server.Answer(server.Frame("bluemoon", $"\"sessionID\":\"next\",\"xmlPubicKey\":\"{serverKey}\",{address}"));
         rig.Step();
@@ -49,9 +50,29 @@ public sealed class SessionRenewalTests : IDisposable
         Assert.Equal(["handshake", "buildtrust", "autoRegister"], Link.cmds.ToArray());
         var sent = server.Requests.Count;
         rig.Step(RetrySteps - 2);
-        Assert.Equal((sent, 0), (server.Requests.Count, Link.failedTimes));
+        Assert.Equal((sent, 1), (server.Requests.Count, Link.failedTimes));
         server.Answer(server.Frame("bluemoon", $"\"sessionID\":\"last\",\"xmlPubicKey\":\"{serverKey}\",{address}"));
         rig.Step(4);
         Assert.Equal("last", Link.sessionID);
+    }
+
+    [Fact]
+    public void A_server_that_never_keeps_a_new_session_stops_the_link_at_the_fifteenth_failure()
+    {
+        var lost = server.Frame("error", "\"failReason\":\"invalidSession\"");
+        var session = server.Frame("bluemoon", $"\"sessionID\":\"again\",\"xmlPubicKey\":\"{serverKey}\"");
+        server.Script = async (stream, cancel) =>
+        {
+            var handshake = Encoding.UTF8.GetString(server.Requests.ToArray()[^1]).Contains("bluemoon");
+            await stream.WriteAsync(handshake ? session : lost, cancel);
+        };
+        Link.autoRegister();
+
+        for (var step = 0; step < 16 * (RetrySteps + 2) && Link.globalStatus; step++)
+            rig.Step();
+
+        Assert.False(Link.globalStatus);
+        Assert.Equal((15, LngManager.getText("ServerUnavailable")), (Link.failedTimes, Link.maintenanceMsg));
+        Assert.Equal("autoRegister", Link.cmds.ToArray()[^1]);
     }
 }

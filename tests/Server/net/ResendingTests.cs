@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Sockets;
+
 namespace Halvereth.Tests;
 
 /// <summary>The real link loses a reply and sends its request again, which must not run twice.</summary>
@@ -67,5 +70,43 @@ public sealed class ResendingTests : IDisposable
         rig.Settle();
         Assert.Equal(2, Runs);
         Assert.Empty(rig.Caught);
+    }
+
+    (WirePeer Bob, byte[] Count) Bob()
+    {
+        MayEnd.Set();
+        var bob = server.NewPlayer("Bob");
+        return (bob, bob.Frame(bob.Body("ServiceBrotherhoodOperation", new() { { "mode", "count" } })));
+    }
+
+    long RunsOf(WirePeer peer) => server.Read(world => world.Players.Get(peer.Uuid).ServerData.NumOr("runs"));
+
+    // The server may see the first connection's close after the second request has come.
+    [Fact]
+    public void The_same_request_asked_again_once_its_reply_is_read_runs_again()
+    {
+        var (bob, count) = Bob();
+        for (var ask = 0; ask < 200; ask++)
+            bob.Exchange(count);
+        Assert.Equal(200, RunsOf(bob));
+    }
+
+    [Fact]
+    public void A_reply_written_before_the_server_stops_is_not_given_again_to_the_same_request()
+    {
+        var (bob, count) = Bob();
+
+        // Its client has the reply and is still there when the server stops, so the reply counts as delivered.
+        using (var waiting = new TcpClient(AddressFamily.InterNetwork))
+        {
+            waiting.Connect(IPAddress.Loopback, server.Port);
+            waiting.GetStream().Write(count);
+            WirePeer.ReadFrame(waiting.GetStream());
+            server.Restart();
+        }
+        Assert.Equal(1, RunsOf(bob));
+
+        bob.Exchange(count);
+        Assert.Equal(2, RunsOf(bob));
     }
 }

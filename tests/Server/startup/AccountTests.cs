@@ -305,6 +305,18 @@ public sealed class HashLaneTests
 
         WirePeer.Succeeded(await Task.Run(() => server.Connect().Login("Alice")).WaitAsync(Patience.Limit));
         Assert.Equal(2, Volatile.Read(ref begun));
+        // The owner on a new device: a login of an account that exists has the share too.
+        BSONObject Login(string address, string password = WirePeer.DefaultPassword) =>
+            Task.Run(() => server.Connect(IPAddress.Parse(address)).Login("Alice", password))
+                .WaitAsync(Patience.Limit)
+                .Result;
+        WirePeer.Succeeded(Login("127.0.2.1"));
+        // Once strangers' guesses have the account's pause running, only the addresses that it knows keep it.
+        for (var guess = 0; guess < 5; guess++)
+            Assert.Equal("authenticationFailed", Login("127.0.3.1", $"guess {guess}").TextOr("failReason"));
+        server.Clock.Advance(TimeSpan.FromSeconds(2));
+        Assert.Equal("serviceUnavailable", Login("127.0.2.2").TextOr("failReason"));
+        WirePeer.Succeeded(Login("127.0.2.1"));
 
         held.Set();
         var replies = await Task.WhenAll(registrations);

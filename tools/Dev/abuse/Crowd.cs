@@ -68,8 +68,11 @@ static class Crowd
 /// the game makes one. 95% of them must get in, and at the real cost within a second.
 /// </summary>
 /// <param name="whose">How the figures name the player, such as "owner's".</param>
-sealed class FreshLogins(ServerFixture server, string name, string whose)
+/// <param name="newDevices">Each login from an address new to the account, 127.0.2.1 and up, as from a new device.</param>
+sealed class FreshLogins(ServerFixture server, string name, string whose, bool newDevices = false)
 {
+    int devices;
+
     const int MaxMilliseconds = 1000;
     const double ShareIn = 0.95;
 
@@ -80,7 +83,9 @@ sealed class FreshLogins(ServerFixture server, string name, string whose)
 
     public void LogIn()
     {
-        var (reason, milliseconds) = Crowd.Timed(() => Crowd.Attempt(() => server.Connect().Login(name)));
+        var device = newDevices ? Interlocked.Increment(ref devices) : 0;
+        IPAddress? from = newDevices ? new([127, 0, (byte)(2 + device / 250), (byte)(device % 250 + 1)]) : null;
+        var (reason, milliseconds) = Crowd.Timed(() => Crowd.Attempt(() => server.Connect(from).Login(name)));
         if (reason == "success")
             times.Add(milliseconds);
         else

@@ -4,7 +4,7 @@ namespace Halvereth.Dev;
 
 /// <summary>
 /// Anonymous clients spread over many addresses register named accounts as fast as they can, while a known player
-/// logs in afresh from 127.0.0.1. No address may make more accounts than the server's setting allows, and the known
+/// logs in afresh from 127.0.0.1, and from a new device each time. No address may make more accounts than the server's setting allows, and the known
 /// player must still get in, and soon.
 /// </summary>
 public static class Registrations
@@ -32,6 +32,7 @@ public static class Registrations
         var ends = DateTime.UtcNow + (scale.Lasting ?? Patience.Limit);
         var made = new ConcurrentDictionary<int, int>();
         var known = new FreshLogins(server, Known, "known player's");
+        var newDevice = new FreshLogins(server, Known, "known player's on a new device", newDevices: true);
 
         var clients = Enumerable
             .Range(0, scale.Clients)
@@ -60,6 +61,7 @@ public static class Registrations
                 while (Volatile.Read(ref registering) > 0)
                 {
                     known.LogIn();
+                    newDevice.LogIn();
                     if (scale.Lasting is not null)
                         Thread.Sleep(FreshLogins.Pause);
                 }
@@ -74,6 +76,7 @@ public static class Registrations
         findings.Check(most <= allowance, $"One address made {most} accounts, more than {allowance}.");
 
         known.Check(findings, "The registrations", atRealCost: scale.Lasting is not null);
+        newDevice.Check(findings, "The registrations", atRealCost: scale.Lasting is not null);
         if (scale.Lasting is null)
         {
             server.Clock.Advance(TimeSpan.FromHours(1));
