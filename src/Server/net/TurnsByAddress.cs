@@ -3,15 +3,25 @@ using System.Net;
 namespace Halvereth.Server;
 
 /// <summary>
-/// One holder at a time, waited for without a thread, the addresses that wait taking their turns in rotation: an address
+/// One holder at a time, waited for without a thread, the addresses that wait taking their turns in rounds: an address
 /// that has many waiting goes no faster than one that has a single one waiting, so that a flood from a few addresses
-/// keeps a newcomer waiting for one turn of each, not for all of theirs.
+/// keeps a newcomer waiting for one turn of each, not for all of theirs. An address that has had its turn in this round
+/// waits behind those that have not, so that a flood from many addresses, each of which comes again as soon as it is
+/// served, keeps a newcomer waiting for the turn that is running, not for one turn of each.
 /// </summary>
 public sealed class TurnsByAddress
 {
     readonly Lock gate = new();
     readonly Dictionary<IPAddress, Queue<TaskCompletionSource>> waiting = [];
-    readonly Queue<IPAddress> rotation = [];
+
+    /// <summary>The addresses that wait, by the round of their next turn, then by when they came.</summary>
+    readonly PriorityQueue<IPAddress, (long Round, long Came)> next = new();
+
+    /// <summary>The round after each address's last turn, while that is later than the round now.</summary>
+    readonly Dictionary<IPAddress, long> after = [];
+
+    long round;
+    long arrivals;
     bool held;
 
     /// <summary>Ends when the turn is the caller's, which it must then <see cref="Pass"/>.</summary>
@@ -24,13 +34,14 @@ public sealed class TurnsByAddress
             if (!held)
             {
                 held = true;
+                Served(owner, Math.Max(round, after.GetValueOrDefault(owner)));
                 return;
             }
             turn = new(TaskCreationOptions.RunContinuationsAsynchronously);
             if (!waiting.TryGetValue(owner, out var queue))
             {
                 waiting[owner] = queue = new();
-                rotation.Enqueue(owner);
+                next.Enqueue(owner, (Math.Max(round, after.GetValueOrDefault(owner)), arrivals++));
             }
             queue.Enqueue(turn);
         }
@@ -44,12 +55,13 @@ public sealed class TurnsByAddress
     {
         lock (gate)
         {
-            while (rotation.TryDequeue(out var owner))
+            while (next.TryDequeue(out var owner, out var place))
             {
                 var queue = waiting[owner];
                 var turn = queue.Dequeue();
+                Served(owner, place.Round);
                 if (queue.Count > 0)
-                    rotation.Enqueue(owner);
+                    next.Enqueue(owner, (place.Round + 1, arrivals++));
                 else
                     waiting.Remove(owner);
                 if (turn.TrySetResult())
@@ -57,5 +69,16 @@ public sealed class TurnsByAddress
             }
             held = false;
         }
+    }
+
+    void Served(IPAddress owner, long inRound)
+    {
+        round = inRound;
+        after[owner] = inRound + 1;
+        // Only the addresses served in this round are remembered, and few more than wait.
+        if (after.Count > 2 * waiting.Count + 64)
+            foreach (var (address, later) in after)
+                if (later <= round)
+                    after.Remove(address);
     }
 }

@@ -5,7 +5,7 @@ namespace Halvereth.Tests;
 public sealed class TurnsByAddressTests
 {
     [Fact]
-    public async Task Addresses_take_turns_and_a_wait_given_up_is_passed_over_without_losing_the_turn()
+    public async Task An_address_that_has_had_its_turn_waits_behind_a_newcomer_and_a_wait_given_up_is_passed_over()
     {
         var turns = new TurnsByAddress();
         var (flood, newcomer) = (IPAddress.Parse("127.0.0.2"), IPAddress.Parse("127.0.0.3"));
@@ -32,7 +32,7 @@ public sealed class TurnsByAddressTests
 
         await Assert.ThrowsAnyAsync<OperationCanceledException>(() => waits[1]);
         await Task.WhenAll(waits[0], waits[2], waits[3]).WaitAsync(Patience.Limit);
-        Assert.Equal(["first", "newcomer", "third"], served);
+        Assert.Equal(["newcomer", "first", "third"], served);
         // The turn is free again.
         Assert.True(turns.Take(newcomer, default).IsCompletedSuccessfully);
     }
