@@ -129,7 +129,14 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
     {
         if (requireMaterial.Shown && isAboveStorage() && smallestWarehouse() is { } warehouse)
         {
+            var (stores, price) = (i.d.playerInfo.Num("material.maxPoints"), u.nextLevelNeed("buildMaterial"));
             openUpgrade(warehouse);
+            // The button says "Shop" and leads to a warehouse: the player is told why.
+            if (u.activePopupUI == u.buildingUpgradeUI)
+                u.toast(
+                    LngManager.getText("UpgradeAboveStores", u.getNumberText(stores), u.getNumberText(price)),
+                    "normal"
+                );
             return;
         }
         if (palaceBeyondPackages() is { } palace)
