@@ -70,6 +70,40 @@ public class ChestJourneys
         Assert.False(game.u.ctlNoticeSystem.chestNoticeObj?.Shown);
     }
 
+    // What full stores leave out of a reward is told once, for all its records; what fits is not spoken of.
+    [Fact]
+    public void AFullStoreSaysWhatItCouldNotKeepOfAReward()
+    {
+        using var game = Journey.InCity(palaceLevel: 2);
+        var money = game.d.playerInfo.At("money");
+        money.SetField("curPoints", money.Num("maxPoints") - 1_000);
+        var rewards = new XSONObject(
+            "[{\"type\":\"money\",\"amount\":3000},{\"type\":\"money\",\"amount\":2000},{\"type\":\"material\",\"amount\":1}]"
+        );
+        game.d.playerInfo.At("material").SetField("curPoints", 0);
+
+        game.i.claimRewardInXSONArray(rewards, false);
+        game.Run(0.5);
+
+        Assert.Equal(money.Num("maxPoints"), money.Num("curPoints"));
+        Assert.True(
+            game.SeesText("RewardAboveStores", $"{game.u.getNumberText(4_000)} {game.u.getResourceShowName("money")}")
+        );
+
+        // A quest's time sand, into a store that is already full.
+        var key = game.d.Tasks.Members.First(quest => quest.Value.IsObject && quest.Value.NumOr("timeSand") > 0).Key;
+        var timeSand = game.d.playerInfo.At("timeSand");
+        timeSand.SetField("curPoints", timeSand.Num("maxPoints"));
+        foreach (var (flag, value) in new[] { ("assigned", 1), ("done", 1), ("rewarded", 0) })
+            game.d.tasks.At(key).SetField(flag, value);
+        Assert.True(game.i.tk.isClaimable(key));
+        game.i.tk.getReward(key);
+        var lost = game.d.Tasks.Num($"{key}.timeSand");
+        game.Until(() =>
+            game.SeesText("RewardAboveStores", $"{game.u.getNumberText(lost)} {game.u.getResourceShowName("timeSand")}")
+        );
+    }
+
     [Fact]
     public void ArenaCoinsAmongRewardsReachTheServer()
     {

@@ -80,7 +80,7 @@ public sealed partial class Task(DataEngine rules)
             var definition = Tasks.At(index);
             i.incExp(definition.Num("expGained"));
             i.incGem(definition.Num("gem"));
-            i.incTimeSand(definition.Num("timeSand"));
+            i.creditReward("timeSand", definition.Num("timeSand"));
             tasks.At(index).SetField("rewarded", 1);
             i.sync.setTask(index);
 
