@@ -90,18 +90,18 @@ public class ChestJourneys
             game.SeesText("RewardAboveStores", $"{game.u.getNumberText(4_000)} {game.u.getResourceShowName("money")}")
         );
 
-        // A quest's time sand, into a store that is already full.
-        var key = game.d.Tasks.Members.First(quest => quest.Value.IsObject && quest.Value.NumOr("timeSand") > 0).Key;
+        // The quests' time sand, into a store that is already full: a claim of all tells it once.
         var timeSand = game.d.playerInfo.At("timeSand");
         timeSand.SetField("curPoints", timeSand.Num("maxPoints"));
+        foreach (var key in game.d.Tasks.keys.Where(key => game.d.Tasks.At(key).NumOr("timeSand") > 0).Take(2))
         foreach (var (flag, value) in new[] { ("assigned", 1), ("done", 1), ("rewarded", 0) })
             game.d.tasks.At(key).SetField(flag, value);
-        Assert.True(game.i.tk.isClaimable(key));
-        game.i.tk.getReward(key);
-        var lost = game.d.Tasks.Num($"{key}.timeSand");
-        game.Until(() =>
-            game.SeesText("RewardAboveStores", $"{game.u.getNumberText(lost)} {game.u.getResourceShowName("timeSand")}")
-        );
+        var claimable = game.d.tasks.keys.Where(game.i.tk.isClaimable).ToList();
+        Assert.True(claimable.Count >= 2);
+        var lost = claimable.Sum(key => game.d.Tasks.At(key).NumOr("timeSand"));
+        game.i.tk.getAllRewards();
+        var told = $"{game.u.getNumberText(lost)} {game.u.getResourceShowName("timeSand")}";
+        game.Until(() => game.SeesText("RewardAboveStores", told));
     }
 
     [Fact]
