@@ -111,6 +111,10 @@ public sealed class UpgradeJourneys
         game.Click("BtnShop", game.u.buildingUpgradeUI);
         Assert.Equal(warehouses[^1].buildingID, game.u.activeBuildingID);
         Assert.True(game.u.buildingUpgradeUI.Visible);
+        // The button says "Shop": why it leads to a warehouse is told.
+        game.Until(() =>
+            game.SeesText("UpgradeAboveStores", game.u.getNumberText(price - 1), game.u.getNumberText(price))
+        );
         game.Click("BtnUpgrade", game.u.buildingUpgradeUI);
         Assert.True(warehouses[^1].record.Flag("upgrading"));
 

@@ -64,6 +64,40 @@ public sealed class BuildingPopupJourneys
         Assert.True(list.Bounds.Contains(row.Bounds.MidX, row.Bounds.MidY), $"{good} is out of view.");
     }
 
+    // The shop is opened from the palace's upgrade and from the inventory's items, and Esc goes back there one step.
+    [Fact]
+    public void Escape_from_a_shop_opened_from_a_screen_leads_back_to_that_screen()
+    {
+        using var game = Journey.InCity(palaceLevel: 2, player => player.Info.SetField("prestige", 0));
+        var palace = game.u.palaceObj!.Get<Palace>();
+        game.Select("Palace");
+        game.Click("BtnUpgrade");
+        game.Click("BtnShop", game.u.buildingUpgradeUI);
+        Assert.True(game.u.shopEntranceUI.Visible);
+
+        game.Escape();
+        Assert.True(game.u.isShowing<CtlBuildingPopupUpgrade>());
+        Assert.Equal(palace.buildingID, game.u.activeBuildingID);
+        Assert.True(game.SeesText("PalaceUpgrade"));
+        game.Escape();
+        Assert.Null(game.u.activePopupUI);
+
+        game.Click("BtnInventory");
+        game.Click("ShopItemTab");
+        game.Click("BtnShop", game.u.inventoryUI);
+        Assert.True(game.u.shopEntranceUI.Visible);
+        game.Escape();
+        Assert.True(game.u.isShowing<CtlInventoryUI>());
+        game.Escape();
+        Assert.Null(game.u.activePopupUI);
+
+        // From the city's own gem button there is no screen to go back to.
+        game.Click("gem");
+        Assert.True(game.u.shopEntranceUI.Visible);
+        game.Escape();
+        Assert.Null(game.u.activePopupUI);
+    }
+
     [Fact]
     public void A_popup_opened_and_closed_before_a_frame_takes_the_buildings_actions_with_it()
     {

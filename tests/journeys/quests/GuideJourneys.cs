@@ -185,6 +185,34 @@ public sealed class StrayingJourneys
         Assert.All(["TempNo", "TempYes"], name => Assert.True(game.Pointer.Find(name).IsReachable, name));
     }
 
+    /// <summary>
+    /// Fast hands go the guide's way ahead of its words: the later clicks of a triple click on the lit tab, or a tap on
+    /// the ground where a building is being placed, are part of that way, and the next step still says what to do.
+    /// </summary>
+    [Theory]
+    [InlineData("DE", "tap while placing")]
+    public void Fast_hands_on_the_guides_way_keep_its_words(string language, string hands)
+    {
+        using var game = GuideSteps.Newcomer(800, 600, language);
+        var notices = game.u.ctlNoticeUI;
+        if (hands == "triple click")
+        {
+            game.FollowGuide(() => notices.guide.step?.Hint == "GuideTab" && game.GuidePointer() != null);
+            game.Pointer.QuickClicks(notices.guide.spot!.Control!, 3, () => game.Run(0.06));
+        }
+        else
+        {
+            game.FollowGuide(() => notices.activeIndex == "n3a" && game.GuidePointer() != null);
+            var size = game.Scene.Size;
+            game.Pointer.ClickAt(new(size.X * 0.8f, size.Y * 0.35f));
+        }
+        game.Run(3);
+
+        Assert.False(notices.guide.isPaused, hands);
+        Assert.NotNull(game.GuidePointer());
+        Assert.NotEqual("", Words(game));
+    }
+
     [Fact]
     public void Screens_opened_on_the_way_hear_no_words_and_the_farewell_follows_the_daily_gift()
     {
@@ -245,6 +273,44 @@ public sealed class StrayingJourneys
             }
         );
         Assert.True(game.i.isQuestFinished(QuestKeys.LastOfGuide));
+    }
+
+    /// <summary>
+    /// The gift's card is one line, from its name to its button: the guide's words over the daily tasks leave it whole,
+    /// those of the claim and those that show the way out once it is claimed.
+    /// </summary>
+    [Theory]
+    [InlineData(1920, 1080, "AR")]
+    [InlineData(1280, 720, "EN")]
+    [InlineData(800, 600, "DE")]
+    public void The_words_over_the_daily_gift_leave_its_card_whole(int width, int height, string language)
+    {
+        using var game = Journey.InCity(
+            palaceLevel: 2,
+            player =>
+            {
+                Array.ForEach(["n22", "n23", "n24"], id => player.Info.At("notice").SetField(id + "Finished", false));
+                var gift = player.Record.At("tasks.task13");
+                gift.SetField("assigned", 1);
+                gift.SetField("rewarded", 0);
+            },
+            new() { Window = (width, height), Language = language }
+        );
+        var (card, hints) = (game.u.ctlDailyTaskUI.rewardCard, new HashSet<string?>());
+        game.Click(game.u.ctlNormal.btnDailyTasks);
+        game.FollowGuide(
+            () => hints.Contains("GuideClose"),
+            _ =>
+            {
+                var words = game.u.noticeUI.VisibleDescendants().Single(node => node.Name == "GuideSpeech").Bounds;
+                var hint = game.u.ctlNoticeUI.guide.step?.Hint;
+                hints.Add(hint);
+                Assert.False(words.IntersectsWith(card.Bounds), $"{hint}: {words} over {card.Bounds}");
+                Assert.Empty(Placement.Overlaps(game.u));
+                return hint != "GuideClose";
+            }
+        );
+        Assert.Contains("GuideClaim", hints);
     }
 
     /// <summary>What the guide says now, or "".</summary>

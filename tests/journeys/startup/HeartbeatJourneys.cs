@@ -235,6 +235,23 @@ public class HeartbeatJourneys
         }
     }
 
+    [Fact]
+    public void TheBattleMenuSendsTheArmyAtTheNextStepWhateverTheInterval()
+    {
+        // Longer than the 200 s to which training, borrowing and an item bring the heartbeat forward.
+        using var game = Journey.InCity(
+            3,
+            options: new() { Configure = (config, _) => config.heartbeatInterval = 300 }
+        );
+        game.Heartbeat();
+        game.d.units.At("cavalry").SetField("own", 7);
+        game.i.sync.setUnits();
+
+        game.Click("BtnBattle");
+        Assert.True(game.u.isShowing<CtlBattleEntranceUI>());
+        game.Until(() => game.Stored.Num("units.cavalry.own") == 7, seconds: 5);
+    }
+
     /// <summary>One heartbeat, sent at once, with its answer merged.</summary>
     static void SendOne(Journey game)
     {

@@ -735,6 +735,26 @@ public sealed class OverlayJourneys
         return box;
     }
 
+    // The amounts come from the tables and the banks, so each is set past a thousand.
+    [Fact]
+    public void The_amounts_that_reward_toasts_name_are_grouped_by_thousands()
+    {
+        using var game = Journey.InCity(palaceLevel: 6);
+        game.Run(1);
+        game.d.playerInfo.At("vip").SetField("matchWinStreak", 1);
+        game.d.gameSettings.At("vip").SetField("streak1", 1_000_000);
+        var bonus = 1_000_000L * game.i.getCurrentMoneyProduction();
+        Assert.True(bonus >= 1_000);
+        game.i.getVIPSteakBonus();
+        game.Run(0.5);
+        Assert.True(game.Sees(game.u.getNumberText(bonus)), string.Join(" | ", game.Pointer.Texts()));
+
+        game.d.tasks.At(QuestKeys.DailyReward).SetField("assigned", 1);
+        game.d.Tasks.At(QuestKeys.DailyReward).SetField("timeSand", 12_345);
+        game.i.getDailyRewards();
+        game.Until(() => game.Sees("12,345"));
+    }
+
     /// <summary>A city at the given palace level, in a window of the given size, in the given language.</summary>
     static Journey InCityAt(int palaceLevel, int width, int height, string language)
     {

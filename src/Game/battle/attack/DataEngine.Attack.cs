@@ -189,7 +189,7 @@ public sealed partial class DataEngine
         {
             int coins = d.gameSettings.Int("broControl.revengeMulti");
             incBroCoin(coins);
-            u.toastSuccess("BroDonationNotice", coins);
+            u.toastSuccess("BroDonationNotice", u.getNumberText(coins));
         }
         targetPlayer = null;
         playerMatchList.RemoveField(id);

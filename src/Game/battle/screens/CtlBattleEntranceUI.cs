@@ -15,8 +15,8 @@ public sealed class CtlBattleEntranceUI : ScreenController
     protected override void OnShown()
     {
         u.ctlAudio.battleChoiceUI();
-        // A heartbeat soon: the server matches and fights with the army of the last one, which may be older.
-        i.sync.bringHeartbeatForward();
+        // A heartbeat at once: the server matches and fights with the army of the last one, which may be older.
+        i.sync.makeHeartbeatDue();
     }
 
     protected override void OnFrame(float dt) => matchCost.Text = u.getMatchTSText();

@@ -118,7 +118,8 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
 
     /// <summary>
     /// The shop, at what meets a requirement that the player lacks: experience for a player level, the palace package
-    /// for a palace level, and else the resources. A price above what the stores hold is met by no purchase but by a
+    /// for a palace level, and else the resources. The shop, the scrolls and the academy's page are opened from this
+    /// popup, and their close leads back to it. A price above what the stores hold is met by no purchase but by a
     /// bigger warehouse: then the button leads to the upgrade of the smallest one. A palace level above the highest
     /// package's is sold by no shop either, and the button leads to the palace. A civilization is sold by no shop
     /// either, and the button leads to the academy's page of it, where it is evolved; a unit's stars come from its
@@ -128,7 +129,14 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
     {
         if (requireMaterial.Shown && isAboveStorage() && smallestWarehouse() is { } warehouse)
         {
+            var (stores, price) = (i.d.playerInfo.Num("material.maxPoints"), u.nextLevelNeed("buildMaterial"));
             openUpgrade(warehouse);
+            // The button says "Shop" and leads to a warehouse: the player is told why.
+            if (u.activePopupUI == u.buildingUpgradeUI)
+                u.toast(
+                    LngManager.getText("UpgradeAboveStores", u.getNumberText(stores), u.getNumberText(price)),
+                    "normal"
+                );
             return;
         }
         if (palaceBeyondPackages() is { } palace)
@@ -157,7 +165,7 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
             : (shop.resources, "");
         u.ctlShopItemUI.reveal(good);
         tab.Get<CtlMutexElement>().select();
-        u.setPopupUI(u.shopEntranceUI);
+        u.openPopupUIFromPopup(u.shopEntranceUI);
     }
 
     /// <summary>The palace, when the next level needs a palace level that no package reaches.</summary>
@@ -190,26 +198,25 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
 
     void openScrolls(string unitType)
     {
-        u.unsetPopupUI();
         // The stars are the player's own units': the screen may have been left on the brotherhood's stock.
         u.ctlInventoryUI.mode = InventoryMode.Player;
-        u.setPopupUI(u.inventoryUI);
+        u.openPopupUIFromPopup(u.inventoryUI);
         u.ctlInventoryUI.loadInventory("scroll", unitType);
     }
 
     /// <summary>Without an academy to evolve it in, the build menu at the academy's card, for a plot in the view's middle.</summary>
     void openCivilization(string civilization)
     {
-        u.unsetPopupUI();
         if (u.evolutionLabObj == null)
         {
+            u.unsetPopupUI();
             u.clickPosition = u.buildingCamera.Center.Floored();
             u.setPopupUI(u.popupShopBuilding);
             u.ctlShopBuilding.tabOf(nameof(EvolutionLab)).Get<CtlMutexElement>().select();
             return;
         }
         u.ctlCivilizationUI.activeIndex = civilization;
-        u.setPopupUI(u.civilizationUI);
+        u.openPopupUIFromPopup(u.civilizationUI);
     }
 
     bool isAboveStorage() => u.nextLevelNeed("buildMaterial") > i.d.playerInfo.Num("material.maxPoints");

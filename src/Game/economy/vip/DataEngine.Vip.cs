@@ -38,7 +38,7 @@ public sealed partial class DataEngine
         d.playerInfo.Inc("vip.currentPoints", incPoints);
         cacheVIPLv = updateVIPLevel();
         cacheVIPProcess = updateVIPProcess();
-        u.toastSuccess("VIPPointsNotice", incPoints);
+        u.toastSuccess("VIPPointsNotice", u.getNumberText(incPoints));
         if (getVIPLevel() > before)
         {
             u.toast(LngManager.getText("VIPLvUpNotice", getVIPLevel()), "green", delay: 5);
@@ -87,7 +87,7 @@ public sealed partial class DataEngine
             $"获得连胜奖励 本地连胜 {paidStreak} 奖励分钟 {minutes} 每分钟产量 {production} 奖励数值 {bonus}"
         );
         incMoney(bonus);
-        u.toastSuccess("WinStreakBonus", streak, bonus);
+        u.toastSuccess("WinStreakBonus", streak, u.getNumberText(bonus));
         syncLocalDB();
         return 0;
     }

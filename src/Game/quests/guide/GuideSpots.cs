@@ -9,6 +9,12 @@ public sealed record GuideSpot(SKRect Box)
     public Vector2 Point { get; init; } = Box.Middle();
     public Node? Control { get; init; }
 
+    /// <summary>
+    /// What the words leave clear with the box, as the daily gift's card: words over its middle would part the gift's
+    /// name from what it gives.
+    /// </summary>
+    public SKRect? Whole { get; init; }
+
     /// <summary>For a spot of the map, its place there.</summary>
     public Vector2? InWorld { get; init; }
 
@@ -99,8 +105,14 @@ public sealed class GuideSpots(UIEngine u)
         var isCovered =
             onTop?.FindAbove<ScreenController>() != node.FindAbove<ScreenController>()
             && onTop?.IsWithin(u.buildingCamera) != true;
-        return isCovered || u.waiting ? null : new(node.Bounds) { Control = node };
+        return isCovered || u.waiting ? null : new(node.Bounds) { Control = node, Whole = wholeOn(node) };
     }
+
+    /// <summary>The daily gift's card is left whole by the words over its screen, whatever they point at there.</summary>
+    static SKRect? wholeOn(Node node) =>
+        node.FindAbove<ScreenController>() is CtlDailyTaskUI { rewardCard: { Visible: true } card }
+            ? card.Bounds
+            : null;
 
     public GuideSpot? inCity(Node node) => isInCity ? control(node) : null;
 

@@ -139,7 +139,9 @@ public class CtlNoticeOverlay(string id) : GameComponent
                 hand.IsEmpty ? sight : SKRect.Union(sight, handBox(tipOf(spot) + spot.HeldBack, handSide))
             );
         }
-        parts.speech.Get<WordsBeside>().place(box, hand, spot.Holds, parts.said);
+        parts
+            .speech.Get<WordsBeside>()
+            .place(spot.Whole is { } whole ? SKRect.Union(box, whole) : box, hand, spot.Holds, parts.said);
         cover(parts.frame, SKRect.Inflate(box.IsEmpty ? parts.speech.Bounds : box, Theme.TightGap, Theme.TightGap));
         pointAt(spot, parts);
     }

@@ -193,7 +193,9 @@ public sealed partial class CtlNoticeUI : ScreenController
         expire();
     }
 
-    // The layer only listens: the press goes to whatever is under it. One on the spot or the button follows the guide.
+    // The layer only listens: the press goes to whatever is under it. One on the spot or the button follows the guide,
+    // and so does one on the map while a building is being placed, as a drag does: it is the player's own way to the
+    // place the guide asks for.
     void onPressed()
     {
         var point = Scene.Input.PointerPosition;
@@ -202,6 +204,7 @@ public sealed partial class CtlNoticeUI : ScreenController
         var follows =
             lit?.Contains(point.X, point.Y) == true
             || target?.IsWithin(Node) == true
+            || u.moveLock && u.topScreen == null && target?.IsWithin(u.buildingCamera) == true
             || target?.AncestorsAndSelf().Any(node => node.TryGet<AsideFromGuide>() != null) == true;
         dismissingPress = guide.step != null && guide.step.Hint != GuideStep.Wait && !follows ? point : null;
     }

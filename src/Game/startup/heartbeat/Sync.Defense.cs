@@ -5,14 +5,18 @@ public sealed partial class Sync
 {
     /// <summary>
     /// The members of the battles section that the client owns: those that its heartbeat carries, and its reports.
-    /// The rest are the server's.
+    /// The rest are the server's. An answer that lacks one gets it at its end, in this order.
     /// </summary>
     static readonly string[] LocalBattleKeys =
     [
-        .. HeartbeatKeys.BattleKeys,
-        .. HeartbeatKeys.AiBattleKeys,
+        "matchBattling",
+        "matchBattlingTime",
+        "matchBattlingUntil",
         "attackReports",
         "defenseReports",
+        "aiNextAvaiable",
+        "aiBattleCount",
+        "battleCount",
     ];
 
     static readonly (string loot, string resource)[] LootedResources =

@@ -61,11 +61,20 @@ public sealed partial class Sync
 
     /// <summary>
     /// Brings the heartbeat forward, for a rule whose change the server must have soon: it goes out at the next fixed
-    /// step at which one may. An outstanding heartbeat's answer starts the count again.
+    /// step at which one may, unless the interval is longer than 200 s, when it waits out the rest. An outstanding
+    /// heartbeat's answer starts the count again.
     /// </summary>
     public void bringHeartbeatForward() => d.timer = SoonTimer;
 
-    /// <summary>Runs the heartbeat timer, which <see cref="bringHeartbeatForward"/> sets past the interval.</summary>
+    /// <summary>
+    /// Makes the heartbeat due at the next fixed step at which one may, whatever the interval between heartbeats; a
+    /// timer already past the interval keeps its value.
+    /// </summary>
+    public void makeHeartbeatDue() => d.timer = Math.Max(d.timer, i.config.heartbeatInterval);
+
+    /// <summary>
+    /// Runs the heartbeat timer, which <see cref="bringHeartbeatForward"/> and <see cref="makeHeartbeatDue"/> move on.
+    /// </summary>
     public void periodUpdate(float dt)
     {
         var interval = i.config.heartbeatInterval;

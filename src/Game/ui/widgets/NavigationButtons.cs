@@ -57,10 +57,11 @@ public class BtnJumpTab(Func<Node> targetUI, Func<Tab> tab) : GameComponent
     public Node tabContainer => tab();
     public CtlMutexElement ctlMutexElement => tabContainer.Get<CtlMutexElement>();
 
+    // From inside a screen, as the player items' way to the shop is, the new screen's close leads back to it.
     protected override void OnClick()
     {
         ctlMutexElement.select();
-        u.setPopupUI(targetUI(), "");
+        u.openPopupUIFor(Node, targetUI());
     }
 }
 
