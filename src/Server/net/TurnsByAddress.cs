@@ -3,25 +3,33 @@ using System.Net;
 namespace Halvereth.Server;
 
 /// <summary>
-/// One holder at a time, waited for without a thread, the addresses that wait taking their turns in rounds: an address
-/// that has many waiting goes no faster than one that has a single one waiting, so that a flood from a few addresses
-/// keeps a newcomer waiting for one turn of each, not for all of theirs. An address that has had its turn in this round
-/// waits behind those that have not, so that a flood from many addresses, each of which comes again as soon as it is
-/// served, keeps a newcomer waiting for the turn that is running, not for one turn of each.
+/// One holder at a time, waited for without a thread, the address whose last turn is longest past going first: an
+/// address that has many waiting goes no faster than one that has a single one waiting, so that a flood from a few
+/// addresses keeps a newcomer waiting for one turn of each, not for all of theirs. A flood from many addresses, each of
+/// which comes again as soon as it is served, has had its turns more lately than a player who comes once in a while, or
+/// for the first time, so that player waits for the turn that is running, not for one turn of each.
 /// </summary>
-public sealed class TurnsByAddress
+/// <param name="clock">Real time, whatever the server's clock says; the system's unless a test gives another.</param>
+public sealed class TurnsByAddress(TimeProvider? clock = null)
 {
+    /// <summary>
+    /// How long a turn is remembered. An address that has had none for as long counts as if it had had one then, so that
+    /// a stream of newcomers can keep an address that waits from its turn no longer than this.
+    /// </summary>
+    public static readonly TimeSpan Memory = TimeSpan.FromSeconds(2);
+
+    readonly TimeProvider clock = clock ?? TimeProvider.System;
     readonly Lock gate = new();
     readonly Dictionary<IPAddress, Queue<TaskCompletionSource>> waiting = [];
 
-    /// <summary>The addresses that wait, by the round of their next turn, then by when they came.</summary>
-    readonly PriorityQueue<IPAddress, (long Round, long Came)> next = new();
+    /// <summary>The addresses that wait, by when their last turn was, then by when they came.</summary>
+    readonly PriorityQueue<IPAddress, (long LastTurn, long Came)> next = new();
 
-    /// <summary>The round after each address's last turn, while that is later than the round now.</summary>
-    readonly Dictionary<IPAddress, long> after = [];
+    /// <summary>When each address's last turn was, as the clock's timestamps count, while that is within memory.</summary>
+    readonly Dictionary<IPAddress, long> lastTurns = [];
 
-    long round;
     long arrivals;
+    long nextForgetting;
     bool held;
 
     /// <summary>Ends when the turn is the caller's, which it must then <see cref="Pass"/>.</summary>
@@ -34,14 +42,14 @@ public sealed class TurnsByAddress
             if (!held)
             {
                 held = true;
-                Served(owner, Math.Max(round, after.GetValueOrDefault(owner)));
+                Served(owner);
                 return;
             }
             turn = new(TaskCreationOptions.RunContinuationsAsynchronously);
             if (!waiting.TryGetValue(owner, out var queue))
             {
                 waiting[owner] = queue = new();
-                next.Enqueue(owner, (Math.Max(round, after.GetValueOrDefault(owner)), arrivals++));
+                next.Enqueue(owner, (LastTurn(owner), arrivals++));
             }
             queue.Enqueue(turn);
         }
@@ -55,13 +63,13 @@ public sealed class TurnsByAddress
     {
         lock (gate)
         {
-            while (next.TryDequeue(out var owner, out var place))
+            while (next.TryDequeue(out var owner, out _))
             {
                 var queue = waiting[owner];
                 var turn = queue.Dequeue();
-                Served(owner, place.Round);
+                var now = Served(owner);
                 if (queue.Count > 0)
-                    next.Enqueue(owner, (place.Round + 1, arrivals++));
+                    next.Enqueue(owner, (now, arrivals++));
                 else
                     waiting.Remove(owner);
                 if (turn.TrySetResult())
@@ -71,14 +79,27 @@ public sealed class TurnsByAddress
         }
     }
 
-    void Served(IPAddress owner, long inRound)
+    long Forgotten(long now) => now - (long)(Memory.TotalSeconds * clock.TimestampFrequency);
+
+    long LastTurn(IPAddress owner)
     {
-        round = inRound;
-        after[owner] = inRound + 1;
-        // Only the addresses served in this round are remembered, and few more than wait.
-        if (after.Count > 2 * waiting.Count + 64)
-            foreach (var (address, later) in after)
-                if (later <= round)
-                    after.Remove(address);
+        var forgotten = Forgotten(clock.GetTimestamp());
+        return lastTurns.TryGetValue(owner, out var last) && last > forgotten ? last : forgotten;
+    }
+
+    long Served(IPAddress owner)
+    {
+        var now = clock.GetTimestamp();
+        lastTurns[owner] = now;
+        // A turn beyond memory counts as one at its edge, so forgetting it changes no order.
+        if (now >= nextForgetting)
+        {
+            var forgotten = Forgotten(now);
+            foreach (var (address, last) in lastTurns)
+                if (last <= forgotten)
+                    lastTurns.Remove(address);
+            nextForgetting = now + (now - forgotten);
+        }
+        return now;
     }
 }

@@ -58,6 +58,37 @@ public sealed class MessageServerTests : IDisposable
     }
 
     [Fact]
+    public async Task A_line_whose_write_failed_is_stored_later()
+    {
+        const string Failing = "FailingHistory";
+        var reported = new TaskCompletionSource<Exception>(TaskCreationOptions.RunContinuationsAsynchronously);
+        using var failing = new ServerFixture(configure: options =>
+            options with
+            {
+                OnError = error => reported.TrySetResult(error),
+            }
+        );
+        var uuid = failing.NewPlayer("Ann").Uuid;
+        failing.Edit(world =>
+            world.Sql.Define(
+                $"""
+                CREATE TEMP TRIGGER {Failing} BEFORE INSERT ON documents WHEN NEW.kind = 'chatHistory'
+                BEGIN SELECT RAISE(ABORT, 'disk full'); END
+                """
+            )
+        );
+        using (var ann = new ChatPeer(failing, uuid))
+            ann.Say("Kept");
+
+        Assert.Contains("disk full", (await reported.Task.WaitAsync(Patience.Limit)).Message);
+        failing.Edit(world => world.Sql.Define($"DROP TRIGGER {Failing}"));
+        failing.Restart();
+
+        using var again = new ChatPeer(failing, uuid);
+        Assert.Equal(["Kept"], again.Subscribe(World, World));
+    }
+
+    [Fact]
     public void Lines_beyond_a_players_allowance_are_dropped_and_commands_beyond_a_connections_close_it()
     {
         var limits = server.Server.Options.Connections;
