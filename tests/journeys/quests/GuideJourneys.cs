@@ -318,6 +318,7 @@ public sealed class StrayingJourneys
             }
         );
         Assert.Contains("GuideClaim", hints);
+        Assert.True(game.SeesText("DailyGiftClaimed"));
     }
 
     /// <summary>What the guide says now, or "".</summary>
