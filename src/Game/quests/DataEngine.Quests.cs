@@ -59,7 +59,7 @@ public sealed partial class DataEngine
             LngManager.getText("DailyRewardHint", u.getNumberText(exp), u.getNumberText(timeSand), u.getNumberText(gem))
             + " VIP x1";
         incExp(exp);
-        incTimeSand(timeSand);
+        creditReward("timeSand", timeSand);
         incGem(gem);
         incVIPPoints(1);
 

@@ -16,7 +16,7 @@ public sealed partial class UIEngine
     public string activeBuildingID = "";
 
     /// <summary>The screen, with its building, that the one in the popup slot was opened from, if it was.</summary>
-    (Node screen, string bid)? openedFrom;
+    (Node screen, string bid, Node? building)? openedFrom;
 
     public void setPopupButtons(string bid)
     {
@@ -53,13 +53,14 @@ public sealed partial class UIEngine
     /// Opens a screen in the popup slot from the one that is there, so that closing the new one brings that one back.
     /// Only one step is remembered: the way back leads to the city after it.
     /// </summary>
-    public void openPopupUIFromPopup(Node newPop)
+    /// <param name="bid">The building that the new screen belongs to: the same screen may lead to another building's.</param>
+    public void openPopupUIFromPopup(Node newPop, string bid = "")
     {
         var from =
-            activePopupUI is { Visible: true } former && former != newPop
-                ? (former, activeBuildingID)
-                : ((Node, string)?)null;
-        setPopupUI(newPop);
+            activePopupUI is { Visible: true } former && (former != newPop || activeBuildingID != bid)
+                ? (former, activeBuildingID, activeBuildingObj)
+                : ((Node, string, Node?)?)null;
+        setPopupUI(newPop, bid);
         openedFrom = from;
     }
 
@@ -78,8 +79,11 @@ public sealed partial class UIEngine
     /// <summary>What a screen's close button and Esc do: the screen that it was opened from comes back, else the city.</summary>
     public void closePopupUI()
     {
-        if (openedFrom is var (screen, bid))
+        if (openedFrom is var (screen, bid, building))
+        {
             setPopupUI(screen, bid);
+            activeBuildingObj = building;
+        }
         else
             unsetPopupUI();
     }

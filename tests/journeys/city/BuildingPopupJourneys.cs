@@ -73,29 +73,32 @@ public sealed class BuildingPopupJourneys
         game.Select("Palace");
         game.Click("BtnUpgrade");
         game.Click("BtnShop", game.u.buildingUpgradeUI);
-        Assert.True(game.u.shopEntranceUI.Visible);
-
-        game.Escape();
-        Assert.True(game.u.isShowing<CtlBuildingPopupUpgrade>());
-        Assert.Equal(palace.buildingID, game.u.activeBuildingID);
-        Assert.True(game.SeesText("PalaceUpgrade"));
-        game.Escape();
-        Assert.Null(game.u.activePopupUI);
+        EscapesBackThrough(() =>
+            game.u.isShowing<CtlBuildingPopupUpgrade>()
+            && game.u.activeBuildingID == palace.buildingID
+            && game.SeesText("PalaceUpgrade")
+        );
 
         game.Click("BtnInventory");
         game.Click("ShopItemTab");
         game.Click("BtnShop", game.u.inventoryUI);
-        Assert.True(game.u.shopEntranceUI.Visible);
-        game.Escape();
-        Assert.True(game.u.isShowing<CtlInventoryUI>());
-        game.Escape();
-        Assert.Null(game.u.activePopupUI);
+        EscapesBackThrough(game.u.isShowing<CtlInventoryUI>);
 
         // From the city's own gem button there is no screen to go back to.
         game.Click("gem");
         Assert.True(game.u.shopEntranceUI.Visible);
         game.Escape();
         Assert.Null(game.u.activePopupUI);
+
+        // The shop shows; one Esc leads to the screen that opened it, and the next to the city.
+        void EscapesBackThrough(Func<bool> opener)
+        {
+            Assert.True(game.u.shopEntranceUI.Visible);
+            game.Escape();
+            Assert.True(opener());
+            game.Escape();
+            Assert.Null(game.u.activePopupUI);
+        }
     }
 
     [Fact]

@@ -70,6 +70,40 @@ public class ChestJourneys
         Assert.False(game.u.ctlNoticeSystem.chestNoticeObj?.Shown);
     }
 
+    // What full stores leave out of a reward is told once, for all its records; what fits is not spoken of.
+    [Fact]
+    public void AFullStoreSaysWhatItCouldNotKeepOfAReward()
+    {
+        using var game = Journey.InCity(palaceLevel: 2);
+        var money = game.d.playerInfo.At("money");
+        money.SetField("curPoints", money.Num("maxPoints") - 1_000);
+        var rewards = new XSONObject(
+            "[{\"type\":\"money\",\"amount\":3000},{\"type\":\"money\",\"amount\":2000},{\"type\":\"material\",\"amount\":1}]"
+        );
+        game.d.playerInfo.At("material").SetField("curPoints", 0);
+
+        game.i.claimRewardInXSONArray(rewards, false);
+        game.Run(0.5);
+
+        Assert.Equal(money.Num("maxPoints"), money.Num("curPoints"));
+        Assert.True(
+            game.SeesText("RewardAboveStores", $"{game.u.getNumberText(4_000)} {game.u.getResourceShowName("money")}")
+        );
+
+        // The quests' time sand, into a store that is already full: a claim of all tells it once.
+        var timeSand = game.d.playerInfo.At("timeSand");
+        timeSand.SetField("curPoints", timeSand.Num("maxPoints"));
+        foreach (var key in game.d.Tasks.keys.Where(key => game.d.Tasks.At(key).NumOr("timeSand") > 0).Take(2))
+        foreach (var (flag, value) in new[] { ("assigned", 1), ("done", 1), ("rewarded", 0) })
+            game.d.tasks.At(key).SetField(flag, value);
+        var claimable = game.d.tasks.keys.Where(game.i.tk.isClaimable).ToList();
+        Assert.True(claimable.Count >= 2);
+        var lost = claimable.Sum(key => game.d.Tasks.At(key).NumOr("timeSand"));
+        game.i.tk.getAllRewards();
+        var told = $"{game.u.getNumberText(lost)} {game.u.getResourceShowName("timeSand")}";
+        game.Until(() => game.SeesText("RewardAboveStores", told));
+    }
+
     [Fact]
     public void ArenaCoinsAmongRewardsReachTheServer()
     {

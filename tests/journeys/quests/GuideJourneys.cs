@@ -186,25 +186,32 @@ public sealed class StrayingJourneys
     }
 
     /// <summary>
-    /// Fast hands go the guide's way ahead of its words: the later clicks of a triple click on the lit tab, or a tap on
-    /// the ground where a building is being placed, are part of that way, and the next step still says what to do.
+    /// Fast hands go the guide's way ahead of its words: a tap on the ground where a building is being placed is part of
+    /// that way, and a player who has put the guide away and then takes its next step on their own hears the step after.
     /// </summary>
     [Theory]
     [InlineData("DE", "tap while placing")]
+    [InlineData("EN", "put away, then on its way")]
     public void Fast_hands_on_the_guides_way_keep_its_words(string language, string hands)
     {
         using var game = GuideSteps.Newcomer(800, 600, language);
         var notices = game.u.ctlNoticeUI;
-        if (hands == "triple click")
-        {
-            game.FollowGuide(() => notices.guide.step?.Hint == "GuideTab" && game.GuidePointer() != null);
-            game.Pointer.QuickClicks(notices.guide.spot!.Control!, 3, () => game.Run(0.06));
-        }
-        else
+        if (hands == "tap while placing")
         {
             game.FollowGuide(() => notices.activeIndex == "n3a" && game.GuidePointer() != null);
             var size = game.Scene.Size;
             game.Pointer.ClickAt(new(size.X * 0.8f, size.Y * 0.35f));
+        }
+        else
+        {
+            game.FollowGuide(() => notices.guide.step?.Hint == "GuideTab" && game.GuidePointer() != null);
+            var tab = notices.guide.spot!.Control!;
+            var speech = game.u.noticeUI.VisibleDescendants().Single(node => node.Name == "GuideSpeech").Bounds;
+            game.Pointer.ClickAt(new(speech.Left + 30, speech.MidY));
+            game.Run(1);
+            Assert.True(notices.guide.isPaused);
+            Assert.Equal("", Words(game));
+            game.Click(tab);
         }
         game.Run(3);
 
@@ -311,6 +318,7 @@ public sealed class StrayingJourneys
             }
         );
         Assert.Contains("GuideClaim", hints);
+        Assert.True(game.SeesText("DailyGiftClaimed"));
     }
 
     /// <summary>What the guide says now, or "".</summary>

@@ -18,6 +18,9 @@ public sealed class CtlDailyTaskUI : ScreenController
 
     readonly Button claimButton = Claim("BtnClaim").Named("DailyReward");
     readonly Node claimedMark = Icon("button-ok", Theme.SmallButtonHeight);
+
+    /// <summary>Once the gift is claimed, it says when the next comes, for the quest strip still names the gift.</summary>
+    readonly Label giftNote = new(name: "task13Desc");
     readonly QuestRewards rewards = new();
 
     protected override Node View()
@@ -28,7 +31,7 @@ public sealed class CtlDailyTaskUI : ScreenController
                 dailyTitleText,
                 rewardCard.Holding(
                     Icon("iconGift", Theme.LargeIcon),
-                    Column(Heading("DailyGift"), Note("task13Desc")).Gap(0).Growing(),
+                    Column(Heading("DailyGift"), Note(giftNote)).Gap(0).Growing(),
                     rewards.Build(),
                     Amount("iconVip", Figure(new Label("1"))),
                     claimButton.OnClick(i.getDailyRewards),
@@ -53,6 +56,7 @@ public sealed class CtlDailyTaskUI : ScreenController
     {
         claimButton.Shown = i.isQuestAssigned(QuestKeys.DailyReward);
         claimedMark.Shown = !claimButton.Shown;
+        giftNote.Text = LngManager.getText(claimButton.Shown ? "task13Desc" : "DailyGiftClaimed");
         rewardCard.Highlight(claimButton.Shown);
     }
 }

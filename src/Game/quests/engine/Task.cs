@@ -72,33 +72,39 @@ public sealed partial class Task(DataEngine rules)
     }
 
     /// <summary>Pays for a quest that is done and unclaimed, and silently ignores any other.</summary>
-    public void getReward(string index) =>
-        i.guarded(() =>
-        {
-            if (!isClaimable(index))
-                return;
-            var definition = Tasks.At(index);
-            i.incExp(definition.Num("expGained"));
-            i.incGem(definition.Num("gem"));
-            i.incTimeSand(definition.Num("timeSand"));
-            tasks.At(index).SetField("rewarded", 1);
-            i.sync.setTask(index);
+    public void getReward(string index) => i.guarded(() => i.tellStoresFull([claim(index)]));
 
-            u.toastSuccess("RewardsClaimed");
-            refreshQuestList();
-            i.analysisEvent("TaskRewarded" + index, "Rewarded", index, 1);
-            if (definition.Num("gem") >= NotableGems)
-                i.analysisEvent("GemFromTask", "0", index, definition.Int("gem"));
-            needUpdate = true;
-        });
+    /// <returns>What a full store left out of the quest's time sand.</returns>
+    (string resourceType, long lost) claim(string index)
+    {
+        if (!isClaimable(index))
+            return ("", 0);
+        var definition = Tasks.At(index);
+        i.incExp(definition.Num("expGained"));
+        i.incGem(definition.Num("gem"));
+        var cut = ("timeSand", i.creditToStore("timeSand", definition.Num("timeSand")));
+        tasks.At(index).SetField("rewarded", 1);
+        i.sync.setTask(index);
+
+        u.toastSuccess("RewardsClaimed");
+        refreshQuestList();
+        i.analysisEvent("TaskRewarded" + index, "Rewarded", index, 1);
+        if (definition.Num("gem") >= NotableGems)
+            i.analysisEvent("GemFromTask", "0", index, definition.Int("gem"));
+        needUpdate = true;
+        return cut;
+    }
 
     public void getAllRewards() =>
         i.guarded(() =>
         {
             i.startTimeTrace();
             // A claim of all takes every quest, the last one too.
-            foreach (var key in tasks.keys)
-                getReward(key);
+            var cuts = new List<(string, long)>();
+            // Each quest on its own, so that a fault in one leaves the others paid.
+            foreach (var key in tasks.keys.ToList())
+                i.guarded(() => cuts.Add(claim(key)));
+            i.tellStoresFull(cuts);
             u.toastSuccess("RewardsClaimed");
             refreshInfo();
             checkTask();

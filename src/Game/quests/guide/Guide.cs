@@ -47,8 +47,13 @@ public sealed class Guide(DataEngine i, CtlNoticeUI notices)
     public GuideStep? step { get; private set; }
     public GuideSpot? spot { get; private set; }
 
-    /// <summary>The player has put the hand away, and the guide panel brings it back.</summary>
+    /// <summary>
+    /// The player has put the hand away, and the guide panel brings it back; so does the player's going past the step
+    /// that was put away, on their own, for what comes next is news to them.
+    /// </summary>
     public bool isPaused { get; private set; }
+
+    GuideStep? pausedAt;
 
     /// <summary>The chapters with a notice that is not finished.</summary>
     List<GuideChapter> open => field ??= [.. script.Chapters];
@@ -72,6 +77,7 @@ public sealed class Guide(DataEngine i, CtlNoticeUI notices)
         if (wasOnCourse && chapter.Quest == "")
             declined.Add(chapter);
         isPaused = wasOnCourse && GuideNotices.isForBeginners(chapter.Notices[0]);
+        pausedAt = step;
         (chapter, isFollowed, step, spot) = (isPaused ? chapter : null, false, null, null);
     }
 
@@ -122,6 +128,8 @@ public sealed class Guide(DataEngine i, CtlNoticeUI notices)
         // The chapter's own screens get its words even when the chapter began over them.
         if (chapter != chapterAsked)
             (chapterAsked, isOnTheWay) = (chapter, asksAbout(chapter, u.topScreen));
+        if (isPaused && chapter != null && firstInSight(chapter) is { } ahead && ahead != pausedAt)
+            isPaused = false;
         (step, spot) = (null, null);
         if (chapter == null)
         {
@@ -203,19 +211,32 @@ public sealed class Guide(DataEngine i, CtlNoticeUI notices)
     {
         var unfinished = current.Steps.Where(each => !notices.isFinished(each.Notice)).ToList();
         var notice = (unfinished.Find(each => each.Notice == notices.activeIndex) ?? unfinished[0]).Notice;
-        // The overlay's own words must not count as covering anything.
-        notices.Node.IgnoresPointer = true;
-        try
+        (step, spot) = aside(() =>
         {
-            step = unfinished.Find(each => each.Spot() != null) ?? (showsWayOut() ? at.wayOut(notice) : null);
-            spot = step?.Spot();
-        }
-        finally
-        {
-            notices.Node.IgnoresPointer = false;
-        }
+            var shown = firstInSight(current) ?? (showsWayOut() ? at.wayOut(notice) : null);
+            return (shown, shown?.Spot());
+        });
         notice = step?.Notice ?? notice;
         if (notice != notices.activeIndex || notices.activeUI is not { Shown: true })
             notices.startNotice(notice);
+    }
+
+    /// <summary>The first unfinished step of the chapter whose spot is before the player.</summary>
+    GuideStep? firstInSight(GuideChapter current) =>
+        aside(() => current.Steps.FirstOrDefault(each => !notices.isFinished(each.Notice) && each.Spot() != null));
+
+    /// <summary>Looks for spots with the overlay's own words out of the way, lest they count as covering anything.</summary>
+    T aside<T>(Func<T> look)
+    {
+        var ignored = notices.Node.IgnoresPointer;
+        notices.Node.IgnoresPointer = true;
+        try
+        {
+            return look();
+        }
+        finally
+        {
+            notices.Node.IgnoresPointer = ignored;
+        }
     }
 }
