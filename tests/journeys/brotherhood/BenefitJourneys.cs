@@ -92,6 +92,23 @@ public sealed class BrotherhoodBenefitJourneys
         Assert.Equal(most, Assert.Single(game.d.brotherhood.At("borrowHistory").Items).Int("amount"));
     }
 
+    // Tab leaves the typed count for the next row's field, and the click on the button takes the focus from that one.
+    [Fact]
+    public void ACountTypedAndTabbedFromIsBorrowedThoughTheNextFieldLosesTheFocusToTheButton()
+    {
+        using var game = Journey.InBrotherhood(Role.Member);
+        game.Select("ForeignMinistry");
+        game.Click("BtnBroBarrack");
+        game.Click("BtnBorrow");
+        game.Type("heavyInfantryBorrowCount", "3");
+        game.Pointer.Press(Key.Tab);
+        Assert.NotEqual(game.Pointer.Find("heavyInfantryBorrowCount").Find<TextField>(), game.Scene.Input.Focused);
+        Assert.NotNull(game.Scene.Input.Focused);
+        game.Click("BtnBorrow", game.u.broBorrowUI);
+
+        Assert.Equal(("heavyInfantry", 3), (game.d.units.Text("broArmy.unitType"), game.d.units.Int("broArmy.own")));
+    }
+
     [Fact]
     public void ALargeBorrowedCountCanBeEditedAsItIsShown()
     {

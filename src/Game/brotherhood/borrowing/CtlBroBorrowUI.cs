@@ -56,6 +56,9 @@ public sealed partial class CtlBroBorrowUnit(CtlBroBorrowUI ctlBroBorrowUI, stri
     /// <summary>The slider's position, from 0 to 1.</summary>
     public float cursor;
 
+    /// <summary>What the row last wrote into its field.</summary>
+    string shownCount = "";
+
     public void updateUI() =>
         i.guarded(() =>
         {
@@ -90,6 +93,10 @@ public sealed partial class CtlBroBorrowUnit(CtlBroBorrowUI ctlBroBorrowUI, stri
 
     public void endInputBorrowCount()
     {
+        // A field that Tab or a click only passed through ends an edit too, with the figure that it was given: that
+        // must not take the borrowing from the row that was chosen and send none of this row's units in its place.
+        if (input.Text == shownCount)
+            return;
         // The field shows its count with separators, so an edit of "1,200" is read with them.
         if (!int.TryParse(input.Text, Counted, LngManager.numbers, out int typed))
             return;
@@ -134,7 +141,7 @@ public sealed partial class CtlBroBorrowUnit(CtlBroBorrowUI ctlBroBorrowUI, stri
     void showCount(int count)
     {
         borrowCount = count;
-        input.Text = u.getNumberText(count);
+        input.Text = shownCount = u.getNumberText(count);
         countText.Text = $"{u.getNumberText(count)}/{u.getNumberText(maxBorrowAmount)}";
     }
 }
