@@ -192,6 +192,7 @@ public sealed class StrayingJourneys
     [Theory]
     [InlineData("DE", "tap while placing")]
     [InlineData("EN", "put away, then on its way")]
+    [InlineData("AR", "triple click")]
     public void Fast_hands_on_the_guides_way_keep_its_words(string language, string hands)
     {
         using var game = GuideSteps.Newcomer(800, 600, language);
@@ -201,6 +202,11 @@ public sealed class StrayingJourneys
             game.FollowGuide(() => notices.activeIndex == "n3a" && game.GuidePointer() != null);
             var size = game.Scene.Size;
             game.Pointer.ClickAt(new(size.X * 0.8f, size.Y * 0.35f));
+        }
+        else if (hands == "triple click")
+        {
+            game.FollowGuide(() => notices.guide.step?.Hint == "GuideTab" && game.GuidePointer() != null);
+            game.Pointer.QuickClicks(notices.guide.spot!.Control!, 3, () => game.Run(0.06));
         }
         else
         {

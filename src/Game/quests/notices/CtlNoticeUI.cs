@@ -198,6 +198,9 @@ public sealed partial class CtlNoticeUI : ScreenController
     // place the guide asks for.
     void onPressed()
     {
+        // The later clicks of a quick run belong to what the first pressed, and follow the guide or not as it did.
+        if (Scene.Input.PressRepeats)
+            return;
         var point = Scene.Input.PointerPosition;
         var lit = guide.spot is { } spot ? activeUI?.Get<CtlNoticeOverlay>().framed(spot.Box) : null;
         var target = Scene.Input.TargetAt(point);
