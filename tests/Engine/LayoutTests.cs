@@ -129,6 +129,17 @@ public sealed class LayoutTests : SceneFixture
         Assert.Equal(plain.TextBounds.Width, carried.TextBounds.Width, 0.01);
     }
 
+    // A unit's word carries the blank that joins it to the figure after it, which a closing bracket does not want; what a
+    // player typed keeps its blanks.
+    [Fact]
+    public void NoBlankIsSetBeforeAClosingBracketButInAPlayersText()
+    {
+        var set = Place(new Label("(+1/1 min)")).TextBounds.Width;
+        Assert.Equal(set, Place(new Label("(+1/1 <color=#FF0000>min\u00A0</color>)")).TextBounds.Width, 0.01);
+        Assert.Equal(set, Place(new Label("(+1/1 min )")).TextBounds.Width, 0.01);
+        Assert.True(Place(new Label("(+1/1 min )") { Literal = true }).TextBounds.Width > set + 1);
+    }
+
     // The red and the blue part must share a line when the label is as wide as the text up to its line break.
     [Theory]
     [InlineData("Für 24 Std. <color=#FF0000>0</color> <color=#0000FF>Min.</color>", "Für 24 Std. 0", true)]

@@ -135,6 +135,7 @@ public sealed class MirroringTests : SceneFixture
     [InlineData("مدة البناء 40ث - <color=#FF0000>0</color><color=#0000FF>%</color>", true)]
     [InlineData("يخفض معنويات العدو (<color=#FF0000>83.3</color><color=#0000FF>%</color>)", true)]
     [InlineData("<color=#FF0000>8</color><color=#0000FF>%</color> زيادة", true)]
+    [InlineData("100/100  (<color=#FF0000>+1</color>/<color=#0000FF>1</color> د )", true)]
     public void ASignedNumberInArabicHasItsSignAtItsLeftAndItsPercentAtItsRight(string text, bool signLeads)
     {
         Scene.Language = "ar";

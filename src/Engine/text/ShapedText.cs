@@ -41,7 +41,8 @@ sealed class ShapedText
         TextFace face,
         float? maxWidth = null,
         int? maxLines = null,
-        TextBlock? block = null
+        TextBlock? block = null,
+        bool literal = false
     )
     {
         FontSize = face.Size;
@@ -51,7 +52,7 @@ sealed class ShapedText
             // A caret counts the characters of what was typed, so only text that is merely read gets marks added.
             var readOnly = block == null;
             block ??= Scratch;
-            var colors = Shape(block, spans, face, maxWidth, maxLines, readOnly);
+            var colors = Shape(block, spans, face, maxWidth, maxLines, readOnly, literal);
             foreach (var line in block.Lines)
                 AddLine(line, colors);
             BreaksWord = block.Lines.Skip(1).Any(line => IsInsideWord(block, line.Start));
@@ -70,7 +71,13 @@ sealed class ShapedText
                 return shaped;
             if (Remembered.Count >= MostRemembered)
                 Remembered.Clear();
-            return Remembered[key] = new(literal ? [new(text, null)] : Markup.Parse(text), face, maxWidth, maxLines);
+            return Remembered[key] = new(
+                literal ? [new(text, null)] : Markup.Parse(text),
+                face,
+                maxWidth,
+                maxLines,
+                literal: literal
+            );
         }
     }
 
@@ -132,7 +139,8 @@ sealed class ShapedText
         TextFace face,
         float? maxWidth,
         int? maxLines,
-        bool readOnly
+        bool readOnly,
+        bool literal
     )
     {
         Fonts.Shared.Script = face.Language.Script;
@@ -147,7 +155,9 @@ sealed class ShapedText
             TrimStart(texts);
         var all = string.Concat(texts);
         var marks = RightToLeft && readOnly ? SignedNumbers(all) : [];
-        var unbroken = readOnly ? UnbrokenSpaces(all) : [];
+        var unbroken = readOnly ? UnbrokenSpaces(all).ConvertAll(at => (at, NoBreakSpace)) : [];
+        if (readOnly && !literal)
+            unbroken.AddRange(BlanksBeforeClosingBrackets(all).ConvertAll(at => (at, WordJoiner)));
         var offset = 0;
         foreach (var (span, text) in spans.Zip(texts))
         {
@@ -276,19 +286,41 @@ sealed class ShapedText
         return letters is > 0 and <= LongestAbbreviation && (start == 0 || !char.IsLetterOrDigit(text[start - 1]));
     }
 
-    /// <summary>A span's text with no-break spaces at the places that fall in it, counted from the start of all spans.</summary>
-    static string WithoutBreaks(string text, int offset, List<int> places)
+    /// <summary>
+    /// The places of the blanks that a closing bracket follows. A unit's word may carry the blank that joins it to the
+    /// figure after it (" min "), but before a bracket that closes, as in "(+1/1 min )", no figure follows, and a
+    /// typesetter sets none there. What a player typed keeps its blanks.
+    /// </summary>
+    internal static List<int> BlanksBeforeClosingBrackets(string text)
+    {
+        var places = new List<int>();
+        for (var at = 1; at + 1 < text.Length; at++)
+        {
+            if (text[at] is ' ' or NoBreakSpace && text[at + 1] is ')' or ']' && !char.IsWhiteSpace(text[at - 1]))
+                places.Add(at);
+        }
+        return places;
+    }
+
+    /// <summary>
+    /// A span's text with the characters put in at the places that fall in it, counted from the start of all spans, in
+    /// the place of those that stood there.
+    /// </summary>
+    static string WithoutBreaks(string text, int offset, List<(int At, char Put)> places)
     {
         var chars = text.ToCharArray();
-        foreach (var at in places)
+        foreach (var (at, put) in places)
         {
             if (at >= offset && at < offset + chars.Length)
-                chars[at - offset] = NoBreakSpace;
+                chars[at - offset] = put;
         }
         return new string(chars);
     }
 
     const char NoBreakSpace = '\u00A0';
+
+    // Takes no room, and no line breaks at it.
+    const char WordJoiner = '\u2060';
 
     /// <summary>A span's text with the marks that fall in it, whose places count from the start of all spans.</summary>
     static string WithMarks(string text, int offset, List<(int At, char Mark)> marks)
@@ -310,9 +342,11 @@ sealed class ShapedText
 
     static bool IsSign(char c) => c is '-' or '+' or '\u2212';
 
-    // Group and decimal marks, where a digit follows.
+    // Group and decimal marks, and the stroke of a rate such as "+1/1", where a digit follows.
     static bool IsInsideNumber(string text, int at) =>
-        text[at] is ',' or '.' or '\u00A0' or '\u202F' && at + 1 < text.Length && char.IsAsciiDigit(text[at + 1]);
+        text[at] is ',' or '.' or '/' or '\u00A0' or '\u202F'
+        && at + 1 < text.Length
+        && char.IsAsciiDigit(text[at + 1]);
 
     static bool IsRightToLeft(char c) => c is (>= '\u0590' and <= '\u08FF') or (>= '\uFB1D' and <= '\uFEFC');
 

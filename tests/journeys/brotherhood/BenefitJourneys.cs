@@ -92,12 +92,25 @@ public sealed class BrotherhoodBenefitJourneys
         Assert.Equal(most, Assert.Single(game.d.brotherhood.At("borrowHistory").Items).Int("amount"));
     }
 
-    /// <summary>
-    /// Tab leaves the typed amount for the next row's field, which the click on Borrow then leaves untouched: that row
-    /// must not take the choice over with its zero.
-    /// </summary>
+    // Tab leaves the typed count for the next row's field, and the click on the button takes the focus from that one.
     [Fact]
-    public void ATypedAmountFollowsTheTypingAndIsWhatIsBorrowed()
+    public void ACountTypedAndTabbedFromIsBorrowedThoughTheNextFieldLosesTheFocusToTheButton()
+    {
+        using var game = Journey.InBrotherhood(Role.Member);
+        game.Select("ForeignMinistry");
+        game.Click("BtnBroBarrack");
+        game.Click("BtnBorrow");
+        game.Type("heavyInfantryBorrowCount", "3");
+        game.Pointer.Press(Key.Tab);
+        Assert.NotEqual(game.Pointer.Find("heavyInfantryBorrowCount").Find<TextField>(), game.Scene.Input.Focused);
+        Assert.NotNull(game.Scene.Input.Focused);
+        game.Click("BtnBorrow", game.u.broBorrowUI);
+
+        Assert.Equal(("heavyInfantry", 3), (game.d.units.Text("broArmy.unitType"), game.d.units.Int("broArmy.own")));
+    }
+
+    [Fact]
+    public void NoUnitsAreNoBorrowAndATypedAmountMovesTheSliderAsItIsTyped()
     {
         using var game = Journey.InBrotherhood(Role.Member);
         var stock = game.i.getBroUnitOwnedByType("heavyInfantry");
@@ -118,8 +131,6 @@ public sealed class BrotherhoodBenefitJourneys
         Assert.Equal(("heavyInfantry", 4), (screen.borrowData.unitType, screen.borrowData.borrowAmount));
         Assert.True(game.Sees($"4/{game.u.getNumberText(screen.maxPopulation)}"));
 
-        game.Pointer.Press(Key.Tab);
-        Assert.True(game.Pointer.Find("cavalryBorrowCount").Find<TextField>()!.IsFocused);
         game.Click("BtnBorrow", game.u.broBorrowUI);
         game.Heartbeat();
 

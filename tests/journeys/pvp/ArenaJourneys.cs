@@ -132,6 +132,10 @@ public sealed class ArenaJourneys
             game.Click(tab);
             Assert.True(game.Sees(ranks.Text(name)), tab);
         }
+        game.Click("Brotherhood");
+        var honour = ranks.Num("brotherhoodRank.0.gloryMedals");
+        Assert.True(honour >= 1_000 && game.Sees(game.u.getNumberText(honour)), "A brotherhood's honour is grouped.");
+        game.Click("Player");
         game.Skip(TimeSpan.FromSeconds(31));
         Assert.NotSame(ranks, game.i.rankData);
 

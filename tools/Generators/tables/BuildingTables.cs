@@ -16,15 +16,16 @@ public sealed class BuildingTables : IGenerator
     /// The share of all that could be built by then that the next palace level asks for. A newcomer who has not yet
     /// learnt to build every kind twice still finds the early levels open, and the arena and the expedition with them.
     /// People who read the guide and look around reach the second player level at about minute 17, the third at about
-    /// 25 and the fifth at about 45: so the palace levels that open the arena, the expedition and the world war ask for
-    /// the second, the third and the seventh, and the arena and the expedition come within the first half hour.
+    /// 25 and the fifth at about 30, and are most of the way to the sixth at 37: so the palace levels that open the
+    /// arena, the expedition and the world war ask for the second, the third and the sixth, the arena and the expedition
+    /// come within the first half hour, and the world war within the first hour.
     /// </summary>
     static double PalaceDemand(int palace) =>
         palace switch
         {
             BattleTables.ArenaPalace => .2,
             BattleTables.ExpeditionPalace => .12,
-            BattleTables.WorldWarPalace => .19,
+            BattleTables.WorldWarPalace => .14,
             _ => Math.Clamp(.2 * palace - .2, .1, .9),
         };
 

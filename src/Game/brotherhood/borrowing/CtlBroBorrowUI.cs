@@ -60,8 +60,8 @@ public sealed partial class CtlBroBorrowUnit(CtlBroBorrowUI ctlBroBorrowUI, stri
     /// <summary>The slider's position, from 0 to 1.</summary>
     public float cursor;
 
-    /// <summary>Whether the player has edited the field since the row last wrote its count into it.</summary>
-    bool typedSinceShown;
+    /// <summary>What the row last wrote into its field.</summary>
+    string shownCount = "";
 
     public void updateUI() =>
         i.guarded(() =>
@@ -97,7 +97,9 @@ public sealed partial class CtlBroBorrowUnit(CtlBroBorrowUI ctlBroBorrowUI, stri
 
     public void endInputBorrowCount()
     {
-        if (readTyped() is not { } count)
+        // A field that Tab or a click only passed through ends an edit too, with the figure that it was given: that
+        // must not take the borrowing from the row that was chosen and send none of this row's units in its place.
+        if (input.Text == shownCount || readTyped() is not { } count)
             return;
         xDebug.Log("输入借兵数量 " + count);
         moveSlider(count);
@@ -139,18 +141,8 @@ public sealed partial class CtlBroBorrowUnit(CtlBroBorrowUI ctlBroBorrowUI, stri
     protected override void OnCreated()
     {
         slider.Changed += _ => OnSliderChange();
-        input.Changed += _ =>
-        {
-            typedSinceShown = true;
-            followTyping();
-        };
-        // A field is left on every Tab or click elsewhere; one that was not typed in keeps the choice where it is,
-        // so that Tab after typing an amount, then Borrow, borrows that amount and not the next row's zero.
-        input.EditEnded += _ =>
-        {
-            if (typedSinceShown)
-                endInputBorrowCount();
-        };
+        input.Changed += _ => followTyping();
+        input.EditEnded += _ => endInputBorrowCount();
     }
 
     void readLimits()
@@ -175,8 +167,7 @@ public sealed partial class CtlBroBorrowUnit(CtlBroBorrowUI ctlBroBorrowUI, stri
 
     void showCount(int count)
     {
-        input.Text = u.getNumberText(count);
-        typedSinceShown = false;
+        input.Text = shownCount = u.getNumberText(count);
         showCountText(count);
     }
 
