@@ -191,6 +191,20 @@ public sealed class PointerTests : SceneFixture
         AssertLog("ground");
     }
 
+    // What hears of every press, as the guide does, can tell the later clicks of a run from presses of their own.
+    [Fact]
+    public void APressListenerTellsTheLaterClicksOfAQuickRunFromPressesOfTheirOwn()
+    {
+        var button = Scene.Add(LoggedButton("Plain"));
+        var repeats = new List<bool>();
+        Scene.Input.PointerPressed += () => repeats.Add(Scene.Input.PressRepeats);
+
+        Driver.QuickClicks(button, 3);
+        Driver.Click(button);
+
+        Assert.Equal([false, true, true, false], repeats);
+    }
+
     [Fact]
     public void TriggerBoxesReportMeetingAndParting()
     {

@@ -18,6 +18,9 @@ public sealed partial class Input
     /// <summary>Whether the current press is a later click of a run of quick clicks.</summary>
     bool pressRepeats;
 
+    /// <summary>Whether the current press is a later click of a run of quick clicks, which belongs to what the first pressed.</summary>
+    public bool PressRepeats => pressRepeats;
+
     internal Input(Scene scene) => this.scene = scene;
 
     /// <summary>Raised for every press, wherever it lands, before the node under it hears of it.</summary>
