@@ -110,6 +110,37 @@ public sealed class BrotherhoodBenefitJourneys
     }
 
     [Fact]
+    public void NoUnitsAreNoBorrowAndATypedAmountMovesTheSliderAsItIsTyped()
+    {
+        using var game = Journey.InBrotherhood(Role.Member);
+        var stock = game.i.getBroUnitOwnedByType("heavyInfantry");
+        game.Select("ForeignMinistry");
+        game.Click("BtnBroBarrack");
+        game.Click("BtnBorrow");
+        var screen = game.u.ctlBroBorrowUI;
+        var slider = (Slider)game.Pointer.Find("heavyInfantryBorrowSlider");
+        game.Pointer.Slide(slider, 0.5f);
+        game.Pointer.Slide(slider, 0);
+        Assert.Equal(("heavyInfantry", 0), (screen.borrowData.unitType, screen.borrowData.borrowAmount));
+        game.Click("BtnBorrow", game.u.broBorrowUI);
+        Assert.True(game.u.broBorrowUI.Visible && !game.d.units.At("broArmy").HasField("own"));
+        Assert.Equal(0, game.d.playerInfo.NumOr("dailyTask.task10.current"));
+
+        game.Type("heavyInfantryBorrowCount", "4");
+        Assert.True(slider.Value > 0);
+        Assert.Equal(("heavyInfantry", 4), (screen.borrowData.unitType, screen.borrowData.borrowAmount));
+        Assert.True(game.Sees($"4/{game.u.getNumberText(screen.maxPopulation)}"));
+
+        game.Click("BtnBorrow", game.u.broBorrowUI);
+        game.Heartbeat();
+
+        Assert.Equal(("heavyInfantry", 4), (game.d.units.Text("broArmy.unitType"), game.d.units.Int("broArmy.own")));
+        Assert.Equal(stock - 4, game.i.getBroUnitOwnedByType("heavyInfantry"));
+        var loan = Assert.Single(game.d.brotherhood.At("borrowHistory").Items);
+        Assert.Equal(("heavyInfantry", 4), (loan.Text("unitType"), loan.Int("amount")));
+    }
+
+    [Fact]
     public void ALargeBorrowedCountCanBeEditedAsItIsShown()
     {
         using var game = Journey.InBrotherhood(

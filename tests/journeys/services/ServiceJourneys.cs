@@ -16,12 +16,18 @@ public class ServiceJourneys
         using var game = Guided();
         game.d.playerInfo.SetField("storeReviewNextNotice", 0);
         game.Click("Setting");
+        Assert.True(game.u.guideUI.Visible && !game.u.reviewStartUI.Visible);
+        game.Click("Other");
+        game.Click("QuitGame");
+        Assert.True(game.u.confirmQuitUI.Visible && !game.u.reviewStartUI.Visible);
+        game.Escape();
+        game.Click("BtnRank");
         game.Click("ReviewLater");
         Assert.False(game.i.isReviewAllowed());
 
         game.Skip(TimeSpan.FromHours(19));
         var gems = game.Gems;
-        game.Click("Setting");
+        game.Click("BtnRank");
         game.Click("ReviewNow");
         game.Until(() => game.u.rewardUI.Visible);
         var paid = game.Gems;

@@ -43,6 +43,12 @@ public class RegisterFormJourneys
         var form = game.u.ctlStartUI.ctlRegisterUI;
         var countries = game.u.countryArray.Items.Select(country => country.str).ToList();
         Assert.Equal(countries, game.Scene.Top.FindAll<CtlNationItem>().Select(item => item.nation));
+        // Each row leads with the code that gives the list its order, and the country's name follows it.
+        var austria = game.Pointer.Find("AT");
+        var (code, name) = (Label("AT"), Label(game.u.getCountryFullName("AT")));
+        Assert.True(code.Bounds.Right <= name.Bounds.Left);
+
+        Label Label(string text) => austria.FindAll<Label>().Single(label => label.Text == text);
 
         foreach (var index in new[] { countries.Count - 1, 1 })
         {

@@ -5,6 +5,7 @@ public sealed partial class CtlBroBorrowUI
     readonly List<CtlBroBorrowUnit> rows = [];
     readonly Label hint = Text().Centered();
     readonly CostLine population = CostLine("iconHouse", "Population");
+    Button borrowButton = null!;
 
     protected override Node View()
     {
@@ -14,7 +15,7 @@ public sealed partial class CtlBroBorrowUI
             "Borrow",
             hint,
             Grid(2, rows.Select(row => row.Build())).Gap(Theme.TightGap),
-            Row(population.Growing(), Secondary("History", showHistory), Primary("BtnBorrow", borrow))
+            Row(population.Growing(), Secondary("History", showHistory), borrowButton = Primary("BtnBorrow", borrow))
         );
     }
 }

@@ -13,7 +13,8 @@ public sealed partial class CtlBroBorrowUI : MemberScreen
 
     public void borrow()
     {
-        if (borrowData.unitType == "")
+        // No units asked is no borrow: it would tell the player that units joined and count the day's task for none.
+        if (borrowData.unitType == "" || borrowData.borrowAmount <= 0)
             return;
         i.borrowBroUnits(borrowData.unitType, borrowData.borrowAmount, borrowData.borrowPopulation);
         close();
@@ -24,11 +25,14 @@ public sealed partial class CtlBroBorrowUI : MemberScreen
 
     public void resetOtherSlider(string unitType) => rows.ForEach(row => row.resetSlider(unitType));
 
-    public void updateUI() =>
+    public void updateUI()
+    {
         population.Show(
             $"{u.getNumberText(borrowData.borrowPopulation)}/{maxPopulationStr}",
             met: borrowData.borrowPopulation <= maxPopulation
         );
+        borrowButton.Interactable = borrowData.borrowAmount > 0;
+    }
 
     protected override void OnShown()
     {
@@ -95,16 +99,35 @@ public sealed partial class CtlBroBorrowUnit(CtlBroBorrowUI ctlBroBorrowUI, stri
     {
         // A field that Tab or a click only passed through ends an edit too, with the figure that it was given: that
         // must not take the borrowing from the row that was chosen and send none of this row's units in its place.
-        if (input.Text == shownCount)
+        if (input.Text == shownCount || readTyped() is not { } count)
             return;
+        xDebug.Log("输入借兵数量 " + count);
+        moveSlider(count);
+        choose(count);
+    }
+
+    /// <summary>While the player types, the slider, the count and the population follow; the field keeps what is typed.</summary>
+    void followTyping()
+    {
+        if (readTyped() is not { } count)
+            return;
+        moveSlider(count);
+        choose(count, rewriteField: false);
+    }
+
+    /// <summary>The typed amount within the row's limit, or null when the field holds no whole number.</summary>
+    int? readTyped()
+    {
         // The field shows its count with separators, so an edit of "1,200" is read with them.
         if (!int.TryParse(input.Text, Counted, LngManager.numbers, out int typed))
-            return;
-        xDebug.Log("输入借兵数量 " + typed);
-        int count = Math.Max(Math.Min(typed, maxBorrowAmount), 0);
+            return null;
+        return Math.Max(Math.Min(typed, maxBorrowAmount), 0);
+    }
+
+    void moveSlider(int count)
+    {
         cursor = maxBorrowAmount == 0 ? 0 : (float)count / maxBorrowAmount;
         slider.Value = cursor;
-        choose(count);
     }
 
     public void resetSlider(string targetType)
@@ -118,6 +141,7 @@ public sealed partial class CtlBroBorrowUnit(CtlBroBorrowUI ctlBroBorrowUI, stri
     protected override void OnCreated()
     {
         slider.Changed += _ => OnSliderChange();
+        input.Changed += _ => followTyping();
         input.EditEnded += _ => endInputBorrowCount();
     }
 
@@ -130,9 +154,12 @@ public sealed partial class CtlBroBorrowUnit(CtlBroBorrowUI ctlBroBorrowUI, stri
         maxBorrowAmount = Math.Min(maxBorrowAmount, maxBroAmount);
     }
 
-    void choose(int count)
+    void choose(int count, bool rewriteField = true)
     {
-        showCount(count);
+        if (rewriteField)
+            showCount(count);
+        else
+            showCountText(count);
         ctlBroBorrowUI.borrowData = (unitType, count, populationPerUnit * count);
         ctlBroBorrowUI.resetOtherSlider(unitType);
         ctlBroBorrowUI.updateUI();
@@ -140,8 +167,13 @@ public sealed partial class CtlBroBorrowUnit(CtlBroBorrowUI ctlBroBorrowUI, stri
 
     void showCount(int count)
     {
-        borrowCount = count;
         input.Text = shownCount = u.getNumberText(count);
+        showCountText(count);
+    }
+
+    void showCountText(int count)
+    {
+        borrowCount = count;
         countText.Text = $"{u.getNumberText(count)}/{u.getNumberText(maxBorrowAmount)}";
     }
 }

@@ -54,12 +54,16 @@ public sealed partial class CtlRegisterUI
 
 public sealed partial class CtlNationItem
 {
+    const float CodeWidth = 32;
+
     readonly Image Nation = Icon("iconFlag", Theme.SmallButtonHeight);
     readonly Label NationName = new();
     readonly Label fullName = Text();
 
     protected override Node View() =>
-        CardButton(Row(Nation, fullName.Growing(), Note(NationName)))
+        // The list keeps the order of the country codes, so each row leads with its code: read down, the codes run
+        // from A to Z, and the name in the player's language follows.
+        CardButton(Row(Nation, Strong(NationName).Width(CodeWidth), fullName.Growing()))
             .With(new BtnChooseNation(form, Nation))
             .Padding(new(Theme.Gap, 4))
             .Justify(Justify.Center);

@@ -5,7 +5,9 @@ public sealed partial class CtlNormal
 {
     void wireEntrances()
     {
-        btnSettings.With(new BtnPopupUISwitch(() => u.guideUI) { reviewButton = true });
+        // Settings is the way out of the game, so the review prompt waits on the rankings instead: a prompt shown in
+        // place of Settings left a player who meant to quit back in the city with the quit never asked.
+        btnSettings.With(new BtnSwitchPopupUI(() => u.guideUI));
 
         bindContainer.With(new BtnBindAccount());
 
@@ -22,7 +24,7 @@ public sealed partial class CtlNormal
 
         btnHonor.With(new BtnSwitchPopupUI(() => u.honorStagesUI));
 
-        btnRank.With(new BtnSwitchPopupUI(() => u.rankUI));
+        btnRank.With(new BtnPopupUISwitch(() => u.rankUI) { reviewButton = true });
 
         btnMsg.With(new BtnSwitchPopupUI(() => u.messageUI));
 
