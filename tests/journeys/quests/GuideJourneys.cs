@@ -186,8 +186,9 @@ public sealed class StrayingJourneys
     }
 
     /// <summary>
-    /// Fast hands go the guide's way ahead of its words: a tap on the ground where a building is being placed is part of
-    /// that way, and a player who has put the guide away and then takes its next step on their own hears the step after.
+    /// Fast hands go the guide's way ahead of its words: the later clicks of a triple click on the lit tab and a tap on
+    /// the ground where a building is being placed are part of that way, and a player who has put the guide away and then
+    /// takes its next step on their own hears the step after.
     /// </summary>
     [Theory]
     [InlineData("DE", "tap while placing")]
