@@ -45,6 +45,7 @@ public class SettingsJourneys
         using var game = Journey.InCity(palaceLevel: 3);
         game.Click("Level");
         Assert.True(game.SeesText("GuidePlayerLv1Content"));
+        Assert.True(game.SeesText("GuidePlayerLvNow", game.u.getNumberText(game.d.playerInfo.Num("prestige"))));
         game.Click("Other");
         game.Escape();
 

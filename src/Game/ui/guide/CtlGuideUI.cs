@@ -44,6 +44,7 @@ public sealed partial class CtlGuideUI : ScreenController
             label.Text = LngManager.getText(label.Name);
         var loot = LngManager.getText("Notice38", LngManager.getText("KingPolicy"), LngManager.getText("Equipment"));
         battles3Content2.Text = $"{loot}\n{LngManager.getText("Notice39")}";
+        playerLvNow.Text = LngManager.getText("GuidePlayerLvNow", u.getNumberText(i.d.playerInfo.Num("prestige")));
     }
 }
 
