@@ -180,6 +180,30 @@ public sealed class BuildingPopupJourneys
         Assert.True(game.u.ctlShopBuilding.item("EvolutionLab").btnBuild.Visible, "The academy's card is on show.");
     }
 
+    // The academy's page may be turned to an id that names no civilization (the need of a level that asks for none is
+    // 0): its button then evolves nothing, whatever the page showed before.
+    [Fact]
+    public void The_academy_page_of_no_civilization_evolves_nothing()
+    {
+        using var game = Journey.InCity(
+            palaceLevel: 2,
+            player => player.Record.At("civilizations.civilization1").SetField("curStat", 0)
+        );
+        var screen = game.u.ctlCivilizationUI;
+        screen.activeIndex = "1";
+        game.u.setPopupUI(game.u.civilizationUI);
+        game.Run(0.5);
+        var evolve = (Button)game.Pointer.Find("BtnEvolve");
+        Assert.True(evolve.Interactable, "The first civilization may be evolved.");
+
+        screen.activeIndex = "0";
+        game.Run(0.5);
+        Assert.False(evolve.Interactable);
+        game.Click("BtnEvolve");
+        game.Run(0.5);
+        Assert.False(game.d.civilizations.Flag("civilization1.upgrading"));
+    }
+
     static bool IsOf(BSONObject building, string type) => building.IsObject && building.TextOr("type") == type;
 
     // A unit's stars come from its scrolls: the button leads to the inventory's scrolls of the unit that lacks them.

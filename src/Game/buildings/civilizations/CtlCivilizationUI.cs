@@ -33,7 +33,13 @@ public sealed partial class CtlCivilizationUI : ScreenController
         heldPoints.Text = u.getNumberText(i.d.playerInfo.Num("civilizationRes.curPoints"));
         var key = Civilization.keyOf(activeIndex);
         if (i.d.Civilizations.GetField(key) is not { } row || i.d.civilizations.GetField(key) is not { } state)
+        {
+            // A civilization that the player's record does not hold cannot be evolved: the button must not keep the
+            // state of the one shown before.
+            evolveButton.Interactable = false;
+            evolveButton.Tint = Color.Unavailable;
             return;
+        }
         (unlocked, curStat, upgrading) = (state.Int("unlocked"), state.Int("curStat"), state.FlagOr("upgrading"));
         var stage = Civilization.stageOf(state);
         upgradeNeedUI.Shown = stage is Civilization.Stage.Locked or Civilization.Stage.Unlocked;

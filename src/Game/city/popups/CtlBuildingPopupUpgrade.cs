@@ -190,7 +190,11 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
 
     /// <summary>The id of the civilization that the next level needs and the player has not evolved, if any.</summary>
     string? missingCivilization() =>
-        requireCivilization.Shown && !u.getActiveBuildingUpgradeCivCheck() ? $"{u.nextLevelNeed("unlockCiv")}" : null;
+        requireCivilization.Shown
+        && !u.getActiveBuildingUpgradeCivCheck()
+        && u.nextLevelNeed("unlockCiv") is > 0 and var need
+            ? $"{need}"
+            : null;
 
     /// <summary>The type of the unit whose stars the next level needs and the player lacks, if any.</summary>
     string? unitWantingStars() =>
