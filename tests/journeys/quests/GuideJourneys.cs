@@ -227,6 +227,25 @@ public sealed class StrayingJourneys
         Assert.NotEqual("", Words(game));
     }
 
+    // Going back the way they came, out of the build menu, takes a player past nothing: the guide they put away keeps
+    // quiet until they take its way again.
+    [Fact]
+    public void A_guide_put_away_stays_quiet_on_the_way_back()
+    {
+        using var game = GuideSteps.Newcomer();
+        var notices = game.u.ctlNoticeUI;
+        game.FollowGuide(() => notices.guide.step?.Hint == "GuideTab" && game.GuidePointer() != null);
+        var speech = game.u.noticeUI.VisibleDescendants().Single(node => node.Name == "GuideSpeech").Bounds;
+        game.Pointer.ClickAt(new(speech.Left + 30, speech.MidY));
+        game.Run(1);
+        game.Escape();
+        game.Run(3);
+
+        Assert.True(notices.guide.isPaused);
+        Assert.Equal("", Words(game));
+        Assert.Null(game.GuidePointer());
+    }
+
     [Fact]
     public void Screens_opened_on_the_way_hear_no_words_and_the_farewell_follows_the_daily_gift()
     {

@@ -128,7 +128,7 @@ public sealed class Guide(DataEngine i, CtlNoticeUI notices)
         // The chapter's own screens get its words even when the chapter began over them.
         if (chapter != chapterAsked)
             (chapterAsked, isOnTheWay) = (chapter, asksAbout(chapter, u.topScreen));
-        if (isPaused && chapter != null && firstInSight(chapter) is { } ahead && ahead != pausedAt)
+        if (isPaused && chapter != null && firstInSight(chapter) is { } ahead && isPast(chapter, ahead))
             isPaused = false;
         (step, spot) = (null, null);
         if (chapter == null)
@@ -220,6 +220,13 @@ public sealed class Guide(DataEngine i, CtlNoticeUI notices)
         if (notice != notices.activeIndex || notices.activeUI is not { Shown: true })
             notices.startNotice(notice);
     }
+
+    /// <summary>
+    /// Whether a step lies beyond the one that was put away, on the chapter's way. One before it, such as the ground
+    /// once the build menu is closed again, is the way back: the player has not gone past anything.
+    /// </summary>
+    bool isPast(GuideChapter current, GuideStep ahead) =>
+        Array.IndexOf(current.Steps, ahead) > Array.IndexOf(current.Steps, pausedAt);
 
     /// <summary>The first unfinished step of the chapter whose spot is before the player.</summary>
     GuideStep? firstInSight(GuideChapter current) =>

@@ -5,8 +5,8 @@ public sealed partial class CtlNormal
 {
     void wireEntrances()
     {
-        // Settings is the way out of the game, so the review prompt waits on the rankings instead: a prompt shown in
-        // place of Settings left a player who meant to quit back in the city with the quit never asked.
+        // Settings is the way out of the game, so the review prompt waits on the rankings instead: a prompt in place of
+        // Settings would leave a player who means to quit in the city, the quit never asked.
         btnSettings.With(new BtnSwitchPopupUI(() => u.guideUI));
 
         bindContainer.With(new BtnBindAccount());
