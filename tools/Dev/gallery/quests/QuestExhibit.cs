@@ -23,5 +23,10 @@ sealed class QuestExhibit : IExhibit
         game.i.incDailyTaskNumber("task3", 1);
         game.Click("BtnDailyTasks");
         gallery.Shoot(game, "daily");
+        game.Click("DailyReward");
+        game.Run(4);
+        // The gift's VIP points bring a new level, whose popup comes first.
+        game.Escape();
+        gallery.Shoot(game, "daily-claimed");
     }
 }
