@@ -58,8 +58,7 @@ public sealed partial class CtlNationItem
 
     readonly Image Nation = Icon("iconFlag", Theme.SmallButtonHeight);
     readonly Label NationName = new();
-    // Some nations' names hold one long word ("Zentralafrikanische"), which a row at 800x600 takes only smaller.
-    readonly Label fullName = Text().Set(label => label.MinFontSize = 10);
+    readonly Label fullName = Text();
 
     protected override Node View() =>
         // The list keeps the order of the country codes, so each row leads with its code: read down, the codes run
