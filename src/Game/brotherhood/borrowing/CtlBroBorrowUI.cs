@@ -120,7 +120,9 @@ public sealed partial class CtlBroBorrowUnit(CtlBroBorrowUI ctlBroBorrowUI, stri
     /// <summary>The typed amount as it stands, or null when the field holds no whole number.</summary>
     int? readTyped() =>
         // The field shows its count with separators, so an edit of "1,200" is read with them.
-        int.TryParse(input.Text, Counted, LngManager.numbers, out int typed) ? typed : null;
+        int.TryParse(input.Text, Counted, LngManager.numbers, out int typed)
+            ? typed
+            : null;
 
     int withinLimit(int typed) => Math.Max(Math.Min(typed, maxBorrowAmount), 0);
 
