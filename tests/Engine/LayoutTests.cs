@@ -138,6 +138,9 @@ public sealed class LayoutTests : SceneFixture
         Assert.Equal(set, Place(new Label("(+1/1 <color=#FF0000>min\u00A0</color>)")).TextBounds.Width, 0.01);
         Assert.Equal(set, Place(new Label("(+1/1 min )")).TextBounds.Width, 0.01);
         Assert.True(Place(new Label("(+1/1 min )") { Literal = true }).TextBounds.Width > set + 1);
+        // Another player's words inside a sentence of the game's, inside or at the end of the brackets.
+        Assert.True(Place(new Label(Markup.Literal("(+1/1 min )"))).TextBounds.Width > set + 1);
+        Assert.True(Place(new Label($"({Markup.Literal("+1/1 min ")})")).TextBounds.Width > set + 1);
     }
 
     // The red and the blue part must share a line when the label is as wide as the text up to its line break.

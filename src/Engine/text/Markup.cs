@@ -8,11 +8,20 @@ readonly record struct TextSpan(string Text, Color? Color, bool Small = false);
 /// <summary>The two tags that labels know: <c>&lt;color=#RRGGBB[AA]&gt;</c> and <c>&lt;small&gt;</c>, each with its end tag.</summary>
 public static partial class Markup
 {
-    // The invisible word joiner keeps a bracket from opening a tag.
-    const string EscapedBracket = "<\u2060";
+    // Takes no room, and no line breaks at it.
+    const string WordJoiner = "\u2060";
 
-    /// <summary>Makes another player's text safe inside a marked-up sentence: it can neither colour nor reverse it.</summary>
-    public static string Literal(string text) => DirectionOverrides().Replace(text, "").Replace("<", EscapedBracket);
+    // The word joiner keeps a bracket from opening a tag.
+    const string EscapedBracket = "<" + WordJoiner;
+
+    /// <summary>
+    /// Makes another player's text safe inside a marked-up sentence: it can neither colour nor reverse it, and keeps its
+    /// blanks.
+    /// </summary>
+    // A blank before a closing bracket is set as no room, unless a word joiner stands between them; one also follows a
+    // blank at the end, which a bracket of the sentence may follow.
+    public static string Literal(string text) =>
+        KeptBlanks().Replace(DirectionOverrides().Replace(text, "").Replace("<", EscapedBracket), WordJoiner);
 
     public static string Colored(string text, Color color) => $"<color={color.ToHex()}>{text}</color>";
 
@@ -64,4 +73,7 @@ public static partial class Markup
 
     [GeneratedRegex("[\u202A-\u202E\u2066-\u2069]")]
     private static partial Regex DirectionOverrides();
+
+    [GeneratedRegex("(?<=[ \u00A0])(?=[)\\]]|\\z)")]
+    private static partial Regex KeptBlanks();
 }

@@ -81,8 +81,12 @@ public sealed class BrotherhoodBenefitJourneys
         game.Click("BtnBroBarrack");
         game.Click("BtnBorrow");
         game.Pointer.Slide((Slider)game.Pointer.Find("lightInfantryBorrowSlider"), 0.5f);
+        var log = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        (xDebug.allowLog, xDebug.sink) = (true, (_, text) => log.Enqueue(text));
         game.Type("heavyInfantryBorrowCount", "99999");
         game.Click("BtnBorrow", game.u.broBorrowUI);
+        // The log tells the figure as it was typed, before the limit cuts it.
+        Assert.Contains("输入借兵数量 99999", log);
         game.Heartbeat();
 
         game.Restart();

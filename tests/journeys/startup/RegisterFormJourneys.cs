@@ -35,6 +35,17 @@ public class RegisterFormJourneys
         Assert.Equal("AT", game.u.ctlStartUI.ctlRegisterUI.nation);
     }
 
+    // The longest names of the nations, in the languages that have the longest, fit their rows' names whole.
+    [Theory]
+    [InlineData("DE")]
+    [InlineData("RU")]
+    public void Every_label_of_the_register_screen_fits_whole(string language)
+    {
+        using var game = Journey.AtStartScreen(new() { Language = language });
+        game.Click("BtnRegister");
+        Assert.Empty(game.Host.OverflowingLabels().Select(label => label.PlainText));
+    }
+
     [Fact]
     public void The_nation_list_keeps_the_order_of_the_country_array_and_its_slider_goes_to_a_countrys_place()
     {

@@ -99,9 +99,10 @@ public sealed partial class CtlBroBorrowUnit(CtlBroBorrowUI ctlBroBorrowUI, stri
     {
         // A field that Tab or a click only passed through ends an edit too, with the figure that it was given: that
         // must not take the borrowing from the row that was chosen and send none of this row's units in its place.
-        if (input.Text == shownCount || readTyped() is not { } count)
+        if (input.Text == shownCount || readTyped() is not { } typed)
             return;
-        xDebug.Log("输入借兵数量 " + count);
+        xDebug.Log("输入借兵数量 " + typed);
+        int count = withinLimit(typed);
         moveSlider(count);
         choose(count);
     }
@@ -109,20 +110,21 @@ public sealed partial class CtlBroBorrowUnit(CtlBroBorrowUI ctlBroBorrowUI, stri
     /// <summary>While the player types, the slider, the count and the population follow; the field keeps what is typed.</summary>
     void followTyping()
     {
-        if (readTyped() is not { } count)
+        if (readTyped() is not { } typed)
             return;
+        int count = withinLimit(typed);
         moveSlider(count);
         choose(count, rewriteField: false);
     }
 
-    /// <summary>The typed amount within the row's limit, or null when the field holds no whole number.</summary>
-    int? readTyped()
-    {
+    /// <summary>The typed amount as it stands, or null when the field holds no whole number.</summary>
+    int? readTyped() =>
         // The field shows its count with separators, so an edit of "1,200" is read with them.
-        if (!int.TryParse(input.Text, Counted, LngManager.numbers, out int typed))
-            return null;
-        return Math.Max(Math.Min(typed, maxBorrowAmount), 0);
-    }
+        int.TryParse(input.Text, Counted, LngManager.numbers, out int typed)
+            ? typed
+            : null;
+
+    int withinLimit(int typed) => Math.Max(Math.Min(typed, maxBorrowAmount), 0);
 
     void moveSlider(int count)
     {

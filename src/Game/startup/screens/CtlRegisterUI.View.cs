@@ -58,13 +58,13 @@ public sealed partial class CtlNationItem
 
     readonly Image Nation = Icon("iconFlag", Theme.SmallButtonHeight);
     readonly Label NationName = new();
-    // Some nations' names hold one long word ("Zentralafrikanische"), which a row at 800x600 takes only smaller.
-    readonly Label fullName = Text().Set(label => label.MinFontSize = 10);
+    readonly Label fullName = Text();
 
     protected override Node View() =>
         // The list keeps the order of the country codes, so each row leads with its code: read down, the codes run
-        // from A to Z, and the name in the player's language follows.
-        CardButton(Row(Nation, Strong(NationName).Width(CodeWidth), fullName.Growing()))
+        // from A to Z, and the name in the player's language follows. The tight gaps leave the longest names, such as
+        // the Central African Republic's in German, room to fit whole.
+        CardButton(Row(Nation, Strong(NationName).Width(CodeWidth), fullName.Growing()).Gap(Theme.TightGap))
             .With(new BtnChooseNation(form, Nation))
             .Padding(new(Theme.Gap, 4))
             .Justify(Justify.Center);
