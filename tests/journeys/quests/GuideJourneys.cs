@@ -246,6 +246,38 @@ public sealed class StrayingJourneys
         Assert.Null(game.GuidePointer());
     }
 
+    // A button on the guide's screen that opens another, as the build menu's help does, takes the words away with it;
+    // they are not put away, and the way back finds them there.
+    [Theory]
+    [InlineData(1280, 720, "EN")]
+    [InlineData(1920, 1080, "AR")]
+    public void A_screen_opened_over_the_guides_words_gives_them_back_on_the_way_back(
+        int width,
+        int height,
+        string language
+    )
+    {
+        using var game = GuideSteps.Newcomer(width, height, language);
+        var notices = game.u.ctlNoticeUI;
+        game.FollowGuide(() =>
+            notices.guide.spot?.Control == game.u.ctlShopBuilding.item("Barrack").btnBuild
+            && game.GuidePointer() != null
+        );
+        var (menu, way) = (game.u.topScreen, Words(game));
+        game.Click(menu!.VisibleDescendants().Single(node => node.TryGet<CtlInfoJump>() != null));
+        game.Run(3);
+        Assert.Same(game.u.guideUI, game.u.topScreen);
+        Assert.Equal("", Words(game));
+        Assert.Null(game.GuidePointer());
+
+        game.Escape();
+        game.Run(1);
+
+        Assert.Same(menu, game.u.topScreen);
+        Assert.Equal(way, Words(game));
+        Assert.NotNull(game.GuidePointer());
+    }
+
     [Fact]
     public void Screens_opened_on_the_way_hear_no_words_and_the_farewell_follows_the_daily_gift()
     {

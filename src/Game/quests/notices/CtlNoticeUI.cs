@@ -28,8 +28,9 @@ public sealed partial class CtlNoticeUI : ScreenController
     readonly Dictionary<string, Label> buttonCaptions = [];
     float timer;
 
-    /// <summary>Where a press began whose release would put the overlay away.</summary>
+    /// <summary>Where a press began whose release would put the overlay away, and the screen that was on top then.</summary>
     Vector2? dismissingPress;
+    Node? pressedOver;
 
     public Guide guide => field ??= new(i, this);
 
@@ -124,7 +125,10 @@ public sealed partial class CtlNoticeUI : ScreenController
             yield break;
         foreach (var overlay in noticeUIs)
             overlay.Hide();
-        guide.dismiss();
+        // A click that opened another screen took the player there, not the guide away: its words went with the screen
+        // they spoke over, and the way back finds them there.
+        if (u.topScreen is not { } screen || screen == pressedOver)
+            guide.dismiss();
     }
 
     public void updateText()
@@ -210,6 +214,7 @@ public sealed partial class CtlNoticeUI : ScreenController
             || u.moveLock && u.topScreen == null && target?.IsWithin(u.buildingCamera) == true
             || target?.AncestorsAndSelf().Any(node => node.TryGet<AsideFromGuide>() != null) == true;
         dismissingPress = guide.step != null && guide.step.Hint != GuideStep.Wait && !follows ? point : null;
+        pressedOver = u.topScreen;
     }
 
     void onReleased(Vector2 start)
