@@ -244,6 +244,44 @@ public sealed class MapJourneys
         Assert.Equal(new(410, -4), game.u.clickPosition);
     }
 
+    // The HUD's lower buttons step aside while a building's buttons show, so a click at Mail's place lands on the
+    // ground. The second click of a double click there comes before the frame that brings the HUD back, or, on open
+    // ground, lands on the ground again.
+    [Theory]
+    [InlineData(false, 0.06)]
+    [InlineData(true, 0)]
+    public void A_double_click_on_the_ground_with_a_buildings_buttons_open_only_closes_them(bool atMail, double apart)
+    {
+        using var game = Journey.InCity(palaceLevel: 5);
+        var mail = game.u.ctlNormal.btnMsg;
+        game.Select("Camp");
+        var ground = game.u.ctlBackLayer.Node;
+        var spot = atMail ? mail.Bounds.Middle() : OpenGround(game);
+        Assert.Same(ground, game.Scene.Input.TargetAt(spot));
+
+        for (var click = 1; click <= 2; click++)
+        {
+            game.Scene.Handle(new InputEvent.PointerDown(game.Scene.ToWindow(spot), Clicks: click));
+            game.Scene.Handle(new InputEvent.PointerUp(game.Scene.ToWindow(spot)));
+            game.Run(apart);
+        }
+        game.Settle();
+
+        Assert.True(game.u is { activePopupUI: null, activePopupButtons: null });
+        game.Pointer.ClickAt(spot);
+        Assert.True(atMail ? game.u.isShowing<CtlMessageUI>() : game.u.isShowing<CtlShopBuilding>());
+    }
+
+    static Vector2 OpenGround(Journey game)
+    {
+        var ground = game.u.ctlBackLayer.Node;
+        var (width, height) = (game.Scene.Size.X, game.Scene.Size.Y);
+        var grid = Enumerable
+            .Range(1, 19)
+            .SelectMany(x => Enumerable.Range(1, 9).Select(y => new Vector2(width * x / 20, height * y / 10)));
+        return grid.First(point => game.Scene.Input.TargetAt(point) == ground);
+    }
+
     [Fact]
     public void APopupFromElsewhereClosesTheButtons()
     {

@@ -27,19 +27,20 @@ public sealed class CtlBackLayer : Controller
 
     protected override Node View() => image.Sized(CityMap.Size.X, CityMap.Size.Y);
 
-    protected override void OnRelease(PointerEvent e)
+    // A tap is a click, so that the engine keeps the later clicks of a quick run from it: where the first closed a
+    // building's buttons, the second would open the build menu.
+    protected override void OnClick()
     {
+        var point = Scene.Input.PointerPosition;
         // A building's name and bars stand over the ground below it, and let drags through to the camera; a tap on them
         // is meant for their building all the same. The captions lie in the order of the buildings, the last on top.
         var named = u.moveLock
             ? null
-            : u
-                .buildingUIRoot.FindAll<CtlBuildingAnimation>()
-                .LastOrDefault(building => building.captionHolds(e.Position));
+            : u.buildingUIRoot.FindAll<CtlBuildingAnimation>().LastOrDefault(building => building.captionHolds(point));
         if (named != null)
             named.tap();
         else
-            PointerBuild(buildingCamera.ScreenToWorld(e.Position));
+            PointerBuild(buildingCamera.ScreenToWorld(point));
     }
 
     protected override void OnFrame(float dt)
