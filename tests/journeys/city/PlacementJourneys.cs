@@ -33,6 +33,32 @@ public sealed class PlacementJourneys
     }
 
     [Theory]
+    [InlineData("EN", 1280, 720)]
+    [InlineData("AR", 1920, 1080)]
+    public void OnFreeGroundTheGhostShowsNoRefusalInAnyFrame(string language, int width, int height)
+    {
+        using var game = Journey.InCity(options: new() { Language = language, Window = (width, height) });
+        var bank = StartPlacing(game, "Bank", East);
+        DragTo(game, bank, new(-400, 100));
+        var ghost = bank.Get<CtlBuildingAnimation>();
+        var picture = bank.FindAll<Image>().Single(image => image.Sprite == game.u.getBuildingSpriteByType("Bank"));
+        var outline = bank.FindAll<Image>().Single(image => image.Sprite?.StartsWith("footprint") == true);
+        var tick = game.Pointer.Find("TempYes");
+
+        // Longer than the pulse's swing from its green to its red and blue terms and back.
+        for (var frame = 0; frame < 4 * game.Scene.TargetFrameRate; frame++)
+        {
+            game.Step();
+            Assert.False(ghost.checkCollision(), $"frame {frame}");
+            Assert.Equal("footprintFree", outline.Sprite);
+            Assert.Equal(Color.White, tick.Tint);
+            Assert.Equal(ghost.color, picture.Tint);
+        }
+        game.Click("TempYes");
+        Assert.Equal(1, game.d.buildings.Int("bankNr"));
+    }
+
+    [Theory]
     [InlineData("TempNo")]
     [InlineData("TempYes")]
     public void APlacementThatIsCancelledOrOverTheLimitIsRefunded(string button)

@@ -21,9 +21,6 @@ sealed class PulseTint(Random random)
         b1,
         a1;
 
-    /// <summary>A pulse as a sheen over a picture, which at full strength it would often turn black.</summary>
-    public static Color Softened(Color color) => Color.Lerp(Color.White, color, 0.25f);
-
     /// <summary>The colour before the first pulse.</summary>
     public Color color => new(r, g, b, 1);
 

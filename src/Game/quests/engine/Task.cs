@@ -72,10 +72,12 @@ public sealed partial class Task(DataEngine rules)
     }
 
     /// <summary>Pays for a quest that is done and unclaimed, and silently ignores any other.</summary>
-    public void getReward(string index) => i.guarded(() => i.tellStoresFull([claim(index)]));
+    public void getReward(string index) =>
+        i.guarded(() => i.tellStoresFull([claim(index, () => u.toastSuccess("RewardsClaimed"))]));
 
+    /// <param name="claimed">Says that the quest has been paid, where the claim's toast belongs.</param>
     /// <returns>What a full store left out of the quest's time sand.</returns>
-    (string resourceType, long lost) claim(string index)
+    (string resourceType, long lost) claim(string index, Action claimed)
     {
         if (!isClaimable(index))
             return ("", 0);
@@ -86,7 +88,7 @@ public sealed partial class Task(DataEngine rules)
         tasks.At(index).SetField("rewarded", 1);
         i.sync.setTask(index);
 
-        u.toastSuccess("RewardsClaimed");
+        claimed();
         refreshQuestList();
         i.analysisEvent("TaskRewarded" + index, "Rewarded", index, 1);
         if (definition.Num("gem") >= NotableGems)
@@ -101,10 +103,18 @@ public sealed partial class Task(DataEngine rules)
             i.startTimeTrace();
             // A claim of all takes every quest, the last one too.
             var cuts = new List<(string, long)>();
+            var paid = 0;
             // Each quest on its own, so that a fault in one leaves the others paid.
             foreach (var key in tasks.keys.ToList())
-                i.guarded(() => cuts.Add(claim(key)));
-            i.tellStoresFull(cuts);
+                i.guarded(() => cuts.Add(claim(key, () => paid++)));
+            // The bar shows the first two of the claims' equal toasts in a row: what the full stores left out follows
+            // the first, as after a single claim, rather than waiting behind the second.
+            for (var toast = 0; toast < paid; toast++)
+            {
+                u.toastSuccess("RewardsClaimed");
+                if (toast == 0)
+                    i.tellStoresFull(cuts);
+            }
             u.toastSuccess("RewardsClaimed");
             refreshInfo();
             checkTask();
