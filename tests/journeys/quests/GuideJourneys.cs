@@ -278,6 +278,25 @@ public sealed class StrayingJourneys
         Assert.NotNull(game.GuidePointer());
     }
 
+    // The inventory looked into before the first battle, as the daily tasks' button leads there, does not count as the
+    // way that the army's report shows after it.
+    [Fact]
+    public void The_inventory_opened_before_the_first_battle_leaves_the_report_to_be_shown()
+    {
+        using var game = GuideSteps.Newcomer();
+        var notices = game.u.ctlNoticeUI;
+        game.FollowGuide(() => notices.activeIndex == "n7");
+        game.Click(game.u.ctlNormal.btnInventory);
+        game.Run(1);
+        game.Escape();
+        game.FollowGuide(() => notices.activeIndex == "n27" && game.u.isShowing<CtlBattleUI>());
+        game.FollowGuide(() => notices.activeIndex != "n27");
+
+        game.Until(() => game.GuidePointer() != null);
+        Assert.Equal("n28", notices.activeIndex);
+        Assert.Equal(LngManager.getText("Notice28"), Words(game));
+    }
+
     [Fact]
     public void Screens_opened_on_the_way_hear_no_words_and_the_farewell_follows_the_daily_gift()
     {

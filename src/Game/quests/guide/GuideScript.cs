@@ -85,7 +85,8 @@ public sealed class GuideScript(DataEngine i)
     // csharpier-ignore
     GuideChapter[] spoils =>
     [
-        new("", () => hasFought || i.getAllAttackReports().Count > 0, () => u.isShowing<CtlInventoryUI>(),
+        // The inventory opened before the first battle, from the daily tasks say, leads to no report yet.
+        new("", () => hasReport, () => hasReport && u.isShowing<CtlInventoryUI>(),
             new("n28", () => at.control(hud.btnMsg)),
             new("n28", () => at.tab<CtlMessageUI>("AttackReport"), "GuideTab"),
             new("n29", () => at.named<CtlMessageUI>("ReportDetails")),
@@ -151,6 +152,8 @@ public sealed class GuideScript(DataEngine i)
     bool isDailyGiftDue => due(QuestKeys.DailyReward);
 
     bool hasFought => i.d.playerInfo.Num("matchBattleCount") > 0;
+
+    bool hasReport => hasFought || i.getAllAttackReports().Count > 0;
 
     // csharpier-ignore
     GuideChapter build(string quest, string type, string ground, string tab, string button, string confirm) =>
