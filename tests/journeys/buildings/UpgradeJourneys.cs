@@ -101,14 +101,7 @@ public sealed class UpgradeJourneys
         var warehouses = game.u.buildingUIRoot.FindAll<Warehouse>().ToList();
         foreach (var (warehouse, n) in warehouses.Select((warehouse, n) => (warehouse, n)))
             warehouse.record.SetField("lv", n == warehouses.Count - 1 ? 1 : 2);
-        var material = game.d.playerInfo.At("material");
-        var price = game.d.Buildings.Num("Palace.lv4.buildMaterial");
-        material.SetField("maxPoints", price - 1);
-        material.SetField("curPoints", price - 1);
-
-        game.Select("Palace");
-        game.Click("BtnUpgrade");
-        game.Click("BtnShop", game.u.buildingUpgradeUI);
+        var price = game.UpgradeThePalaceAboveTheStores();
         Assert.Equal(warehouses[^1].buildingID, game.u.activeBuildingID);
         Assert.True(game.u.buildingUpgradeUI.Visible);
         // The button says "Shop": why it leads to a warehouse is told.
@@ -126,7 +119,7 @@ public sealed class UpgradeJourneys
         Assert.Null(game.u.activePopupUI);
 
         // Within the stores, what is short is bought.
-        material.SetField("maxPoints", price * 2);
+        game.d.playerInfo.At("material").SetField("maxPoints", price * 2);
         game.Select("Palace");
         game.Click("BtnUpgrade");
         game.Click("BtnShop", game.u.buildingUpgradeUI);

@@ -8,13 +8,7 @@ sealed class StoresExhibit : IExhibit
     public void Show(Gallery gallery)
     {
         using var game = gallery.InCity(palaceLevel: 3, player => player.Info.SetField("prestige", 5_000_000));
-        var material = game.d.playerInfo.At("material");
-        var price = game.d.Buildings.Num("Palace.lv4.buildMaterial");
-        material.SetField("maxPoints", price - 1);
-        material.SetField("curPoints", price - 1);
-        game.Select("Palace");
-        game.Click("BtnUpgrade");
-        game.Click("BtnShop", game.u.buildingUpgradeUI);
+        game.UpgradeThePalaceAboveTheStores();
         game.Run(0.3);
         gallery.Shoot(game, "price");
         game.Escape();

@@ -18,6 +18,22 @@ public sealed partial class Journey
             Click(control);
     }
 
+    /// <summary>
+    /// Shrinks the material stores to one below the palace's next level and fills them, then opens that upgrade and
+    /// presses its button, which then leads to a warehouse. Returns the price.
+    /// </summary>
+    public long UpgradeThePalaceAboveTheStores()
+    {
+        var material = d.playerInfo.At("material");
+        var price = d.Buildings.Num($"Palace.lv{d.buildings.Num("palaceLv") + 1}.buildMaterial");
+        material.SetField("maxPoints", price - 1);
+        material.SetField("curPoints", price - 1);
+        Select("Palace");
+        Click("BtnUpgrade");
+        Click("BtnShop", u.buildingUpgradeUI);
+        return price;
+    }
+
     /// <summary>The object of the city's first building of a type.</summary>
     public Node ObjectOf(string type) =>
         u.buildingUIRoot.FindAll<Building>().FirstOrDefault(building => building.type == type)?.Node
