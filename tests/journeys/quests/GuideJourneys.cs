@@ -278,6 +278,43 @@ public sealed class StrayingJourneys
         Assert.NotNull(game.GuidePointer());
     }
 
+    // A HUD button that answers only with a toast, as "Brothers" does before an Embassy stands, is the player doing
+    // something, not a tap beside the lit spot: the words come back, and the guide goes on with the Barracks' training.
+    [Theory]
+    [InlineData(800, 600, "DE")]
+    [InlineData(1920, 1080, "AR")]
+    public void A_button_that_only_toasts_leaves_the_guide_speaking(int width, int height, string language)
+    {
+        using var game = GuideSteps.Newcomer(width, height, language);
+        var notices = game.u.ctlNoticeUI;
+        game.FollowGuide(() =>
+            notices.activeIndex == "n7" && notices.guide.step?.Hint == null && game.GuidePointer() != null
+        );
+        var way = Words(game);
+
+        game.Click(game.u.ctlNormal.btnBrotherhood);
+        game.Run(0.5);
+        Assert.True(game.SeesText("BroNeedsMinistry", LngManager.getText("ForeignMinistry")));
+        Assert.Null(game.u.topScreen);
+        // The words wait for the toast to go.
+        game.Run(3);
+
+        Assert.False(notices.guide.isPaused);
+        Assert.Equal(way, Words(game));
+        Assert.NotNull(game.GuidePointer());
+        var shown = new List<string>();
+        game.FollowGuide(
+            () => game.i.isQuestFinished("task2"),
+            notice =>
+            {
+                shown.Add(notice);
+                return true;
+            }
+        );
+        Assert.Contains("n7a", shown);
+        Assert.Contains("n7b", shown);
+    }
+
     // The inventory looked into before the first battle, as the daily tasks' button leads there, does not count as the
     // way that the army's report shows after it.
     [Fact]
