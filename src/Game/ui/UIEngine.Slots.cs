@@ -18,6 +18,9 @@ public sealed partial class UIEngine
     /// <summary>The screen, with its building, that the one in the popup slot was opened from, if it was.</summary>
     (Node screen, string bid, Node? building)? openedFrom;
 
+    /// <summary>The screen that closing the one in the popup slot brings back, if any.</summary>
+    public Node? screenBehind => openedFrom?.screen;
+
     public void setPopupButtons(string bid)
     {
         activeBuildingID = bid;

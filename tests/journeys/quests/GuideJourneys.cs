@@ -315,6 +315,31 @@ public sealed class StrayingJourneys
         Assert.Contains("n7b", shown);
     }
 
+    // A screen opened from the chests, as their Shop is, puts them aside, not away: back on them, the guide's last
+    // words there come back with them.
+    [Fact]
+    public void The_chests_shop_and_back_give_the_chests_words_back()
+    {
+        using var game = GuideSteps.Newcomer();
+        var notices = game.u.ctlNoticeUI;
+        game.FollowGuide(() =>
+            notices.guide.step?.Hint == "GuideClose"
+            && game.u.isShowing<CtlKingChestUI>()
+            && game.GuidePointer() != null
+        );
+        var (chests, way) = (game.u.topScreen, Words(game));
+
+        game.Click("BtnShop", chests);
+        game.Run(1);
+        Assert.Same(game.u.shopEntranceUI, game.u.topScreen);
+        game.Escape();
+        game.Run(1);
+
+        Assert.Same(chests, game.u.topScreen);
+        Assert.Equal(way, Words(game));
+        Assert.NotNull(game.GuidePointer());
+    }
+
     // The inventory looked into before the first battle, as the daily tasks' button leads there, does not count as the
     // way that the army's report shows after it.
     [Fact]

@@ -91,7 +91,7 @@ public sealed class GuideScript(DataEngine i)
             new("n28", () => at.tab<CtlMessageUI>("AttackReport"), "GuideTab"),
             new("n29", () => at.named<CtlMessageUI>("ReportDetails")),
             new("n30", () => at.named<CtlAttackReportUI>("BtnInventory"))),
-        new("", () => hasFought, () => seen("n33") && !u.isShowing<CtlInventoryOperate>(),
+        new("", () => hasFought, () => seen("n33") && !isOpen<CtlInventoryOperate>(),
             new("n33e", () => at.control(hud.btnInventory), "GuideInventory"),
             new("n33e", () => at.tab<CtlInventoryUI>("Scroll"), "GuideTab"),
             new("n32", at.unitStars),
@@ -105,7 +105,7 @@ public sealed class GuideScript(DataEngine i)
             new("n11", () => at.tab<CtlMissionUI>("Quest"), "GuideTab"),
             new("n12", () => at.page<CtlMissionUI>(() => u.ctlMissionUI.questList)),
             new("n11", () => at.named<CtlMissionUI>("BtnClaimAll"), "GuideClaim")),
-        new("task5", () => due("task5"), () => done("task5") && !u.isShowing<CtlKingChestUI>(),
+        new("task5", () => due("task5"), () => done("task5") && !isOpen<CtlKingChestUI>(),
             new("n13", () => at.control(hud.btnChests)),
             new("n14", at.firstChest),
             new("n14a", () => at.named<CtlKingChestUI>("Prepare"), "GuideUnlock"),
@@ -172,6 +172,13 @@ public sealed class GuideScript(DataEngine i)
         Func<GuideSpot?> inside,
         Func<bool>? found = null
     ) => new("", when, () => seen(notice) || found?.Invoke() == true, new(notice, way), new(notice, inside));
+
+    /// <summary>
+    /// Whether a screen is open: shown, or put aside by one opened from it, which brings it back when it is closed. A
+    /// chapter that ends as its screen closes does not end while the player looks into another from there.
+    /// </summary>
+    bool isOpen<T>()
+        where T : ScreenController => u.isShowing<T>() || u.screenBehind?.TryGet<T>() != null;
 
     bool stands(string type) => i.d.buildings.Num(Building.countKey(type)) > 0;
 
