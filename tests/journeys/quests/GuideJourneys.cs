@@ -315,6 +315,27 @@ public sealed class StrayingJourneys
         Assert.Contains("n7b", shown);
     }
 
+    // A greyed button answers nothing, but the player pressed it to do something: the Train button before any unit
+    // is chosen leaves the guide on its slider.
+    [Fact]
+    public void A_greyed_button_leaves_the_guide_speaking()
+    {
+        using var game = GuideSteps.Newcomer();
+        var notices = game.u.ctlNoticeUI;
+        game.FollowGuide(() => notices.guide.step?.Hint == "GuideSlider");
+        var way = Words(game);
+        var train = game.Pointer.Find("BtnTrain", game.u.topScreen);
+        Assert.False(Assert.IsAssignableFrom<Control>(train).Interactable);
+
+        game.Click(train);
+        game.Run(1);
+
+        Assert.False(notices.guide.isPaused);
+        Assert.Equal("GuideSlider", notices.guide.step?.Hint);
+        Assert.Equal(way, Words(game));
+        Assert.NotNull(game.GuidePointer());
+    }
+
     // A screen opened from the chests, as their Shop is, puts them aside, not away: back on them, the guide's last
     // words there come back with them.
     [Fact]

@@ -32,7 +32,7 @@ public sealed partial class CtlNoticeUI : ScreenController
     Vector2? dismissingPress;
     Node? pressedOver;
 
-    /// <summary>The press went to a control that answers, off the map: the player was doing something.</summary>
+    /// <summary>The press went to a control off the map, greyed or not: the player was doing something.</summary>
     bool pressedControl;
 
     public Guide guide => field ??= new(i, this);
@@ -130,7 +130,8 @@ public sealed partial class CtlNoticeUI : ScreenController
             overlay.Hide();
         // A click that opened another screen took the player there, not the guide away: its words went with the screen
         // they spoke over, and the way back finds them there. A click on a control that answers where it stands, with
-        // no more than a toast say, is the player's doing too: the guide shows its words again on the next frames.
+        // no more than a toast say, or not at all while it is greyed, is the player's doing too: the guide shows its
+        // words again on the next frames.
         if (!pressedControl && (u.topScreen is not { } screen || screen == pressedOver))
             guide.dismiss();
     }
@@ -219,7 +220,7 @@ public sealed partial class CtlNoticeUI : ScreenController
             || target?.AncestorsAndSelf().Any(node => node.TryGet<AsideFromGuide>() != null) == true;
         dismissingPress = guide.step != null && guide.step.Hint != GuideStep.Wait && !follows ? point : null;
         pressedOver = u.topScreen;
-        pressedControl = target is Control { Interactable: true } && !target.IsWithin(u.buildingCamera);
+        pressedControl = target is Control && !target.IsWithin(u.buildingCamera);
     }
 
     void onReleased(Vector2 start)
