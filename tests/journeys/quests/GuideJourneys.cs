@@ -336,6 +336,28 @@ public sealed class StrayingJourneys
         Assert.NotNull(game.GuidePointer());
     }
 
+    // The inventory's chapter ends as the scroll's page closes, on the inventory it led the player to: the quests'
+    // chapter that comes next shows the way back from there, and goes on in the city.
+    [Fact]
+    public void The_end_of_a_chapter_on_its_screen_shows_the_way_back()
+    {
+        using var game = GuideSteps.Newcomer();
+        var notices = game.u.ctlNoticeUI;
+        game.FollowGuide(() => notices.activeIndex == "n33b" && game.GuidePointer() != null);
+
+        game.Pointer.ClickAt(game.GuidePointer()!.Bounds.Middle());
+        game.Run(2);
+
+        Assert.True(game.u.isShowing<CtlInventoryUI>());
+        Assert.Equal("GuideClose", notices.guide.step?.Hint);
+        Assert.Equal(LngManager.getText("GuideClose"), Words(game));
+        game.Pointer.ClickAt(game.GuidePointer()!.Bounds.Middle());
+        game.Run(2);
+        Assert.Null(game.u.topScreen);
+        Assert.Equal("n11", notices.activeIndex);
+        Assert.NotNull(game.GuidePointer());
+    }
+
     // A screen opened from the chests, as their Shop is, puts them aside, not away: back on them, the guide's last
     // words there come back with them.
     [Fact]

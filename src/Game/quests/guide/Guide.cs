@@ -125,9 +125,13 @@ public sealed class Guide(DataEngine i, CtlNoticeUI notices)
         }
         if (chapter == null && (isFollowed || at.isInCity))
             chapter = open.Find(each => !declined.Contains(each) && each.When());
-        // The chapter's own screens get its words even when the chapter began over them.
+        // The chapter's own screens get its words even when the chapter began over them; so does the screen where the
+        // last chapter left the player, if one of its steps spoke of it: the next shows the way back from there.
         if (chapter != chapterAsked)
-            (chapterAsked, isOnTheWay) = (chapter, asksAbout(chapter, u.topScreen));
+        {
+            var isLeftHere = isOnTheWay && chapterAsked != null && !open.Contains(chapterAsked);
+            (chapterAsked, isOnTheWay) = (chapter, isLeftHere || asksAbout(chapter, u.topScreen));
+        }
         if (isPaused && chapter != null && firstInSight(chapter) is { } ahead && isPast(chapter, ahead))
             isPaused = false;
         (step, spot) = (null, null);
