@@ -315,10 +315,13 @@ public sealed class StrayingJourneys
         Assert.Contains("n7b", shown);
     }
 
-    // A greyed button answers nothing, but the player pressed it to do something: the Train button before any unit
-    // is chosen leaves the guide on its slider.
-    [Fact]
-    public void A_greyed_button_leaves_the_guide_speaking()
+    // A click on a screen is the player looking at it, and a greyed button, though it answers nothing, was pressed to
+    // do something: on the training, neither the Train button before any unit is chosen nor the title puts the guide
+    // away from its slider.
+    [Theory]
+    [InlineData("BtnTrain")]
+    [InlineData("title")]
+    public void A_click_on_the_screen_beside_the_spot_leaves_the_guide_speaking(string clicked)
     {
         using var game = GuideSteps.Newcomer();
         var notices = game.u.ctlNoticeUI;
@@ -327,7 +330,10 @@ public sealed class StrayingJourneys
         var train = game.Pointer.Find("BtnTrain", game.u.topScreen);
         Assert.False(Assert.IsAssignableFrom<Control>(train).Interactable);
 
-        game.Click(train);
+        if (clicked == "title")
+            game.Pointer.ClickAt(game.Pointer.Find(LngManager.getText("TrainUnits"), game.u.topScreen).Bounds.Middle());
+        else
+            game.Click(train);
         game.Run(1);
 
         Assert.False(notices.guide.isPaused);

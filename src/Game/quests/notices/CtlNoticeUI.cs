@@ -35,6 +35,9 @@ public sealed partial class CtlNoticeUI : ScreenController
     /// <summary>The press went to a control off the map, greyed or not: the player was doing something.</summary>
     bool pressedControl;
 
+    /// <summary>The press was on the guide's words, which take no press themselves.</summary>
+    bool pressedWords;
+
     public Guide guide => field ??= new(i, this);
 
     /// <summary>The beginners' notices are for an account's first day only.</summary>
@@ -128,11 +131,13 @@ public sealed partial class CtlNoticeUI : ScreenController
             yield break;
         foreach (var overlay in noticeUIs)
             overlay.Hide();
-        // A click that opened another screen took the player there, not the guide away: its words went with the screen
-        // they spoke over, and the way back finds them there. A click on a control that answers where it stands, with
-        // no more than a toast say, or not at all while it is greyed, is the player's doing too: the guide shows its
-        // words again on the next frames.
-        if (!pressedControl && (u.topScreen is not { } screen || screen == pressedOver))
+        // A tap beside the lit spot in the city waves the guide away, and so does one on its words over a screen. A
+        // click that opened another screen took the player there: its words went with the screen they spoke over, and
+        // the way back finds them there. A click on a control that answers where it stands, with no more than a toast
+        // say, or not at all while it is greyed, is the player's doing, as is any other click on a screen, whose words
+        // speak of that screen: the guide shows them again on the next frames.
+        var isWavedAway = pressedOver == null ? u.topScreen == null : pressedWords && u.topScreen == pressedOver;
+        if (!pressedControl && isWavedAway)
             guide.dismiss();
     }
 
@@ -221,6 +226,9 @@ public sealed partial class CtlNoticeUI : ScreenController
         dismissingPress = guide.step != null && guide.step.Hint != GuideStep.Wait && !follows ? point : null;
         pressedOver = u.topScreen;
         pressedControl = target is Control && !target.IsWithin(u.buildingCamera);
+        pressedWords =
+            activeUI?.VisibleDescendants().Any(node => node.Name == "GuideSpeech" && node.Bounds.Contains(point.X, point.Y))
+            == true;
     }
 
     void onReleased(Vector2 start)
