@@ -227,8 +227,9 @@ public sealed partial class CtlNoticeUI : ScreenController
         pressedOver = u.topScreen;
         pressedControl = target is Control && !target.IsWithin(u.buildingCamera);
         pressedWords =
-            activeUI?.VisibleDescendants().Any(node => node.Name == "GuideSpeech" && node.Bounds.Contains(point.X, point.Y))
-            == true;
+            activeUI
+                ?.VisibleDescendants()
+                .Any(node => node.Name == "GuideSpeech" && node.Bounds.Contains(point.X, point.Y)) == true;
     }
 
     void onReleased(Vector2 start)
