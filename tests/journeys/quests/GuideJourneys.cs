@@ -357,6 +357,17 @@ public sealed class StrayingJourneys
         Assert.True(game.u.isShowing<CtlInventoryUI>());
         Assert.Equal("GuideClose", notices.guide.step?.Hint);
         Assert.Equal(LngManager.getText("GuideClose"), Words(game));
+        // A look at another scroll's page and back finds the way back there still.
+        game.Click(
+            game.u.inventoryUI.FindAll<CtlInventoryItem>()
+                .First(cell => cell.Node.Visible && cell.itemType == ScrollKind.Scroll.Name)
+                .Node
+        );
+        game.Run(1);
+        Assert.True(game.u.isShowing<CtlInventoryOperate>());
+        game.Escape();
+        game.Run(2);
+        Assert.Equal(LngManager.getText("GuideClose"), Words(game));
         game.Pointer.ClickAt(game.GuidePointer()!.Bounds.Middle());
         game.Run(2);
         Assert.Null(game.u.topScreen);

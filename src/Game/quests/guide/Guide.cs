@@ -36,6 +36,9 @@ public sealed class Guide(DataEngine i, CtlNoticeUI notices)
     /// </summary>
     readonly HashSet<Node> strayedInto = [];
 
+    /// <summary>The screen where a chapter that spoke of it ended, until the player is back in the city.</summary>
+    Node? leftOn;
+
     /// <summary>Whether a step of <see cref="chapterAsked"/> asks about the screen on top.</summary>
     bool isOnTheWay;
     GuideChapter? chapterAsked;
@@ -129,8 +132,9 @@ public sealed class Guide(DataEngine i, CtlNoticeUI notices)
         // last chapter left the player, if one of its steps spoke of it: the next shows the way back from there.
         if (chapter != chapterAsked)
         {
-            var isLeftHere = isOnTheWay && chapterAsked != null && !open.Contains(chapterAsked);
-            (chapterAsked, isOnTheWay) = (chapter, isLeftHere || asksAbout(chapter, u.topScreen));
+            if (isOnTheWay && chapterAsked != null && !open.Contains(chapterAsked))
+                leftOn = u.topScreen;
+            (chapterAsked, isOnTheWay) = (chapter, isOnItsWay(chapter, u.topScreen));
         }
         if (isPaused && chapter != null && firstInSight(chapter) is { } ahead && isPast(chapter, ahead))
             isPaused = false;
@@ -150,13 +154,19 @@ public sealed class Guide(DataEngine i, CtlNoticeUI notices)
         if (screen == null && screenSeen != null && isPaused && chapter == script.Farewell)
             isPaused = false;
         if (screen == null)
+        {
             strayedInto.Clear();
+            leftOn = null;
+        }
         else if (step != null)
             strayedInto.Add(screen);
         screenSeen = screen;
         isStrayedInto = screen != null && strayedInto.Contains(screen);
-        (chapterAsked, isOnTheWay) = (chapter, asksAbout(chapter, screen));
+        (chapterAsked, isOnTheWay) = (chapter, isOnItsWay(chapter, screen));
     }
+
+    bool isOnItsWay(GuideChapter? current, Node? screen) =>
+        current != null && screen != null && screen == leftOn || asksAbout(current, screen);
 
     /// <param name="afterCourse">Only news of what comes after the beginners' course.</param>
     GuideChapter? dueNews(bool afterCourse = false) =>
