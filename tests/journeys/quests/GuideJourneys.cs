@@ -342,6 +342,25 @@ public sealed class StrayingJourneys
         Assert.NotNull(game.GuidePointer());
     }
 
+    // Another tab of the training is a look aside: the guide points back at the training's tab, not at the way out.
+    [Fact]
+    public void Another_tab_of_the_training_leads_back_to_the_slider()
+    {
+        using var game = GuideSteps.Newcomer();
+        var notices = game.u.ctlNoticeUI;
+        game.FollowGuide(() => notices.guide.step?.Hint == "GuideSlider");
+        var training = game.Pointer.Find("Training", game.u.topScreen);
+
+        game.Click(game.Pointer.Find("UnitItemBuffs", game.u.topScreen));
+        game.Run(1);
+
+        Assert.Equal("GuideTab", notices.guide.step?.Hint);
+        Assert.Same(training, notices.guide.spot?.Control);
+        game.Pointer.ClickAt(game.GuidePointer()!.Bounds.Middle());
+        game.Run(1);
+        Assert.Equal("GuideSlider", notices.guide.step?.Hint);
+    }
+
     // The inventory's chapter ends as the scroll's page closes, on the inventory it led the player to: the quests'
     // chapter that comes next shows the way back from there, and goes on in the city.
     [Fact]

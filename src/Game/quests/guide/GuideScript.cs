@@ -67,6 +67,7 @@ public sealed class GuideScript(DataEngine i)
             new("n7", () => at.construction("Barrack") ?? at.construction("Camp"), GuideStep.Wait),
             new("n7", () => at.building("Barrack")),
             new("n7a", () => at.action("Barrack", row => row.buttonTrain), "GuideTrain"),
+            new("n7b", () => at.tab<CtlBarrackTrain>("Training"), "GuideTab"),
             new("n7b", at.trainSlider, "GuideSlider"),
             new("n7b", () => at.named<CtlBarrackTrain>("BtnTrain"), "GuideOrder")),
         new("task3", () => due("task3"), () => done("task3"),
