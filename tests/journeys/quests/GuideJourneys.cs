@@ -394,6 +394,30 @@ public sealed class StrayingJourneys
         Assert.NotNull(game.GuidePointer());
     }
 
+    // A click on another building than the one the guide points at selects it: the guide shows how to put its buttons
+    // away, and then points at the Barracks again.
+    [Fact]
+    public void Another_building_selected_leads_back_to_the_guides()
+    {
+        using var game = GuideSteps.Newcomer();
+        var notices = game.u.ctlNoticeUI;
+        game.FollowGuide(() =>
+            notices.activeIndex == "n7" && notices.guide.step?.Hint == null && game.GuidePointer() != null
+        );
+        var barracks = notices.guide.spot?.Control;
+
+        game.Select("Camp");
+        game.Run(1);
+
+        Assert.False(notices.guide.isPaused);
+        Assert.Equal("GuideDeselect", notices.guide.step?.Hint);
+        game.Pointer.ClickAt(game.GuidePointer()!.Bounds.Middle());
+        game.Run(1);
+        Assert.Null(game.u.activePopupButtons);
+        Assert.Same(barracks, notices.guide.spot?.Control);
+        Assert.NotNull(game.GuidePointer());
+    }
+
     // A screen opened from the chests, as their Shop is, puts them aside, not away: back on them, the guide's last
     // words there come back with them.
     [Fact]

@@ -32,7 +32,7 @@ public sealed partial class CtlNoticeUI : ScreenController
     Vector2? dismissingPress;
     Node? pressedOver;
 
-    /// <summary>The press went to a control off the map, greyed or not: the player was doing something.</summary>
+    /// <summary>The press went to a control off the map, greyed or not, or to a building: the player was doing something.</summary>
     bool pressedControl;
 
     /// <summary>The press was on the guide's words, which take no press themselves.</summary>
@@ -225,7 +225,9 @@ public sealed partial class CtlNoticeUI : ScreenController
             || target?.AncestorsAndSelf().Any(node => node.TryGet<AsideFromGuide>() != null) == true;
         dismissingPress = guide.step != null && guide.step.Hint != GuideStep.Wait && !follows ? point : null;
         pressedOver = u.topScreen;
-        pressedControl = target is Control && !target.IsWithin(u.buildingCamera);
+        pressedControl =
+            target is Control && !target.IsWithin(u.buildingCamera)
+            || target?.AncestorsAndSelf().Any(node => node.TryGet<Building>() != null) == true;
         pressedWords =
             activeUI
                 ?.VisibleDescendants()
