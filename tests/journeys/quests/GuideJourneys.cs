@@ -103,7 +103,9 @@ public sealed class StrayingJourneys
             () => game.u.ctlNoticeUI.isFinished("n24"),
             notice =>
             {
-                if (!left.Add(notice) || game.u.ctlNoticeUI.guide.spot?.Box.IsEmpty == true)
+                // Words with a button are not waved away by a click on them, which only missed the button.
+                var asksPress = game.u.noticeUI.VisibleDescendants().Any(node => node.Name == "GuideNext");
+                if (!left.Add(notice) || game.u.ctlNoticeUI.guide.spot?.Box.IsEmpty == true || asksPress)
                     return true;
                 var speech = game.u.noticeUI.VisibleDescendants().Single(node => node.Name == "GuideSpeech");
                 game.Pointer.ClickAt(new(speech.Bounds.Left + 30, speech.Bounds.MidY));
@@ -416,6 +418,32 @@ public sealed class StrayingJourneys
         Assert.Null(game.u.activePopupButtons);
         Assert.Same(barracks, notices.guide.spot?.Control);
         Assert.NotNull(game.GuidePointer());
+    }
+
+    // Words with a button ask for a press on it: a click on the words just beside the button only missed it, in the
+    // city and over a screen alike.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_click_beside_the_words_button_leaves_the_guide_speaking(bool overScreen)
+    {
+        using var game = GuideSteps.Newcomer();
+        var notices = game.u.ctlNoticeUI;
+        game.FollowGuide(() =>
+            (game.u.topScreen != null) == overScreen
+            && game.u.noticeUI.VisibleDescendants().Any(node => node.Name == "GuideNext")
+        );
+        var way = Words(game);
+        var next = game.u.noticeUI.VisibleDescendants().First(node => node.Name == "GuideNext").Bounds;
+        var speech = game.u.noticeUI.VisibleDescendants().First(node => node.Name == "GuideSpeech").Bounds;
+        var beside = new Vector2(next.MidX, next.Top - 3);
+        Assert.True(speech.Contains(beside.X, beside.Y));
+
+        game.Pointer.ClickAt(beside);
+        game.Run(1);
+
+        Assert.False(notices.guide.isPaused);
+        Assert.Equal(way, Words(game));
     }
 
     // A screen opened from the chests, as their Shop is, puts them aside, not away: back on them, the guide's last

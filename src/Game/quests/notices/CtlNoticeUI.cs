@@ -228,10 +228,13 @@ public sealed partial class CtlNoticeUI : ScreenController
         pressedControl =
             target is Control && !target.IsWithin(u.buildingCamera)
             || target?.AncestorsAndSelf().Any(node => node.TryGet<Building>() != null) == true;
-        pressedWords =
-            activeUI
-                ?.VisibleDescendants()
-                .Any(node => node.Name == "GuideSpeech" && node.Bounds.Contains(point.X, point.Y)) == true;
+        var words = activeUI
+            ?.VisibleDescendants()
+            .FirstOrDefault(node => node.Name == "GuideSpeech" && node.Bounds.Contains(point.X, point.Y));
+        pressedWords = words != null;
+        // Words with a button ask for a press on it: one beside it on the words only missed it.
+        if (words?.VisibleDescendants().Any(node => node.Name == "GuideNext") == true)
+            pressedControl = true;
     }
 
     void onReleased(Vector2 start)
