@@ -396,10 +396,12 @@ public sealed class StrayingJourneys
         Assert.NotNull(game.GuidePointer());
     }
 
-    // A click on another building than the one the guide points at selects it: the guide shows how to put its buttons
-    // away, and then points at the Barracks again.
-    [Fact]
-    public void Another_building_selected_leads_back_to_the_guides()
+    // A click on another building than the one the guide points at, or on its name, selects it: the guide shows how to
+    // put its buttons away, and then points at the Barracks again.
+    [Theory]
+    [InlineData("building")]
+    [InlineData("name")]
+    public void Another_building_selected_leads_back_to_the_guides(string clicked)
     {
         using var game = GuideSteps.Newcomer();
         var notices = game.u.ctlNoticeUI;
@@ -408,7 +410,16 @@ public sealed class StrayingJourneys
         );
         var barracks = notices.guide.spot?.Control;
 
-        game.Select("Camp");
+        if (clicked == "name")
+        {
+            var camp = game.ObjectOf("Camp");
+            game.LookAt(camp.Position);
+            var name = camp.Get<CtlBuildingAnimation>().captionBounds;
+            game.Pointer.ClickAt(new(name.Left + 2, name.MidY));
+            Assert.Same(camp, game.u.activeBuildingObj);
+        }
+        else
+            game.Select("Camp");
         game.Run(1);
 
         Assert.False(notices.guide.isPaused);

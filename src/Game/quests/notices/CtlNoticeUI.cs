@@ -38,6 +38,9 @@ public sealed partial class CtlNoticeUI : ScreenController
     /// <summary>The press was on the guide's words, which take no press themselves.</summary>
     bool pressedWords;
 
+    /// <summary>The building whose buttons showed when the press began.</summary>
+    Node? selectedAtPress;
+
     public Guide guide => field ??= new(i, this);
 
     /// <summary>The beginners' notices are for an account's first day only.</summary>
@@ -137,7 +140,9 @@ public sealed partial class CtlNoticeUI : ScreenController
         // say, or not at all while it is greyed, is the player's doing, as is any other click on a screen, whose words
         // speak of that screen: the guide shows them again on the next frames.
         var isWavedAway = pressedOver == null ? u.topScreen == null : pressedWords && u.topScreen == pressedOver;
-        if (!pressedControl && isWavedAway)
+        // A click that selected a building, on its name say, was the player's doing as well.
+        var hasSelected = u.activePopupButtons != null && u.activeBuildingObj != selectedAtPress;
+        if (!pressedControl && !hasSelected && isWavedAway)
             guide.dismiss();
     }
 
@@ -232,6 +237,7 @@ public sealed partial class CtlNoticeUI : ScreenController
             ?.VisibleDescendants()
             .FirstOrDefault(node => node.Name == "GuideSpeech" && node.Bounds.Contains(point.X, point.Y));
         pressedWords = words != null;
+        selectedAtPress = u.activePopupButtons != null ? u.activeBuildingObj : null;
         // Words with a button ask for a press on it: one beside it on the words only missed it.
         if (words?.VisibleDescendants().Any(node => node.Name == "GuideNext") == true)
             pressedControl = true;
