@@ -276,8 +276,7 @@ public sealed class StrayingJourneys
         game.Run(1);
 
         Assert.Same(menu, game.u.topScreen);
-        Assert.Equal(way, Words(game));
-        Assert.NotNull(game.GuidePointer());
+        AssertSpeaks(game, way);
     }
 
     // A HUD button that answers only with a toast, as "Brothers" does before an Embassy stands, is the player doing
@@ -302,8 +301,7 @@ public sealed class StrayingJourneys
         game.Run(3);
 
         Assert.False(notices.guide.isPaused);
-        Assert.Equal(way, Words(game));
-        Assert.NotNull(game.GuidePointer());
+        AssertSpeaks(game, way);
         var shown = new List<string>();
         game.FollowGuide(
             () => game.i.isQuestFinished("task2"),
@@ -340,8 +338,7 @@ public sealed class StrayingJourneys
 
         Assert.False(notices.guide.isPaused);
         Assert.Equal("GuideSlider", notices.guide.step?.Hint);
-        Assert.Equal(way, Words(game));
-        Assert.NotNull(game.GuidePointer());
+        AssertSpeaks(game, way);
     }
 
     // Another tab of the training is a look aside: the guide points back at the training's tab, not at the way out.
@@ -478,8 +475,7 @@ public sealed class StrayingJourneys
         game.Run(1);
 
         Assert.Same(chests, game.u.topScreen);
-        Assert.Equal(way, Words(game));
-        Assert.NotNull(game.GuidePointer());
+        AssertSpeaks(game, way);
     }
 
     // The inventory looked into before the first battle, as the daily tasks' button leads there, does not count as the
@@ -603,6 +599,13 @@ public sealed class StrayingJourneys
     }
 
     /// <summary>What the guide says now, or "".</summary>
+    /// <summary>The guide says these words again, and its hand is back.</summary>
+    static void AssertSpeaks(Journey game, string way)
+    {
+        Assert.Equal(way, Words(game));
+        Assert.NotNull(game.GuidePointer());
+    }
+
     static string Words(Journey game) =>
         string.Join(
             " / ",
