@@ -43,6 +43,9 @@ public sealed partial class UIEngine
         if (newPop == null)
             return;
         openedFrom = null;
+        // The building's buttons go with the city at once: until the next frame they would act for the screen's
+        // building, or for none.
+        unsetPopupButtons(false);
         activeBuildingID = bid;
         activePopupUI?.Hide();
         // Both come before the showing: a screen queues its hints, and may even close itself, when it is shown.

@@ -115,6 +115,27 @@ public sealed class BuildingPopupJourneys
         Assert.False(game.Pointer.Has("BtnInfo"), "The actions of no building are left open.");
     }
 
+    // The HUD's screen takes the selected building's actions with it at once: a click on them before the next frame
+    // would ask for the popup of no building.
+    [Fact]
+    public void A_buildings_action_clicked_before_a_frame_after_a_hud_screen_opened_does_nothing()
+    {
+        using var game = Journey.InCity(palaceLevel: 6);
+        // The guide has been open once, as in a city played for a while.
+        game.Click("Level");
+        game.Escape();
+        game.Select("EvolutionLab");
+        var level = game.Pointer.Reach(game.Pointer.Find("Level"));
+        var info = game.Pointer.Reach(game.Pointer.Find("BtnInfo"));
+        game.Pointer.Down(level);
+        game.Scene.Handle(new InputEvent.PointerUp(game.Scene.ToWindow(level)));
+        game.Pointer.ClickAt(info);
+        game.Settle();
+
+        Assert.False(game.u.buildingInfoUI.Visible, "The info popup opened for no building.");
+        Assert.Null(game.u.activePopupButtons);
+    }
+
     // No package lifts the palace above the highest package's level: the button leads to the palace, to its upgrade,
     // or to its buttons while it is going up already.
     [Theory]
