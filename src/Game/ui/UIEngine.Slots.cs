@@ -24,8 +24,13 @@ public sealed partial class UIEngine
     public void setPopupButtons(string bid)
     {
         activeBuildingID = bid;
+        var wasShown = buildingPopupButtons.Visible;
         activePopupButtons = buildingPopupButtons;
         activePopupButtons.Show();
+        // A row that was up for another building offers this one's actions at once: until its next frame it would
+        // offer the other's, for this one.
+        if (wasShown)
+            ctlBuildingPopupButtons.updateUI2();
         allowPopup = false;
     }
 

@@ -136,6 +136,32 @@ public sealed class BuildingPopupJourneys
         Assert.Null(game.u.activePopupButtons);
     }
 
+    // Another building tapped while a building's actions are up takes them over at once: a click on the row before
+    // the next frame is one of the new building's actions, never one it does not offer.
+    [Theory]
+    [InlineData("Barrack", "Camp", "BtnTrain")]
+    [InlineData("Bank", "Intelligence", "BtnInfo")]
+    public void A_buildings_action_clicked_before_a_frame_after_another_building_was_tapped_is_that_buildings(
+        string first,
+        string second,
+        string action
+    )
+    {
+        using var game = Journey.InCity(palaceLevel: 6);
+        game.Select(first);
+        var button = game.Pointer.Reach(game.Pointer.Find(action));
+        var other = game.ObjectOf(second);
+        var tap = game.u.buildingCamera.WorldToScreen(other.Position);
+        game.Pointer.Down(tap);
+        game.Scene.Handle(new InputEvent.PointerUp(game.Scene.ToWindow(tap)));
+        Assert.Same(other, game.u.activeBuildingObj);
+        game.Pointer.ClickAt(button);
+        game.Settle();
+
+        var screen = action == "BtnTrain" ? game.u.barrackTrainUI : game.u.buildingInfoUI;
+        Assert.False(screen.Visible, $"The {second} opened a screen it offers no button for.");
+    }
+
     // No package lifts the palace above the highest package's level: the button leads to the palace, to its upgrade,
     // or to its buttons while it is going up already.
     [Theory]

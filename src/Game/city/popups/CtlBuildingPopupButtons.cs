@@ -98,8 +98,8 @@ public sealed partial class CtlBuildingPopupButtons : ScreenController
 
     protected override void OnFrame(float dt)
     {
-        // A popup opened from the HUD forgets the selected building, which would leave the row without one; so does a
-        // popup that is opened and closed again before a frame has passed.
+        // The row stands only for a building in the open city: a screen that is up puts it away, and so does a building
+        // forgotten, by a screen that was opened and closed again before a frame had passed say.
         if (u.activePopupUI != null)
             u.unsetPopupButtons(false);
         else if (u.activeBuildingID == "")
