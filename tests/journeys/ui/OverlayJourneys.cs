@@ -754,7 +754,8 @@ public sealed class OverlayJourneys
         game.d.Tasks.At(QuestKeys.DailyReward).SetField("timeSand", 12_345);
         game.i.getDailyRewards();
         var reward = game.d.Tasks.At(QuestKeys.DailyReward);
-        var told = LngManager.getText("DailyRewardHint", reward.Int("expGained"), 12_345, reward.Int("gem")) + " VIP x1";
+        var told =
+            LngManager.getText("DailyRewardHint", reward.Int("expGained"), 12_345, reward.Int("gem")) + " VIP x1";
         Assert.Contains("12345", told);
         game.Until(() => game.Sees(told));
     }
