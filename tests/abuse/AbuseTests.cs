@@ -280,3 +280,14 @@ public sealed class CrowdTests : AbuseTest
             20
         );
 }
+
+public sealed class DamagedFileTrialTests : AbuseTest
+{
+    [Fact]
+    public void No_damaged_file_costs_the_city_or_is_taken_for_a_new_one() =>
+        AssertSound(
+            DamagedFiles.Run(seed: 0, DamagedFiles.Cases.Length, withMounts: false),
+            "cases tried",
+            DamagedFiles.Cases.Length
+        );
+}

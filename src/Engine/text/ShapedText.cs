@@ -154,7 +154,7 @@ sealed class ShapedText
         if (readOnly)
             TrimStart(texts);
         var all = string.Concat(texts);
-        var marks = RightToLeft && readOnly ? SignedNumbers(all) : [];
+        var marks = RightToLeft && readOnly ? LeftToRightRuns(all) : [];
         var unbroken = readOnly ? UnbrokenSpaces(all).ConvertAll(at => (at, NoBreakSpace)) : [];
         if (readOnly && !literal)
             unbroken.AddRange(BlanksBeforeClosingBrackets(all).ConvertAll(at => (at, WordJoiner)));
@@ -208,6 +208,46 @@ sealed class ShapedText
     {
         var letters = spans.SelectMany(span => span.Text).Where(char.IsLetter);
         return (language.RightToLeft ? letters : letters.Take(1)).Any(IsRightToLeft);
+    }
+
+    /// <summary>The marks of <see cref="SignedNumbers"/> and of <see cref="FilePaths"/>, in the order of their places.</summary>
+    static List<(int At, char Mark)> LeftToRightRuns(string text)
+    {
+        var paths = FilePaths(text);
+        if (paths.Count == 0)
+            return SignedNumbers(text);
+        bool inPath(int at) =>
+            Enumerable.Range(0, paths.Count / 2).Any(run => at >= paths[2 * run].At && at <= paths[2 * run + 1].At);
+        return [.. SignedNumbers(text).Where(mark => !inPath(mark.At)).Concat(paths).OrderBy(mark => mark.At)];
+    }
+
+    /// <summary>
+    /// Read from the right, a file's path would show its first slash at its end, so each word that begins with a slash
+    /// runs from the left: the places of the marks that open and close it. (A drive's letter leads its path by itself.)
+    /// The stop or colon of the sentence after it stays outside.
+    /// </summary>
+    internal static List<(int At, char Mark)> FilePaths(string text)
+    {
+        var marks = new List<(int, char)>();
+        for (var at = 0; at < text.Length; at++)
+        {
+            if (at > 0 && !char.IsWhiteSpace(text[at - 1]))
+                continue;
+            if (text[at] != '/')
+                continue;
+            var end = at;
+            while (end < text.Length && !char.IsWhiteSpace(text[end]))
+                end++;
+            while (end > at + 1 && text[end - 1] is '.' or ',' or ':' or ';' or '\u060C')
+                end--;
+            if (end - at > 1)
+            {
+                marks.Add((at, LeftToRightIsolate));
+                marks.Add((end, PopIsolate));
+            }
+            at = end;
+        }
+        return marks;
     }
 
     /// <summary>
