@@ -107,6 +107,7 @@ public sealed partial class DataEngine
             compoundscrollAct(timeSand, factor, money, factor, part1, part2, parts, id, com1, com2, copies);
         else
             scrollAct(timeSand, factor, money, factor, part1, part2, parts, id, copies);
+        // Scroll 90 too: the inventory's button shows the answer's text, and would fail once the scroll is paid for.
         return scrollAnswer(true, LngManager.getText("ScrollActivateSuccess2"));
     }
 
