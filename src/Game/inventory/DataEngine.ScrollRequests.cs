@@ -22,6 +22,8 @@ public sealed partial class DataEngine
     /// <summary>Prices all that one activation lacks, and asks the player to confirm.</summary>
     public void gemRequestBuyScrollMaterial(string scrollType, string scrollIndex)
     {
+        // Counted in 64 bits and held to the price's range: a stock above 2^31, cut to 32, would seem a debt and ask
+        // for billions of copies.
         var request = XSONObject.obj;
         int quality = getScrollQuality(scrollType, scrollIndex);
         long partValue = d.gameSettings.Num("itemGemRatio") * Math.Max(1, d.buildings.Num("palaceLv"));

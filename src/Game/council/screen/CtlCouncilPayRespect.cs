@@ -21,6 +21,7 @@ public sealed class CtlCouncilPayRespect : ScreenController
 
     int targetMoney => donationInfo.IntOr("targetMoney");
 
+    // 64 bits: a treasury above 2^31, read in 32, would seem a debt and refuse the tribute.
     bool isAffordable => i.d.playerInfo.Num("money.curPoints") >= targetMoney;
 
     public void resetUI()
