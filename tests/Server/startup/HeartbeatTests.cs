@@ -142,6 +142,32 @@ public sealed class HeartbeatTests : IDisposable
     }
 
     [Fact]
+    public void Only_a_newcomer_is_paid_for_an_invitation()
+    {
+        var (bob, eve) = (server.NewPlayer("Bob"), server.NewPlayer("Eve"));
+        var newcomerDays = server.Read(world => world.Tables.Settings.Num("invitationControl.newcomerDays"));
+        Assert.Equal("success", Enter(bob, "Ada"));
+        // Ada in her first days, but her own inviter's invitee.
+        Assert.Equal("failed", Enter(ada, "Bob"));
+
+        server.Clock.Advance(TimeSpan.FromDays(newcomerDays) - TimeSpan.FromMinutes(1));
+        var cid = server.NewPlayer("Cid");
+        Assert.Equal("success", Enter(cid, "Eve"));
+        server.Clock.Advance(TimeSpan.FromMinutes(1));
+        Assert.Equal("failed", Enter(eve, "Cid"));
+
+        Assert.Equal(
+            [["initInvitation"], ["invitationReward"], ["initInvitation"], ["invitationReward"]],
+            new[] { bob, ada, cid, eve }.Select(player =>
+                player.Heartbeat().At("playerUpdate.newTransactions").Items.Select(grant => grant.Text("store"))
+            )
+        );
+
+        static string Enter(WirePeer peer, string code) =>
+            peer.Send("ServiceSetInvitation", new() { { "invitationCode", code } }).Text("request");
+    }
+
+    [Fact]
     public void Settings_and_texts_go_out_only_when_stale()
     {
         File.WriteAllText(
