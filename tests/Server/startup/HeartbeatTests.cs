@@ -141,6 +141,26 @@ public sealed class HeartbeatTests : IDisposable
         Assert.False(Beat().HasField("newTransactions"));
     }
 
+    // A heartbeat's values date from the sending of the one before it, so they are older than a request between the two.
+    [Theory]
+    [InlineData("ServiceUpdateGem", """{"gem":180}""", "gem", 180)]
+    [InlineData("ServiceUpdateTimesand", """{"newTime":900}""", "timeSand.curPoints", 900)]
+    [InlineData("ServiceProtect", """{"mode":"start","addHours":2}""", "timeSand.curPoints", 10_000 - 7_200)]
+    [InlineData("ServiceUpdateVIPPoints", """{"currentPoints":40}""", "vip.currentPoints", 40)]
+    public void A_heartbeat_leaves_a_count_that_a_later_request_set(string service, string body, string path, long set)
+    {
+        const string before = """{"gem":188,"timeSand":{"curPoints":10000},"vip":{"currentPoints":30}}""";
+        Beat(before);
+        WirePeer.Succeeded(ada.Send(service, new(body)));
+
+        Beat(before);
+        Assert.Equal(set, Stored(path));
+        Beat("""{"gem":170,"timeSand":{"curPoints":2500},"vip":{"currentPoints":45}}""");
+        Assert.Equal((170, 2500, 45), (Stored("gem"), Stored("timeSand.curPoints"), Stored("vip.currentPoints")));
+
+        long Stored(string key) => server.Record(ada.Uuid).Num("playerInfo." + key);
+    }
+
     [Fact]
     public void Only_a_newcomer_is_paid_for_an_invitation()
     {
@@ -157,7 +177,12 @@ public sealed class HeartbeatTests : IDisposable
         Assert.Equal("failed", Enter(eve, "Cid"));
 
         Assert.Equal(
-            [["initInvitation"], ["invitationReward"], ["initInvitation"], ["invitationReward"]],
+            [
+                ["initInvitation"],
+                ["invitationReward"],
+                ["initInvitation"],
+                ["invitationReward"],
+            ],
             new[] { bob, ada, cid, eve }.Select(player =>
                 player.Heartbeat().At("playerUpdate.newTransactions").Items.Select(grant => grant.Text("store"))
             )
