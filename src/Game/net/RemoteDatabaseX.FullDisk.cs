@@ -10,6 +10,9 @@ public sealed partial class RemoteDatabaseX
 
     double nextDiskFullNotice;
 
+    /// <summary>The server's last word was that its disk is full; a command answered since clears it.</summary>
+    public volatile bool serverDiskFull;
+
     /// <summary>
     /// The command stays at the head of the queue and goes again after the usual delay, so that nothing is lost once
     /// there is room; the player is told, every half a minute at most. It counts as no failure of the link: the server
@@ -19,8 +22,13 @@ public sealed partial class RemoteDatabaseX
     bool refusedForFullDisk(ResponseData response)
     {
         if (response.stage != LinkStage.Error || response.naked.GetField("failReason")?.str != DiskFull)
+        {
+            if (response.stage is LinkStage.Trust or LinkStage.Command)
+                serverDiskFull = false;
             return false;
+        }
 
+        serverDiskFull = true;
         xDebug.LogRError($"{currentCommand}: the server cannot save it, its disk is full");
         nextRetryTimer = networkTimer + RetryDelaySeconds;
         if (networkTimer >= nextDiskFullNotice)

@@ -312,7 +312,23 @@ public sealed class LinkTests : IDisposable
 
         server.Answer(Reply("""{"request":"success"}"""));
         rig.Step(2);
-        Assert.Equal(("""{"request":"success"}""", 0), (Link.reginResultStr, Link.cmds.Count));
+        Assert.Equal(
+            ("""{"request":"success"}""", 0, false),
+            (Link.reginResultStr, Link.cmds.Count, Link.serverDiskFull)
+        );
+    }
+
+    [Fact]
+    public void A_wait_given_up_on_a_server_whose_disk_is_full_says_so()
+    {
+        SkipHandshake();
+        server.Answer(server.Frame("error", "\"failReason\":\"diskFull\""));
+        Link.autoRegister();
+        rig.Step();
+        // As the wait screen does, once it has waited long enough.
+        for (var failure = 0; failure < 15; failure++)
+            Link.commandFailed();
+        Assert.Equal((false, LngManager.getText("ServerDiskFullStop")), (Link.globalStatus, Link.maintenanceMsg));
     }
 
     [Fact]
