@@ -27,7 +27,9 @@ public sealed class World : IDisposable
     }
 
     /// <summary>Opens the world's database, which a world then owns.</summary>
-    internal static Sql OpenStore(ServerOptions options) => new(Path.Combine(options.DataFolder, "world.db"));
+    internal static Sql OpenStore(ServerOptions options) => new(StorePath(options));
+
+    internal static string StorePath(ServerOptions options) => Path.Combine(options.DataFolder, "world.db");
 
     public ServerOptions Options { get; }
 
