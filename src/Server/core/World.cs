@@ -24,6 +24,7 @@ public sealed class World : IDisposable
         UndeliveredReplies = new UndeliveredReplies(this);
         Credentials = new Credentials(this);
         HashPool = new HashPool(options);
+        FullDisk = new FullDisk(options.OnError);
     }
 
     /// <summary>Opens the world's database, which a world then owns.</summary>
@@ -52,6 +53,7 @@ public sealed class World : IDisposable
     internal UndeliveredReplies UndeliveredReplies { get; }
     internal Credentials Credentials { get; }
     internal HashPool HashPool { get; }
+    internal FullDisk FullDisk { get; }
 
     public string NewId() => Credentials.NewId(Options.NewId).ToString();
 

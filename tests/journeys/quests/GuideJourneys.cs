@@ -316,6 +316,35 @@ public sealed class StrayingJourneys
         Assert.Contains("n7b", shown);
     }
 
+    // Each click is judged by its own press: a click on the words that puts the guide away stays so though a button is
+    // pressed in the very next frame, before the guide has judged it.
+    [Fact]
+    public void Words_put_away_stay_away_when_a_button_is_pressed_at_once()
+    {
+        using var game = GuideSteps.Newcomer();
+        var notices = game.u.ctlNoticeUI;
+        game.FollowGuide(() =>
+            notices.activeIndex == "n7" && notices.guide.step?.Hint == null && game.GuidePointer() != null
+        );
+        var speech = game.u.noticeUI.VisibleDescendants().Single(node => node.Name == "GuideSpeech").Bounds;
+
+        var button = game.Pointer.Reach(game.u.ctlNormal.btnBrotherhood);
+
+        // A click with no frame between its press and its release, as the window may report one.
+        void clickAt(Vector2 point)
+        {
+            game.Pointer.Down(point);
+            game.Scene.Handle(new InputEvent.PointerUp(game.Scene.ToWindow(point)));
+        }
+        clickAt(new(speech.Left + 30, speech.MidY));
+        game.Step();
+        clickAt(button);
+        game.Run(1);
+
+        Assert.True(notices.guide.isPaused);
+        Assert.Null(game.GuidePointer());
+    }
+
     // A click on a screen is the player looking at it, and a greyed button, though it answers nothing, was pressed to
     // do something: on the training, neither the Train button before any unit is chosen nor the title puts the guide
     // away from its slider.
@@ -536,22 +565,25 @@ public sealed class StrayingJourneys
     {
         using var game = GuideSteps.Newcomer();
         var (hud, notices) = (game.u.ctlNormal, game.u.ctlNoticeUI);
-        var (barrack, daily) = (LngManager.getText("GuideFirstTask"), LngManager.getText("task13Name"));
-        Assert.Equal(barrack, hud.guideTitleText.Text);
+        var daily = LngManager.getText("task13Name");
+        Assert.True(game.StripNamesAnOpenQuest());
         game.Click(hud.btnDailyTasks);
         game.Click("DailyReward");
         while (game.u.activePopupUI != null)
             game.Escape();
         game.Run(3);
 
-        Assert.Equal(barrack, hud.guideTitleText.Text);
+        // The gift claimed is no longer named.
+        Assert.True(game.StripNamesAnOpenQuest());
         var gift = LngManager.getText("Notice23");
         game.FollowGuide(
             () => notices.isFinished("n24"),
             _ =>
             {
                 Assert.False(
-                    hud.guideTitleText.Text == daily && !game.i.isQuestAssigned(QuestKeys.LastOfGuide),
+                    !hud.btnGuideDetails.isNormalTask
+                        && hud.guideTitleText.Text == daily
+                        && !game.i.isQuestAssigned(QuestKeys.LastOfGuide),
                     $"The quest strip asks for the daily tasks while the guide asks for {notices.activeIndex}."
                 );
                 Assert.DoesNotContain(gift, Words(game));
