@@ -52,7 +52,7 @@ public sealed class BrotherhoodStockJourneys
         Assert.Equal((2, 0), (game.d.items.Num("item1.count"), game.d.items.Num("item2.count")));
         Assert.Equal(Huge * 400, game.StoredBrotherhood.Num("totalContribution") - before.Num("totalContribution"));
         Assert.Equal(Huge * 400 / 1000, game.d.playerInfo.Num("broCoin"));
-        game.Until(() => game.Sees(LngManager.getText("BroDonationNotice", "2000000000")));
+        game.Until(() => game.Sees(LngManager.getText("BroDonationNotice", "2,000,000,000")));
     }
 
     [Fact]
