@@ -199,6 +199,12 @@ public sealed partial class DataEngine
         // The start screen lies over the panels, and its choices wait until the player has read it.
         if (u.startUI.Visible)
             u.ctlStartUI.showNotice(text);
+        // The tutorial's pages lie over every popup, so they wait until the player has read it.
+        else if (u.isShowing<CtlTutorialUI>())
+        {
+            u.tutorialUI.Hide();
+            u.popInfo(text, afterwards: u.tutorialUI.Show);
+        }
         else
             u.popInfo(text);
     }

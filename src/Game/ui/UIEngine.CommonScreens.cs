@@ -85,10 +85,13 @@ public sealed partial class UIEngine
     public Label bcToasterText => bcToaster.text;
 
     /// <summary>Shows a message with one button, over whatever is open.</summary>
-    public void popInfo(string s)
+    /// <param name="afterwards">Runs once the player has closed the message.</param>
+    public void popInfo(string s, Action? afterwards = null)
     {
         infoPopup.Show();
         ctlPopupInfo.setInfo(s);
+        // A message shown over another keeps what was to follow the first.
+        ctlPopupInfo.afterwards += afterwards;
     }
 
     /// <summary>Cuts what the player typed to its limit, and says so with the text of a key. Gives what is left.</summary>

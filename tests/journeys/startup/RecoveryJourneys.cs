@@ -67,6 +67,26 @@ public class RecoveryJourneys
         Assert.True(game.SeesText("Setting"));
     }
 
+    /// <summary>A guest still in the tutorial reads the notice before its first page, and then has the pages.</summary>
+    [Fact]
+    public void TheNoticeOfARestoredAccountFileComesBeforeTheTutorial()
+    {
+        using var game = Journey.AtStartScreen();
+        game.Click("BtnTry");
+        game.AwaitCity();
+        game.Quit();
+        File.WriteAllBytes(FileIO.pathOf(Database.AuthFileName), []);
+
+        game.Start();
+        game.AwaitCity();
+        Assert.False(game.SeesText("Tutorial1"));
+        game.Click("Sure", game.u.infoPopup);
+        game.Settle();
+        Assert.True(game.SeesText("Tutorial1"));
+        game.Click("NextBtn", game.u.tutorialUI);
+        Assert.True(game.SeesText("Tutorial2"));
+    }
+
     [Fact]
     public void AMapFileThatCannotBeStoredEndsOnTheMaintenanceScreen()
     {

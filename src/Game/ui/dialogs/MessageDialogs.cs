@@ -12,6 +12,9 @@ public sealed class CtlPopupInfo : ScreenController
     /// <summary>This popup has no cancel button.</summary>
     public Label? noTitle => null;
 
+    /// <summary>What follows once the player has closed the message, once; for this showing only.</summary>
+    public Action? afterwards;
+
     public void setInfo(string info) => infomation.Text = info;
 
     public void clearInfo() => setInfo("");
@@ -20,6 +23,13 @@ public sealed class CtlPopupInfo : ScreenController
     {
         okTitle.Text = LngManager.getText("Sure");
         noTitle?.Text = LngManager.getText("No");
+    }
+
+    protected override void OnHidden()
+    {
+        var next = afterwards;
+        afterwards = null;
+        next?.Invoke();
     }
 
     protected override Node View() => Popup(Size.Dialog, "InfoTitle", infomation, ButtonRow(okButton.OnClick(close)));
