@@ -34,8 +34,12 @@ public sealed partial class DataEngine
     public void stopAtStart(string msg)
     {
         remoteInited = true;
+        stoppedAtStart = true;
         exitProcess(msg);
     }
+
+    /// <summary>The start could not go on, and the closing screen says why.</summary>
+    public bool stoppedAtStart { get; private set; }
 
     /// <summary>Whether a returning player's start keeps the collector still until the city is made, as in the window.</summary>
     public bool holdCollectionsDuringStart;

@@ -30,6 +30,19 @@ public class RecoveryJourneys
         game.Until(() => game.Host.HasQuit, seconds: 21);
     }
 
+    /// <summary>The reason names files to put right: it stays for as long as the player reads it.</summary>
+    [Fact]
+    public void AStartThatCannotGoOnWaitsForThePlayerToClose()
+    {
+        using var game = Journey.AtStartScreen();
+        game.i.stopAtStart("The world file cannot be read.");
+        game.Run(60);
+        Assert.False(game.Host.HasQuit);
+        Assert.True(game.Sees("The world file cannot be read.") && !game.SeesText("ClosingIn", 0));
+        game.Click("Exit");
+        game.Until(() => game.Host.HasQuit);
+    }
+
     [Fact]
     public void ARefusedVersionAsksForAnUpgrade()
     {

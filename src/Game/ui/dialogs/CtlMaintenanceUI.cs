@@ -30,6 +30,11 @@ public sealed partial class CtlMaintenanceUI : ScreenController
 
     protected override void OnFrame(float dt)
     {
+        // A start that failed names the files to put right, which takes longer to read than the screen's 20 s: it
+        // stays until the player closes it.
+        countdown.Shown = !i.stoppedAtStart;
+        if (i.stoppedAtStart)
+            return;
         countdown.Text = LngManager.getText("ClosingIn", Math.Max(0, (int)Math.Ceiling(selfDestruct - timer)));
         if (timer < selfDestruct)
             timer += dt;
