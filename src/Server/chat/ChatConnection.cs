@@ -33,8 +33,11 @@ sealed class ChatConnection(NetworkStream stream, ConnectionLimits limits)
         }
     }
 
-    /// <summary>The keys of the groups subscribed to, each a channel and its group id.</summary>
-    public HashSet<string> Groups { get; } = [];
+    /// <summary>
+    /// The keys of the groups subscribed to, each a channel and its group id, with the number of the group's lines that
+    /// the history sent to it held.
+    /// </summary>
+    public Dictionary<string, long> Groups { get; } = [];
 
     /// <summary>Queues a frame, which may be encoded only when it is written, and may be shared by many connections.</summary>
     public void Send(Lazy<byte[]> frame)
