@@ -27,10 +27,13 @@ static class Launcher
         {
             Location = new FixedLocation(SystemRegion.CapitalOf(CultureInfo.CurrentUICulture)),
         };
-        using var folder = FolderLock.Acquire(Path.Combine(platform.DataFolder, config.prefix));
-        var starting = ClientSettings.NamesServer(config)
-            ? null
-            : Wiring.StartLocalServer(Wiring.LocalServer(platform.DataFolder));
+        // A start that cannot go on still opens the window, which says why: the player may have started it from a menu.
+        var cannotStart = Claim(Path.Combine(platform.DataFolder, config.prefix), out var folder);
+        using var claim = folder;
+        var starting =
+            cannotStart != null || ClientSettings.NamesServer(config)
+                ? null
+                : Wiring.StartLocalServer(Wiring.LocalServer(platform.DataFolder));
         var renderer = options.UseOpenGl ? Renderer.Fastest : Renderer.Processor;
         using var host = Wiring.OpenBeside(
             starting,
@@ -38,10 +41,39 @@ static class Launcher
         );
         host.Scene.Problems.Reported += Console.Error.WriteLine;
 
-        if (starting == null)
-            GameScene.Build(host.Scene, config);
-        using var server = starting == null ? null : Wiring.StartClient(host.Scene, config, starting).Server;
-        host.Run();
+        GameServer? server = null;
+        try
+        {
+            if (cannotStart != null)
+                Wiring.Tell(GameScene.Build(host.Scene, config), cannotStart);
+            else if (starting == null)
+                GameScene.Build(host.Scene, config);
+            else
+                server = Wiring.StartClient(host.Scene, config, starting).Server;
+        }
+        catch (CannotStartException failure)
+        {
+            cannotStart = failure;
+        }
+        using (server)
+            host.Run();
+        // The console hears it too, and the exit code tells that the game did not start.
+        if (cannotStart != null)
+            throw cannotStart;
+    }
+
+    static CannotStartException? Claim(string folder, out IDisposable? claim)
+    {
+        try
+        {
+            claim = FolderLock.Acquire(folder);
+            return null;
+        }
+        catch (CannotStartException failure)
+        {
+            claim = null;
+            return failure;
+        }
     }
 
     static void Serve(string dataFolder, IPEndPoint address)

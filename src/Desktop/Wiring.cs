@@ -48,6 +48,7 @@ public static class Wiring
     /// Starts the client in an empty scene while the local server is still starting, and gives both once it has.
     /// The client reads the server's port and key only in its first step, which comes after this returns.
     /// </summary>
+    /// <exception cref="CannotStartException">The server could not start; the client then says why in its window.</exception>
     public static (DataEngine Client, GameServer Server) StartClient(
         Scene scene,
         GameConfig config,
@@ -59,10 +60,23 @@ public static class Wiring
         client.holdCollectionsDuringStart = true;
         // The first frame's layout needs no server, so it is done while the server may still be starting.
         scene.Guard(scene.LayOut);
-        var server = starting.GetAwaiter().GetResult();
+        GameServer server;
+        try
+        {
+            server = starting.GetAwaiter().GetResult();
+        }
+        catch (CannotStartException failure)
+        {
+            Tell(client, failure);
+            throw;
+        }
         PointAt(config, new(config.gatewayAddr, server.Port), server.PublicKey);
         return (client, server);
     }
+
+    /// <summary>Leaves the client on the screen that says, in the player's language, why the game cannot start.</summary>
+    public static void Tell(DataEngine client, CannotStartException failure) =>
+        client.stopAtStart(LngManager.getText(failure.Reason, [.. failure.Details]));
 
     public static void PointAt(GameConfig config, DnsEndPoint server, string publicKey)
     {

@@ -20,7 +20,9 @@ public sealed class GameServer : IDisposable
             ServerKeys keys;
             try
             {
-                keys = Own(new ServerKeys(options.DataFolder));
+                keys = Own(
+                    new ServerKeys(options.DataFolder, () => Credentials.HoldsAccounts(store.GetAwaiter().GetResult()))
+                );
             }
             finally
             {
@@ -68,9 +70,25 @@ public sealed class GameServer : IDisposable
     public string PublicKeyFile { get; }
 
     /// <summary>Returns once whatever fell due while the server was off is settled and the port is open.</summary>
-    /// <exception cref="FolderInUseException">Another server uses the data folder.</exception>
+    /// <exception cref="CannotStartException">
+    /// The data folder is in use, cannot be written or has no room, or a file of the world cannot be read: such a file
+    /// is set aside first, and the message says so.
+    /// </exception>
     /// <exception cref="System.Net.Sockets.SocketException">The address cannot be listened on.</exception>
-    public static GameServer Start(ServerOptions options) => new(options);
+    public static GameServer Start(ServerOptions options)
+    {
+        try
+        {
+            return new(options);
+        }
+        catch (Exception e)
+        {
+            // The failed start has closed its files by now, so that one that cannot be read may be set aside.
+            if (StartFailures.Explain(options, e) is not { } explained)
+                throw;
+            throw explained;
+        }
+    }
 
     /// <summary>Drops the connections, lets a running request commit, and frees the data folder.</summary>
     public void Dispose()

@@ -55,10 +55,15 @@ public sealed record ServerOptions
     public int MinimumClientVersion { get; init; } = 100;
 
     /// <summary>Told, on any thread, of each error in a handler or job. The server goes on.</summary>
-    /// <remarks>A request for a command that does not exist is the sender's doing, so it costs a line, not a trace.</remarks>
+    /// <remarks>
+    /// A request for a command that does not exist is the sender's doing, so it costs a line, not a trace; so does a
+    /// full disk, which is no fault of the code.
+    /// </remarks>
     public Action<Exception> OnError { get; init; } =
         error =>
-            Console.Error.WriteLine(error is NotSupportedException ? $"server: {error.Message}" : $"server: {error}");
+            Console.Error.WriteLine(
+                error is NotSupportedException or DiskFullException ? $"server: {error.Message}" : $"server: {error}"
+            );
 
     /// <summary>Called, on any thread, as a command begins to wait for the one before it of the same session.</summary>
     public Action? OnWaitingForTurn { get; init; }

@@ -103,6 +103,54 @@ public sealed class DrawingTests : SceneFixture
         Assert.Equal(3, pictures.Distinct().Count());
     }
 
+    /// <summary>
+    /// An emoji is drawn in its own colours, whatever the label's colour, in a label and in a text field alike; a skin
+    /// tone joins the hand before it into one picture; and a label's shadow and outline leave the pictures as they are.
+    /// </summary>
+    [Fact]
+    public void AnEmojiIsOnePictureInItsOwnColours()
+    {
+        var label = new Label("😀") { FontSize = 60, Color = Color.White };
+        var field = new TextField { Width = 400, Position = new(0, 200) };
+        Scene.Add(new Node { Layout = Layout.Column, Children = { label, field } });
+        Driver.Type(field, "😀");
+        using var picture = Host.Snapshot();
+        Assert.True(IsYellow(picture, label.Bounds), "the label's face is not yellow");
+        Assert.True(IsYellow(picture, field.Bounds), "the field's face is not yellow");
+
+        field.Hidden();
+        var hand = InkWidth("👍");
+        Assert.InRange(InkWidth("👍🏽"), hand - 2, hand + 2);
+
+        var plain = Picture();
+        (label.Shadow, label.Outline) = (new(1, 0, 0), new(0, 0, 1));
+        Assert.Equal(plain, Picture());
+
+        int InkWidth(string text)
+        {
+            label.Text = text;
+            using var shot = Host.Snapshot();
+            return InkOf(shot, SKColors.Black, outside: true).Width;
+        }
+
+        string Picture()
+        {
+            using var shot = Host.Snapshot();
+            return Convert.ToBase64String(shot.Bytes);
+        }
+
+        static bool IsYellow(SKBitmap picture, SKRect box)
+        {
+            for (var y = (int)box.Top; y < (int)box.Bottom; y++)
+            for (var x = (int)box.Left; x < (int)box.Right; x++)
+            {
+                if (picture.GetPixel(x, y) is { Red: > 200, Green: > 150, Blue: < 80 })
+                    return true;
+            }
+            return false;
+        }
+    }
+
     [Fact]
     public void AnUnchangedSceneIsNotLaidOutOrShapedAgainAndAllocatesNothing()
     {

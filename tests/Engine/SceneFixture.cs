@@ -34,8 +34,8 @@ public abstract class SceneFixture : IDisposable
         return problems;
     }
 
-    /// <summary>The smallest rectangle around what is drawn in about this colour.</summary>
-    internal static SKRectI InkOf(SKBitmap picture, SKColor color)
+    /// <summary>The smallest rectangle around what is drawn in about this colour, or in any other.</summary>
+    internal static SKRectI InkOf(SKBitmap picture, SKColor color, bool outside = false)
     {
         const int Tolerance = 90;
         var ink = SKRectI.Empty;
@@ -48,7 +48,7 @@ public abstract class SceneFixture : IDisposable
                     Math.Abs(pixel.Red - color.Red)
                     + Math.Abs(pixel.Green - color.Green)
                     + Math.Abs(pixel.Blue - color.Blue);
-                if (distance < Tolerance)
+                if (distance < Tolerance != outside)
                     ink = ink.IsEmpty ? SKRectI.Create(x, y, 1, 1) : SKRectI.Union(ink, SKRectI.Create(x, y, 1, 1));
             }
         }

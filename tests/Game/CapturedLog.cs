@@ -5,9 +5,9 @@ namespace Halvereth.Tests;
 /// <summary>Collects the client's log lines and caught exceptions while it lives, with all logging on.</summary>
 public sealed class CapturedLog : IDisposable
 {
-    // The process's first node makes the signal table and says so once; make it before any capture, so that the line
-    // does not land in whichever test happens to run first.
-    static CapturedLog() => _ = new XSONObject();
+    // Making the signal table says so; make it before any capture, so that the line does not land in whichever test
+    // happens to make the first node of the client's.
+    static CapturedLog() => XSONObject.initWriteSignals();
 
     public CapturedLog()
     {

@@ -294,3 +294,18 @@ public sealed class CrowdTests : AbuseTest
             20
         );
 }
+
+public sealed class ServerWriteTests : AbuseTest
+{
+    [Fact]
+    public void A_full_disk_refuses_what_it_cannot_save_and_loses_nothing_once_there_is_room() =>
+        AssertSound(FullStore.Run(seed: 1, count: 1), "letters refused and delivered later", 1);
+
+    [Fact]
+    public void A_second_device_finds_what_was_paid_for_as_paid() =>
+        AssertSound(StaleHeartbeats.Run(seed: 1, count: 2), "shields", 1);
+
+    [Fact]
+    public void Accounts_that_invite_each_other_are_paid_only_as_newcomers() =>
+        AssertSound(InvitationPairs.Run(seed: 1, count: 9), "pairs old with old", 1);
+}

@@ -4,8 +4,9 @@ using System.Text.Json.Nodes;
 
 namespace Halvereth.Generators;
 
-/// <summary>The <c>content/</c> folder of the source tree. Paths are relative to it.</summary>
-public sealed class ContentFolder(string root)
+/// <summary>The <c>content/</c> folder of the source tree, or a copy of it. Paths are relative to it.</summary>
+/// <param name="sources">The generators' own data files; by default those beside the folder.</param>
+public sealed class ContentFolder(string root, string? sources = null)
 {
     // The game's trees resolve no escapes, so letters outside ASCII are written as they are.
     static readonly JsonSerializerOptions Json = new()
@@ -43,7 +44,8 @@ public sealed class ContentFolder(string root)
     }
 
     /// <summary>The lines of a generator's own data file, by its path under <c>tools/Generators</c>.</summary>
-    public string[] ReadSource(string file) => File.ReadAllLines(Path.Combine(root, "../tools/Generators", file));
+    public string[] ReadSource(string file) =>
+        File.ReadAllLines(Path.Combine(sources ?? Path.Combine(root, "../tools/Generators"), file));
 
     string Prepare(string file)
     {

@@ -8,4 +8,14 @@ public interface IGenerator
 
     /// <summary>Writes the same bytes on every run, so that the committed files change only with their source.</summary>
     void Generate(ContentFolder content);
+
+    /// <summary>Every generator, in the order of their names.</summary>
+    static IReadOnlyList<IGenerator> All =>
+        [
+            .. typeof(IGenerator)
+                .Assembly.GetTypes()
+                .Where(type => type.IsAssignableTo(typeof(IGenerator)) && !type.IsAbstract)
+                .Select(type => (IGenerator)Activator.CreateInstance(type)!)
+                .OrderBy(generator => generator.Name, StringComparer.Ordinal),
+        ];
 }

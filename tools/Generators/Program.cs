@@ -6,12 +6,7 @@ CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureIn
 if (args is ["sheet", .. var sheetArgs])
     return ContactSheet.Run(ContentFolder.Locate(), sheetArgs);
 
-var generators = typeof(IGenerator)
-    .Assembly.GetTypes()
-    .Where(type => type.IsAssignableTo(typeof(IGenerator)) && !type.IsAbstract)
-    .Select(type => (IGenerator)Activator.CreateInstance(type)!)
-    .OrderBy(generator => generator.Name, StringComparer.Ordinal)
-    .ToList();
+var generators = IGenerator.All;
 
 var chosen = generators.Where(generator => args.Length == 0 || args.Any(generator.Name.StartsWith)).ToList();
 if (chosen.Count == 0)

@@ -88,6 +88,25 @@ public sealed class ServerFixture : IDisposable
     /// <summary>A copy of a player's stored record.</summary>
     public BSONObject Record(string uuid) => Read(world => world.Players.Get(uuid).Record.Copy());
 
+    /// <summary>
+    /// Lets the store grow no further than it has, its free pages taken, or as far as it likes again. Writes that need
+    /// room then fail as on a full disk, with the same error.
+    /// </summary>
+    public void FillDisk(bool full) =>
+        Edit(world =>
+        {
+            if (!full)
+            {
+                world.Sql.Define($"PRAGMA max_page_count = {int.MaxValue}; DROP TABLE IF EXISTS filler");
+                return;
+            }
+            var free = world.Sql.Number($"PRAGMA freelist_count") * world.Sql.Number($"PRAGMA page_size");
+            world.Sql.Define(
+                $"CREATE TABLE IF NOT EXISTS filler (x BLOB); INSERT INTO filler VALUES (zeroblob({free}))"
+            );
+            world.Sql.Define($"PRAGMA max_page_count = {world.Sql.Number($"PRAGMA page_count")}");
+        });
+
     public void Stop() => Server.Dispose();
 
     /// <summary>Stops the server if it runs, lets some time pass, and starts it on the same port and folder.</summary>

@@ -3,11 +3,25 @@ using System.Text;
 
 namespace Halvereth.Common;
 
-/// <summary>The game-database tree: a node knows its path, and a change raises the write signals of its section.</summary>
-public sealed partial class XSONObject : Tree<XSONObject>
+/// <summary>The game-database tree: a node knows its path, and a change under the player database's root is told to the
+/// client's store, which raises the write signals of its section.</summary>
+public sealed class XSONObject : Tree<XSONObject>
 {
     /// <summary>The path of the player database's root.</summary>
     public const string RootPath = "$";
+
+    /// <summary>What the owner of the player database hears of its nodes.</summary>
+    public interface IChangeListener
+    {
+        /// <summary>A node of any tree was made.</summary>
+        void NodeMade();
+
+        /// <summary>A node whose path lies under the root changed.</summary>
+        void Changed(string path);
+    }
+
+    /// <summary>The client's store, from the client's first line on; a process without a client has none.</summary>
+    public static IChangeListener? changeListener;
 
     /// <summary>The dotted path from the root, given when the node is stored or first reached; empty until then.</summary>
     public string path = newNodePath();
@@ -18,8 +32,7 @@ public sealed partial class XSONObject : Tree<XSONObject>
     // signal table.
     static string newNodePath()
     {
-        if (signalTable == null)
-            signals();
+        changeListener?.NodeMade();
         return "";
     }
 
@@ -84,7 +97,12 @@ public sealed partial class XSONObject : Tree<XSONObject>
         return string.Concat(bare).Normalize(NormalizationForm.FormC);
     }
 
-    private protected override void changed() => setWritable(path, false);
+    // A path outside the root names no section, so a tree of the server's, whose paths all are, raises nothing.
+    private protected override void changed()
+    {
+        if (isInDatabase)
+            changeListener?.Changed(path);
+    }
 
     private protected override void stored(XSONObject child, string name) => child.path = $"{path}.{name}";
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Halvereth.Common;
 
 public enum ConsoleLevel
@@ -21,9 +23,13 @@ public static class xDebug
 
     public static void Log(string str) => writeIf(allowLog, ConsoleLevel.Information, str);
 
+    public static void Log(LogText text) => writeIf(text.writes, ConsoleLevel.Information, text.ToStringAndClear());
+
     public static void Log(Exception ex) => Log(ex.ToString());
 
     public static void LogError(string str) => writeIf(allowLog, ConsoleLevel.Error, str);
+
+    public static void LogError(LogText text) => writeIf(text.writes, ConsoleLevel.Error, text.ToStringAndClear());
 
     public static void LogError(Exception ex)
     {
@@ -65,4 +71,57 @@ public static class xDebug
 
     static void writeToConsole(ConsoleLevel level, string text) =>
         (level == ConsoleLevel.Information ? Console.Out : Console.Error).WriteLine(text);
+}
+
+/// <summary>
+/// A line of <see cref="xDebug.Log(LogText)"/> or <see cref="xDebug.LogError(LogText)"/>, put together only when it
+/// is written: most lines are not, and the battle simulator writes whole trees. Its holes are worked out either way,
+/// as they are for a plain text, so that a hole that changes something changes it whatever the switch says.
+/// </summary>
+[InterpolatedStringHandler]
+public ref struct LogText
+{
+    DefaultInterpolatedStringHandler text;
+
+    /// <summary>Whether logging was on when the line began.</summary>
+    internal readonly bool writes;
+
+    public LogText(int literalLength, int formattedCount)
+    {
+        writes = xDebug.allowLog;
+        if (writes)
+            text = new(literalLength, formattedCount);
+    }
+
+    public void AppendLiteral(string value)
+    {
+        if (writes)
+            text.AppendLiteral(value);
+    }
+
+    public void AppendFormatted<T>(T value)
+    {
+        if (writes)
+            text.AppendFormatted(value);
+    }
+
+    public void AppendFormatted<T>(T value, string? format)
+    {
+        if (writes)
+            text.AppendFormatted(value, format);
+    }
+
+    public void AppendFormatted<T>(T value, int alignment)
+    {
+        if (writes)
+            text.AppendFormatted(value, alignment);
+    }
+
+    public void AppendFormatted<T>(T value, int alignment, string? format)
+    {
+        if (writes)
+            text.AppendFormatted(value, alignment, format);
+    }
+
+    internal string ToStringAndClear() => writes ? text.ToStringAndClear() : "";
 }

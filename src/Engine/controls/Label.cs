@@ -164,10 +164,11 @@ public class Label : Node
                 corner + new Vector2(0, Math.Max(1, text.FontSize / 14)),
                 box.Width,
                 align,
-                Shadow * fade
+                Shadow * fade,
+                behind: true
             );
         if (Outline.A > 0)
-            text.Draw(context, corner, box.Width, align, Outline * fade, stroke: OutlineWidth * 2);
+            text.Draw(context, corner, box.Width, align, Outline * fade, stroke: OutlineWidth * 2, behind: true);
         text.Draw(context, corner, box.Width, align, Color * tint, tint.WithAlpha(fade.A));
     }
 

@@ -3,7 +3,10 @@ using Topten.RichTextKit;
 
 namespace Halvereth.Engine;
 
-/// <summary>Chooses among the system's fonts: one face for Latin and Cyrillic, and others for what it lacks.</summary>
+/// <summary>
+/// Chooses among the system's fonts: one face for Latin and Cyrillic, and others for what it lacks, with emoji in
+/// colour.
+/// </summary>
 sealed class Fonts : FontMapper, ICharacterMatcher
 {
     public const string Sans = "sans";
@@ -13,10 +16,12 @@ sealed class Fonts : FontMapper, ICharacterMatcher
 
     static readonly string[] SansFamilies = ["Noto Sans", "Segoe UI", "Helvetica Neue", "DejaVu Sans"];
     static readonly string[] SerifFamilies = ["Noto Serif", "Georgia", "DejaVu Serif"];
+    static readonly string[] EmojiFamilies = ["Noto Color Emoji", "Segoe UI Emoji", "Apple Color Emoji"];
 
     readonly Dictionary<(string, int), SKTypeface?> families = [];
     readonly Dictionary<(Script, int, int), SKTypeface?> matches = [];
     readonly Dictionary<(SKTypeface, float), SKFont> fonts = [];
+    readonly Dictionary<SKTypeface, bool> coloured = [];
 
     Fonts() => FontFallback.CharacterMatcher = this;
 
@@ -69,8 +74,30 @@ sealed class Fonts : FontMapper, ICharacterMatcher
         return font;
     }
 
+    /// <summary>Whether a face draws its glyphs in colours of its own, as an emoji face does.</summary>
+    public bool IsColoured(SKTypeface face)
+    {
+        if (!coloured.TryGetValue(face, out var colours))
+            coloured[face] = colours = face.GetTableTags().Any(tag => ColourTables.Contains(tag));
+        return colours;
+    }
+
+    // The tables that hold glyphs in colour: bitmaps of two forms, and layers.
+    static readonly uint[] ColourTables = [Tag("CBDT"), Tag("COLR"), Tag("sbix")];
+
+    static uint Tag(string name) => (uint)(name[0] << 24 | name[1] << 16 | name[2] << 8 | name[3]);
+
     SKTypeface? Search(int weight, int character)
     {
+        // A symbol face may have a plain outline of a smiley, and would part it from the skin tone after it.
+        if (Emoji.Shows(character))
+        {
+            foreach (var family in EmojiFamilies)
+            {
+                if (Installed(family, weight) is { } emoji && Font(emoji, 1).ContainsGlyph(character))
+                    return emoji;
+            }
+        }
         string[] preferred =
         [
             "Noto Sans",

@@ -31,7 +31,7 @@ sealed class ShapedText
         ShapedText
     > Remembered = [];
 
-    readonly List<(SKTextBlob Glyphs, int Line, Color? Color)> runs = [];
+    readonly List<(SKTextBlob Glyphs, int Line, Color? Color, bool Coloured)> runs = [];
     readonly List<(float Left, float Width)> lines = [];
 
     /// <param name="maxLines">What is left over is cut off with an ellipsis.</param>
@@ -113,7 +113,8 @@ sealed class ShapedText
     public float LineShift(int line, float width, Align align) =>
         (width - lines[line].Width) * align.Share() - lines[line].Left;
 
-    /// <param name="colorTags">Null draws everything in the one colour, for an outline or a shadow; else it tints the tags' colours.</param>
+    /// <param name="colorTags">Null draws everything in the one colour; else it tints the tags' colours.</param>
+    /// <param name="behind">A shadow or an outline, which pictures in colours of their own would only double.</param>
     public void Draw(
         DrawContext context,
         Vector2 corner,
@@ -121,12 +122,15 @@ sealed class ShapedText
         Align align,
         Color color,
         Color? colorTags = null,
-        float stroke = 0
+        float stroke = 0,
+        bool behind = false
     )
     {
         var canvas = context.Canvas;
-        foreach (var (glyphs, line, tagged) in runs)
+        foreach (var (glyphs, line, tagged, coloured) in runs)
         {
+            if (behind && coloured)
+                continue;
             var paint = context.Paint(tagged * colorTags ?? color, stroke);
             var baseline = corner.Y + FontSize * BaselineInEms + line * LinePitch;
             canvas.DrawText(glyphs, corner.X + LineShift(line, width, align), baseline, paint);
@@ -184,7 +188,9 @@ sealed class ShapedText
         foreach (var run in inked)
         {
             if (Glyphs(run, line.YCoord + line.BaseLine) is { } glyphs)
-                runs.Add((glyphs, lines.Count, colors.GetValueOrDefault(run.Style)));
+                runs.Add(
+                    (glyphs, lines.Count, colors.GetValueOrDefault(run.Style), Fonts.Shared.IsColoured(run.Typeface))
+                );
         }
         var left = inked.Count > 0 ? inked.Min(run => run.XCoord) : 0;
         var right = inked.Count > 0 ? inked.Max(run => run.XCoord + run.Width) : 0;

@@ -106,11 +106,18 @@ public sealed partial class DataEngine
 
     void takeCouncilReply(BSONObject reply, string command)
     {
-        bool succeeded = reply.TextOr("request") == "success";
-        if (succeeded)
-            d.replaceSection("councils", reply.At("councils").ToXSONObject());
-        if (allowDebug)
-            xDebug.Log(command + (succeeded ? " councils 替换完成" : " 失败"));
-        nonBlockingFinished = true;
+        // Also when an agreement without the councils fails it: the replies behind it would wait 30 s.
+        try
+        {
+            bool succeeded = reply.TextOr("request") == "success";
+            if (succeeded)
+                d.replaceSection("councils", reply.At("councils").ToXSONObject());
+            if (allowDebug)
+                xDebug.Log(command + (succeeded ? " councils 替换完成" : " 失败"));
+        }
+        finally
+        {
+            nonBlockingFinished = true;
+        }
     }
 }

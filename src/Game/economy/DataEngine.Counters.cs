@@ -28,33 +28,6 @@ public sealed partial class DataEngine
             _ => null,
         };
 
-    /// <summary>Credits a reward to one of the four stores, and tells the player what the full store could not take.</summary>
-    public void creditReward(string resourceType, long amount) =>
-        tellStoresFull([(resourceType, creditToStore(resourceType, amount))]);
-
-    /// <summary>Credits an amount to one of the four stores, as its increment does; gives back what the cap left out.</summary>
-    public long creditToStore(string resourceType, long amount)
-    {
-        XSONObject resource = d.playerInfo.At(resourceType);
-        long room = Math.Max(0, resource.Num("maxPoints") - resource.Num("curPoints"));
-        incOf(resourceType)!(amount);
-        return Math.Max(0, amount - room);
-    }
-
-    /// <summary>
-    /// A reward is cut to the room in its store, which the player would not notice in the figures: one toast names
-    /// what each full store left out, and none is shown when they took it all.
-    /// </summary>
-    public void tellStoresFull(IEnumerable<(string resourceType, long lost)> cuts)
-    {
-        var lost = cuts.Where(cut => cut.lost > 0)
-            .GroupBy(cut => cut.resourceType)
-            .Select(kind => $"{u.getNumberText(kind.Sum(cut => cut.lost))} {u.getResourceShowName(kind.Key)}")
-            .ToList();
-        if (lost.Count > 0)
-            u.toast(LngManager.getText("RewardAboveStores", string.Join(", ", lost)), "normal");
-    }
-
     /// <summary>Gems are spent with a negative amount, after the caller has checked the holding.</summary>
     public void incGem(long inc)
     {

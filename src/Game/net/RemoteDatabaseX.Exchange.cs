@@ -183,7 +183,7 @@ public sealed partial class RemoteDatabaseX
             Interlocked.Add(ref totalBytes, bytes.Length);
 
             var response = new ResponseData(this, bytes);
-            if (!renewedLostSession(response))
+            if (!refusedForFullDisk(response) && !renewedLostSession(response))
             {
                 handOn(response);
                 removeHead();

@@ -130,7 +130,8 @@ public sealed partial class RemoteDatabaseX
             return;
         }
         xDebug.LogRError("socket 错误重试次数达到最大值 强制退出");
-        stop(LngManager.getText("ServerUnavailable"));
+        // The wait screen gives up on a server whose disk stays full, too, and the player is told why.
+        stop(LngManager.getText(serverDiskFull ? "ServerDiskFullStop" : "ServerUnavailable"));
     }
 
     void advanceTimers()

@@ -55,11 +55,9 @@ public sealed partial class DataEngine
             return;
         var reward = d.Tasks.At(QuestKeys.DailyReward);
         var (exp, timeSand, gem) = (reward.Int("expGained"), reward.Int("timeSand"), reward.Int("gem"));
-        var message =
-            LngManager.getText("DailyRewardHint", u.getNumberText(exp), u.getNumberText(timeSand), u.getNumberText(gem))
-            + " VIP x1";
+        var message = LngManager.getText("DailyRewardHint", exp, timeSand, gem) + " VIP x1";
         incExp(exp);
-        creditReward("timeSand", timeSand);
+        incTimeSand(timeSand);
         incGem(gem);
         incVIPPoints(1);
 

@@ -27,6 +27,16 @@ public sealed partial class DataEngine
     /// <summary>The answer to the first heartbeat has been merged.</summary>
     public bool continueInit;
 
+    /// <summary>
+    /// Shows the maintenance screen with the message in place of a start that cannot go on, before the link has begun:
+    /// there is no server to reach.
+    /// </summary>
+    public void stopAtStart(string msg)
+    {
+        remoteInited = true;
+        exitProcess(msg);
+    }
+
     /// <summary>Whether a returning player's start keeps the collector still until the city is made, as in the window.</summary>
     public bool holdCollectionsDuringStart;
 

@@ -15,7 +15,7 @@ public abstract class ScreenController : Controller
     public virtual void close()
     {
         if (u.activePopupUI == Node)
-            u.closePopupUI();
+            u.unsetPopupUI();
         else
             Node.Hide();
     }

@@ -1,7 +1,7 @@
 namespace Halvereth.Game;
 
-// The three popup slots. Each holds one node at most; the popup slot remembers, besides, the one screen that its
-// screen was opened from, so that closing it goes back there once.
+// The three popup slots. Each holds one node at most; there is no stack: a screen opened over another takes its place,
+// and closing it leads to the city.
 public sealed partial class UIEngine
 {
     /// <summary>A tap on the ground or on a building may open a popup.</summary>
@@ -14,12 +14,6 @@ public sealed partial class UIEngine
 
     /// <summary>The building whose buttons or popup are open, or "".</summary>
     public string activeBuildingID = "";
-
-    /// <summary>The screen, with its building, that the one in the popup slot was opened from, if it was.</summary>
-    (Node screen, string bid, Node? building)? openedFrom;
-
-    /// <summary>The screen that closing the one in the popup slot brings back, if any.</summary>
-    public Node? screenBehind => openedFrom?.screen;
 
     public void setPopupButtons(string bid)
     {
@@ -47,7 +41,6 @@ public sealed partial class UIEngine
     {
         if (newPop == null)
             return;
-        openedFrom = null;
         // The building's buttons go with the city at once: until the next frame they would act for the screen's
         // building, or for none.
         unsetPopupButtons(false);
@@ -60,48 +53,8 @@ public sealed partial class UIEngine
         newPop.Show();
     }
 
-    /// <summary>
-    /// Opens a screen in the popup slot from the one that is there, so that closing the new one brings that one back.
-    /// Only one step is remembered: the way back leads to the city after it.
-    /// </summary>
-    /// <param name="bid">The building that the new screen belongs to: the same screen may lead to another building's.</param>
-    public void openPopupUIFromPopup(Node newPop, string bid = "")
-    {
-        var from =
-            activePopupUI is { Visible: true } former && (former != newPop || activeBuildingID != bid)
-                ? (former, activeBuildingID, activeBuildingObj)
-                : ((Node, string, Node?)?)null;
-        setPopupUI(newPop, bid);
-        openedFrom = from;
-    }
-
-    /// <summary>
-    /// Opens a screen in the popup slot for a button. A button inside the screen that is there opens the new one from
-    /// it (<see cref="openPopupUIFromPopup"/>), so that closing the new one leads back; any other opens it alone.
-    /// </summary>
-    public void openPopupUIFor(Node button, Node newPop)
-    {
-        if (activePopupUI is { } screen && button.IsWithin(screen))
-            openPopupUIFromPopup(newPop);
-        else
-            setPopupUI(newPop);
-    }
-
-    /// <summary>What a screen's close button and Esc do: the screen that it was opened from comes back, else the city.</summary>
-    public void closePopupUI()
-    {
-        if (openedFrom is var (screen, bid, building))
-        {
-            setPopupUI(screen, bid);
-            activeBuildingObj = building;
-        }
-        else
-            unsetPopupUI();
-    }
-
     public void unsetPopupUI()
     {
-        openedFrom = null;
         var closing = activePopupUI;
         activePopupUI = null;
         if (closing != null)

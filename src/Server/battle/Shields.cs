@@ -32,6 +32,7 @@ public static class Shields
         }
 
         ProtectUntil(player, Math.Max(now, battles.Num("protectUntil")) + hours * HourMs);
+        PayForShield(player, hours);
         var pause = request.Tables.Settings.Num("constControl.SHIELD_CD") * HourMs;
         battles.SetField("shieldNextAvaiable", now + pause);
         player.ServerData.SetField(LastPurchase, new BSONObject { { "hours", hours }, { "at", now } });
@@ -55,6 +56,17 @@ public static class Shields
     [HeartbeatPart]
     static void LowerFlag(Request request, BSONObject answer) =>
         request.Player.Record.At("battles").SetField("protected", request.World.IsShielded(request.Player));
+
+    /// <summary>
+    /// The client has paid already, and tells of it only with its heartbeat after next: a record that another device
+    /// takes meanwhile would hold the shield and the time sand too.
+    /// </summary>
+    static void PayForShield(Player player, long hours)
+    {
+        var sand = player.Info.At("timeSand");
+        sand.SetField("curPoints", Math.Max(0, sand.Num("curPoints") - hours * BattleRules.ShieldTimeSandPerHour));
+        player.SetByRequest("timeSand.curPoints");
+    }
 
     static void ProtectUntil(Player player, long until)
     {

@@ -334,6 +334,10 @@ sealed class MessageServer(World world, WorldGate gate) : IDisposable
                 // The server stops, and stores them itself.
                 return;
             }
+            catch (Exception error) when (FullDisk.Is(error))
+            {
+                world.FullDisk.Report(error);
+            }
             catch (Exception error)
             {
                 world.Options.OnError(error);

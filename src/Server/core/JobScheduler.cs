@@ -61,6 +61,11 @@ sealed class JobScheduler : IDisposable
         {
             world.Transact(job.Work);
         }
+        catch (Exception error) when (FullDisk.Is(error))
+        {
+            // It runs again when next due.
+            world.FullDisk.Report(error);
+        }
         catch (Exception error)
         {
             world.Options.OnError(error);

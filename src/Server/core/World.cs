@@ -24,10 +24,13 @@ public sealed class World : IDisposable
         UndeliveredReplies = new UndeliveredReplies(this);
         Credentials = new Credentials(this);
         HashPool = new HashPool(options);
+        FullDisk = new FullDisk(options.OnError);
     }
 
     /// <summary>Opens the world's database, which a world then owns.</summary>
-    internal static Sql OpenStore(ServerOptions options) => new(Path.Combine(options.DataFolder, "world.db"));
+    internal static Sql OpenStore(ServerOptions options) => new(StorePath(options));
+
+    internal static string StorePath(ServerOptions options) => Path.Combine(options.DataFolder, "world.db");
 
     public ServerOptions Options { get; }
 
@@ -50,6 +53,7 @@ public sealed class World : IDisposable
     internal UndeliveredReplies UndeliveredReplies { get; }
     internal Credentials Credentials { get; }
     internal HashPool HashPool { get; }
+    internal FullDisk FullDisk { get; }
 
     public string NewId() => Credentials.NewId(Options.NewId).ToString();
 

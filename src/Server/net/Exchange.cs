@@ -87,6 +87,9 @@ sealed class Exchange(
 
     readonly TaskCompletionSource written = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
+    /// <summary>Whether a reply has begun to go out; no second may follow it.</summary>
+    public bool HasReplied { get; private set; }
+
     /// <summary>Ends when the reply has gone out whole; never, if it fails.</summary>
     public Task Written => written.Task;
 
@@ -109,6 +112,7 @@ sealed class Exchange(
     /// <summary>Ends when the client has the reply, which it shows by closing in good order, and throws otherwise.</summary>
     public async Task Send(byte[] replyBody)
     {
+        HasReplied = true;
         await Write(replyBody);
         written.SetResult();
         // A newcomer may take the place of a reply left unread, which would otherwise hold its slot for the whole

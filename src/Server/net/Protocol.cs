@@ -23,16 +23,26 @@ sealed class Protocol(GameServer server, JobScheduler jobs)
         var exchange = await Exchange.Read(stream, world.Options.Connections, held, deadline.Token, stopping);
         Listener.Settle(stream);
         FillReplyHeader(exchange, stream.Socket);
-        await (
-            exchange.Stage switch
-            {
-                LinkStage.Gateway => exchange.Send([]),
-                LinkStage.Handshake => Greet(exchange),
-                LinkStage.Trust => StartSession(exchange),
-                LinkStage.Command => ServeCommand(exchange),
-                _ => throw new InvalidDataException("The request names no stage."),
-            }
-        );
+        try
+        {
+            await (
+                exchange.Stage switch
+                {
+                    LinkStage.Gateway => exchange.Send([]),
+                    LinkStage.Handshake => Greet(exchange),
+                    LinkStage.Trust => StartSession(exchange),
+                    LinkStage.Command => ServeCommand(exchange),
+                    _ => throw new InvalidDataException("The request names no stage."),
+                }
+            );
+        }
+        catch (Exception error) when (FullDisk.Is(error) && !exchange.HasReplied)
+        {
+            // Its transaction is undone, and its client asks again: a refusal that it took for final could lose a
+            // purchase that it has paid for already.
+            world.FullDisk.Report(error);
+            await exchange.SendError(FullDisk.Reason);
+        }
     }
 
     void FillReplyHeader(Exchange exchange, Socket socket)
@@ -145,8 +155,16 @@ sealed class Protocol(GameServer server, JobScheduler jobs)
     async Task Deliver(Exchange exchange, Session session, byte[] reply)
     {
         await exchange.Send(reply);
-        // Even as the server stops: a reply delivered but still kept would answer the same request after the restart.
-        await gate.Transact(_ => world.UndeliveredReplies.Forget(session, exchange.Digest));
+        try
+        {
+            // Even as the server stops: a reply delivered but still kept would answer the same request after the restart.
+            await gate.Transact(_ => world.UndeliveredReplies.Forget(session, exchange.Digest));
+        }
+        catch (Exception error) when (FullDisk.Is(error))
+        {
+            // Kept, it gives way to the session's next reply.
+            world.FullDisk.Report(error);
+        }
     }
 
     async Task<Session?> FindSession(Exchange exchange) =>

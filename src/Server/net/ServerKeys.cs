@@ -23,12 +23,23 @@ public sealed class ServerKeys : IDisposable
     /// </summary>
     readonly TurnsByAddress unwrapping = new();
 
-    internal ServerKeys(string folder)
+    /// <param name="worldHasAccounts">Asked only when there is no key file: a new pair would lock those accounts out.</param>
+    /// <exception cref="UnreadableKeyException">The key file holds no key.</exception>
+    /// <exception cref="CannotStartException">There is no key file, and the world holds accounts.</exception>
+    internal ServerKeys(string folder, Func<bool> worldHasAccounts)
     {
         var privateFile = Path.Combine(folder, PrivateKeyFileName);
-        if (!File.Exists(privateFile))
-            AtomicFile.WriteAllText(privateFile, NewPrivateKey());
-        Import(rsa, File.ReadAllText(privateFile));
+        try
+        {
+            Import(rsa, ReadPrivateKey(privateFile, worldHasAccounts));
+        }
+        catch (Exception e)
+        {
+            rsa.Dispose();
+            if (e is ArgumentException or CryptographicException)
+                throw new UnreadableKeyException(privateFile, e);
+            throw;
+        }
         master = SHA256.HashData(rsa.ExportRSAPrivateKey());
 
         PublicKey = rsa.ToXmlString(includePrivateParameters: false);
@@ -38,6 +49,17 @@ public sealed class ServerKeys : IDisposable
     }
 
     internal string PublicKey { get; }
+
+    static string ReadPrivateKey(string path, Func<bool> worldHasAccounts)
+    {
+        if (!File.Exists(path))
+        {
+            if (worldHasAccounts())
+                throw StartFailures.KeyLost(path);
+            AtomicFile.WriteAllText(path, NewPrivateKey());
+        }
+        return File.ReadAllText(path);
+    }
 
     internal string PublicKeyFile { get; }
 
@@ -149,4 +171,11 @@ public sealed class ServerKeys : IDisposable
     }
 
     AesGcm StorageCipher() => new(Derive("storage"), TagLength);
+}
+
+/// <summary>The server's key file is there but holds no key that can be read.</summary>
+sealed class UnreadableKeyException(string path, Exception cause)
+    : IOException($"The key file {path} cannot be read.", cause)
+{
+    public string Path { get; } = path;
 }

@@ -4,18 +4,28 @@ namespace Halvereth.Server;
 static class Counters
 {
     [Command("ServiceUpdateGem")]
-    static void UpdateGems(Request request) => request.Player.Info.SetField("gem", Amount(request, "gem"));
+    static void UpdateGems(Request request)
+    {
+        request.Player.Info.SetField("gem", Amount(request, "gem"));
+        request.Player.SetByRequest("gem");
+    }
 
     [Command("ServiceUpdateTimesand")]
-    static void UpdateTimeSand(Request request) =>
+    static void UpdateTimeSand(Request request)
+    {
         request.Player.Info.At("timeSand").SetField("curPoints", Amount(request, "newTime"));
+        request.Player.SetByRequest("timeSand.curPoints");
+    }
 
     [Command("ServiceUpdateVIPPoints")]
     static void UpdateVipPoints(Request request)
     {
         var points = Amount(request, "currentPoints");
         // The record itself is the client's to make, and comes whole with its next heartbeat.
-        request.Player.Info.GetField("vip")?.SetField("currentPoints", points);
+        if (request.Player.Info.GetField("vip") is not { } vip)
+            return;
+        vip.SetField("currentPoints", points);
+        request.Player.SetByRequest("vip.currentPoints");
     }
 
     static long Amount(Request request, string key)

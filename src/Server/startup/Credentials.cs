@@ -111,6 +111,9 @@ sealed class Credentials(World world)
     public string GuestPassword(Player guest) =>
         Convert.ToHexStringLower(world.Keys.Derive("guest " + guest.Uuid)[..16]);
 
+    /// <summary>Whether anybody has an account in the world, read before the world is made.</summary>
+    internal static bool HoldsAccounts(Sql sql) => sql.HoldsRows("accounts");
+
     [ServerStarted(Order = int.MinValue)]
     static void DefineTable(World world) =>
         world.Sql.Define(

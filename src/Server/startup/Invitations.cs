@@ -1,6 +1,10 @@
 namespace Halvereth.Server;
 
-/// <summary>A player's name or id is their invitation code. A newcomer may enter one code, and both sides get gems.</summary>
+/// <summary>
+/// A player's name or id is their invitation code. A newcomer may enter one code, and both sides get gems. Only an
+/// account in its first days counts as a newcomer, and never one that has invited its inviter: two old accounts that
+/// entered each other's names would otherwise be paid as each other's newcomers and inviters.
+/// </summary>
 static class Invitations
 {
     [Command("ServiceSetInvitation")]
@@ -34,6 +38,8 @@ static class Invitations
             return earlier.str == inviter.Uuid;
 
         var rewards = request.Tables.Settings.At("invitationControl");
+        if (!IsNewcomer(newcomer, request.Now, rewards) || inviter.ServerData.TextOr("invitedBy") == newcomer.Uuid)
+            return false;
         newcomer.ServerData.SetField("invitedBy", inviter.Uuid);
         newcomer.Record.At("interact").SetField("invitationCode", inviter.Name);
         Deliveries.GrantGems(newcomer, "initInvitation", rewards.Num("newcomerGem"));
@@ -42,4 +48,8 @@ static class Invitations
             Deliveries.GrantGems(inviter, "invitationReward", rewards.Num("inviterGem"));
         return true;
     }
+
+    // The server sets the time at which an account is made, and no upload writes it.
+    static bool IsNewcomer(Player player, long now, BSONObject rewards) =>
+        now - player.Info.Num("createTime") < rewards.Num("newcomerDays") * DayMs;
 }

@@ -54,6 +54,24 @@ public sealed class WorkerTests : IDisposable
         Assert.Equal(written, string.Concat(log.Texts));
     }
 
+    [Theory]
+    [InlineData(false, "")]
+    [InlineData(true, "Round 3: 0.50 % of {\"n\":2}   1|x.")]
+    public void ALineWithHolesIsPutTogetherOnlyWhenWrittenButWorksOutItsHolesAnyway(bool allowLog, string written)
+    {
+        xDebug.allowLog = allowLog;
+        var (round, tree, worked, shown) = (3, new XSONObject("""{"n":2}"""), 0, new Shown());
+        xDebug.Log($"Round {round}: {0.005f:P2} of {tree}{++worked, 4}");
+        xDebug.LogError($"|{(worked++ > 0 ? "x" : "y")}{shown}");
+        Assert.Equal(2, worked);
+        Assert.Equal(allowLog ? 1 : 0, shown.Times);
+        Assert.Equal(written, string.Concat(log.Texts));
+        Assert.Equal(
+            allowLog ? [ConsoleLevel.Information, ConsoleLevel.Error] : [],
+            log.Lines.Select(line => line.Level)
+        );
+    }
+
     [Fact]
     public void AJobWithBothKindsOfWorkDoesOnlyTheOneThatTakesItsArgument()
     {
@@ -63,5 +81,12 @@ public sealed class WorkerTests : IDisposable
         job.thread?.Join();
         Assert.Equal(["argument"], done);
         Assert.True(job.gearUp);
+    }
+
+    sealed class Shown
+    {
+        public int Times;
+
+        public override string ToString() => Times++ >= 0 ? "." : "";
     }
 }

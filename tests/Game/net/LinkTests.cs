@@ -296,6 +296,42 @@ public sealed class LinkTests : IDisposable
     }
 
     [Fact]
+    public void A_server_whose_disk_is_full_is_asked_again_for_as_long_as_it_takes_and_the_player_told()
+    {
+        SkipHandshake();
+        Link.autoRegister();
+        // More than the failures that stop the link.
+        for (var refusal = 0; refusal < 16; refusal++)
+        {
+            server.Answer(server.Frame("error", "\"failReason\":\"diskFull\""));
+            rig.Step();
+            rig.Step(RetrySteps - 1);
+            Assert.Equal(("autoRegister", 0, true), (Link.cmds[0], Link.failedTimes, Link.globalStatus));
+        }
+        Assert.Contains($"red: {LngManager.getText("ServerDiskFull")}", rig.Toasts());
+
+        server.Answer(Reply("""{"request":"success"}"""));
+        rig.Step(2);
+        Assert.Equal(
+            ("""{"request":"success"}""", 0, false),
+            (Link.reginResultStr, Link.cmds.Count, Link.serverDiskFull)
+        );
+    }
+
+    [Fact]
+    public void A_wait_given_up_on_a_server_whose_disk_is_full_says_so()
+    {
+        SkipHandshake();
+        server.Answer(server.Frame("error", "\"failReason\":\"diskFull\""));
+        Link.autoRegister();
+        rig.Step();
+        // As the wait screen does, once it has waited long enough.
+        for (var failure = 0; failure < 15; failure++)
+            Link.commandFailed();
+        Assert.Equal((false, LngManager.getText("ServerDiskFullStop")), (Link.globalStatus, Link.maintenanceMsg));
+    }
+
+    [Fact]
     public void A_refused_invitation_says_so()
     {
         SkipHandshake();

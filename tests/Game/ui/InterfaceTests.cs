@@ -149,23 +149,26 @@ public sealed class InterfaceTests : IDisposable
         Assert.True(File.Exists(Path.Combine(i.persistentPath, pushed + ".bytes")));
     }
 
-    // Cut short, a number beyond 64 bits, and nesting deeper than a tree may go.
+    // Cut short, which reads as far as it goes, a number beyond 64 bits, and nesting deeper than a tree may go, which
+    // are failures that the problem report hears of.
     [Theory]
-    [InlineData("{\"Exit\":")]
-    [InlineData("{\"Exit\": 99999999999999999999}")]
-    [InlineData(5000)]
-    public void Pushed_texts_outlast_a_start_and_a_damaged_file_costs_only_itself(object damage)
+    [InlineData("{\"Exit\":", 0)]
+    [InlineData("{\"Exit\": 99999999999999999999}", 1)]
+    [InlineData(5000, 1)]
+    public void Pushed_texts_outlast_a_start_and_a_damaged_file_costs_only_itself(object damage, int problems)
     {
         i.lng.updateLngData("DE", new XSONObject { { "Exit", "Raus\\nhier" } });
         Assert.Equal("Exit", LngManager.getText("Exit"));
         var damaged = damage is int depth ? new string('[', depth) + new string(']', depth) : (string)damage;
         File.WriteAllText(Path.Combine(i.persistentPath, "EN.bytes"), damaged);
 
+        host.Scene.Problems.Clear();
         i.lng.changeLngName("DE");
 
         Assert.Equal("Raus\nhier", LngManager.getText("Exit"));
         Assert.Equal("Nein", LngManager.getText("No"));
         Assert.Equal("Exit", LngManager.getENText("Exit"));
+        Assert.Equal(problems, host.Scene.Problems.All.Count(problem => problem.Kind == ProblemKind.Exception));
     }
 
     [Fact]

@@ -141,6 +141,57 @@ public sealed class HeartbeatTests : IDisposable
         Assert.False(Beat().HasField("newTransactions"));
     }
 
+    // A heartbeat's values date from the sending of the one before it, so they are older than a request between the two.
+    [Theory]
+    [InlineData("ServiceUpdateGem", """{"gem":180}""", "gem", 180)]
+    [InlineData("ServiceUpdateTimesand", """{"newTime":900}""", "timeSand.curPoints", 900)]
+    [InlineData("ServiceProtect", """{"mode":"start","addHours":2}""", "timeSand.curPoints", 10_000 - 7_200)]
+    [InlineData("ServiceUpdateVIPPoints", """{"currentPoints":40}""", "vip.currentPoints", 40)]
+    public void A_heartbeat_leaves_a_count_that_a_later_request_set(string service, string body, string path, long set)
+    {
+        const string before = """{"gem":188,"timeSand":{"curPoints":10000},"vip":{"currentPoints":30}}""";
+        Beat(before);
+        WirePeer.Succeeded(ada.Send(service, new(body)));
+
+        Beat(before);
+        Assert.Equal(set, Stored(path));
+        Beat("""{"gem":170,"timeSand":{"curPoints":2500},"vip":{"currentPoints":45}}""");
+        Assert.Equal((170, 2500, 45), (Stored("gem"), Stored("timeSand.curPoints"), Stored("vip.currentPoints")));
+
+        long Stored(string key) => server.Record(ada.Uuid).Num("playerInfo." + key);
+    }
+
+    [Fact]
+    public void Only_a_newcomer_is_paid_for_an_invitation()
+    {
+        var (bob, eve) = (server.NewPlayer("Bob"), server.NewPlayer("Eve"));
+        var newcomerDays = server.Read(world => world.Tables.Settings.Num("invitationControl.newcomerDays"));
+        Assert.Equal("success", Enter(bob, "Ada"));
+        // Ada in her first days, but her own inviter's invitee.
+        Assert.Equal("failed", Enter(ada, "Bob"));
+
+        server.Clock.Advance(TimeSpan.FromDays(newcomerDays) - TimeSpan.FromMinutes(1));
+        var cid = server.NewPlayer("Cid");
+        Assert.Equal("success", Enter(cid, "Eve"));
+        server.Clock.Advance(TimeSpan.FromMinutes(1));
+        Assert.Equal("failed", Enter(eve, "Cid"));
+
+        Assert.Equal(
+            [
+                ["initInvitation"],
+                ["invitationReward"],
+                ["initInvitation"],
+                ["invitationReward"],
+            ],
+            new[] { bob, ada, cid, eve }.Select(player =>
+                player.Heartbeat().At("playerUpdate.newTransactions").Items.Select(grant => grant.Text("store"))
+            )
+        );
+
+        static string Enter(WirePeer peer, string code) =>
+            peer.Send("ServiceSetInvitation", new() { { "invitationCode", code } }).Text("request");
+    }
+
     [Fact]
     public void Settings_and_texts_go_out_only_when_stale()
     {

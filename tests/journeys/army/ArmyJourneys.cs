@@ -108,6 +108,25 @@ public sealed class ArmyJourneys
         );
     }
 
+    [Fact]
+    public void ACountThatCannotBeWorkedOutIsReportedAndLeavesTheRowAsItWas()
+    {
+        using var game = Journey.InCity(palaceLevel: 4);
+        Open(game, "Barrack", "BtnTrain");
+        var row = game.u.ctlTrainUI.rowOf("lightInfantry");
+        var room = game.d.playerInfo.At("maxPopulation");
+
+        game.d.playerInfo.RemoveField("maxPopulation");
+        (row.trainCount.Text, row.slider.Value) = ("5", 0.5f);
+        row.endInputTrainCount();
+        row.OnSliderChange();
+        game.d.playerInfo.SetField("maxPopulation", room);
+
+        Assert.Equal(("5", 0.5f), (row.trainCount.Text, row.slider.Value));
+        Assert.NotNull(Assert.Single(game.Scene.Problems.All).Error);
+        game.Scene.Problems.Clear();
+    }
+
     static void Open(Journey game, string building, string button)
     {
         game.Select(building);

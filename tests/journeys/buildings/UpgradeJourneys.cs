@@ -108,11 +108,11 @@ public sealed class UpgradeJourneys
         game.Until(() =>
             game.SeesText("UpgradeAboveStores", game.u.getNumberText(price - 1), game.u.getNumberText(price))
         );
-        // Esc leads back to the palace's upgrade, whose own button acts on the palace again.
+        // The warehouse's upgrade took the palace's place: Esc leads to the city.
         game.Escape();
-        Assert.True(game.u.buildingUpgradeUI.Visible);
-        Assert.Equal(game.u.palaceObj, game.u.activeBuildingObj);
-        Assert.Equal(game.u.palaceObj!.Get<Palace>().buildingID, game.u.activeBuildingID);
+        Assert.Null(game.u.activePopupUI);
+        game.Select("Palace");
+        game.Click("BtnUpgrade");
         game.Click("BtnShop", game.u.buildingUpgradeUI);
         game.Click("BtnUpgrade", game.u.buildingUpgradeUI);
         Assert.True(warehouses[^1].record.Flag("upgrading"));

@@ -64,40 +64,33 @@ public sealed class BuildingPopupJourneys
         Assert.True(list.Bounds.Contains(row.Bounds.MidX, row.Bounds.MidY), $"{good} is out of view.");
     }
 
-    // The shop is opened from the palace's upgrade and from the inventory's items, and Esc goes back there one step.
+    // The shop, opened from the palace's upgrade or from the inventory's items, takes their place in the popup slot,
+    // and Esc leads from it to the city, as from the shop of the city's own gem button.
     [Fact]
-    public void Escape_from_a_shop_opened_from_a_screen_leads_back_to_that_screen()
+    public void A_shop_opened_from_a_screen_takes_its_place_and_Escape_leads_to_the_city()
     {
         using var game = Journey.InCity(palaceLevel: 2, player => player.Info.SetField("prestige", 0));
-        var palace = game.u.palaceObj!.Get<Palace>();
         game.Select("Palace");
         game.Click("BtnUpgrade");
         game.Click("BtnShop", game.u.buildingUpgradeUI);
-        EscapesBackThrough(() =>
-            game.u.isShowing<CtlBuildingPopupUpgrade>()
-            && game.u.activeBuildingID == palace.buildingID
-            && game.SeesText("PalaceUpgrade")
-        );
+        EscapesToTheCity(game.u.buildingUpgradeUI);
 
         game.Click("BtnInventory");
         game.Click("ShopItemTab");
         game.Click("BtnShop", game.u.inventoryUI);
-        EscapesBackThrough(game.u.isShowing<CtlInventoryUI>);
+        EscapesToTheCity(game.u.inventoryUI);
 
-        // From the city's own gem button there is no screen to go back to.
         game.Click("gem");
-        Assert.True(game.u.shopEntranceUI.Visible);
-        game.Escape();
-        Assert.Null(game.u.activePopupUI);
+        EscapesToTheCity(null);
 
-        // The shop shows; one Esc leads to the screen that opened it, and the next to the city.
-        void EscapesBackThrough(Func<bool> opener)
+        void EscapesToTheCity(Node? opener)
         {
             Assert.True(game.u.shopEntranceUI.Visible);
-            game.Escape();
-            Assert.True(opener());
+            Assert.False(opener is { Visible: true });
             game.Escape();
             Assert.Null(game.u.activePopupUI);
+            Assert.True(game.u.allowPopup);
+            Assert.Equal("", game.u.activeBuildingID);
         }
     }
 

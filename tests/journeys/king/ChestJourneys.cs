@@ -70,38 +70,35 @@ public class ChestJourneys
         Assert.False(game.u.ctlNoticeSystem.chestNoticeObj?.Shown);
     }
 
-    // What full stores leave out of a reward is told once, for all its records; what fits is not spoken of.
+    // A reward is applied silently and its figures cut to the room in the stores; a claim of quests says only that
+    // they were claimed. Nothing speaks of what a full store left out.
     [Fact]
-    public void AFullStoreSaysWhatItCouldNotKeepOfAReward()
+    public void RewardsCutByFullStoresShowNothingButTheirClaims()
     {
         using var game = Journey.InCity(palaceLevel: 2);
+        var shown = new List<string>();
+        game.u.toastMsg.toasted += toast => shown.Add(toast.Text("msg"));
         var money = game.d.playerInfo.At("money");
         money.SetField("curPoints", money.Num("maxPoints") - 1_000);
         var rewards = new XSONObject(
             "[{\"type\":\"money\",\"amount\":3000},{\"type\":\"money\",\"amount\":2000},{\"type\":\"material\",\"amount\":1}]"
         );
-        game.d.playerInfo.At("material").SetField("curPoints", 0);
-
         game.i.claimRewardInXSONArray(rewards, false);
-        game.Run(0.5);
-
+        game.Run(3);
         Assert.Equal(money.Num("maxPoints"), money.Num("curPoints"));
-        Assert.True(
-            game.SeesText("RewardAboveStores", $"{game.u.getNumberText(4_000)} {game.u.getResourceShowName("money")}")
-        );
+        Assert.Empty(shown);
 
-        // The quests' time sand, into a store that is already full: a claim of all tells it once.
         var timeSand = game.d.playerInfo.At("timeSand");
         timeSand.SetField("curPoints", timeSand.Num("maxPoints"));
         foreach (var key in game.d.Tasks.keys.Where(key => game.d.Tasks.At(key).NumOr("timeSand") > 0).Take(2))
         foreach (var (flag, value) in new[] { ("assigned", 1), ("done", 1), ("rewarded", 0) })
             game.d.tasks.At(key).SetField(flag, value);
-        var claimable = game.d.tasks.keys.Where(game.i.tk.isClaimable).ToList();
-        Assert.True(claimable.Count >= 2);
-        var lost = claimable.Sum(key => game.d.Tasks.At(key).NumOr("timeSand"));
+        Assert.True(game.d.tasks.keys.Count(game.i.tk.isClaimable) >= 2);
         game.i.tk.getAllRewards();
-        var told = $"{game.u.getNumberText(lost)} {game.u.getResourceShowName("timeSand")}";
-        game.Until(() => game.SeesText("RewardAboveStores", told));
+        game.Run(8);
+        Assert.Equal(timeSand.Num("maxPoints"), timeSand.Num("curPoints"));
+        Assert.NotEmpty(shown);
+        Assert.All(shown, text => Assert.Equal(LngManager.getText("RewardsClaimed"), text));
     }
 
     [Fact]

@@ -249,11 +249,11 @@ public sealed class StrayingJourneys
     }
 
     // A button on the guide's screen that opens another, as the build menu's help does, takes the words away with it;
-    // they are not put away, and the way back finds them there.
+    // they are not put away: the help's close leads to the city, and the guide shows the way from there.
     [Theory]
     [InlineData(1280, 720, "EN")]
     [InlineData(1920, 1080, "AR")]
-    public void A_screen_opened_over_the_guides_words_gives_them_back_on_the_way_back(
+    public void A_screen_opened_over_the_guides_words_and_closed_leaves_the_guide_speaking_in_the_city(
         int width,
         int height,
         string language
@@ -265,7 +265,7 @@ public sealed class StrayingJourneys
             notices.guide.spot?.Control == game.u.ctlShopBuilding.item("Barrack").btnBuild
             && game.GuidePointer() != null
         );
-        var (menu, way) = (game.u.topScreen, Words(game));
+        var menu = game.u.topScreen;
         game.Click(menu!.VisibleDescendants().Single(node => node.TryGet<CtlInfoJump>() != null));
         game.Run(3);
         Assert.Same(game.u.guideUI, game.u.topScreen);
@@ -275,8 +275,9 @@ public sealed class StrayingJourneys
         game.Escape();
         game.Run(1);
 
-        Assert.Same(menu, game.u.topScreen);
-        AssertSpeaks(game, way);
+        Assert.Null(game.u.topScreen);
+        Assert.NotEqual("", Words(game));
+        Assert.NotNull(game.GuidePointer());
     }
 
     // A HUD button that answers only with a toast, as "Brothers" does before an Embassy stands, is the player doing
@@ -313,6 +314,35 @@ public sealed class StrayingJourneys
         );
         Assert.Contains("n7a", shown);
         Assert.Contains("n7b", shown);
+    }
+
+    // Each click is judged by its own press: a click on the words that puts the guide away stays so though a button is
+    // pressed in the very next frame, before the guide has judged it.
+    [Fact]
+    public void Words_put_away_stay_away_when_a_button_is_pressed_at_once()
+    {
+        using var game = GuideSteps.Newcomer();
+        var notices = game.u.ctlNoticeUI;
+        game.FollowGuide(() =>
+            notices.activeIndex == "n7" && notices.guide.step?.Hint == null && game.GuidePointer() != null
+        );
+        var speech = game.u.noticeUI.VisibleDescendants().Single(node => node.Name == "GuideSpeech").Bounds;
+
+        var button = game.Pointer.Reach(game.u.ctlNormal.btnBrotherhood);
+
+        // A click with no frame between its press and its release, as the window may report one.
+        void clickAt(Vector2 point)
+        {
+            game.Pointer.Down(point);
+            game.Scene.Handle(new InputEvent.PointerUp(game.Scene.ToWindow(point)));
+        }
+        clickAt(new(speech.Left + 30, speech.MidY));
+        game.Step();
+        clickAt(button);
+        game.Run(1);
+
+        Assert.True(notices.guide.isPaused);
+        Assert.Null(game.GuidePointer());
     }
 
     // A click on a screen is the player looking at it, and a greyed button, though it answers nothing, was pressed to
@@ -454,10 +484,10 @@ public sealed class StrayingJourneys
         Assert.Equal(way, Words(game));
     }
 
-    // A screen opened from the chests, as their Shop is, puts them aside, not away: back on them, the guide's last
-    // words there come back with them.
+    // The chests' Shop takes their place in the popup slot, and its close leads to the city: the chests' chapter, which
+    // asked only that they be closed, is over, and the guide goes on from the city.
     [Fact]
-    public void The_chests_shop_and_back_give_the_chests_words_back()
+    public void The_chests_shop_closes_the_chests_and_their_chapter_with_them()
     {
         using var game = GuideSteps.Newcomer();
         var notices = game.u.ctlNoticeUI;
@@ -466,7 +496,7 @@ public sealed class StrayingJourneys
             && game.u.isShowing<CtlKingChestUI>()
             && game.GuidePointer() != null
         );
-        var (chests, way) = (game.u.topScreen, Words(game));
+        var chests = game.u.topScreen;
 
         game.Click("BtnShop", chests);
         game.Run(1);
@@ -474,8 +504,9 @@ public sealed class StrayingJourneys
         game.Escape();
         game.Run(1);
 
-        Assert.Same(chests, game.u.topScreen);
-        AssertSpeaks(game, way);
+        Assert.Null(game.u.activePopupUI);
+        Assert.False(game.u.isShowing<CtlKingChestUI>());
+        Assert.NotEqual("GuideClose", notices.guide.step?.Hint);
     }
 
     // The inventory looked into before the first battle, as the daily tasks' button leads there, does not count as the

@@ -30,30 +30,6 @@ public sealed class QuestJourneys
             quest.Text("targetObj") == target && quest.Num("targetLv") == level;
     }
 
-    // A claim of all toasts once for each quest it pays, and the bar shows two of those in a row: what the full store
-    // left out comes next to the first, as after a single claim, and not after them.
-    [Fact]
-    public void Claim_all_says_what_a_nearly_full_store_left_out_while_its_claim_is_still_in_view()
-    {
-        using var game = Journey.InCity(palaceLevel: 2, options: new() { Language = "AR" });
-        var timeSand = game.d.playerInfo.At("timeSand");
-        var paying = game.d.Tasks.keys.Where(key => game.d.Tasks.At(key).NumOr("timeSand") > 0).Take(4).ToList();
-        foreach (var key in paying)
-        foreach (var (flag, value) in new[] { ("assigned", 1), ("done", 1), ("rewarded", 0) })
-            game.d.tasks.At(key).SetField(flag, value);
-        var due = game.d.tasks.keys.Where(game.i.tk.isClaimable).Sum(key => game.d.Tasks.At(key).NumOr("timeSand"));
-        const long Room = 455;
-        timeSand.SetField("curPoints", timeSand.Num("maxPoints") - Room);
-
-        game.Click("BtnMission");
-        game.Click("BtnClaimAll");
-        game.Run(2);
-
-        Assert.Equal(timeSand.Num("maxPoints"), timeSand.Num("curPoints"));
-        var told = $"{game.u.getNumberText(due - Room)} {game.u.getResourceShowName("timeSand")}";
-        Assert.True(game.SeesText("RewardAboveStores", told));
-    }
-
     [Theory]
     [InlineData("AR")]
     [InlineData("EN")]

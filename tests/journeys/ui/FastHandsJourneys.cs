@@ -35,43 +35,22 @@ public sealed class FastHandsJourneys
     }
 
     [Fact]
-    public void Escape_on_a_screen_opened_from_the_hall_leads_back_to_the_hall_and_then_to_the_city()
+    public void A_screen_opened_from_the_hall_takes_its_place_and_one_Escape_leads_to_the_city()
     {
         using var game = Journey.InBrotherhood();
         game.Click("BtnBrotherhood");
         game.Click("BtnBroWar");
         Assert.True(game.u.isShowing<CtlBroWarUI>());
+        Assert.False(game.u.isShowing<CtlBroInfoUI>());
 
-        game.Escape();
-        Assert.True(game.u.isShowing<CtlBroInfoUI>());
-        Assert.True(game.SeesText("BtnBroWar"));
         game.Escape();
         Assert.Null(game.u.activePopupUI);
+        Assert.True(game.u.allowPopup);
 
-        // From the embassy's own buttons there is no screen to go back to.
         game.Select("ForeignMinistry");
         game.Click("BtnBroWar");
         game.Escape();
         Assert.Null(game.u.activePopupUI);
-    }
-
-    // Two clicks before a frame: the first builds the palace, the second lands where the next page's spot stood while
-    // the palace's tick was not yet under it.
-    [Fact]
-    public void A_tick_clicked_before_the_palace_stands_under_it_leaves_the_tutorial_on_its_page()
-    {
-        using var game = Journey.InCity(palaceLevel: 0);
-        foreach (var control in Journey.TutorialClicks.Take(5))
-            game.Click(control);
-        var build = game.Pointer.Reach(game.Pointer.Find("TutorialSpot"));
-        game.Pointer.Down(build);
-        game.Scene.Handle(new InputEvent.PointerUp(game.Scene.ToWindow(build)));
-        game.Pointer.ClickAt(game.Pointer.Reach(game.Pointer.Find("TutorialSpot")));
-        Assert.True(game.SeesText("Tutorial7"));
-
-        foreach (var control in Journey.TutorialClicks.Skip(6))
-            game.Click(control);
-        Assert.Equal(1, game.d.buildings.Num("palaceLv"));
     }
 
     // The second page's button lies where the third page's does.

@@ -735,9 +735,10 @@ public sealed class OverlayJourneys
         return box;
     }
 
-    // The amounts come from the tables and the banks, so each is set past a thousand.
+    // The amounts come from the tables and the banks, so each is set past a thousand: the win streak's gold is a count
+    // of the economy's, grouped by thousands; the daily reward names its figures as they stand.
     [Fact]
-    public void The_amounts_that_reward_toasts_name_are_grouped_by_thousands()
+    public void Reward_toasts_write_their_amounts_grouped_or_plain_as_their_rules_give_them()
     {
         using var game = Journey.InCity(palaceLevel: 6);
         game.Run(1);
@@ -752,7 +753,11 @@ public sealed class OverlayJourneys
         game.d.tasks.At(QuestKeys.DailyReward).SetField("assigned", 1);
         game.d.Tasks.At(QuestKeys.DailyReward).SetField("timeSand", 12_345);
         game.i.getDailyRewards();
-        game.Until(() => game.Sees("12,345"));
+        var reward = game.d.Tasks.At(QuestKeys.DailyReward);
+        var told =
+            LngManager.getText("DailyRewardHint", reward.Int("expGained"), 12_345, reward.Int("gem")) + " VIP x1";
+        Assert.Contains("12345", told);
+        game.Until(() => game.Sees(told));
     }
 
     /// <summary>A city at the given palace level, in a window of the given size, in the given language.</summary>

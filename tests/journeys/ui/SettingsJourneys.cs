@@ -45,7 +45,11 @@ public class SettingsJourneys
         using var game = Journey.InCity(palaceLevel: 3);
         game.Click("Level");
         Assert.True(game.SeesText("GuidePlayerLv1Content"));
-        Assert.True(game.SeesText("GuidePlayerLvNow", game.u.getNumberText(game.d.playerInfo.Num("prestige"))));
+        // The guide's pages are texts alone: the player's own figures are not among them.
+        Assert.DoesNotContain(
+            game.u.getNumberText(game.d.playerInfo.Num("prestige")),
+            game.Pointer.Texts(game.u.guideUI)
+        );
         game.Click("Other");
         game.Escape();
 
@@ -53,17 +57,16 @@ public class SettingsJourneys
         game.Click("iconHelp", game.u.inventoryUI);
         Assert.True(game.SeesText("GuideInventory1Content"));
         Assert.False(game.u.inventoryUI.Visible);
-        // Closing the guide leads back to the screen whose help it is, and from there to the city.
-        game.Escape();
-        Assert.True(game.u.isShowing<CtlInventoryUI>());
+        // The guide takes the popup slot from the screen whose help it is; closing it leads to the city.
         game.Escape();
         Assert.Null(game.u.activePopupUI);
+        Assert.True(game.u.allowPopup);
 
         game.u.ctlBackLayer.PointerBuild(new(410.6f, -3.2f));
         game.Click("iconHelp", game.u.ctlShopBuilding.Node);
         Assert.True(game.u.isShowing<CtlGuideUI>() && !game.u.isShowing<CtlShopBuilding>());
         game.Click("Close", game.u.guideUI);
-        Assert.True(game.u.isShowing<CtlShopBuilding>());
+        Assert.Null(game.u.activePopupUI);
     }
 
     // Each of the guide's headings and paragraphs begins where its language is read from, its last line too.

@@ -13,6 +13,24 @@ static class Abuse
         {
             Trial("kills", "Kill a playing process at random moments.", 100, Kills.Run),
             Trial("faults", "Lose, delay and damage replies, stop the server, fail the disks.", 400, Faults.Run),
+            Trial(
+                "full-disk",
+                "Write to a server whose disk is full until it refuses, wait, then give it room.",
+                3,
+                FullStore.Run
+            ),
+            Trial(
+                "stale-heartbeats",
+                "Pay on one device, and take the account up on another before the next heartbeat has caught up.",
+                2,
+                StaleHeartbeats.Run
+            ),
+            Trial(
+                "invitations",
+                "Enter each other's names as invitation codes, old accounts and new.",
+                30,
+                InvitationPairs.Run
+            ),
             Trial("game-server", "Send mutated frames to the game server.", Frames, GameServerFuzz.Run),
             Trial("chat-server", "Send mutated frames to the message server.", Frames, ChatServerFuzz.Run),
             Trial("game-link", "Answer the client's requests with mutated frames.", Frames, GameLinkFuzz.Run),

@@ -73,11 +73,12 @@ sealed class Gallery
             Report($"{screen}: {node} sticks out of its popup");
         foreach (var (floating, hidden) in Placement.Overlaps(game.u))
             Report($"{screen}: {floating} hides {hidden}");
-        foreach (var (text, ground, contrast, fading) in ToastContrast.Measure(game))
+        foreach (var (kind, text, ground, contrast, fading, words) in ToastContrast.Measure(game))
         {
             var display = fading ? "at full display (the shot caught it fading)" : "at full display";
+            var which = words == null ? "" : $" in {words}";
             var reading =
-                $"{screen}: toast \"{text}\" {display} stands out {contrast:0.0} to 1 over the {ground} ground";
+                $"{screen}: {kind} \"{text}\"{which} {display} stands out {contrast:0.0} to 1 over the {ground} ground";
             if (contrast < ToastContrast.Least)
                 Report(reading);
             else

@@ -1,22 +1,34 @@
+using System.Text.RegularExpressions;
 using SkiaSharp;
 
 namespace Halvereth.Dev;
 
 /// <summary>
-/// How well the text of each toast on screen stands out from its plate, over the lightest and the darkest ground that
-/// can lie behind it: a toast floats over the city, a parchment page and a night-blue frame alike. The measure is the
-/// ratio of the lighter colour's luminance to the darker's, each plus a twentieth; 4.5 is the least for reading.
-/// Each toast is measured at full display: one that the shot caught in its closing fade, where nothing can stay
-/// readable, is drawn at its designed opacity for the measure, so that only its colours and its plate are judged.
+/// How well the text of each toast and ticker on screen stands out from its plate, over the lightest and the darkest
+/// ground that can lie behind it: a toast floats over the city, a parchment page and a night-blue frame alike. The
+/// measure is the ratio of the lighter colour's luminance to the darker's, each plus a twentieth; 4.5 is the least for
+/// reading. Where the text marks words in colours of their own, as the news of a war does its cities' names, each
+/// colour is measured apart. Each toast is measured at full display: one that the shot caught in its closing fade,
+/// where nothing can stay readable, is drawn at its designed opacity for the measure, so that only its colours and its
+/// plate are judged.
 /// </summary>
-static class ToastContrast
+static partial class ToastContrast
 {
     public const double Least = 4.5;
 
     static readonly (string Name, Color Colour)[] Grounds = [("lightest", Color.White), ("darkest", Color.Black)];
 
     /// <param name="Fading">The shot caught the toast in its fade; the reading is of its full display all the same.</param>
-    public sealed record Reading(string Text, string Ground, double Contrast, bool Fading);
+    /// <param name="Kind">"toast" or "ticker".</param>
+    /// <param name="Words">The colour of the words measured, where the text has several; null for all of it.</param>
+    public sealed record Reading(
+        string Kind,
+        string Text,
+        string Ground,
+        double Contrast,
+        bool Fading,
+        string? Words = null
+    );
 
     public static List<Reading> Measure(Journey game)
     {
@@ -25,31 +37,37 @@ static class ToastContrast
             return [];
         var shown = toasts.Select(toast => toast.Plate.Opacity).ToList();
         var readings = new List<Reading>();
+        var perPixel = game.Scene.PixelsPerUnit;
         foreach (var (name, colour) in Grounds)
+        foreach (var layer in toasts.Select(toast => LayerOf(game, toast.Plate)).Distinct())
         {
-            using var pixels = AtFullDisplay(() => OverGround(game, colour));
-            var perPixel = game.Scene.PixelsPerUnit;
-            foreach (var ((plate, text, full), opacity) in toasts.Zip(shown))
+            using var pixels = AtFullDisplay(() => OverGround(game, layer, colour));
+            foreach (var ((kind, plate, text, full), opacity) in toasts.Zip(shown))
             {
-                var contrast = Of(pixels, Scaled(plate.Bounds), Scaled(text.TextBounds));
-                readings.Add(new(text.PlainText, name, contrast, opacity < full));
+                if (LayerOf(game, plate) != layer)
+                    continue;
+                var inks = Inks(text);
+                foreach (var (words, contrast) in Of(pixels, Scaled(plate.Bounds), Scaled(Seen(text)), inks))
+                    readings.Add(
+                        new(kind, text.PlainText, name, contrast, opacity < full, inks.Count > 1 ? words : null)
+                    );
             }
-
-            SKRectI Scaled(SKRect bounds) =>
-                SKRectI.Round(
-                    new SKRect(
-                        bounds.Left * perPixel,
-                        bounds.Top * perPixel,
-                        bounds.Right * perPixel,
-                        bounds.Bottom * perPixel
-                    )
-                );
         }
         return readings;
 
+        SKRectI Scaled(SKRect bounds) =>
+            SKRectI.Round(
+                new SKRect(
+                    bounds.Left * perPixel,
+                    bounds.Top * perPixel,
+                    bounds.Right * perPixel,
+                    bounds.Bottom * perPixel
+                )
+            );
+
         T AtFullDisplay<T>(Func<T> draw)
         {
-            foreach (var (plate, _, full) in toasts)
+            foreach (var (_, plate, _, full) in toasts)
                 plate.Opacity = full;
             try
             {
@@ -57,36 +75,66 @@ static class ToastContrast
             }
             finally
             {
-                foreach (var ((plate, _, _), opacity) in toasts.Zip(shown))
+                foreach (var ((_, plate, _, _), opacity) in toasts.Zip(shown))
                     plate.Opacity = opacity;
             }
         }
     }
 
     /// <summary>
-    /// The bar of coloured toasts, the column of quick ones and the hint that runs along the foot, each with the opacity
-    /// of its full display. The bar and the quick ones fade as whole nodes; the hint does not fade.
+    /// The bar of coloured toasts, the column of quick ones, the hint that runs along the foot and the news that runs
+    /// across the city, each with the opacity of its full display. The bar and the quick ones fade as whole nodes; the
+    /// tickers do not fade.
     /// </summary>
-    static IEnumerable<(Node Plate, Label Text, float Full)> Toasts(UIEngine u)
+    static IEnumerable<(string Kind, Node Plate, Label Text, float Full)> Toasts(UIEngine u)
     {
         if (u.toastMsg.toaster is { Visible: true } bar)
-            yield return (bar, u.toastMsg.toasterText, u.toastMsg.initBGAlpha);
+            yield return ("toast", bar, u.toastMsg.toasterText, u.toastMsg.initBGAlpha);
         if (u.isShowing<ToastMsgFast>())
         {
             foreach (var element in u.fastToastUI.FindAll<ToastMsgFastElement>())
             {
                 if (element.Node.Visible && element.toasterText.Text != "")
-                    yield return (element.toaster, element.toasterText, element.initBGAlpha);
+                    yield return ("toast", element.toaster, element.toasterText, element.initBGAlpha);
             }
         }
         if (u.helpToaster.Node is { Visible: true } hint && u.helpToasterText.Text != "")
-            yield return (hint, u.helpToasterText, hint.Opacity);
+            yield return ("ticker", hint, u.helpToasterText, hint.Opacity);
+        if (u.bcToaster.Node is { Visible: true } news && u.bcToasterText.Text != "")
+            yield return ("ticker", news, u.bcToasterText, news.Opacity);
     }
 
-    /// <summary>The screen drawn with a ground of one colour just under the toasts' layer, hiding all below it.</summary>
-    static SKBitmap OverGround(Journey game, Color colour)
+    /// <summary>The part of a text's box that is drawn: a ticker's track cuts off the text that scrolls beyond it.</summary>
+    static SKRect Seen(Label text)
     {
-        var layer = game.u.toastMsg.toaster.Parent!;
+        var box = text.TextBounds;
+        foreach (var clip in text.AncestorsAndSelf().Where(node => node.Clips))
+            box.Intersect(clip.Bounds);
+        return box;
+    }
+
+    /// <summary>The colours that a label gives its words: its own, and those of its colour tags.</summary>
+    static List<SKColor> Inks(Label text)
+    {
+        var inks = new List<SKColor> { text.Color };
+        if (!text.Literal)
+        {
+            foreach (Match tag in ColourTag().Matches(text.Text))
+                inks.Add(Color.Hex(tag.Groups[1].Value));
+        }
+        return [.. inks.Distinct()];
+    }
+
+    [GeneratedRegex("<color=(#[0-9A-Fa-f]{6}(?:[0-9A-Fa-f]{2})?)>")]
+    private static partial Regex ColourTag();
+
+    /// <summary>The layer of the scene that holds a plate: the toasts', or the HUD's for the news.</summary>
+    static Node LayerOf(Journey game, Node plate) =>
+        plate.AncestorsAndSelf().First(node => node.Parent == game.Scene.Top);
+
+    /// <summary>The screen drawn with a ground of one colour at the foot of a layer, hiding all below it.</summary>
+    static SKBitmap OverGround(Journey game, Node layer, Color colour)
+    {
         var ground = layer.Insert(0, new Panel(new BoxPainter(colour)).Floated(Anchor.Fill));
         try
         {
@@ -100,9 +148,15 @@ static class ToastContrast
 
     /// <summary>
     /// The plate's colour is the commonest of its pixels beside the text, away from its rounded edge; the text's is
-    /// that of the glyphs' cores, the pixels of the text's box that differ most from the plate.
+    /// that of the glyphs' cores, the pixels of the text's box that differ most from the plate. Where the words have
+    /// several colours, each pixel of the box counts for the colour that it is nearest, or for the plate.
     /// </summary>
-    static double Of(SKBitmap pixels, SKRectI plate, SKRectI text)
+    static IEnumerable<(string Words, double Contrast)> Of(
+        SKBitmap pixels,
+        SKRectI plate,
+        SKRectI text,
+        List<SKColor> inks
+    )
     {
         var inside = SKRectI.Inflate(plate, -4, -4);
         inside.Intersect(new SKRectI(0, 0, pixels.Width, pixels.Height));
@@ -117,21 +171,37 @@ static class ToastContrast
             }
         }
         if (plateColours.Count == 0)
-            return 0;
-        var plateLuminance = Luminance(plateColours.MaxBy(entry => entry.Value).Key);
+            return inks.Select(ink => (Hex(ink), 0.0));
+        var plateColour = plateColours.MaxBy(entry => entry.Value).Key;
+        var plateLuminance = Luminance(plateColour);
 
-        var glyphs = new List<double>();
+        var glyphs = inks.ToDictionary(ink => ink, _ => new List<double>());
         text.Intersect(inside);
         for (var y = text.Top; y < text.Bottom; y++)
         for (var x = text.Left; x < text.Right; x++)
-            glyphs.Add(Luminance(pixels.GetPixel(x, y)));
+        {
+            var colour = pixels.GetPixel(x, y);
+            var nearest = inks.MinBy(ink => Distance(ink, colour));
+            if (inks.Count == 1 || Distance(nearest, colour) < Distance(plateColour, colour))
+                glyphs[nearest].Add(Luminance(colour));
+        }
+        return inks.Select(ink => (Hex(ink), Core(glyphs[ink], plateLuminance)));
+    }
+
+    // The glyphs' cores are a small share of their box; the few most distant pixels may be stray edges.
+    static double Core(List<double> glyphs, double plateLuminance)
+    {
         if (glyphs.Count == 0)
             return 0;
-        // The glyphs' cores are a small share of their box; the few most distant pixels may be stray edges.
         glyphs.Sort((a, b) => Math.Abs(b - plateLuminance).CompareTo(Math.Abs(a - plateLuminance)));
         var core = glyphs[Math.Min(glyphs.Count - 1, glyphs.Count / 50)];
         return Ratio(core, plateLuminance);
     }
+
+    static string Hex(SKColor colour) => $"#{colour.Red:X2}{colour.Green:X2}{colour.Blue:X2}";
+
+    static int Distance(SKColor a, SKColor b) =>
+        Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
 
     public static double Ratio(double a, double b) => (Math.Max(a, b) + 0.05) / (Math.Min(a, b) + 0.05);
 

@@ -12,6 +12,9 @@ public sealed partial class BattleRules(XSONObject gameSettings, XSONObject unit
     /// <summary>From an attack's order to its result, in milliseconds.</summary>
     public const int MarchTime = 10_000;
 
+    /// <summary>What an hour of shield costs in time sand.</summary>
+    public const int ShieldTimeSandPerHour = 3600;
+
     /// <summary>The stars of a battle won outright.</summary>
     public const int MostStars = 3;
 

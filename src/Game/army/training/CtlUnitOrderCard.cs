@@ -58,6 +58,7 @@ public abstract class CtlUnitOrderCard(string unitType) : CtlUnitCard(unitType)
         catch (Exception ex)
         {
             xDebug.LogError(ex.Message);
+            Node.Scene?.Problems.Report(ex);
         }
     }
 
@@ -74,6 +75,7 @@ public abstract class CtlUnitOrderCard(string unitType) : CtlUnitCard(unitType)
         catch (Exception ex)
         {
             xDebug.LogError(ex.Message);
+            Node.Scene?.Problems.Report(ex);
         }
     }
 

@@ -3,7 +3,7 @@ namespace Halvereth.Game;
 // What time sand buys around battles: shields and searches. Both are paid in advance, and paid back when they fail.
 public sealed partial class DataEngine
 {
-    public const int ShieldCostPerHour = 3600;
+    public const int ShieldCostPerHour = BattleRules.ShieldTimeSandPerHour;
 
     const int DefaultMatchTS = 150;
     const int DefaultAttackTS = 800;

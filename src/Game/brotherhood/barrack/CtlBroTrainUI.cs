@@ -141,17 +141,7 @@ public sealed partial class CtlBroTrainItem(CtlBroTrainUI ctlBroTrainUI, string 
         OnFrame(0);
     }
 
-    protected override void OnFrame(float dt)
-    {
-        try
-        {
-            refresh();
-        }
-        catch (Exception ex)
-        {
-            i.ExceptionHandler(ex);
-        }
-    }
+    protected override void OnFrame(float dt) => refresh();
 
     void refresh()
     {

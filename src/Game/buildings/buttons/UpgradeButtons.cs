@@ -23,14 +23,7 @@ public sealed class BtnBuildingUpgrade : GameComponent
     protected override void OnFixedStep(float dt)
     {
         initVars();
-        try
-        {
-            btnImage?.Tint = i.getBuildingUpgradeQuota() >= 1 ? Color.White : Color.Unavailable;
-        }
-        catch (Exception ex)
-        {
-            i.ExceptionHandler(ex);
-        }
+        btnImage?.Tint = i.getBuildingUpgradeQuota() >= 1 ? Color.White : Color.Unavailable;
     }
 
     protected override void OnClick()

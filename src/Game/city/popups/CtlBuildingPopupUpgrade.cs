@@ -118,8 +118,7 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
 
     /// <summary>
     /// The shop, at what meets a requirement that the player lacks: experience for a player level, the palace package
-    /// for a palace level, and else the resources. The shop, the scrolls, the academy's page and another building's
-    /// upgrade are opened from this popup, and their close leads back to it. A price above what the stores hold is met by no purchase but by a
+    /// for a palace level, and else the resources. A price above what the stores hold is met by no purchase but by a
     /// bigger warehouse: then the button leads to the upgrade of the smallest one. A palace level above the highest
     /// package's is sold by no shop either, and the button leads to the palace. A civilization is sold by no shop
     /// either, and the button leads to the academy's page of it, where it is evolved; a unit's stars come from its
@@ -165,7 +164,7 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
             : (shop.resources, "");
         u.ctlShopItemUI.reveal(good);
         tab.Get<CtlMutexElement>().select();
-        u.openPopupUIFromPopup(u.shopEntranceUI);
+        u.setPopupUI(u.shopEntranceUI);
     }
 
     /// <summary>The palace, when the next level needs a palace level that no package reaches.</summary>
@@ -204,7 +203,7 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
     {
         // The stars are the player's own units': the screen may have been left on the brotherhood's stock.
         u.ctlInventoryUI.mode = InventoryMode.Player;
-        u.openPopupUIFromPopup(u.inventoryUI);
+        u.setPopupUI(u.inventoryUI);
         u.ctlInventoryUI.loadInventory("scroll", unitType);
     }
 
@@ -220,7 +219,7 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
             return;
         }
         u.ctlCivilizationUI.activeIndex = civilization;
-        u.openPopupUIFromPopup(u.civilizationUI);
+        u.setPopupUI(u.civilizationUI);
     }
 
     bool isAboveStorage() => u.nextLevelNeed("buildMaterial") > i.d.playerInfo.Num("material.maxPoints");
@@ -237,17 +236,17 @@ public sealed partial class CtlBuildingPopupUpgrade : ScreenController
             )
             .MinBy(warehouse => warehouse.level);
 
-    /// <summary>As the building's own upgrade button would, builders' limit included; its close leads back here.</summary>
+    /// <summary>As the building's own upgrade button would, builders' limit included.</summary>
     void openUpgrade(Building building)
     {
+        u.unsetPopupUI();
         if (i.getBuildingUpgradeQuota() <= 0)
         {
-            u.unsetPopupUI();
             u.toastFailure("UpgradeBuildingLimit", i.getBuildingMaxUpgrade());
             return;
         }
-        u.openPopupUIFromPopup(u.buildingUpgradeUI, building.buildingID);
         u.activeBuildingObj = building.Node;
+        u.setPopupUI(u.buildingUpgradeUI, building.buildingID);
     }
 
     void offerUpgrade(bool allowed)

@@ -6,10 +6,10 @@ public sealed record MissionReward(string Resource, string Category, Action<Data
     static readonly Dictionary<int, MissionReward> ByType = new()
     {
         [1] = new("gem", "GemFromMission", (i, count) => i.incGem(count)),
-        [2] = new("material", "MissionRewardMaterial", (i, count) => i.creditReward("material", count)),
-        [3] = new("money", "MissionRewardMoney", (i, count) => i.creditReward("money", count)),
-        [5] = new("civilizationRes", "MissionRewardCivRes", (i, count) => i.creditReward("civilizationRes", count)),
-        [6] = new("timeSand", "MissionRewardTimeSand", (i, count) => i.creditReward("timeSand", count)),
+        [2] = new("material", "MissionRewardMaterial", (i, count) => i.incMaterial(count)),
+        [3] = new("money", "MissionRewardMoney", (i, count) => i.incMoney(count)),
+        [5] = new("civilizationRes", "MissionRewardCivRes", (i, count) => i.incCivilizationRes(count)),
+        [6] = new("timeSand", "MissionRewardTimeSand", (i, count) => i.incTimeSand(count)),
     };
 
     public static MissionReward? Of(int rewardType) => ByType.GetValueOrDefault(rewardType);

@@ -21,27 +21,24 @@ public sealed partial class DataEngine
     public XSONObject? dailyRewards;
     public XSONObject? expeditionRewards;
 
-    /// <summary>Credits every record; what full stores left out of them all is told once.</summary>
-    public void claimRewardInXSONArray(XSONObject rewardsArray, bool showNotice) =>
-        tellStoresFull([.. rewardsArray.Items.Select(reward => claimReward(reward, showNotice))]);
+    public void claimRewardInXSONArray(XSONObject rewardsArray, bool showNotice)
+    {
+        foreach (XSONObject reward in rewardsArray.Items)
+            claimRewardInXSON(reward, showNotice);
+    }
 
     /// <summary>Credits one record and marks what it changed for the heartbeat. Saving is the caller's business.</summary>
     // The marks are made here, since most callers' rules mark nothing, and the scrolls, items and king stacks that
     // they grant would never reach the server, to be lost at the next login elsewhere.
-    public void claimRewardInXSON(XSONObject reward, bool showNotice) =>
-        tellStoresFull([claimReward(reward, showNotice)]);
-
-    /// <returns>The store that the record is credited to, if any, and what its cap left out.</returns>
-    (string resourceType, long lost) claimReward(XSONObject reward, bool showNotice)
+    public void claimRewardInXSON(XSONObject reward, bool showNotice)
     {
-        var cut = applyReward(reward);
+        applyReward(reward);
         if (!showNotice)
-            return cut;
+            return;
         string notice = getText("RewardClaimMsg", " " + u.getLightGreenText(describeReward(reward)));
         u.toastMsgFast.initVars();
         u.toastMsgFast.toast(notice);
         u.fastToastUI.Show();
-        return cut;
     }
 
     public XSONObject getScrollItems() =>
@@ -102,18 +99,19 @@ public sealed partial class DataEngine
             { "type", type },
         };
 
-    (string resourceType, long lost) applyReward(XSONObject reward)
+    void applyReward(XSONObject reward)
     {
-        string type = reward.Text("type");
-        if (incOf(type) != null)
-            return (type, creditToStore(type, reward.Num("amount")));
-        Action<XSONObject> apply = type switch
+        Action<XSONObject> apply = reward.Text("type") switch
         {
             "policyItem" => stack => creditKingItems(KingSide.Policy, stack),
             "equipmentItem" => stack => creditKingItems(KingSide.Equipment, stack),
             "pearl" => stack => creditRareItems(KingSide.Policy, stack),
             "obsidian" => stack => creditRareItems(KingSide.Equipment, stack),
             Sceptre => creditSceptres,
+            "money" => byAmount(incMoney),
+            "material" => byAmount(incMaterial),
+            "civilizationRes" => byAmount(incCivilizationRes),
+            "timeSand" => byAmount(incTimeSand),
             "gem" => byAmount(creditRewardGems),
             "arenaCoin" => byAmount(creditRewardArenaCoins),
             "scroll" => record => creditRewardScroll(record.Text("index")),
@@ -121,7 +119,6 @@ public sealed partial class DataEngine
             _ => record => xDebug.LogError($"Unknown reward {record}"),
         };
         apply(reward);
-        return ("", 0);
 
         static Action<XSONObject> byAmount(Action<long> credit) => record => credit(record.Num("amount"));
     }

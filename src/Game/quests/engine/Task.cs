@@ -73,48 +73,32 @@ public sealed partial class Task(DataEngine rules)
 
     /// <summary>Pays for a quest that is done and unclaimed, and silently ignores any other.</summary>
     public void getReward(string index) =>
-        i.guarded(() => i.tellStoresFull([claim(index, () => u.toastSuccess("RewardsClaimed"))]));
+        i.guarded(() =>
+        {
+            if (!isClaimable(index))
+                return;
+            var definition = Tasks.At(index);
+            i.incExp(definition.Num("expGained"));
+            i.incGem(definition.Num("gem"));
+            i.incTimeSand(definition.Num("timeSand"));
+            tasks.At(index).SetField("rewarded", 1);
+            i.sync.setTask(index);
 
-    /// <param name="claimed">Says that the quest has been paid, where the claim's toast belongs.</param>
-    /// <returns>What a full store left out of the quest's time sand.</returns>
-    (string resourceType, long lost) claim(string index, Action claimed)
-    {
-        if (!isClaimable(index))
-            return ("", 0);
-        var definition = Tasks.At(index);
-        i.incExp(definition.Num("expGained"));
-        i.incGem(definition.Num("gem"));
-        var cut = ("timeSand", i.creditToStore("timeSand", definition.Num("timeSand")));
-        tasks.At(index).SetField("rewarded", 1);
-        i.sync.setTask(index);
-
-        claimed();
-        refreshQuestList();
-        i.analysisEvent("TaskRewarded" + index, "Rewarded", index, 1);
-        if (definition.Num("gem") >= NotableGems)
-            i.analysisEvent("GemFromTask", "0", index, definition.Int("gem"));
-        needUpdate = true;
-        return cut;
-    }
+            u.toastSuccess("RewardsClaimed");
+            refreshQuestList();
+            i.analysisEvent("TaskRewarded" + index, "Rewarded", index, 1);
+            if (definition.Num("gem") >= NotableGems)
+                i.analysisEvent("GemFromTask", "0", index, definition.Int("gem"));
+            needUpdate = true;
+        });
 
     public void getAllRewards() =>
         i.guarded(() =>
         {
             i.startTimeTrace();
             // A claim of all takes every quest, the last one too.
-            var cuts = new List<(string, long)>();
-            var paid = 0;
-            // Each quest on its own, so that a fault in one leaves the others paid.
-            foreach (var key in tasks.keys.ToList())
-                i.guarded(() => cuts.Add(claim(key, () => paid++)));
-            // The bar shows the first two of the claims' equal toasts in a row: what the full stores left out follows
-            // the first, as after a single claim, rather than waiting behind the second.
-            for (var toast = 0; toast < paid; toast++)
-            {
-                u.toastSuccess("RewardsClaimed");
-                if (toast == 0)
-                    i.tellStoresFull(cuts);
-            }
+            foreach (var key in tasks.keys)
+                getReward(key);
             u.toastSuccess("RewardsClaimed");
             refreshInfo();
             checkTask();

@@ -22,29 +22,13 @@ public sealed class Guide(DataEngine i, CtlNoticeUI notices)
     /// <summary>The player was following when the last chapter ended, so the next need not wait for the city.</summary>
     bool isFollowed = true;
 
-    /// <summary>
-    /// The screen on top when the guide last looked, and whether the player opened it while the guide was showing
-    /// something. A screen that came by itself, such as news at the start, has its turn first: the guide waits for it
-    /// to close rather than talk over it.
-    /// </summary>
-    Node? screenSeen;
-    bool isStrayedInto;
+    readonly ScreensSeen screens = new();
 
-    /// <summary>
-    /// The screens opened while the guide was showing something, since the player was last in the city: one that comes
-    /// back on top after news over it is still a screen the player went to.
-    /// </summary>
-    readonly HashSet<Node> strayedInto = [];
-
-    /// <summary>The screen where a chapter that spoke of it ended, until the player is back in the city.</summary>
-    Node? leftOn;
-
-    /// <summary>Whether a step of <see cref="chapterAsked"/> asks about the screen on top.</summary>
-    bool isOnTheWay;
-    GuideChapter? chapterAsked;
+    /// <summary>A chapter, and whether one of its steps asks about the screen on top.</summary>
+    (GuideChapter? chapter, bool isOnTheWay) asked;
 
     /// <summary>The screen on top is one that a step of the chapter shown asks about.</summary>
-    public bool isOnChaptersScreen => chapter != null && chapter == chapterAsked && isOnTheWay;
+    public bool isOnChaptersScreen => chapter != null && chapter == asked.chapter && asked.isOnTheWay;
 
     /// <summary>What is shown now.</summary>
     public GuideStep? step { get; private set; }
@@ -97,7 +81,7 @@ public sealed class Guide(DataEngine i, CtlNoticeUI notices)
 
     public void update()
     {
-        if (u.topScreen != screenSeen)
+        if (u.topScreen != screens.top)
             seeScreen(u.topScreen);
         closeChapters();
         if (chapter != null && (!open.Contains(chapter) || !chapter.When()))
@@ -130,11 +114,11 @@ public sealed class Guide(DataEngine i, CtlNoticeUI notices)
             chapter = open.Find(each => !declined.Contains(each) && each.When());
         // The chapter's own screens get its words even when the chapter began over them; so does the screen where the
         // last chapter left the player, if one of its steps spoke of it: the next shows the way back from there.
-        if (chapter != chapterAsked)
+        if (chapter != asked.chapter)
         {
-            if (isOnTheWay && chapterAsked != null && !open.Contains(chapterAsked))
-                leftOn = u.topScreen;
-            (chapterAsked, isOnTheWay) = (chapter, isOnItsWay(chapter, u.topScreen));
+            if (asked.isOnTheWay && asked.chapter != null && !open.Contains(asked.chapter))
+                screens.leftOn = u.topScreen;
+            asked = (chapter, isOnItsWay(chapter, u.topScreen));
         }
         if (isPaused && chapter != null && firstInSight(chapter) is { } ahead && isPast(chapter, ahead))
             isPaused = false;
@@ -151,22 +135,14 @@ public sealed class Guide(DataEngine i, CtlNoticeUI notices)
     void seeScreen(Node? screen)
     {
         // A farewell put away in the city is said again once the player comes back to the city from elsewhere.
-        if (screen == null && screenSeen != null && isPaused && chapter == script.Farewell)
+        if (screen == null && screens.top != null && isPaused && chapter == script.Farewell)
             isPaused = false;
-        if (screen == null)
-        {
-            strayedInto.Clear();
-            leftOn = null;
-        }
-        else if (step != null)
-            strayedInto.Add(screen);
-        screenSeen = screen;
-        isStrayedInto = screen != null && strayedInto.Contains(screen);
-        (chapterAsked, isOnTheWay) = (chapter, isOnItsWay(chapter, screen));
+        screens.see(screen, isShowing: step != null);
+        asked = (chapter, isOnItsWay(chapter, screen));
     }
 
     bool isOnItsWay(GuideChapter? current, Node? screen) =>
-        current != null && screen != null && screen == leftOn || asksAbout(current, screen);
+        current != null && screen != null && screen == screens.leftOn || asksAbout(current, screen);
 
     /// <param name="afterCourse">Only news of what comes after the beginners' course.</param>
     GuideChapter? dueNews(bool afterCourse = false) =>
@@ -201,7 +177,7 @@ public sealed class Guide(DataEngine i, CtlNoticeUI notices)
     /// The way back to the city is shown over a screen only where the player has lost the chapter's way on it: the
     /// guide's words never lie over a screen that none of its steps speaks of, such as the chat opened in between.
     /// </summary>
-    bool showsWayOut() => u.topScreen == null || isStrayedInto && isOnTheWay;
+    bool showsWayOut() => u.topScreen == null || screens.isStrayedInto && asked.isOnTheWay;
 
     bool asksAbout(GuideChapter? current, Node? screen)
     {
@@ -258,6 +234,41 @@ public sealed class Guide(DataEngine i, CtlNoticeUI notices)
         finally
         {
             notices.Node.IgnoresPointer = ignored;
+        }
+    }
+
+    /// <summary>The screens that the guide has seen come and go since the player was last in the city.</summary>
+    sealed class ScreensSeen
+    {
+        /// <summary>
+        /// The screen on top when the guide last looked, and whether the player opened it while the guide was showing
+        /// something. A screen that came by itself, such as news at the start, has its turn first: the guide waits for
+        /// it to close rather than talk over it.
+        /// </summary>
+        public Node? top;
+        public bool isStrayedInto;
+
+        /// <summary>
+        /// The screens opened while the guide was showing something: one that comes back on top after news over it is
+        /// still a screen the player went to.
+        /// </summary>
+        readonly HashSet<Node> strayedInto = [];
+
+        /// <summary>The screen where a chapter that spoke of it ended, until the player is back in the city.</summary>
+        public Node? leftOn;
+
+        /// <param name="isShowing">The guide was showing something as the screen came.</param>
+        public void see(Node? screen, bool isShowing)
+        {
+            if (screen == null)
+            {
+                strayedInto.Clear();
+                leftOn = null;
+            }
+            else if (isShowing)
+                strayedInto.Add(screen);
+            top = screen;
+            isStrayedInto = screen != null && strayedInto.Contains(screen);
         }
     }
 }

@@ -174,12 +174,8 @@ public sealed class GuideScript(DataEngine i)
         Func<bool>? found = null
     ) => new("", when, () => seen(notice) || found?.Invoke() == true, new(notice, way), new(notice, inside));
 
-    /// <summary>
-    /// Whether a screen is open: shown, or put aside by one opened from it, which brings it back when it is closed. A
-    /// chapter that ends as its screen closes does not end while the player looks into another from there.
-    /// </summary>
     bool isOpen<T>()
-        where T : ScreenController => u.isShowing<T>() || u.screenBehind?.TryGet<T>() != null;
+        where T : ScreenController => u.isShowing<T>();
 
     bool stands(string type) => i.d.buildings.Num(Building.countKey(type)) > 0;
 

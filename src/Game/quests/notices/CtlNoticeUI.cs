@@ -13,9 +13,6 @@ public sealed partial class CtlNoticeUI : ScreenController
     const int GuardFrames = 5;
     const float RefreshSeconds = 2;
 
-    /// <summary>A press that strays further than this is a drag.</summary>
-    const float ClickReach = 8;
-
     public bool startCaptured;
     public bool finishCaptured;
 
@@ -28,18 +25,8 @@ public sealed partial class CtlNoticeUI : ScreenController
     readonly Dictionary<string, Label> buttonCaptions = [];
     float timer;
 
-    /// <summary>Where a press began whose release would put the overlay away, and the screen that was on top then.</summary>
-    Vector2? dismissingPress;
-    Node? pressedOver;
-
-    /// <summary>The press went to a control off the map, greyed or not, or to a building: the player was doing something.</summary>
-    bool pressedControl;
-
-    /// <summary>The press was on the guide's words, which take no press themselves.</summary>
-    bool pressedWords;
-
-    /// <summary>The building whose buttons showed when the press began.</summary>
-    Node? selectedAtPress;
+    /// <summary>What the last press hit, until its release is taken.</summary>
+    GuidePress? press;
 
     public Guide guide => field ??= new(i, this);
 
@@ -127,24 +114,31 @@ public sealed partial class CtlNoticeUI : ScreenController
     public IEnumerable<Wait> expireFinishCaptured() => afterGuard(() => finishCaptured = false);
 
     /// <summary>Puts the overlays away after a click, without finishing their notice.</summary>
-    public IEnumerable<Wait> checkInput()
+    public IEnumerable<Wait> checkInput() => checkInput(null);
+
+    /// <param name="click">The click released, for the guide to judge; null puts the overlays away and no more.</param>
+    IEnumerable<Wait> checkInput(GuideClick? click)
     {
         yield return Wait.Frame;
         if (!u.allowInputHook || startCaptured || finishCaptured)
             yield break;
+        var decision = click is { } released ? afterwards(released).decision : GuideDecision.Ignore;
+        if (decision == GuideDecision.Follow)
+            yield break;
         foreach (var overlay in noticeUIs)
             overlay.Hide();
-        // A tap beside the lit spot in the city waves the guide away, and so does one on its words over a screen. A
-        // click that opened another screen took the player there: its words went with the screen they spoke over, and
-        // the way back finds them there. A click on a control that answers where it stands, with no more than a toast
-        // say, or not at all while it is greyed, is the player's doing, as is any other click on a screen, whose words
-        // speak of that screen: the guide shows them again on the next frames.
-        var isWavedAway = pressedOver == null ? u.topScreen == null : pressedWords && u.topScreen == pressedOver;
-        // A click that selected a building, on its name say, was the player's doing as well.
-        var hasSelected = u.activePopupButtons != null && u.activeBuildingObj != selectedAtPress;
-        if (!pressedControl && !hasSelected && isWavedAway)
+        if (decision == GuideDecision.WaveAway)
             guide.dismiss();
     }
+
+    /// <summary>The click with what the screen shows now that it is over.</summary>
+    GuideClick afterwards(GuideClick click) =>
+        click with
+        {
+            Screen = u.topScreen,
+            ButtonsUp = u.activePopupButtons != null,
+            Selected = u.activeBuildingObj,
+        };
 
     public void updateText()
     {
@@ -192,8 +186,8 @@ public sealed partial class CtlNoticeUI : ScreenController
     {
         if (i.enableFrameUpdate && u.sceneLoaded)
             guide.update();
-        if (dismissingPress is { } start && !Scene.Input.IsPointerDown)
-            onReleased(start);
+        if (press is { } pressed && !Scene.Input.IsPointerDown)
+            onReleased(pressed);
         timer += dt;
         if (timer >= RefreshSeconds)
         {
@@ -212,9 +206,7 @@ public sealed partial class CtlNoticeUI : ScreenController
         expire();
     }
 
-    // The layer only listens: the press goes to whatever is under it. One on the spot or the button follows the guide,
-    // and so does one on the map while a building is being placed, as a drag does: it is the player's own way to the
-    // place the guide asks for.
+    // The layer only listens: the press goes to whatever is under it, and the guide judges the click once it is over.
     void onPressed()
     {
         // The later clicks of a quick run belong to what the first pressed, and follow the guide or not as it did.
@@ -223,34 +215,41 @@ public sealed partial class CtlNoticeUI : ScreenController
         var point = Scene.Input.PointerPosition;
         var lit = guide.spot is { } spot ? activeUI?.Get<CtlNoticeOverlay>().framed(spot.Box) : null;
         var target = Scene.Input.TargetAt(point);
-        var follows =
-            lit?.Contains(point.X, point.Y) == true
-            || target?.IsWithin(Node) == true
-            || u.moveLock && u.topScreen == null && target?.IsWithin(u.buildingCamera) == true
-            || target?.AncestorsAndSelf().Any(node => node.TryGet<AsideFromGuide>() != null) == true;
-        dismissingPress = guide.step != null && guide.step.Hint != GuideStep.Wait && !follows ? point : null;
-        pressedOver = u.topScreen;
-        pressedControl =
-            target is Control && !target.IsWithin(u.buildingCamera)
-            || target?.AncestorsAndSelf().Any(node => node.TryGet<Building>() != null) == true;
         var words = activeUI
             ?.VisibleDescendants()
             .FirstOrDefault(node => node.Name == "GuideSpeech" && node.Bounds.Contains(point.X, point.Y));
-        pressedWords = words != null;
-        selectedAtPress = u.activePopupButtons != null ? u.activeBuildingObj : null;
-        // Words with a button ask for a press on it: one beside it on the words only missed it.
-        if (words?.VisibleDescendants().Any(node => node.Name == "GuideNext") == true)
-            pressedControl = true;
+        press = new GuidePress
+        {
+            Point = point,
+            GuideAsks = guide.step != null && guide.step.Hint != GuideStep.Wait,
+            OnSpot = lit?.Contains(point.X, point.Y) == true,
+            OnLayer = target?.IsWithin(Node) == true,
+            OnMap = target?.IsWithin(u.buildingCamera) == true,
+            Placing = u.moveLock,
+            CaughtInPassing = target?.AncestorsAndSelf().Any(node => node.TryGet<AsideFromGuide>() != null) == true,
+            OnControl = target is Control,
+            OnBuilding = target?.AncestorsAndSelf().Any(node => node.TryGet<Building>() != null) == true,
+            OnWords = words != null,
+            WordsHaveButton = words?.VisibleDescendants().Any(node => node.Name == "GuideNext") == true,
+            Screen = u.topScreen,
+            Selected = u.activePopupButtons != null ? u.activeBuildingObj : null,
+        };
     }
 
-    void onReleased(Vector2 start)
+    void onReleased(GuidePress released)
     {
-        dismissingPress = null;
-        // Dragging the map or a new building is part of following the guide.
-        if (u.topScreen == null && Vector2.Distance(start, Scene.Input.PointerPosition) > ClickReach)
-            return;
+        press = null;
         if (i.d.db != null && i.enableFrameUpdate && Node.Visible && tutorialFinished)
-            StartRoutine(checkInput());
+            StartRoutine(
+                checkInput(
+                    new GuideClick
+                    {
+                        Press = released,
+                        ReleasedInCity = u.topScreen == null,
+                        Travel = Vector2.Distance(released.Point, Scene.Input.PointerPosition),
+                    }
+                )
+            );
     }
 }
 

@@ -28,6 +28,7 @@ public sealed partial class DataEngine
         catch (Exception ex)
         {
             xDebug.LogError(" analysisEvent统计失败 " + ex.Message);
+            reportProblem(ex);
         }
     }
 
@@ -45,6 +46,7 @@ public sealed partial class DataEngine
         catch (Exception ex)
         {
             xDebug.LogError(" exception 统计失败 " + ex.Message);
+            reportProblem(ex);
         }
     }
 

@@ -18,15 +18,22 @@ public sealed partial class CtlWaitUI : ScreenController
 
     public string getQuote() => LngManager.getText($"Quote{Math.Round(random!.NextDouble() * (QuoteCount - 1)) + 1}");
 
+    /// <summary>The saying of this showing.</summary>
+    string quote = "";
+
     protected override void OnShown()
     {
         random ??= new Random();
         initQuotes();
-        noticeText.Text = getQuote();
+        noticeText.Text = quote = getQuote();
         var isStartingUp = !u.initFinished;
         showTitle(isStartingUp);
         Node.Opacity = isStartingUp ? 1 : 0;
         if (!isStartingUp)
             After(UnseenSeconds, () => Node.FadeTo(1, FadeSeconds));
     }
+
+    // While the server can save nothing, the wait is for room on its disk, and the player is told so.
+    protected override void OnFrame(float dt) =>
+        noticeText.Text = i.r.serverDiskFull ? LngManager.getText("ServerDiskFullWait") : quote;
 }

@@ -56,9 +56,6 @@ public sealed partial class CtlGuideUI
         council2Content = Text(new Label(name: "GuideCouncil2Content"));
     readonly Label battles3Content2 = Text();
 
-    /// <summary>The player's own experience, beside the levels' figures.</summary>
-    readonly Label playerLvNow = Text();
-
     /// <summary>The labels that show the text of their own name, a key, filled each time the screen is shown.</summary>
     Label[] texts =>
         field ??= [
@@ -132,7 +129,7 @@ public sealed partial class CtlGuideUI
                 section(buildingsTitle, "iconCastle"),
                 Scroll(entry(buildings1Title, buildings1Content), entry(buildings2Title, buildings2Content))
             ),
-            (section(playerLvTitle, "Lv"), Scroll(entry(playerLv1Title, playerLv1Content).Holding(playerLvNow))),
+            (section(playerLvTitle, "Lv"), Scroll(entry(playerLv1Title, playerLv1Content))),
             (
                 section(battlesTitle, "iconBattle"),
                 Scroll(

@@ -44,7 +44,6 @@ public sealed partial class CtlGuideUI : ScreenController
             label.Text = LngManager.getText(label.Name);
         var loot = LngManager.getText("Notice38", LngManager.getText("KingPolicy"), LngManager.getText("Equipment"));
         battles3Content2.Text = $"{loot}\n{LngManager.getText("Notice39")}";
-        playerLvNow.Text = LngManager.getText("GuidePlayerLvNow", u.getNumberText(i.d.playerInfo.Num("prestige")));
     }
 }
 
@@ -72,7 +71,6 @@ public sealed class CtlInfoJump(GuideSection section) : GameComponent
         u.ctlGuideUI.showGuidePage();
         ctlMutexContainer.setActiveChild(jumpTab);
         uiMutexContainer.setActiveChild(jumpUI);
-        // From inside a screen, as a list's help is, closing the guide leads back to that screen.
-        u.openPopupUIFor(Node, u.guideUI);
+        u.setPopupUI(u.guideUI, "");
     }
 }

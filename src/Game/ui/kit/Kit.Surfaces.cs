@@ -86,6 +86,10 @@ public static partial class Kit
     public static Panel RoundPlate(params IEnumerable<Node?> children) =>
         Plate(children).Padding(new(8, 4, 16, 4)).Set(plate => plate.Painter = new PlatePainter(100));
 
+    /// <summary>A parchment plate with round ends, for a line of words over the city. Its labels keep their ink.</summary>
+    public static Panel ParchmentPlate(params IEnumerable<Node?> children) =>
+        RoundPlate(children).Set(plate => plate.Painter = new ParchmentPlatePainter(100));
+
     /// <summary>A loose piece of parchment over the city or a popup: a hint, a speech.</summary>
     public static Panel Slip(params IEnumerable<Node?> children) =>
         Arranged(new Panel(SlipPaint), Layout.Row, children).Padding(CardPadding);

@@ -194,6 +194,7 @@ public sealed partial class LngManager
             when (error is IOException or UnauthorizedAccessException or InvalidDataException or OverflowException)
         {
             xDebug.LogError($"{path} cannot be read: {error.Message}");
+            scene?.Problems.Report(error);
             return BSONObject.obj;
         }
     }

@@ -1,13 +1,16 @@
 namespace Halvereth.Game;
 
-/// <summary>A bar across which a line of text scrolls. It is hidden until it is given one.</summary>
+/// <summary>
+/// A bar across which a line of text scrolls. It is hidden until it is given one. It is parchment, so that the names
+/// that news marks in green or red read as well as the ink around them.
+/// </summary>
 /// <param name="action">A button for the bar's right end, if any.</param>
 public sealed class CtlTicker(string icon, float width, Node? action = null) : Controller
 {
     // At the scroller's default a hint would take a minute to cross a window's bar.
     const float Speed = 90;
 
-    public readonly Label text = Text().OnDark().OneLine();
+    public readonly Label text = Text().OneLine();
 
     public TextAutoPlay2 scroller => field ??= new(text) { speed = Speed };
 
@@ -23,7 +26,7 @@ public sealed class CtlTicker(string icon, float width, Node? action = null) : C
     {
         var track = Stack(text.Floated(Anchor.Left)).Height(Theme.SmallIcon).Growing().With(scroller);
         track.Clips = true;
-        return RoundPlate(Icon(icon, Theme.SmallIcon), track, action).Width(width).Hidden();
+        return ParchmentPlate(Icon(icon, Theme.SmallIcon), track, action).Width(width).Hidden();
     }
 }
 

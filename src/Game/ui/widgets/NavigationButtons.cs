@@ -33,8 +33,7 @@ public sealed class BtnOpenTarget(Func<Node> targetUI) : GameComponent
 /// <summary>Opens a screen in the popup slot.</summary>
 public sealed class BtnSwitchPopupUI(Func<Node> targetUI) : GameComponent
 {
-    // From inside a screen, as the hall's entrances are, the new screen's close leads back to it.
-    protected override void OnClick() => u.openPopupUIFor(Node, targetUI());
+    protected override void OnClick() => u.setPopupUI(targetUI());
 }
 
 /// <summary>Opens a screen in the popup slot; a review button shows the review prompt instead when that is due.</summary>
@@ -57,11 +56,10 @@ public class BtnJumpTab(Func<Node> targetUI, Func<Tab> tab) : GameComponent
     public Node tabContainer => tab();
     public CtlMutexElement ctlMutexElement => tabContainer.Get<CtlMutexElement>();
 
-    // From inside a screen, as the player items' way to the shop is, the new screen's close leads back to it.
     protected override void OnClick()
     {
         ctlMutexElement.select();
-        u.openPopupUIFor(Node, targetUI());
+        u.setPopupUI(targetUI());
     }
 }
 

@@ -33,6 +33,7 @@ static class Upload
     {
         var record = player.Record;
         var owned = ServerOwned.Select(path => (Path: path, Value: record.Find(path))).ToList();
+        var newer = NewerCounts.Take(player);
 
         StorePlayerInfo(player.Info, upload);
         StoreSections(record, upload);
@@ -41,7 +42,7 @@ static class Upload
         foreach (var (key, member) in HeartbeatKeys.ScrollUpgradeKeys)
             Replace(record.At("scrolls"), member, upload.GetField(key));
 
-        foreach (var (path, value) in owned)
+        foreach (var (path, value) in owned.Concat(newer))
             Restore(record, path, value);
         BattleSections.Repair(record, tables);
         DeriveFromPalace(player, tables);

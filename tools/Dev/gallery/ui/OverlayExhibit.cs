@@ -1,6 +1,9 @@
 namespace Halvereth.Dev;
 
-/// <summary>Toasts and the guide's words over busy screens, where they must find room that hides nothing.</summary>
+/// <summary>
+/// Toasts, the tickers and the guide's words over busy screens, where they must find room that hides nothing and read
+/// well.
+/// </summary>
 sealed class OverlayExhibit : IExhibit
 {
     public string Name => "overlays";
@@ -8,7 +11,33 @@ sealed class OverlayExhibit : IExhibit
     public void Show(Gallery gallery)
     {
         ShowToasts(gallery);
+        ShowTickers(gallery);
         ShowGuide(gallery);
+    }
+
+    // The news of the wars over two capitals, which marks the player's own in green and the other in red, and a hint.
+    static void ShowTickers(Gallery gallery)
+    {
+        const double passSeconds = 4;
+        using var game = gallery.InCity(palaceLevel: 5);
+        game.Until(() => game.u.worldWarNews.initDataReceieved);
+        foreach (var city in game.i.cityXSON.Items)
+            city.SetField("pu2", 0);
+        foreach (var capital in new[] { "Paris", "London" })
+            game.i.cityXSON.At(game.CityNamed(capital)).SetField("pu2", game.d.serverTime);
+        game.i.bcm.init();
+        game.i.addCapitalNotification();
+        game.Run(passSeconds);
+        var news = game.i.bcm.currentToast;
+        gallery.Shoot(game, "ticker-news");
+        game.Until(() => game.i.bcm.currentToast != news, seconds: 120);
+        game.Run(passSeconds);
+        gallery.Shoot(game, "ticker-news-second");
+
+        game.Until(() => !game.i.bcm.isToasting, seconds: 120);
+        game.i.hpm.toast(LngManager.getText("HelpArenaRule1"), "HelpArenaRule1", 2);
+        game.Run(passSeconds);
+        gallery.Shoot(game, "ticker-help");
     }
 
     static void ShowToasts(Gallery gallery)

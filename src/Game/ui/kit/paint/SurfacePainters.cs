@@ -92,6 +92,23 @@ sealed record PlatePainter(float Radius) : IPainter
     }
 }
 
+/// <summary>
+/// A parchment plate with a gold edge, for a line of words over the city: the game's dark inks, and the green and red
+/// of its highlights, stand out on it as they do on a page.
+/// </summary>
+sealed record ParchmentPlatePainter(float Radius) : IPainter
+{
+    public float Overhang => 12;
+
+    public void Paint(SKCanvas canvas, SKRect box)
+    {
+        canvas.Shadow(box, Radius, 3, 2, Black(0.45f));
+        canvas.Fill(box, Radius, Theme.Parchment.Lighter(0.4f), Theme.Parchment, Theme.ParchmentDark);
+        canvas.Edge(box.Inset(2), Radius - 2, 1, White(0.5f), Theme.ParchmentEdge);
+        canvas.Edge(box, Radius, 2, Gilding);
+    }
+}
+
 /// <summary>A hollow in the surface: the bed of a bar, a field or a list.</summary>
 sealed record WellPainter(Color Color, float Radius) : IPainter
 {

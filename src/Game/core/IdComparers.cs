@@ -1,4 +1,4 @@
-namespace Halvereth.Common;
+namespace Halvereth.Game;
 
 // Each of these orders identifiers by a table that its caller sets just before the sort, with an entry for each.
 

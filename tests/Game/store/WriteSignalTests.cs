@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Halvereth.Tests;
 
 public sealed class WriteSignalTests
@@ -105,5 +107,50 @@ public sealed class WriteSignalTests
             ["resetWritable key 不存在 nowhere", "resetSourceWritable key 不存在 nowhere"],
             log.Texts.TakeLast(2)
         );
+    }
+
+    [Fact]
+    public void TheServersTreesTellTheClientsStoreNothing()
+    {
+        var heard = new HeardChanges(XSONObject.changeListener!);
+        XSONObject.changeListener = heard;
+        try
+        {
+            using var server = new ServerFixture(configure: options => options with { Seed = 5 });
+            var (ada, bob) = (server.NewSoldier("Ada", population: 300), server.NewSoldier("Bob", population: 40));
+            XSONObject.initWriteSignals();
+            Assert.True(ada.Attack(bob.Uuid).At("battleFinale").HasField("urid"));
+            bob.Heartbeat();
+
+            Assert.True(heard.Made > 0);
+            Assert.Empty(heard.Paths);
+            Assert.Equal("", Raised);
+
+            db.At("units").Inc("n", 1);
+            Assert.Equal(["$.units.n"], heard.Paths);
+        }
+        finally
+        {
+            XSONObject.changeListener = heard.Store;
+        }
+    }
+
+    sealed class HeardChanges(XSONObject.IChangeListener store) : XSONObject.IChangeListener
+    {
+        public readonly XSONObject.IChangeListener Store = store;
+        public readonly ConcurrentQueue<string> Paths = new();
+        public int Made;
+
+        public void NodeMade()
+        {
+            Interlocked.Increment(ref Made);
+            Store.NodeMade();
+        }
+
+        public void Changed(string path)
+        {
+            Paths.Enqueue(path);
+            Store.Changed(path);
+        }
     }
 }
