@@ -107,6 +107,30 @@ public sealed class BrotherhoodStockJourneys
         Assert.False(game.u.waiting);
     }
 
+    [Fact]
+    public void ARowThatCannotBeShownIsLoggedAndShownAgainOnceItCanBe()
+    {
+        using var game = Journey.InBrotherhood(edit: brotherhood =>
+        {
+            EmptyTheBarrack(brotherhood);
+            brotherhood.Unit("cavalry").SetField("unitPhase", 1);
+        });
+        game.Click("BtnBrotherhood");
+        game.Click("BtnBroBarrack");
+        var log = game.CaptureLog();
+        var cavalry = game.d.brotherhood.At("units.cavalry");
+        game.Tolerates = problem => problem.Error is KeyNotFoundException;
+
+        var owned = cavalry.At("own");
+        cavalry.RemoveField("own");
+        game.Step(2);
+        cavalry.SetField("own", owned);
+        game.Tolerates = _ => false;
+        game.Step(2);
+
+        Assert.Contains(log, line => line.StartsWith("ExceptionHandler ") && line.Contains("cavalry.own"));
+    }
+
     /// <summary>A catapult takes 3 of the 1,000 left.</summary>
     [Theory]
     [InlineData("500", 333, 0.999)]
