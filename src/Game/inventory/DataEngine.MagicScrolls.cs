@@ -49,10 +49,12 @@ public sealed partial class DataEngine
 
         XSONObject end = d.db.At(effect.EndPath);
         bool running = end.n > d.serverTime;
+        // From now once the end has passed: added to a past end, the 100 gems would buy hours that are already over.
         end.SetNumber(Math.Max(end.n, d.serverTime) + MagicEffect.Duration);
         if (effect.Buff != null)
         {
             d.buff.At(effect.Buff).SetField("valid", 1);
+            // Marked: the server's battles read the effect from its own copy.
             sync.setBuff();
         }
         magicAct(scrollIndex, 1);

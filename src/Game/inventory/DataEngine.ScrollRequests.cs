@@ -22,6 +22,8 @@ public sealed partial class DataEngine
     /// <summary>Prices all that one activation lacks, and asks the player to confirm.</summary>
     public void gemRequestBuyScrollMaterial(string scrollType, string scrollIndex)
     {
+        // Counted in 64 bits and held to the price's range: a stock above 2^31, cut to 32, would seem a debt and ask
+        // for billions of copies.
         var request = XSONObject.obj;
         int quality = getScrollQuality(scrollType, scrollIndex);
         long partValue = d.gameSettings.Num("itemGemRatio") * Math.Max(1, d.buildings.Num("palaceLv"));
@@ -107,6 +109,7 @@ public sealed partial class DataEngine
             compoundscrollAct(timeSand, factor, money, factor, part1, part2, parts, id, com1, com2, copies);
         else
             scrollAct(timeSand, factor, money, factor, part1, part2, parts, id, copies);
+        // Scroll 90 too: the inventory's button shows the answer's text, and would fail once the scroll is paid for.
         return scrollAnswer(true, LngManager.getText("ScrollActivateSuccess2"));
     }
 

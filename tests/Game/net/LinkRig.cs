@@ -34,6 +34,18 @@ sealed class LinkRig : IDisposable
         }
     }
 
+    /// <summary>Frames until the condition holds, the work of other threads given its time.</summary>
+    public void RunUntil(Func<bool> condition)
+    {
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(patience.Elapsed < Patience.Limit, "The condition did not come about.");
+            host.Step();
+            Thread.Sleep(1);
+        }
+    }
+
     public void Settle()
     {
         for (var step = 0; step < 200 && Link.globalStatus && !Link.isIdle; step++)

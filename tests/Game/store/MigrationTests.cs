@@ -69,6 +69,32 @@ public sealed class MigrationTests : RulesTest
     }
 
     [Fact]
+    public void HeavyInfantryNotYetTrainedCountsTheScrollsOfItsSwordsman()
+    {
+        d.replaceSection("Scrolls", Json("{'scroll18':{'unlockUnit':'Swordsman'},'scroll19':{'unlockUnit':'Archer'}}"));
+        d.replaceSection(
+            "scrolls",
+            Json("{'scroll18':{'scrollUpgraded':true,'power':12},'scroll19':{'scrollUpgraded':true,'power':30}}")
+        );
+        d.replaceSection("CompoundScrolls", XSONObject.obj);
+        Given("units.heavyInfantry", "{'unitPhase':0}");
+        Given("units.lightInfantry", "{'unitPhase':0}");
+        d.units.At("lightInfantry").RemoveField("currentPower");
+
+        i.dbVersionCheck();
+
+        Assert.Empty(log.Caught);
+        Assert.Equal(
+            [(12, 100, 12), (0, 0, 0)],
+            new[] { "heavyInfantry", "lightInfantry" }
+                .Select(d.units.At)
+                .Select(unit =>
+                    (unit.Int("currentPower"), unit.Int("currentPowerMax"), unit.Int("currentPowerPercent"))
+                )
+        );
+    }
+
+    [Fact]
     public void AMissingPathSkipsTheLaterStepsAndIsReported()
     {
         d.playerInfo.RemoveField("notice");

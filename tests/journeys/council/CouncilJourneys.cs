@@ -76,6 +76,31 @@ public sealed class CouncilJourneys
         game.Until(() => game.Sees("12,345"));
     }
 
+    [Fact]
+    public void ShownAgainDuringTheCoolDownTheRespectScreenKeepsItsMarkBesideThePrice()
+    {
+        using var game = Journey.InCity(palaceLevel: 5);
+        game.Click("BtnCouncil");
+        game.Click("SCSalute");
+        var screen = game.u.councilRespectUI.Get<CtlCouncilPayRespect>();
+        Assert.Equal("button-ok", screen.resChecksign.Sprite);
+        game.Escape();
+
+        // Paid from another device meanwhile, and poorer since.
+        game.d.playerInfo.SetField("councilTributeUntil", game.d.serverTime + 3_600_000);
+        game.d.playerInfo.At("money").SetField("curPoints", 0);
+        game.u.setPopupUI(game.u.councilRespectUI);
+        game.Run(0.5);
+        Assert.Equal(
+            ("button-ok", true, false),
+            (screen.resChecksign.Sprite, screen.donationCountDown.Visible, screen.donateBtn.Interactable)
+        );
+
+        game.d.playerInfo.SetField("councilTributeUntil", 0);
+        game.Run(0.5);
+        Assert.Equal(("button-no", false), (screen.resChecksign.Sprite, screen.donateBtn.Interactable));
+    }
+
     static void Pass(Journey game, TimeSpan time)
     {
         game.Skip(time);

@@ -81,6 +81,37 @@ public class KingJourneys
     }
 
     [Fact]
+    public void AnEmptySlotLetGoOfStaysBareUntilTheSlotsRefreshAndARefreshEndsItsMark()
+    {
+        using var game = Journey.InCity(palaceLevel: 4);
+        game.Click("BtnMajesty");
+        var hint = LngManager.getText("ClickChangeHint");
+        Assert.Equal((true, false), Cover());
+
+        game.Click("slot1");
+        Assert.Equal((false, true), Cover());
+        game.Click("CancelChange", Slot());
+        Assert.Equal((false, false), Cover());
+
+        Refresh();
+        Assert.Equal((true, false), Cover());
+        game.Click("slot1");
+        Refresh();
+        Assert.Equal((true, false), Cover());
+
+        Node Slot() => game.Pointer.Find("slot1");
+
+        (bool Hint, bool Cancel) Cover() =>
+            (game.Pointer.Texts(Slot()).Contains(hint), Slot().VisibleDescendants().Any(n => n.Name == "CancelChange"));
+
+        void Refresh()
+        {
+            game.u.ctlKingAdvantageUI2.needUpdate = true;
+            game.Run(0.2);
+        }
+    }
+
+    [Fact]
     public void ASlottedPolicyRaisesWhatTheCityEarns()
     {
         using var game = Journey.InCity(4, player => player.Info.At("king.policy.cnCiv").SetField("mainLv", 25));

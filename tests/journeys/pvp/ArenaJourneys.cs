@@ -134,7 +134,7 @@ public sealed class ArenaJourneys
         }
         game.Click("Brotherhood");
         var honour = ranks.Num("brotherhoodRank.0.gloryMedals");
-        Assert.True(honour >= 1_000 && game.Sees(game.u.getNumberText(honour)), "A brotherhood's honour is grouped.");
+        Assert.True(honour >= 1_000 && game.Sees($"{honour}"), "A brotherhood's honour stands in plain digits.");
         game.Click("Player");
         game.Skip(TimeSpan.FromSeconds(31));
         Assert.NotSame(ranks, game.i.rankData);

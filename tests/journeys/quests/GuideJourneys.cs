@@ -565,22 +565,25 @@ public sealed class StrayingJourneys
     {
         using var game = GuideSteps.Newcomer();
         var (hud, notices) = (game.u.ctlNormal, game.u.ctlNoticeUI);
-        var (barrack, daily) = (LngManager.getText("GuideFirstTask"), LngManager.getText("task13Name"));
-        Assert.Equal(barrack, hud.guideTitleText.Text);
+        var daily = LngManager.getText("task13Name");
+        Assert.True(game.StripNamesAnOpenQuest());
         game.Click(hud.btnDailyTasks);
         game.Click("DailyReward");
         while (game.u.activePopupUI != null)
             game.Escape();
         game.Run(3);
 
-        Assert.Equal(barrack, hud.guideTitleText.Text);
+        // The gift claimed is no longer named.
+        Assert.True(game.StripNamesAnOpenQuest());
         var gift = LngManager.getText("Notice23");
         game.FollowGuide(
             () => notices.isFinished("n24"),
             _ =>
             {
                 Assert.False(
-                    hud.guideTitleText.Text == daily && !game.i.isQuestAssigned(QuestKeys.LastOfGuide),
+                    !hud.btnGuideDetails.isNormalTask
+                        && hud.guideTitleText.Text == daily
+                        && !game.i.isQuestAssigned(QuestKeys.LastOfGuide),
                     $"The quest strip asks for the daily tasks while the guide asks for {notices.activeIndex}."
                 );
                 Assert.DoesNotContain(gift, Words(game));

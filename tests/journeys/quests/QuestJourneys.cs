@@ -72,9 +72,7 @@ public sealed class QuestJourneys
     {
         using var game = Journey.InCity(options: new() { Language = language });
         var title = game.u.ctlNormal.guideTitleText;
-        var keys = game
-            .d.Tasks.Members.Select(task => task.Key + "Name")
-            .Concat(["GuideFirstPalace", "GuideFirstTask"]);
+        var keys = game.d.Tasks.Members.Select(task => task.Key + "Name").Append("HudNoQuest");
         var wrapped = new List<string>();
         foreach (var text in keys.Select(key => LngManager.getText(key)).Distinct())
         {
@@ -221,7 +219,22 @@ public sealed class QuestJourneys
     }
 
     [Fact]
-    public void The_quest_strip_and_the_hand_lead_to_the_barrack_until_it_stands()
+    public void The_strip_stops_naming_the_daily_gift_once_it_is_claimed()
+    {
+        using var game = GuideSteps.Newcomer();
+        var strip = game.u.ctlNormal.guideTitleText;
+        foreach (var (_, quest) in game.d.tasks.Members.Where(quest => quest.Key != QuestKeys.DailyReward))
+            quest.SetField("assigned", 0);
+        game.Run(0.5);
+        Assert.Equal(LngManager.getText("task13Name"), strip.Text);
+
+        game.i.getDailyRewards();
+        game.Run(0.5);
+        Assert.Equal(LngManager.getText("HudNoQuest"), strip.Text);
+    }
+
+    [Fact]
+    public void Until_the_barrack_stands_the_strip_names_an_open_quest_while_the_hand_leads_to_the_barrack()
     {
         using var game = GuideSteps.Newcomer();
         var notices = game.u.ctlNoticeUI;
@@ -236,9 +249,11 @@ public sealed class QuestJourneys
             game.Run(1.5);
         }
         Assert.False(game.i.isQuestAssigned("task1"));
-        Assert.Equal(LngManager.getText("GuideFirstTask"), strip.Text);
+        Assert.True(game.StripNamesAnOpenQuest());
 
         game.Click("GuidePanel");
+        Assert.True(game.u.isShowing<CtlMissionUI>());
+        game.Escape();
         game.FollowGuide(() => game.d.buildings.Num("barrackNr") > 0);
         game.Run(1.5);
         Assert.Equal(LngManager.getText("task1Name"), strip.Text);

@@ -6,7 +6,7 @@ namespace Halvereth.Game;
 /// Pans a camera with the arrow keys while its view stays inside a diamond of the ground. The city's own camera does not
 /// carry it: that one keeps to a rectangle (<see cref="CtlRTSZoom"/>).
 /// </summary>
-// The rule's camera moves over the ground's x and z; on our plane the world's y stands for z.
+// A move is given in the ground's x and z, as the diamond is; on this plane the world's y stands for z.
 public sealed class CamaraMove : Component
 {
     const float UnitsPerSecond = 50;

@@ -21,12 +21,13 @@ public sealed class CtlCouncilPayRespect : ScreenController
 
     int targetMoney => donationInfo.IntOr("targetMoney");
 
+    // 64 bits: a treasury above 2^31, read in 32, would seem a debt and refuse the tribute.
     bool isAffordable => i.d.playerInfo.Num("money.curPoints") >= targetMoney;
 
     public void resetUI()
     {
         donationInfo = new XSONObject { { "targetMoney", i.getCouncilRespectPrice() } };
-        showPrice();
+        donationCount.Value.Text = u.getNumberText(targetMoney);
     }
 
     public void doDonation()
@@ -61,8 +62,9 @@ public sealed class CtlCouncilPayRespect : ScreenController
         donationCountDown.Shown = !isReady;
         donateBtn.Interactable = isReady && isAffordable;
         donateBtn.Tint = donateBtn.Interactable ? Color.White : Color.Unavailable;
+        // During the cool-down the mark beside the price keeps what it showed before.
         if (isReady)
-            showPrice();
+            donationCount.Mark(isAffordable);
         else
             donationCountDown.Text = u.getCouncilRespectCountdown();
     }
@@ -78,6 +80,4 @@ public sealed class CtlCouncilPayRespect : ScreenController
                 ButtonRow(donateBtn.OnClick(doDonation))
             )
             .WithCorner(new CtlHoldings("money").Build());
-
-    void showPrice() => donationCount.Show(u.getNumberText(targetMoney), isAffordable);
 }

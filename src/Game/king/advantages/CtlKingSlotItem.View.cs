@@ -14,15 +14,19 @@ public sealed partial class CtlKingSlotItem
         .Padding(Theme.Gap)
         .Justify(Justify.Center);
 
+    /// <summary>Over an empty slot it asks for an advantage; over the chosen slot it offers the way out of the choice.</summary>
+    Node changeCover =>
+        field ??= Stack(changeHint.Floated(Anchor.Fill), cancelIcon.OnClick(cancelChange).Floated(Anchor.TopRight))
+            .Floated(Anchor.Fill);
+
     protected override Node View() =>
         Clickable(null)
             .Named($"slot{slotIndex}")
             .OnClick(changeSlotItem)
             .Holding(
                 cell,
-                changeHint.Floated(Anchor.Fill),
+                changeCover,
                 gemCover.Holding(Icon("iconGem"), gemPrice),
-                unlockCover.Holding(Icon("iconLock"), unlockHint),
-                cancelIcon.OnClick(cancelChange).Floated(Anchor.TopRight)
+                unlockCover.Holding(Icon("iconLock"), unlockHint)
             );
 }

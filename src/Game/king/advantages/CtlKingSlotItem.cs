@@ -38,7 +38,7 @@ public sealed partial class CtlKingSlotItem(CtlKingAdvantageUI page, int slotInd
         gemPrice.Text = u.getNumberText(condition?.NumOr("price") ?? 0);
         unlockCover.Shown = !unlocked && !forSale;
         unlockHint.Text = u.getSlotUnlockHint(condition);
-        showChanging(page.changing && page.changingSlotIndex == slotIndex);
+        showChangeCover(unlocked && slotID == "");
     }
 
     public void changeSlotItem()
@@ -49,7 +49,7 @@ public sealed partial class CtlKingSlotItem(CtlKingAdvantageUI page, int slotInd
             return;
         // A slot that was chosen before keeps its mark until the slots refresh.
         (page.changing, page.changingSlotIndex, page.changingSlotItemID) = (true, slotIndex, slotID);
-        showChanging(true);
+        showChangeCover(true, chosen: true);
     }
 
     public void cancelChange()
@@ -57,12 +57,14 @@ public sealed partial class CtlKingSlotItem(CtlKingAdvantageUI page, int slotInd
         if (!unlocked)
             return;
         page.changing = false;
-        showChanging(false);
+        showChangeCover(false);
     }
 
-    void showChanging(bool changing)
+    /// <summary>The chosen slot shows the way out of the choice; an empty one asks for an advantage.</summary>
+    void showChangeCover(bool shown, bool chosen = false)
     {
-        cell.Selected = cancelIcon.Shown = changing;
-        changeHint.Shown = !changing && unlocked && slotID == "";
+        changeCover.Shown = shown;
+        changeHint.Shown = !chosen;
+        cell.Selected = cancelIcon.Shown = shown && chosen;
     }
 }

@@ -93,8 +93,7 @@ public sealed class CtlRankBrotherhoodItem() : CtlRankItem("brotherhoodRank")
     {
         bool isOwn = i.isPlayerInBrotherhood() && rankInfo.TextOr("ubid") == i.getUBID();
         drawAllegiance(rankInfo.Text("brotherhoodNation"), rankInfo, isOwn);
-        // A brotherhood's honour sums its members' and runs to five figures and more, so it is grouped by thousands.
-        Honor.Text = u.getNumberText(rankInfo.Num("gloryMedals"));
+        Honor.Text = $"{rankInfo.Num("gloryMedals")}";
     }
 
     protected override Node View()

@@ -155,8 +155,12 @@ public sealed partial class DataEngine
         yield return Wait.Until(() => !string.IsNullOrEmpty(r.bindAccountResultStr));
         bindResult = false;
         yield return runJob(checkBindAccountResultThread);
+        // Also after a reply that could not be taken: the player may try again, and no stale reply answers them.
+        r.bindAccountResultStr = "";
         if (bindResult)
             u.endBindOverlay();
+        else
+            u.waiting = false;
         if (allowDebug)
             xDebug.Log("BindAccount 处理结束");
     }
@@ -164,7 +168,6 @@ public sealed partial class DataEngine
     void checkBindAccountResultThread()
     {
         var reply = new XSONObject(r.bindAccountResultStr);
-        r.bindAccountResultStr = "";
         if (reply.Text("request") != "success")
         {
             u.waiting = false;
@@ -179,11 +182,16 @@ public sealed partial class DataEngine
 
     void takeBoundAccount(XSONObject reply)
     {
-        foreach (var key in new[] { "username", "password", "nation" })
-            d.playerInfo.SetField(key, reply.Text(key));
-        d.playerInfo.SetField("isAuto", reply.Flag("isAuto"));
-        foreach (var key in new[] { "longitude", "latitude" })
-            d.playerInfo.At("location").SetField(key, reply.Num(key));
+        // All is read before anything is written, so that a reply that lacks a part leaves the guest account as it was.
+        var names = new[] { "username", "password", "nation" }.Select(key => (key, reply.Text(key))).ToList();
+        bool isAuto = reply.Flag("isAuto");
+        var location = d.playerInfo.At("location");
+        var place = new[] { "longitude", "latitude" }.Select(key => (key, reply.Num(key))).ToList();
+        foreach (var (key, value) in names)
+            d.playerInfo.SetField(key, value);
+        d.playerInfo.SetField("isAuto", isAuto);
+        foreach (var (key, value) in place)
+            location.SetField(key, value);
         d.username = d.playerInfo.Text("username");
         d.password = d.playerInfo.Text("password");
         updateCityCacheOnLocationChange();

@@ -125,7 +125,7 @@ sealed class Migration(DataEngine i)
             return;
         foreach (string type in UnitTypes.All)
         {
-            string? current = UnitTypes.NameOf(type, i.getCurrentUnitPhaseByType(type));
+            string? current = i.u.getCurrentUnitNameByType(type);
             int sum = 0,
                 max = 0;
             foreach (

@@ -24,20 +24,16 @@ public sealed partial class CtlNormal
     void showGuideTask()
     {
         taskKey = i.getAvaiableGuideTask();
-        // The hand leads to the barrack before the first quest is given.
-        var isLedToBarrack = taskKey == "" && i.d.buildings.Num("barrackNr") == 0;
-        guideDetails.isNormalTask = taskKey == "" && !isLedToBarrack;
-        if (guideDetails.isNormalTask && (hintedQuest == "" || i.isQuestFinished(hintedQuest)))
+        guideDetails.isNormalTask = taskKey == "";
+        // Also once it is no longer given: the daily gift, once claimed, is closed without being done.
+        if (
+            guideDetails.isNormalTask
+            && (hintedQuest == "" || i.isQuestFinished(hintedQuest) || !i.isQuestAssigned(hintedQuest))
+        )
             hintedQuest = i.getAvaiableQuestsNotice();
         var named = guideDetails.isNormalTask ? hintedQuest : taskKey;
-        // While the introduction raises the palace, the strip asks for what the marshal asks for.
-        var isRaisingPalace = i.d.buildings.Int("palaceLv") == 0;
-        taskTitle = LngManager.getText(
-            isRaisingPalace ? "GuideFirstPalace"
-            : isLedToBarrack ? "GuideFirstTask"
-            : named == "" ? "HudNoQuest"
-            : named + "Name"
-        );
+        // With no quest open at all the strip still asks for something: the title of no quest would read "Name".
+        taskTitle = LngManager.getText(named == "" ? "HudNoQuest" : named + "Name");
         guideTitle.Text = taskTitle;
         guideUI.Show();
         guideSpark.Shown =

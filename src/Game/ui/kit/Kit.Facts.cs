@@ -45,6 +45,12 @@ public sealed class CostLine : Node
     public void Show(string value, bool met)
     {
         Value.Text = value;
+        Mark(met);
+    }
+
+    /// <summary>Marks the value as met or not, and leaves its text.</summary>
+    public void Mark(bool met)
+    {
         Value.Color = met ? Theme.Ink : Theme.Bad;
         Check.Sprite = met ? "button-ok" : "button-no";
     }

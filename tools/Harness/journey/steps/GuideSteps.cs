@@ -81,6 +81,22 @@ public static class GuideSteps
         }
     }
 
+    /// <summary>
+    /// Whether the quest strip, while the guide has given no quest of its own, names one of the open quests, and so
+    /// opens the quests screen when clicked.
+    /// </summary>
+    public static bool StripNamesAnOpenQuest(this Journey game)
+    {
+        var hud = game.u.ctlNormal;
+        return hud.btnGuideDetails.isNormalTask
+            && game.d.tasks.Members.Any(quest =>
+                game.i.isQuestAssigned(quest.Key)
+                && !game.i.isQuestFinished(quest.Key)
+                && quest.Value.NumOr("rewarded") == 0
+                && LngManager.getText(quest.Key + "Name") == hud.guideTitleText.Text
+            );
+    }
+
     /// <summary>The ring under the guide's finger, or else the button under its words.</summary>
     public static Node? GuidePointer(this Journey game) =>
         game.u.noticeUI.VisibleDescendants().Find(node => node.Name is "GuideRing" or "GuideNext");
