@@ -146,6 +146,21 @@ public sealed class MirroringTests : SceneFixture
         Assert.Empty(Scene.Problems.All);
     }
 
+    [Fact]
+    public void AFilesPathInArabicRunsFromTheLeft()
+    {
+        Scene.Language = "ar";
+        Scene.Add(
+            new Label("ملف العالم <color=#FF0000>/</color><color=#0000FF>tmp/halvereth/world.db</color>، لذا")
+            {
+                FontSize = 60,
+            }
+        );
+        using var picture = Host.Snapshot();
+
+        Assert.True(InkOf(picture, SKColors.Red).Right <= InkOf(picture, SKColors.Blue).Left + 1);
+    }
+
     // What is written first is drawn in red and what follows it in blue. In a right-to-left paragraph the first stands
     // at the right whatever it is: a number and its unit or what it counts, a signed number, a Latin name.
     [Theory]

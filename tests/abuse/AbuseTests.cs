@@ -295,3 +295,14 @@ public sealed class ServerWriteTests : AbuseTest
     public void Accounts_that_invite_each_other_are_paid_only_as_newcomers() =>
         AssertSound(InvitationPairs.Run(seed: 1, count: 9), "pairs old with old", 1);
 }
+
+public sealed class DamagedFileTrialTests : AbuseTest
+{
+    [Fact]
+    public void No_damaged_file_costs_the_city_or_is_taken_for_a_new_one() =>
+        AssertSound(
+            DamagedFiles.Run(seed: 0, DamagedFiles.Cases.Length, withMounts: false),
+            "cases tried",
+            DamagedFiles.Cases.Length
+        );
+}

@@ -35,6 +35,9 @@ public interface IKeyStore
 
     /// <summary>The secret, or null when the text is damaged or was protected under another key.</summary>
     string? Unprotect(string protectedText);
+
+    /// <summary>A key file that was found damaged in this run, and where it was set aside, once its copy had served.</summary>
+    (string Path, string Aside)? SetAsideKey => null;
 }
 
 public enum LocationStatus

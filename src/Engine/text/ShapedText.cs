@@ -158,7 +158,7 @@ sealed class ShapedText
         if (readOnly)
             TrimStart(texts);
         var all = string.Concat(texts);
-        var marks = RightToLeft && readOnly ? SignedNumbers(all) : [];
+        var marks = RightToLeft && readOnly ? LeftToRightRuns(all) : [];
         var unbroken = readOnly ? UnbrokenSpaces(all).ConvertAll(at => (at, NoBreakSpace)) : [];
         if (readOnly && !literal)
             unbroken.AddRange(BlanksBeforeClosingBrackets(all).ConvertAll(at => (at, WordJoiner)));
@@ -173,11 +173,34 @@ sealed class ShapedText
             };
             colors[style] = span.Color;
             var joined = unbroken.Count > 0 ? WithoutBreaks(text, offset, unbroken) : text;
-            block.AddText(marks.Count > 0 ? WithMarks(joined, offset, marks) : joined, style);
+            AddText(block, marks.Count > 0 ? WithMarks(joined, offset, marks) : joined, style, colors);
             offset += text.Length;
         }
         block.Layout();
         return colors;
+    }
+
+    /// <summary>
+    /// Adds a span's text, setting in the emoji face each character that a selector asks to be drawn as a picture, as
+    /// the heart of "❤️" and the digit of a keycap: the face is chosen for one character at a time, and would give the
+    /// heart a plain outline and leave the keycap's frame without its digit.
+    /// </summary>
+    static void AddText(TextBlock block, string text, Style style, Dictionary<IStyle, Color?> colors)
+    {
+        if (!text.Contains(Emoji.PictureSelector))
+        {
+            block.AddText(text, style);
+            return;
+        }
+        var pictured = new Style
+        {
+            FontFamily = Fonts.Pictures,
+            FontSize = style.FontSize,
+            FontWeight = style.FontWeight,
+        };
+        colors[pictured] = colors[style];
+        foreach (var (piece, isPicture) in Emoji.Pictured(text))
+            block.AddText(piece, isPicture ? pictured : style);
     }
 
     void AddLine(TextLine line, Dictionary<IStyle, Color?> colors)
@@ -214,6 +237,46 @@ sealed class ShapedText
     {
         var letters = spans.SelectMany(span => span.Text).Where(char.IsLetter);
         return (language.RightToLeft ? letters : letters.Take(1)).Any(IsRightToLeft);
+    }
+
+    /// <summary>The marks of <see cref="SignedNumbers"/> and of <see cref="FilePaths"/>, in the order of their places.</summary>
+    static List<(int At, char Mark)> LeftToRightRuns(string text)
+    {
+        var paths = FilePaths(text);
+        if (paths.Count == 0)
+            return SignedNumbers(text);
+        bool inPath(int at) =>
+            Enumerable.Range(0, paths.Count / 2).Any(run => at >= paths[2 * run].At && at <= paths[2 * run + 1].At);
+        return [.. SignedNumbers(text).Where(mark => !inPath(mark.At)).Concat(paths).OrderBy(mark => mark.At)];
+    }
+
+    /// <summary>
+    /// Read from the right, a file's path would show its first slash at its end, so each word that begins with a slash
+    /// runs from the left: the places of the marks that open and close it. (A drive's letter leads its path by itself.)
+    /// The stop or colon of the sentence after it stays outside.
+    /// </summary>
+    internal static List<(int At, char Mark)> FilePaths(string text)
+    {
+        var marks = new List<(int, char)>();
+        for (var at = 0; at < text.Length; at++)
+        {
+            if (at > 0 && !char.IsWhiteSpace(text[at - 1]))
+                continue;
+            if (text[at] != '/')
+                continue;
+            var end = at;
+            while (end < text.Length && !char.IsWhiteSpace(text[end]))
+                end++;
+            while (end > at + 1 && text[end - 1] is '.' or ',' or ':' or ';' or '\u060C')
+                end--;
+            if (end - at > 1)
+            {
+                marks.Add((at, LeftToRightIsolate));
+                marks.Add((end, PopIsolate));
+            }
+            at = end;
+        }
+        return marks;
     }
 
     /// <summary>

@@ -95,7 +95,8 @@ public sealed partial class DataEngine
         if (!dbExistChecked)
         {
             dbExist = File.Exists(persistentPath + "//pi.bytes");
-            dbAuthExist = File.Exists(persistentPath + "//" + Database.AuthFileName);
+            // Its copy counts too: a deleted account file would otherwise leave a guest no way back to the city.
+            dbAuthExist = Database.hasAuthFile();
             dbExistChecked = true;
         }
         if (!dbAuthExist)
@@ -185,6 +186,21 @@ public sealed partial class DataEngine
         u.manualLoad();
         battleInit();
         initAsyncFinished = true;
+        showAccountNotice();
+    }
+
+    /// <summary>Tells the player, once, what start-up found wrong with the account files and what came of it.</summary>
+    void showAccountNotice()
+    {
+        if (d.accountNotice is not { } notice)
+            return;
+        d.accountNotice = null;
+        var text = LngManager.getText(notice.Key, [.. notice.Values]);
+        // The start screen lies over the panels, and its choices wait until the player has read it.
+        if (u.startUI.Visible)
+            u.ctlStartUI.showNotice(text);
+        else
+            u.popInfo(text);
     }
 
     /// <summary>Sends the run's first heartbeat once, and waits until it has gone out.</summary>
@@ -277,6 +293,7 @@ public sealed partial class DataEngine
             updateDBID();
         updateCurrentPopulation();
         checkUpgradeNotice();
+        showAccountNotice();
         syncLocalDB();
         initAnalysis();
         r.getRank();

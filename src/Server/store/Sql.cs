@@ -50,6 +50,9 @@ public sealed class Sql : IDisposable
     static void Create(string path)
     {
         var draft = path + ".new";
+        // A killed start may have left a draft and its log.
+        foreach (var left in new[] { "-wal", "-shm" })
+            File.Delete(draft + left);
         try
         {
             // Made here so that it, and the journal that takes after it, is readable by its owner only. Choosing the
@@ -74,6 +77,9 @@ public sealed class Sql : IDisposable
         using var file = File.OpenRead(path);
         if (file.Length == 0)
             return false;
+        // The write-ahead log may still hold what a file cut short by a checkpoint's kill lacks, and is read first.
+        if (new FileInfo(path + "-wal") is { Exists: true, Length: > 0 })
+            return true;
         var header = new byte[HeaderLength];
         if (
             file.Length < HeaderLength

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text.Json;
 
 namespace Halvereth.Tests;
@@ -135,6 +136,30 @@ public sealed class PlatformTests : IDisposable
         Assert.Null(new FileKeyStore(Path.Combine(folder, "other")).Unprotect(stored));
         if (!OperatingSystem.IsWindows())
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(keyFile));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    [InlineData(32)]
+    public void ADamagedKeyFileCostsNoSecretWhileItsCopyHoldsTheKey(int length)
+    {
+        var keyFile = Path.Combine(folder, "key");
+        var stored = new FileKeyStore(keyFile).Protect("пароль");
+        var damaged = RandomNumberGenerator.GetBytes(length);
+        File.WriteAllBytes(keyFile, damaged);
+
+        var restarted = new FileKeyStore(keyFile);
+        Assert.Equal("пароль", restarted.Unprotect(stored));
+
+        Assert.Equal(keyFile, restarted.SetAsideKey?.Path);
+        Assert.Equal(damaged, File.ReadAllBytes(restarted.SetAsideKey!.Value.Aside));
+        Assert.Equal(File.ReadAllBytes(restarted.CopyPath), File.ReadAllBytes(keyFile));
+        Assert.Equal("пароль", new FileKeyStore(keyFile).Unprotect(stored));
+
+        File.Delete(keyFile);
+        File.Delete(restarted.CopyPath);
+        Assert.Null(new FileKeyStore(keyFile).Unprotect(stored));
     }
 
     [Theory]

@@ -185,16 +185,72 @@ public sealed class DatabaseTests : StoreTest
         Assert.Equal(("u2", "Bo", "clear"), (next.uuid, next.username, next.password));
     }
 
+    public static TheoryData<string> UnusableAccountFiles =>
+        [
+            "",
+            "[99999999999999999999]",
+            """{"uuid":"u","password":"p"}""",
+            """{"uuid":"u","username":"n","protectedPassword":"AAAA"}""",
+            "\u0001\u00ff\u0017 garbled",
+        ];
+
+    static string[] SetAside(string folder, string name) =>
+        Directory.GetFiles(folder, name + ".unreadable-*").Select(File.ReadAllText).ToArray();
+
     [Theory]
-    [InlineData("")]
-    [InlineData("[99999999999999999999]")]
-    [InlineData("""{"uuid":"u","password":"p"}""")]
-    [InlineData("""{"uuid":"u","username":"n","protectedPassword":"AAAA"}""")]
-    public void AnUnusableAccountFileAsksForNothing(string content)
+    [MemberData(nameof(UnusableAccountFiles))]
+    public void AnUnusableAccountFileIsSetAsideAndItsCopyServes(string content)
+    {
+        var sound = File.ReadAllText(PathOf("auth.db"));
+        File.WriteAllText(PathOf("auth.db"), content);
+
+        var next = NewStore();
+        Assert.True(next.initFromEncryptedFile());
+
+        Assert.Equal(("u1", "Ann", "hunter2"), (next.uuid, next.username, next.password));
+        Assert.Equal("""getKeys {"uuid":"u1","password":"hunter2"}""", Assert.Single(asked));
+        Assert.Equal(sound, File.ReadAllText(PathOf("auth.db")));
+        Assert.Equal([content], SetAside(folder, "auth.db"));
+        Assert.Equal("FileRestoredFromCopy", next.accountNotice?.Key);
+    }
+
+    [Theory]
+    [MemberData(nameof(UnusableAccountFiles))]
+    public void WithBothAccountFilesUnusableStartUpAsksForNothingAndSaysSo(string content)
     {
         File.WriteAllText(PathOf("auth.db"), content);
-        Assert.False(NewStore().initFromEncryptedFile());
+        File.WriteAllText(PathOf(Database.AuthCopyFileName), content);
+
+        var next = NewStore();
+        Assert.False(next.initFromEncryptedFile());
+
         Assert.Empty(asked);
+        Assert.Equal("AccountFilesLost", next.accountNotice?.Key);
+        Assert.False(Database.hasAuthFile());
+        Assert.Equal([content], SetAside(folder, "auth.db"));
+        Assert.Equal([content], SetAside(folder, Database.AuthCopyFileName));
+    }
+
+    [Fact]
+    public void AnAccountFileFromBeforeTheCopiesGetsOneAndALostKeyIsSaid()
+    {
+        File.Delete(PathOf(Database.AuthCopyFileName));
+        Assert.True(NewStore().initFromEncryptedFile());
+        Assert.Equal(File.ReadAllText(PathOf("auth.db")), File.ReadAllText(PathOf(Database.AuthCopyFileName)));
+
+        File.Delete(PathOf("auth.db"));
+        Assert.True(Database.hasAuthFile());
+        var restored = NewStore();
+        Assert.True(restored.initFromEncryptedFile());
+        Assert.True(File.Exists(PathOf("auth.db")));
+        Assert.Null(restored.accountNotice);
+
+        // The key and its copy both gone: the account's password cannot be opened any more.
+        File.Delete(PathOf("key"));
+        File.Delete(PathOf("key.copy"));
+        var next = NewStore();
+        Assert.False(next.initFromEncryptedFile());
+        Assert.Equal("AccountFilesLost", next.accountNotice?.Key);
     }
 
     static void RunQueuedJobs()

@@ -52,7 +52,7 @@ public sealed class BrotherhoodStockJourneys
         Assert.Equal((2, 0), (game.d.items.Num("item1.count"), game.d.items.Num("item2.count")));
         Assert.Equal(Huge * 400, game.StoredBrotherhood.Num("totalContribution") - before.Num("totalContribution"));
         Assert.Equal(Huge * 400 / 1000, game.d.playerInfo.Num("broCoin"));
-        game.Until(() => game.Sees(LngManager.getText("BroDonationNotice", "2000000000")));
+        game.Until(() => game.Sees(LngManager.getText("BroDonationNotice", "2,000,000,000")));
     }
 
     [Fact]
@@ -105,6 +105,30 @@ public sealed class BrotherhoodStockJourneys
         game.d.brotherhood.SetField("material", 0);
         game.u.broBarrackUI.Find<CtlBroBarrackUpgrade>()!.doUpgrade();
         Assert.False(game.u.waiting);
+    }
+
+    [Fact]
+    public void ARowThatCannotBeShownIsLoggedAndShownAgainOnceItCanBe()
+    {
+        using var game = Journey.InBrotherhood(edit: brotherhood =>
+        {
+            EmptyTheBarrack(brotherhood);
+            brotherhood.Unit("cavalry").SetField("unitPhase", 1);
+        });
+        game.Click("BtnBrotherhood");
+        game.Click("BtnBroBarrack");
+        var log = game.CaptureLog();
+        var cavalry = game.d.brotherhood.At("units.cavalry");
+        game.Tolerates = problem => problem.Error is KeyNotFoundException;
+
+        var owned = cavalry.At("own");
+        cavalry.RemoveField("own");
+        game.Step(2);
+        cavalry.SetField("own", owned);
+        game.Tolerates = _ => false;
+        game.Step(2);
+
+        Assert.Contains(log, line => line.StartsWith("ExceptionHandler ") && line.Contains("cavalry.own"));
     }
 
     /// <summary>A catapult takes 3 of the 1,000 left.</summary>

@@ -31,6 +31,24 @@ public sealed class UpgradeJourneys
     }
 
     [Fact]
+    public void A_quota_that_cannot_be_worked_out_is_logged_and_the_button_goes_on_tinting()
+    {
+        using var game = Journey.InCity(palaceLevel: 2);
+        game.Select("Bank");
+        var log = game.CaptureLog();
+        var builders = game.d.buildings.At("maxUpgrade");
+        game.Tolerates = problem => problem.Error is KeyNotFoundException;
+
+        game.d.buildings.RemoveField("maxUpgrade");
+        game.Run(.1);
+        game.d.buildings.SetField("maxUpgrade", builders);
+        game.Run(.1);
+
+        Assert.Contains(log, line => line.StartsWith("ExceptionHandler ") && line.Contains("maxUpgrade"));
+        Assert.Equal(Color.White, game.Pointer.Find("BtnUpgrade").Tint);
+    }
+
+    [Fact]
     public void Three_builders_are_the_limit_and_without_gems_the_player_waits()
     {
         using var game = Journey.InCity(palaceLevel: 4, player => player.Info.SetField("gem", 0));

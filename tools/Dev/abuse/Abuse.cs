@@ -122,6 +122,12 @@ static class Abuse
                 15,
                 (seed, count) => GuestFlood.Run(seed, GuestFlood.Full(count))
             ),
+            Trial(
+                "damaged-files",
+                "Damage each file that the game and its server read at start, between two starts; as root, also a read-only folder and a full disk.",
+                DamagedFiles.Cases.Length,
+                (seed, count) => DamagedFiles.Run(seed, count)
+            ),
             KillVictim.Command(),
         };
 

@@ -17,6 +17,15 @@ public sealed partial class Journey
 
     public long Gems => d.playerInfo.Num("gem");
 
+    /// <summary>Turns logging on and collects the lines from now on, until the client's next start.</summary>
+    public IReadOnlyCollection<string> CaptureLog()
+    {
+        var lines = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        xDebug.allowLog = true;
+        xDebug.sink = (_, text) => lines.Enqueue(text);
+        return lines;
+    }
+
     /// <summary>What the client holds of "money", "material" or "timeSand".</summary>
     public long Held(string resource) => d.playerInfo.Num($"{resource}.curPoints");
 

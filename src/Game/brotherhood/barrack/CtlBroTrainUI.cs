@@ -141,7 +141,18 @@ public sealed partial class CtlBroTrainItem(CtlBroTrainUI ctlBroTrainUI, string 
         OnFrame(0);
     }
 
-    protected override void OnFrame(float dt) => refresh();
+    // Caught here rather than by the engine, so that the failure is logged as every caught one is.
+    protected override void OnFrame(float dt)
+    {
+        try
+        {
+            refresh();
+        }
+        catch (Exception ex)
+        {
+            i.ExceptionHandler(ex);
+        }
+    }
 
     void refresh()
     {

@@ -31,7 +31,7 @@ public sealed partial class DataEngine
             if (coins >= 1)
             {
                 incBroCoin(coins);
-                u.toastSuccess("BroDonationNotice", coins);
+                u.toastSuccess("BroDonationNotice", u.getNumberText(coins));
             }
             syncLocalDB();
             r.donateToBrotherhood(donationInfo.ToBSONObject());

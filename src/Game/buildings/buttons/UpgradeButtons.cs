@@ -23,7 +23,15 @@ public sealed class BtnBuildingUpgrade : GameComponent
     protected override void OnFixedStep(float dt)
     {
         initVars();
-        btnImage?.Tint = i.getBuildingUpgradeQuota() >= 1 ? Color.White : Color.Unavailable;
+        // Caught here rather than by the engine, so that the failure is logged as every caught one is.
+        try
+        {
+            btnImage?.Tint = i.getBuildingUpgradeQuota() >= 1 ? Color.White : Color.Unavailable;
+        }
+        catch (Exception ex)
+        {
+            i.ExceptionHandler(ex);
+        }
     }
 
     protected override void OnClick()

@@ -19,6 +19,13 @@ public sealed partial class CtlStartUI
             .Margin(new(Theme.WideGap + (TitleColumnWidth - ChoicesWidth) / 2, 3 * Theme.WideGap))
             .Anchor(Anchor.BottomLeft);
 
+    /// <summary>What start-up found, with a button that brings the choices.</summary>
+    readonly Label noticeText = Paragraph();
+
+    Node noticeUI =>
+        field ??= Popup(Size.Dialog, "InfoTitle", noticeText, ButtonRow(Primary("Sure").OnClick(showChoices)))
+            .WithoutClose();
+
     protected override Node View() =>
-        Stack(gameTitle, initUI, ctlRegisterUI.Build().Hidden(), ctlLoginUI.Build().Hidden());
+        Stack(gameTitle, initUI, noticeUI.Hidden(), ctlRegisterUI.Build().Hidden(), ctlLoginUI.Build().Hidden());
 }

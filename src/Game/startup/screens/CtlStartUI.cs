@@ -16,6 +16,13 @@ public sealed partial class CtlStartUI : ScreenController
 
     public void showChoices() => showPanel(initUI);
 
+    /// <summary>Says what start-up found before the player chooses; its button brings the choices.</summary>
+    public void showNotice(string text)
+    {
+        noticeText.Text = text;
+        showPanel(noticeUI);
+    }
+
     public void showRegistration(bool isBind)
     {
         ctlRegisterUI.isBind = isBind;
@@ -48,7 +55,7 @@ public sealed partial class CtlStartUI : ScreenController
 
     void showPanel(Node shown)
     {
-        foreach (var panel in new[] { initUI, registerUI, loginUI })
+        foreach (var panel in new[] { initUI, noticeUI, registerUI, loginUI })
             panel.Shown = panel == shown;
     }
 }
