@@ -105,7 +105,8 @@ public sealed class DrawingTests : SceneFixture
 
     /// <summary>
     /// An emoji is drawn in its own colours, whatever the label's colour, in a label and in a text field alike; a skin
-    /// tone joins the hand before it into one picture; and a label's shadow and outline leave the pictures as they are.
+    /// tone joins the hand before it, and a keycap's frame its digit, into one picture; a heart that the selector asks
+    /// to be a picture is red after a word too; and a label's shadow and outline leave the pictures as they are.
     /// </summary>
     [Fact]
     public void AnEmojiIsOnePictureInItsOwnColours()
@@ -115,13 +116,20 @@ public sealed class DrawingTests : SceneFixture
         Scene.Add(new Node { Layout = Layout.Column, Children = { label, field } });
         Driver.Type(field, "😀");
         using var picture = Host.Snapshot();
-        Assert.True(IsYellow(picture, label.Bounds), "the label's face is not yellow");
-        Assert.True(IsYellow(picture, field.Bounds), "the field's face is not yellow");
+        Assert.True(Shows(picture, label.Bounds, IsYellow), "the label's face is not yellow");
+        Assert.True(Shows(picture, field.Bounds, IsYellow), "the field's face is not yellow");
 
         field.Hidden();
         var hand = InkWidth("👍");
         Assert.InRange(InkWidth("👍🏽"), hand - 2, hand + 2);
+        var keycap = InkWidth("\U0001F51F");
+        Assert.InRange(InkWidth("1\uFE0F\u20E3"), keycap - 2, keycap + 2);
 
+        label.Text = "Love \u2764\uFE0F";
+        using (var heart = Host.Snapshot())
+            Assert.True(Shows(heart, label.Bounds, pixel => pixel is { Red: > 180, Green: < 80, Blue: < 80 }));
+
+        label.Text = "😀 \u2764\uFE0F";
         var plain = Picture();
         (label.Shadow, label.Outline) = (new(1, 0, 0), new(0, 0, 1));
         Assert.Equal(plain, Picture());
@@ -139,12 +147,14 @@ public sealed class DrawingTests : SceneFixture
             return Convert.ToBase64String(shot.Bytes);
         }
 
-        static bool IsYellow(SKBitmap picture, SKRect box)
+        static bool IsYellow(SKColor pixel) => pixel is { Red: > 200, Green: > 150, Blue: < 80 };
+
+        static bool Shows(SKBitmap picture, SKRect box, Func<SKColor, bool> colour)
         {
             for (var y = (int)box.Top; y < (int)box.Bottom; y++)
             for (var x = (int)box.Left; x < (int)box.Right; x++)
             {
-                if (picture.GetPixel(x, y) is { Red: > 200, Green: > 150, Blue: < 80 })
+                if (colour(picture.GetPixel(x, y)))
                     return true;
             }
             return false;

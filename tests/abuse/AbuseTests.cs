@@ -134,6 +134,13 @@ public sealed class FloodTests : AbuseTest
             "attacker lines sent",
             200
         ),
+        ["a crowded nation's lines reach its players and nobody else"] = (
+            Floods.NationChat,
+            Hasty,
+            Floods.Plan.Short(6, perAddress: 2, dropsBeforeProbing: 6, attempts: 5),
+            "attacker lines sent",
+            6
+        ),
         ["a replayed command whose reply is never read holds up no command of its victim"] = (
             Floods.Replay,
             Crowded,
@@ -157,6 +164,13 @@ public sealed class FloodTests : AbuseTest
         ),
         ["fresh logins get in among handshakes from many addresses"] = (
             Floods.ManyAddresses,
+            Crowded,
+            Floods.Plan.Short(30, perAddress: 1, dropsBeforeProbing: 30, attempts: 5),
+            "attacker handshakes",
+            30
+        ),
+        ["a fresh session's first command is answered among handshakes from many addresses"] = (
+            Floods.FreshSessions,
             Crowded,
             Floods.Plan.Short(30, perAddress: 1, dropsBeforeProbing: 30, attempts: 5),
             "attacker handshakes",

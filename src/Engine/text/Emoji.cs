@@ -44,12 +44,40 @@ static class Emoji
 
     const int PictographsFirst = 0x1F000;
     const int PictographsLast = 0x1FAFF;
-    const int KeycapFrame = 0x20E3;
-    const int PictureSelector = 0xFE0F;
+    const char KeycapFrame = '\u20E3';
+    public const char PictureSelector = '\uFE0F';
 
     // The letters that follow a flag's black flag to name a region.
     const int TagsFirst = 0xE0020;
     const int TagsLast = 0xE007F;
+
+    /// <summary>
+    /// A text cut into its pieces that are pictures and those that are not. A picture here is a character that the
+    /// selector follows, with the selector and a keycap's frame after it.
+    /// </summary>
+    public static IEnumerable<(string Piece, bool IsPicture)> Pictured(string text)
+    {
+        var start = 0;
+        var at = 0;
+        while (at < text.Length)
+        {
+            var length = char.IsSurrogatePair(text, at) ? 2 : 1;
+            if (at + length < text.Length && text[at + length] == PictureSelector)
+            {
+                if (at > start)
+                    yield return (text[start..at], false);
+                var end = at + length + 1;
+                if (end < text.Length && text[end] == KeycapFrame)
+                    end++;
+                yield return (text[at..end], true);
+                start = at = end;
+            }
+            else
+                at += length;
+        }
+        if (start < text.Length)
+            yield return (text[start..], false);
+    }
 
     /// <summary>
     /// Whether a character belongs to a picture: a pictograph, a skin tone, a region's letter, or the selector or frame

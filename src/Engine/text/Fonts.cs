@@ -11,12 +11,16 @@ sealed class Fonts : FontMapper, ICharacterMatcher
 {
     public const string Sans = "sans";
     public const string Serif = "serif";
+    public const string Pictures = "pictures";
     public const int RegularWeight = 400;
     public const int BoldWeight = 700;
 
     static readonly string[] SansFamilies = ["Noto Sans", "Segoe UI", "Helvetica Neue", "DejaVu Sans"];
     static readonly string[] SerifFamilies = ["Noto Serif", "Georgia", "DejaVu Serif"];
     static readonly string[] EmojiFamilies = ["Noto Color Emoji", "Segoe UI Emoji", "Apple Color Emoji"];
+
+    // What no emoji face has, such as a letter that a selector follows, is looked for elsewhere all the same.
+    static readonly string[] PictureFamilies = [.. EmojiFamilies, .. SansFamilies];
 
     readonly Dictionary<(string, int), SKTypeface?> families = [];
     readonly Dictionary<(Script, int, int), SKTypeface?> matches = [];
@@ -41,7 +45,14 @@ sealed class Fonts : FontMapper, ICharacterMatcher
         };
 
     public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) =>
-        (style.FontFamily == Serif ? SerifFamilies : SansFamilies)
+        (
+            style.FontFamily switch
+            {
+                Serif => SerifFamilies,
+                Pictures => PictureFamilies,
+                _ => SansFamilies,
+            }
+        )
             .Select(family => Installed(family, style.FontWeight))
             .FirstOrDefault(face => face != null)
         ?? SKTypeface.Default;

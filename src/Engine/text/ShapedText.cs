@@ -173,11 +173,34 @@ sealed class ShapedText
             };
             colors[style] = span.Color;
             var joined = unbroken.Count > 0 ? WithoutBreaks(text, offset, unbroken) : text;
-            block.AddText(marks.Count > 0 ? WithMarks(joined, offset, marks) : joined, style);
+            AddText(block, marks.Count > 0 ? WithMarks(joined, offset, marks) : joined, style, colors);
             offset += text.Length;
         }
         block.Layout();
         return colors;
+    }
+
+    /// <summary>
+    /// Adds a span's text, setting in the emoji face each character that a selector asks to be drawn as a picture, as
+    /// the heart of "❤️" and the digit of a keycap: the face is chosen for one character at a time, and would give the
+    /// heart a plain outline and leave the keycap's frame without its digit.
+    /// </summary>
+    static void AddText(TextBlock block, string text, Style style, Dictionary<IStyle, Color?> colors)
+    {
+        if (!text.Contains(Emoji.PictureSelector))
+        {
+            block.AddText(text, style);
+            return;
+        }
+        var pictured = new Style
+        {
+            FontFamily = Fonts.Pictures,
+            FontSize = style.FontSize,
+            FontWeight = style.FontWeight,
+        };
+        colors[pictured] = colors[style];
+        foreach (var (piece, isPicture) in Emoji.Pictured(text))
+            block.AddText(piece, isPicture ? pictured : style);
     }
 
     void AddLine(TextLine line, Dictionary<IStyle, Color?> colors)

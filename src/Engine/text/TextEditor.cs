@@ -25,9 +25,7 @@ sealed class TextEditor
     /// <summary>Puts text in place of the selection: as many whole characters of it as the limit allows.</summary>
     public void Replace(string text, int maxLength)
     {
-        var room = Math.Max(0, maxLength - (Text.Length - Selection.Length));
-        if (text.Length > room)
-            text = text[..StringInfo.ParseCombiningCharacters(text).Last(start => start <= room)];
+        text = TextCut.Cut(text, Math.Max(0, maxLength - (Text.Length - Selection.Length)));
         var start = SelectionStart;
         Text = Text[..start] + text + Text[SelectionEnd..];
         MoveTo(start + text.Length, extend: false);

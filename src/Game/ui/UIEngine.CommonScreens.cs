@@ -99,7 +99,7 @@ public sealed partial class UIEngine
     {
         if (input.Text.Length <= longest)
             return input.Text;
-        input.Text = input.Text[..longest];
+        input.Text = TextCut.Cut(input.Text, longest);
         toastFailure(noticeKey);
         return input.Text;
     }

@@ -43,7 +43,12 @@ public sealed class Brotherhoods(World world)
             entry.SetField("brotherhood", brotherhood.CopyOf("brotherhoodName", "brotherhoodIcon"));
     }
 
-    public bool IsNameTaken(string name) => All.Any(other => Players.NameKey(other.Name) == Players.NameKey(name));
+    /// <summary>Whether a brotherhood has the name, or one that looks like it, as player names are told apart.</summary>
+    public bool IsNameTaken(string name)
+    {
+        var folded = FoldedName.Of(name);
+        return All.Any(other => FoldedName.Of(other.Name).IsLike(folded));
+    }
 
     /// <summary>A brotherhood of level 1 with an empty stock and a barrack of level 1.</summary>
     public Brotherhood Found(Player president, string name, string icon = "bro1", string description = "")

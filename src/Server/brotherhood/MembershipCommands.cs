@@ -15,7 +15,8 @@ static class MembershipCommands
     {
         var body = request.Body;
         var (name, icon) = (body.TextOr("brotherhoodName").Trim(), body.TextOr("brotherhoodIcon"));
-        Refusal.Unless(name.Length is > 0 and <= LongestName && Tree.CanCarry(name));
+        // A new brotherhood's name follows a new player's: nothing hidden in it, nothing that passes for another's.
+        Refusal.Unless(name.Length is > 0 and <= LongestName && Names.MayBeGiven(name));
         Refusal.Unless(Enumerable.Range(1, Brotherhoods.Crests).Any(crest => icon == "bro" + crest));
 
         var description = Announcement(body.TextOr("brotherhoodDesc"));
@@ -106,7 +107,8 @@ static class MembershipCommands
     static string Announcement(string text)
     {
         Refusal.Unless(Tree.CanCarry(text));
-        return text[..Math.Min(text.Length, LongestAnnouncement)];
+        // Whole characters: a cut through an emoji would store half of it, which shows as a question mark.
+        return TextCut.Cut(text, LongestAnnouncement);
     }
 
     static BSONObject Summaries(Request request, Func<Brotherhood, bool> wanted)

@@ -11,6 +11,7 @@ sealed class ChatConnection(NetworkStream stream, ConnectionLimits limits)
 
     const int MaxRequestLength = 8 << 10;
     const int MaxUnsentFrames = 256;
+    const int MostBytesAtOnce = 64 << 10;
 
     /// <summary>Real time, and several of a client's heartbeats.</summary>
     static readonly TimeSpan LongestSilence = TimeSpan.FromMinutes(3);
@@ -33,8 +34,11 @@ sealed class ChatConnection(NetworkStream stream, ConnectionLimits limits)
         }
     }
 
-    /// <summary>The keys of the groups subscribed to, each a channel and its group id.</summary>
-    public HashSet<string> Groups { get; } = [];
+    /// <summary>
+    /// The keys of the groups subscribed to, each a channel and its group id, with the number of the group's lines that
+    /// the history sent to it held.
+    /// </summary>
+    public Dictionary<string, long> Groups { get; } = [];
 
     /// <summary>Queues a frame, which may be encoded only when it is written, and may be shared by many connections.</summary>
     public void Send(Lazy<byte[]> frame)
@@ -83,9 +87,32 @@ sealed class ChatConnection(NetworkStream stream, ConnectionLimits limits)
         }
     }
 
+    /// <summary>The frames that wait go out in one write, as a busy channel's lines are passed on by the dozen.</summary>
     async Task WriteAll(CancellationToken ending)
     {
-        await foreach (var frame in unsent.Reader.ReadAllAsync(ending))
-            await stream.WriteAsync(frame.Value, ending);
+        var waiting = new List<byte[]>();
+        while (await unsent.Reader.WaitToReadAsync(ending))
+        {
+            waiting.Clear();
+            var length = 0;
+            while (length < MostBytesAtOnce && unsent.Reader.TryRead(out var frame))
+            {
+                waiting.Add(frame.Value);
+                length += frame.Value.Length;
+            }
+            await stream.WriteAsync(waiting.Count == 1 ? waiting[0] : Joined(waiting, length), ending);
+        }
+    }
+
+    static byte[] Joined(List<byte[]> frames, int length)
+    {
+        var joined = new byte[length];
+        var at = 0;
+        foreach (var frame in frames)
+        {
+            frame.CopyTo(joined, at);
+            at += frame.Length;
+        }
+        return joined;
     }
 }

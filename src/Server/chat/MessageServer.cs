@@ -16,6 +16,14 @@ sealed class MessageServer(World world, WorldGate gate) : IDisposable
     /// <summary>How long the lines of a channel wait to be stored, so that many lines cost one write.</summary>
     static readonly TimeSpan HistoryDelay = TimeSpan.FromSeconds(1);
 
+    /// <summary>
+    /// The most commands that run in one transaction. The commands of all connections wait in one queue and take the
+    /// world's lock together, their lines passed on at the end with one look-up of the listeners' groups: a channel of
+    /// many busy listeners so costs the lock a few transactions a second, each of a bounded length, where one for each
+    /// command, with a look-up for each listener of each line, kept a game command waiting behind hundreds.
+    /// </summary>
+    const int MostCommandsAtOnce = 16;
+
     static readonly Lazy<byte[]> HeartbeatFrame = new(ChatProtocol.encode(ChatProtocol.heartbeat()));
 
     readonly ConcurrentDictionary<ChatConnection, bool> connections = [];
@@ -33,12 +41,29 @@ sealed class MessageServer(World world, WorldGate gate) : IDisposable
     bool savingSoon;
     Listener? listener;
 
+    /// <summary>
+    /// How many lines each group has had since the start, and the lines of the commands at hand, in the order they
+    /// were made. Like the histories, they are used inside transactions only.
+    /// </summary>
+    readonly Dictionary<string, long> published = [];
+    readonly List<Unpassed> unpassed = [];
+
+    readonly ConcurrentQueue<Queued> queued = [];
+
+    /// <summary>The VIP of the players who have spoken, used inside transactions only.</summary>
+    readonly Dictionary<string, (int Level, bool Colour)> vips = [];
+
+    /// <summary>1 while a task runs the queued commands.</summary>
+    int running;
+
     [Service]
     static IDisposable Start(GameServer server)
     {
         var listener = Listen(server.Options);
         server.MessagePort = listener.Port;
         var messages = new MessageServer(server.World, server.Gate) { listener = listener };
+        // Inside the transaction that writes it, so in step with the lines.
+        server.World.Players.RecordWritten += uuid => messages.vips.Remove(uuid);
         listener.Accept(messages.Serve);
         return messages;
     }
@@ -49,7 +74,7 @@ sealed class MessageServer(World world, WorldGate gate) : IDisposable
         listener?.Dispose();
         stopping.Cancel();
         gate.Transact(_ => SaveHistories()).GetAwaiter().GetResult();
-        stopping.Dispose();
+        // Not disposed: a command that comes as the connections end still reads that the server stops.
     }
 
     static Listener Listen(ServerOptions options)
@@ -101,7 +126,12 @@ sealed class MessageServer(World world, WorldGate gate) : IDisposable
                 return;
             charged = true;
         }
-        await gate.Transact(_ => RunCommand(from, message, charged), ending);
+        // A line's sender reads its next command once the line has been passed on, as before a heartbeat's answer.
+        var command = new Queued(from, message, charged);
+        queued.Enqueue(command);
+        if (Interlocked.Exchange(ref running, 1) == 0)
+            _ = RunQueued(stopping.Token);
+        await command.Done.Task.WaitAsync(ending);
         if (world.Options.OnChatCommandDone is { } done)
             await done(message);
     }
@@ -115,11 +145,65 @@ sealed class MessageServer(World world, WorldGate gate) : IDisposable
         return speakers.GetOrAdd(uuid, _ => new(limits.ChatLinesAtOnce, limits.ChatLineInterval));
     }
 
+    /// <summary>Runs the queued commands, as many at once as have come, until none is left.</summary>
+    async Task RunQueued(CancellationToken stopped)
+    {
+        while (true)
+        {
+            var batch = new List<Queued>();
+            while (batch.Count < MostCommandsAtOnce && queued.TryDequeue(out var next))
+                batch.Add(next);
+            if (batch.Count == 0)
+            {
+                Volatile.Write(ref running, 0);
+                // A command queued after the last look and before the mark was cleared found the mark still set.
+                if (queued.IsEmpty || Interlocked.Exchange(ref running, 1) != 0)
+                    return;
+                continue;
+            }
+
+            var outcomes = new Exception?[batch.Count];
+            try
+            {
+                await gate.Transact(_ => RunBatch(batch, outcomes), stopped);
+            }
+            catch (Exception error)
+            {
+                for (var index = 0; index < batch.Count; index++)
+                    outcomes[index] ??= error;
+            }
+            for (var index = 0; index < batch.Count; index++)
+                if (outcomes[index] is { } error)
+                    batch[index].Done.TrySetException(error);
+                else
+                    batch[index].Done.TrySetResult();
+        }
+    }
+
+    /// <summary>
+    /// Each command in turn, then their lines passed on. The commands only read the store, so that one that fails,
+    /// such as a stranger's, undoes nothing of the others: it only ends its own connection.
+    /// </summary>
+    void RunBatch(List<Queued> batch, Exception?[] outcomes)
+    {
+        for (var index = 0; index < batch.Count; index++)
+            try
+            {
+                RunCommand(batch[index]);
+            }
+            catch (Exception error)
+            {
+                outcomes[index] = error;
+            }
+        PassOn();
+    }
+
     // "RegGID" has nothing to do: a group exists as soon as a player belongs to it.
     // What a command sends is queued inside its transaction, so that every connection gets a channel's history and
     // lines in the order they were made; each frame is encoded once, by the first connection to write it.
-    void RunCommand(ChatConnection from, BSONObject command, bool charged)
+    void RunCommand(Queued queued)
     {
+        var (from, command) = (queued.From, queued.Command);
         var sender = Identify(from, command.TextOr("SenderID"));
         var channel = command.TextOr("Channel");
         var group = new Group(channel, GroupIdOf(sender, channel));
@@ -128,7 +212,7 @@ sealed class MessageServer(World world, WorldGate gate) : IDisposable
 
         if (command.TextOr("Cmd") == "Sub")
             Subscribe(from, group);
-        else if (command.TextOr("Cmd") == "Pub" && (charged || Speaker(sender.Uuid).TryTake()))
+        else if (command.TextOr("Cmd") == "Pub" && (queued.Charged || Speaker(sender.Uuid).TryTake()))
             Publish(sender, group, command.TextOr("Content"));
     }
 
@@ -143,7 +227,8 @@ sealed class MessageServer(World world, WorldGate gate) : IDisposable
 
     void Subscribe(ChatConnection from, Group group)
     {
-        from.Groups.Add(group.Key);
+        // Its history holds the lines so far, passed on or not; it hears those that come after.
+        from.Groups[group.Key] = published.GetValueOrDefault(group.Key);
         // The lines themselves are never changed once made, so they are read outside the lock.
         var lines = History(group).ToArray();
         from.Send(
@@ -176,11 +261,54 @@ sealed class MessageServer(World world, WorldGate gate) : IDisposable
             _ = SaveSoon(stopping.Token);
         }
 
-        Lazy<byte[]> frame = new(() => ChatProtocol.encode(line));
-        foreach (var connection in connections.Keys)
-            if (Hears(connection, group))
-                connection.Send(frame);
+        var number = published[group.Key] = published.GetValueOrDefault(group.Key) + 1;
+        unpassed.Add(new(group, number, new(() => ChatProtocol.encode(line))));
     }
+
+    /// <summary>
+    /// Queues each line to the connections subscribed to its group since before it was made, in the order the lines
+    /// were made, so that each hears a channel's lines in its history's order. For a brotherhood or a nation, whoever
+    /// is no longer in it hears nothing: the listeners' groups are looked up once for all the lines.
+    /// </summary>
+    void PassOn()
+    {
+        var lines = unpassed.ToArray();
+        unpassed.Clear();
+        foreach (var (group, listeners) in Listeners(lines.Select(line => line.Group).Distinct()))
+        foreach (var line in lines.Where(line => line.Group == group))
+        foreach (var (connection, since) in listeners)
+            if (since < line.Number)
+                connection.Send(line.Frame);
+    }
+
+    /// <summary>Each group's subscribers who are in it now, each with what its history held.</summary>
+    IEnumerable<(Group, List<(ChatConnection, long)>)> Listeners(IEnumerable<Group> groups)
+    {
+        foreach (var group in groups)
+        {
+            var subscribed = connections
+                .Keys.Select(connection =>
+                    (connection, since: connection.Groups.TryGetValue(group.Key, out var since) ? since : -1)
+                )
+                .Where(listener => listener.since >= 0)
+                .ToList();
+            if (group.Channel != ChatChannel.World)
+            {
+                var members = MembersAmong(group, subscribed.Select(listener => listener.connection.PlayerId ?? ""));
+                subscribed.RemoveAll(listener => !members.Contains(listener.connection.PlayerId ?? ""));
+            }
+            yield return (group, subscribed);
+        }
+    }
+
+    /// <summary>Those of the players who are in the group, found in one look-up.</summary>
+    HashSet<string> MembersAmong(Group group, IEnumerable<string> uuids) =>
+        [
+            .. world
+                .Players.FindAll(uuids)
+                .Where(player => GroupIdOf(player, group.Channel) == group.Id)
+                .Select(player => player.Uuid),
+        ];
 
     /// <summary>The channel's recent lines, oldest first, as the store had them when they were first asked for.</summary>
     List<BSONObject> History(Group group)
@@ -233,23 +361,9 @@ sealed class MessageServer(World world, WorldGate gate) : IDisposable
         });
     }
 
-    // Membership is checked for each line, as a player may have been removed since subscribing; but only for the
-    // connections of that group, and never for the World, which everybody belongs to.
-    bool Hears(ChatConnection connection, Group group) =>
-        connection.Groups.Contains(group.Key)
-        && (
-            group.Channel == ChatChannel.World
-            || world.Players.Find(connection.PlayerId ?? "") is { } player
-                && GroupIdOf(player, group.Channel) == group.Id
-        );
-
     BSONObject Line(Player sender, Group group, string content)
     {
-        var (levels, points) = (world.Tables.Settings.At("vip"), sender.Info.NumOr("vip.currentPoints"));
-        var vipLevel = Enumerable
-            .Range(1, Formulas.TopVIPLevel)
-            .LastOrDefault(level => levels.Num($"v{level}.points") <= points, 1);
-
+        var (vipLevel, colour) = VipOf(sender);
         var line = group.Message("Msg");
         line.SetField("Content", content);
         line.SetField("SenderVIPLv", vipLevel);
@@ -257,11 +371,36 @@ sealed class MessageServer(World world, WorldGate gate) : IDisposable
         line.SetField("SenderName", sender.Name);
         line.SetField("SenderID", sender.Uuid);
         line.SetField("TS", world.Now);
-        line.SetField("VIP", levels.Flag($"v{vipLevel}.chatColor"));
+        line.SetField("VIP", colour);
         return line;
     }
 
+    /// <summary>
+    /// The sender's VIP level and whether it colours the line. Worked out from the record, which costs more to read
+    /// than all the rest of a line, and kept until the record is next written.
+    /// </summary>
+    (int Level, bool Colour) VipOf(Player sender)
+    {
+        if (vips.TryGetValue(sender.Uuid, out var known))
+            return known;
+        if (vips.Count >= MostSpeakersKept)
+            vips.Clear();
+        var (levels, points) = (world.Tables.Settings.At("vip"), sender.Info.NumOr("vip.currentPoints"));
+        var level = Enumerable
+            .Range(1, Formulas.TopVIPLevel)
+            .LastOrDefault(level => levels.Num($"v{level}.points") <= points, 1);
+        return vips[sender.Uuid] = (level, levels.Flag($"v{level}.chatColor"));
+    }
+
     static string GroupIdOf(Player player, string channel) => ChatChannel.groupOf(channel, player.Ubid, player.Nation);
+
+    /// <summary>A line, numbered within its group, and its frame, encoded once by the first connection to write it.</summary>
+    readonly record struct Unpassed(Group Group, long Number, Lazy<byte[]> Frame);
+
+    sealed record Queued(ChatConnection From, BSONObject Command, bool Charged)
+    {
+        public TaskCompletionSource Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    }
 
     sealed record Group(string Channel, string Id)
     {

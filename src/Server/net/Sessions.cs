@@ -25,6 +25,12 @@ sealed class Sessions(World world)
     const long KeptMilliseconds = 90 * DayMs;
     const long LiveMilliseconds = 5 * MinuteMs;
 
+    /// <summary>
+    /// How long a session counts as just made, before a trim takes it for one that will make no request: a client
+    /// sends its first command as soon as its handshake is done, but under a flood it may wait its turn for a while.
+    /// </summary>
+    const long FirstCommandMilliseconds = 30 * SecondMs;
+
     /// <summary>How a trim marks the sessions that it is about to remove.</summary>
     const int Trimmed = -1;
 
@@ -62,7 +68,9 @@ sealed class Sessions(World world)
     /// oldest of them first. A flood of handshakes from a few hundred addresses so trims its own sessions, and never
     /// that of a client waiting on its start screen. Each address keeps one at least; should there be more
     /// addresses than the most, the oldest sessions that have done nothing since their handshake go first. The
-    /// session just made is kept, so that the handshake that brought on the trim is answered.
+    /// session just made is kept, so that the handshake that brought on the trim is answered; and one made a moment
+    /// ago counts as one that has made a request, so that its client's first command finds it, however many sessions
+    /// its address had made requests in before.
     /// </summary>
     void Trim(string newest)
     {
@@ -83,12 +91,16 @@ sealed class Sessions(World world)
             left -= held[index];
         }
 
+        // Idle: it has made no request, and has had the time to. A session whose record is missing has had it.
+        var madeBefore = world.Now - FirstCommandMilliseconds;
         world.Sql.Execute(
             $"""
             UPDATE playerless_sessions SET used = {Trimmed} WHERE id IN
                 (SELECT id FROM (SELECT id, ROW_NUMBER() OVER (PARTITION BY origin
-                                                               ORDER BY id = {newest} DESC, used DESC, rowid DESC) AS place
-                                 FROM playerless_sessions)
+                                                               ORDER BY id = {newest} DESC, idle, made DESC) AS place
+                                 FROM (SELECT p.rowid AS made, id, origin,
+                                              used = 0 AND COALESCE(last_used, 0) < {madeBefore} AS idle
+                                       FROM playerless_sessions p LEFT JOIN sessions USING (id)))
                  WHERE place > {Math.Max(share, 1)})
             """
         );
@@ -98,8 +110,9 @@ sealed class Sessions(World world)
             world.Sql.Execute(
                 $"""
                 UPDATE playerless_sessions SET used = {Trimmed} WHERE id IN
-                    (SELECT id FROM playerless_sessions WHERE used <> {Trimmed} AND id <> {newest}
-                     ORDER BY used, rowid LIMIT {over})
+                    (SELECT id FROM playerless_sessions p LEFT JOIN sessions USING (id)
+                     WHERE used <> {Trimmed} AND id <> {newest}
+                     ORDER BY used = 0 AND COALESCE(last_used, 0) < {madeBefore} DESC, p.rowid LIMIT {over})
                 """
             );
         // The addresses of the sessions trimmed go with them; kept until the next start, a flood of sessions that

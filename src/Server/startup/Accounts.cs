@@ -162,10 +162,7 @@ static class Accounts
         };
 
     static bool IsName(string name) =>
-        name.Length <= MaxNameLength && name.Trim().Length >= MinNameLength && IsPlainText(name);
-
-    static bool IsPlainText(string text) =>
-        Tree.CanCarry(text) && !text.Any(letter => char.IsControl(letter) || letter >= '\uFFFE');
+        name.Length <= MaxNameLength && name.Trim().Length >= MinNameLength && Names.IsPlainText(name);
 
     /// <summary>What the registration screen sends, checked.</summary>
     sealed record Form(string Name, string Password, string Nation, long Longitude, long Latitude)
@@ -180,10 +177,9 @@ static class Accounts
                 body.NumOr("longitude"),
                 body.NumOr("latitude")
             );
-            // A new name may hold no letter that shapes the text instead of showing, nor a word of mixed scripts.
-            // Names stored before may, and their players log in by them as they are.
-            Refusal.Unless(IsName(form.Name) && NameLooks.IsPlain(form.Name));
-            Refusal.Unless(form.Password.Length is > 0 and <= MaxPasswordLength && IsPlainText(form.Password));
+            // Names stored before may break the rules for new ones, and their players log in by them as they are.
+            Refusal.Unless(IsName(form.Name) && Names.MayBeGiven(form.Name));
+            Refusal.Unless(form.Password.Length is > 0 and <= MaxPasswordLength && Names.IsPlainText(form.Password));
             Refusal.Unless(request.Tables.Map.Countries.HasField(form.Nation));
             Refusal.Unless(
                 form

@@ -70,6 +70,7 @@ public sealed class Player
                 ubid = excluded.ubid, record = excluded.record
             """
         );
+        world.Players.Written(this);
     }
 
     StoredTree Load() =>

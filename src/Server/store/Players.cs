@@ -13,7 +13,27 @@ public sealed class Players
 
     internal Players(World world) => this.world = world;
 
+    /// <summary>Raised with the player's id as a transaction writes the record, whether or not it is kept.</summary>
+    internal event Action<string>? RecordWritten;
+
+    internal void Written(Player player) => RecordWritten?.Invoke(player.Uuid);
+
     public Player? Find(string uuid) => open.GetValueOrDefault(uuid) ?? Select($"WHERE uuid = {uuid}").FirstOrDefault();
+
+    /// <summary>The players of those ids that exist, as <see cref="Find"/> finds each, in one look-up.</summary>
+    public IEnumerable<Player> FindAll(IEnumerable<string> uuids)
+    {
+        var (known, unknown) = (new List<Player>(), new List<string>());
+        foreach (var uuid in uuids.Distinct())
+            if (open.TryGetValue(uuid, out var player))
+                known.Add(player);
+            else
+                unknown.Add(uuid);
+        var wanted = System.Text.Json.JsonSerializer.Serialize(unknown);
+        return unknown.Count == 0
+            ? known
+            : known.Concat(Select($"WHERE uuid IN (SELECT value FROM json_each({wanted}))"));
+    }
 
     /// <summary>Refuses the request when there is no such player.</summary>
     public Player Get(string uuid) => Find(uuid) ?? throw new Refusal("playerNotFound");
@@ -81,9 +101,10 @@ public sealed class Players
     // Unlike a query this prints no open record, which matters when players are made by the hundred.
     public bool IsNameTaken(string name)
     {
-        var (key, look) = (NameKey(name), NameLooks.Key(name));
-        bool Holds(Player player) => NameKey(player.Name) == key || NameLooks.Key(player.Name) == look;
-        return open.Values.Any(Holds) || Select($"WHERE name_key = {key} OR look_key = {look}").Any(Holds);
+        var folded = FoldedName.Of(name);
+        bool Holds(Player player) => FoldedName.Of(player.Name).IsLike(folded);
+        return open.Values.Any(Holds)
+            || Select($"WHERE name_key = {folded.Key} OR look_key = {folded.Look}").Any(Holds);
     }
 
     /// <summary>For computer players that are no longer needed.</summary>

@@ -112,6 +112,47 @@ public sealed class BrotherhoodCommandTests : IDisposable
         Assert.Equal((2, 92_000), (Stored().Num("barrackLv"), Stored().Num("material")));
     }
 
+    [Theory]
+    [InlineData("\\u202EOakhearts")] // turns the text after it around
+    [InlineData("Oak\\u200Bhearts")] // a letter that takes no room
+    [InlineData("\\uFEFFOakhearts")]
+    [InlineData("Oakhearts\\uDB40\\uDC41")] // a tag letter
+    [InlineData("Oakh\\u0435arts")] // a Cyrillic e among Latin letters
+    [InlineData("Oak\\u0007hearts")]
+    [InlineData("Oak\\u0000hearts")]
+    [InlineData("Oak\\nhearts")]
+    [InlineData("Oak\\thearts")]
+    [InlineData("Oak\\uFFFEhearts")]
+    [InlineData("O\\u0301\\u0302\\u0303\\u0304\\u0305\\u0306\\u0307\\u0308\\u0309\\u030A\\u030B\\u030C\\u030D\\u030E")]
+    [InlineData("0akhearts")] // a zero for the O
+    [InlineData("OAKHEARTS")]
+    [InlineData("\\uFF2Fakhearts")] // a full-width O
+    [InlineData("")]
+    public void A_brotherhood_name_is_refused_as_a_player_name_would_be(string escaped)
+    {
+        var founder = server.NewPlayer("Bob");
+        var before = server.Read(world => world.Brotherhoods().All.Count());
+
+        var reply = Found(founder, System.Text.RegularExpressions.Regex.Unescape(escaped));
+
+        Assert.NotEqual("success", reply.Text("request"));
+        Assert.Equal(before, server.Read(world => world.Brotherhoods().All.Count()));
+    }
+
+    [Fact]
+    public void A_plain_name_of_its_own_founds_a_brotherhood_and_an_announcement_keeps_whole_letters()
+    {
+        var founder = server.NewPlayer("Bob");
+        Assert.Equal(
+            "Elm Roots",
+            WirePeer.Succeeded(Found(founder, "Elm Roots")).Text("brotherhoodData.brotherhoodName")
+        );
+
+        var announcement = new string('a', 99) + "\U0001F600";
+        WirePeer.Succeeded(president.Send("ServiceBrotherhoodAnnounce", new() { { "announcement", announcement } }));
+        Assert.Equal(new string('a', 99), Stored().Text("brotherhoodDesc"));
+    }
+
     [Fact]
     public void ComputerPlayersApplyAndGive()
     {

@@ -41,6 +41,19 @@ public sealed class MessageServerTests : IDisposable
     }
 
     [Fact]
+    public void A_line_shows_the_senders_vip_level_as_it_is_when_it_is_said()
+    {
+        var uuid = server.NewPlayer("Ann").Uuid;
+        using var ann = new ChatPeer(server, uuid);
+        ann.Subscribe(World, World);
+        ann.Say("Before");
+        server.Edit(uuid, player => player.Info.SetField("vip", new BSONObject { { "currentPoints", 17 } }));
+        ann.Say("After");
+
+        Assert.Equal([1, 5], ann.Take("Msg").Select(line => line.Int("SenderVIPLv")));
+    }
+
+    [Fact]
     public void The_last_fifty_lines_outlive_a_restart()
     {
         // Three players, as one may publish only so many lines at once.

@@ -78,6 +78,41 @@ public sealed class SessionTrimTests
     }
 
     [Fact]
+    public void A_session_just_made_outlasts_the_older_sessions_of_its_address_until_its_first_command()
+    {
+        using var server = new ServerFixture();
+        const string Home = "::ffff:127.0.0.1";
+        const string Flood = "::ffff:127.0.0.2";
+        // Idle sessions of a stranger, and more than half of all of those kept at the newcomer's address, each of
+        // which has made a request: a trim leaves each address half.
+        server.Edit(world =>
+            world.Sql.Execute(
+                $"""
+                WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {Kept + Kept * 3 / 5})
+                INSERT INTO playerless_sessions
+                SELECT printf('%032x', i), IIF(i <= {Kept}, {Flood}, {Home}), IIF(i <= {Kept}, 0, 1) FROM n
+                """
+            )
+        );
+        var newcomer = server.Connect();
+        // The rest of the interval, from the stranger's address: the last start trims.
+        var latest = Enumerable
+            .Range(1, Interval - 1)
+            .Select(_ => server.Connect(IPAddress.Parse("127.0.0.2")))
+            .ToList();
+
+        var (home, flood) = server.Read(world =>
+            (
+                world.Sql.Number($"SELECT COUNT(*) FROM playerless_sessions WHERE origin = {Home}"),
+                world.Sql.Number($"SELECT COUNT(*) FROM playerless_sessions WHERE origin = {Flood}")
+            )
+        );
+        Assert.Equal((Kept / 2, Kept / 2), (home, flood));
+        WirePeer.Succeeded(newcomer.Send("ServiceTunnelTest"));
+        WirePeer.Succeeded(latest[^1].Send("ServiceTunnelTest"));
+    }
+
+    [Fact]
     public void With_more_addresses_than_sessions_kept_the_idle_ones_go_oldest_first_and_no_newcomer_is_refused()
     {
         using var server = new ServerFixture();

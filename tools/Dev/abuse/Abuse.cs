@@ -51,6 +51,14 @@ static class Abuse
                 Floods.ChatLines
             ),
             Flood(
+                "nation-chat",
+                "Crowd one nation's channel with players who each speak every two seconds while an honest player plays.",
+                518,
+                Floods.NationChat,
+                perAddress: 6,
+                honestInterval: TimeSpan.FromSeconds(1)
+            ),
+            Flood(
                 "replay",
                 "Send a captured command of a player again and again, and leave its replies unread.",
                 2,
@@ -74,6 +82,13 @@ static class Abuse
                 "Go through the handshake again and again, one socket to an address.",
                 600,
                 Floods.ManyAddresses,
+                perAddress: 1
+            ),
+            Flood(
+                "fresh-sessions",
+                "Go through the handshake again and again from many addresses while a newcomer sends its first command.",
+                600,
+                Floods.FreshSessions,
                 perAddress: 1
             ),
             Flood(
@@ -139,7 +154,8 @@ static class Abuse
         Action<Findings, FloodTarget, Floods.Plan> run,
         bool withMembers = false,
         int perAddress = Floods.Plan.UsualPerAddress,
-        int usualMembers = 0
+        int usualMembers = 0,
+        TimeSpan? honestInterval = null
     )
     {
         var count = new Option<int>("--count")
@@ -171,6 +187,7 @@ static class Abuse
                     Floods.Plan.Full(line.GetValue(count), line.GetValue(sharing)) with
                     {
                         BodyMembers = withMembers ? line.GetValue(members) : 0,
+                        HonestInterval = honestInterval ?? Floods.Plan.UsualHonestInterval,
                     }
                 );
             Console.WriteLine(findings.Summary);

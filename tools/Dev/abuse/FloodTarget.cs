@@ -127,10 +127,10 @@ public sealed class FloodTarget : IDisposable
         new(new ServerFixture(configure: configure));
 
     /// <summary>A player who has registered and is playing from 127.0.0.1, or the address given, as the chat requires.</summary>
-    public WirePeer NewPlayer(string name, IPAddress? from = null)
+    public WirePeer NewPlayer(string name, IPAddress? from = null, string nation = "FR")
     {
         var peer = new WirePeer(GamePort, PublicKey, from);
-        WirePeer.Succeeded(peer.Register(name));
+        WirePeer.Succeeded(peer.Register(name, nation: nation));
         peer.Heartbeat();
         return peer;
     }

@@ -13,7 +13,7 @@ public static partial class Floods
 {
     /// <summary>What the attackers wait before they come again, so that the flood costs sockets, not the machine's time.</summary>
     static readonly TimeSpan ReconnectPause = TimeSpan.FromMilliseconds(100);
-    static readonly TimeSpan HonestInterval = TimeSpan.FromMilliseconds(250);
+    static readonly TimeSpan HonestInterval = Plan.UsualHonestInterval;
     static readonly TimeSpan HeartbeatInterval = TimeSpan.FromSeconds(1);
     static readonly TimeSpan SettlingTime = TimeSpan.FromSeconds(20);
 
@@ -54,7 +54,12 @@ public static partial class Floods
         /// <summary>How long an honest attempt waits for its answer before it counts as unanswered.</summary>
         public TimeSpan Patience { get; init; } = TimeSpan.FromSeconds(5);
 
+        /// <summary>How long the honest client waits between two attempts.</summary>
+        public TimeSpan HonestInterval { get; init; } = UsualHonestInterval;
+
         public const int UsualPerAddress = 20;
+
+        public static readonly TimeSpan UsualHonestInterval = TimeSpan.FromMilliseconds(250);
 
         public static Plan Full(int sockets, int perAddress) =>
             new(sockets, Math.Max(1, perAddress), TimeSpan.FromSeconds(5), TimeSpan.FromSeconds(30));
@@ -133,12 +138,20 @@ public static partial class Floods
         Plan plan,
         Func<IPAddress, CancellationToken, Task> attacker,
         Func<CancellationToken, Task<bool>> ask
+    ) => Attacked(findings, plan, (index, ending) => attacker(Attacker(index / plan.PerAddress), ending), ask);
+
+    /// <param name="attacker">Given the attacker's index among all.</param>
+    static List<TimeSpan?> Attacked(
+        Findings findings,
+        Plan plan,
+        Func<int, CancellationToken, Task> attacker,
+        Func<CancellationToken, Task<bool>> ask
     )
     {
         using var ending = new CancellationTokenSource();
         var attackers = Enumerable
             .Range(0, plan.Sockets)
-            .Select(index => Task.Run(() => attacker(Attacker(index / plan.PerAddress), ending.Token)))
+            .Select(index => Task.Run(() => attacker(index, ending.Token)))
             .ToList();
         var answers = new List<TimeSpan?>();
         try
@@ -154,7 +167,7 @@ public static partial class Floods
             {
                 answers.Add(Timed(ask, plan.Patience, findings));
                 findings.Count("honest attempts");
-                Thread.Sleep(HonestInterval);
+                Thread.Sleep(plan.HonestInterval);
             }
         }
         finally
@@ -412,21 +425,10 @@ public static partial class Floods
         using var client = new TcpClient(AddressFamily.InterNetwork) { NoDelay = true };
         await client.ConnectAsync(port, patience);
         var stream = client.GetStream();
-        await JoinWorld(stream, uuid, patience);
+        await stream.WriteAsync(Joining(uuid, ChatChannel.World, ChatChannel.World), patience);
         while (true)
             if (ChatProtocol.decode(await ReadFrame(stream, patience)).TextOr("Type") == "MsgHistory")
                 return true;
-    }
-
-    /// <summary>Registers in the World channel and asks for its history, as a client does.</summary>
-    static async Task JoinWorld(NetworkStream stream, string uuid, CancellationToken patience)
-    {
-        foreach (var command in (string[])["RegGID", "Sub"])
-        {
-            var message = ChatProtocol.command(command, ChatChannel.World, ChatChannel.World, "");
-            message.SetField("SenderID", uuid);
-            await stream.WriteAsync(ChatProtocol.encode(message), patience);
-        }
     }
 
     static async Task<byte[]> ReadFrame(NetworkStream stream, CancellationToken patience)

@@ -29,7 +29,7 @@ public static partial class Floods
             .Select(index => target.NewPlayer($"Speaker{index}", Attacker(index)).Uuid)
             .ToArray();
         using var listening = new CancellationTokenSource();
-        var heard = Listen(chat, honest.Uuid, listening.Token);
+        var heard = Listen(chat, honest.Uuid, ChatChannel.World, ChatChannel.World, listening.Token);
         var lasting = Stopwatch.StartNew();
         var answers = Attacked(
             findings,
@@ -37,7 +37,14 @@ public static partial class Floods
             {
                 StartsOn = "attacker lines sent",
             },
-            (from, ending) => Speak(findings, from, chat, speakers[IndexOf(from)], ending),
+            (from, ending) =>
+                Speak(
+                    findings,
+                    from,
+                    chat,
+                    new(speakers[IndexOf(from)], ChatChannel.World, ChatChannel.World, WorldLine, Pause: null),
+                    ending
+                ),
             patience => AskCommand(honest, patience)
         );
         listening.Cancel();
@@ -125,23 +132,7 @@ public static partial class Floods
             {
                 StartsOn = "attacker handshakes",
             },
-            (from, ending) =>
-                Task.Factory.StartNew(
-                    () =>
-                    {
-                        while (!ending.IsCancellationRequested)
-                            try
-                            {
-                                _ = new WirePeer(target.GamePort, target.PublicKey, from);
-                                findings.Count("attacker handshakes");
-                            }
-                            catch (Exception error) when (error is IOException or SocketException)
-                            {
-                                Dropped(findings, 0);
-                            }
-                    },
-                    TaskCreationOptions.LongRunning
-                ),
+            (from, ending) => Handshaking(findings, target, from, ending),
             patience => AskLogin(target, patience)
         );
         LoginsUnder(findings, target, answers);
@@ -263,17 +254,16 @@ public static partial class Floods
             )
             .WaitAsync(patience);
 
-    /// <summary>Joins the World channel, publishes lines as fast as the server takes them, and reads what comes.</summary>
-    static Task Speak(Findings findings, IPAddress from, IPEndPoint chat, string uuid, CancellationToken ending)
+    const string WorldLine = "Buy gems cheap at the market of the north!";
+
+    /// <summary>Who speaks where, what, and how long it waits between two lines: not at all without a pause.</summary>
+    sealed record Voice(string Uuid, string Channel, string Group, string Line, TimeSpan? Pause);
+
+    /// <summary>Joins the voice's channel, publishes its line again and again, and reads what comes.</summary>
+    static Task Speak(Findings findings, IPAddress from, IPEndPoint chat, Voice voice, CancellationToken ending)
     {
-        byte[] Encoded(string command, string content)
-        {
-            var message = ChatProtocol.command(command, ChatChannel.World, ChatChannel.World, content);
-            message.SetField("SenderID", uuid);
-            return ChatProtocol.encode(message);
-        }
-        byte[] joining = [.. Encoded("RegGID", "test"), .. Encoded("Sub", "")];
-        var line = Encoded("Pub", "Buy gems cheap at the market of the north!");
+        var joining = Joining(voice.Uuid, voice.Channel, voice.Group);
+        var line = ChannelCommand("Pub", voice.Uuid, voice.Channel, voice.Group, voice.Line);
         return Attack(
             findings,
             from,
@@ -283,6 +273,9 @@ public static partial class Floods
                 await socket.SendAsync(joining, ending);
                 while (!dropped.IsCompleted)
                 {
+                    // A player who has just joined reads before speaking.
+                    if (voice.Pause is { } pause && await Task.WhenAny(dropped, Task.Delay(pause, ending)) == dropped)
+                        break;
                     await socket.SendAsync(line, ending);
                     findings.Count("attacker lines sent");
                 }
@@ -291,13 +284,13 @@ public static partial class Floods
         );
     }
 
-    /// <summary>An honest chat in the World channel, which counts the lines that it hears until it is cancelled.</summary>
-    static async Task<long> Listen(IPEndPoint chat, string uuid, CancellationToken ending)
+    /// <summary>An honest chat in a channel, which counts the lines that it hears until it is cancelled.</summary>
+    static async Task<long> Listen(IPEndPoint chat, string uuid, string channel, string group, CancellationToken ending)
     {
         using var client = new TcpClient(AddressFamily.InterNetwork) { NoDelay = true };
         await client.ConnectAsync(chat, ending);
         var stream = client.GetStream();
-        await JoinWorld(stream, uuid, ending);
+        await stream.WriteAsync(Joining(uuid, channel, group), ending);
         var lines = 0L;
         try
         {
@@ -309,6 +302,17 @@ public static partial class Floods
         {
             return lines;
         }
+    }
+
+    /// <summary>A client's two commands that register it in a channel and ask for its history.</summary>
+    static byte[] Joining(string uuid, string channel, string group) =>
+        [.. ChannelCommand("RegGID", uuid, channel, group, ""), .. ChannelCommand("Sub", uuid, channel, group, "")];
+
+    static byte[] ChannelCommand(string command, string uuid, string channel, string group, string content)
+    {
+        var message = ChatProtocol.command(command, group, channel, content);
+        message.SetField("SenderID", uuid);
+        return ChatProtocol.encode(message);
     }
 
     /// <summary>Asks for the file in a session's name, reads nothing, and asks again on a new connection once dropped.</summary>

@@ -26,7 +26,10 @@ public static class StaleHeartbeats
             }
         );
 
-    /// <summary>Gold bought with gems; a second device comes in after the next heartbeat, before the one after it.</summary>
+    /// <summary>
+    /// Gold bought with gems; a second device comes in at any time within two heartbeats, the gold's own heartbeat
+    /// being the one after next.
+    /// </summary>
     static void BuyGold(Findings findings, Random random)
     {
         using var game = Journey.InCity(edit: Stock);
@@ -34,31 +37,21 @@ public static class StaleHeartbeats
         game.Run(random.Next(HeartbeatSeconds));
         game.i.gemRequestBuyResource("refillResource", "money", GoldBought, "");
         findings.Check(game.i.doGemUsage(), "The gold could not be bought.");
+        var (paid, gold) = (game.Gems, game.Held("money"));
         game.Settle();
-        var paid = game.Gems;
-        NextHeartbeat(game);
-        game.Run(random.Next(HeartbeatSeconds / 2));
-        var gold = game.Held("money");
+        game.Run(random.Next(2 * HeartbeatSeconds));
 
         var record = SecondDevice(game);
+        var (gemsFound, goldFound) = (record.Num("playerInfo.gem"), record.Num("playerInfo.money.curPoints"));
         findings.Check(
-            record.Num("playerInfo.gem") <= paid,
-            $"A second device found {record.Num("playerInfo.gem")} gems, {paid} after the gold had been bought."
+            gemsFound <= paid,
+            $"A second device found {gemsFound} gems, {paid} after the gold had been bought."
         );
-        // The gold itself goes only with the heartbeat after: a device that takes over before then lacks it.
-        findings.Count(
-            record.Num("playerInfo.money.curPoints") >= gold
-                ? "gold purchases on the server in time"
-                : "gold purchases not yet on the server"
+        findings.Check(
+            goldFound >= gold,
+            $"A second device found the {FirstGems - paid} gems paid and {goldFound} gold, {gold} after the purchase."
         );
         findings.Count("gold purchases");
-    }
-
-    /// <summary>Runs until a heartbeat has been sent and answered.</summary>
-    static void NextHeartbeat(Journey game)
-    {
-        game.Until(() => !game.i.sync.allowHeartbeat, seconds: 2 * HeartbeatSeconds);
-        game.Until(() => game.i.sync.allowHeartbeat, seconds: 2 * HeartbeatSeconds);
     }
 
     /// <summary>A shield bought with time sand; a second device comes in at once.</summary>
@@ -70,8 +63,10 @@ public static class StaleHeartbeats
         var hours = random.Next(1, 4);
         var sandBefore = game.Held("timeSand");
         game.i.addShieldTime(hours);
+        // Before the palace's income, which the payment lets flow again.
+        var sandAfter = game.Held("timeSand");
         game.Settle();
-        var (sandAfter, gems, now) = (game.Held("timeSand"), game.Gems, game.Server.Now);
+        var (gems, now) = (game.Gems, game.Server.Now);
         findings.Check(sandBefore - sandAfter == hours * BattleRules.ShieldTimeSandPerHour, "The shield was not paid.");
 
         var record = SecondDevice(game);

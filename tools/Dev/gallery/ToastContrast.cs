@@ -149,7 +149,7 @@ static partial class ToastContrast
     /// <summary>
     /// The plate's colour is the commonest of its pixels beside the text, away from its rounded edge; the text's is
     /// that of the glyphs' cores, the pixels of the text's box that differ most from the plate. Where the words have
-    /// several colours, each pixel of the box counts for the colour that it is nearest, or for the plate.
+    /// several colours, each pixel of the box counts for the ink that it is drawn in, or for none.
     /// </summary>
     static IEnumerable<(string Words, double Contrast)> Of(
         SKBitmap pixels,
@@ -181,9 +181,10 @@ static partial class ToastContrast
         for (var x = text.Left; x < text.Right; x++)
         {
             var colour = pixels.GetPixel(x, y);
-            var nearest = inks.MinBy(ink => Distance(ink, colour));
-            if (inks.Count == 1 || Distance(nearest, colour) < Distance(plateColour, colour))
-                glyphs[nearest].Add(Luminance(colour));
+            if (inks.Count == 1)
+                glyphs[inks[0]].Add(Luminance(colour));
+            else if (InkOf(colour, plateColour, inks) is { } ink)
+                glyphs[ink].Add(Luminance(colour));
         }
         return inks.Select(ink => (Hex(ink), Core(glyphs[ink], plateLuminance)));
     }
@@ -200,8 +201,39 @@ static partial class ToastContrast
 
     static string Hex(SKColor colour) => $"#{colour.Red:X2}{colour.Green:X2}{colour.Blue:X2}";
 
-    static int Distance(SKColor a, SKColor b) =>
-        Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
+    /// <summary>
+    /// The ink that a pixel of the text is drawn in: a glyph's edge blends its ink with the plate, so the pixel lies on
+    /// the way from the plate's colour to its ink's, and more than half way along it. Nearness to an ink alone would
+    /// count the grey edges of white words on a dark plate as those of red ones.
+    /// </summary>
+    static SKColor? InkOf(SKColor pixel, SKColor plate, List<SKColor> inks)
+    {
+        const double mostAside = 40;
+        SKColor? found = null;
+        var nearest = mostAside;
+        foreach (var ink in inks)
+        {
+            var (way, to) = (Minus(ink, plate), Minus(pixel, plate));
+            var length = Dot(way, way);
+            if (length == 0)
+                continue;
+            var along = Dot(to, way) / length;
+            if (along < 0.5)
+                continue;
+            along = Math.Min(along, 1);
+            (double R, double G, double B) off = (to.R - along * way.R, to.G - along * way.G, to.B - along * way.B);
+            var aside = Math.Sqrt(Dot(off, off));
+            if (aside < nearest)
+                (found, nearest) = (ink, aside);
+        }
+        return found;
+
+        static (double R, double G, double B) Minus(SKColor a, SKColor b) =>
+            (a.Red - b.Red, a.Green - b.Green, a.Blue - b.Blue);
+
+        static double Dot((double R, double G, double B) a, (double R, double G, double B) b) =>
+            a.R * b.R + a.G * b.G + a.B * b.B;
+    }
 
     public static double Ratio(double a, double b) => (Math.Max(a, b) + 0.05) / (Math.Min(a, b) + 0.05);
 

@@ -13,7 +13,7 @@ public sealed class CtlBroAnnounceUI : MemberScreen
         announcementText = u.censorInput(announcementInputField.Text);
         if (announcementText.Length <= Longest)
             return;
-        announcementInputField.Text = announcementText = announcementText[..Longest];
+        announcementInputField.Text = announcementText = TextCut.Cut(announcementText, Longest);
         u.toastFailure("MsgMax100");
     }
 

@@ -23,7 +23,7 @@ public sealed class CtlChatInput(Button sendButton) : Controller
         msg = u.censorInput(msgInput.Text);
         if (msg.Length <= ChatProtocol.MaxLineLength)
             return;
-        msgInput.Text = msg = msg[..ChatProtocol.MaxLineLength];
+        msgInput.Text = msg = TextCut.Cut(msg, ChatProtocol.MaxLineLength);
         u.toastFailure("MsgMax100");
     }
 

@@ -41,6 +41,8 @@ public sealed partial class DataEngine
         purchase.Deliver();
         incGem(-price);
         r.updateGem(BSONObject.obj);
+        // The gems reach the server at once, and what they bought only with a heartbeat: lost between the two.
+        sync.carryPaymentSoon();
         closeGemPanel();
         purchase.FollowUp?.Invoke();
         report(purchase, price);

@@ -61,6 +61,9 @@ public sealed partial class Sync
         if (marks is not null)
             markAgain(marks);
         d.timer = 0;
+        lock (marking)
+            if (paidSinceSnapshot || snapshotHoldsPayment)
+                bringHeartbeatForward();
         allowHeartbeat = true;
         if (merged)
             i.continueInit = true;

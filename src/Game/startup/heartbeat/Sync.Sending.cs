@@ -72,6 +72,24 @@ public sealed partial class Sync
     /// </summary>
     public void makeHeartbeatDue() => d.timer = Math.Max(d.timer, i.config.heartbeatInterval);
 
+    /// <summary>A payment has been made since the change set's snapshot was taken, which therefore lacks its goods.</summary>
+    bool paidSinceSnapshot;
+
+    /// <summary>The change set being filled has a payment's goods in its snapshot, which the server still lacks.</summary>
+    bool snapshotHoldsPayment;
+
+    /// <summary>
+    /// For a payment that the server has been told of at once: what it bought (gold, material, a finished wait) lies in
+    /// the snapshot and goes with the heartbeat after next. Both are brought forward, since a login elsewhere before
+    /// then would find the gems spent and the goods missing, as would the next start of a game killed meanwhile.
+    /// </summary>
+    public void carryPaymentSoon()
+    {
+        lock (marking)
+            paidSinceSnapshot = true;
+        bringHeartbeatForward();
+    }
+
     /// <summary>
     /// Runs the heartbeat timer, which <see cref="bringHeartbeatForward"/> and <see cref="makeHeartbeatDue"/> move on.
     /// </summary>
@@ -172,6 +190,8 @@ public sealed partial class Sync
         if (!accepted)
             return;
         sent.Enqueue(marks);
+        snapshotHoldsPayment = paidSinceSnapshot;
+        paidSinceSnapshot = false;
         heartbeatCheckTimer = 0;
         maxHearbeatTime = TimeoutReportSeconds;
         initPlayerData();

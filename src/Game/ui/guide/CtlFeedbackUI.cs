@@ -43,7 +43,7 @@ public sealed partial class CtlFeedbackUI : Controller
         feedbackText = feedbackInputField.Text;
         if (feedbackText.Length <= LongestFeedback)
             return;
-        feedbackText = feedbackText[..LongestFeedback];
+        feedbackText = TextCut.Cut(feedbackText, LongestFeedback);
         feedbackInputField.Text = feedbackText;
         u.toast(LngManager.getText("TextMax500"), "red");
     }
