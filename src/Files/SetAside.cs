@@ -10,12 +10,16 @@ public static class SetAside
 {
     /// <summary>Moves the file, and each of its companions (the file's name with a suffix, such as "-wal") that exists.</summary>
     /// <returns>The file's new path.</returns>
-    public static string Move(string path, DateTime when, params string[] companionSuffixes)
+    public static string Move(string path, DateTime when, params string[] companionSuffixes) =>
+        Move(path, when, "unreadable", companionSuffixes);
+
+    /// <param name="why">The word in the new name that says why the file was moved.</param>
+    public static string Move(string path, DateTime when, string why, params string[] companionSuffixes)
     {
         var stamp = when.ToString("yyyy-MM-dd-HHmmss", CultureInfo.InvariantCulture);
-        var aside = $"{path}.unreadable-{stamp}";
+        var aside = $"{path}.{why}-{stamp}";
         for (var tries = 2; Taken(aside, companionSuffixes); tries++)
-            aside = $"{path}.unreadable-{stamp}-{tries}";
+            aside = $"{path}.{why}-{stamp}-{tries}";
         foreach (var suffix in companionSuffixes)
             if (File.Exists(path + suffix))
                 File.Move(path + suffix, aside + suffix);

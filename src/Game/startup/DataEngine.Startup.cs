@@ -131,7 +131,9 @@ public sealed partial class DataEngine
             // A refused key would otherwise leave the wait screen up for good.
             if (r.keysRefused && !initAsyncFinished)
             {
-                u.toastFailure("authenticationFailed");
+                d.setAsideRefusedAccount();
+                if (d.accountNotice == null)
+                    u.toastFailure("authenticationFailed");
                 showStartScreen();
             }
             yield break;

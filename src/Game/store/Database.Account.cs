@@ -62,6 +62,24 @@ public sealed partial class Database
     }
 
     /// <summary>
+    /// The server does not know the stored account, as when its world was begun afresh: the account files are kept
+    /// aside whole before a new game can write over them, since a guest has no other way back to the city should the
+    /// old world return.
+    /// </summary>
+    public void setAsideRefusedAccount()
+    {
+        var when = DateTime.Now;
+        string[] asides =
+        [
+            .. new[] { AuthFileName, AuthCopyFileName }
+                .Where(name => File.Exists(fullPathOf(name)))
+                .Select(name => SetAside.Move(fullPathOf(name), when, "refused")),
+        ];
+        if (asides.Length > 0)
+            accountNotice = ("AccountRefused", [asides[0]]);
+    }
+
+    /// <summary>
     /// After the account has been read: the key store may have found its own file damaged and taken the key from its
     /// copy.
     /// </summary>
