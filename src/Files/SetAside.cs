@@ -11,10 +11,11 @@ public static class SetAside
     /// <summary>Moves the file, and each of its companions (the file's name with a suffix, such as "-wal") that exists.</summary>
     /// <returns>The file's new path.</returns>
     public static string Move(string path, DateTime when, params string[] companionSuffixes) =>
-        Move(path, when, "unreadable", companionSuffixes);
+        MoveAs(path, when, "unreadable", companionSuffixes);
 
-    /// <param name="why">The word in the new name that says why the file was moved.</param>
-    public static string Move(string path, DateTime when, string why, params string[] companionSuffixes)
+    /// <summary>As <see cref="Move"/>, under a name with another word for why the file was moved.</summary>
+    /// <param name="why">The word in the new name, such as "refused".</param>
+    public static string MoveAs(string path, DateTime when, string why, params string[] companionSuffixes)
     {
         var stamp = when.ToString("yyyy-MM-dd-HHmmss", CultureInfo.InvariantCulture);
         var aside = $"{path}.{why}-{stamp}";

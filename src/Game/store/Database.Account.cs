@@ -73,7 +73,7 @@ public sealed partial class Database
         [
             .. new[] { AuthFileName, AuthCopyFileName }
                 .Where(name => File.Exists(fullPathOf(name)))
-                .Select(name => SetAside.Move(fullPathOf(name), when, "refused")),
+                .Select(name => SetAside.MoveAs(fullPathOf(name), when, "refused")),
         ];
         if (asides.Length > 0)
             accountNotice = ("AccountRefused", [asides[0]]);
