@@ -100,36 +100,6 @@ public class RecoveryJourneys
         Assert.True(game.SeesText("Tutorial2"));
     }
 
-    /// <summary>
-    /// A world begun afresh does not know the guest: its account file is kept aside, and said, before a new game
-    /// writes one of its own, so that the guest can come back with the old world.
-    /// </summary>
-    [Fact]
-    public void AnAccountThatTheWorldDoesNotKnowIsKeptAsideBeforeANewGame()
-    {
-        using var game = Journey.AtStartScreen();
-        game.Click("BtnTry");
-        game.AwaitCity();
-        game.Quit();
-        var account = File.ReadAllBytes(FileIO.pathOf(Database.AuthFileName));
-        game.Server.Stop();
-        foreach (var file in Directory.GetFiles(game.Server.Folder, "world.db*"))
-            File.Delete(file);
-        game.Server.Restart();
-
-        game.Start();
-        game.Until(() => game.u.startUI.Visible && !game.u.waiting);
-        var folder = Path.GetDirectoryName(Path.GetFullPath(FileIO.pathOf(Database.AuthFileName)))!;
-        var aside = Directory.GetFiles(folder, Database.AuthFileName + ".refused-*").Single();
-        Assert.Equal(account, File.ReadAllBytes(aside));
-        Assert.True(game.SeesText("AccountRefused", aside));
-
-        game.Click("Sure");
-        game.Click("BtnTry");
-        game.AwaitCity();
-        Assert.Equal(account, File.ReadAllBytes(aside));
-    }
-
     [Fact]
     public void AMapFileThatCannotBeStoredEndsOnTheMaintenanceScreen()
     {
@@ -143,17 +113,30 @@ public class RecoveryJourneys
         game.Until(() => game.SeesText("GameFileBroken"));
     }
 
+    /// <summary>
+    /// As after the world was begun afresh: the account file is kept aside, and said, before a new game writes one of
+    /// its own, so that a guest can come back with the old world.
+    /// </summary>
     [Fact]
     public void AnAccountThatTheServerNoLongerKnowsLeadsToTheStartScreen()
     {
         using var game = Journey.InCity();
         var uuid = game.d.uuid;
         game.Quit();
+        var account = File.ReadAllBytes(FileIO.pathOf(Database.AuthFileName));
         game.Server.Edit(world => world.Players.Remove(world.Players.Get(uuid)));
 
         game.Start();
+        game.Until(() => game.u.startUI.Visible && !game.u.waiting);
+        var folder = Path.GetDirectoryName(Path.GetFullPath(FileIO.pathOf(Database.AuthFileName)))!;
+        var aside = Directory.GetFiles(folder, Database.AuthFileName + ".refused-*").Single();
+        Assert.Equal(account, File.ReadAllBytes(aside));
+        Assert.True(game.SeesText("AccountRefused", aside));
+
+        game.Click("Sure");
         game.Click("BtnTry");
         game.AwaitCity();
+        Assert.Equal(account, File.ReadAllBytes(aside));
     }
 
     [Fact]
