@@ -122,6 +122,7 @@ public sealed class BrotherhoodCommandTests : IDisposable
     [InlineData("Oak\\u0000hearts")]
     [InlineData("Oak\\nhearts")]
     [InlineData("Oak\\thearts")]
+    [InlineData("Elm\\u2028Roots")] // a line break that is no control letter
     [InlineData("Oak\\uFFFEhearts")]
     [InlineData("O\\u0301\\u0302\\u0303\\u0304\\u0305\\u0306\\u0307\\u0308\\u0309\\u030A\\u030B\\u030C\\u030D\\u030E")]
     [InlineData("0akhearts")] // a zero for the O
@@ -137,6 +138,22 @@ public sealed class BrotherhoodCommandTests : IDisposable
 
         Assert.NotEqual("success", reply.Text("request"));
         Assert.Equal(before, server.Read(world => world.Brotherhoods().All.Count()));
+    }
+
+    [Theory]
+    [InlineData("\u9F99\u4E4B\u5144\u5F1F\u4F1A")] // Chinese
+    [InlineData("\u92FC\u306E\u65C5\u56E3")] // Japanese: Han and hiragana
+    [InlineData("\u30C9\u30E9\u30B4\u30F3\u30FB\u30CA\u30A4\u30C4")] // katakana with its middle dot
+    [InlineData("\u0625\u0650\u062E\u0652\u0648\u064E\u0629\u064C \u0661\u0662")] // Arabic, vowel marks and digits
+    [InlineData("\u0411\u0440\u0430\u0442\u0441\u0442\u0432\u043E \u0412\u043E\u043B\u043A\u0430")] // Russian
+    [InlineData("Die B\u00E4renj\u00E4ger")]
+    [InlineData("Stra\u00DFenk\u00E4mpfer")]
+    [InlineData("W\u00F6lfe & Co. 2")]
+    public void An_honest_name_in_each_language_of_the_game_founds_a_brotherhood(string escaped)
+    {
+        var name = System.Text.RegularExpressions.Regex.Unescape(escaped);
+        var reply = WirePeer.Succeeded(Found(server.NewPlayer("Bob"), name));
+        Assert.Equal(name, reply.Text("brotherhoodData.brotherhoodName"));
     }
 
     [Fact]

@@ -212,7 +212,39 @@ public sealed class DeafChatTests : IDisposable
         Assert.Equal(["Still here"], ann.Heard());
     }
 
-    ChatPeer Join(string name) => new(server, server.NewPlayer(name).Uuid);
+    [Fact]
+    public void Speakers_at_once_are_each_heard_whole_in_their_order_and_only_in_their_channel()
+    {
+        const int Speakers = 8;
+        const int Lines = 25;
+        using ChatPeer listener = Join("Ann"),
+            stranger = Join("Dora", "DE");
+        listener.Subscribe(ChatChannel.Nation, "FR");
+        stranger.Subscribe(ChatChannel.Nation, "DE");
+        var voices = Enumerable.Range(0, Speakers).Select(index => Join($"Speaker{index}")).ToList();
+
+        Parallel.ForEach(
+            voices.Select((voice, index) => (voice, index)),
+            new ParallelOptions { MaxDegreeOfParallelism = Speakers },
+            speaker =>
+            {
+                for (var line = 0; line < Lines; line++)
+                    speaker.voice.Say($"{speaker.index}:{line}", ChatChannel.Nation, "FR");
+            }
+        );
+
+        var heard = listener.Heard();
+        Assert.Equal(Speakers * Lines, heard.Count);
+        foreach (var group in heard.GroupBy(line => line.Split(':')[0]))
+            Assert.Equal(Enumerable.Range(0, Lines), group.Select(line => int.Parse(line.Split(':')[1])));
+        Assert.Empty(stranger.Heard());
+        using var late = Join("Cid");
+        Assert.Equal(heard[^ChatProtocol.KeptLines..], late.Subscribe(ChatChannel.Nation, "FR"));
+        foreach (var voice in voices)
+            voice.Dispose();
+    }
+
+    ChatPeer Join(string name, string nation = "FR") => new(server, server.NewPlayer(name, nation).Uuid);
 }
 
 /// <summary>With one chat command held once its transaction has ended, while other connections' commands run.</summary>

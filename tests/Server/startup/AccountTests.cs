@@ -132,6 +132,8 @@ public sealed class AccountTests : IDisposable
     [InlineData("alice1x\uFE0F", "verificationFailed")] // a variation selector
     [InlineData("alice1x\u034F", "verificationFailed")] // the grapheme joiner
     [InlineData("alice1x \u3164", "verificationFailed")] // a Hangul filler as a word of its own
+    [InlineData("Sea\u2028Wolf", "verificationFailed")] // a line break of its own
+    [InlineData("Sea\u2029Wolf", "verificationFailed")]
     [InlineData("Ace  Bob", "usernameTaken")] // two spaces for one
     [InlineData("\u0430lice1x", "verificationFailed")] // a Cyrillic a among Latin letters
     [InlineData("alic\u0435 Bob", "verificationFailed")]
